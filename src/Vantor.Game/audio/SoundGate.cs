@@ -1,0 +1,109 @@
+namespace Vantor.Game;
+
+/// <summary>What the two sound gates share: the player's music and sound switches, and which clip is the music.</summary>
+public abstract class SoundGate<T> : Singleton<T> where T : SoundGate<T>
+{
+    const string MusicKey = "sm_mu";
+    const string SoundsKey = "sm_sf";
+
+    /// <summary>A source counts as music for as long as it holds this clip.</summary>
+    public SoundClip? musicClip;
+
+    public bool pauseMusic;
+    public bool useLevelRootToFindSources = true;
+    public bool musicOn = true;
+    public bool soundsOn = true;
+
+    float musicVol = 1;
+
+    public float MusicVolume
+    {
+        get => musicVol;
+        set
+        {
+            musicVol = value;
+            UpdateMusicOnOff();
+        }
+    }
+
+    public bool MusicActive
+    {
+        get => musicOn;
+        set
+        {
+            if (value != musicOn)
+                ToggleMusicOnOff();
+        }
+    }
+
+    public bool SoundsActive
+    {
+        get => soundsOn;
+        set
+        {
+            if (value != soundsOn)
+                ToggleSoundsOnOff();
+        }
+    }
+
+    protected static bool ClockIsPaused => TimeManager.Instance.MasterSource.IsPaused;
+
+    protected override void Wake()
+    {
+        base.Wake();
+        musicOn = Preferences.GetInt(MusicKey, 1) == 1;
+        soundsOn = Preferences.GetInt(SoundsKey, 1) == 1;
+    }
+
+    public virtual void ToggleMusicOnOff()
+    {
+        musicOn = !musicOn;
+        Store(MusicKey, musicOn);
+        UpdateMusicOnOff();
+    }
+
+    public virtual void ToggleSoundsOnOff()
+    {
+        soundsOn = !soundsOn;
+        Store(SoundsKey, soundsOn);
+        foreach (var source in ScanSources())
+        {
+            if (musicClip is null || !IsMusic(source))
+                source.Mute = !soundsOn;
+        }
+    }
+
+    public void UpdateMusicOnOff()
+    {
+        foreach (var source in MusicSources())
+        {
+            source.Volume = musicVol;
+            source.Mute = !musicOn;
+        }
+    }
+
+    public void UpdateDeviceMusicPlaying() => UpdateMusicOnOff();
+
+    protected bool IsMusic(SoundSource source) => source.Clip == musicClip;
+
+    protected bool PausesWithGame(SoundSource source) => pauseMusic || !IsMusic(source);
+
+    protected void StopAndForgetMusic()
+    {
+        foreach (var source in MusicSources())
+            source.Stop();
+        musicClip = null;
+    }
+
+    IEnumerable<SoundSource> MusicSources() => musicClip is null ? [] : ScanSources().Where(IsMusic);
+
+    IEnumerable<SoundSource> ScanSources() => useLevelRootToFindSources && LevelRoot.Instance.Exists()
+        ? LevelRoot.Instance.Root.Owner.GetAllBelow<SoundSource>(includeInactive: true)
+        : World.Roots.SelectMany(root => root.GetAllBelow<SoundSource>(includeInactive: true));
+
+    static void Store(string key, bool on)
+    {
+        Preferences.SetInt(key, on ? 1 : 0);
+        Preferences.Save();
+    }
+}
