@@ -1,0 +1,140 @@
+namespace Vantor.Engine;
+
+/// <summary>Runs a game on a host, one frame a call. The engine's state is class-wide, so there is one loop at a time.</summary>
+public sealed class GameLoop : IHostEvents, IDisposable
+{
+    readonly IHost host;
+    readonly IDisposable? folderLock;
+    bool hasQuit;
+
+    /// <summary>Opens the data folder and starts loading the first of the scenes, if there are any.</summary>
+    /// <exception cref="DataFolderInUseException">Another copy of the game has the folder.</exception>
+    public GameLoop(IHost host, IReadOnlyList<Scene> scenes)
+    {
+        this.host = host;
+        Log.Sink = host.WriteLog;
+        folderLock = DataFolderLock.Take(host.DataFolder);
+        App.Attach(host);
+        Settings.Open(host.DataFolder);
+        Preferences.Open(host.DataFolder);
+        Screen.Follow(host);
+        Time.Reset(host.RealTime);
+        Chance.Seed(host.Seed);
+        Input.Reset();
+        World.Open(scenes);
+        if (scenes.Count > 0)
+            World.Load(scenes[0].Name);
+    }
+
+    /// <summary>Runs one frame. Returns false once the game has quit.</summary>
+    public bool Frame()
+    {
+        if (hasQuit)
+            return false;
+
+        host.PumpEvents(this);
+        if (!App.IsPaused && !App.WantsToQuit)
+            Play();
+        if (App.WantsToQuit)
+            Shut();
+        return !hasQuit;
+    }
+
+    /// <summary>Quits in good order if the game has not, then lets go of everything.</summary>
+    public void Dispose()
+    {
+        Shut();
+
+        // The game has saved. What its objects make of each other's going is of no interest.
+        Log.Sink = null;
+        World.Close();
+        Interpolation.BeginStep();
+        Tweens.StopAll();
+        Physics.Reset();
+        Mixer.Reset();
+        Assets.Reset();
+        App.Attach(null);
+        folderLock?.Dispose();
+    }
+
+    void IHostEvents.Key(Key key, bool isDown) => Input.Queue(key, isDown);
+
+    void IHostEvents.Touch(int fingerId, TouchPhase phase, Vector2 position) => Input.Queue(fingerId, phase, position);
+
+    void IHostEvents.Quit() => App.Quit();
+
+    void IHostEvents.Focus(bool hasFocus)
+    {
+        if (App.HasFocus == hasFocus)
+            return;
+
+        App.HasFocus = hasFocus;
+        if (!hasFocus)
+            Input.ReleaseAll();
+        Roster.Visit(Callback.ApplicationFocus, hasFocus);
+    }
+
+    void IHostEvents.Pause(bool isPaused) => SetPaused(isPaused);
+
+    void Play()
+    {
+        Screen.Follow(host);
+        Time.BeginFrame(host.RealTime);
+        App.RunPosted();
+        Input.BeginFrame();
+        World.AdvanceLoads();
+        Roster.RunStarts();
+
+        while (Time.TakeStep())
+            StepPhysics();
+
+        Roster.Visit(Callback.Update);
+        Tweens.Advance();
+        Scheduler.Resume(WaitKind.NextFrame);
+        ClipPlayer.AdvanceAll();
+
+        Interpolation.Show(Time.StepFraction);
+        Roster.Visit(Callback.LateUpdate);
+        Roster.RunStarts();
+        Graveyard.Empty();
+        host.Draw();
+        Mixer.Advance(host);
+        Scheduler.Resume(WaitKind.EndOfFrame);
+        Interpolation.Restore();
+        Roster.Tidy();
+    }
+
+    static void StepPhysics()
+    {
+        Interpolation.BeginStep();
+        Time.IsInStep = true;
+        Roster.Visit(Callback.PhysicsStep);
+        Physics.Step(Time.PhysicsStep);
+        Scheduler.Resume(WaitKind.PhysicsStep);
+        Time.IsInStep = false;
+        Input.NoteStep();
+    }
+
+    void SetPaused(bool isPaused)
+    {
+        if (App.IsPaused == isPaused)
+            return;
+
+        App.IsPaused = isPaused;
+        Time.CatchUp(host.RealTime);
+        Roster.Visit(Callback.ApplicationPause, isPaused);
+        if (isPaused)
+            Preferences.Save();
+    }
+
+    void Shut()
+    {
+        if (hasQuit)
+            return;
+
+        hasQuit = true;
+        SetPaused(true);
+        Roster.Visit(Callback.ApplicationQuit);
+        Preferences.Save();
+    }
+}

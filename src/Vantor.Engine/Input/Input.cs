@@ -1,0 +1,158 @@
+using System.Runtime.InteropServices;
+
+namespace Vantor.Engine;
+
+/// <summary>Keys and touches as they stand in this frame.</summary>
+/// <remarks>
+/// Events wait in a queue for each key and finger. A release waits until a physics step has followed the frame of its press,
+/// so the shortest tap is seen by updates and by steps alike.
+/// </remarks>
+public static class Input
+{
+    const float AxisUnitsPerSecond = 3;
+
+    static readonly KeyState[] Keys = [.. Enum.GetValues<Key>().Select(_ => new KeyState())];
+    static readonly List<Finger> Fingers = [];
+    static readonly List<Touch> Current = [];
+    static Vector2 axes;
+    static int lastSteppedFrame;
+
+    public static ReadOnlySpan<Touch> Touches => CollectionsMarshal.AsSpan(Current);
+
+    /// <summary>Where a finger or the mouse was last down.</summary>
+    public static Vector2 PointerPosition { get; private set; }
+
+    public static bool IsDown(Key key) => Keys[(int)key].IsDown;
+
+    public static bool WasPressed(Key key) => Keys[(int)key] is { IsDown: true } state && state.ChangedInFrame == Time.Frame;
+
+    public static bool WasReleased(Key key) => Keys[(int)key] is { IsDown: false } state && state.ChangedInFrame == Time.Frame;
+
+    /// <summary>The arrow keys as "Horizontal" or "Vertical", smoothed, from -1 to 1.</summary>
+    public static float Axis(string name) => name switch
+    {
+        "Horizontal" => axes.X,
+        "Vertical" => axes.Y,
+        _ => throw new ArgumentException($"There is no axis \"{name}\".", nameof(name)),
+    };
+
+    internal static void Queue(Key key, bool isDown) => Keys[(int)key].Pending.Enqueue(isDown);
+
+    internal static void Queue(int fingerId, TouchPhase phase, Vector2 position) => FingerOf(fingerId).Pending.Enqueue((phase, position));
+
+    /// <summary>A window without the focus hears of no release, so everything is let go.</summary>
+    internal static void ReleaseAll()
+    {
+        foreach (KeyState key in Keys)
+            key.Pending.Enqueue(false);
+        foreach (Finger finger in Fingers)
+            finger.Pending.Enqueue((TouchPhase.Canceled, finger.Position));
+    }
+
+    internal static void NoteStep() => lastSteppedFrame = Time.Frame;
+
+    internal static void BeginFrame()
+    {
+        foreach (KeyState key in Keys)
+            key.Advance();
+
+        Current.Clear();
+        foreach (Finger finger in Fingers)
+        {
+            if (finger.Advance() is not { } touch)
+                continue;
+            Current.Add(touch);
+            PointerPosition = touch.Position;
+        }
+
+        axes = new(Smooth(axes.X, Key.Left, Key.Right), Smooth(axes.Y, Key.Down, Key.Up));
+    }
+
+    internal static void Reset()
+    {
+        for (int i = 0; i < Keys.Length; i++)
+            Keys[i] = new();
+        Fingers.Clear();
+        Current.Clear();
+        (axes, lastSteppedFrame) = (default, 0);
+    }
+
+    static Finger FingerOf(int id)
+    {
+        foreach (Finger finger in Fingers)
+        {
+            if (finger.Id == id)
+                return finger;
+        }
+
+        Fingers.Add(new(id));
+        return Fingers[^1];
+    }
+
+    static float Smooth(float value, Key negative, Key positive)
+    {
+        float target = (IsDown(positive) ? 1 : 0) - (IsDown(negative) ? 1 : 0);
+        return Maths.MoveTowards(value * target < 0 ? 0 : value, target, AxisUnitsPerSecond * Time.RealDelta);
+    }
+
+    static bool MayRelease(int pressedInFrame) => lastSteppedFrame > pressedInFrame || Time.Scale == 0;
+
+    sealed class KeyState
+    {
+        public Queue<bool> Pending { get; } = [];
+
+        public bool IsDown { get; private set; }
+
+        public int ChangedInFrame { get; private set; } = -1;
+
+        public void Advance()
+        {
+            while (Pending.TryPeek(out bool down) && down == IsDown)
+                Pending.Dequeue();
+            if (Pending.Count > 0 && (!IsDown || MayRelease(ChangedInFrame)))
+                (IsDown, ChangedInFrame) = (Pending.Dequeue(), Time.Frame);
+        }
+    }
+
+    sealed class Finger(int id)
+    {
+        bool isDown;
+        int beganInFrame;
+
+        public int Id => id;
+
+        public Queue<(TouchPhase Phase, Vector2 Position)> Pending { get; } = [];
+
+        public Vector2 Position { get; private set; }
+
+        public Touch? Advance() => isDown ? Continue() : Begin();
+
+        Touch? Begin()
+        {
+            while (Pending.TryDequeue(out var next))
+            {
+                if (next.Phase != TouchPhase.Began)
+                    continue;
+                (isDown, beganInFrame, Position) = (true, Time.Frame, next.Position);
+                return new(id, Position, Vector2.Zero, TouchPhase.Began);
+            }
+
+            return null;
+        }
+
+        Touch Continue()
+        {
+            Vector2 before = Position;
+            while (Pending.TryPeek(out var move) && move.Phase is not (TouchPhase.Ended or TouchPhase.Canceled))
+                Position = Pending.Dequeue().Position;
+            if (Position != before)
+                return new(id, Position, Position - before, TouchPhase.Moved);
+            if (Pending.Count == 0 || !MayRelease(beganInFrame))
+                return new(id, Position, Vector2.Zero, TouchPhase.Stationary);
+
+            (TouchPhase phase, Position) = Pending.Dequeue();
+            isDown = false;
+            return new(id, Position, Position - before, phase);
+        }
+    }
+}

@@ -1,0 +1,64 @@
+using System.Globalization;
+
+namespace Vantor.Engine;
+
+/// <summary>The player's stored numbers and texts. A key holds one type at a time; read as another, it gives the default.</summary>
+public static class Preferences
+{
+    public const string FileName = "preferences";
+
+    const char IntMark = 'i';
+    const char FloatMark = 'f';
+    const char StringMark = 's';
+
+    // Each value is its type's mark followed by its text.
+    static Dictionary<string, string> values = [];
+    static PreferenceFile? file;
+    static bool hasChanges;
+
+    public static bool Has(string key) => values.ContainsKey(key);
+
+    public static int GetInt(string key, int fallback = 0) =>
+        int.TryParse(Read(key, IntMark), CultureInfo.InvariantCulture, out int value) ? value : fallback;
+
+    public static float GetFloat(string key, float fallback = 0) =>
+        float.TryParse(Read(key, FloatMark), CultureInfo.InvariantCulture, out float value) ? value : fallback;
+
+    public static string GetString(string key, string fallback = "") => Read(key, StringMark) ?? fallback;
+
+    public static void SetInt(string key, int value) => Write(key, IntMark + value.ToString(CultureInfo.InvariantCulture));
+
+    public static void SetFloat(string key, float value) => Write(key, FloatMark + value.ToString(CultureInfo.InvariantCulture));
+
+    public static void SetString(string key, string value) => Write(key, StringMark + value);
+
+    public static void Delete(string key) => hasChanges |= values.Remove(key);
+
+    public static void DeleteAll()
+    {
+        values.Clear();
+        hasChanges = true;
+    }
+
+    /// <summary>Writes the changes to disk. If that fails they are tried again at the next save.</summary>
+    public static void Save()
+    {
+        if (hasChanges && file?.TryWrite(values) == true)
+            hasChanges = false;
+    }
+
+    internal static void Open(string folder)
+    {
+        file = new(Path.Combine(folder, FileName));
+        values = file.Read();
+        hasChanges = false;
+    }
+
+    static string? Read(string key, char mark) => values.TryGetValue(key, out string? value) && value.StartsWith(mark) ? value[1..] : null;
+
+    static void Write(string key, string value)
+    {
+        hasChanges |= values.GetValueOrDefault(key) != value;
+        values[key] = value;
+    }
+}
