@@ -1,0 +1,97 @@
+namespace Vantor.Game;
+
+/// <summary>Sets a goal in metres and one in coins for each week, a little higher every time, and stores them with the profile.</summary>
+public class VantorWeeklyChallenges : Component
+{
+    public const string kWeeklyChallengeTimerId = "wct";
+    const string kMetersValueKey = "w_mt";
+    const string kMetersGoalKey = "w_mg";
+    const string kMetersRewardTakenKey = "w_mrt";
+    const string kCoinsValueKey = "w_cn";
+    const string kCoinsGoalKey = "w_cg";
+    const string kCoinsRewardTakenKey = "w_crt";
+    const string GrowthKey = "delta_day";
+    const int DaysInWeek = 7;
+
+    static readonly TimeSpan weeklyChallengeDuration = TimeSpan.FromDays(DaysInWeek);
+
+    public int metersPerSession = 5000;
+    public int coinsPerSession = 5000;
+    public int baseWeeklySessionPerDay = 4;
+    public int deltaWeeklySessionPerDay = 1;
+    public int maxSessionPerDay = 12;
+
+    public WeeklyChallenge? weeklyMeters;
+    public WeeklyChallenge? weeklyCoins;
+
+    public void Load()
+    {
+        weeklyMeters = new("meters", kMetersValueKey, kMetersGoalKey, kMetersRewardTakenKey);
+        weeklyCoins = new("coins", kCoinsValueKey, kCoinsGoalKey, kCoinsRewardTakenKey);
+
+        var sessions = VantorSessionsManager.Instance;
+        sessions.onTimerExpired.RemoveTarget(Owner, nameof(OnWeeklyChallengeTimerExpired));
+        sessions.onTimerExpired.AddTarget(Owner, nameof(OnWeeklyChallengeTimerExpired));
+        if (!sessions.HasTimer(kWeeklyChallengeTimerId))
+            BeginWeek();
+    }
+
+    public void Save()
+    {
+        if (weeklyMeters is null || weeklyCoins is null)
+            return;
+
+        weeklyMeters.Save();
+        weeklyCoins.Save();
+        EncryptedPlayerPrefs.Save();
+    }
+
+    public void OnWeeklyChallengeTimerExpired(VantorSessionsManager.Timer timer)
+    {
+        if (timer.id == kWeeklyChallengeTimerId)
+            BeginWeek();
+    }
+
+    void BeginWeek()
+    {
+        int extraSessions = EncryptedPlayerPrefs.GetInt(GrowthKey, deltaWeeklySessionPerDay - 1);
+        int sessionsPerWeek = baseWeeklySessionPerDay * DaysInWeek + extraSessions;
+        weeklyMeters?.Reset(metersPerSession, sessionsPerWeek);
+        weeklyCoins?.Reset(coinsPerSession, sessionsPerWeek);
+        EncryptedPlayerPrefs.SetInt(GrowthKey, Math.Clamp(extraSessions + 1, 0, maxSessionPerDay));
+        VantorSessionsManager.Instance.SetTimer(kWeeklyChallengeTimerId, weeklyChallengeDuration, true);
+
+        if (UIManager.Instance.ActivePageName == PageNames.Reward)
+            UIManager.Instance.ActivePage!.Require<UIRewardPage>().UpdateWeeklyChallenges(0, 0);
+    }
+
+    /// <summary>One of the week's goals, read from the given storage keys.</summary>
+    public sealed class WeeklyChallenge(string descriptionKey, string valueKey, string goalKey, string rewardTakenKey)
+    {
+        public readonly int diamondsReward = VantorDataLoader.Instance.GetWeeklyChallengeReward();
+        public int currentValue = EncryptedPlayerPrefs.GetInt(valueKey, 0);
+        public int goalValue = EncryptedPlayerPrefs.GetInt(goalKey, 0);
+        public bool rewardTaken = StoredFlag.Get(rewardTakenKey);
+
+        readonly string descriptionText = VantorDataLoader.Instance.GetLocaleString(descriptionKey);
+        readonly string completedText = VantorDataLoader.Instance.GetLocaleString("challenge_completed");
+
+        public bool Passed => currentValue >= goalValue;
+
+        public string Description => Passed ? completedText : descriptionText;
+
+        public void Reset(int valuePerSession, int sessionsPerWeek)
+        {
+            rewardTaken = false;
+            currentValue = 0;
+            goalValue = valuePerSession * sessionsPerWeek;
+        }
+
+        public void Save()
+        {
+            EncryptedPlayerPrefs.SetInt(valueKey, currentValue);
+            EncryptedPlayerPrefs.SetInt(goalKey, goalValue);
+            StoredFlag.Set(rewardTakenKey, rewardTaken);
+        }
+    }
+}

@@ -1,0 +1,72 @@
+namespace Vantor.Game;
+
+public partial class VantorAchievements
+{
+    /// <summary>The stored progress of one achievement.</summary>
+    public sealed class Achievement
+    {
+        public readonly string id;
+        public readonly AchievementType type;
+        public readonly float levelToReach;
+        public float counter;
+        public bool done;
+
+        /// <summary>Whether the platform has acknowledged the progress as it stands.</summary>
+        public bool sent;
+
+        readonly string doneKey;
+        readonly string counterKey;
+        readonly string sentKey;
+
+        public Achievement(string id, AchievementType type, float levelToReach)
+        {
+            (this.id, this.type, this.levelToReach) = (id, type, levelToReach);
+            (doneKey, counterKey, sentKey) = (id + "_d", id + "_c", id + "_s");
+            done = StoredFlag.Get(doneKey);
+            counter = EncryptedPlayerPrefs.GetFloat(counterKey, 0);
+            sent = StoredFlag.Get(sentKey);
+        }
+
+        public float Perc
+        {
+            get
+            {
+                Asserts.Assert(levelToReach > 0, "Invalid level to reach");
+                return done ? 100 : counter / levelToReach * 100;
+            }
+        }
+
+        public void Advance(float amount, bool isRunning)
+        {
+            if (!done)
+            {
+                counter += amount;
+                done = levelToReach <= counter;
+                sent = false;
+                Save();
+            }
+
+            if (!sent && (done || !isRunning))
+                Report();
+        }
+
+        public void Report()
+        {
+            if (Perc > 0)
+                VantorSocial.Instance.ReportAchievementDone(id, Perc);
+        }
+
+        public void Acknowledge()
+        {
+            sent = true;
+            Save();
+        }
+
+        void Save()
+        {
+            StoredFlag.Set(doneKey, done);
+            EncryptedPlayerPrefs.SetFloat(counterKey, counter);
+            StoredFlag.Set(sentKey, sent);
+        }
+    }
+}

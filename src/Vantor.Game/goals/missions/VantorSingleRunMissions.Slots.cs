@@ -1,0 +1,145 @@
+using static Vantor.Game.VantorEnvironment;
+using static Vantor.Game.VantorGameplay;
+
+namespace Vantor.Game;
+
+public partial class VantorSingleRunMissions
+{
+    const string SlotKey = "actm_id";
+    const string TierQueueKey = "fstc_id";
+    const string VehicleQueueKey = "fssvc_id";
+    const int FirstTimeSlot = 0;
+
+    /// <summary>For each slot, whether its last draw carried a diamond; two in a row never do.</summary>
+    public bool[] lastMissionWasSpecial = new bool[4];
+
+    readonly List<MissionCategory> activeMissionsType = [];
+    readonly Queue<Environments> forceSpecificTierFlags = [];
+    readonly Queue<CarId> forceSpecificSpecialVehicleFlags = [];
+
+    /// <summary>Makes the next draw favour a location that has just been unlocked.</summary>
+    public void AddMissionTierConstrain(Environments location) => forceSpecificTierFlags.Enqueue(location);
+
+    /// <summary>Makes the next draw favour a special vehicle that has just been bought.</summary>
+    public void AddMissionSpecialVehicleConstrain(CarId vehicle) => forceSpecificSpecialVehicleFlags.Enqueue(vehicle);
+
+    /// <summary>Draws a mission for every slot that is empty or whose mission has been paid.</summary>
+    public void UpdateActiveMissions(bool firstTime)
+    {
+        activeMissionsType.Clear();
+        activeMissionsType.AddRange(activeMissions.OfType<DriverMission>().Select(mission => mission.category));
+        VantorUtils.Shuffle(missions);
+
+        for (int slot = 0; slot < activeMissions.Count; slot++)
+        {
+            var old = activeMissions[slot];
+            if (old is null || ((old.done || old.justPassed) && old.rewardTaken))
+                Refill(slot, old, firstTime);
+        }
+
+        StoreSlots();
+        if (UIManager.Instance.ActivePageName == PageNames.Ingame)
+            UIManager.Instance.ActivePage!.Send(nameof(UIIngamePage.UpdateMissionLateralPanel));
+    }
+
+    void Refill(int slot, DriverMission? old, bool firstTime)
+    {
+        // The first-time list is empty when the game was closed between paying its mission and replacing it.
+        var candidates = slot == FirstTimeSlot && firstTime && firstTimeMissions.Count > 0
+            ? [.. firstTimeMissions]
+            : missions.FindAll(mission => CanBeDrawn(mission, EnvironmentFromIdx(slot)));
+
+        old?.resetMission();
+        activeMissions[slot] = null;
+        if (candidates.Count == 0)
+            return;
+
+        var favoured = TakeFavoured(candidates);
+        if (favoured is null)
+            VantorUtils.Shuffle(candidates);
+
+        var drawn = favoured ?? candidates[0];
+        activeMissions[slot] = drawn;
+        drawn.Active = slot;
+        if (favoured is not null || !firstTime)
+            CheckForDiamondReward(slot);
+        drawn.RewardTaken = false;
+    }
+
+    /// <remarks>The mission being replaced is still in its slot here, so its category counts as taken.</remarks>
+    bool CanBeDrawn(DriverMission mission, Environments location) =>
+        !mission.done
+        && mission.active < 0
+        && !activeMissionsType.Contains(mission.category)
+        && !mission.IsLocked(location)
+        && mission.MatchPlayerLevel()
+        && mission.MatchSpecificTier(location)
+        && (mission.category != MissionCategory.ReachCombo || mission.MatchReachComboSequence());
+
+    /// <summary>Uses up the oldest request for a location or, failing that, a vehicle, whether or not a candidate suits it.</summary>
+    DriverMission? TakeFavoured(List<DriverMission> candidates)
+    {
+        if (forceSpecificTierFlags.TryDequeue(out var location))
+            return candidates.Find(mission => mission.MatchSpecificTier(location));
+        if (forceSpecificSpecialVehicleFlags.TryDequeue(out var vehicle))
+            return candidates.Find(mission => mission.MatchSpecificVehicle(vehicle));
+        return null;
+    }
+
+    void CheckForDiamondReward(int slot)
+    {
+        int percent = (int)VantorDataLoader.Instance.GetMissionsRewardData("diamond_perc", 100);
+        var mission = activeMissions[slot]!;
+        mission.giveDiamond = Chance.Range(0, 100) < percent && !lastMissionWasSpecial[slot];
+        lastMissionWasSpecial[slot] = mission.giveDiamond;
+        mission.save();
+    }
+
+    /// <remarks>First-time missions are not restored: one is drawn afresh at each start until one has been paid.</remarks>
+    void RestoreSlots()
+    {
+        activeMissions.AddRange(new DriverMission?[numActiveMissions]);
+        var storedIds = Enumerable.Range(0, numActiveMissions).Select(slot => EncryptedPlayerPrefs.GetString($"{SlotKey}_{slot}", "")).ToList();
+        foreach (var mission in missions)
+        {
+            if (!storedIds.Contains(mission.id) || mission.active < 0 || mission.active >= numActiveMissions)
+                continue;
+
+            activeMissions[mission.active] = mission;
+            if (mission.justPassed)
+                missionPassedInGame.Add(mission.active);
+        }
+
+        foreach (int location in LoadQueue(TierQueueKey))
+            forceSpecificTierFlags.Enqueue((Environments)location);
+        foreach (int vehicle in LoadQueue(VehicleQueueKey))
+            forceSpecificSpecialVehicleFlags.Enqueue((CarId)vehicle);
+    }
+
+    void StoreSlots()
+    {
+        SaveQueue(TierQueueKey, [.. forceSpecificTierFlags.Select(location => (int)location)]);
+        SaveQueue(VehicleQueueKey, [.. forceSpecificSpecialVehicleFlags.Select(vehicle => (int)vehicle)]);
+        for (int slot = 0; slot < activeMissions.Count; slot++)
+        {
+            if (activeMissions[slot] is { } mission)
+                EncryptedPlayerPrefs.SetString($"{SlotKey}_{slot}", mission.id);
+        }
+    }
+
+    static IEnumerable<int> LoadQueue(string key)
+    {
+        for (int i = 0; i < Preferences.GetInt($"{key}_count", 0); i++)
+            yield return Preferences.GetInt($"{key}_{i}", 0);
+    }
+
+    static void SaveQueue(string key, int[] entries)
+    {
+        for (int i = 0; i < Preferences.GetInt($"{key}_count", 0); i++)
+            Preferences.Delete($"{key}_{i}");
+
+        Preferences.SetInt($"{key}_count", entries.Length);
+        for (int i = 0; i < entries.Length; i++)
+            Preferences.SetInt($"{key}_{i}", entries[i]);
+    }
+}
