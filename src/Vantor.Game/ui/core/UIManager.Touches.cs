@@ -1,0 +1,199 @@
+namespace Vantor.Game;
+
+// Hands each finger's touches to the scroller and the button under it.
+public sealed partial class UIManager
+{
+    const int MaxFingers = 4;
+    const int MaxHitsUnderPoint = 16;
+    const float DragThresholdPixels = 10;
+
+    readonly HitBox[] buttonsBuffer = new HitBox[MaxHitsUnderPoint];
+    readonly UIButton?[] buttonUnderFinger = new UIButton?[MaxFingers];
+    readonly UIScroller?[] scrollerUnderFinger = new UIScroller?[MaxFingers];
+    readonly Vector2[] scrollerLastDelta = new Vector2[MaxFingers];
+    readonly Vector2[] scrollerTotalDelta = new Vector2[MaxFingers];
+    readonly Vector2[] scrollerPrevPos = new Vector2[MaxFingers];
+
+    public bool IsButtonUnder(Vector2 pos) => GetButton(pos) != null;
+
+    /// <summary>The button with the highest input layer at a screen point.</summary>
+    public UIButton? GetButton(Vector2 pos)
+    {
+        var point = ScreenToWorld(pos);
+        int hits = HitBox.At(point.XY(), buttonsBuffer, uiLayers);
+        UIButton? best = null;
+        for (int i = 0; i < hits; i++)
+        {
+            if (buttonsBuffer[i].Get<UIButton>() is not { } button)
+                continue;
+            if (button.Owner.GetAbove<UIScroller>() is { } list && !Shows(list, InCameraAxes(point)))
+                continue;
+            if (best == null || button.inputLayer > best.inputLayer)
+                best = button;
+        }
+        return best;
+    }
+
+    /// <summary>The scroller that a touch grabs. A button outside a scroller outranks it unless the scroller's layer is higher.</summary>
+    public UIScroller? GetScroller(Vector2 position, Vector2 screenPos)
+    {
+        var button = GetButton(screenPos);
+        var buttonsList = button?.Owner.GetAbove<UIScroller>();
+        UIScroller? best = null;
+        foreach (var scroller in scrollers)
+        {
+            if (!(scroller.ScrollX || scroller.ScrollY) || !Shows(scroller, position))
+                continue;
+            if (button != null && scroller != buttonsList && scroller.inputLayer <= button.inputLayer)
+                continue;
+            if (best == null || scroller.inputLayer > best.inputLayer)
+                best = scroller;
+        }
+        return best;
+    }
+
+    static bool IsServed(in Touch touch) => touch.FingerId is >= 0 and < MaxFingers;
+
+    Vector2 InCameraAxes(Vector3 world) => uiCamera.Transform.InverseTransformDirection(world).XY();
+
+    bool Shows(UIScroller scroller, Vector2 position) => scroller.mScrollArea.Contains(position - InCameraAxes(scroller.Transform.Position));
+
+    void UpdateScrollers()
+    {
+        foreach (var scroller in scrollers)
+            scroller.UpdateScroller(uiTimeSource.DeltaTime, scroller.IsDragging && Array.IndexOf(scrollerUnderFinger, scroller) >= 0);
+
+        for (int i = 0; i < Input.Touches.Length; i++)
+        {
+            var touch = Input.Touches[i];
+            if (IsServed(touch))
+                RouteToScroller(touch);
+        }
+    }
+
+    void RouteToScroller(in Touch touch)
+    {
+        int finger = touch.FingerId;
+        if (scrollerUnderFinger[finger] is { } held && !(held.Exists() && held.Owner.IsActive))
+        {
+            // Its buttons would stay out of reach if it were left dragging.
+            if (held.Exists())
+                held.IsDragging = false;
+            scrollerUnderFinger[finger] = null;
+        }
+
+        if (touch.Phase == TouchPhase.Began)
+            GrabScroller(finger, touch.Position);
+        else if (scrollerUnderFinger[finger] is not { } scroller)
+            return;
+        else if (touch.Phase == TouchPhase.Moved)
+            DragScroller(scroller, finger, touch.Position);
+        else if (touch.Phase == TouchPhase.Stationary)
+            scroller.OffsetVelocity = Vector2.Zero;
+        else
+            ReleaseScroller(scroller, finger, touch.Position);
+    }
+
+    void GrabScroller(int finger, Vector2 screenPos)
+    {
+        if (GetScroller(InCameraAxes(ScreenToWorld(screenPos)), screenPos) is not { } scroller)
+            return;
+        scroller.OffsetVelocity = Vector2.Zero;
+        scrollerUnderFinger[finger] = scroller;
+        scrollerLastDelta[finger] = scrollerTotalDelta[finger] = Vector2.Zero;
+        scrollerPrevPos[finger] = screenPos;
+    }
+
+    void DragScroller(UIScroller scroller, int finger, Vector2 screenPos)
+    {
+        var delta = InCameraAxes(ScreenToWorld(screenPos) - ScreenToWorld(scrollerPrevPos[finger]));
+        scrollerPrevPos[finger] = screenPos;
+        scrollerLastDelta[finger] = delta;
+        scrollerTotalDelta[finger] += delta;
+        bool pastThreshold = scrollerTotalDelta[finger].Length() > DragThresholdPixels / pixelsPerUnit;
+
+        if (!scroller.IsDragging)
+        {
+            scroller.IsDragging = pastThreshold;
+            return;
+        }
+        scroller.Offset += delta;
+        if (pastThreshold)
+            LetButtonGo(finger);
+    }
+
+    void ReleaseScroller(UIScroller scroller, int finger, Vector2 screenPos)
+    {
+        float dt = uiTimeSource.DeltaTime;
+        if (dt > 0)
+            scroller.OffsetVelocity += scrollerLastDelta[finger] / dt * scroller.inputVelMult;
+        if (!scroller.IsDragging)
+            scroller.onClickEvent.Invoke(screenPos);
+        scroller.IsDragging = false;
+        scrollerUnderFinger[finger] = null;
+    }
+
+    void UpdateButtons()
+    {
+        if (disableInputs)
+            return;
+
+        for (int i = 0; i < Input.Touches.Length; i++)
+        {
+            var touch = Input.Touches[i];
+            if (!IsServed(touch) || touch.Phase is TouchPhase.Moved or TouchPhase.Stationary)
+                continue;
+            RouteToButton(touch);
+
+            // Only the first finger of a frame is heard, so that two buttons never act at once.
+            UIButton.OpenGates(false);
+        }
+        UIButton.OpenGates(true);
+    }
+
+    void RouteToButton(in Touch touch)
+    {
+        int finger = touch.FingerId;
+        if (touch.Phase == TouchPhase.Began)
+        {
+            // A finger that lifted while input was off is still on record.
+            LetButtonGo(finger);
+            Press(finger, touch.Position);
+        }
+        else if (HeldButton(finger) is { } button)
+        {
+            button.mouseOrTouchPosition = touch.Position;
+            if (touch.Phase == TouchPhase.Ended && button.Contains(ScreenToWorld(touch.Position)))
+                button.State = UIButton.StateType.MouseOver;
+            if (button.Exists() && button.State != UIButton.StateType.Disabled)
+                button.State = UIButton.StateType.Normal;
+            buttonUnderFinger[finger] = null;
+        }
+    }
+
+    void Press(int finger, Vector2 screenPos)
+    {
+        if (GetButton(screenPos) is not { } button)
+            return;
+        if (scrollerUnderFinger[finger] is { IsDragging: true } scroller && scroller.inputLayer > button.inputLayer)
+            return;
+        button.mouseOrTouchPosition = screenPos;
+        button.touchFingerId = finger;
+        button.State = UIButton.StateType.Pressed;
+        buttonUnderFinger[finger] = button;
+    }
+
+    UIButton? HeldButton(int finger)
+    {
+        var button = buttonUnderFinger[finger];
+        bool canAnswer = button.Exists() && button.Owner.IsActive && button.State != UIButton.StateType.Disabled;
+        return buttonUnderFinger[finger] = canAnswer ? button : null;
+    }
+
+    void LetButtonGo(int finger)
+    {
+        if (HeldButton(finger) is { } button)
+            button.State = UIButton.StateType.Normal;
+        buttonUnderFinger[finger] = null;
+    }
+}
