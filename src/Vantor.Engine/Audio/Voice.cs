@@ -1,0 +1,117 @@
+namespace Vantor.Engine;
+
+/// <summary>One playing of a clip. Its gains glide, so that no start, stop or change of volume clicks.</summary>
+sealed class Voice
+{
+    const float GlideSeconds = 0.006f;
+
+    SoundClip clip = null!;
+    float volume;
+    double frame;
+    Vector2 gains;
+    bool hasSounded;
+
+    public SoundSource Source { get; private set; } = null!;
+
+    public bool IsOneShot { get; private set; }
+
+    public bool IsPaused { get; set; }
+
+    /// <summary>Stopped, and only fading out now.</summary>
+    public bool IsReleased { get; set; }
+
+    public bool IsOver { get; private set; }
+
+    public float Delay { get; set; }
+
+    public float Position
+    {
+        get => (float)(frame / clip.SampleRate);
+        set => frame = Math.Clamp(value, 0, clip.Length) * clip.SampleRate;
+    }
+
+    bool Loops => Source.Loop && !IsOneShot;
+
+    double ClipFramesPerSecond => clip.SampleRate * Math.Max(0, Source.Pitch);
+
+    public void Begin(SoundSource source, SoundClip sound, float loudness, bool isOneShot)
+    {
+        (Source, clip, volume, IsOneShot) = (source, sound, loudness, isOneShot);
+        (frame, gains, hasSounded, IsPaused, IsReleased, IsOver, Delay) = (0, Vector2.Zero, false, false, false, false, 0);
+    }
+
+    /// <summary>Lets time pass unheard.</summary>
+    public void Skip(float seconds)
+    {
+        if (IsWaiting(seconds))
+            return;
+
+        if (!IsPaused)
+            Move(seconds * ClipFramesPerSecond);
+        IsOver |= IsReleased;
+    }
+
+    public void MixInto(Span<Vector2> output)
+    {
+        float seconds = (float)output.Length / Mixer.SampleRate;
+        if (IsWaiting(seconds))
+            return;
+
+        Vector2 wanted = IsPaused || IsReleased ? Vector2.Zero : Source.Gains() * volume;
+        if (!hasSounded && frame == 0)
+            gains = wanted;
+        hasSounded = true;
+        if (gains == Vector2.Zero && wanted == Vector2.Zero)
+        {
+            Skip(seconds);
+            return;
+        }
+
+        double pausedAt = frame;
+        Render(output, wanted);
+        if (IsPaused)
+            (frame, IsOver) = (pausedAt, false);
+        IsOver |= IsReleased && gains == Vector2.Zero;
+    }
+
+    bool IsWaiting(float seconds)
+    {
+        IsReleased |= !Source.Exists() || !Source.Owner.IsActive;
+        if (Delay <= 0 || IsReleased)
+            return false;
+
+        Delay -= IsPaused ? 0 : seconds;
+        return true;
+    }
+
+    void Render(Span<Vector2> output, Vector2 wanted)
+    {
+        var glide = new Vector2(1 / (GlideSeconds * Mixer.SampleRate));
+        double stride = ClipFramesPerSecond / Mixer.SampleRate;
+        short[] samples = clip.Samples;
+        Move(0);
+        for (int i = 0; i < output.Length && !IsOver; i++)
+        {
+            gains = Vector2.Clamp(wanted, gains - glide, gains + glide);
+            int here = (int)frame;
+            int next = here + 1 < clip.FrameCount ? here + 1 : Loops ? 0 : here;
+            output[i] += gains * Vector2.Lerp(Sample(samples, here), Sample(samples, next), (float)(frame - here));
+            Move(stride);
+        }
+    }
+
+    Vector2 Sample(short[] samples, int index) =>
+        new Vector2(samples[index * clip.Channels], samples[(index + 1) * clip.Channels - 1]) / -short.MinValue;
+
+    void Move(double frames)
+    {
+        frame += frames;
+        if (frame < clip.FrameCount)
+            return;
+
+        if (Loops && clip.FrameCount > 0)
+            frame %= clip.FrameCount;
+        else
+            IsOver = true;
+    }
+}
