@@ -1,0 +1,13 @@
+namespace Vantor.Game;
+
+/// <summary>Where shares and the rating prompt send people. The defaults lead nowhere; a release sets its own.</summary>
+public static class ShareLinks
+{
+    public static string StoreName => ServiceText.Localised("google_store_name");
+    public static string ShortLink => Settings.GetString("share.shortLink", "https://vantor.example/get");
+    public static string Page => Settings.GetString("share.page", "https://vantor.example/");
+    public static string Picture => Settings.GetString("share.picture", "https://vantor.example/share.png");
+
+    /// <summary>The store's page for an app, less the app's id.</summary>
+    public static string StorePage => Settings.GetString("share.storePage", "https://store.example/details?id=");
+}

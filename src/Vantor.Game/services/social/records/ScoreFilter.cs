@@ -1,0 +1,4 @@
+namespace KvSocialApiUtils;
+
+/// <summary>Which players a ranking shows.</summary>
+public enum ScoreFilter { Friends, Country, Global }

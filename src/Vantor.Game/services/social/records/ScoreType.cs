@@ -1,0 +1,4 @@
+namespace KvSocialApiUtils;
+
+/// <summary>The period that a leaderboard covers.</summary>
+public enum ScoreType { Latest, Weekly, Monthly }
