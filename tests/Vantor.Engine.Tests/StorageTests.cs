@@ -1,0 +1,76 @@
+namespace Vantor.Engine.Tests;
+
+public sealed class StorageTests : EngineTest
+{
+    string StorePath => Path.Combine(Folder, Preferences.FileName);
+
+    [Fact]
+    public void ValuesSurviveARelaunchWithTheirTypes()
+    {
+        Preferences.SetFloat("a=b\n", 0.1f);
+        Preferences.SetString("text", "ü=\n%41");
+        Relaunch();
+        Assert.Equal((0.1f, "ü=\n%41", -1), (Preferences.GetFloat("a=b\n"), Preferences.GetString("text"), Preferences.GetInt("text", -1)));
+    }
+
+    [Theory]
+    [InlineData("empty")]
+    [InlineData("truncated")]
+    [InlineData("altered")]
+    public void ADamagedFileIsSetAsideAndTheLastGoodCopyUsed(string damage)
+    {
+        Save(1);
+        Save(2);
+        string good = File.ReadAllText(StorePath);
+        string damaged = damage switch { "empty" => "", "truncated" => good[..^3], _ => good.Replace("=i2", "=i9") };
+        Relaunch(() => File.WriteAllText(StorePath, damaged));
+        Assert.Equal(1, Preferences.GetInt("coins"));
+
+        Save(3);
+        Assert.Equal(damaged, File.ReadAllText(StorePath + ".damaged-1"));
+    }
+
+    [Fact]
+    public void AFailedWriteKeepsTheOldFileAndIsTriedAgain()
+    {
+        Save(1);
+        string before = File.ReadAllText(StorePath);
+        DirectoryInfo obstacle = Directory.CreateDirectory(StorePath + ".new");
+        Save(2);
+        Assert.Equal(before, File.ReadAllText(StorePath));
+        Assert.Contains(Host.LogLines, line => line.Text.Contains("could not be saved"));
+
+        obstacle.Delete();
+        Relaunch();
+        Assert.Equal(2, Preferences.GetInt("coins"));
+    }
+
+    [Theory]
+    [InlineData("""{ "speed": 7 }""", 7, false)]
+    [InlineData("""{ "speed": "fast" }""", 3, true)]
+    [InlineData("""{ "speed": 7""", 3, true)]
+    [InlineData("", 3, true)]
+    public void UnusableSettingsGiveAWarningAndTheDefault(string text, int expected, bool warns)
+    {
+        Relaunch(() => File.WriteAllText(Path.Combine(Folder, Settings.FileName), text));
+        Assert.Equal(expected, Settings.GetInt("speed", 3));
+        Assert.Equal(warns, Host.LogLines.Any(line => line.Level == LogLevel.Warning));
+    }
+
+    [Fact]
+    public void ASecondCopyCannotUseTheFolder() => Assert.Throws<DataFolderInUseException>(() => new GameLoop(new HeadlessHost(Folder), []));
+
+    [Fact]
+    public void OnlyWebLinksAreOpened()
+    {
+        foreach (string link in new[] { "file:///etc/passwd", "javascript:alert(1)", "/bin/sh", "https://example.com/" })
+            App.OpenLink(link);
+        Assert.Equal([new Uri("https://example.com/")], Host.OpenedLinks);
+    }
+
+    static void Save(int coins)
+    {
+        Preferences.SetInt("coins", coins);
+        Preferences.Save();
+    }
+}

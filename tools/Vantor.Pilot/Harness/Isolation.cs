@@ -1,0 +1,110 @@
+using System.Reflection;
+using System.Runtime.CompilerServices;
+using System.Runtime.Loader;
+
+namespace Vantor.Pilot;
+
+/// <summary>Runs code in a fresh copy of the project's assemblies, where every class-wide field has its starting value.</summary>
+/// <remarks>What the code captured is copied over before it runs and back afterwards. Scene objects stay behind.</remarks>
+public static class Isolation
+{
+    public static void Run(Action action)
+    {
+        var inward = new Ferry(new FreshContext());
+        var twin = (Action)inward.Carry(action)!;
+        try
+        {
+            twin();
+        }
+        finally
+        {
+            inward.CarryBack(AssemblyLoadContext.GetLoadContext(typeof(Isolation).Assembly)!);
+        }
+    }
+
+    static bool IsOurs(AssemblyName assembly) => assembly.Name!.StartsWith("Vantor", StringComparison.OrdinalIgnoreCase);
+
+    sealed class FreshContext : AssemblyLoadContext
+    {
+        protected override Assembly? Load(AssemblyName name) =>
+            IsOurs(name) ? LoadFromAssemblyPath(Path.Combine(AppContext.BaseDirectory, name.Name + ".dll")) : null;
+    }
+
+    /// <summary>Rebuilds objects from the same types as another context has loaded them.</summary>
+    sealed class Ferry(AssemblyLoadContext destination)
+    {
+        const BindingFlags Declared = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
+
+        readonly Dictionary<object, object> twins = new(ReferenceEqualityComparer.Instance);
+
+        public object? Carry(object? value)
+        {
+            if (value is null)
+                return null;
+            if (twins.TryGetValue(value, out object? known))
+                return known;
+
+            Type type = Twin(value.GetType());
+            if (value is Delegate callback)
+                return CarryDelegate(callback, type);
+            if (type == value.GetType() && value is not object[])
+                return value;
+            if (type.IsEnum)
+                return Enum.ToObject(type, Convert.ToInt64(value));
+            if (IsPartOfAWorld(type))
+                return null;
+
+            object twin = value is Array array ? Array.CreateInstance(type.GetElementType()!, array.Length) : RuntimeHelpers.GetUninitializedObject(type);
+            twins[value] = twin;
+            Fill(value, twin);
+            return twin;
+        }
+
+        public void CarryBack(AssemblyLoadContext home)
+        {
+            var outward = new Ferry(home);
+            foreach ((object original, object twin) in twins)
+                outward.twins[twin] = original;
+            foreach ((object original, object twin) in twins)
+                outward.Fill(twin, original);
+        }
+
+        static bool IsPartOfAWorld(Type? type) =>
+            type is not null && (type.Name is nameof(SceneObject) or nameof(Component) or nameof(GameDriver) || IsPartOfAWorld(type.BaseType));
+
+        void Fill(object from, object to)
+        {
+            if (from is Array items)
+            {
+                for (int i = 0; i < items.Length; i++)
+                    ((Array)to).SetValue(Carry(items.GetValue(i)), i);
+                return;
+            }
+
+            for (Type? level = from.GetType(); level is not null; level = level.BaseType)
+            {
+                foreach (FieldInfo field in level.GetFields(Declared))
+                    Twin(level).GetField(field.Name, Declared)!.SetValue(to, Carry(field.GetValue(from)));
+            }
+        }
+
+        Delegate CarryDelegate(Delegate callback, Type type)
+        {
+            if (callback.Method.DeclaringType is not { } declaring || !IsOurs(declaring.Assembly.GetName()))
+                return callback;
+
+            MethodInfo method = Twin(declaring).GetMethods(Declared | BindingFlags.Static).Single(m => m.MetadataToken == callback.Method.MetadataToken);
+            if (method.IsGenericMethodDefinition)
+                method = method.MakeGenericMethod([.. callback.Method.GetGenericArguments().Select(Twin)]);
+            return callback.Target is null ? method.CreateDelegate(type) : method.CreateDelegate(type, Carry(callback.Target));
+        }
+
+        Type Twin(Type type) => type switch
+        {
+            { IsSZArray: true } => Twin(type.GetElementType()!).MakeArrayType(),
+            { IsConstructedGenericType: true } => Twin(type.GetGenericTypeDefinition()).MakeGenericType([.. type.GenericTypeArguments.Select(Twin)]),
+            _ when IsOurs(type.Assembly.GetName()) => destination.LoadFromAssemblyName(type.Assembly.GetName()).GetType(type.FullName!, throwOnError: true)!,
+            _ => type,
+        };
+    }
+}
