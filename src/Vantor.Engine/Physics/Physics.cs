@@ -5,6 +5,9 @@ namespace Vantor.Engine;
 /// <summary>The 3D simulation and its queries.</summary>
 public static partial class Physics
 {
+    /// <summary>Faces closer than this lie flush.</summary>
+    const float Flush = 1e-3f;
+
     static readonly Vector3 EarthGravity = new(0, -9.81f, 0);
     static readonly Pairs Touches = new(areTriggers: false);
     static readonly Pairs Overlaps = new(areTriggers: true);
@@ -55,12 +58,25 @@ public static partial class Physics
 
         for (int i = 0; i < sorted.Length; i++)
         {
-            for (int j = i + 1; j < sorted.Length && sorted[j].NearZ <= sorted[i].FarZ; j++)
+            for (int j = i + 1; j < sorted.Length && sorted[j].NearZ <= sorted[i].FarZ + Flush; j++)
             {
-                if (IsTriggerOverlap(sorted[i].Collider, sorted[j].Collider))
-                    Overlaps.See(sorted[i].Collider, new(sorted[j].Collider));
+                (Collider behind, Collider ahead) = (sorted[i].Collider, sorted[j].Collider);
+                if (IsTriggerOverlap(behind, ahead))
+                    Overlaps.See(behind, new(ahead));
+                else if (sorted[j].NearZ >= sorted[i].FarZ - Flush)
+                    OpenGap(behind, ahead);
             }
         }
+    }
+
+    // The solver can tell no direction for a gap of exactly nothing, and lets a fast body that starts a step so pass through.
+    static void OpenGap(Collider behind, Collider ahead)
+    {
+        const float fastMetresPerSecond = 1;
+        const float gap = 0.02f;
+        if (!behind.IsTrigger && !ahead.IsTrigger && behind.Part.Body is { } body
+            && body.Velocity.Z - (ahead.Part.Body?.Velocity.Z ?? 0) > fastMetresPerSecond)
+            body.Position -= Vector3.UnitZ * gap;
     }
 
     static bool IsTriggerOverlap(Collider a, Collider b) =>

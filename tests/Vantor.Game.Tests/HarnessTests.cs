@@ -1,0 +1,26 @@
+namespace Vantor.Game.Tests;
+
+public sealed class HarnessTests
+{
+    static int launches;
+
+    [Fact]
+    public void EachLaunchStartsAfreshButKeepsTheFolderAndWhatTheScriptCaptured()
+    {
+        using var device = new Device();
+        List<(Key, int)> seen = [];
+        for (int i = 0; i < 2; i++)
+        {
+            device.LaunchEmpty(game =>
+            {
+                seen.Add((Key.Left, ++launches + 10 * Preferences.GetInt("runs")));
+                Preferences.SetInt("runs", 1);
+            });
+        }
+
+        Assert.Equal([(Key.Left, 1), (Key.Left, 11)], seen);
+    }
+
+    [Fact]
+    public void ALoggedErrorFailsTheScript() => Assert.Contains("oops", Assert.Throws<PilotException>(() => Stage.Run(game => Log.Error("oops"))).Message);
+}
