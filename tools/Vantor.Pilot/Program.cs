@@ -1,4 +1,8 @@
 using System.CommandLine;
+using Vantor.Pilot;
 
-RootCommand pilot = new("Plays Vantor unattended, through its real inputs.");
+RootCommand pilot = new("Plays Vantor unattended, through its real inputs.")
+{
+    EngineBench.Command(),
+};
 return pilot.Parse(args).Invoke();
