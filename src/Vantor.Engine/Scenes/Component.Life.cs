@@ -27,13 +27,17 @@ public abstract partial class Component
     /// <summary>Wakes the component if it never has, and enables it if it then may run.</summary>
     internal void Activate()
     {
-        if (!hasWoken && !isLeaving)
-        {
-            hasWoken = true;
-            Call(Callback.Wake);
-        }
-
+        WakeOnce();
         BeginRunning();
+    }
+
+    internal void WakeOnce()
+    {
+        if (hasWoken || isLeaving)
+            return;
+
+        hasWoken = true;
+        Call(Callback.Wake);
     }
 
     internal void Deactivate()

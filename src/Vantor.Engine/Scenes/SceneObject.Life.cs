@@ -200,6 +200,14 @@ public sealed partial class SceneObject
     void ActivateComponents()
     {
         using var own = new Snapshot<Component>(components);
+
+        // What enables last wakes first: it may hide the object, and then the others must not be enabled.
+        for (int i = 0; i < own.Count; i++)
+        {
+            if (own[i].GoesLast)
+                own[i].WakeOnce();
+        }
+
         for (int i = 0; i < own.Count; i++)
         {
             if (!own[i].GoesLast)

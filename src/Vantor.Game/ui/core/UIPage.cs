@@ -9,6 +9,8 @@ public sealed class UIPage : IntrusiveListNode<UIPage>
 
     bool awakeGuard;
 
+    protected override bool EnablesLast => true;
+
     protected override void Wake()
     {
         awakeGuard = true;

@@ -11,6 +11,8 @@ public sealed class UIPopup : IntrusiveListNode<UIPopup>
 
     bool awakeGuard;
 
+    protected override bool EnablesLast => true;
+
     protected override void Wake()
     {
         awakeGuard = true;

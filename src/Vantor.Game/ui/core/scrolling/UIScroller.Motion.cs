@@ -51,11 +51,10 @@ public sealed partial class UIScroller
     void PullBySprings(float step)
     {
         var configured = new Vector3(mSpringK, mSpringBounce, mSpringRebound);
-        float smoothTime = Math.Max(dampTime, 0.0001f);
         for (int i = 0; i < 3; i++)
         {
             float rate = activeSpringVelocity[i];
-            activeSpring[i] = Maths.SmoothDamp(activeSpring[i], configured[i], ref rate, smoothTime, configured[i] / smoothTime, step);
+            activeSpring[i] = Math.Min(Maths.SmoothDamp(activeSpring[i], configured[i], ref rate, dampTime, step), configured[i]);
             activeSpringVelocity[i] = rate;
         }
         OffsetVelocity += step * new Vector2(ForceOn(X), ForceOn(Y));

@@ -20,6 +20,9 @@ public sealed partial class UITextField : IntrusiveListNode<UITextField>, IColor
     /// <summary>The outline's width in em.</summary>
     public float outline;
 
+    /// <summary>How far the outline's shadow hangs below the text, in em.</summary>
+    public float shadow;
+
     public Color outlineColor = Color.Black;
     public TextAnchor alignment = TextAnchor.UpperLeft;
     public bool wordWrap;
@@ -161,6 +164,7 @@ public sealed partial class UITextField : IntrusiveListNode<UITextField>, IColor
         };
         textMesh.Color = color;
         textMesh.Outline = outline;
+        textMesh.Shadow = shadow;
         textMesh.OutlineColor = outlineColor;
         textMesh.RichText = !wordWrap;
 
