@@ -1,0 +1,33 @@
+namespace Vantor.Game;
+
+/// <summary>A debugging shortcut from the middle of a run to a well-paid results page.</summary>
+public class CheatsManager : Component
+{
+    const int CheatScore = 40000;
+    const int CheatCoins = 2000;
+
+    public void SkipToReward()
+    {
+        var gameplay = World.RequireByTag(Tags.GameplayManagers).Require<VantorGameplay>();
+        var hub = Manager<UIRoot>.Get();
+        var ui = Manager<UIManager>.Get();
+
+        hub.SetupBackground(VantorEnvironment.Environments.Europe);
+        hub.Require<UISharedData>().AddScore(CheatScore);
+        gameplay.CoinsCollected = CheatCoins;
+
+        gameplay.Require<VantorFBFriendsSpawner>().DestroyAll();
+        gameplay.OnChangeCarEvent(Vector3.Zero);
+        gameplay.ChangeState(VantorGameplay.GameplayStates.Offgame);
+        gameplay.MainCamera.Send(nameof(FollowCharacter.OnFinalCameraEvent));
+
+        ui.RemovePopupFromStack("SaveMePopup");
+        if (ui.FrontPopup.Exists())
+            ui.PopPopup();
+        hub.missionPageFromIngameFlag = false;
+        hub.ActivateBackground(true);
+        VantorSingleRunMissions.Instance.canActivatePassedMissions = false;
+        ui.GoToPage(RunScene.RewardPage);
+        VantorIngameHiScoreCheck.Instance.OnGameplayFinished();
+    }
+}

@@ -1,0 +1,71 @@
+namespace Vantor.Game;
+
+/// <summary>The application's core: loads and saves the profile, sets the frame rate, and pauses a run when the player leaves.</summary>
+public class VantorCore : Component
+{
+    const int FramesPerSecond = 60;
+
+    public UITextField fpsText = null!;
+
+    int frameCount;
+    float totalTime;
+
+    protected override void Wake() => PlayerPersistentData.Instance.Load();
+
+    protected override void Start()
+    {
+        App.TargetFrameRate = FramesPerSecond;
+        App.KeepScreenAwake = true;
+        LevelRoot.Instance.Initialize();
+        Log.Info("App Version: " + AndroidUtils.GetVersionName());
+        if (!VantorDataLoader.Instance.GetFpsIsEnabled())
+            fpsText.Owner.SetActive(false);
+    }
+
+    protected override void Update()
+    {
+        if (!VantorDataLoader.Instance.GetFpsIsEnabled())
+            return;
+
+        frameCount++;
+        totalTime += Time.Delta;
+        if (totalTime <= 1)
+            return;
+        fpsText.text = "FPS: " + Maths.RoundToInt(frameCount / totalTime);
+        fpsText.ApplyParameters();
+        (frameCount, totalTime) = (0, 0);
+    }
+
+    protected override void ApplicationPause(bool paused)
+    {
+        App.KeepScreenAwake = !paused;
+        var profile = PlayerPersistentData.Instance;
+        if (paused)
+        {
+            profile.Save(true);
+            profile.SaveCars();
+            PauseRun();
+        }
+        else
+        {
+            profile.Load();
+            StartRoutine(CheckDeviceMusic());
+        }
+    }
+
+    static void PauseRun()
+    {
+        var ui = Manager<UIManager>.Get();
+        if (!RunScene.IsOnIngamePage || ui.FrontPopup.Exists() || ui.BringPopupToFront(RunScene.PausePopup))
+            return;
+        World.FindByTag(Tags.GameplayManagers)?.Get<VantorGameplay>()?.ChangeState(VantorGameplay.GameplayStates.Paused);
+        ui.PushPopup(RunScene.PausePopup, true);
+    }
+
+    static IEnumerator<Wait> CheckDeviceMusic()
+    {
+        yield return Wait.EndOfFrame;
+        if (VantorSoundsManager.Instance.Exists())
+            VantorSoundsManager.Instance.UpdateDeviceMusicPlaying();
+    }
+}

@@ -1,0 +1,66 @@
+namespace Vantor.Game;
+
+// Swapping one location's scene for another's.
+public partial class VantorGameplay
+{
+    string envPostfixLoaded = "none";
+    SceneObject? EnvironmentSceneGo;
+
+    /// <summary>Makes the current location ready and tells the active page. With <paramref name="preload"/> its scene is there already.</summary>
+    public void LoadNewLevel(bool preload)
+    {
+        string previous = envPostfixLoaded;
+        envPostfixLoaded = VantorEnvironment.Postfix(Owner.Require<VantorEnvironment>().currentEnvironment) ?? previous;
+        if (envPostfixLoaded == previous && !preload)
+        {
+            AnnounceLevel();
+            return;
+        }
+
+        if (EnvironmentSceneGo.Exists())
+        {
+            VantorObjectsPool.Instance.DestroyPoolElements();
+            NeverendingTrackModified.Instance.DestroyAllFromScene();
+            EnvironmentSceneGo.Destroy();
+        }
+        StartRoutine(LoadEnvironment(preload));
+    }
+
+    public void InitializeGameplay()
+    {
+        CreatePlayerCar(0);
+        gameState = GameplayStates.Offgame;
+        turboCounter = checkpointCounter = 0;
+        turboRatio = truckTurboRatio = Idle;
+        interfaceSounds = World.RequireByTag(Tags.Sounds).Get<VantorInterfaceSounds>();
+        cameraManager = World.FindByTag(Tags.MainCamera);
+    }
+
+    public void ResetEnvironment()
+    {
+        BroadcastEverywhere(RunMessages.OnGameover);
+        player.Owner.SetActive(false);
+    }
+
+    IEnumerator<Wait> LoadEnvironment(bool preload)
+    {
+        if (!preload)
+        {
+            // The old scene goes at the end of this frame; only then are its assets free.
+            yield return Wait.NextFrame;
+            Assets.ReleaseUnused();
+            yield return Wait.For(World.LoadAdditive(RunScene.SceneName(envPostfixLoaded)));
+        }
+        yield return Wait.EndOfFrame;
+
+        EnvironmentSceneGo = World.Require(RunScene.RootName(envPostfixLoaded));
+        var extras = EnvironmentSceneGo.Child<AdditionalPoolElements>(RunScene.AdditionalItems);
+        VantorObjectsPool.Instance.AddNewItems(extras.additionalPoolList);
+        if (preload)
+            InitializeGameplay();
+        else
+            AnnounceLevel();
+    }
+
+    static void AnnounceLevel() => Manager<UIManager>.Get().activePage?.Send(RunMessages.LevelLoaded);
+}

@@ -1,0 +1,78 @@
+using static Vantor.Game.VantorEnvironment;
+using static Vantor.Game.VantorObjectsPool;
+using static Vantor.Game.VantorTutorialManager;
+
+namespace Vantor.Game;
+
+// The tutorial's set pieces. Their offsets count from where things are normally placed.
+public partial class VantorSpawnManager
+{
+    const int TruckWallIndex = 3;
+    const float TruckWallOffset = -5;
+    const float SlipstreamLessonOffset = -120;
+
+    static readonly float[] BoltLessonOffsets = [-100, -75, -50];
+
+    public void OnTutorialChange(TutorialType step)
+    {
+        if (step == TutorialType.SingleSlipstream)
+            SetSlipstreamLesson();
+        else if (step == TutorialType.Turbo)
+            SetBoltLesson();
+    }
+
+    void StepTutorial()
+    {
+        if (RunScene.IsOnIngamePage)
+        {
+            Tutorial.UpdateTutorial(RunScene.FrameTime);
+            if (Tutorial.nextTutorialSpawnFlag && Tutorial.nextTutorialSpawnIndex >= 0)
+            {
+                Tutorial.nextTutorialSpawnFlag = false;
+                if (Tutorial.nextTutorialSpawnIndex++ == TruckWallIndex)
+                    SetTruckWall();
+            }
+        }
+
+        // The car's distance does not count yet, so the schedule goes by its position.
+        if (Tutorial.nextTutorial is not (TutorialType.SingleSlipstream or TutorialType.Turbo))
+            RunSchedule(CarZ);
+    }
+
+    void SetSlipstreamLesson()
+    {
+        DestroyAllObjects();
+        Player.currentLane = CentralLane;
+        Player.Transform.Position = Player.Transform.Position.WithX(0);
+        Player.Send(nameof(PlayerDraft.PalyerHasCollided));
+
+        SpawnTutorialCar(ObjectType.TrafficVehicle, SlipstreamLessonOffset);
+        for (int i = 0; i < CoinsInRow; i++)
+        {
+            SpawnOne(ObjectType.BonusMoney, CentralLane - 1, SlipstreamLessonOffset + i * CoinSpacing);
+            SpawnOne(ObjectType.BonusMoney, CentralLane + 1, SlipstreamLessonOffset + i * CoinSpacing);
+        }
+    }
+
+    void SetBoltLesson()
+    {
+        int lane = Math.Clamp(Player.currentLane + Tutorial.playerLaneDelta, 0, LaneCount - 1);
+        foreach (float offset in BoltLessonOffsets)
+            SpawnOne(ObjectType.BonusTurbo, lane, offset);
+    }
+
+    void SetTruckWall()
+    {
+        SpawnTutorialCar(ObjectType.TruckTurbo, TruckWallOffset);
+        SpawnOne(ObjectType.TruckTurbo, 0, TruckWallOffset);
+        SpawnOne(ObjectType.TruckTransform, 1, TruckWallOffset);
+        SpawnOne(ObjectType.TruckTransform, 3, TruckWallOffset);
+        SpawnOne(ObjectType.TruckTurbo, 4, TruckWallOffset);
+    }
+
+    void SpawnTutorialCar(ObjectType type, float offset)
+    {
+        if (SpawnOne(type, CentralLane, offset) is { } car)
+            Tutorial.AddTutorialCar(car);
+    }
+}
