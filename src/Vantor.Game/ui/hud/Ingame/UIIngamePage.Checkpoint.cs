@@ -1,0 +1,107 @@
+namespace Vantor.Game;
+
+public sealed partial class UIIngamePage
+{
+    /// <summary>Where a full fill ends, in the checkpoint bar's own units.</summary>
+    public const float ProgressBarEnd = 1.86f;
+
+    const float PointerHeight = 0.15f;
+    const float GateEffectSeconds = 3;
+    const float WideAspect = 1.4f;
+    const float WideBarScale = 1.2f;
+
+    public SceneObject progressBarHorizontal = null!;
+    public SceneObject? progressBarVertical;
+
+    SceneObject progressBar = null!;
+    ParticleEmitter progressBarEffect = null!;
+    Transform progressPointer = null!;
+    Transform cpProgressBar = null!;
+    UITextField cpDistance = null!;
+
+    public void StartProgressBarAnimation()
+    {
+        StopRoutine(nameof(PlayGateEffect));
+        StartRoutine(PlayGateEffect());
+    }
+
+    public void SetProgressBarVisibility(bool visible)
+    {
+        progressBarHorizontal.SetActive(visible);
+        currentMission ??= CurrentMission;
+        if (visible && currentMission is { done: false })
+            missionStatus.SetActive(true);
+    }
+
+    void FindProgressBar()
+    {
+        progressBar = KeepOneOf(progressBarHorizontal, progressBarVertical);
+        progressBarEffect = progressBar.Child<ParticleEmitter>("FxProgressBar");
+        progressPointer = progressBar.Child("pointer").Transform;
+        cpProgressBar = progressBar.Child("bar_progress").Transform;
+        cpDistance = progressBar.Child<UITextField>("pointer/CpDistance");
+    }
+
+    /// <summary>Keeps the variant of a widget that suits the HUD's layout and destroys the other.</summary>
+    static SceneObject KeepOneOf(SceneObject horizontal, SceneObject? vertical)
+    {
+        if (vertical is null)
+            return horizontal;
+        (HORIZONTAL_PROGRESS_BAR ? vertical : horizontal).Destroy();
+        return HORIZONTAL_PROGRESS_BAR ? horizontal : vertical;
+    }
+
+    void ResetProgressBar()
+    {
+        // Leaving the page ends the routine that would have put the effect out.
+        StopGateEffect();
+        progressBar.WriteLocalized("pointer/CpMeters", "meters_short");
+        RefreshCheckpoint();
+    }
+
+    void FitProgressBarToScreen()
+    {
+        if (Screen.Aspect <= WideAspect)
+            return;
+        progressBarHorizontal.Transform.LocalScale = new(WideBarScale);
+        progressBarEffect.StartLife = WideBarScale;
+        progressBarEffect.Owner.Child<ParticleEmitter>("finalExpl").StartDelay = progressBarEffect.StartLife;
+    }
+
+    void RefreshCheckpoint()
+    {
+        if (progressBarEffect.IsPlaying)
+        {
+            cpDistance.text = "-0";
+            return;
+        }
+
+        float toGo = uiSharedData.checkpointDistance;
+        float stage = uiSharedData.baseCheckpointDistance;
+        cpDistance.text = "-" + Grouped((int)(VantorUtils.ToVantorMeters * toGo));
+        if (stage > 0 && toGo > stage && gameplayManager.gameplaystarted)
+            toGo %= stage;
+        ShowCheckpointProgress(stage == 0 ? 1 : Maths.Clamp01(1 - toGo / stage));
+    }
+
+    void ShowCheckpointProgress(float done)
+    {
+        cpProgressBar.LocalScale = new(done, 1, 1);
+        progressPointer.LocalPosition = new(Maths.Lerp(cpProgressBar.LocalPosition.X, ProgressBarEnd, done), PointerHeight, 0);
+    }
+
+    IEnumerator<Wait> PlayGateEffect()
+    {
+        progressBarEffect.Owner.SetActive(true);
+        progressBarEffect.Play();
+        yield return Wait.Seconds(GateEffectSeconds);
+        StopGateEffect();
+    }
+
+    void StopGateEffect()
+    {
+        progressBarEffect.Stop();
+        progressBarEffect.Clear();
+        progressBarEffect.Owner.SetActive(false);
+    }
+}

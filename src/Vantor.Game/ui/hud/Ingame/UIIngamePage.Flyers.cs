@@ -1,0 +1,128 @@
+using static Vantor.Game.UICoinsFlyer;
+
+namespace Vantor.Game;
+
+public sealed partial class UIIngamePage
+{
+    const int PoliceBounty = 100;
+
+    public SceneObject coinsFlyer = null!;
+    public SceneObject timeSavedFlyer = null!;
+    public SceneObject liveNewsFlyer = null!;
+    public SceneObject comboPlayerFlyer = null!;
+
+    SceneObject? liveNewsFlyerRef;
+    SceneObject? comboPlayerFlyerRef;
+
+    public void OnCoinsForCollision(Vector3 worldPos, int howManyCoins, bool waterfallEffect)
+    {
+        int gained = howManyCoins * gameplayManager.moneyMultiplier;
+        Vector3 start = ToUiPlane(worldPos);
+        Launch(coinsFlyer).Initialize(new CoinsFlyerData
+        {
+            text = Grouped(gained),
+            initPosition = start,
+            goalPosition = start + new Vector3(waterfallEffect ? Chance.Range(-0.75f, 0.75f) : 0, -2, 0),
+            scaleSpeed = 7,
+            timeToExit = 0.85f,
+            coinsGained = gained,
+        });
+    }
+
+    public void StartPlayerComboFlyier(Vector3 direction)
+    {
+        if (uiSharedData.scoreDistanceMultiplier <= 0 || !player.Exists())
+            return;
+
+        Vector3 start = ToUiPlane(player.Transform.Position + new Vector3(0, 0, -2.5f));
+        UICoinsFlyer flyer = Launch(comboPlayerFlyer);
+        comboPlayerFlyerRef = flyer.Owner;
+        flyer.Initialize(new CoinsFlyerData
+        {
+            text = ComboText(uiSharedData.scoreDistanceMultiplier),
+            initPosition = start,
+            goalPosition = start + 2 * direction,
+            scaleSpeed = 7,
+            timeInIdle = 0.6f,
+            fadeAfter = 0.2f,
+            fadeSpeed = 10,
+            flashAfter = 0,
+            flashTime = 0.5f,
+        });
+    }
+
+    public void OnPoliceDestroyed()
+    {
+        LaunchTurboFlyer(Localized("police_destroyed"), Vector3.UnitY);
+        Launch(coinsFlyer).InitializeWithPercentage(new CoinsFlyerData
+        {
+            text = Grouped(PoliceBounty),
+            initPosition = new(0, 0.42f, 0),
+            goalPosition = new(0.91f, 1.93f, 0),
+            scaleSpeed = 2.5f,
+            timeInIdle = 0.5f,
+            coinsGained = PoliceBounty,
+        });
+    }
+
+    public void OnTimeSaved(int time) => Launch(timeSavedFlyer).InitializeWithPercentage(new CoinsFlyerData
+    {
+        text = $"{Localized("time_saved")}: {time}",
+        initPosition = new(0, 0.8f, 0),
+        goalPosition = new(0, 3, 0),
+        scaleSpeed = 2.5f,
+        timeInIdle = 0.5f,
+    });
+
+    public void OnLiveNews(float duration)
+    {
+        DestroyLiveNewsFlyer();
+
+        // The banner takes the mission panel's place once that has left.
+        float height = currentMission is { done: true } ? 0.5f : 0.07f;
+        UICoinsFlyer flyer = Launch(liveNewsFlyer);
+        liveNewsFlyerRef = flyer.Owner;
+        flyer.InitializeWithPercentageY2(new CoinsFlyerData
+        {
+            initPosition = new(-2.42f, height, 0),
+            goalPosition = new(-2.2f, height, 0),
+            scaleSpeed = 4,
+            timeInIdle = duration,
+            timeToExit = 0.85f,
+            flyerWidth = 1.8f,
+        });
+    }
+
+    public void DestroyPlayerComboFlyier() => Dismiss(ref comboPlayerFlyerRef);
+
+    public void DestroyLiveNewsFlyer() => Dismiss(ref liveNewsFlyerRef);
+
+    public void OnTutorialPopupShown() => DestroyPlayerComboFlyier();
+
+    /// <summary>The HUD shows nothing while a special vehicle stops the clock, so there is nothing to take down.</summary>
+    public void OnDestroyTimeStoppedFlyer()
+    {
+    }
+
+    public void LaunchTurboFlyer(string text, Vector3 offset) =>
+        uiManager.PlayFlyer("SimpleFlyer", offset + Vector3.UnitY, Quaternion.Identity).Owner.FirstLabel().Write(text);
+
+    /// <summary>Flyers live outside the page, so that those carrying coins arrive even if it is hidden first.</summary>
+    static UICoinsFlyer Launch(SceneObject template) => template.Clone(Vector3.Zero, Quaternion.Identity).Require<UICoinsFlyer>();
+
+    static void Dismiss(ref SceneObject? flyer)
+    {
+        if (flyer.Exists())
+            flyer.Destroy();
+        flyer = null;
+    }
+
+    Vector3 ToUiPlane(Vector3 roadPoint)
+    {
+        Camera uiCamera = uiManager.UICamera;
+        Vector3 point = uiCamera.ViewportToWorld(gameplayManager.MainCamera.WorldToViewport(roadPoint).WithZ(0));
+        float halfWidth = uiCamera.Aspect * uiCamera.HalfHeight;
+        var limit = new Vector3(0.85f * halfWidth, 0.625f * halfWidth, float.MaxValue);
+        return Vector3.Clamp(point, -limit, limit);
+    }
+}

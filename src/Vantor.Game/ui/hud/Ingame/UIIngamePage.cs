@@ -1,0 +1,171 @@
+namespace Vantor.Game;
+
+/// <summary>The HUD of a run. While it is shown it also drives the score model.</summary>
+public sealed partial class UIIngamePage : ScreenComponent
+{
+    const float FirstRefreshSeconds = 0.1f;
+    const float RefreshSeconds = 0.12f;
+
+    static readonly bool HORIZONTAL_PROGRESS_BAR = true;
+
+    /// <summary>Where the hub's announcements appear while this page is shown.</summary>
+    public Vector3 gOffset;
+
+    public UIButton leftAllScreenButton = null!;
+    public UIButton rightAllScreenButton = null!;
+
+    UIButton pauseButton = null!;
+    UIButton resumeButton = null!;
+    UITextField meters = null!;
+    UITextField coins = null!;
+    ClipPlayer coinsAnim = null!;
+    SceneObject reverseMultiplier = null!;
+
+    SceneObject? player;
+    PlayerKinematics playerKinematics = null!;
+    PlayerDraft playerDraft = null!;
+    float updateTimer = FirstRefreshSeconds;
+
+    static VantorTutorialManager Tutorial => VantorTutorialManager.Instance;
+
+    public void Signal_OnEnter(UIPage page)
+    {
+        if (MasterClock.IsPaused)
+            MasterClock.Resume();
+
+        FitProgressBarToScreen();
+        startChangeAlphaTime = -1;
+        ActivateResumeButton(false);
+        gameplayManager.Send(nameof(VantorGameplay.OnInitGameplayTime));
+        ShowCoins();
+        ActivateArrowBlink(false, 0);
+
+        if (player.Exists() && playerKinematics.distance == 0)
+        {
+            uiSharedData.OnRestartRace();
+            cpDistance.Write("");
+            ShowCheckpointProgress(0);
+        }
+
+        SetUpPrompts();
+        SetProgressBarVisibility(!Tutorial.tutorialActive);
+        missionStatus.SetActive(false);
+        missionStatusPassed.SetActive(false);
+        UpdateMissionLateralPanel();
+    }
+
+    public void Signal_OnExit(UIPage page)
+    {
+        DestroyPlayerComboFlyier();
+        DestroyLiveNewsFlyer();
+        uiRoot.ActivateBackground(true);
+        gameplayManager.Require<VantorFBFriendsSpawner>().DestroyAll();
+        CalmClock();
+        LevelRoot.instance.Broadcast("OnReset");
+    }
+
+    public void UpdateIngameCoinsText()
+    {
+        ShowCoins();
+        coinsAnim.Play();
+    }
+
+    protected override void Wake()
+    {
+        foreach (UIButton button in (UIButton[])[leftAllScreenButton, rightAllScreenButton])
+            button.shouldDisablePressSignal = button.shouldDisableReleaseSignal = false;
+
+        pauseButton = Owner.Child<UIButton>("ButtonsBar/PauseButton");
+        resumeButton = Owner.Child<UIButton>("ButtonsBar/ResumeButton");
+        meters = Owner.Child<UITextField>("Status/MetersValue");
+        coins = Owner.Child<UITextField>("Status/Coins");
+        coinsAnim = Owner.Child<ClipPlayer>("Status/CoinsIcon");
+        reverseMultiplier = Owner.Child("Status/ReverseMultiplier");
+        reverseMultiplier.SetActive(false);
+
+        FindClock();
+        FindProgressBar();
+        FindComboBar();
+        FindTurboIndicators();
+        FindPrompts();
+
+        if (VantorIngameHiScoreCheck.instance.Exists())
+            VantorIngameHiScoreCheck.instance.SetUIReferences(this, Owner.Child<UIIngameRanks>("Ranks"));
+    }
+
+    protected override void Enable()
+    {
+        if (ActivePage != Owner)
+            return;
+
+        FollowPlayer();
+        Owner.WriteLocalized("Status/Meters", "meters_short");
+        meters.Write("0");
+        ShowCoins();
+        CalmClock();
+        ResetComboBar();
+        ResetPrompts();
+        ResetTurboIndicators();
+        ResetProgressBar();
+        RefreshClockAndSpeed();
+    }
+
+    protected override void Update()
+    {
+        UpdateFriendsHint();
+        UpdateComboBar();
+        FadeArrows();
+        BlinkTutorialPrompts();
+    }
+
+    protected override void LateUpdate()
+    {
+        uiSharedData.UpdateSharedData();
+        FollowPlayer();
+
+        updateTimer -= MasterClock.DeltaTime;
+        if (updateTimer < 0)
+        {
+            updateTimer = RefreshSeconds;
+            RefreshTexts();
+        }
+        UpdateWrongWayBadge();
+    }
+
+    /// <summary>Special vehicles take the car's place, so the player is whoever holds the tag now.</summary>
+    void FollowPlayer()
+    {
+        SceneObject? tagged = World.FindByTag(Tags.Player);
+        if (tagged is null || tagged == player)
+            return;
+        player = tagged;
+        playerKinematics = tagged.Require<PlayerKinematics>();
+        playerDraft = tagged.Require<PlayerDraft>();
+    }
+
+    void RefreshTexts()
+    {
+        RefreshClockAndSpeed();
+        if (!Tutorial.tutorialActive)
+            RefreshCheckpoint();
+        ShowMeters();
+        RefreshMissionCount();
+    }
+
+    void ShowMeters() => meters.text = Grouped(uiSharedData.interfaceDistance);
+
+    void ShowCoins() => coins.text = Grouped(gameplayManager.coinsForSession);
+
+    void UpdateWrongWayBadge()
+    {
+        if (!player.Exists() || !playerKinematics.wrongDirection)
+        {
+            reverseMultiplier.SetActive(false);
+        }
+        else if (!reverseMultiplier.IsActive && !gameplayManager.isPlayerSpecialCar)
+        {
+            reverseMultiplier.SetActive(true);
+            reverseMultiplier.Require<ClipPlayer>().Play();
+        }
+    }
+}

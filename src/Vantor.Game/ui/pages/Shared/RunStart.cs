@@ -1,0 +1,83 @@
+namespace Vantor.Game;
+
+/// <summary>The steps from a menu into a run, which the start page, the garage and the booster shop each put together.</summary>
+public static class RunStart
+{
+    static VantorGameplay Gameplay => VantorGameplay.Instance;
+    static UIManager Screens => UIManager.Instance;
+    static UIRoot Hub => Manager<UIRoot>.Get();
+
+    /// <summary>Makes a car fit to be copied into a run, or inert.</summary>
+    public static void ActivatePlayer(SceneObject car, bool activate)
+    {
+        car.Tag = activate ? Tags.Player : "Untagged";
+        car.Require<BoxCollider>().Enabled = activate;
+        car.Require<PlayerInputs>().Enabled = activate;
+        car.Require<NeverendingPlayer>().Enabled = activate;
+        car.Require<PlayerSounds>().Enabled = activate;
+        car.Require<PlayerDraft>().Enabled = activate;
+        ActivateShadow(car.Child<PlayerShadow>("PlayerCar/veh_shadow"), activate);
+    }
+
+    public static void ActivateShadow(PlayerShadow shadow, bool activate)
+    {
+        shadow.Enabled = activate;
+        shadow.Transform.LocalPosition = shadow.Transform.LocalPosition.WithY(shadow.shadowVerticalOffset);
+    }
+
+    public static void RequestRivals(int location) =>
+        KvSocialApiManager.instance.GetScoresForIngame(VantorKvSocialApiData.instance.GetLeaderboardId(location));
+
+    /// <summary>Resets the level and stands a copy of the car on the road, ready to race.</summary>
+    public static void PlaceCar(SceneObject car, SceneObject? baseCar)
+    {
+        UIRewardPage.alreadyEntered = false;
+        Screens.GoToPage("IngamePage");
+        Gameplay.ChangeState(VantorGameplay.GameplayStates.Racing);
+        Gameplay.ChangeState(VantorGameplay.GameplayStates.Start);
+        ActivatePlayer(car, true);
+        Gameplay.CreatePlayerCarByRef(car, baseCar);
+        Gameplay.ChangeState(VantorGameplay.GameplayStates.ReadyToRace);
+    }
+
+    /// <summary>Starts the run without a visit to the booster shop.</summary>
+    public static void StartDirectly(bool enterHudAgain)
+    {
+        LeaveMenus(enterHudAgain);
+        VantorBooster.Instance.SaveBoosters();
+        Gameplay.ChangeState(VantorGameplay.GameplayStates.Racing);
+        VantorUITransitionManager.Instance.OnPageChanged("InGamePage", "GaragePage");
+        PlayRunMusic();
+        Launch();
+    }
+
+    public static void LeaveMenus(bool enterHud)
+    {
+        Hub.ShowUpperPageBorders(false);
+        Screens.PopPopup();
+        VantorInterfaceSounds.Instance.PlayGeneralInterfaceSound(VantorInterfaceSounds.InterfaceSoundsType.Click);
+        if (enterHud)
+            Screens.GoToPage("IngamePage");
+        Hub.ShowCurrenciesItem(false);
+    }
+
+    public static void PlayRunMusic()
+    {
+        if (!VantorSounds.instance.IsInGameMusicPlaying())
+            VantorSounds.instance.PlayInGameMusic();
+    }
+
+    /// <summary>Tells the services that a run begins, and starts the countdown.</summary>
+    public static void Launch()
+    {
+        if (VantorIngameHiScoreCheck.instance.Exists())
+            VantorIngameHiScoreCheck.instance.OnGameplayStarted();
+        if (VantorOmniataManager.Instance.Exists())
+            VantorOmniataManager.Instance.OnRunStarted();
+        if (VantorAchievements.instance.Exists())
+            VantorAchievements.instance.OnRunStarted();
+        if (VantorFyberManager.Instance.Exists())
+            VantorFyberManager.Instance.AbortAnyPendigVideoRequest();
+        Gameplay.StartReadyGoSequence();
+    }
+}

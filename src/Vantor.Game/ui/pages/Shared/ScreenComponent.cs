@@ -1,0 +1,66 @@
+namespace Vantor.Game;
+
+/// <summary>The base of the pages and their widgets: the collaborators that all of them use, each found on first use.</summary>
+public abstract class ScreenComponent : Component
+{
+    VantorGameplay? gameplay;
+
+    protected static UIRoot uiRoot => Manager<UIRoot>.Get();
+    protected static UIManager uiManager => UIManager.Instance;
+    protected static UISharedData uiSharedData => uiRoot.Require<UISharedData>();
+    protected static VantorInterfaceSounds interfaceSounds => VantorInterfaceSounds.Instance;
+    protected static VantorUITransitionManager Transitions => VantorUITransitionManager.Instance;
+    protected static PlayerPersistentData Profile => PlayerPersistentData.Instance;
+    protected static VantorDataLoader Config => VantorDataLoader.Instance;
+    protected static TimeSource MasterClock => TimeManager.instance.masterSource;
+    protected static VantorSingleRunMissions.DriverMission? CurrentMission => VantorSingleRunMissions.Instance.CurrentTierMission;
+
+    protected static SceneObject? ActivePage => uiManager.ActivePage?.Owner;
+    protected static SceneObject? FrontPopup => uiManager.FrontPopup?.Owner;
+
+    protected VantorGameplay gameplayManager =>
+        gameplay.Exists() ? gameplay : gameplay = World.RequireByTag(Tags.GameplayManagers).Require<VantorGameplay>();
+
+    protected VantorEnvironment environmentManager => gameplayManager.Require<VantorEnvironment>();
+
+    protected static string Localized(string key) => Config.GetLocaleString(key);
+
+    protected static string Grouped(int number) => uiRoot.FormatTextNumber(number);
+
+    protected static void Click() => interfaceSounds.PlayGeneralInterfaceSound(VantorInterfaceSounds.InterfaceSoundsType.Click);
+
+    /// <summary>Stores what has just been bought or earned, so that it outlives a crash.</summary>
+    protected static void SaveProgress()
+    {
+        Profile.SaveCars();
+        Profile.Save(true);
+    }
+
+    protected static void HideSharedWidgets()
+    {
+        uiRoot.ShowPageBorders(false);
+        uiRoot.ShowCommonPageElements(false, false, false, false, false);
+    }
+
+    /// <summary>Opens a popup and hands it back to be filled.</summary>
+    protected static SceneObject OpenPopup(string name)
+    {
+        Transitions.OpenPopup(name);
+        return FrontPopup!;
+    }
+
+    /// <summary>Plays the exit animations, then shows the next page, or pushes it if it is one of the page-like popups.</summary>
+    protected static IEnumerator<Wait> SwitchScreen(string current, string next, Action? afterwards = null)
+    {
+        Transitions.OnPageExiting(current, next);
+        while (UIEnterExitAnimations.activeAnimationsCounter > 0)
+            yield return Wait.NextFrame;
+
+        if (next is "WheelPopup" or "OptionsPopup" or "FBFriendsPopup" or "CurrencyPopup")
+            uiManager.PushPopup(next, true);
+        else
+            uiManager.GoToPage(next);
+        Transitions.OnPageChanged(next, current);
+        afterwards?.Invoke();
+    }
+}
