@@ -6,7 +6,7 @@ public static class FacebookSignIn
     /// <param name="succeeded">Runs once the social service has been asked to log in with the new account.</param>
     /// <param name="failed">Runs when the login is refused or goes wrong.</param>
     /// <param name="serviceAnswered">Receives the social service's own answer.</param>
-    public static void Begin(Action succeeded, Action failed, Action<bool>? serviceAnswered = null)
+    public static void Begin(Action? succeeded, Action failed, Action<bool>? serviceAnswered = null)
     {
         Manager<UIRoot>.Get().ShowLoadingPopup();
         VantorFacebookManager.instance.Login(OnSuccess, failed, failed);
@@ -15,7 +15,7 @@ public static class FacebookSignIn
         {
             VantorKvSocialApiData.instance.OnFacebookPictureAvailable();
             KvSocialApiManager.instance.LoginWithFacebook("", serviceAnswered);
-            succeeded();
+            succeeded?.Invoke();
         }
     }
 

@@ -36,6 +36,14 @@ public static class ScreenWidgets
     public static void PlaceAtX(this SceneObject widget, float localX) =>
         widget.Transform.LocalPosition = widget.Transform.LocalPosition.WithX(localX);
 
+    /// <summary>Shows a sprite as large as fits into a box.</summary>
+    public static void ShowFitted(this SpriteRenderer renderer, Sprite sprite, Vector2 box)
+    {
+        Vector2 room = box / sprite.Bounds.Size.XY();
+        renderer.Sprite = sprite;
+        renderer.Transform.LocalScale = new Vector2(MathF.Min(room.X, room.Y)).WithZ(1);
+    }
+
     /// <summary>Shows the child "coin" or the child "diamond" of a price tag.</summary>
     public static void ShowCurrencyIcon(this SceneObject tag, PriceData.CurrencyType currency)
     {

@@ -1,0 +1,102 @@
+using static Vantor.Game.VantorSingleRunMissions;
+
+namespace Vantor.Game;
+
+public sealed partial class UINewMissionsPanel
+{
+    const int MissionFireworks = 5;
+    const float StampSeconds = 2;
+
+    // Only the results page's panel has these.
+    public UITextField? progressTextPrefix;
+    public UITextField? progressTextGoal;
+    public UITextField? progressTextPostfix;
+    public SceneObject? progressGroup;
+    public Sprite? missionFailedSprite;
+    public Sprite? missionCompletedSprite;
+
+    float? progressGroupX;
+    bool rewardPaid;
+
+    public void UpdateRewardPanel(DriverMission currentMission, bool isOnReward)
+    {
+        titleText.Write(currentMission.description);
+        descriptionText.Write(Localized(currentMission.done ? "mission_completed" : "mission_failed"));
+        SetRewardItem(currentMission, isOnReward);
+        ShowDiamond("diamond", currentMission, currentMission.giveDiamond && currentMission.done);
+    }
+
+    public void ResetRewardDiamond() => diamondIcon?.SetActive(false);
+
+    /// <summary>A new run's results are being shown, and their goal may be paid once.</summary>
+    public void ExpectReward() => rewardPaid = false;
+
+    public IEnumerator<Wait> StartMissionRewardAnimation(DriverMission mission)
+    {
+        yield return Wait.NextFrame;
+
+        bool pays = ClaimReward(mission);
+        UIExpAnimation flights = uiRoot.Require<UIExpAnimation>();
+        flights.StartExpAnimation(pays ? mission.Reward.expPerMission : 0, mission.Reward.metersReward, expRewardItem, 2, 0, true, false);
+        if (pays)
+            Celebrate(mission, flights);
+
+        ClearReward();
+        missionCompletedItem.Require<SpriteRenderer>().Sprite = mission.done ? missionCompletedSprite : missionFailedSprite;
+        missionCompletedItem.Reactivate();
+        if (pays)
+            VantorSingleRunMissions.Instance.EvaluateMissionPassed(mission);
+
+        yield return Wait.Seconds(StampSeconds);
+        ActivePage?.Get<UIRewardPage>()?.AnimationsEnded();
+    }
+
+    /// <summary>Pays a completed goal that is still unpaid, with no animation.</summary>
+    public void PayAtOnce(DriverMission mission)
+    {
+        if (!ClaimReward(mission))
+            return;
+        uiRoot.UpdateExperienceBarImmediatly(mission.Reward.expPerMission);
+        Profile.IncrementCurrency(PriceData.CurrencyType.SecondCurrency, DiamondsFor(mission));
+    }
+
+    static int DiamondsFor(DriverMission mission) =>
+        mission.giveDiamond ? Math.Max(0, (int)Config.GetMissionsRewardData("diamonds", -1)) : 0;
+
+    bool ClaimReward(DriverMission mission)
+    {
+        if (!mission.done || rewardPaid)
+            return false;
+        rewardPaid = true;
+        VantorSingleRunMissions.Instance.SetRewardTaken(mission);
+        return true;
+    }
+
+    void Celebrate(DriverMission mission, UIExpAnimation flights)
+    {
+        SceneObject page = ActivePage!;
+        VantorFireworks.Instance.StartFireworksEffect(MissionFireworks, page.Child("fireworks_mission"));
+
+        int diamonds = DiamondsFor(mission);
+        if (diamonds == 0)
+            return;
+        flights.StartDiamondsAnimation(diamonds, expRewardItem, 5, 0);
+        Profile.IncrementCurrency(PriceData.CurrencyType.SecondCurrency, diamonds);
+        page.Send(nameof(UIRewardPage.ResetRewardDiamond));
+    }
+
+    void ShowProgress(DriverMission mission)
+    {
+        if (progressGroup is null || progressTextPrefix is null || progressTextGoal is null || progressTextPostfix is null)
+            return;
+
+        progressTextPrefix.Write($"[ {(mission.done ? mission.checkCounter : Maths.RoundToInt(mission.counter))} / ");
+        progressTextGoal.Write(mission.checkCounter.ToString());
+        progressTextPostfix.Write("]");
+
+        float goalWidth = progressTextGoal.GetTextBounds().Width;
+        progressGroupX ??= progressGroup.Transform.LocalPosition.X;
+        progressTextPostfix.Owner.PlaceAtX(progressTextGoal.Transform.LocalPosition.X + goalWidth + 0.2f);
+        progressGroup.PlaceAtX(progressGroupX.Value - 0.5f * goalWidth - 0.1f);
+    }
+}

@@ -1,0 +1,129 @@
+namespace Vantor.Game;
+
+public sealed partial class UIRewardPage
+{
+    const float CountUpDelaySeconds = 0.5f;
+    const float NewRecordParkedX = -8;
+    const int RecordFireworks = 5;
+
+    public float animationTime = 0.25f;
+    public float bestMetersDelay = 0.45f;
+    public float scaleFactor = 2;
+
+    SceneObject newRecord = null!;
+    float newRecordInitX;
+    bool hasBeenBestScore;
+    bool showFireworks;
+
+    int experienceOwed;
+    int coinsOwed;
+    bool missionRewardStarted;
+
+    public void StartNewRecordAnimation()
+    {
+        if (hasBeenBestScore)
+        {
+            var slide = new TweenOptions { Ease = Ease.OutBack, Delay = bestMetersDelay + 1.5f * animationTime };
+            Tweens.MoveLocalAxis(newRecord, Axis.X, newRecordInitX, animationTime, slide);
+            showFireworks = true;
+            StartRoutine(Pulse(m_pCurrentMetersText));
+            interfaceSounds.WheelExtraSpin();
+            StartRoutine(CelebrateRecord());
+        }
+        StartMissionReward();
+    }
+
+    /// <summary>A skip is usually bought after the goal was settled as failed, so it is settled once more.</summary>
+    public void GiveMissionSkippedReward()
+    {
+        tierMission = CurrentMission;
+        if (tierMission is null)
+            return;
+        missionRewardPanel.UpdateRewardPanel(tierMission, true);
+        if (missionRewardStarted)
+            StartMissionReward();
+    }
+
+    public void StopAllAnimations()
+    {
+        showFireworks = false;
+        StopRoutine(nameof(CelebrateRecord));
+        Tweens.StopAll();
+        interfaceSounds.StopWheelExtraSpinSound();
+    }
+
+    void BeginCountUp()
+    {
+        newRecord.PlaceAtX(NewRecordParkedX);
+        m_pBestMetersText.Write(Grouped(hasBeenBestScore ? Profile.GetPrevBestMeters() : Profile.GetBestMeters()));
+        m_pBestMetersText.Transform.LocalScale = m_pBestMetersLabel.Transform.LocalScale = Vector3.One;
+        m_pCurrentMetersText.Write("0");
+        Owner.Write(Coins + "ValueTextField", "0");
+        AllowSharing(true);
+
+        experienceOwed = tierMission?.Reward.expPerMeters ?? 0;
+        coinsOwed = gameplayManager.coinsForSession;
+        missionRewardStarted = false;
+        missionRewardPanel.ExpectReward();
+        StartRoutine(CountUp());
+    }
+
+    IEnumerator<Wait> CountUp()
+    {
+        yield return Wait.Seconds(CountUpDelaySeconds);
+
+        (int experience, int coins) = TakeWhatIsOwed();
+        UIExpAnimation flights = uiRoot.Require<UIExpAnimation>();
+        if (experience > 0)
+            flights.StartExpAnimation(experience, experience, m_pCurrentMetersText.Owner, 4, 0, true, true);
+        else
+            StartNewRecordAnimation();
+        if (coins > 0)
+            flights.StartCoinsAnimation(coins, Owner.Child(Coins + "ValueTextField"), 0.1f, 0.4f);
+    }
+
+    /// <summary>A player who leaves before the count-ups have begun is paid all the same.</summary>
+    void PayWhatIsOwed()
+    {
+        (int experience, int coins) = TakeWhatIsOwed();
+        if (coins > 0)
+            Profile.IncrementCurrency(PriceData.CurrencyType.FirstCurrency, coins);
+        if (experience > 0)
+            uiRoot.UpdateExperienceBarImmediatly(experience);
+        if (tierMission is not null)
+            missionRewardPanel.PayAtOnce(tierMission);
+    }
+
+    (int Experience, int Coins) TakeWhatIsOwed()
+    {
+        (int, int) owed = (experienceOwed, coinsOwed);
+        experienceOwed = coinsOwed = 0;
+        return owed;
+    }
+
+    void StartMissionReward()
+    {
+        missionRewardStarted = true;
+        if (tierMission is not null)
+            missionRewardPanel.Send(nameof(UINewMissionsPanel.StartMissionRewardAnimation), tierMission);
+    }
+
+    IEnumerator<Wait> CelebrateRecord()
+    {
+        yield return Wait.Seconds(bestMetersDelay);
+        m_pBestMetersText.Write(Grouped(Profile.GetBestMeters()));
+        StartRoutine(Pulse(m_pBestMetersLabel));
+        StartRoutine(Pulse(m_pBestMetersText));
+
+        yield return Wait.Seconds(animationTime);
+        if (showFireworks)
+            VantorFireworks.Instance.StartFireworksEffect(RecordFireworks, Owner.Child("fireworks"));
+    }
+
+    IEnumerator<Wait> Pulse(UITextField label)
+    {
+        Tweens.Scale(label.Owner, new(scaleFactor), animationTime, new() { Ease = Ease.InOutCubic });
+        yield return Wait.Seconds(animationTime);
+        Tweens.Scale(label.Owner, Vector3.One, animationTime, new() { Ease = Ease.OutBounce });
+    }
+}

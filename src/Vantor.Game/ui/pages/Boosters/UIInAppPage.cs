@@ -1,0 +1,106 @@
+using static Vantor.Game.VantorBooster;
+
+namespace Vantor.Game;
+
+/// <summary>The booster shop: the last stop before a run, shown over the car that stands ready on the road.</summary>
+public sealed partial class UIInAppPage : ScreenComponent
+{
+    /// <summary>The booster on each card, in the order of <see cref="pageElements"/>.</summary>
+    public static readonly BoosterType[] Slots =
+    [
+        BoosterType.SpecialCar, BoosterType.Turbo, BoosterType.Shield,
+        BoosterType.DoubleCoins, BoosterType.DoubleExp, BoosterType.MoreCheckpointTime,
+    ];
+
+    public UIButton PlayButton = null!;
+    public UINewMissionsPanel missionPanel = null!;
+    public UITextField getBoosterText = null!;
+    public SceneObject[] pageElements = [];
+
+    List<UIShopItem> shopItems = [];
+    bool runIsStarting;
+
+    public void OnShopEnter(UIPage page)
+    {
+        freeBoosterText.Write(Localized("btVideo"));
+        getBoosterText.Write(Localized("get_boosters"));
+        uiRoot.ActivateBackground(false);
+        uiRoot.ShowUpperPageBorders(true);
+        uiRoot.ShowCommonPageElements(true, true, true, false, false);
+
+        for (int slot = 0; slot < shopItems.Count; slot++)
+            FillData(shopItems[slot], VantorBooster.Instance.GetBoosterById(Slots[slot])!);
+        UpdateFreeBoosterButton();
+
+        RunStart.PlayRunMusic();
+        gameplayManager.MainCamera.Send(nameof(FollowCharacter.OnResetCameraEvent));
+        gameplayManager.MainCamera.Send(nameof(FollowCharacter.OnSlideshowEvent));
+        gameplayManager.ResetRunParameter();
+        missionPanel.UpdatePanel(CurrentMission);
+    }
+
+    public void OnShopExit(UIPage page) => uiRoot.ShowCommonPageElements(false, false, false, false, false);
+
+    public void Signal_OnPlayPressed(UIButton button) => OnSpacePressed();
+
+    public void OnSpacePressed()
+    {
+        if (!runIsStarting && PlayButton.State != UIButton.StateType.Disabled)
+            StartRoutine(Play());
+    }
+
+    public void UpdateAllButtons()
+    {
+        shopItems.ForEach(item => item.EquipAndUpdateInAppButton(item.Owner));
+        UpdateFreeBoosterButton();
+    }
+
+    public void RefreshVideoButton() => UpdateAllButtons();
+
+    protected override void Enable()
+    {
+        runIsStarting = false;
+        if (shopItems.Count == 0)
+            shopItems = [.. pageElements.Where(card => card.Name.Contains("ShopItem")).Select(card => card.Require<UIShopItem>())];
+        PlayButton.Owner.WriteLocalized("TextField", "btPlay");
+        PlayButton.ShowPlayArrow();
+        freeBoosterElement.SetActive(false);
+    }
+
+    void FillData(UIShopItem item, Booster booster)
+    {
+        item.Show(booster);
+        if (booster.type != BoosterType.SpecialCar)
+            return;
+
+        // The goal's own vehicle if it needs one; otherwise the one drawn at an earlier visit stays.
+        int needed = CurrentMission is { done: false } mission ? (int)mission.SpecialVehicleNeeded : -1;
+        if (needed != -1)
+            TruckBehaviour.randomTruckFromInAppPage = needed;
+        else if (TruckBehaviour.randomTruckFromInAppPage == -1)
+            TruckBehaviour.randomTruckFromInAppPage = gameplayManager.Require<VantorSpawnManager>().GetNextSpecialVehicles();
+        item.ShowVehicle(VantorRankManager.Instance.specialVehiclesSprites[(int)TruckBehaviour.randomTruckFromInAppPage], needed != -1);
+    }
+
+    IEnumerator<Wait> Play()
+    {
+        runIsStarting = true;
+        UISaveMeItem.IsFirstTimeInSession = true;
+        gameplayManager.MainCamera.Send(nameof(FollowCharacter.OnSlideshowEvent));
+        Transitions.OnPageExiting("InAppPage", "InGamePage");
+        if (!VantorFuelManager.Instance.IsFuelFreezeActive())
+            VantorFuelManager.Instance.Fuel--;
+        Profile.Save(false);
+
+        while (UIEnterExitAnimations.activeAnimationsCounter > 0)
+            yield return Wait.NextFrame;
+
+        uiRoot.UpdateCurrenciesItem();
+        RunStart.LeaveMenus(enterHud: true);
+        gameplayManager.ChangeState(VantorGameplay.GameplayStates.Racing);
+        Transitions.OnPageChanged("InGamePage", "InAppPage");
+        oncePerRun = true;
+        purchasedRandomPowerup = false;
+        RunStart.Launch();
+    }
+}

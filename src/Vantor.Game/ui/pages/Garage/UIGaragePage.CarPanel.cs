@@ -1,0 +1,155 @@
+using static Vantor.Game.PlayerPersistentData;
+
+namespace Vantor.Game;
+
+public sealed partial class UIGaragePage
+{
+    /// <summary>The only place in a location's list whose car may wait for a player level.</summary>
+    const int LevelLockedSlot = 2;
+
+    public UITextField buyCarText = null!;
+    public UITextField unlockCarText = null!;
+    public SceneObject StarObject = null!;
+
+    SceneObject carStatsGroup = null!;
+    SceneObject[] infoBars = [];
+    SceneObject purchaseCar = null!;
+    SceneObject lockedPanel = null!;
+    SceneObject purchaseCarLocked = null!;
+    SceneObject purchaseCarUnlocked = null!;
+    VantorGameplay.CarId m_eOldCarID = VantorGameplay.CarId.None;
+
+    PlayerData SelectedRecord => RecordOf(currentCarsList[SelectedIndex]);
+
+    PlayerGameData SelectedLimits => currentCarsList[SelectedIndex].Require<PlayerGameData>();
+
+    public void OnRefreshRentedCars()
+    {
+        if (Owner.IsActive)
+            FillCarInfo(false);
+    }
+
+    public void FillCarInfo(bool carChanged)
+    {
+        if (carChanged && Transitions.isInTransition)
+            return;
+
+        SetupParkingLot();
+        foreach (SceneObject other in currentCarsList)
+            RecordOf(other).UpdateStatus();
+
+        PlayerData car = SelectedRecord;
+        if (carChanged || car.carId != m_eOldCarID)
+            ClearSteppers();
+        m_eOldCarID = car.carId;
+
+        bool locationOpen = !Profile.IsParkingLotLocked(currentSetIndex);
+        FillStats(car, locationOpen);
+        FillPrices(car, locationOpen);
+        FillCaptions(car, locationOpen);
+        FillLocationLock(locationOpen);
+        FillLocationIcons();
+        uiRoot.UpdateCurrenciesItem();
+        uiPlayButton.SetUsable(locationOpen);
+        uiPlayButton.ShowPlayArrow();
+    }
+
+    static void ShowPrice(SceneObject button, int price, PriceData.CurrencyType currency)
+    {
+        button.Write("tfTextfield", Grouped(price));
+        button.ShowCurrencyIcon(currency);
+    }
+
+    static void FillInfoBar(SceneObject bar, int value, (int Min, int Max) range, bool forSale, int upgradeCost)
+    {
+        SceneObject cells = bar.Child("Bar");
+        cells.FillCells(value, range.Min, range.Max, forceEmpty: false);
+        bar.WriteLocalized("tfMaxed", "maxed");
+        bar.ShowChild("tfMaxed", value >= range.Max);
+
+        UIButton button = bar.Child<UIButton>("GreenButtonSquare");
+        bool available = forSale && value < range.Max && value < cells.Children.Count;
+        button.Owner.SetActive(true);
+        button.Owner.Write("tfPrice", Grouped(upgradeCost));
+        button.SetUsable(available);
+        button.Send(
+            available ? nameof(UIButtonsColorModified.UIButtonTextColor_OnEnable) : nameof(UIButtonsColorModified.UIButtonTextColor_OnDisable),
+            button);
+        button.Owner.SetActive(value < range.Max);
+    }
+
+    void FindCarPanel()
+    {
+        carStatsGroup = Owner.Child("LeftCenterAnchor/InfoPanel/StatsPanel");
+        infoBars = [.. CarStat.All.Select((_, index) => carStatsGroup.Child("CarInfoItem" + (index + 1)))];
+        purchaseCar = Owner.Child("AnchorCenter/purchaseCar");
+        lockedPanel = Owner.Child("AnchorCenter/LockedPanel");
+        purchaseCarLocked = lockedPanel.Child("purchaseLockedCar");
+        purchaseCarUnlocked = Owner.Child("AnchorCenter/purchaseUnlockedCar");
+        purchaseCarLocked.WriteLocalized("tfBuyLabel", "or");
+        purchaseCarUnlocked.WriteLocalized("tfOrLabel", "or");
+        Owner.ShowChild("AnchorCenter/CarRentTimer", false);
+    }
+
+    void FillStats(PlayerData car, bool shown)
+    {
+        carStatsGroup.SetActive(shown);
+        carStatsGroup.WriteLocalized("tfCarName", SelectedLimits.carName);
+        for (int i = 0; i < infoBars.Length; i++)
+        {
+            CarStat stat = CarStat.All[i];
+            infoBars[i].WriteLocalized("tfDescription", stat.DescriptionKey);
+            int cost = VantorEconomy.GetCarUpgradeCost(car, stat.PriceKey);
+            FillInfoBar(infoBars[i], car.GetStatAmountByIndex(i), stat.Range(SelectedLimits), car.owned, cost);
+        }
+    }
+
+    void FillPrices(PlayerData car, bool locationOpen)
+    {
+        bool special = locationOpen && SelectedIndex == LevelLockedSlot;
+        bool twoPrices = special && !car.locked && car.canBeBought && !car.owned;
+
+        purchaseCar.SetActive(locationOpen && !twoPrices && !car.owned && !car.locked && car.cost >= 0);
+        if (purchaseCar.Transform.LocalPosition.X > 5)
+            purchaseCar.PlaceAtX(1.3f);
+        ShowPrice(purchaseCar.Child("PurchaseButton"), car.cost, car.currency);
+
+        purchaseCarUnlocked.SetActive(twoPrices);
+        ShowPrice(purchaseCarUnlocked.Child("PurchaseButton"), car.alternativeCost, car.alternativeCurrency);
+        ShowPrice(purchaseCarUnlocked.Child("PurchaseButton2"), car.cost, car.currency);
+
+        FillLevelLock(car, special && car.locked);
+    }
+
+    void FillLevelLock(PlayerData car, bool shown)
+    {
+        lockedPanel.SetActive(shown);
+        lockedPanel.Send(nameof(UIEnterExitAnimations.ResetEnterExitAnimation), UIEnterExitAnimations.AnimationType.EnterPage);
+        purchaseCarLocked.SetActive(shown);
+        LockAnimationUnlock.SetActive(false);
+        if (!shown)
+            return;
+
+        LockAnimationBump.Reactivate();
+        ShowEarlyOffer(true);
+        ShowPrice(purchaseCarLocked.Child("PurchaseButton"), car.cost, car.currency);
+        purchaseCarLocked.Write("Star/tfLevelValue", car.unlockAtLevel.ToString());
+        purchaseCarLocked.Write("PurchaseButtonCoins/tfTextfield", Grouped(car.alternativeCost));
+    }
+
+    /// <summary>The offer to buy a level-locked car before its level.</summary>
+    void ShowEarlyOffer(bool shown)
+    {
+        StarObject.SetActive(shown);
+        purchaseCarLocked.ShowChild("PurchaseButton", shown);
+        purchaseCarLocked.ShowChild("tfBuyLabel", shown);
+    }
+
+    void FillCaptions(PlayerData car, bool locationOpen)
+    {
+        buyCarText.Write(Localized("buy_car"));
+        unlockCarText.Write(UIBuyPopup.EarlyOfferText(car.cost, car.unlockAtLevel, "buy_with_coins_postfix"));
+        buyCarText.Owner.SetActive(locationOpen && !car.owned && !car.locked);
+        unlockCarText.Owner.SetActive(locationOpen && !car.owned && car.locked);
+    }
+}

@@ -1,0 +1,146 @@
+using static Vantor.Game.VantorEnvironment;
+
+namespace Vantor.Game;
+
+public sealed partial class UIGaragePage
+{
+    static readonly TrafficDirectionConfiguration[] TrafficByLocation =
+    [
+        TrafficDirectionConfiguration.AllForward,
+        TrafficDirectionConfiguration.ForwardBackward,
+        TrafficDirectionConfiguration.AllForward,
+        TrafficDirectionConfiguration.AvoidCentralLaneForwardBackward,
+    ];
+
+    SceneObject? selectedCar;
+    SceneObject? baseParkingLotCar;
+
+    // The player's own choice, put aside while the tutorial makes him drive Europe's first car.
+    int backupCurrentSetIndex = -1;
+    int backupCategorySelectedCar;
+    Vector3 backupSliderPosition;
+
+    static bool InTutorial => VantorTutorialManager.Instance.tutorialActive;
+
+    public void Signal_OnPlayRelease(UIButton button)
+    {
+        if (Profile.IsParkingLotLocked(currentSetIndex))
+            return;
+
+        Profile.SaveCars();
+        missionPanel.SkipNewMissionAnim();
+        Click();
+
+        VantorFuelManager tank = VantorFuelManager.Instance;
+        if (!SelectedRecord.owned)
+        {
+            lastButton = button;
+            OpenPopup("BuyConfirmPopup").Send(nameof(UIBuyConfirmPopup.Initialize), SelectedRecord);
+        }
+        else if (tank.fuel > 0 || tank.IsFuelFreezeActive())
+        {
+            if (InTutorial)
+                PrepareTutorialRun();
+            StartRoutine(StartPlay());
+        }
+        else
+        {
+            OfferFuel();
+        }
+    }
+
+    public void LevelLoaded()
+    {
+        gameplayManager.firstTimeSaveMeShown = true;
+        if (Profile.firstTimePlaying || InTutorial)
+        {
+            Profile.SaveFirstTimePlayed();
+            StartRoutine(StartPlayImmediatly());
+            return;
+        }
+
+        PlaceChosenCar();
+        OpenBoosterShop(previous: "");
+    }
+
+    /// <summary>Starts over from the pause popup, in the location that is loaded.</summary>
+    public void RestartSession()
+    {
+        VantorSounds.instance.StopSpeech();
+        ActivePage?.Get<UIIngamePage>()?.DestroyLiveNewsFlyer();
+        gameplayManager.Require<VantorEnemiesManager>().ResetForRestart();
+        ResetStartSequence();
+        gameplayManager.Send(nameof(VantorGameplay.ReactivatePlayer));
+
+        bool inTutorial = InTutorial;
+        PlaceChosenCar();
+        if (inTutorial)
+            RunStart.StartDirectly(enterHudAgain: true);
+        else
+            OpenBoosterShop(previous: "InGamePage");
+    }
+
+    static void ResetStartSequence() => uiRoot.StopRaceFlyers();
+
+    static void OfferFuel()
+    {
+        if (Profile.firstTimeFuelFinished && Config.GetFirstFuelGiftEnabled())
+            Transitions.OpenPopup("FuelGiftPopup");
+        else if (VantorCoinsService.Instance.IsFreeFuelVideoAvailable())
+            Transitions.OpenPopup("FuelRefillPopup");
+        else
+            uiRoot.ShowWarningPopup(UICurrencyPopup.ShopPopupTypes.Fuel);
+    }
+
+    static void OpenBoosterShop(string previous)
+    {
+        uiManager.GoToPage("InAppPage");
+        uiRoot.ShowCurrenciesItem(true);
+        Transitions.OnPageChanged("InAppPage", previous);
+    }
+
+    /// <summary>The tutorial skips the booster shop, so its fuel is spent here.</summary>
+    void PrepareTutorialRun()
+    {
+        if (currentSetIndex != 0 || categorySelectedCar[0] != 0)
+            VantorTutorialManager.Instance.locationAndCarChanged = true;
+
+        backupCurrentSetIndex = currentSetIndex;
+        backupCategorySelectedCar = categorySelectedCar[0];
+        currentSetIndex = categorySelectedCar[0] = 0;
+
+        // Out of the camera's sight, so that the swap is not seen.
+        backupSliderPosition = Cars_EU_Scroller.Transform.LocalPosition;
+        Cars_EU_Scroller.Owner.SetActive(true);
+        Cars_EU_Scroller.Transform.LocalPosition = Vector3.One;
+
+        if (!VantorFuelManager.Instance.IsFuelFreezeActive())
+            VantorFuelManager.Instance.Fuel--;
+    }
+
+    IEnumerator<Wait> StartPlay()
+    {
+        Transitions.OnPageExiting("GaragePage", Profile.firstTimePlaying ? "InGamePageDirectly" : "InGamePage");
+        RunStart.RequestRivals(currentSetIndex);
+        yield return Wait.Seconds(VantorUITransitionManager.changePageDelay);
+
+        if (InTutorial)
+            SelectedIndex = 0;
+        gameplayManager.Send(nameof(VantorGameplay.ReactivatePlayer));
+        selectedCar = currentCarsList[SelectedIndex];
+        baseParkingLotCar = currentCarsList[0];
+        environmentManager.currentTrafficDirection = TrafficByLocation[currentSetIndex];
+        environmentManager.currentEnvironment = VantorGameplay.EnvironmentFromIdx(currentSetIndex);
+        gameplayManager.Send(nameof(VantorGameplay.LoadNewLevel), false);
+    }
+
+    IEnumerator<Wait> StartPlayImmediatly()
+    {
+        while (UIEnterExitAnimations.activeAnimationsCounter > 0)
+            yield return Wait.NextFrame;
+        PlaceChosenCar();
+        RunStart.StartDirectly(enterHudAgain: false);
+    }
+
+    void PlaceChosenCar() => RunStart.PlaceCar(selectedCar ??= gameplayManager.Cars_EU[0], baseParkingLotCar);
+}

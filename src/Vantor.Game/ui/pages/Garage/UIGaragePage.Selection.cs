@@ -1,0 +1,160 @@
+namespace Vantor.Game;
+
+public sealed partial class UIGaragePage
+{
+    const int maxCarSetsNumber = 4;
+    const int CarsPerLocation = VehicleCarousel.LastIndex + 1;
+
+    // The lists hold the templates that runs are copied from. Each scroller holds a stand for each of them, in the same order,
+    // with the model on show as its child "Car" and perhaps its reflection as "Mirrored".
+    public SceneObject[] Cars_EU = [];
+    public SceneObject[] Cars_JP = [];
+    public SceneObject[] Cars_NY = [];
+    public SceneObject[] Cars_USA = [];
+    public UIScroller Cars_EU_Scroller = null!;
+    public UIScroller Cars_JP_Scroller = null!;
+    public UIScroller Cars_NY_Scroller = null!;
+    public UIScroller Cars_USA_Scroller = null!;
+    public float minScale = 0.65f;
+    public float maxScale = 1.05f;
+    public float scrollerOffset = 0.65f;
+
+    [NotCloned] public int currentSetIndex = -1;
+
+    UIScroller currentScroller = null!;
+
+    /// <summary>The chosen car of each location: the profile's own array, not a copy.</summary>
+    int[] categorySelectedCar = new int[CarsPerLocation];
+
+    public int CurrentSetIndex => currentSetIndex;
+
+    SceneObject[] currentCarsList => CarsOf(currentSetIndex);
+
+    ref int SelectedIndex => ref categorySelectedCar[currentSetIndex];
+
+    public void OnLocationReleased(int number)
+    {
+        if (comingSoonActive[number - 1])
+            return;
+        if (number != currentSetIndex + 1)
+            interfaceSounds.ChangeLocation();
+        ShowLocation(number - 1);
+        SaveSelection();
+    }
+
+    public void OnLeftArrowReleased() => ShowLocation((currentSetIndex + maxCarSetsNumber - 1) % maxCarSetsNumber);
+
+    public void OnRightArrowReleased() => ShowLocation((currentSetIndex + 1) % maxCarSetsNumber);
+
+    public void OnMoveSelectedCarLeft() => MoveCar(-1);
+
+    public void OnMoveSelectedCarRight() => MoveCar(1);
+
+    public void Signal_OnInvisibleButtonLeftRelease(UIButton button) => TapBeside(-1);
+
+    public void Signal_OnInvisibleButtonRightRelease(UIButton button) => TapBeside(1);
+
+    /// <summary>Chooses the car whose number ends the button's name.</summary>
+    public void Signal_OnCarSelectedChange(UIButton button)
+    {
+        Click();
+        SelectCar(button.Owner.Name[^1] - '1', carChanged: false);
+    }
+
+    static PlayerPersistentData.PlayerData RecordOf(SceneObject car) => Profile.GetPlayerData(car.Require<PlayerKinematics>().carId);
+
+    SceneObject[] CarsOf(int location) => location switch { 1 => Cars_JP, 2 => Cars_NY, 3 => Cars_USA, _ => Cars_EU };
+
+    UIScroller ScrollerOf(int location) =>
+        location switch { 1 => Cars_JP_Scroller, 2 => Cars_NY_Scroller, 3 => Cars_USA_Scroller, _ => Cars_EU_Scroller };
+
+    void SaveSelection() => Profile.SaveGarageSelection(currentSetIndex, categorySelectedCar);
+
+    /// <summary>The garage opens where the last run took place, or where the player stood before the tutorial took him to Europe.</summary>
+    void RestoreSelection()
+    {
+        Profile.LoadGarageSelection();
+        currentSetIndex = Profile.garageCategorySelection = VantorGameplay.EnvironmentIdx(environmentManager.currentEnvironment);
+        categorySelectedCar = Profile.garageCarSelection;
+
+        if (VantorTutorialManager.Instance.tutorialActive && backupCurrentSetIndex >= 0)
+        {
+            currentSetIndex = backupCurrentSetIndex;
+            categorySelectedCar[0] = backupCategorySelectedCar;
+            backupCurrentSetIndex = -1;
+        }
+        currentSetIndex = Math.Max(0, currentSetIndex);
+    }
+
+    void ShowLocation(int index)
+    {
+        currentSetIndex = index;
+        environmentManager.currentEnvironment = VantorGameplay.EnvironmentFromIdx(index);
+        uiRoot.SetupBackground(environmentManager.currentEnvironment);
+        SetGarageTitle(LocationTitle);
+        ShowCars();
+        FillCarInfo(false);
+        UpdateScroller();
+        OpenMissionPanelSafe();
+    }
+
+    void SetGarageTitle(string text) => tfGarageTitle.Write(text.ToUpperInvariant());
+
+    void SetupParkingLot()
+    {
+        uiSharedData.OnNewGarageLocationChosen(currentSetIndex);
+        currentScroller = ScrollerOf(currentSetIndex);
+        currentScroller.maxSpeed = VehicleCarousel.MaxSpeed;
+        for (int location = 0; location < maxCarSetsNumber; location++)
+            ScrollerOf(location).Owner.SetActive(location == currentSetIndex);
+    }
+
+    void ShowCars()
+    {
+        foreach (SceneObject car in currentCarsList)
+            RunStart.ActivatePlayer(car, false);
+    }
+
+    void SelectCar(int index, bool carChanged)
+    {
+        SelectedIndex = (index + CarsPerLocation) % CarsPerLocation;
+        FillCarInfo(carChanged);
+        SaveSelection();
+    }
+
+    void MoveCar(int step)
+    {
+        SelectCar(SelectedIndex + step, carChanged: false);
+        UpdateScroller();
+    }
+
+    void TapBeside(int step)
+    {
+        if (carousel.AcceptTap(currentScroller, SelectedIndex + step))
+            MoveCar(step);
+    }
+
+    void UpdateScroller() => currentScroller.easeToSnapX(-SelectedIndex);
+
+    void UpdateCarScroller()
+    {
+        if (Transitions.isInTransition)
+            return;
+        if (FrontPopup is not null)
+            currentScroller.IsDragging = false;
+        if (carousel.Track(currentScroller, ref SelectedIndex) is int reached)
+            SelectCar(reached, carChanged: true);
+    }
+
+    void UpdateVehiclesPositionScale()
+    {
+        foreach (SceneObject stand in currentScroller.Owner.Child("offsetNode").Children)
+        {
+            float across = gameplayManager.MainCamera.WorldToViewport(stand.Transform.Position).X;
+            float scale = VehicleCarousel.ScaleAt(across - scrollerOffset, minScale, maxScale);
+            stand.Child("Car").Transform.LocalScale = new(scale);
+            if (stand.Find("Mirrored") is { } reflection)
+                reflection.Transform.LocalScale = new(scale, -0.8f * scale, scale);
+        }
+    }
+}

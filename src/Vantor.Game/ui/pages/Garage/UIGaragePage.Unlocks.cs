@@ -1,0 +1,91 @@
+namespace Vantor.Game;
+
+public sealed partial class UIGaragePage
+{
+    const string AdviceKey = "csc_advise";
+
+    int garageEnteredTimes;
+
+    /// <summary>A location has unlocked by level and has not been announced yet.</summary>
+    public bool ShowParkingLotPopup { get; set; }
+
+    /// <summary>A car has unlocked by level and has not been announced yet.</summary>
+    public bool ShowUnlockedCarPopup { get; set; }
+
+    public bool CanShowAdvicePopup { get; private set; }
+
+    public void ShowTierUnlockedPopup()
+    {
+        ShowParkingLotPopup = false;
+        if (Announce($"{LocationTitle} {Localized("parkinglot_unlocked")}") is not { } popup)
+            return;
+        popup.itemBougth = UIBuyFeedbackPopup.ItemBought.ParkingLot;
+        popup.feedItemName = LocationTitle;
+    }
+
+    public void ShowCarUnlockedPopup()
+    {
+        ShowUnlockedCarPopup = false;
+        if (Announce(Localized("popup_unlocked_car")) is not { } popup)
+            return;
+        popup.itemBougth = UIBuyFeedbackPopup.ItemBought.Car;
+        popup.SetShareButtonVisibility(false);
+    }
+
+    static UIBuyFeedbackPopup? Announce(string text)
+    {
+        Transitions.OpenBuyPopup(Localized("popup_amazing"), text);
+        return FrontPopup?.Get<UIBuyFeedbackPopup>();
+    }
+
+    void UnlockTierByXP()
+    {
+        for (int index = 0; index < maxCarSetsNumber; index++)
+        {
+            if (!IsTierBlockedByXP(index) || !Profile.IsParkingLotLocked(index) || !CheckTierLockedByXP(index))
+                continue;
+            Profile.UnlockParkingLot(index);
+            SaveProgress();
+            ShowParkingLotPopup = true;
+            currentSetIndex = index;
+            PagePurchases.Track(OmniataIds.Product_ParkingLot[index], PriceData.CurrencyType.SecondCurrency, 0, "unlock");
+        }
+    }
+
+    void UnlockCarsByXP()
+    {
+        for (int index = 0; index < maxCarSetsNumber; index++)
+        {
+            SceneObject[] cars = CarsOf(index);
+            int due = Array.FindIndex(cars, car => RecordOf(car).locked && RecordOf(car).unlockAtLevel <= Profile.playerLevel);
+            if (due < 0)
+                continue;
+
+            PlayerPersistentData.PlayerData record = RecordOf(cars[due]);
+            record.canBeBought = true;
+            ShowUnlockedCarPopup = true;
+            currentSetIndex = index;
+            SelectedIndex = due;
+            PagePurchases.Track(ProductId(record.carId), PriceData.CurrencyType.SecondCurrency, 0, "unlock");
+        }
+    }
+
+    /// <summary>After a few visits, tells the player once which level opens the next location.</summary>
+    void CheckForAdvicePopup()
+    {
+        int nextTiersIndex = Enumerable.Range(0, maxCarSetsNumber)
+            .FirstOrDefault(index => Profile.IsParkingLotLocked(index) && !CheckTierLockedByXP(index), -1);
+        CanShowAdvicePopup = nextTiersIndex >= 0 && EncryptedPlayerPrefs.GetInt(AdviceKey, 0) != -1;
+        if (!CanShowAdvicePopup)
+            return;
+
+        if (++garageEnteredTimes > Config.timeToWaitToShowReachRank)
+        {
+            garageEnteredTimes = -1;
+            UIReachRankPopup popup = OpenPopup("ReachRankPopup").Require<UIReachRankPopup>();
+            popup.tfLevelText.Write(playerLevelToUnlockTiers[nextTiersIndex].ToString());
+            popup.tfText2.Write($"{Localized("reach_lvl_tounlock")} {garageTitles![nextTiersIndex]}");
+        }
+        EncryptedPlayerPrefs.SetInt(AdviceKey, garageEnteredTimes);
+    }
+}

@@ -1,0 +1,69 @@
+using KvSocialApiUtils;
+
+namespace Vantor.Game;
+
+public sealed partial class UIRankingsPage
+{
+    public const float RowSpacing = 0.822f;
+
+    const int LongestName = 24;
+
+    public SceneObject scrollerElement = null!;
+
+    readonly List<SceneObject> rankElements = [];
+    UIScroller scroller = null!;
+
+    /// <param name="levels">Each listed user's level by his id; empty when the request failed.</param>
+    public void OnRankingsAvailable(Dictionary<string, int> levels)
+    {
+        uiRoot.HideLoadingPopup();
+        DestroyScroller();
+
+        scroller.BeginAddElements();
+        foreach (ScoreData entry in (Social.lastRequestedScores ?? []).OrderBy(entry => entry.rank))
+        {
+            SceneObject row = scroller.AddCopy(scrollerElement, new(0, -RowSpacing * rankElements.Count, 0));
+            FillRow(row, entry, levels.GetValueOrDefault(entry.id, -1));
+            rankElements.Add(row);
+        }
+        scroller.EndAddElements();
+        scroller.snapY = -2;
+    }
+
+    static void FillRow(SceneObject row, ScoreData entry, int level)
+    {
+        string levelText = level <= 0 ? Localized("no_level") : Grouped(level);
+        row.Write("player_name", VantorKvSocialApiData.TrimStringAtMaxChars(entry.name, LongestName));
+        row.Write("player_level", levelText);
+        row.Find("player_level/stroke")?.Require<UITextField>().Write(levelText);
+        row.WriteLocalized("meters", "meters_short");
+        row.Write("best_meters", Grouped((int)entry.score));
+        row.Write("position/best_meters", Grouped((int)entry.rank));
+
+        bool own = entry.id == Social.UserLoginData?.id;
+        row.ShowChild("backgrounds/bg_you", own);
+        row.ShowChild("backgrounds/bg_normal", !own);
+
+        SpriteRenderer avatar = row.Child<SpriteRenderer>("frame_avatar_facebook/fb_user");
+        avatar.Sprite = PictureOf(entry, own) ?? VantorKvSocialApiData.instance.defaultUserPicture;
+        KvSocialApiManager.ScaleAvatarSpriteRenderer(avatar);
+    }
+
+    static Sprite? PictureOf(ScoreData entry, bool own)
+    {
+        GooglePlusManager? google = GooglePlusManager.Instance.Exists() ? GooglePlusManager.Instance : null;
+        if (own && FacebookSignIn.IsLoggedIn)
+            return VantorKvSocialApiData.instance.GetPicture();
+        if (own && google is { isLoggedIn: true })
+            return google.userPicture;
+
+        return entry.loginType switch
+        {
+            LoginType.Google => google?.otherUsersPicturesByUserId.GetValueOrDefault(entry.loginTypeId),
+            LoginType.Facebook => VantorFacebookManager.instance.GetUsersPicture(entry.loginTypeId),
+            _ => null,
+        };
+    }
+
+    void DestroyScroller() => scroller.Discard(rankElements);
+}

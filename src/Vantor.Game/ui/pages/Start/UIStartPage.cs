@@ -1,0 +1,136 @@
+using static Vantor.Game.UIEnterExitAnimations;
+
+namespace Vantor.Game;
+
+/// <summary>The first page: a carousel of locations. A new player's first Play goes straight into the tutorial run.</summary>
+public sealed partial class UIStartPage : ScreenComponent
+{
+    const string PageName = "StartPage";
+    const string firstTimeGameStartID = "ftgs_id_sp";
+
+    public SceneObject topBar = null!;
+    public SceneObject kelvoLogo = null!;
+    public SceneObject MoreGamesItem = null!;
+    public SceneObject MoreGamesItemWeb = null!;
+    public SceneObject HighScoresItemWeb = null!;
+    public SceneObject HelpItemWeb = null!;
+
+    public void OnShow(UIPage page)
+    {
+        tiers.ForEach(card => card.Initialize(card.tierId));
+        if (VantorFacebookManager.instance.isInitInProgress)
+            uiRoot.ShowLoadingPopup();
+        else
+            BeginFreshSession();
+        if (App.IsNetworkReachable && VantorAchievements.instance.Exists())
+            VantorAchievements.instance.CheckForAchievementsToSend();
+
+        uiRoot.ShowPageBorders(false);
+        UpdateFacebookButtonText(false);
+        uiManager.disableInputs = true;
+        foreach (SceneObject item in (SceneObject[])[MoreGamesItemWeb, HighScoresItemWeb, HelpItemWeb, NewsItem])
+            item.SetActive(false);
+        RefreshSpinWheelButton();
+        RefreshVideoButton();
+    }
+
+    public void HideLoadingPopup()
+    {
+        uiRoot.HideLoadingPopup();
+        BeginFreshSession();
+    }
+
+    public void Signal_OnPlayRelease(UIButton button) => Play(VantorEnvironment.Environments.Europe);
+
+    public void LevelLoaded()
+    {
+        uiRoot.SetupBackground(VantorEnvironment.Environments.Europe);
+        Profile.SaveFirstTimePlayed();
+        StartRoutine(StartFirstRun());
+    }
+
+    protected override void Enable()
+    {
+        UpdateNewsfeedButton();
+        uiRoot.ShowStartPageBG(false);
+    }
+
+    protected override void Start()
+    {
+        BuildTiers();
+        WriteLabels();
+        topBar.SetActive(false);
+        kelvoLogo.SetActive(false);
+        MoreGamesItem.SetActive(false);
+        StartRoutine(MakeFirstEntrance());
+    }
+
+    protected override void Update() => World.FindByTag(Tags.Player)?.Find("PlayerCar")?.SetActive(false);
+
+    /// <summary>Acts as if the player had been away, which is what makes the daily bonus come due.</summary>
+    static void BeginFreshSession()
+    {
+        TimeManager.instance.OnApplicationPauseFake(true);
+        TimeManager.instance.OnApplicationPauseFake(false);
+        VantorSessionsManager.Instance.OnApplicationPauseFake(true);
+        VantorSessionsManager.Instance.OnApplicationPauseFake(false);
+        uiRoot.ShowDailyBonusPopup();
+    }
+
+    IEnumerator<Wait> MakeFirstEntrance()
+    {
+        uiRoot.ShowRewardBar(false, true);
+        Transitions.OnResetStartPageNavBar(AnimationType.ExitNavBar);
+        Owner.Broadcast(nameof(UIEnterExitAnimations.ResetEnterExitAnimation), AnimationType.FadeOut);
+        for (int frame = 0; frame < 4; frame++)
+            yield return Wait.EndOfFrame;
+        Transitions.OnPageChanged(PageName, "init");
+    }
+
+    void GoToNextPage(string nextPage)
+    {
+        if (Transitions.ButtonsCantWork)
+            return;
+        Click();
+        StartRoutine(SwitchScreen(PageName, nextPage, () => uiRoot.lastPageShown = PageName));
+    }
+
+    void Play(VantorEnvironment.Environments backdrop)
+    {
+        EncryptedPlayerPrefs.SetInt("firstTimePlayAlphaVer", 0);
+        if (Profile.firstTimePlaying)
+        {
+            StartRoutine(LoadFirstRun());
+            return;
+        }
+        uiRoot.SetupBackground(backdrop);
+        GoToNextPage("GaragePage");
+    }
+
+    IEnumerator<Wait> LoadFirstRun()
+    {
+        Transitions.OnPageExiting(PageName, "InGamePageDirectly");
+        RunStart.RequestRivals(0);
+        yield return Wait.Seconds(VantorUITransitionManager.changePageDelay);
+
+        gameplayManager.Send(nameof(VantorGameplay.ReactivatePlayer));
+        gameplayManager.Send(nameof(VantorGameplay.LoadNewLevel), false);
+        if (EncryptedPlayerPrefs.GetInt(firstTimeGameStartID, 1) == 1)
+        {
+            VantorSingleRunMissions.Instance.UpdateActiveMissions(true);
+            EncryptedPlayerPrefs.SetInt(firstTimeGameStartID, 0);
+        }
+    }
+
+    IEnumerator<Wait> StartFirstRun()
+    {
+        while (activeAnimationsCounter > 0)
+            yield return Wait.NextFrame;
+
+        SceneObject car = gameplayManager.Cars_EU[0];
+        RunStart.PlaceCar(car, car);
+        uiRoot.GameLight.SetActive(true);
+        uiRoot.GarageLight.SetActive(false);
+        RunStart.StartDirectly(enterHudAgain: true);
+    }
+}

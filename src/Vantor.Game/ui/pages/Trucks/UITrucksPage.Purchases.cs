@@ -1,0 +1,127 @@
+using static Vantor.Game.PriceData;
+using static Vantor.Game.TruckBehaviour;
+using static Vantor.Game.UnlockingManager;
+
+namespace Vantor.Game;
+
+public sealed partial class UITrucksPage
+{
+    public static readonly Vector3 LockPosition = new(1.45f, 0, 0);
+    public static readonly Vector3 BuyButtonsPosition = new(2.02f, 0.16f, 0);
+
+    public SceneObject lockItem = null!;
+    public SceneObject BuyPanelLocked = null!;
+    public SceneObject buyButtons = null!;
+    public SceneObject buyNormal = null!;
+    public SceneObject buyAlternative = null!;
+    public UITextField OrTextBuyButtons = null!;
+    public UITextField OrText = null!;
+    public Transform InfoItem = null!;
+
+    bool lockAnimPlaying;
+
+    public void SetupLockedPanel(SpecialCarData data)
+    {
+        bool locked = data.locked && !data.canBeBought;
+        lockItem.SetActive(locked);
+        lockItem.Transform.Position = LockPosition;
+        buyButtons.SetActive(data.canBeBought);
+        buyButtons.Transform.Position = BuyButtonsPosition;
+
+        if (locked)
+        {
+            FillLock(data);
+        }
+        else if (data.canBeBought)
+        {
+            ShowPrice(buyAlternative, data.alternativeCost, data.alternativeCurrency);
+            ShowPrice(buyNormal, data.cost, data.currency);
+        }
+    }
+
+    public void OnBuyPressed(TrasformType carType, SceneObject truckRef)
+    {
+        Click();
+        SpecialCarData data = RecordOf(carType);
+        if (!PagePurchases.AffordOrShop(data.currency, data.cost))
+            return;
+
+        BuyPanelLocked.SetActive(false);
+        lockAnimPlaying = data.locked && lockItem.IsActive;
+        if (lockAnimPlaying)
+            StartRoutine(PagePurchases.OpenPadlock(LockAnimationUnlock, LockAnimationBump, Finish));
+        else
+            Finish();
+
+        void Finish()
+        {
+            lockAnimPlaying = false;
+            Unlock(carType, truckRef, data.currency, data.cost);
+            panel.UpdatePopupStatus();
+        }
+    }
+
+    public void OnBuyAlternativePressed(TrasformType carType, SceneObject truckRef)
+    {
+        Click();
+        SpecialCarData data = RecordOf(carType);
+        if (PagePurchases.AffordOrShop(data.alternativeCurrency, data.alternativeCost))
+            Unlock(carType, truckRef, data.alternativeCurrency, data.alternativeCost);
+    }
+
+    public void OnMoreDurationPressed(TrasformType carType)
+    {
+        Click();
+        SpecialCarData data = RecordOf(carType);
+        int cost = data.upgradeCost;
+        if (!PagePurchases.AffordOrShop(CurrencyType.FirstCurrency, cost))
+            return;
+
+        PlayBarElementEffect(InfoItem.Owner.Child("Bar/barElement" + (data.level + 1)).Transform.Position, new(1.125f, 0.875f, 1));
+        PagePurchases.PayForUpgrade(cost);
+        UnlockingManager.Instance.UpgradeSpecialCarLevel(data.type);
+        SaveProgress();
+        uiRoot.UpdateCurrenciesItem();
+
+        if (data.level == UIBuyPopup.TopLevel)
+            PagePurchases.CountAchievement(VantorAchievements.AchievementType.MAX_OUT_SPECIAL_VEHICLE);
+        PagePurchases.Track($"{ProductId(carType)}_duration_{data.level}", CurrencyType.FirstCurrency, cost, "upgrade");
+        if (VantorOmniataManager.Instance.Exists())
+            VantorOmniataManager.Instance.TrackCarUpdate(data.type.ToString(), "special", "duration", data.level, -1);
+    }
+
+    static string ProductId(TrasformType vehicle) => "special_" + vehicle.ToString().ToLowerInvariant();
+
+    static void ShowPrice(SceneObject button, int price, CurrencyType currency)
+    {
+        button.Write("PriceTextField", Grouped(price));
+        button.Child("Currency").ShowCurrencyIcon(currency);
+    }
+
+    void FillLock(SpecialCarData data)
+    {
+        if (!lockAnimPlaying)
+        {
+            BuyPanelLocked.SetActive(true);
+            LockAnimationBump.SetActive(true);
+            LockAnimationUnlock.SetActive(false);
+        }
+        BuyPanelLocked.Write("Star/tfLevelValue", data.unlockAtLevel.ToString());
+        BuyPanelLocked.Write("PurchaseButton/tfTextfield", data.cost.ToString());
+        BuyPanelLocked.Child("PurchaseButton").ShowCurrencyIcon(data.currency);
+        lockItem.Write("PurchaseButtonCoins/tfTextfield", Grouped(data.alternativeCost));
+    }
+
+    void Unlock(TrasformType vehicle, SceneObject truck, CurrencyType currency, int price)
+    {
+        VantorGameplay.CarId car = RecordOf(vehicle).type;
+        string name = VantorGameplay.GetCarLocalizedStr(car);
+        PagePurchases.PayForUnlock(currency, price, "popup_unlocked_special", UIBuyFeedbackPopup.ItemBought.SpecialUnlock, name);
+        UnlockingManager.Instance.BuySpecialCar(car);
+        SaveProgress();
+        uiRoot.UpdateCurrenciesItem();
+        DressForShow(truck, vehicle);
+        PagePurchases.CountAchievement(VantorAchievements.AchievementType.BUY_SPECIAL_VEHICLE);
+        PagePurchases.Track(ProductId(vehicle), CurrencyType.SecondCurrency, price, "standard");
+    }
+}

@@ -1,0 +1,150 @@
+using static Vantor.Game.UICurrencyPopup;
+
+namespace Vantor.Game;
+
+/// <summary>The strip across the top of the menus: coins, diamonds and the fuel tank, each with a way to the shop.</summary>
+public sealed class UICurrencyBarItem : ScreenComponent
+{
+    const string Shop = "CurrencyPopup";
+    const string Tank = "FuelItem/FuelNormal/";
+
+    public SceneObject LinksBarItem = null!;
+    public SceneObject saveFuelTimer = null!;
+    public SceneObject normalBar = null!;
+    public SceneObject freezeBar = null!;
+    public SceneObject barElementTemplate = null!;
+    public SceneObject[] fuelsIcons = [];
+    public SceneObject[] fuelsFreezeIcons = [];
+
+    // In base pixels.
+    public float totalBarWidth = 65;
+    public float intraElementsSpace = 1;
+    public float elementWidth = 10;
+
+    SceneObject? fuelBar;
+    UITextField tfFuelTime = null!;
+    UITextField tfFuelValue = null!;
+
+    static VantorFuelManager Fuel => VantorFuelManager.Instance;
+
+    /// <summary>Hours, minutes and seconds, with the hours running on past a day.</summary>
+    public static string FreezeText(TimeSpan left) =>
+        left < TimeSpan.Zero ? FreezeText(TimeSpan.Zero) : $"{(int)left.TotalHours:00}:{left.Minutes:00}:{left.Seconds:00}";
+
+    public void OnShowBar()
+    {
+        fuelBar = Owner.Child(Tank + "FuelBar");
+        tfFuelTime = Owner.Child<UITextField>(Tank + "tfFuelTime");
+        tfFuelValue = Owner.Child<UITextField>(Tank + "tfFuelValue");
+        Owner.WriteLocalized("FuelItem/FuelFreeze/tfFuelFreezeText", "freeze");
+        Owner.Write("CoinsItem/ValueTextField", Grouped((int)Profile.coins));
+        CreateFuelBar(fuelBar);
+        SetFuelValue();
+        SetFuelVisibility(true);
+    }
+
+    public void SetFuelValue()
+    {
+        if (fuelBar is null)
+            return;
+
+        int cells = fuelBar.Children.Count;
+        fuelBar.FillCells(Fuel.fuel, 0, cells, forceEmpty: false);
+        tfFuelValue.Write("+" + Grouped(Fuel.fuel - cells));
+        tfFuelValue.Owner.SetActive(Fuel.fuel > cells);
+        tfFuelTime.Owner.SetActive(Fuel.fuel < cells);
+        RefreshTimeData();
+    }
+
+    public void SetFuelVisibility(bool visible)
+    {
+        SceneObject[] icons = Fuel.IsFuelFreezeActive() ? fuelsFreezeIcons : fuelsIcons;
+        icons[0].SetActive(visible);
+        icons[1].SetActive(!visible);
+    }
+
+    public void Signal_OnCoinsReleased(UIButton button)
+    {
+        if (!uiManager.IsPopupInStack("NoMoreSpinsPopup"))
+            OpenShop(ShopPopupTypes.Money);
+    }
+
+    public void Signal_OnDiamondsReleased(UIButton button) => OpenShop(ShopPopupTypes.Diamonds);
+
+    public void Signal_OnFuelReleased(UIButton button) => OpenShop(ShopPopupTypes.Fuel);
+
+    public IEnumerator<Wait> GoToNextPage(string nextPage, ShopPopupTypes popupType)
+    {
+        ActivePage?.Broadcast(nameof(UIEnterExitAnimations.ResetAnimationsCounter));
+        if (uiManager.IsPopupInStack(Shop))
+        {
+            uiManager.PopPopup();
+            PushShop(nextPage, popupType).Transform.Position = Vector3.Zero;
+            yield break;
+        }
+
+        if (Config.ShowInappRemoveAdsFeedbackPopup() && FrontPopup?.Get<UIMsgPopup>() is { } advice)
+        {
+            while (advice.Owner.IsActive)
+                yield return Wait.NextFrame;
+        }
+
+        string current = FrontPopup is { Name: "WheelPopup" or "OptionsPopup" or "FBFriendsPopup" } popup ? popup.Name : uiManager.ActivePageName;
+        uiRoot.lastPageBeforePopup = current;
+        Transitions.OnPageExiting(current, nextPage);
+        while (UIEnterExitAnimations.activeAnimationsCounter > 0)
+            yield return Wait.NextFrame;
+
+        PushShop(nextPage, popupType);
+        Transitions.OnPageChanged(nextPage, current);
+    }
+
+    protected override void Wake() => LinksBarItem.SetActive(false);
+
+    protected override void Update()
+    {
+        if (fuelBar is not null)
+            RefreshTimeData();
+    }
+
+    static SceneObject PushShop(string name, ShopPopupTypes popupType)
+    {
+        uiManager.PushPopup(name, true);
+        FrontPopup!.Send(nameof(UICurrencyPopup.Initialize), popupType);
+        return FrontPopup;
+    }
+
+    void OpenShop(ShopPopupTypes popupType)
+    {
+        if (Transitions.isInTransition)
+            return;
+        Click();
+        StartRoutine(GoToNextPage(Shop, popupType));
+    }
+
+    /// <summary>Lays the cells out leftwards from the bar's origin, squeezed so that any number of them fills the same width.</summary>
+    void CreateFuelBar(SceneObject bar)
+    {
+        int fuelBarElementsNum = Config.GetFuelVisibleInBar();
+        if (bar.Children.Count == fuelBarElementsNum)
+            return;
+        while (bar.Children.Count > 0)
+            bar.Children[0].DestroyNow();
+
+        float pitch = totalBarWidth / fuelBarElementsNum;
+        float elementScaleX = pitch / (elementWidth + intraElementsSpace);
+        for (int i = 0; i < fuelBarElementsNum; i++)
+            barElementTemplate.Clone(bar.Transform).Named("barElement" + (fuelBarElementsNum - i)).At(-0.01f * pitch * i, 0).Scaled(elementScaleX, 1);
+    }
+
+    void RefreshTimeData()
+    {
+        bool frozen = Fuel.IsFuelFreezeActive();
+        normalBar.SetActive(!frozen);
+        freezeBar.SetActive(frozen);
+        if (saveFuelTimer.IsActive)
+            saveFuelTimer.Require<UITextField>().text = FreezeText(Fuel.FuelFreezeTimer);
+        if (tfFuelTime.Owner.IsActive)
+            tfFuelTime.text = StringUtils.MillisecondsToTime(Fuel.RemainingFuelTimerNextSlot, false);
+    }
+}
