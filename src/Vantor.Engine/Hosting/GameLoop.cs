@@ -110,6 +110,7 @@ public sealed class GameLoop : IHostEvents, IDisposable
         Time.IsInStep = true;
         Roster.Visit(Callback.PhysicsStep);
         Physics.Step(Time.PhysicsStep);
+        Physics2D.Step(Time.PhysicsStep);
         Scheduler.Resume(WaitKind.PhysicsStep);
         Time.IsInStep = false;
         Input.NoteStep();

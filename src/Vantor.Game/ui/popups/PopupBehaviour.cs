@@ -1,0 +1,118 @@
+namespace Vantor.Game;
+
+/// <summary>The base of every popup's own component: the steps that they all take alike.</summary>
+public abstract class PopupBehaviour : Component
+{
+    /// <summary>Where most popups keep the shade that dims the screen behind them.</summary>
+    public const string ShadePath = "background/bg_black_gradient";
+
+    public const int FireworksCount = 25;
+
+    protected static UIManager uiManager => UIManager.Instance;
+
+    protected static UIRoot uiRoot => Manager<UIRoot>.Get();
+
+    protected static VantorUITransitionManager Transitions => VantorUITransitionManager.Instance;
+
+    protected static VantorInterfaceSounds interfaceSounds => VantorInterfaceSounds.Instance;
+
+    protected static VantorGameplay gameplayManager => VantorGameplay.Instance;
+
+    protected static PlayerPersistentData Profile => PlayerPersistentData.Instance;
+
+    protected static VantorDataLoader Config => VantorDataLoader.Instance;
+
+    protected static TimeSource MasterClock => TimeManager.Instance.MasterSource;
+
+    /// <summary>Null when the game runs without analytics.</summary>
+    protected static VantorOmniataManager? Analytics => VantorOmniataManager.Instance.Exists() ? VantorOmniataManager.Instance : null;
+
+    protected bool IsInFront => uiManager.FrontPopup?.Owner == Owner;
+
+    protected static string Text(string key) => Config.GetLocaleString(key);
+
+    protected static string Grouped(int number) => uiRoot.FormatTextNumber(number);
+
+    protected static void Click() => interfaceSounds.PlayGeneralInterfaceSound(VantorInterfaceSounds.InterfaceSoundsType.Click);
+
+    /// <summary>Closes the front popup with its exit animation.</summary>
+    protected static void ClickAndClose()
+    {
+        Click();
+        Transitions.ClosePopup(null);
+    }
+
+    /// <summary>Removes the front popup at once.</summary>
+    protected static void ClickAndPop()
+    {
+        Click();
+        uiManager.PopPopup();
+    }
+
+    /// <summary>Takes a price that the caller knows the player can afford, without the bought-item popup.</summary>
+    protected static void Pay(PriceData.CurrencyType currency, int price) =>
+        Profile.BuyItem(currency, price, false, "", "", UIBuyFeedbackPopup.ItemBought.Other, "");
+
+    protected static void ReportPurchase(string productId, PriceData.CurrencyType currency, int price) =>
+        Analytics?.TrackVirtualPurchase(productId, currency, $"{price}", "standard");
+
+    /// <summary>Opens the shop in place of a popup, which the home button later brings back.</summary>
+    protected static void OpenShopOver(string popupName, UICurrencyPopup.ShopPopupTypes shop)
+    {
+        uiManager.PushPopup(PopupNames.Currency, true);
+        uiManager.FrontPopup!.Send(nameof(UICurrencyPopup.Initialize), shop);
+        Transitions.OnPageChanged(PopupNames.Currency, popupName);
+    }
+
+    protected static void ShowCurrency(PriceData.CurrencyType currency, SceneObject coinIcon, SceneObject diamondIcon)
+    {
+        coinIcon.SetActive(currency == PriceData.CurrencyType.FirstCurrency);
+        diamondIcon.SetActive(currency == PriceData.CurrencyType.SecondCurrency);
+    }
+
+    /// <summary>Moves a line of text, and the icon that follows it, so that together they look centred.</summary>
+    protected static void CentreWithIcons(UITextField line, params ReadOnlySpan<SceneObject> icons)
+    {
+        const float IconWidth = 0.4f;
+        const float CharacterWidth = 0.2f;
+
+        float x = (IconWidth + CharacterWidth * line.text.Length) / 2 - IconWidth;
+        line.Transform.LocalPosition = line.Transform.LocalPosition.WithX(x);
+        foreach (var icon in icons)
+            icon.Transform.LocalPosition = icon.Transform.LocalPosition.WithX(x + IconWidth);
+    }
+
+    protected static void Release(UIButton button) => button.onReleaseEvent.Invoke(button);
+
+    /// <summary>Does what a click on the button does.</summary>
+    protected void Release(string buttonPath) => Release(Owner.Child<UIButton>(buttonPath));
+
+    /// <summary>Releases the first of the buttons that exists and is enabled; false when there is none.</summary>
+    protected bool ReleaseFirstEnabled(params ReadOnlySpan<string> buttonPaths)
+    {
+        foreach (string path in buttonPaths)
+        {
+            if (Owner.Find(path)?.Get<UIButton>() is { State: not UIButton.StateType.Disabled } button)
+            {
+                Release(button);
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    /// <summary>The text field at or below the path.</summary>
+    protected UITextField Label(string path) =>
+        Owner.Child(path).GetBelow<UITextField>(includeInactive: true) ?? Owner.Child<UITextField>(path);
+
+    /// <summary>Makes the shade transparent ahead of its fade-in.</summary>
+    protected void ClearShade(string path = ShadePath) => Transitions.InitializeBackground(Owner.Child(path).Transform);
+
+    /// <summary>Shows the shade at once, for when the popup is uncovered and no fade follows.</summary>
+    protected void RestoreShade() =>
+        Owner.Broadcast(nameof(UIEnterExitAnimations.ResetEnterExitAnimation), UIEnterExitAnimations.AnimationType.FadeInPopup);
+
+    protected void LaunchFireworks(string path = "fireworks", int count = FireworksCount) =>
+        VantorFireworks.Instance.StartFireworksEffect(count, Owner.Child(path).Transform);
+}

@@ -1,0 +1,50 @@
+namespace Vantor.Game;
+
+/// <summary>The pause popup's panel with the location's mission and the progress made in this run.</summary>
+public class UIMissionsPanelPopup : PopupBehaviour
+{
+    const float PostfixGap = 0.13f;
+    const float CentringShift = 0.16f;
+
+    public UITextField titleText = null!;
+    public UITextField descriptionText = null!;
+    public UITextField progressTextPrefix = null!;
+    public UITextField progressTextGoal = null!;
+    public UITextField progressTextPostfix = null!;
+    public UITextField specialText = null!;
+    public SceneObject progressGroup = null!;
+    public SceneObject iconMissionCompleted = null!;
+    public SceneObject iconDiamond = null!;
+
+    protected override void Enable()
+    {
+        if (!VantorSingleRunMissions.Instance.Exists() || VantorSingleRunMissions.Instance.CurrentTierMission is not { } mission)
+            return;
+
+        titleText.Localize("run_goal");
+        descriptionText.Show(mission.description);
+        if (mission.done)
+            ShowProgress(" ", " ", " ");
+        else
+            ShowProgress($"[ {CountOnHud()} / ", $"{mission.checkCounter}", "]");
+
+        iconMissionCompleted.SetActive(mission.done);
+        iconDiamond.SetActive(mission.giveDiamond);
+        specialText.Show(mission.giveDiamond ? Text("special_mission") : " ");
+    }
+
+    /// <summary>The HUD's count lags the mission's by a moment, and the two are on screen together.</summary>
+    static int CountOnHud() => Invariant.ParseInt(uiRoot.UIHUDGO.Require<UIIngamePage>().tfMissionCount.text);
+
+    void ShowProgress(string prefix, string goal, string postfix)
+    {
+        progressTextPrefix.Show(prefix);
+        progressTextGoal.Show(goal);
+        progressTextPostfix.Show(postfix);
+
+        float goalWidth = progressTextGoal.GetTextBounds().Width;
+        var closing = progressTextPostfix.Transform;
+        closing.LocalPosition = closing.LocalPosition.WithX(progressTextGoal.Transform.LocalPosition.X + goalWidth + PostfixGap);
+        progressGroup.Transform.LocalPosition = progressGroup.Transform.LocalPosition.WithX(-goalWidth / 2 - CentringShift);
+    }
+}

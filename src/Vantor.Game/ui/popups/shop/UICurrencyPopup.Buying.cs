@@ -1,0 +1,71 @@
+using static Vantor.Game.PriceData;
+using static Vantor.Game.VantorCoinsService;
+
+namespace Vantor.Game;
+
+public partial class UICurrencyPopup
+{
+    public void Signal_OnAddCurrencyRelease(UIButton button)
+    {
+        Click();
+        int row = Array.IndexOf(items, button.Owner.Parent!.Require<UICurrencyShopItem>());
+        var (quantities, prices) = TableOf(currentPopupType);
+        var (quantity, price) = (quantities[row], (int)prices[row]);
+
+        if (currentPopupType == ShopPopupTypes.Diamonds)
+            uiRoot.ShowComingSoonPopup();
+        else if (currentPopupType == ShopPopupTypes.Money && row == freeCoinsIndex)
+            WatchVideoForCoins();
+        else if (!Profile.CanAfford(CurrencyType.SecondCurrency, price))
+            uiRoot.ShowWarningPopup(ShopPopupTypes.Diamonds);
+        else if (currentPopupType == ShopPopupTypes.Money)
+            BuyCoins(row, quantity, price);
+        else if (items[row].itemType == ShopPopupTypes.FuelFreeze)
+            BuyFreeze(items[row], price);
+        else
+            BuyFuel(row, quantity, price);
+
+        uiRoot.UpdateCurrenciesItem();
+    }
+
+    public void ShowFeedbackPopup(string text)
+    {
+        Transitions.OpenPopup(PopupNames.SingleButton);
+        var content = uiManager.FrontPopup!.Owner.Child("content");
+        content.Child<UITextField>("popupTextField").Show($"{Text("you_bought")} {text}");
+        content.Child("OkButton").SetActive(true);
+    }
+
+    static void WatchVideoForCoins()
+    {
+        Analytics?.TrackWatchVideoAds(
+            isFromNotEnoughCoins ? WatchVideoPlacement.NotEnoughCoinsVideoAdsPlacement : WatchVideoPlacement.ShopCoinsVideoAdsPlacement);
+        VantorInAppManager.Instance.PurchaseFreeCoins();
+    }
+
+    void BuyCoins(int row, int quantity, int price)
+    {
+        Profile.IncrementCurrency(CurrencyType.FirstCurrency, quantity);
+        Profile.IncrementCurrency(CurrencyType.SecondCurrency, -price);
+        Profile.Save(true);
+        ShowFeedbackPopup($"{Grouped(quantity)} {Text("coins")}");
+        ReportPurchase(VantorInAppManager.Instance.GetProcuctIdForButtonIndex(CurrencyType.FirstCurrency, row), CurrencyType.SecondCurrency, price);
+    }
+
+    void BuyFuel(int row, int quantity, int price)
+    {
+        VantorFuelManager.Instance.Fuel += quantity;
+        Pay(CurrencyType.SecondCurrency, price);
+        ReportPurchase($"fuel_{RowCount - 1 - row}", CurrencyType.SecondCurrency, price);
+        ShowFeedbackPopup($"{Grouped(quantity)} {Text("fuel")}");
+    }
+
+    void BuyFreeze(UICurrencyShopItem item, int price)
+    {
+        ReportPurchase("fuel_freeze", CurrencyType.SecondCurrency, price);
+        Pay(CurrencyType.SecondCurrency, price);
+        VantorFuelManager.Instance.StartFuelFreeze();
+        item.SetTypeText("", Grouped(price), ShopPopupTypes.FuelFreeze, 0);
+        ShowFeedbackPopup(Text("fuel_freeze"));
+    }
+}

@@ -1,0 +1,58 @@
+namespace Vantor.Game;
+
+/// <summary>Hands over a unit of fuel that a friend has sent, and sends one back if the friend has not had one yet.</summary>
+public class UIFBGiftPopup : PopupBehaviour
+{
+    const int LongestName = 20;
+    const float StartPageShadeAlpha = 0.5f;
+
+    public UITextField tfTitle = null!;
+    public UITextField tfYellowText = null!;
+    public UITextField tfWhiteText = null!;
+    public UITextField tfAcceptButtonText = null!;
+    public SpriteRenderer icon = null!;
+    public UIEnterExitAnimations blackAlphaBG = null!;
+
+    SpriteRenderer friendPictureRenderer = null!;
+    string friendId = "";
+    bool sendFuelBack;
+
+    protected override void Wake() => friendPictureRenderer = Owner.Child<SpriteRenderer>("content/UserGroup/fb_user");
+
+    protected override void Enable()
+    {
+        if (uiManager.ActivePageName == PageNames.Start)
+            SetShadeFades(StartPageShadeAlpha, "alpha");
+    }
+
+    protected override void Disable() => SetShadeFades(1, "");
+
+    public void Initialize(string senderId, string friendName, Sprite? friendPicture, bool sendFuel)
+    {
+        (friendId, sendFuelBack) = (senderId, sendFuel);
+        tfTitle.Localize("notification_popup_title");
+        tfYellowText.Show($"{VantorKvSocialApiData.TrimStringAtMaxChars(friendName, LongestName)} {Text("notification_popup_text1")}");
+        tfWhiteText.Show(sendFuel ? Text("notification_popup_text2") : "");
+        tfAcceptButtonText.Localize(sendFuel ? "notification_popup_button" : "notification_popup_button_accept");
+        friendPictureRenderer.Sprite = friendPicture;
+        KvSocialApiManager.ScaleAvatarSpriteRenderer(friendPictureRenderer);
+        icon.Owner.SetActive(true);
+    }
+
+    public void Signal_OnAcceptGiftRelease(UIButton button)
+    {
+        Click();
+        VantorFuelManager.Instance.Fuel++;
+        uiRoot.UpdateCurrenciesItem();
+        Analytics?.TrackFuelReceived();
+        if (sendFuelBack)
+            VantorNotificationManager.Instance.SendFuelGift(friendId);
+        VantorNotificationManager.Instance.PopupClosed();
+    }
+
+    void SetShadeFades(float endPoint, string coordinate)
+    {
+        foreach (var fade in blackAlphaBG.animations.Take(2))
+            (fade.endPoint, fade.coordinateToMove) = (endPoint, coordinate);
+    }
+}

@@ -1,0 +1,211 @@
+using Prize = Vantor.Game.UIWheelItem.WheelItem;
+
+namespace Vantor.Game;
+
+/// <summary>The prize wheel: sells spins, draws a result, steers the wheel onto it and pays the slice under the arrow.</summary>
+public partial class UIWheelPopup : PopupBehaviour
+{
+    static readonly Vector3 PrizeIconOffset = new(1.2f, 0.1f, 0);
+
+    public UITextField spinRemainingText = null!;
+    public UIButton spinButton = null!;
+    public Transform extraSpinButtonTr = null!;
+
+    /// <summary>In slice order; each one's name ends in its index.</summary>
+    public SceneObject[] slices = [];
+
+    public List<CarSprite> carIcons = [];
+
+    int extraSpinGained;
+    int extraSpinCost;
+    int lastPrizeIndex = -1;
+    bool noSpinPopupShowed;
+    bool isBackFromShop;
+
+    protected override void Wake()
+    {
+        cheapPerc = Config.GetWheelDataPercentage((int)WheelItem.Level.cheap);
+        mediumPerc = Config.GetWheelDataPercentage((int)WheelItem.Level.medium);
+        richPerc = Config.GetWheelDataPercentage((int)WheelItem.Level.rich);
+        int[] extraSpins = Config.GetExtraSpinData();
+        (extraSpinGained, extraSpinCost) = (extraSpins[0], extraSpins[1]);
+        FindBodies();
+        ClearShade();
+
+        extraSpinButtonTr.Owner.Child<UITextField>("tfTextfield").Show($"{extraSpinCost}");
+        Label("content/texts/tfTitle").Localize("spin_and_win");
+        Label("content/texts/tfStill").Localize("still");
+        Label("content/texts/tfExtraSpin").Show($"{extraSpinGained} {Text("extra_spins")}");
+        Label("content/texts/SpinButton").Localize("spin");
+    }
+
+    public void Signal_OnEnter(UIPopup popup)
+    {
+        VantorFireworks.Instance.ClearFireworks();
+        uiRoot.canSpinWheelButtonBounce = false;
+        uiRoot.ShowOffgameBG(true);
+        uiRoot.ShowUpperPageBorders(true);
+        uiRoot.ShowCommonPageElements(true, true, true, false, false);
+
+        // Uncovered in the middle of a spin, the wheel must keep the prizes that it was spun for.
+        if (!IsSpinning)
+            InitializeWheel();
+        UpdateInterface();
+        ForgetSwipe();
+    }
+
+    public void Signal_OnExit(UIPopup popup)
+    {
+        OnExitWheelPopup();
+        VantorFireworks.Instance.ClearFireworks();
+    }
+
+    public void OnExitWheelPopup()
+    {
+        uiRoot.ShowOffgameBG(false);
+        uiRoot.ShowPageBorders(false);
+        uiRoot.ShowCommonPageElements(false, false, false, false, false);
+    }
+
+    public void Signal_OnSpinWheelRelease(UIButton button)
+    {
+        if (Transitions.isInTransition)
+            return;
+
+        if (Profile.extraSpin > 0)
+            Spin(fromSwipe: false);
+        else
+            OfferMoreSpins();
+    }
+
+    public void Signal_OnExtraSpinRelease(UIButton button)
+    {
+        if (TryBuyExtraSpins())
+            UpdateInterface();
+        else
+            uiRoot.ShowWarningPopup(UICurrencyPopup.ShopPopupTypes.Diamonds);
+    }
+
+    /// <summary>Buys the pack of spins, unless the player is short of diamonds.</summary>
+    public static bool TryBuyExtraSpins()
+    {
+        int[] pack = Config.GetExtraSpinData();
+        var (spins, cost) = (pack[0], pack[1]);
+        if (!Profile.CanAfford(PriceData.CurrencyType.SecondCurrency, cost))
+            return false;
+
+        Pay(PriceData.CurrencyType.SecondCurrency, cost);
+        Profile.extraSpin += spins;
+        uiRoot.UpdateCurrenciesItem();
+        ReportPurchase("extra_spin", PriceData.CurrencyType.SecondCurrency, cost);
+        return true;
+    }
+
+    public void SetBackCurrencyPopupFlag(bool value) => isBackFromShop = value;
+
+    public void ShowNoMoreSpinPopup(bool forceShow)
+    {
+        if (!forceShow && !isBackFromShop)
+            return;
+
+        Analytics?.TrackSpinGame("NULL", 0);
+        isBackFromShop = false;
+        Transitions.OpenPopup(PopupNames.NoMoreSpins);
+
+        var offer = uiManager.FrontPopup!.Owner.Child("content");
+        offer.Child<UITextField>("popupTitle").Localize("no_spin_popup_title");
+        offer.Child<UITextField>("popupTextField").Localize("no_spin_popup_text");
+        offer.Child<UITextField>("tfExtraSpin").Show($"{Text("no_spin_popup_buy_text")}\n{extraSpinGained} {Text("extra_spins")}");
+        offer.Child<UITextField>("SkipButton/TextField").Localize("skip");
+        offer.Child<UITextField>("ExtraSpinButton/tfTextfield").Show($"{extraSpinCost}");
+    }
+
+    public void OnCollectRewardEnter()
+    {
+        var prize = wheelItems[lastPrizeIndex];
+        Transitions.OpenPopup(PopupNames.WheelFeedback);
+
+        var result = uiManager.FrontPopup!.Require<UIWheelFeedbackPopup>();
+        result.numText.Show(Grouped(prize.quantity));
+        result.Owner.Child<UIButton>(UIWheelFeedbackPopup.CollectButtonPath).onReleaseEvent.AddTarget(OnPopupClosed);
+        result.icon.Sprite = currentSlice!.Owner.Child("icons").GetBelow<SpriteRenderer>()!.Sprite;
+        result.icon.Transform.LocalPosition = result.numText.Transform.LocalPosition + PrizeIconOffset;
+        result.SetText(Text("great_spin"), Text("you_win"));
+
+        if (prize.item == Prize.Diamond)
+            VantorAchievements.Instance.AchievementEvent(VantorAchievements.AchievementType.SPIN_DIAMOND, 1);
+        LaunchFireworks("content/fireworks");
+    }
+
+    public void OnCollectRewardExec() { }
+
+    public void OnCollectRewardExit()
+    {
+        uiRoot.HomeButton.State = UIButton.StateType.Normal;
+        uiRoot.EnablePlusButtons();
+    }
+
+    /// <summary>Collect has been pressed on the result popup.</summary>
+    public void OnPopupClosed(UIButton button)
+    {
+        var prize = wheelItems[lastPrizeIndex];
+        GetYourReward(prize);
+        button.onReleaseEvent.RemoveTarget(Owner);
+        Analytics?.TrackSpinGame($"{prize.item}", prize.quantity);
+        State = WheelStates.RotateDots;
+        UpdateInterface();
+    }
+
+    void OfferMoreSpins()
+    {
+        ShowNoMoreSpinPopup(forceShow: true);
+        noSpinPopupShowed = true;
+    }
+
+    void GetYourReward(WheelItem prize)
+    {
+        lastCarWon = VantorGameplay.CarId.None;
+        switch (prize.item)
+        {
+            case Prize.Car:
+                interfaceSounds.WheelCarOrFuel();
+                GiveCar();
+                break;
+            case Prize.Coin:
+                interfaceSounds.WheelCoinOrDiamonds();
+                Profile.coins += prize.quantity;
+                break;
+            case Prize.Diamond:
+                interfaceSounds.WheelCoinOrDiamonds();
+                Profile.diamonds += prize.quantity;
+                break;
+            case Prize.Fuel:
+                interfaceSounds.WheelCarOrFuel();
+                VantorFuelManager.Instance.Fuel += prize.quantity;
+                break;
+            case Prize.ExtraSpin:
+                interfaceSounds.WheelExtraSpin();
+                Profile.extraSpin += prize.quantity;
+                break;
+            case Prize.FuelFreeze:
+                interfaceSounds.WheelCarOrFuel();
+                VantorFuelManager.Instance.StartFuelFreeze();
+                break;
+        }
+
+        uiRoot.UpdateCurrenciesItem();
+    }
+
+    void UpdateInterface()
+    {
+        spinRemainingText.Show($"{Profile.extraSpin}");
+        VantorSoundsManager.Instance.MusicVolume = VantorSounds.Instance.offgameMusicBaseVolume;
+        var state = IsSpinning ? UIButton.StateType.Disabled : UIButton.StateType.Normal;
+        spinButton.State = state;
+        extraSpinButtonTr.Require<UIButton>().State = state;
+        Label("content/texts/SpinButton").ApplyParameters();
+    }
+
+    /// <summary>The picture of a car that can be won.</summary>
+    public sealed record CarSprite(VantorGameplay.CarId type, Sprite icon);
+}
