@@ -16,7 +16,7 @@ public sealed class VantorFireworks : Manager<VantorFireworks>
 
     public static VantorFireworks Instance => Get();
 
-    static float Now => TimeManager.instance.masterSource.TotalTime;
+    static float Now => TimeManager.Instance.MasterSource.TotalTime;
 
     public void StartFireworksEffect(int fireworksCount, SceneObject placeholders)
     {

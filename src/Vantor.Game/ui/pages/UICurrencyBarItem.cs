@@ -92,7 +92,7 @@ public sealed class UICurrencyBarItem : ScreenComponent
         string current = FrontPopup is { Name: "WheelPopup" or "OptionsPopup" or "FBFriendsPopup" } popup ? popup.Name : uiManager.ActivePageName;
         uiRoot.lastPageBeforePopup = current;
         Transitions.OnPageExiting(current, nextPage);
-        while (UIEnterExitAnimations.activeAnimationsCounter > 0)
+        while (UIEnterExitAnimations.ExitsAreRunning)
             yield return Wait.NextFrame;
 
         PushShop(nextPage, popupType);
@@ -110,8 +110,9 @@ public sealed class UICurrencyBarItem : ScreenComponent
     static SceneObject PushShop(string name, ShopPopupTypes popupType)
     {
         uiManager.PushPopup(name, true);
-        FrontPopup!.Send(nameof(UICurrencyPopup.Initialize), popupType);
-        return FrontPopup;
+        SceneObject shop = FrontPopup!;
+        shop.Send(nameof(UICurrencyPopup.Initialize), popupType);
+        return shop;
     }
 
     void OpenShop(ShopPopupTypes popupType)

@@ -4,20 +4,20 @@ namespace Vantor.Game;
 
 public sealed partial class UIIngamePage
 {
-    public void Signal_OnLeftPressed(UIButton button) => SendToPlayer(nameof(PlayerInputs.OnLeftInputDown));
+    public void Signal_OnLeftPressed(UIButton button) => SendToPlayer(nameof(PlayerKinematics.OnLeftInputDown));
 
-    public void Signal_OnRightPressed(UIButton button) => SendToPlayer(nameof(PlayerInputs.OnRightInputDown));
+    public void Signal_OnRightPressed(UIButton button) => SendToPlayer(nameof(PlayerKinematics.OnRightInputDown));
 
     public void Signal_OnLeftReleased(UIButton button)
     {
         Tutorial.OnInputProcessed(TutorialActions.TapLeft);
-        SendToPlayer(nameof(PlayerInputs.OnLeftInputUp));
+        SendToPlayer(nameof(PlayerKinematics.OnLeftInputUp));
     }
 
     public void Signal_OnRightReleased(UIButton button)
     {
         Tutorial.OnInputProcessed(TutorialActions.TapRight);
-        SendToPlayer(nameof(PlayerInputs.OnRightInputUp));
+        SendToPlayer(nameof(PlayerKinematics.OnRightInputUp));
     }
 
     public void Signal_OnAllScreenReleased(UIButton button) => Tutorial.OnInputProcessed(TutorialActions.TapEverywhere);

@@ -105,7 +105,7 @@ public sealed partial class UIIngamePage
     }
 
     public void LaunchTurboFlyer(string text, Vector3 offset) =>
-        uiManager.PlayFlyer("SimpleFlyer", offset + Vector3.UnitY, Quaternion.Identity).Owner.FirstLabel().Write(text);
+        uiManager.PlayFlyer("SimpleFlyer", offset + Vector3.UnitY, Quaternion.Identity)?.Owner.FirstLabel().Write(text);
 
     /// <summary>Flyers live outside the page, so that those carrying coins arrive even if it is hidden first.</summary>
     static UICoinsFlyer Launch(SceneObject template) => template.Clone(Vector3.Zero, Quaternion.Identity).Require<UICoinsFlyer>();

@@ -31,7 +31,7 @@ public sealed partial class UIIngamePage
 
     public void StartMissionPassedAnimation()
     {
-        VantorSounds.instance.PlayGeneralGameSound(VantorSounds.GeneralGameSounds.MissionCompleted);
+        VantorSounds.Instance.PlayGeneralGameSound(VantorSounds.GeneralGameSounds.MissionCompleted);
         missionStatusPassed.SetActive(true);
         missionStatusPassed.Require<ClipPlayer>().Play();
         missionStatusPassed.GetBelow<ParticleEmitter>()?.Play();

@@ -61,7 +61,7 @@ public sealed partial class UIIngamePage : ScreenComponent
         uiRoot.ActivateBackground(true);
         gameplayManager.Require<VantorFBFriendsSpawner>().DestroyAll();
         CalmClock();
-        LevelRoot.instance.Broadcast("OnReset");
+        LevelRoot.Instance.Broadcast("OnReset");
     }
 
     public void UpdateIngameCoinsText()
@@ -89,8 +89,8 @@ public sealed partial class UIIngamePage : ScreenComponent
         FindTurboIndicators();
         FindPrompts();
 
-        if (VantorIngameHiScoreCheck.instance.Exists())
-            VantorIngameHiScoreCheck.instance.SetUIReferences(this, Owner.Child<UIIngameRanks>("Ranks"));
+        if (VantorIngameHiScoreCheck.Instance.Exists())
+            VantorIngameHiScoreCheck.Instance.SetUIReferences(this, Owner.Child<UIIngameRanks>("Ranks"));
     }
 
     protected override void Enable()

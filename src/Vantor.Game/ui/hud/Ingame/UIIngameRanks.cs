@@ -22,7 +22,7 @@ public sealed class UIIngameRanks : ScreenComponent
     {
         Slot slot = this[position];
         slot.Rank.text = rank.ToString();
-        slot.Name.text = VantorKvSocialApiData.TrimStringAtMaxChars(Localized(name), LongestName);
+        slot.Name.text = VantorKvSocialApiData.Instance.TrimStringAtMaxChars(Localized(name), LongestName);
         slot.Picture.Sprite = picture;
         UpdateMeters(position, meters);
     }
@@ -60,7 +60,7 @@ public sealed class UIIngameRanks : ScreenComponent
     public void OnRankSwapFinished()
     {
         EndSwap();
-        VantorIngameHiScoreCheck.instance.OnSwapAnimationFinished();
+        VantorIngameHiScoreCheck.Instance.OnSwapAnimationFinished();
     }
 
     protected override void Update()

@@ -106,22 +106,20 @@ public sealed partial class UIRankScroller
 
     IEnumerator<Wait> AddFriendsWhenKnown()
     {
-        KvSocialApiManager social = KvSocialApiManager.instance;
+        KvSocialApiManager social = KvSocialApiManager.Instance;
         while (!social.friendsRequestForRankBarReady || !social.friendsPicturesForRankBarReady)
             yield return Wait.EndOfFrame;
-        if (social.lastFriendsExperienceData is not { } ranks)
-            yield break;
 
         scroller.BeginAddElements();
         sortingOffset = 0;
         float previous = -1;
-        foreach (FriendData friend in social.friends ?? [])
+        foreach (FriendData friend in social.Friends ?? [])
         {
-            float rank = ranks.GetValueOrDefault(friend.id, -1);
+            float rank = social.LastFriendsExperienceData.GetValueOrDefault(friend.Id, -1);
             if (!IsAhead(rank))
                 continue;
-            Sprite? picture = friend.loginType == LoginType.Facebook ? VantorFacebookManager.instance.GetUsersPicture(friend.loginTypeId) : null;
-            AddFriendsElement(rank, picture ?? VantorKvSocialApiData.instance.defaultUserPicture, previous > 0 && rank - previous < CrowdedLevels);
+            Sprite? picture = friend.Type == LoginType.Facebook ? VantorFacebookManager.Instance.GetUsersPicture(friend.LoginTypeId) : null;
+            AddFriendsElement(rank, picture ?? VantorKvSocialApiData.Instance.defaultUserPicture, previous > 0 && rank - previous < CrowdedLevels);
             previous = rank;
         }
         scroller.EndAddElements();

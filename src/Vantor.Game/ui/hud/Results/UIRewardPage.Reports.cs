@@ -32,7 +32,7 @@ public sealed partial class UIRewardPage
 
         string message = $"{Localized("facebook_feed_distance")}{Distance} {Localized("meters").ToLowerInvariant()}";
         Log.Info("SHARE ON FACEBOOK PRESSED - " + message);
-        VantorFacebookManager.instance.Feed(message, OnShared);
+        VantorFacebookManager.Instance.Feed(message, OnShared);
     }
 
     void OnShared(bool success)
@@ -53,8 +53,8 @@ public sealed partial class UIRewardPage
 
     void ReportRun()
     {
-        string leaderboard = VantorKvSocialApiData.instance.GetLeaderboardId(uiSharedData.lastGarageLocationIndex);
-        KvSocialApiManager.instance.PostScore(leaderboard, Distance, HttpKvSocialApiImplementation.GEOIP_COUNTRY);
+        string leaderboard = VantorKvSocialApiData.Instance.GetLeaderboardId(uiSharedData.lastGarageLocationIndex);
+        KvSocialApiManager.Instance.PostScore(leaderboard, Distance, HttpKvSocialApiImplementation.GEOIP_COUNTRY);
 
         VantorGameplay run = gameplayManager;
         if (VantorOmniataManager.Instance.Exists())
@@ -63,8 +63,8 @@ public sealed partial class UIRewardPage
             VantorOmniataManager.Instance.OnRunFinished(
                 run.coinsForSession, Distance, vehicle, run.slipstreamCounter, run.maxCombo, run.hitsCounter, run.initboosters);
         }
-        if (VantorAchievements.instance.Exists())
-            VantorAchievements.instance.OnRunFinished();
+        if (VantorAchievements.Instance.Exists())
+            VantorAchievements.Instance.OnRunFinished();
     }
 
     /// <summary>Offers help to a player who keeps failing the goal; returns the kind of offer made, as analytics names it.</summary>

@@ -1,3 +1,4 @@
+using static Vantor.Game.TruckBehaviour;
 using static Vantor.Game.VantorBooster;
 
 namespace Vantor.Game;
@@ -74,12 +75,12 @@ public sealed partial class UIInAppPage : ScreenComponent
             return;
 
         // The goal's own vehicle if it needs one; otherwise the one drawn at an earlier visit stays.
-        int needed = CurrentMission is { done: false } mission ? (int)mission.SpecialVehicleNeeded : -1;
-        if (needed != -1)
-            TruckBehaviour.randomTruckFromInAppPage = needed;
-        else if (TruckBehaviour.randomTruckFromInAppPage == -1)
-            TruckBehaviour.randomTruckFromInAppPage = gameplayManager.Require<VantorSpawnManager>().GetNextSpecialVehicles();
-        item.ShowVehicle(VantorRankManager.Instance.specialVehiclesSprites[(int)TruckBehaviour.randomTruckFromInAppPage], needed != -1);
+        TrasformType needed = CurrentMission is { done: false } mission ? mission.SpecialVehicleNeeded : TrasformType.None;
+        if (needed != TrasformType.None)
+            randomTruckFromInAppPage = needed;
+        else if (randomTruckFromInAppPage == TrasformType.None)
+            randomTruckFromInAppPage = (TrasformType)gameplayManager.Require<VantorSpawnManager>().GetNextSpecialVehicles();
+        item.ShowVehicle(VantorRankManager.Instance.specialVehiclesSprites[(int)randomTruckFromInAppPage], needed != TrasformType.None);
     }
 
     IEnumerator<Wait> Play()
@@ -92,7 +93,7 @@ public sealed partial class UIInAppPage : ScreenComponent
             VantorFuelManager.Instance.Fuel--;
         Profile.Save(false);
 
-        while (UIEnterExitAnimations.activeAnimationsCounter > 0)
+        while (UIEnterExitAnimations.ExitsAreRunning)
             yield return Wait.NextFrame;
 
         uiRoot.UpdateCurrenciesItem();

@@ -66,7 +66,7 @@ public sealed partial class UIGaragePage
     /// <summary>Starts over from the pause popup, in the location that is loaded.</summary>
     public void RestartSession()
     {
-        VantorSounds.instance.StopSpeech();
+        VantorSounds.Instance.StopSpeech();
         ActivePage?.Get<UIIngamePage>()?.DestroyLiveNewsFlyer();
         gameplayManager.Require<VantorEnemiesManager>().ResetForRestart();
         ResetStartSequence();
@@ -130,13 +130,13 @@ public sealed partial class UIGaragePage
         selectedCar = currentCarsList[SelectedIndex];
         baseParkingLotCar = currentCarsList[0];
         environmentManager.currentTrafficDirection = TrafficByLocation[currentSetIndex];
-        environmentManager.currentEnvironment = VantorGameplay.EnvironmentFromIdx(currentSetIndex);
+        environmentManager.currentEnvironment = gameplayManager.EnvironmentFromIdx(currentSetIndex);
         gameplayManager.Send(nameof(VantorGameplay.LoadNewLevel), false);
     }
 
     IEnumerator<Wait> StartPlayImmediatly()
     {
-        while (UIEnterExitAnimations.activeAnimationsCounter > 0)
+        while (UIEnterExitAnimations.ExitsAreRunning)
             yield return Wait.NextFrame;
         PlaceChosenCar();
         RunStart.StartDirectly(enterHudAgain: false);

@@ -74,7 +74,7 @@ public sealed partial class UIGaragePage
     void RestoreSelection()
     {
         Profile.LoadGarageSelection();
-        currentSetIndex = Profile.garageCategorySelection = VantorGameplay.EnvironmentIdx(environmentManager.currentEnvironment);
+        currentSetIndex = Profile.garageCategorySelection = gameplayManager.EnvironmentIdx(environmentManager.currentEnvironment);
         categorySelectedCar = Profile.garageCarSelection;
 
         if (VantorTutorialManager.Instance.tutorialActive && backupCurrentSetIndex >= 0)
@@ -89,7 +89,7 @@ public sealed partial class UIGaragePage
     void ShowLocation(int index)
     {
         currentSetIndex = index;
-        environmentManager.currentEnvironment = VantorGameplay.EnvironmentFromIdx(index);
+        environmentManager.currentEnvironment = gameplayManager.EnvironmentFromIdx(index);
         uiRoot.SetupBackground(environmentManager.currentEnvironment);
         SetGarageTitle(LocationTitle);
         ShowCars();

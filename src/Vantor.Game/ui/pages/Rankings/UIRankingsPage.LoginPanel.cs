@@ -15,7 +15,7 @@ public sealed partial class UIRankingsPage
     {
         bool wasShown = loginPanel.IsActive;
         bool loggedIn = FacebookSignIn.IsLoggedIn;
-        bool hasFriends = VantorFacebookManager.instance.FriendsDictionary is { Count: > 0 } || friendsShownCount > 1;
+        bool hasFriends = VantorFacebookManager.Instance.FriendsDictionary is { Count: > 0 } || friendsShownCount > 1;
         loginPanel.SetActive(currentScoreFilter == ScoreFilter.Friends && !(loggedIn && hasFriends));
         if (!loginPanel.ActiveSelf)
             return;

@@ -20,10 +20,10 @@ public sealed partial class UIRankingsPage
         DestroyScroller();
 
         scroller.BeginAddElements();
-        foreach (ScoreData entry in (Social.lastRequestedScores ?? []).OrderBy(entry => entry.rank))
+        foreach (ScoreData entry in (Social.LastRequestedScores ?? []).OrderBy(entry => entry.Rank))
         {
             SceneObject row = scroller.AddCopy(scrollerElement, new(0, -RowSpacing * rankElements.Count, 0));
-            FillRow(row, entry, levels.GetValueOrDefault(entry.id, -1));
+            FillRow(row, entry, levels.GetValueOrDefault(entry.Id, -1));
             rankElements.Add(row);
         }
         scroller.EndAddElements();
@@ -33,19 +33,19 @@ public sealed partial class UIRankingsPage
     static void FillRow(SceneObject row, ScoreData entry, int level)
     {
         string levelText = level <= 0 ? Localized("no_level") : Grouped(level);
-        row.Write("player_name", VantorKvSocialApiData.TrimStringAtMaxChars(entry.name, LongestName));
+        row.Write("player_name", VantorKvSocialApiData.Instance.TrimStringAtMaxChars(entry.Name, LongestName));
         row.Write("player_level", levelText);
         row.Find("player_level/stroke")?.Require<UITextField>().Write(levelText);
         row.WriteLocalized("meters", "meters_short");
-        row.Write("best_meters", Grouped((int)entry.score));
-        row.Write("position/best_meters", Grouped((int)entry.rank));
+        row.Write("best_meters", Grouped((int)entry.Score));
+        row.Write("position/best_meters", Grouped((int)entry.Rank));
 
-        bool own = entry.id == Social.UserLoginData?.id;
+        bool own = entry.Id == Social.UserLoginData.Id;
         row.ShowChild("backgrounds/bg_you", own);
         row.ShowChild("backgrounds/bg_normal", !own);
 
         SpriteRenderer avatar = row.Child<SpriteRenderer>("frame_avatar_facebook/fb_user");
-        avatar.Sprite = PictureOf(entry, own) ?? VantorKvSocialApiData.instance.defaultUserPicture;
+        avatar.Sprite = PictureOf(entry, own) ?? VantorKvSocialApiData.Instance.defaultUserPicture;
         KvSocialApiManager.ScaleAvatarSpriteRenderer(avatar);
     }
 
@@ -53,14 +53,14 @@ public sealed partial class UIRankingsPage
     {
         GooglePlusManager? google = GooglePlusManager.Instance.Exists() ? GooglePlusManager.Instance : null;
         if (own && FacebookSignIn.IsLoggedIn)
-            return VantorKvSocialApiData.instance.GetPicture();
-        if (own && google is { isLoggedIn: true })
-            return google.userPicture;
+            return VantorKvSocialApiData.Instance.GetPicture();
+        if (own && google is { IsLoggedIn: true })
+            return google.UserPicture;
 
-        return entry.loginType switch
+        return entry.LoginType switch
         {
-            LoginType.Google => google?.otherUsersPicturesByUserId.GetValueOrDefault(entry.loginTypeId),
-            LoginType.Facebook => VantorFacebookManager.instance.GetUsersPicture(entry.loginTypeId),
+            LoginType.Google => google?.OtherUsersPicturesByUserId.GetValueOrDefault(entry.LoginTypeId),
+            LoginType.Facebook => VantorFacebookManager.Instance.GetUsersPicture(entry.LoginTypeId),
             _ => null,
         };
     }

@@ -23,7 +23,7 @@ public sealed partial class UIRankingsPage : ScreenComponent
     ScoreType currentScoreType = ScoreType.Weekly;
     ScoreFilter currentScoreFilter = ScoreFilter.Friends;
 
-    static KvSocialApiManager Social => KvSocialApiManager.instance;
+    static KvSocialApiManager Social => KvSocialApiManager.Instance;
 
     SceneObject ToggleData => Owner.Child("TopCenterButtons/ToggleData");
 
@@ -136,7 +136,7 @@ public sealed partial class UIRankingsPage : ScreenComponent
             currentScoreFilter == ScoreFilter.Friends,
             currentScoreType,
             Config.GetNumScoresOffgameRanks() - 1,
-            VantorKvSocialApiData.instance.GetLeaderboardId(currentLocation),
+            VantorKvSocialApiData.Instance.GetLeaderboardId(currentLocation),
             ownCountry ? HttpKvSocialApiImplementation.GEOIP_COUNTRY : HttpKvSocialApiImplementation.ALL_COUNTRIES);
     }
 

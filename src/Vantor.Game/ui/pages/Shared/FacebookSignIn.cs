@@ -9,15 +9,15 @@ public static class FacebookSignIn
     public static void Begin(Action? succeeded, Action failed, Action<bool>? serviceAnswered = null)
     {
         Manager<UIRoot>.Get().ShowLoadingPopup();
-        VantorFacebookManager.instance.Login(OnSuccess, failed, failed);
+        VantorFacebookManager.Instance.Login(OnSuccess, failed, failed);
 
         void OnSuccess()
         {
-            VantorKvSocialApiData.instance.OnFacebookPictureAvailable();
-            KvSocialApiManager.instance.LoginWithFacebook("", serviceAnswered);
+            VantorKvSocialApiData.Instance.OnFacebookPictureAvailable();
+            KvSocialApiManager.Instance.LoginWithFacebook("", serviceAnswered);
             succeeded?.Invoke();
         }
     }
 
-    public static bool IsLoggedIn => VantorFacebookManager.instance.IsLoggedIn;
+    public static bool IsLoggedIn => VantorFacebookManager.Instance.IsLoggedIn;
 }

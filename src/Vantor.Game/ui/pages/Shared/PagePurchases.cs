@@ -49,8 +49,8 @@ public static class PagePurchases
 
     public static void CountAchievement(VantorAchievements.AchievementType type, float amount = 1)
     {
-        if (VantorAchievements.instance.Exists())
-            VantorAchievements.instance.AchievementEvent(type, amount);
+        if (VantorAchievements.Instance.Exists())
+            VantorAchievements.Instance.AchievementEvent(type, amount);
     }
 
     /// <summary>

@@ -26,7 +26,7 @@ public static class RunStart
     }
 
     public static void RequestRivals(int location) =>
-        KvSocialApiManager.instance.GetScoresForIngame(VantorKvSocialApiData.instance.GetLeaderboardId(location));
+        KvSocialApiManager.Instance.GetScoresForIngame(VantorKvSocialApiData.Instance.GetLeaderboardId(location));
 
     /// <summary>Resets the level and stands a copy of the car on the road, ready to race.</summary>
     public static void PlaceCar(SceneObject car, SceneObject? baseCar)
@@ -63,19 +63,19 @@ public static class RunStart
 
     public static void PlayRunMusic()
     {
-        if (!VantorSounds.instance.IsInGameMusicPlaying())
-            VantorSounds.instance.PlayInGameMusic();
+        if (!VantorSounds.Instance.IsInGameMusicPlaying())
+            VantorSounds.Instance.PlayInGameMusic();
     }
 
     /// <summary>Tells the services that a run begins, and starts the countdown.</summary>
     public static void Launch()
     {
-        if (VantorIngameHiScoreCheck.instance.Exists())
-            VantorIngameHiScoreCheck.instance.OnGameplayStarted();
+        if (VantorIngameHiScoreCheck.Instance.Exists())
+            VantorIngameHiScoreCheck.Instance.OnGameplayStarted();
         if (VantorOmniataManager.Instance.Exists())
             VantorOmniataManager.Instance.OnRunStarted();
-        if (VantorAchievements.instance.Exists())
-            VantorAchievements.instance.OnRunStarted();
+        if (VantorAchievements.Instance.Exists())
+            VantorAchievements.Instance.OnRunStarted();
         if (VantorFyberManager.Instance.Exists())
             VantorFyberManager.Instance.AbortAnyPendigVideoRequest();
         Gameplay.StartReadyGoSequence();

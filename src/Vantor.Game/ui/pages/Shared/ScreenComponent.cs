@@ -12,7 +12,7 @@ public abstract class ScreenComponent : Component
     protected static VantorUITransitionManager Transitions => VantorUITransitionManager.Instance;
     protected static PlayerPersistentData Profile => PlayerPersistentData.Instance;
     protected static VantorDataLoader Config => VantorDataLoader.Instance;
-    protected static TimeSource MasterClock => TimeManager.instance.masterSource;
+    protected static TimeSource MasterClock => TimeManager.Instance.MasterSource;
     protected static VantorSingleRunMissions.DriverMission? CurrentMission => VantorSingleRunMissions.Instance.CurrentTierMission;
 
     protected static SceneObject? ActivePage => uiManager.ActivePage?.Owner;
@@ -53,7 +53,7 @@ public abstract class ScreenComponent : Component
     protected static IEnumerator<Wait> SwitchScreen(string current, string next, Action? afterwards = null)
     {
         Transitions.OnPageExiting(current, next);
-        while (UIEnterExitAnimations.activeAnimationsCounter > 0)
+        while (UIEnterExitAnimations.ExitsAreRunning)
             yield return Wait.NextFrame;
 
         if (next is "WheelPopup" or "OptionsPopup" or "FBFriendsPopup" or "CurrencyPopup")

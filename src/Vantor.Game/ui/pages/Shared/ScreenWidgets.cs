@@ -94,7 +94,7 @@ public static class ScreenWidgets
     public static SceneObject AddCopy(this UIScroller scroller, SceneObject template, Vector3 localPoint)
     {
         SceneObject element = template.Clone(scroller.Transform.TransformPoint(localPoint), Quaternion.Identity);
-        scroller.AddElement(element.Transform);
+        scroller.AddElement(element);
         return element;
     }
 

@@ -86,7 +86,7 @@ public sealed partial class UIStartPage
 
     public void UpdateFacebookButtonText(bool onlyRefreshText)
     {
-        if (tfLogin is null || !VantorFacebookManager.instance.Exists())
+        if (tfLogin is null || !VantorFacebookManager.Instance.Exists())
             return;
 
         bool loggedIn = FacebookSignIn.IsLoggedIn;

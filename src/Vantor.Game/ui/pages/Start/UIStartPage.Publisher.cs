@@ -29,12 +29,12 @@ public sealed partial class UIStartPage
     public void UpdateNewsfeedButton()
     {
         VantorNewsIntegration news = VantorNewsIntegration.Instance;
-        bool any = news.totalNews > 0;
-        bool unread = any && news.unreadNews > 0;
+        bool any = news.TotalNews > 0;
+        bool unread = any && news.UnreadNews > 0;
         SetNewsButtonState(any ? UIButton.StateType.Normal : UIButton.StateType.Disabled);
         NewsItem.ShowChild("Notification", unread);
         NewsItem.ShowChild("Notification/tfNotification", unread);
-        NewsItem.Write("Notification/tfNotification", news.unreadNews.ToString());
+        NewsItem.Write("Notification/tfNotification", news.UnreadNews.ToString());
     }
 
     void SetNewsButtonState(UIButton.StateType state)

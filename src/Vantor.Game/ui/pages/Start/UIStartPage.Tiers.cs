@@ -17,7 +17,7 @@ public sealed partial class UIStartPage
 
     public void PlayButtonReleased(UIButton button)
     {
-        VantorEnvironment.Environments location = VantorGameplay.EnvironmentFromIdx(CardOf(button).tierId);
+        VantorEnvironment.Environments location = gameplayManager.EnvironmentFromIdx(CardOf(button).tierId);
         if (Profile.firstTimePlaying && location != VantorEnvironment.Environments.Europe)
         {
             VantorTutorialManager.Instance.locationAndCarChanged = true;

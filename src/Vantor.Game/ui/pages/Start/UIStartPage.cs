@@ -18,12 +18,12 @@ public sealed partial class UIStartPage : ScreenComponent
     public void OnShow(UIPage page)
     {
         tiers.ForEach(card => card.Initialize(card.tierId));
-        if (VantorFacebookManager.instance.isInitInProgress)
+        if (VantorFacebookManager.Instance.IsInitInProgress)
             uiRoot.ShowLoadingPopup();
         else
             BeginFreshSession();
-        if (App.IsNetworkReachable && VantorAchievements.instance.Exists())
-            VantorAchievements.instance.CheckForAchievementsToSend();
+        if (App.IsNetworkReachable && VantorAchievements.Instance.Exists())
+            VantorAchievements.Instance.CheckForAchievementsToSend();
 
         uiRoot.ShowPageBorders(false);
         UpdateFacebookButtonText(false);
@@ -70,8 +70,8 @@ public sealed partial class UIStartPage : ScreenComponent
     /// <summary>Acts as if the player had been away, which is what makes the daily bonus come due.</summary>
     static void BeginFreshSession()
     {
-        TimeManager.instance.OnApplicationPauseFake(true);
-        TimeManager.instance.OnApplicationPauseFake(false);
+        TimeManager.Instance.OnApplicationPauseFake(true);
+        TimeManager.Instance.OnApplicationPauseFake(false);
         VantorSessionsManager.Instance.OnApplicationPauseFake(true);
         VantorSessionsManager.Instance.OnApplicationPauseFake(false);
         uiRoot.ShowDailyBonusPopup();
@@ -124,7 +124,7 @@ public sealed partial class UIStartPage : ScreenComponent
 
     IEnumerator<Wait> StartFirstRun()
     {
-        while (activeAnimationsCounter > 0)
+        while (ExitsAreRunning)
             yield return Wait.NextFrame;
 
         SceneObject car = gameplayManager.Cars_EU[0];

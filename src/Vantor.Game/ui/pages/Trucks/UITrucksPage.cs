@@ -142,7 +142,7 @@ public sealed partial class UITrucksPage : ShowroomPage
             truck.Transform.Rotation = Rotations.Euler(0, 35, 0);
             truck.Transform.LocalScale = new(0.7f);
             scrollerCarsList.Add(truck);
-            vehiclesScroller.AddElement(truck.Transform);
+            vehiclesScroller.AddElement(truck);
         }
         vehiclesScroller.EndAddElements();
 
@@ -165,7 +165,7 @@ public sealed partial class UITrucksPage : ShowroomPage
 
         if (vehicle == TrasformType.Firetruck)
         {
-            carrier.FakeCarTransform.Owner.Find(LightBar)?.DestroyNow();
+            carrier.FakeCarTransform!.Owner.Find(LightBar)?.DestroyNow();
             (RecordOf(vehicle).locked ? firemenLightsRefGrey : firemenLightsRef).Clone(carrier.FakeCarTransform).Name = LightBar;
         }
     }
