@@ -4,9 +4,9 @@ namespace Vantor.Game;
 public static class Lanes
 {
     public const int First = 0;
-    public const int Middle = 2;
-    public const int Last = 4;
-    public const int Count = 5;
+    public const int Middle = VantorEnvironment.CentralLane;
+    public const int Last = Count - 1;
+    public const int Count = VantorEnvironment.LaneCount;
 
     /// <summary>Within this many metres of a lane's centre a vehicle counts as being in it.</summary>
     public const float Band = 0.5f;
@@ -14,9 +14,7 @@ public static class Lanes
     /// <summary>Metres from the centre line at which the asphalt ends.</summary>
     public const float RoadEdge = 8;
 
-    const float HalfRoadWidth = 8.75f;
-
-    public static float CentreX(int lane) => VantorEnvironment.lanes[lane] * HalfRoadWidth;
+    public static float CentreX(int lane) => VantorEnvironment.LaneX(lane);
 
     public static bool IsOuter(int lane) => lane is First or Last;
 

@@ -3,7 +3,6 @@ namespace Vantor.Game;
 public sealed partial class FollowCharacter
 {
     const float ShakeWanderRate = 8;
-    const float FastestShakeGrowth = 300;
 
     /// <summary>A request to shake the camera: for how long, by how many metres, and how gradually it sets in.</summary>
     public readonly record struct ShakeData(float duration, float noise, float smoothTime);
@@ -42,7 +41,7 @@ public sealed partial class FollowCharacter
         }
 
         noiseStrength = shake.smoothTime > 0
-            ? Maths.SmoothDamp(noiseStrength, shake.noise, ref noiseStrengthVel, shake.smoothTime, FastestShakeGrowth, dt)
+            ? Maths.SmoothDamp(noiseStrength, shake.noise, ref noiseStrengthVel, shake.smoothTime, dt)
             : shake.noise;
         noise = noiseStrength <= 0 ? Vector3.Zero : noise + (Chance.OnUnitSphere - noise) * (dt * ShakeWanderRate);
     }

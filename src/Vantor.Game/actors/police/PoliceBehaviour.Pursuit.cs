@@ -72,7 +72,7 @@ public sealed partial class PoliceBehaviour
 
         isNowSuperable |= lead > 0;
         if ((isNowSuperable || !IsFromBehind || takenDown) && lead is < LostBehind or > LostAhead)
-            Retire();
+            DropOut();
     }
 
     void StepState(PlayerKinematics car, float lead)
@@ -90,7 +90,7 @@ public sealed partial class PoliceBehaviour
                 SetPace(lead < keepDistance && !car.turboOn ? CatchingUpPace : (car.forwardAcc, Capped(0.8f * car.maxSpeed)));
                 break;
             case EnemyState.GoAway when lead is > LeftAhead or < LostBehind:
-                Retire();
+                DropOut();
                 break;
         }
     }
@@ -133,7 +133,7 @@ public sealed partial class PoliceBehaviour
         SetPace(pace);
     }
 
-    void Retire()
+    void DropOut()
     {
         if (CanBeDestroyed)
             return;

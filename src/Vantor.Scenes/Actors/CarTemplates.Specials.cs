@@ -1,0 +1,114 @@
+using static Vantor.Game.VantorGameplay;
+using static Vantor.Scenes.VehicleParts;
+
+namespace Vantor.Scenes;
+
+// Special vehicles are triggers: they plough through traffic rather than collide with it.
+public static partial class CarTemplates
+{
+    const float FlyingHeight = 4.5f;
+
+    static SceneObject Bigfoot()
+    {
+        SceneObject bigfoot = GroundVehicle(CarId.Bigfoot, "specials/bigfoot", out SceneObject body);
+        body.With(new BigfootRotation { playerRef = bigfoot, direction = 2 });
+        return bigfoot.OnLayer(GameLayers.Player);
+    }
+
+    static SceneObject Tank()
+    {
+        SceneObject tank = GroundVehicle(CarId.Tank, "specials/tank", out SceneObject body);
+        tank.Require<PlayerKinematics>().forceOnLane = Lanes.Middle;
+
+        SceneObject turret = body.Child("tank_turret");
+        Vector3 barrelEnd = Nozzle(turret);
+        SceneObject muzzle = EffectTemplates.Muzzle().At(barrelEnd + Vector3.UnitZ * 0.6f), smoke = EffectTemplates.MuzzleSmoke().At(barrelEnd);
+        turret.Holding(muzzle, smoke);
+
+        var gun = new TankBehaviour
+        {
+            TankMuzzle = muzzle,
+            TankMuzzleSmoke = smoke.Require<ParticleEmitter>(),
+            minShotDistance = 10,
+            maxShotDistance = 60,
+            turretReturnSpeed = 2,
+        };
+        var closeRange = new SceneObject("tank_area", Box(2 * Lanes.RoadEdge, 2, tail: 0, nose: 8, isTrigger: true), new TankAreaBehaviour());
+        return tank.With(gun).Holding(closeRange).OnLayer(GameLayers.Player);
+    }
+
+    static SceneObject Firetruck()
+    {
+        SceneObject truck = GroundVehicle(CarId.Firetruck, "specials/firetruck", out SceneObject body);
+        truck.Require<PlayerKinematics>().forceOnLane = Lanes.Middle;
+
+        SceneObject cannon = body.Child("truck_cannon");
+        SceneObject beacons = ShowroomTemplates.FiretruckBeacons();
+        SceneObject jet = EffectTemplates.WaterJet().At(Nozzle(cannon));
+        SoundSource hiss = Loop("specials/water_jet", 0.7f, 80);
+        cannon.Holding(jet.With(hiss, new AmbientLoop()));
+
+        var hose = new FiretruckBehaviour
+        {
+            waterCannon = cannon,
+            waterStream = jet.Require<ParticleEmitter>(),
+            cannonSpeed = 70,
+            waterStreamDistance = 13,
+        };
+        return truck.With(hose).Holding(beacons).OnLayer(GameLayers.Player);
+    }
+
+    static SceneObject Ufo()
+    {
+        SceneObject ufo = FlyingVehicle(CarId.Ufo, "specials/ufo", out SceneObject body, out Bounds size);
+        body.With(new UfoBehaviour(), new TextureShifter { smooth = true, dt = 1, shift = new(0.35f, 0), materialIndex = 1 });
+
+        SceneObject cone = new SceneObject("cone").Holding(
+            Assets.Model("effects/tractor_beam").Scaled(1, FlyingHeight, 1),
+            EffectTemplates.TractorBeam(FlyingHeight),
+            new SceneObject("beam", ReachToRoad(width: 2.6f, length: 5), new UfoTrigger()));
+        return ufo.Holding(cone, Shadow(ufo, size with { Size = size.Size * 0.8f }, "shadows/round")).OnLayer(GameLayers.Player);
+    }
+
+    static SceneObject Plane()
+    {
+        SceneObject plane = FlyingVehicle(CarId.Plane, "specials/plane", out SceneObject body, out Bounds size);
+        body.Part("baron_propellers").With(new RotationAround { RotateX = false, RotateY = false, RotateZ = true, speed = 1300 });
+
+        SceneObject[] muzzles = [.. new[] { -1.3f, 1.3f }.Select(x => EffectTemplates.Muzzle().At(x, size.Center.Y, size.Max.Z))];
+        body.Holding(muzzles);
+        var guns = new PlaneBehaviour { fireMuzzles = muzzles, fireRate = 0.1f, rafficTime = 1, rafficPauseTime = 0.3f, yMaxHeightFactor = 0.6f };
+
+        SceneObject shadow = Shadow(plane, size with { Size = size.Size * 0.75f }, "shadows/plane").With(new PlaneShadowScaling());
+        return plane.With(guns).Holding(shadow).OnLayer(GameLayers.Player);
+    }
+
+    static SceneObject GroundVehicle(CarId id, string model, out SceneObject body)
+    {
+        SceneObject vehicle = Drivable(id, model, out body, out Bounds size);
+        return vehicle.With(Box(2.6f, 2, size.Min.Z, size.Max.Z, isTrigger: true)).Holding(Shadow(vehicle, size));
+    }
+
+    static SceneObject FlyingVehicle(CarId id, string model, out SceneObject body, out Bounds size)
+    {
+        SceneObject vehicle = Drivable(id, model, out body, out size);
+        PlayerKinematics kinematics = vehicle.Require<PlayerKinematics>();
+        kinematics.analogicInput = true;
+        kinematics.rotCoeff = id == CarId.Plane ? 0.025f : 0.01f;
+
+        // Long enough for what the Ufo lifts to touch it, though that trails by a step or two.
+        return vehicle
+            .With(Box(3, 1.6f, tail: -3.5f, nose: 3.5f, isTrigger: true), new FlyingBehaviour { flyingHeight = FlyingHeight, verticalSpeed = 5 })
+            .Holding(new SceneObject("bonus_trigger", ReachToRoad(width: 3, length: 4)).Tagged(Tags.BonusSpecialTrigger));
+    }
+
+    static BoxCollider ReachToRoad(float width, float length) =>
+        new() { Center = new(0, -FlyingHeight / 2, 0), Size = new(width, FlyingHeight, length), IsTrigger = true };
+
+    /// <summary>The front end of a gun, from its own pivot.</summary>
+    static Vector3 Nozzle(SceneObject gun)
+    {
+        Bounds size = Measure(gun);
+        return new Vector3(0, size.Center.Y, size.Max.Z) - gun.Transform.Position.WithX(0);
+    }
+}
