@@ -1,0 +1,44 @@
+namespace Vantor.Game;
+
+/// <summary>The names of the pages, and of the popups that navigation knows about.</summary>
+public static class ScreenNames
+{
+    public const string StartPage = "StartPage";
+    public const string GaragePage = "GaragePage";
+    public const string TrucksPage = "TrucksPage";
+    public const string RankingsPage = "RankingsPage";
+    public const string RewardPage = "RewardPage";
+    public const string InAppPage = "InAppPage";
+    public const string IngamePage = "IngamePage";
+
+    public const string AreYouSurePopup = "AreYouSurePopup";
+    public const string CurrencyPopup = "CurrencyPopup";
+    public const string DailyBonusPopup = "DailyBonusPopup";
+    public const string DailyBonusSequencePopup = "DailyBonusSequencePopup";
+    public const string FBFriendsPopup = "FBFriendsPopup";
+    public const string FuelGiftPopup = "FuelGiftPopup";
+    public const string FuelRefillPopup = "FuelRefillPopup";
+    public const string HelpPopup = "HelpPopup";
+    public const string LoadingPopup = "LoadingPopup";
+    public const string OptionsPopup = "OptionsPopup";
+    public const string PausePopup = "PausePopup";
+    public const string SaveMePopup = "SaveMePopup";
+    public const string SingleButtonFeedbackPopup = "SingleButtonFeedbackPopup";
+    public const string SingleButtonPopup = "SingleButtonPopup";
+    public const string SinglePopup = "SinglePopup";
+    public const string SkipMissionPopup = "SkipMissionPopup";
+    public const string TutorialPopup = "TutorialPopup";
+    public const string WheelFeedbackPopup = "WheelFeedbackPopup";
+    public const string WheelPopup = "WheelPopup";
+
+    /// <summary>The transition rules' key for the run. No object has this name: mind the capital G.</summary>
+    public const string RunKey = "InGamePage";
+
+    /// <summary>The key for a run that is entered without the booster shop.</summary>
+    public const string DirectRunKey = "InGamePageDirectly";
+
+    /// <summary>The key for what comes before the very first page.</summary>
+    public const string BootKey = "init";
+
+    public const string MissionsKey = "MissionsPage";
+}

@@ -1,0 +1,84 @@
+using static Vantor.Game.HubShortcuts;
+using static Vantor.Game.ScreenNames;
+
+namespace Vantor.Game;
+
+/// <summary>Decides who hears the back key and the space key, and halts input and the run when the window loses the focus.</summary>
+public sealed class VantorBackButtonManager : PersistentSingleton<VantorBackButtonManager>
+{
+    public const string SpaceMessage = "OnSpacePressed";
+
+    public UIHomeButton? uiHomeButton;
+
+    bool androidHasFocusBackup = true;
+
+    static UIManager UI => UIManager.Instance;
+
+    bool HomeButtonWorks =>
+        uiHomeButton.Exists() && uiHomeButton.Owner.IsActive && uiHomeButton.Require<UIButton>().State != UIButton.StateType.Disabled;
+
+    public void QuitGame()
+    {
+        PlayerPersistentData.Instance.Save(true);
+        UIRoot.Get().ShowAreYouSurePopup(UIRoot.AreYouSureType.Exit);
+    }
+
+    public void ManageAndroidHasFocusPause()
+    {
+        if (androidHasFocusBackup || UI.ActivePageName != IngamePage || UI.BringPopupToFront(PausePopup))
+            return;
+
+        // Over another popup, such as the continue offer, quitting from the pause would leave that popup behind.
+        if (UI.FrontPopup != null)
+            return;
+        if (VantorGameplay.Instance.Exists())
+            VantorGameplay.Instance.ChangeState(VantorGameplay.GameplayStates.Paused);
+        UI.PushPopup(PausePopup, true);
+    }
+
+    protected override void Update()
+    {
+        FollowFocus();
+        if (UI.disableInputs)
+            return;
+        if (Input.WasPressed(Key.Escape))
+            GoBack();
+        else if (Input.WasPressed(Key.Space))
+            (UI.FrontPopup?.Owner ?? UI.ActivePage?.Owner)?.Send(SpaceMessage);
+    }
+
+    static bool LeavesBackToOthers(string popup) =>
+        popup is OptionsPopup or CurrencyPopup or LoadingPopup or WheelPopup or FBFriendsPopup or TutorialPopup;
+
+    void FollowFocus()
+    {
+        if (AndroidUtils.HasFocus() != androidHasFocusBackup)
+        {
+            androidHasFocusBackup = !androidHasFocusBackup;
+            UI.disableInputs = !androidHasFocusBackup;
+            ManageAndroidHasFocusPause();
+        }
+        if (!androidHasFocusBackup)
+            UI.disableInputs = true;
+    }
+
+    void GoBack()
+    {
+        if (UI.FrontPopup is { } popup && !LeavesBackToOthers(popup.Owner.Name))
+        {
+            popup.Send(BackMessage);
+            return;
+        }
+
+        // The rankings drop their requests and their list first, and then leave like any other page.
+        if (UI.ActivePageName == RankingsPage)
+            UI.ActivePage!.Send(BackMessage);
+
+        if (HomeButtonWorks)
+            uiHomeButton!.Send(BackMessage);
+        else if (UI.ActivePageName == StartPage)
+            QuitGame();
+        else
+            UI.ActivePage?.Send(BackMessage);
+    }
+}

@@ -1,0 +1,206 @@
+using static Vantor.Game.HubShortcuts;
+using Shop = Vantor.Game.UICurrencyPopup.ShopPopupTypes;
+
+namespace Vantor.Game;
+
+// The dialogs that any screen may ask for.
+public sealed partial class UIRoot
+{
+    /// <summary>What the are-you-sure popup asks about.</summary>
+    public enum AreYouSureType { Restart, Exit }
+
+    const string OkButtonPath = "content/OkButton";
+    const string CancelButtonPath = "content/CancelButton";
+    const string MessagePath = "content/popupTextField";
+    const float DailyBonusDelayOnStartPage = 1.6f;
+    const string alreadyUnlockedBaseId = "kbsunlck_bsid";
+
+    Shop currencyMissing;
+
+    public void ShowAreYouSurePopup(AreYouSureType type)
+    {
+        var (question, handler) = type == AreYouSureType.Restart
+            ? ("web_restart_game", nameof(Signal_OnRestart))
+            : ("quit_confirm", nameof(Signal_OnExit));
+        var popup = Open(ScreenNames.AreYouSurePopup);
+        popup.WriteLocalized((MessagePath, question), (OkButtonPath + "/TextField", "yes"), (CancelButtonPath + "/TextField", "no"));
+        popup.Child<UIButton>(OkButtonPath).Rebind(Owner, handler);
+    }
+
+    /// <summary>Every quit is an application pause first, and that is when the profile and the cars are saved.</summary>
+    public void Signal_OnExit(UIButton button) => App.Quit();
+
+    public void OpenHelpPopup()
+    {
+        // No tween runs while the game is paused, so over a paused run the help is simply there.
+        if (TimeManager.Instance.MasterSource.IsPaused)
+        {
+            UI.PushPopup(ScreenNames.HelpPopup, true);
+            UI.FrontPopup!.Owner.Child("content").Transform.LocalPosition = Vector3.Zero;
+        }
+        else
+        {
+            Transitions.OpenPopup(ScreenNames.HelpPopup);
+        }
+
+        UI.FrontPopup!.Owner.WriteLocalized(
+            ("content/moveTitle", "web_help_directions"),
+            ("content/collectTitle", "web_help_collectbolts"),
+            ("content/collectText", "web_help_bolttext"),
+            ("content/slipstreamTitle", "web_help_slipstream"),
+            ("content/trucksTitle", "web_help_trucks"),
+            ("content/slipstreamDesc", "web_help_slipstreamtext"),
+            ("content/trucksDesc", "web_help_truckstext"),
+            (OkButtonPath + "/tfTextField", "web_help_back"));
+    }
+
+    /// <summary>The alert has no place for its title.</summary>
+    public void showSingleButtonAlertPopup(string title, string content, string btnText)
+    {
+        var popup = Open(ScreenNames.SingleButtonPopup);
+        popup.Write(OkButtonPath + "/tfTextField", btnText);
+        popup.Write(MessagePath, content);
+        popup.Child<UIButton>(OkButtonPath).Rebind(popup, nameof(UISingleButtonPopup.Signal_OnCancelRelease));
+    }
+
+    public void ShowComingSoonPopup() => showSingleButtonAlertPopup(Localized("sorry"), Localized("coming_soon"), Localized("ok"));
+
+    /// <summary>Opens the shop for a currency that has run short, as soon as whatever is leaving the screen has gone.</summary>
+    public void ShowWarningPopup(Shop currency)
+    {
+        currencyMissing = currency;
+        StartRoutine(AfterPopupClosed());
+        NoteMissingCoins();
+    }
+
+    /// <summary>Asks first, and opens the shop only if the player agrees.</summary>
+    public void ShowWarningPopupReally(Shop currency)
+    {
+        if (UI.FrontPopupName == ScreenNames.WheelPopup)
+            UI.Broadcast(nameof(UIWheelPopup.SetBackCurrencyPopupFlag), true);
+
+        var popup = Open(ScreenNames.SinglePopup);
+        var (message, buy, cancel) = currency switch
+        {
+            Shop.Money => ("not_enough_coins", "buy_coins", "cancel"),
+            Shop.Diamonds => ("not_enough_diamonds", "buy_diamonds", "cancel"),
+            Shop.Fuel => ("not_enough_fuel", "buy_fuel", "cancel"),
+            _ => ("", "", ""),
+        };
+        popup.WriteLocalized((MessagePath, message), (OkButtonPath + "/TextField", buy), (CancelButtonPath + "/TextField", cancel));
+
+        currencyMissing = currency;
+        popup.Child<UIButton>(OkButtonPath).Rebind(Owner, nameof(Signal_OpenCurrencyPopup));
+        popup.Child<UIButton>(CancelButtonPath).Rebind(Owner, nameof(Signal_CloseWarningPopup));
+    }
+
+    public void Signal_OpenCurrencyPopup(UIButton button)
+    {
+        NoteMissingCoins();
+        PlayClick();
+        Transitions.ClosePopup(null);
+        button.onReleaseEvent.RemoveTarget(Owner);
+        StartRoutine(AfterPopupClosed());
+    }
+
+    public void Signal_CloseWarningPopup(UIButton button)
+    {
+        if (UI.IsPopupInStack(ScreenNames.WheelPopup))
+            UI.Broadcast(nameof(UIWheelPopup.SetBackCurrencyPopupFlag), false);
+        UI.FrontPopup?.Owner.Find(OkButtonPath)?.Require<UIButton>().onReleaseEvent.RemoveTarget(Owner);
+    }
+
+    public void ShowLoadingPopup()
+    {
+        if (UI.IsPopupInStack(ScreenNames.LoadingPopup))
+            return;
+        UI.PushPopup(ScreenNames.LoadingPopup, true);
+        UI.FrontPopup?.Get<UILoadingPopup>()?.SetText("");
+    }
+
+    public void HideLoadingPopup() => UI.RemovePopupFromStack(ScreenNames.LoadingPopup);
+
+    public void ShowDailyBonusPopup() =>
+        StartRoutine(ShowDelayedDailyBonusPopup(UI.ActivePageName == ScreenNames.StartPage ? DailyBonusDelayOnStartPage : 0));
+
+    public void ShowFBLoginSequence(Action? successCallback) => ShowComingSoonPopup();
+
+    public void ShowFBLogin(UIButton button)
+    {
+        ShowLoadingPopup();
+        VantorFacebookManager.Instance.Login(OnLoggedIn, HideLoadingPopup, HideLoadingPopup);
+
+        static void OnLoggedIn()
+        {
+            VantorKvSocialApiData.Instance.OnFacebookPictureAvailable();
+            KvSocialApiManager.Instance.LoginWithFacebook("", null);
+        }
+    }
+
+    /// <summary>The first special vehicle that is still locked although the player has reached its level.</summary>
+    public VantorGameplay.CarId SpecialVehicleJustUnlockedByXPPopup() => UnlockingManager.Instance.GetUnlockedVehicleByXP();
+
+    public bool CheckForSpecialVehicleUnlockedPopup()
+    {
+        var vehicle = SpecialVehicleJustUnlockedByXPPopup();
+        return vehicle != VantorGameplay.CarId.None && EncryptedPlayerPrefs.GetInt(AnnouncedKey(vehicle), 0) == 0;
+    }
+
+    public void ShowSpecialVehicleUnlockedPopup()
+    {
+        var vehicle = SpecialVehicleJustUnlockedByXPPopup();
+        if (vehicle == VantorGameplay.CarId.None)
+            return;
+        EncryptedPlayerPrefs.SetInt(AnnouncedKey(vehicle), 1);
+
+        // A purchase at no price, for the sake of its popup.
+        const PriceData.CurrencyType Currency = PriceData.CurrencyType.SecondCurrency;
+        Profile.BuyItem(
+            Currency, 0, true, Localized("popup_amazing"), Localized("popup_unlocked_special"),
+            UIBuyFeedbackPopup.ItemBought.SpecialUnlock, Gameplay.GetCarLocalizedStr(vehicle));
+        UnlockingManager.Instance.UnlockSpecialCar(vehicle);
+        VantorAchievements.Instance.AchievementEvent(VantorAchievements.AchievementType.BUY_SPECIAL_VEHICLE, 1);
+        if (VantorOmniataManager.Instance.Exists())
+            VantorOmniataManager.Instance.TrackVirtualPurchase("special_" + vehicle.ToString().ToLowerInvariant(), Currency, "0", "unlock");
+    }
+
+    static string AnnouncedKey(VantorGameplay.CarId vehicle) => $"{alreadyUnlockedBaseId}_{vehicle}";
+
+    static SceneObject Open(string popupName)
+    {
+        Transitions.OpenPopup(popupName);
+        return UI.GetPopup(popupName)!.Owner;
+    }
+
+    static IEnumerator<Wait> ShowDelayedDailyBonusPopup(float time)
+    {
+        yield return Wait.Seconds(time);
+        Gameplay.checkForDailyBonusAfterPause = false;
+
+        var bonus = VantorDailyBonusManager.Instance;
+        if (bonus.DailyPopupHasToShow)
+        {
+            bonus.DailyPopupHasToShow = false;
+            Transitions.OpenPopup(ScreenNames.DailyBonusPopup);
+        }
+        else if (bonus.DailyBonusSequencePopupHasToShow)
+        {
+            bonus.DailyBonusSequencePopupHasToShow = false;
+            Transitions.OpenPopup(ScreenNames.DailyBonusSequencePopup);
+        }
+        bonus.DailyPopupHasToShow = bonus.DailyBonusSequencePopupHasToShow = false;
+    }
+
+    void NoteMissingCoins()
+    {
+        if (currencyMissing == Shop.Money)
+            UICurrencyPopup.isFromNotEnoughCoins = true;
+    }
+
+    IEnumerator<Wait> AfterPopupClosed()
+    {
+        while (UIEnterExitAnimations.ExitsAreRunning)
+            yield return Wait.NextFrame;
+        OpenCurrencyPopup(currencyMissing);
+    }
+}

@@ -1,0 +1,111 @@
+using static Vantor.Game.HubShortcuts;
+
+namespace Vantor.Game;
+
+/// <summary>The UI hub: the bars and backdrops that all screens share, and the sequences that several of them run.</summary>
+public sealed partial class UIRoot : Manager<UIRoot>
+{
+    const int FlyerPoolSize = 5;
+
+    public List<UIFlyer> flyers = [];
+    public SceneObject? gameLight;
+    public SceneObject? garageLight;
+
+    /// <summary>Where the home button leads.</summary>
+    public string lastPageShown = ScreenNames.StartPage;
+
+    public string lastPageVisited = ScreenNames.StartPage;
+
+    /// <summary>The page below the currency shop.</summary>
+    public string lastPageBeforePopup = ScreenNames.GaragePage;
+
+    public string lastPageBeforeFriendsPopup = "";
+    public string separator = ",";
+
+    /// <summary>The player asked to leave the results while a popup was in front.</summary>
+    public bool advanceToNextPage;
+
+    public bool canSpinWheelButtonBounce;
+    public bool missionPageFromIngameFlag;
+
+    public static UIRoot Instance => Get();
+
+    public SceneObject? GameLight => gameLight;
+    public SceneObject? GarageLight => garageLight;
+    public bool CanSpinWheelButtonBounce { get => canSpinWheelButtonBounce; set => canSpinWheelButtonBounce = value; }
+    public bool IsMissionPageFromIngameFlag { get => missionPageFromIngameFlag; set => missionPageFromIngameFlag = value; }
+    public bool IsMissionAnimationPlaying { get; set; }
+
+    static UIManager UI => UIManager.Instance;
+    static VantorUITransitionManager Transitions => VantorUITransitionManager.Instance;
+    static VantorGameplay Gameplay => VantorGameplay.Instance;
+    static PlayerPersistentData Profile => PlayerPersistentData.Instance;
+
+    UIExpAnimation FlyingRewards => Owner.Require<UIExpAnimation>();
+
+    public string FormatTextNumber(int num) => StringUtils.FormatGroupSeparator(num, separator);
+
+    public void OnMissionPageAdvance()
+    {
+        ForgetResultsVisit();
+        FlyingRewards.DisableFloatingStuff();
+        if (UI.ActivePageName == ScreenNames.RewardPage)
+            UI.ActivePage!.Require<UIRewardPage>().StopAllAnimations();
+        PlayClick();
+        if (LevelBar.startedAnimation)
+            LevelBar.StopExperienceLevelAnimation();
+
+        if (UI.FrontPopup == null)
+            AdvanceToNextPage();
+        else
+            advanceToNextPage = true;
+    }
+
+    public void AdvanceToNextPage()
+    {
+        advanceToNextPage = false;
+        StartRoutine(CheckForSpecialVehicleUnlockedPopup() ? GoToSpecialVehiclesPage() : GoToGarage());
+    }
+
+    /// <summary>The next results count as new ones, and pay, however the last ones were left.</summary>
+    public void ForgetResultsVisit() => UIRewardPage.alreadyEntered = false;
+
+    public IEnumerator<Wait> SkipMissionsPage() => Transitions.Switch(ScreenNames.MissionsKey, ScreenNames.RewardPage);
+
+    public IEnumerator<Wait> GoToGarage() => LeaveResultsFor(ScreenNames.GaragePage);
+
+    public IEnumerator<Wait> GoToSpecialVehiclesPage()
+    {
+        lastPageShown = ScreenNames.GaragePage;
+        return LeaveResultsFor(ScreenNames.TrucksPage);
+    }
+
+    protected override void Wake()
+    {
+        base.Wake();
+        Owner.KeepAcrossLoads();
+        Transform.Parent = UI.Transform;
+        Transform.LocalPosition = Vector3.Zero;
+        Transform.LocalRotation = Quaternion.Identity;
+
+        foreach (var flyer in flyers)
+            UI.RegisterFlyerTemplate(flyer, FlyerPoolSize);
+        gameLight ??= World.FindByTag(Tags.GameLight);
+        garageLight ??= World.FindByTag(Tags.GarageLight);
+        UIHUDGO.Require<UIPage>().onEnter.AddTarget(ForgetResultsVisit);
+
+        ShowCommonPageElements(false, false, false, false, false);
+        ShowPagesMarks(false, 0, 0);
+        ShowOffgameBG(false);
+        if (VantorBackButtonManager.Instance.Exists())
+            VantorBackButtonManager.Instance.uiHomeButton = Owner.Find(HomePath)?.Get<UIHomeButton>();
+    }
+
+    protected override void Start() => separator = Localized("num_separator");
+
+    static IEnumerator<Wait> LeaveResultsFor(string page)
+    {
+        VantorFBLoginPopupManager.Instance.justEnteredInGarage = true;
+        return Transitions.Switch(ScreenNames.RewardPage, page, extraDelay: true);
+    }
+}
