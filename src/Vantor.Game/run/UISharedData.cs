@@ -78,7 +78,7 @@ public class UISharedData : Component
 
         int coins = Maths.RoundToInt(MathF.Pow(Gameplay.coinsBase + Gameplay.coinsStep * (combo - 1), Gameplay.coinsExponent));
         if (coins > 0)
-            Manager<UIManager>.Get().activePage?.Get<UIIngamePage>()?.OnCoinsForCollision(Gameplay.player.PlayerRigidbody.Position, coins, false);
+            Manager<UIManager>.Get().ActivePage?.Get<UIIngamePage>()?.OnCoinsForCollision(Gameplay.player.PlayerRigidbody.Position, coins, false);
     }
 
     public void ResetScoreMultiplier() => SetCombo(0);

@@ -15,7 +15,7 @@ public class MeshMorpher : Component
         // Other renderers may share the mesh, so the morph goes into a copy.
         var renderer = Owner.Require<MeshRenderer>();
         original = renderer.Mesh!;
-        renderer.Mesh = mesh = CopyOf(original);
+        renderer.Mesh = mesh = original.Copy();
         PairVertices(TrianglesOf(original), TrianglesOf(morphMesh));
     }
 
@@ -23,16 +23,6 @@ public class MeshMorpher : Component
     {
         mesh.Vertices = [.. original.Vertices.Select((vertex, i) => Vectors.Lerp(vertex, morphMesh.Vertices[partners[i]], t))];
         mesh.Normals = [.. original.Normals.Select((normal, i) => Vectors.Lerp(normal, morphMesh.Normals[partners[i]], t).Normalized())];
-        mesh.RecalculateBounds();
-    }
-
-    static Mesh CopyOf(Mesh source)
-    {
-        var copy = new Mesh { Vertices = source.Vertices, Normals = source.Normals, Uvs = source.Uvs, Colors = source.Colors };
-        for (int subMesh = 0; subMesh < source.SubMeshCount; subMesh++)
-            copy.SetTriangles(source.GetTriangles(subMesh), subMesh);
-        copy.RecalculateBounds();
-        return copy;
     }
 
     static int[][] TrianglesOf(Mesh mesh) => [.. Enumerable.Range(0, mesh.SubMeshCount).SelectMany(mesh.GetTriangles).Chunk(3)];

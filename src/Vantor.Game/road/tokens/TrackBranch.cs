@@ -49,7 +49,7 @@ public class TrackBranch : IComparable<TrackBranch>
     {
         float key = (offset - startLength) * invLenScale;
         int found = branchTokens.BinarySearch(new BranchToken(null!, key));
-        var (token, start) = branchTokens[Math.Clamp((found >= 0 ? found : ~found) - 1, 0, Count - 1)];
+        var (token, start) = branchTokens[int.Clamp((found >= 0 ? found : ~found) - 1, 0, Count - 1)];
         token.TokenToWorld(Maths.Clamp01((key - start) / token.Length), trasversal, out pos, out tang);
         return token;
     }

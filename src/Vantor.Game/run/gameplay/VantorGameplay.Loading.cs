@@ -62,5 +62,5 @@ public partial class VantorGameplay
             AnnounceLevel();
     }
 
-    static void AnnounceLevel() => Manager<UIManager>.Get().activePage?.Send(RunMessages.LevelLoaded);
+    static void AnnounceLevel() => Manager<UIManager>.Get().ActivePage?.Send(RunMessages.LevelLoaded);
 }

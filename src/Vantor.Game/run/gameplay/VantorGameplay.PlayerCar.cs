@@ -32,7 +32,7 @@ public partial class VantorGameplay
     public void ChangePlayerCar(SceneObject newCar, Vector3 fakeCarPosition)
     {
         var old = player;
-        var handover = new Handover(old.shieldOn || old.backupShieldOn, old.isDead, old.turboOn, old.isStopping, old.Speed);
+        var handover = new Handover(old.HasShield, old.isDead, old.turboOn, old.isStopping, old.Speed);
         bool inPlace = fakeCarPosition == Vector3.Zero;
         var velocity = inPlace ? RollingStartVelocity(handover) : old.PlayerRigidbody.Velocity;
 

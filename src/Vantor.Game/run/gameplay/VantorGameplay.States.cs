@@ -7,8 +7,6 @@ public partial class VantorGameplay
 {
     const int OpeningTrafficCars = 4;
     const int OpeningTrafficSpacing = 28;
-    const int HelicopterMissionCategory = 4;
-    const int PoliceMissionCategory = 5;
 
     public GameplayStates gameState;
 
@@ -156,7 +154,7 @@ public partial class VantorGameplay
             EnvironmentSceneGo.Broadcast(message);
     }
 
-    static void TellActivePage<T>(string message, T argument) => Manager<UIManager>.Get().activePage?.Send(message, argument);
+    static void TellActivePage<T>(string message, T argument) => Manager<UIManager>.Get().ActivePage?.Send(message, argument);
 
     static void PlayReadyFlyer(UIManager ui)
     {
@@ -186,9 +184,9 @@ public partial class VantorGameplay
             return;
 
         spawnManager.MoreSpecialVehiclesActivated(mission.SpecialVehicleNeeded);
-        if (mission.category == HelicopterMissionCategory)
+        if (mission.category == VantorSingleRunMissions.MissionCategory.OnAir)
             enemiesManager.ForceHelicopterSpawn();
-        else if (mission.category == PoliceMissionCategory)
+        else if (mission.category == VantorSingleRunMissions.MissionCategory.DestroyPolice)
             enemiesManager.ForcePoliceSpawn();
     }
 }

@@ -221,7 +221,7 @@ public partial class VantorEnemiesManager : Component
         sounds.StartReduceMusicVolume();
         sounds.PlayGeneralGameSound(VantorSounds.GeneralGameSounds.JingleTv);
         sounds.PlaySpeech(VantorSounds.Speech.HelicopterEnter);
-        Manager<UIManager>.Get().activePage?.Get<UIIngamePage>()?.Send(nameof(UIIngamePage.OnLiveNews), LiveNewsSeconds);
+        Manager<UIManager>.Get().ActivePage?.Get<UIIngamePage>()?.Send(nameof(UIIngamePage.OnLiveNews), LiveNewsSeconds);
         yield return Wait.Seconds(HelicopterDelaySeconds);
         Order(new EnemyData(ObjectType.Helicopter, EnterStyle.FromBehind, 0));
     }

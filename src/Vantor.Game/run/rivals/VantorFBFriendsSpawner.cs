@@ -41,7 +41,7 @@ public class VantorFBFriendsSpawner : Component
     public void Initialize()
     {
         DestroyAll();
-        reverseOrderedScores = [.. (KvSocialApiManager.Instance.lastRequestedScores ?? []).OrderByDescending(score => score.Rank)];
+        reverseOrderedScores = [.. (KvSocialApiManager.Instance.LastRequestedScores ?? []).OrderByDescending(score => score.Rank)];
         nextFriendDistanceIdx = 0;
     }
 

@@ -11,18 +11,18 @@ public partial class VantorIngameHiScoreCheck
     public Sprite NextOpponentsPicture => PictureOf(currentScoreToBeat);
 
     public bool IsNextOpponentFacebookFriend =>
-        Social.isLoggedIn && Facebook.IsLoggedIn
+        Social.IsLoggedIn && Facebook.IsLoggedIn
         && currentScoreToBeat is { LoginType: LoginType.Facebook } score && Facebook.UserIsFriend(score.LoginTypeId);
 
-    public bool IsNextOpponentMe => Social.isLoggedIn && currentScoreToBeat is { } score && score.Id == Social.loginData?.Id;
+    public bool IsNextOpponentMe => Social.IsLoggedIn && currentScoreToBeat is { } score && score.Id == Social.UserLoginData.Id;
 
     static KvSocialApiManager Social => KvSocialApiManager.Instance;
     static VantorFacebookManager Facebook => VantorFacebookManager.Instance;
 
-    static string PlayerName => (Social.loginData?.Type == LoginType.Facebook ? Facebook.UserName : Social.loginData?.Name) ?? "";
+    static string PlayerName => (Social.UserLoginData.Type == LoginType.Facebook ? Facebook.UserName : Social.UserLoginData.Name) ?? "";
 
     static ScoreData PlayerAtTheTop() =>
-        new(Social.loginData?.Id ?? "", PlayerName, "", 0, 1, Social.loginData?.Type ?? LoginType.Guest, "");
+        new(Social.UserLoginData.Id ?? "", PlayerName, "", 0, 1, Social.UserLoginData.Type ?? LoginType.Guest, "");
 
     static Sprite PictureOf(ScoreData? score)
     {
@@ -30,9 +30,9 @@ public partial class VantorIngameHiScoreCheck
         return score switch
         {
             { LoginType: LoginType.Facebook } => Facebook.GetUsersPicture(score.LoginTypeId),
-            { LoginType: LoginType.Guest, Id: "fake_id_00" } => pictures.blueUserPicture,
-            { LoginType: LoginType.Guest, Id: "fake_id_01" } => pictures.pinkUserPicture,
-            { LoginType: LoginType.Guest, Id: "fake_id_02" } => pictures.greenUserPicture,
+            { LoginType: LoginType.Guest, Id: KvSocialApiManager.FAKE_ID_00 } => pictures.blueUserPicture,
+            { LoginType: LoginType.Guest, Id: KvSocialApiManager.FAKE_ID_01 } => pictures.pinkUserPicture,
+            { LoginType: LoginType.Guest, Id: KvSocialApiManager.FAKE_ID_02 } => pictures.greenUserPicture,
             _ => null,
         } ?? pictures.defaultUserPicture;
     }

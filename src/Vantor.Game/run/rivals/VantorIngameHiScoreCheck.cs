@@ -109,9 +109,9 @@ public partial class VantorIngameHiScoreCheck : Singleton<VantorIngameHiScoreChe
 
     IEnumerator<Wait> BeginChase()
     {
-        while (!Social.scoresForIngameAreReady || VantorTutorialManager.Instance.tutorialActive)
+        while (!Social.ScoresForIngameAreReady || VantorTutorialManager.Instance.tutorialActive)
             yield return Wait.NextFrame;
-        if (Social.lastRequestedScores is not { } scores)
+        if (Social.LastRequestedScores is not { } scores)
             yield break;
 
         foreach (var score in scores.OrderByDescending(score => score.Rank))

@@ -35,7 +35,7 @@ public partial class VantorSpawnManager
         }
 
         // The car's distance does not count yet, so the schedule goes by its position.
-        if (Tutorial.nextTutorial is not (TutorialType.SingleSlipstream or TutorialType.Turbo))
+        if (Tutorial.NextTutorial is not (TutorialType.SingleSlipstream or TutorialType.Turbo))
             RunSchedule(CarZ);
     }
 

@@ -1,0 +1,22 @@
+using static Vantor.Game.NeverendingTrackModified;
+
+namespace Vantor.Scenes;
+
+public sealed partial record Location
+{
+    /// <summary>A city by a bay at violet dusk.</summary>
+    public static Location Asia => new()
+    {
+        Environment = VantorEnvironment.Environments.Asia,
+        Sky = () => new Sky { Top = Color.Hex("#2A1F66"), Horizon = Color.Hex("#FF9E8A"), SunDirection = new(-0.35f, 0.08f, 1) },
+        Light = new Daylight(new(-0.6f, 0.5f, -0.4f), Sun: "#FFB899", Sky: "#8F85BF", Bounce: "#735C80", Intensity: 0.8f),
+        AsphaltTint = "#8783A3",
+        Route =
+        [
+            new(AmbientName.AS_OLDCITY, "oldcity_1", "oldcity_2", "oldcity_3"),
+            new(AmbientName.AS_DOWNTOWN, "downtown_1", "downtown_2", "downtown_3"),
+            new(AmbientName.AS_TUNNEL, "tunnel_1", "tunnel_2", "tunnel_3") { Ends = ("tunnel_in", "tunnel_out"), Length = (700, 900) },
+            new(AmbientName.AS_BRIDGE, "bridge_1", "bridge_2", "bridge_3") { Ends = ("bridge_in", "bridge_out"), Length = (700, 900) },
+        ],
+    };
+}

@@ -1,0 +1,22 @@
+using static Vantor.Game.NeverendingTrackModified;
+
+namespace Vantor.Scenes;
+
+public sealed partial record Location
+{
+    /// <summary>A great harbour city on a golden afternoon.</summary>
+    public static Location NewYork => new()
+    {
+        Environment = VantorEnvironment.Environments.NY,
+        Sky = () => new Sky { Top = Color.Hex("#4C7FC4"), Horizon = Color.Hex("#FFE0B0"), SunDirection = new(-0.5f, 0.2f, 1) },
+        Light = new Daylight(new(0.6f, 0.55f, -0.45f), Sun: "#FFE0AD", Sky: "#969EB8", Bounce: "#8A7563"),
+        AsphaltTint = "#96969E",
+        Route =
+        [
+            new(AmbientName.NY_BRIDGE, "bridge_1", "bridge_2", "bridge_3") { Ends = ("bridge_in", "bridge_out"), Length = (700, 900) },
+            new(AmbientName.NY_CITY, "city_1", "city_2", "city_3"),
+            new(AmbientName.NY_TUNNEL, "tunnel_1", "tunnel_2", "tunnel_3") { Ends = ("tunnel_in", "tunnel_out"), Length = (700, 900) },
+            new(AmbientName.NY_HARBOUR, "harbour_1", "harbour_2", "harbour_3"),
+        ],
+    };
+}
