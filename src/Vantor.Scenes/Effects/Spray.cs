@@ -86,8 +86,8 @@ public sealed record Spray(string Texture, Blend Blend = Blend.Alpha)
         WorldSpace = Trail is not null,
         InheritVelocity = Trail ?? 0,
         StartColor = Color.Hex(Tint),
-        Palette = [.. Palette.Select(Color.Hex)],
-        ColorOverLife = [.. Colors.Select(Color.Hex)],
+        Palette = [.. Palette.Select(hex => Color.Hex(hex))],
+        ColorOverLife = [.. Colors.Select(hex => Color.Hex(hex))],
         SizeOverLife = Sizes,
     }).At(At).Rotated(Aim.X, Aim.Y, Aim.Z);
 }

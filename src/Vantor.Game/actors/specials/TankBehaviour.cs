@@ -59,6 +59,9 @@ public sealed class TankBehaviour : Component
 
     public void OnRightInputUp() => inputsEnable = true;
 
+    /// <summary>The area is a child, and goes with the Tank.</summary>
+    public void OnDestroyTankArea() { }
+
     bool TakeTap()
     {
         if (!inputsEnable || !readyToMove)

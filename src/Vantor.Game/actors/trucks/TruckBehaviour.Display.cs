@@ -94,7 +94,7 @@ public sealed partial class TruckBehaviour
         RotateX = false,
         RotateY = true,
         RotateZ = false,
-        ABAngles = new(degrees, 360 - degrees),
+        ABAngles = [degrees, 360 - degrees],
         speed = speed,
     };
 
