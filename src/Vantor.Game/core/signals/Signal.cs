@@ -5,8 +5,8 @@ namespace VKR.Core;
 public sealed class Signal
 {
     // Never changed in place: a running delivery keeps the array that it began with.
-    [Cloned] SignalTarget[] targets = [];
-    [Cloned] string? argType;
+    SignalTarget[] targets = [];
+    string? argType;
 
     public IReadOnlyList<SignalTarget> Targets => targets;
 
@@ -42,7 +42,7 @@ public sealed class Signal
         foreach (SignalTarget target in targets)
         {
             if (target.gameObject.Exists())
-                target.gameObject.Deliver(target.method);
+                target.gameObject.Notify(target.method);
         }
     }
 
@@ -51,7 +51,7 @@ public sealed class Signal
         foreach (SignalTarget target in targets)
         {
             if (target.gameObject.Exists())
-                target.gameObject.Deliver(target.method, value);
+                target.gameObject.Notify(target.method, value);
         }
     }
 }

@@ -6,8 +6,8 @@ public sealed class SignalTarget
 {
     public string method = "";
 
-    [Cloned] SceneObject? target;
-    [Cloned] Component? receiver;
+    SceneObject? target;
+    Component? receiver;
 
     public SignalTarget()
     {

@@ -1,0 +1,99 @@
+namespace Vantor.Game;
+
+/// <summary>The fuel that runs cost: it refills a unit at a time, also while the game is away, and a freeze makes runs free.</summary>
+public sealed class VantorFuelManager : Manager<VantorFuelManager>
+{
+    public const string RefillTimerId = "ff";
+    public const string FreezeTimerId = "fs";
+
+    const string FuelKey = "f";
+
+    public TimeSpan fuelFillTime = TimeSpan.FromMinutes(7);
+    public TimeSpan fuelFreezeTime = TimeSpan.FromDays(1);
+
+    /// <summary>Where the refill stops. Gifts and rewards go beyond it.</summary>
+    public int maxFuel = 6;
+
+    int fuel;
+
+    public static VantorFuelManager Instance => Get();
+
+    public int Fuel
+    {
+        get => fuel;
+        set
+        {
+            fuel = value;
+
+            // A running refill is left alone: setting it again would move its date, and undo what an absence has earned.
+            if (fuel >= maxFuel)
+                Sessions.RemoveTimer(RefillTimerId);
+            else if (!Sessions.HasTimer(RefillTimerId))
+                StartRefill(fuelFillTime);
+        }
+    }
+
+    /// <summary>What is left of the freeze; -1 second when there is none.</summary>
+    public TimeSpan FuelFreezeTimer => Remaining(FreezeTimerId) ?? TimeSpan.FromSeconds(-1);
+
+    /// <summary>Seconds until the next unit; 0 when no refill runs.</summary>
+    public float RemainingFuelTimerNextSlot => (float)(Remaining(RefillTimerId)?.TotalSeconds ?? 0);
+
+    /// <summary>Seconds until the tank is full; -1 when it is.</summary>
+    public float RemainingFuelTimer =>
+        fuel >= maxFuel ? -1 : (float)((Remaining(RefillTimerId) ?? fuelFillTime) + (maxFuel - fuel - 1) * fuelFillTime).TotalSeconds;
+
+    static VantorSessionsManager Sessions => VantorSessionsManager.Instance;
+
+    public bool IsFuelFreezeActive() => Sessions.HasTimer(FreezeTimerId);
+
+    public void StartFuelFreeze()
+    {
+        Sessions.SetTimer(FreezeTimerId, fuelFreezeTime, resetTime: true);
+        Sessions.RemoveTimer(RefillTimerId);
+        UIRoot.Get().ShowCurrenciesItem(true);
+    }
+
+    public void FuelManagerSessionEnd() => EncryptedPlayerPrefs.SetInt(FuelKey, fuel);
+
+    public void OnFuelTimerExpired(VantorSessionsManager.Timer timer)
+    {
+        if (timer.id == RefillTimerId)
+            Refill(overdue: DateTimeManager.Instance.Now - timer.expireDate);
+        else if (timer.id == FreezeTimerId && fuel < maxFuel)
+            StartRefill(fuelFillTime);
+    }
+
+    protected override void Wake()
+    {
+        base.Wake();
+        Owner.KeepAcrossLoads();
+        VantorDataLoader config = VantorDataLoader.Instance;
+        maxFuel = config.GetFuelVisibleInBar();
+        fuel = EncryptedPlayerPrefs.GetInt(FuelKey, maxFuel);
+        fuelFillTime = TimeSpan.FromMinutes(config.GetFuelSingleRefillTime());
+        fuelFreezeTime = TimeSpan.FromHours(config.GetFuelFreezeTime());
+        Sessions.onSessionEnd.AddTarget(FuelManagerSessionEnd);
+        Sessions.onTimerExpired.AddTarget(OnFuelTimerExpired);
+    }
+
+    static TimeSpan? Remaining(string timerId) => Sessions.TryGetTimer(timerId, out VantorSessionsManager.Timer timer) ? timer.remainingTime : null;
+
+    static void StartRefill(TimeSpan duration) => Sessions.SetTimer(RefillTimerId, duration, resetTime: true);
+
+    /// <summary>Adds the unit that was due and those of the whole intervals since, and keeps the rest towards the next.</summary>
+    void Refill(TimeSpan overdue)
+    {
+        double intervals = double.Max(0, overdue / fuelFillTime);
+        fuel = (int)double.Min(fuel + 1 + double.Floor(intervals), maxFuel);
+        if (fuel < maxFuel)
+        {
+            double fraction = intervals % 1;
+            TimeSpan next = (1 - fraction) * fuelFillTime;
+            Log.Info($"frac: {fraction}, seconds for next fuel: {next.TotalSeconds}");
+            StartRefill(next);
+        }
+        if (UIRoot.Get().Exists())
+            UIRoot.Get().UpdateCurrenciesItem();
+    }
+}

@@ -1,0 +1,211 @@
+namespace Vantor.Game;
+
+/// <summary>Divides the game's life into sessions, from coming to the foreground to leaving it, and keeps timers running across them.</summary>
+public sealed partial class VantorSessionsManager : Manager<VantorSessionsManager>
+{
+    const string FirstLaunchKey = "fl";
+    const string CounterKey = "session_counter_key";
+    const float ValidationTimeoutSeconds = 30;
+
+    static readonly (string, string) FirstBeginKeys = ("fld", "fldv");
+    static readonly (string, string) LastBeginKeys = ("lsbd", "lsbdv");
+    static readonly (string, string) LastEndKeys = ("lsed", "lsedv");
+
+    public Signal onSessionBegin = Signal.CreateVoid();
+    public Signal onSessionEnd = Signal.CreateVoid();
+
+    StampedDate currentSessionBegin;
+    StampedDate firstSessionBegin;
+    StampedDate lastSessionBegin;
+    StampedDate lastSessionEnd;
+    long secsPassedSinceLastSessionEnd;
+    int sessionCounter;
+    bool firstLaunch;
+
+    /// <summary>A session is open.</summary>
+    bool sessionGuard;
+
+    /// <summary>The first session since the start has had its answer from the clock.</summary>
+    bool sessionHasBegun;
+
+    public static VantorSessionsManager Instance => Get();
+
+    public bool IsFirstSession() => firstLaunch;
+
+    /// <summary>0 in the first session ever.</summary>
+    public int GetSessionCounter() => sessionCounter;
+
+    public DateTime GetCurrentSessionBegin() => currentSessionBegin.Date;
+
+    public bool IsCurrentSessionBeginValid() => currentSessionBegin.IsTrusted;
+
+    public long GetSecondsPassedSinceLastSessionEnd() => secsPassedSinceLastSessionEnd;
+
+    /// <summary>Returns whether either end of the span is trusted.</summary>
+    public bool GetSessionTimeSpan(out TimeSpan span) => SpanSince(currentSessionBegin, out span);
+
+    public bool GetDaysPassedSinceFirstSession(out int days)
+    {
+        bool isTrusted = SpanSince(firstSessionBegin, out TimeSpan span);
+        days = Maths.FloorToInt((float)span.TotalDays);
+        return isTrusted;
+    }
+
+    /// <summary>Ends or begins a session as if the application had left or come back.</summary>
+    public void OnApplicationPauseFake(bool paused) => ApplicationPause(paused);
+
+    protected override void Wake()
+    {
+        base.Wake();
+        Owner.KeepAcrossLoads();
+        firstSessionBegin = StampedDate.Load(FirstBeginKeys);
+        lastSessionBegin = StampedDate.Load(LastBeginKeys);
+        lastSessionEnd = StampedDate.Load(LastEndKeys);
+        LoadTimers();
+    }
+
+    protected override void Start()
+    {
+        if (!sessionGuard)
+            OnSessionBegin();
+    }
+
+    protected override void ApplicationPause(bool paused)
+    {
+        // Ending a session that still waits for the clock would date the timers to now without crediting them the time away.
+        if (sessionGuard && !sessionHasBegun)
+            return;
+
+        if (paused)
+            OnSessionEnd();
+        else
+            OnSessionBegin();
+    }
+
+    protected override void ApplicationQuit()
+    {
+        if (sessionGuard)
+            ApplicationPause(true);
+    }
+
+    static bool SpanSince(StampedDate start, out TimeSpan span)
+    {
+        var now = StampedDate.Now();
+        span = now.Date - start.Date;
+        return now.IsTrusted || start.IsTrusted;
+    }
+
+    void OnSessionBegin()
+    {
+        Asserts.Assert(!sessionGuard);
+        sessionGuard = true;
+        firstLaunch = StoredFlag.Get(FirstLaunchKey, true);
+        sessionCounter = EncryptedPlayerPrefs.GetInt(CounterKey, -1) + 1;
+        EncryptedPlayerPrefs.SetInt(CounterKey, sessionCounter);
+        EncryptedPlayerPrefs.Save();
+
+        Asserts.Assert(firstLaunch != lastSessionEnd.IsSet);
+        if (sessionHasBegun)
+            BeginAtOnce();
+        else
+            DateTimeManager.Instance.GetDeltaSecondsAsync(lastSessionEnd.Date, false, 0, BeginWithDate);
+    }
+
+    void BeginWithDate(DateTime date, bool isTrusted, long _)
+    {
+        currentSessionBegin = new(date, isTrusted);
+        secsPassedSinceLastSessionEnd = (long)(date - lastSessionEnd.Date).TotalSeconds;
+        StartSessionOnBegin();
+    }
+
+    /// <summary>A return from the background waits for no server; the date is validated afterwards if need be.</summary>
+    void BeginAtOnce()
+    {
+        (DateTime date, bool isTrusted) = (lastSessionEnd.Date, currentSessionBegin.IsTrusted);
+        bool isValidated = false;
+        DateTimeManager.Instance.GetDeltaSecondsWithValidation(
+            ref date, ref isTrusted, ref secsPassedSinceLastSessionEnd, ValidationTimeoutSeconds, isValid =>
+            {
+                isValidated = isValid;
+                SetSessionIsValidFlagsOnBegin(isValid);
+            });
+        currentSessionBegin = new(date, isTrusted || isValidated);
+        StartSessionOnBegin();
+    }
+
+    void SetSessionIsValidFlagsOnBegin(bool isValid)
+    {
+        if (!isValid || currentSessionBegin.IsTrusted)
+            return;
+
+        currentSessionBegin = currentSessionBegin with { IsTrusted = true };
+        StoreBegin();
+    }
+
+    void StartSessionOnBegin()
+    {
+        if (firstLaunch)
+            secsPassedSinceLastSessionEnd = 0;
+        StoreBegin();
+        UpdateTimersOnResume();
+        LogBegin();
+        sessionHasBegun = true;
+        onSessionBegin.Invoke();
+    }
+
+    void StoreBegin()
+    {
+        if (firstLaunch)
+        {
+            firstSessionBegin = currentSessionBegin;
+            firstSessionBegin.Store(FirstBeginKeys);
+        }
+        currentSessionBegin.Store(LastBeginKeys);
+        EncryptedPlayerPrefs.Save();
+    }
+
+    void OnSessionEnd()
+    {
+        StoredFlag.Set(FirstLaunchKey, false);
+        lastSessionBegin = currentSessionBegin;
+
+        // Turning the device's clock back must not earn time at the next begin.
+        if (StampedDate.Now() is var now && now.Date >= lastSessionEnd.Date)
+            lastSessionEnd = now;
+        lastSessionEnd.Store(LastEndKeys);
+        LogEnd();
+
+        onSessionEnd.Invoke();
+        SaveTimers();
+        EncryptedPlayerPrefs.Save();
+        Asserts.Assert(sessionGuard);
+        sessionGuard = false;
+    }
+
+    void LogBegin()
+    {
+        GetDaysPassedSinceFirstSession(out int days);
+        Log.Info($"""
+            *** SESSION BEGIN ***
+            First session: {firstLaunch}
+            Session counter: {sessionCounter}
+            Days passed since first session: {days}
+            Last session begin: {lastSessionBegin.Date}
+            Last session end: {lastSessionEnd.Date}
+            Session begin: {currentSessionBegin.Date}
+            Seconds passed: {secsPassedSinceLastSessionEnd}
+            Session begin is valid: {currentSessionBegin.IsTrusted}
+            """);
+    }
+
+    void LogEnd()
+    {
+        GetSessionTimeSpan(out TimeSpan duration);
+        Log.Info($"""
+            *** SESSION END ***
+            Session duration: {duration}
+            Last session begin: {lastSessionBegin.Date}
+            Last session end: {lastSessionEnd.Date}
+            """);
+    }
+}

@@ -1,0 +1,129 @@
+namespace Vantor.Game;
+
+/// <summary>
+/// The owner of the configuration and the texts. It reads both on first use: the built-in documents, or newer ones from a cached archive.
+/// </summary>
+public sealed partial class VantorDataLoader : ConfigTables
+{
+    public const string configurationZipFile = "config_v4.zip";
+    public const string configurationFile = "config.xml";
+    public const string localizationFile = "translations.xml";
+    public const string versionFile = "versions.txt";
+
+    const string ChineseLocale = "cs";
+    const string ScrambledPassword = "{eevfr*mjbecf";
+
+    static VantorDataLoader? instance;
+
+    /// <summary>The built-in texts of config.xml, translations.xml and versions.txt.</summary>
+    public string configuration = "", localization = "", version = "";
+
+    string configurationZipPwd = "";
+    bool dataLoaded;
+    bool dataParsing;
+
+    /// <summary>The loader, with its documents read. A service that is told its settings during the reading gets it half filled.</summary>
+    public static VantorDataLoader Instance
+    {
+        get
+        {
+            if (instance is { dataLoaded: false, dataParsing: false })
+            {
+                instance.GiveUpOnDownload();
+                instance.TryLoadingXMLsFromZip();
+            }
+            return instance!;
+        }
+    }
+
+    public bool DataIsLoaded => dataLoaded;
+
+    public string lanName => localeToUse;
+
+    static string ArchivePath => Path.Combine(App.DataFolder, configurationZipFile);
+
+    /// <summary>Scrambles a text, and unscrambles it again.</summary>
+    public static string OBFS(string text) => string.Concat(text.Select((c, i) => (char)(c ^ ((i * 7 + text.Length) % 16))));
+
+    public string GetLocaleString(string key) => GetLocaleStringWithLocale(localeToUse, key);
+
+    /// <summary>A locale without a table reads the English one; a key that the table lacks shows as itself.</summary>
+    public string GetLocaleStringWithLocale(string locale, string key) =>
+        (strings.GetValueOrDefault(locale) ?? strings[DefaultLocale]).GetValueOrDefault(key, key);
+
+    public void TryLoadingXMLsFromZip()
+    {
+        if (!File.Exists(ArchivePath))
+            Log.Info("Configuration not found!");
+        else if (TryParseArchive())
+            return;
+
+        ParseConfigXML(configuration, checkVersion: false);
+        ParseLocalizationXML(localization, checkVersion: false);
+    }
+
+    public void ParseConfigXML(string text, bool checkVersion)
+    {
+        Asserts.Assert(!dataLoaded && !dataParsing);
+        dataParsing = true;
+        new ConfigReader(this).Read(checkVersion ? NewerOf(text, configuration, "Configuration out of date!") : RootOf(text));
+        (dataLoaded, dataParsing) = (true, false);
+    }
+
+    public void ParseLocalizationXML(string text, bool checkVersion)
+    {
+        XMLNode root = checkVersion ? NewerOf(text, localization, "Localization out of date!") : RootOf(text);
+        foreach (XMLNode locale in root.children)
+            strings.Add(locale.Text("id"), locale.ByTag(entry => entry.cdata));
+        localeToUse = Utility.SpeaksChinese ? ChineseLocale : DefaultLocale;
+    }
+
+    protected override void Wake()
+    {
+        instance = this;
+        startTime = (float)Time.Real;
+        lastVersionNumber = Preferences.GetInt(LastVersionKey);
+        configurationZipPwd = Settings.GetString("config.archivePassword", OBFS(ScrambledPassword));
+        Owner.KeepAcrossLoads();
+    }
+
+    static XMLNode RootOf(string text) =>
+        new XMLReader().read(text).children.FirstOrDefault() ?? throw new FormatException("The document has no root element.");
+
+    static XMLNode NewerOf(string cachedText, string builtInText, string outOfDateWarning)
+    {
+        (XMLNode cached, XMLNode builtIn) = (RootOf(cachedText), RootOf(builtInText));
+        int lead = cached.Int("version").CompareTo(builtIn.Int("version"));
+        if (lead < 0)
+            Log.Warning(outOfDateWarning);
+        return lead > 0 ? cached : builtIn;
+    }
+
+    /// <summary>The archive comes from outside, so whatever goes wrong with it must leave nothing behind.</summary>
+    bool TryParseArchive()
+    {
+        try
+        {
+            using var archive = new ConfigArchive(ArchivePath, configurationZipPwd);
+            if (archive.Read(configurationFile) is { } config && archive.Read(localizationFile) is { } texts)
+            {
+                ParseConfigXML(config, checkVersion: true);
+                ParseLocalizationXML(texts, checkVersion: true);
+                if (strings.ContainsKey(DefaultLocale))
+                    return true;
+            }
+        }
+        catch (Exception exception)
+        {
+            Log.Warning($"{configurationZipFile} cannot be used: {exception.Message}");
+        }
+
+        Log.Info("Downloaded configuration INVALID!");
+        ResetTables();
+        dataLoaded = dataParsing = false;
+        return false;
+    }
+
+    /// <summary>The bases of a car's four upgrade prices.</summary>
+    public record struct CarsUpgradesMultipliers(float acceleration_mult, float maxSpeed_mult, float resistance_mult, float turbo_speed_mult);
+}

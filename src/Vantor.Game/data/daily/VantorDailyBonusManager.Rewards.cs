@@ -1,0 +1,127 @@
+using static Vantor.Game.VantorBooster;
+using static Vantor.Game.VantorGameplay;
+
+namespace Vantor.Game;
+
+public sealed partial class VantorDailyBonusManager
+{
+    const string NextBoosterKey = "nextBoosterToWin";
+    const string NextCarKey = "nextCarToWin";
+
+    readonly List<CarId> carAvailableForReward = [];
+    List<DailyBonusData> bonusList = [];
+    Booster nextBoosterToWin = null!;
+
+    /// <summary>What a day can give. A Mistery day gives one of its own list, which the calendar draws.</summary>
+    public enum DailyBonus { Coin, Diamond, Fuel, ExtraSpin, Boost, SpecialCar, Mistery }
+
+    public BoosterType CurrentRewardBooster => nextBoosterToWin.type;
+
+    /// <summary>The car that the next SpecialCar day gives; None when there is none to give.</summary>
+    public CarId CurrentRewardCar { get; private set; }
+
+    /// <summary>The reward that was paid last.</summary>
+    public DailyBonusData? RewardGained { get; private set; }
+
+    static PlayerPersistentData Profile => PlayerPersistentData.Instance;
+
+    public void Initialize()
+    {
+        VantorDataLoader config = VantorDataLoader.Instance;
+        bonusList = [.. Enumerable.Range(0, config.GetActiveDailyBonusesNumber()).Select(config.GetBonusDataById)];
+        ChooseBooster();
+        ChooseCar();
+    }
+
+    public void SetupAvailableDailyBonusCars()
+    {
+        carAvailableForReward.Clear();
+        for (int tier = 0; tier < PlayerPersistentData.LocationCount; tier++)
+        {
+            if (!Profile.IsParkingLotLocked(tier) && Profile.GetUnlockCarOf(tier) is { lockedByDaily: true } car)
+                carAvailableForReward.Add(car.carId);
+        }
+    }
+
+    /// <summary>The day counts from 1.</summary>
+    public DailyBonusData GetDailyBonusReward(int popupDayCounter) => bonusList[popupDayCounter - 1];
+
+    /// <summary>Pays a day, counted from 0 (negative for the last), or the mystery reward in its place. Coins and diamonds are not saved.</summary>
+    public void AssignDailyBonusReward(int daysInaRow, DailyBonusData? misteryReward = null)
+    {
+        DailyBonusData day = daysInaRow < 0 ? bonusList[^1] : bonusList[daysInaRow];
+        Pay(misteryReward ?? day);
+        UIRoot.Get().UpdateCurrenciesItem();
+    }
+
+    void Pay(DailyBonusData reward)
+    {
+        RewardGained = reward;
+        switch (reward.bonusType)
+        {
+            case DailyBonus.Coin:
+                Profile.Coins += reward.quantity;
+                break;
+            case DailyBonus.Diamond:
+                Profile.Diamonds += reward.quantity;
+                break;
+            case DailyBonus.Fuel:
+                VantorFuelManager.Instance.Fuel += reward.quantity;
+                break;
+            case DailyBonus.ExtraSpin:
+                Profile.ExtraSpin += reward.quantity;
+                UIRoot.Get().canSpinWheelButtonBounce = true;
+                break;
+            case DailyBonus.Boost:
+                nextBoosterToWin.Grant();
+                EncryptedPlayerPrefs.SetString(NextBoosterKey, "");
+                break;
+            case DailyBonus.SpecialCar:
+                PayCarDay();
+                break;
+        }
+    }
+
+    void PayCarDay()
+    {
+        if (CurrentRewardCar != CarId.None)
+            GiveCar(CurrentRewardCar);
+        else if (bonusList[^1].bonusType != DailyBonus.SpecialCar)
+            Pay(bonusList[^1]);
+
+        if (UIManager.Get().activePage is var page && page.Exists())
+            page.Send(nameof(UIGaragePage.OnRefreshRentedCars));
+    }
+
+    static void GiveCar(CarId car)
+    {
+        if (VantorOmniataManager.Instance.Exists())
+            VantorOmniataManager.Instance.TrackVirtualPurchase(car.ToString().ToLowerInvariant(), PriceData.CurrencyType.FirstCurrency, "0", "unlock");
+        UIGaragePage.lastWonCarId = car;
+        Profile.GetPlayerData(car).UnlockCar();
+        EncryptedPlayerPrefs.SetString(NextCarKey, "");
+    }
+
+    void ChooseBooster()
+    {
+        if (EnumNames.Find<BoosterType>(EncryptedPlayerPrefs.GetString(NextBoosterKey)) is not ({ } type and < BoosterType.SurprisePack))
+        {
+            type = (BoosterType)Chance.Range(0, (int)BoosterType.SurprisePack);
+            EncryptedPlayerPrefs.SetString(NextBoosterKey, type.ToString());
+        }
+        nextBoosterToWin = VantorBooster.Instance.GetBoosterById(type)!;
+    }
+
+    /// <summary>Keeps the car that was promised for as long as it is still a prize.</summary>
+    void ChooseCar()
+    {
+        SetupAvailableDailyBonusCars();
+        CarId? promised = EnumNames.Find<CarId>(EncryptedPlayerPrefs.GetString(NextCarKey));
+        CurrentRewardCar = promised is { } car && carAvailableForReward.Contains(car) ? car : carAvailableForReward.FirstOrDefault();
+        if (promised is null)
+            EncryptedPlayerPrefs.SetString(NextCarKey, CurrentRewardCar.ToString());
+    }
+
+    /// <summary>The reward of a day, or one of those that a Mistery day draws from.</summary>
+    public sealed record DailyBonusData(DailyBonus bonusType, int quantity, List<DailyBonusData>? misteryRewards);
+}

@@ -1,0 +1,149 @@
+using VKR.Kelvo;
+
+namespace Vantor.Game;
+
+/// <summary>The streak of daily bonuses: whether a new day has come, whether the streak holds, and which popup has to say so.</summary>
+public sealed partial class VantorDailyBonusManager : Manager<VantorDailyBonusManager>
+{
+    public const int MaxDailyBonusDays = 5;
+
+    const int NoStreak = -1;
+    const int SecondsPerDay = 86400;
+    const string CalendarPopup = "DailyBonusPopup";
+
+    const string CounterKey = "dck";
+    const string BrokenAtKey = "pdck";
+    const string DaysInARowKey = "dark";
+    const string ShowCalendarKey = "sdbk";
+    const string ShowStreakLostKey = "ssk";
+    const string HasEvaluatedKey = "ftek";
+    const string ShowMissionsKey = "ft_mpop";
+
+    static readonly (string, string) LastDayKeys = ("ldk", "ldvk");
+
+    /// <summary>For analytics: the streak-lost popup says here what became of the streak, and on which day.</summary>
+    public string streakType = "none";
+    public int streakDays;
+
+    /// <summary>The day that the streak has reached, from 1.</summary>
+    int dailyBonusDaysCounter = NoStreak;
+
+    public static VantorDailyBonusManager Instance => Get();
+
+    /// <summary>The day that the calendar marks as today, from 1.</summary>
+    public int DaysInARow => EncryptedPlayerPrefs.GetInt(DaysInARowKey);
+
+    /// <summary>The day that a broken streak would have reached.</summary>
+    public int DaysPassed => EncryptedPlayerPrefs.GetInt(BrokenAtKey, dailyBonusDaysCounter);
+
+    public int DaysRemaining => MaxDailyBonusDays - DaysPassed;
+
+    public bool DailyPopupHasToShow { get => StoredFlag.Get(ShowCalendarKey); set => StoredFlag.Set(ShowCalendarKey, value); }
+
+    public bool DailyBonusSequencePopupHasToShow { get => StoredFlag.Get(ShowStreakLostKey); set => StoredFlag.Set(ShowStreakLostKey, value); }
+
+    public bool ShowFirstTimeMissionPopup { get => StoredFlag.Get(ShowMissionsKey); set => StoredFlag.Set(ShowMissionsKey, value); }
+
+    /// <summary>Raised by a new day, for the missions to clear.</summary>
+    public bool ForceActiveMissionsUpdate { get; set; }
+
+    /// <summary>Raised by a new day, for the news badges to clear.</summary>
+    public bool NewsBadgdesActive { get; set; }
+
+    public int GetDailyBonusNotificationTime() => SecondsPerDay;
+
+    public void OnDailyBonusSessionBegin() => SetupDailyBonus(false);
+
+    public void SetupDailyBonus(bool forceDailyBonus)
+    {
+        (streakType, streakDays) = ("none", 0);
+        if (bonusList.Count == 0)
+            Initialize();
+
+        // The very first call, at the first start, only notes that it has been made.
+        bool mayEvaluate = !UIManager.Get().IsPopupInStack(CalendarPopup) && (forceDailyBonus || StoredFlag.Get(HasEvaluatedKey));
+        if (mayEvaluate && !TryBeginNewDay())
+            return;
+
+        StoredFlag.Set(HasEvaluatedKey, true);
+        EncryptedPlayerPrefs.Save();
+        if (forceDailyBonus)
+        {
+            DailyPopupHasToShow = true;
+            UIRoot.Get().ShowDailyBonusPopup();
+        }
+    }
+
+    /// <summary>Goes on with a broken streak, which the player has paid for.</summary>
+    public void RestoreDailyBonusStreak() => SetDay(EncryptedPlayerPrefs.GetInt(BrokenAtKey, 1));
+
+    /// <summary>Opens the calendar on any day, for trying it out.</summary>
+    public void TestDailyBonus(int counter)
+    {
+        ForceActiveMissionsUpdate = NewsBadgdesActive = true;
+        SetDay(counter);
+        VantorUITransitionManager.Instance.OpenPopup(CalendarPopup);
+    }
+
+    protected override void Wake()
+    {
+        base.Wake();
+        SetupDailyBonus(false);
+        VantorSessionsManager.Instance.onSessionBegin.AddTarget(OnDailyBonusSessionBegin);
+    }
+
+    protected override void Destroy()
+    {
+        if (VantorSessionsManager.Instance.Exists())
+            VantorSessionsManager.Instance.onSessionBegin.RemoveTarget(Owner);
+        base.Destroy();
+    }
+
+    /// <summary>A day is 24 hours from the session that gave the last bonus; midnight does not count.</summary>
+    bool TryBeginNewDay()
+    {
+        int stored = EncryptedPlayerPrefs.GetInt(CounterKey, NoStreak);
+        dailyBonusDaysCounter = stored >= MaxDailyBonusDays ? NoStreak : stored;
+
+        VantorSessionsManager sessions = VantorSessionsManager.Instance;
+        var today = new StampedDate(sessions.GetCurrentSessionBegin(), sessions.IsCurrentSessionBeginValid());
+        var lastDay = StampedDate.Load(LastDayKeys);
+        int days = (today.Date - lastDay.Date).Days;
+        UtilsBindings.ConsoleLog($"*** 1 - DAILY BONUS, last day played: {lastDay.Date}, days passed: {days}, daysCounter: {dailyBonusDaysCounter}");
+        if (days < 1 || (dailyBonusDaysCounter >= 0 && !lastDay.IsTrusted && !today.IsTrusted))
+            return false;
+
+        if (lastDay.IsSet)
+        {
+            ForceActiveMissionsUpdate = NewsBadgdesActive = true;
+            VantorNotificationManager.Instance.ResetGiftAndInviteDone(days);
+        }
+        AdvanceStreak(days);
+        ChooseCar();
+        today.Store(LastDayKeys);
+        return true;
+    }
+
+    void AdvanceStreak(int days)
+    {
+        int nextDay = int.Max(dailyBonusDaysCounter, 0) + 1;
+        if (days == 1 || dailyBonusDaysCounter < 0)
+        {
+            SetDay(nextDay);
+            DailyPopupHasToShow = true;
+            return;
+        }
+
+        // The streak-lost popup comes first, and opens the calendar itself.
+        EncryptedPlayerPrefs.SetInt(BrokenAtKey, nextDay);
+        SetDay(1);
+        DailyBonusSequencePopupHasToShow = true;
+    }
+
+    void SetDay(int day)
+    {
+        dailyBonusDaysCounter = day;
+        EncryptedPlayerPrefs.SetInt(CounterKey, day);
+        EncryptedPlayerPrefs.SetInt(DaysInARowKey, day);
+    }
+}

@@ -1,0 +1,159 @@
+using System.Globalization;
+
+namespace Vantor.Game;
+
+/// <summary>The boosters that can be bought and equipped for the next run, and the two packs that hand some out at once.</summary>
+public sealed partial class VantorBooster
+{
+    const int PackFireworks = 25;
+
+    static VantorBooster? instance;
+
+    /// <summary>One for each type, in order.</summary>
+    public readonly List<Booster> boosters = [];
+    public readonly ParticleEmitter buyEffect = World.Require("UI").Child<ParticleEmitter>("FxUIBuy");
+
+    VantorBooster()
+    {
+        buyEffect.Stop();
+        Load();
+    }
+
+    /// <summary>Six boosters and two packs. The store and the configuration use these names.</summary>
+    public enum BoosterType { Turbo, Shield, SpecialCar, DoubleCoins, DoubleExp, MoreCheckpointTime, SurprisePack, MultiplePack, Count }
+
+    public static VantorBooster Instance => instance ??= new();
+
+    public void Load()
+    {
+        boosters.Clear();
+        for (BoosterType type = 0; type < BoosterType.Count; type++)
+            boosters.Add(new Booster(type, this));
+    }
+
+    /// <summary>Has nothing left to do: buying and using a booster each store its entry.</summary>
+    public void SaveBoosters()
+    {
+    }
+
+    public Booster? GetBoosterById(BoosterType type) => boosters.ElementAtOrDefault((int)type);
+
+    public bool IsBoosterEquipped(BoosterType type) => Expect(type, nameof(IsBoosterEquipped))?.equipped ?? false;
+
+    /// <summary>Buys a booster, or tells the player why not.</summary>
+    public bool OnBuyBooster(BoosterType type, int quantityBought, bool avoidPaying, Booster boosterRef, bool skipFlyier)
+    {
+        if (GetBoosterById(type) is not { } booster)
+            return false;
+
+        if (booster.quantity > 0 || booster.equipped)
+        {
+            ShowAlreadyHeld(booster);
+            return false;
+        }
+
+        PriceData.CurrencyType currency = booster.priceData.Currency;
+        float cost = booster.priceData.Price * quantityBought;
+        if (!avoidPaying && !PlayerPersistentData.Instance.CanAfford(currency, cost))
+        {
+            bool lacksCoins = currency == PriceData.CurrencyType.FirstCurrency;
+            UIRoot.Get().ShowWarningPopup(lacksCoins ? UICurrencyPopup.ShopPopupTypes.Money : UICurrencyPopup.ShopPopupTypes.Diamonds);
+            return false;
+        }
+
+        HandOver(booster, quantityBought);
+        if (!avoidPaying)
+            Charge(booster, cost);
+        UIRoot.Get().Broadcast(nameof(UIShopItem.PlayBoosterPurchasedAnim), boosterRef);
+        UIRoot.Get().UpdateCurrenciesItem();
+        return true;
+    }
+
+    /// <summary>Returns how many are held and not equipped afterwards; a pack opens instead, and gives -1.</summary>
+    public int EquippingBooster(BoosterType type, bool equipped)
+    {
+        if (type == BoosterType.SurprisePack)
+        {
+            World.Require("InAppPage").Require<UIInAppPage>().SpinForSurprisePack();
+        }
+        else if (type == BoosterType.MultiplePack)
+        {
+            OpenMultiplePack();
+        }
+        else if (Expect(type, "OnEquipBooster") is { } booster)
+        {
+            booster.equipped = equipped;
+            return booster.quantity = equipped ? 0 : 1;
+        }
+        return -1;
+    }
+
+    /// <summary>Applies the equipped boosters to the run that is starting, and uses them up.</summary>
+    public void ActivateEquippedBoosters()
+    {
+        foreach (Booster booster in boosters)
+        {
+            if (booster.equipped)
+                Activate(booster.type);
+            booster.equipped = booster.used = false;
+            StoredFlag.Set(booster.StoreKey, false);
+        }
+    }
+
+    static void Activate(BoosterType type)
+    {
+        VantorAchievements.Instance.AchievementEvent(VantorAchievements.AchievementType.USE_BOOST_EASY, 1);
+        VantorAchievements.Instance.AchievementEvent(VantorAchievements.AchievementType.USE_BOOST_HARD, 1);
+        World.RequireByTag(Tags.GameplayManagers).Require<VantorGameplay>().UpdateRunParameter(VantorGameplay.RunParameters.Booster, (int)type);
+        LevelRoot.Instance.Broadcast(nameof(VantorGameplay.OnEquipBooster), type);
+    }
+
+    static void Charge(Booster booster, float cost)
+    {
+        PriceData.CurrencyType currency = booster.priceData.Currency;
+        PlayerPersistentData.Instance.BuyItem(currency, cost);
+        if (VantorOmniataManager.Instance.Exists())
+            VantorOmniataManager.Instance.TrackVirtualPurchase("booster_" + booster.name, currency, cost.ToString(CultureInfo.InvariantCulture), "standard");
+    }
+
+    static void ShowAlreadyHeld(Booster booster)
+    {
+        VantorDataLoader texts = VantorDataLoader.Instance;
+        VantorUITransitionManager.Instance.OpenPopup("SingleButtonPopup");
+        UITextField label = UIManager.Get().FrontPopup!.Owner.Child<UITextField>("content/popupTextField");
+        label.text = $"{texts.GetLocaleString("you_already_have")} {booster.displayedName.ToUpperInvariant()} {texts.GetLocaleString("boost")}";
+        label.ApplyParameters();
+    }
+
+    void HandOver(Booster booster, int quantity)
+    {
+        if (booster.IsPack)
+        {
+            EquippingBooster(booster.type, true);
+            return;
+        }
+
+        StoredFlag.Set(booster.StoreKey, true);
+        booster.quantity = int.Clamp(booster.quantity + quantity, 0, 1);
+    }
+
+    void OpenMultiplePack()
+    {
+        VantorFireworks.Instance.StartFireworksEffect(PackFireworks, UIManager.Get().activePage!.Owner.Child("fireworks"));
+        foreach (Booster booster in boosters)
+        {
+            if (booster.IsPack)
+                booster.used = true;
+            else
+                booster.Grant();
+        }
+    }
+
+    Booster? Expect(BoosterType type, string operation)
+    {
+        Booster? booster = GetBoosterById(type);
+        if (booster is null)
+            Asserts.Assert(false, $"{operation} Exception: no booster {type}found.");
+        return booster;
+    }
+}

@@ -1,0 +1,143 @@
+using static Vantor.Game.PriceData;
+
+namespace Vantor.Game;
+
+/// <summary>What reaching a level gives: its diamonds, and its bonus, or another one when the level's unlock was bought early.</summary>
+public sealed class VantorConsumableBonusManager : Manager<VantorConsumableBonusManager>
+{
+    const string CounterKey = "cbm_contr";
+
+    public Sprite coinsSpriteRef = null!, gemsSpriteRef = null!, fuelSpriteRef = null!, fuelFreezeSpriteRef = null!, freeSpinsSpriteRef = null!;
+    public int diamondsForLevelUpStart, diamondsForLevelUpIncrease, diamondsForLevelUpThreshold;
+
+    List<ConsumableBonus>? listOfConsumablesBonus;
+
+    /// <summary>The number of bonuses taken, plus 1.</summary>
+    int globalCounter;
+
+    /// <summary>The kinds of level bonus. Other is whatever the level unlocks.</summary>
+    public enum ConsumableType { None = -1, GemsPack, CoinsPack, FuelPack, FreeSpinsPack, FuelFreeze, Other, OnlyDiamonds, Car, Count }
+
+    public static VantorConsumableBonusManager Instance
+    {
+        get
+        {
+            VantorConsumableBonusManager manager = Get();
+            if (manager is { listOfConsumablesBonus: null })
+                manager.Initialize();
+            return manager;
+        }
+    }
+
+    static PlayerPersistentData Profile => PlayerPersistentData.Instance;
+
+    /// <summary>For whoever makes a level's car, special vehicle or location the player's.</summary>
+    public static void TellUnlockTaken(int level) => Instance.Send(nameof(OnSpecialVehicleBought), level);
+
+    /// <summary>Replacements are not stored, so they are worked out again from what the player has.</summary>
+    public void Initialize()
+    {
+        VantorDataLoader config = VantorDataLoader.Instance;
+        diamondsForLevelUpStart = config.GetLevelUpRewardData("first_time", 1);
+        diamondsForLevelUpIncrease = config.GetLevelUpRewardData("increase", 1);
+        diamondsForLevelUpThreshold = config.GetLevelUpRewardData("increase_every_levels", 10);
+        globalCounter = Preferences.GetInt(CounterKey, 1);
+
+        listOfConsumablesBonus = [.. config.levelBonusesList];
+        foreach (ConsumableBonus bonus in config.levelBonusesList)
+        {
+            if (bonus.type == ConsumableType.Other && HasUnlockOf(bonus.level))
+                OnSpecialVehicleBought(bonus.level);
+        }
+    }
+
+    public List<ConsumableBonus> GetConsumableBonusList()
+    {
+        if (listOfConsumablesBonus is null)
+            Initialize();
+        return listOfConsumablesBonus!;
+    }
+
+    public void OnSpecialVehicleBought(int unlock_level)
+    {
+        List<ConsumableBonus> bonuses = GetConsumableBonusList();
+        int index = bonuses.FindIndex(bonus => bonus.level == unlock_level);
+        if (index >= 0)
+            bonuses[index] = VantorDataLoader.Instance.GetLevelBonusAlternative(unlock_level);
+    }
+
+    public int GetDiamondsForLevelUp(int currLevel) =>
+        diamondsForLevelUpStart + (diamondsForLevelUpThreshold == 0 ? 0 : diamondsForLevelUpIncrease * (currLevel / diamondsForLevelUpThreshold));
+
+    public ConsumableBonus? GetCurrentConsumableBonus(int playerLevel) => GetConsumableBonusList().Find(bonus => bonus.level == playerLevel);
+
+    /// <summary>The bonus of the player's level.</summary>
+    public ConsumableBonus? IsConsumableBounsAvailable() => GetCurrentConsumableBonus(Profile.Level);
+
+    public Sprite? GetConsumableSprite(ConsumableType type) => type switch
+    {
+        ConsumableType.GemsPack => gemsSpriteRef,
+        ConsumableType.CoinsPack => coinsSpriteRef,
+        ConsumableType.FuelPack => fuelSpriteRef,
+        ConsumableType.FreeSpinsPack or ConsumableType.Car => freeSpinsSpriteRef,
+        ConsumableType.FuelFreeze => fuelFreezeSpriteRef,
+        ConsumableType.Other => UnlocksOfThisLevel().FirstOrDefault().sprite,
+        _ => null,
+    };
+
+    /// <summary>Pays the bonus of the player's level; the rank-up popup pays the level's diamonds itself.</summary>
+    public void TakeConsumableBonusReward()
+    {
+        if (IsConsumableBounsAvailable() is not { } bonus)
+            return;
+
+        Log.Info($"TakeConsumableBonusReward {bonus.type}");
+        Pay(bonus);
+        Preferences.SetInt(CounterKey, ++globalCounter);
+        UIRoot.Get().UpdateCurrenciesItem();
+    }
+
+    static bool HasUnlockOf(int level) =>
+        Profile.IsParkingLotLockedByLevel(level) == 0
+        || UnlockingManager.Instance.IsCarLocked(level) == 0
+        || Profile.CarUnlockedAt(level) is { canBeBought: true } or { owned: true };
+
+    static IEnumerable<VantorRankManager.Unlockable> UnlocksOfThisLevel() =>
+        VantorRankManager.Instance.UnlockableItems.Where(item => item.rankLevel == Profile.Level);
+
+    static void Pay(ConsumableBonus bonus)
+    {
+        switch (bonus.type)
+        {
+            case ConsumableType.GemsPack:
+                Profile.IncrementCurrency(CurrencyType.SecondCurrency, bonus.quantity);
+                break;
+            case ConsumableType.CoinsPack:
+                Profile.IncrementCurrency(CurrencyType.FirstCurrency, bonus.quantity);
+                break;
+            case ConsumableType.FuelPack:
+                VantorFuelManager.Instance.Fuel += bonus.quantity;
+                break;
+            case ConsumableType.FreeSpinsPack:
+                Profile.ExtraSpin += bonus.quantity;
+                break;
+            case ConsumableType.FuelFreeze:
+                VantorFuelManager.Instance.StartFuelFreeze();
+                break;
+
+            // Locations and special vehicles are unlocked by the screens that announce them.
+            case ConsumableType.Other when UnlocksOfThisLevel().Any(item => item.category == VantorRankManager.UnlockableType.Car):
+                Profile.GetPlayerData(Profile.GetCarLockedId(Profile.Level)).UnlockCar();
+                break;
+        }
+    }
+
+    /// <summary>The bonus of one level.</summary>
+    public sealed class ConsumableBonus
+    {
+        public ConsumableType type;
+        public int quantity;
+        public int level;
+        public int alternativeReward = -1;
+    }
+}

@@ -1,0 +1,81 @@
+using KvSocialApiUtils;
+
+namespace Vantor.Game;
+
+public sealed partial class PlayerPersistentData
+{
+    public const int startPlayerLevel = 1;
+
+    const int firstXPThreshold = 5000;
+    const int baseXPThreshold = 10000;
+    const int deltaXPThreshold = 2000;
+    const int VeteranLevel = 10;
+
+    public int playerLevel = startPlayerLevel;
+
+    /// <summary>The experience earned within the current level.</summary>
+    public int playerExperiencePoints;
+
+    public int Level { get => playerLevel; set => playerLevel = value; }
+
+    public int Experience { get => playerExperiencePoints; set => playerExperiencePoints = value; }
+
+    public int NextExperienceLevelThreshold => GetExperienceThresholdByLevel(playerLevel);
+
+    public float CurrentExperiencePerc => (float)playerExperiencePoints / NextExperienceLevelThreshold;
+
+    /// <summary>The experience that it takes to leave a level.</summary>
+    public int GetExperienceThresholdByLevel(int level) =>
+        level == startPlayerLevel ? firstXPThreshold : baseXPThreshold + deltaXPThreshold * (level - startPlayerLevel - 1);
+
+    public bool WillRankUpAfterUpdate(int points) => playerExperiencePoints + points * Gameplay.expMultiplier >= NextExperienceLevelThreshold;
+
+    /// <summary>Gains one level at most; an excess waits for the next call. The caller saves.</summary>
+    public void UpdateExperiencePoints(int pointToAdd, bool canCheckForLevelPassedPopup)
+    {
+        playerExperiencePoints += pointToAdd;
+        if (playerExperiencePoints >= NextExperienceLevelThreshold)
+        {
+            playerExperiencePoints -= NextExperienceLevelThreshold;
+            playerLevel++;
+            if (canCheckForLevelPassedPopup)
+                CelebrateNewLevel();
+        }
+        PublishProgress();
+    }
+
+    void CelebrateNewLevel()
+    {
+        UIRoot.Get().PauseExperienceBarAnimation(true);
+        VantorUITransitionManager.Instance.OpenPopup("RankFeedbackPopup");
+
+        VantorDataLoader texts = VantorDataLoader.Instance;
+        int reward = VantorConsumableBonusManager.Instance.GetDiamondsForLevelUp(playerLevel);
+        UIRankFeedbackPopup popup = UIManager.Get().FrontPopup!.Require<UIRankFeedbackPopup>();
+        popup.SetText($"{texts.GetLocaleString("level")} {playerLevel}", texts.GetLocaleString("you_win"), $"{reward}", true);
+        popup.Send(nameof(UIRankFeedbackPopup.StartFireworks));
+
+        if (playerLevel == VeteranLevel)
+            VantorAchievements.Instance.AchievementEvent(VantorAchievements.AchievementType.LEVEL_VETERAN, 1);
+        if (VantorOmniataManager.Instance.Exists())
+            VantorOmniataManager.Instance.TrackLevelUp();
+    }
+
+    void PublishProgress()
+    {
+        KvSocialApiManager social = KvSocialApiManager.Instance;
+        List<DataToStore> fields = [];
+        if (playerLevel > social.lastStoredLevel)
+        {
+            fields.Add(new DataToStore(VantorKvSocialApiData.Instance.levelPropertyName, playerLevel, true));
+            social.lastStoredLevel = playerLevel;
+        }
+        if (playerExperiencePoints > social.lastStoredExperience)
+        {
+            fields.Add(new DataToStore(VantorKvSocialApiData.Instance.experiencePropertyName, playerExperiencePoints, true));
+            social.lastStoredExperience = playerExperiencePoints;
+        }
+        if (fields.Count > 0)
+            social.StoreData(fields);
+    }
+}

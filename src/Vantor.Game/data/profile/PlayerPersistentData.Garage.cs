@@ -1,0 +1,64 @@
+using static Vantor.Game.VantorGameplay;
+
+namespace Vantor.Game;
+
+public sealed partial class PlayerPersistentData
+{
+    const int GarageCategories = 5;
+
+    /// <summary>Where, among a location's cars, the one stands that a level or the daily bonus unlocks.</summary>
+    const int UnlockCarPosition = 2;
+
+    const string SpecialCarKey = "scsel";
+    const string CategoryKey = "selcat";
+    const string SelectedCarKey = "selcar";
+
+    static readonly CarId[] GarageCars = [.. Enum.GetValues<CarId>().Where(car => car is >= CarId.Car_1_europe and <= CarId.Car_5_muscle)];
+
+    public Dictionary<CarId, PlayerData> CarList { get; } = [];
+
+    public int SelectedGarageCategory { get; set; }
+
+    /// <summary>The car selected in each category.</summary>
+    public int[] SelectedGarageCars { get; set; } = new int[GarageCategories];
+
+    public int SelectedSpecialCar { get; set; }
+
+    public PlayerData GetPlayerData(CarId car) => CarList[car];
+
+    /// <summary>The car of a location that a level or the daily bonus unlocks.</summary>
+    public PlayerData GetUnlockCarOf(int tier) => CarList[Gameplay.GetCarsFromIndex(tier)![UnlockCarPosition].Require<PlayerKinematics>().carId];
+
+    /// <summary>Of the car that a level unlocks: 1 while it cannot be bought, 0 once it can, -1 when there is no such car.</summary>
+    public int IsCarLocked(int unlockLevel) => CarUnlockedAt(unlockLevel) is { } car ? (car.canBeBought ? 0 : 1) : -1;
+
+    public CarId GetCarLockedId(int unlockLevel) => CarUnlockedAt(unlockLevel)?.carId ?? CarId.None;
+
+    public PlayerData? CarUnlockedAt(int level) => GarageCars.Select(GetPlayerData).FirstOrDefault(car => car.unlockAtLevel == level);
+
+    public void LoadSpecialCarSelection() => SelectedSpecialCar = EncryptedPlayerPrefs.GetInt(SpecialCarKey, SelectedSpecialCar);
+
+    public void SaveSpecialCarSelection(int selection)
+    {
+        SelectedSpecialCar = selection;
+        EncryptedPlayerPrefs.SetInt(SpecialCarKey, selection);
+    }
+
+    public void LoadGarageSelection()
+    {
+        SelectedGarageCategory = EncryptedPlayerPrefs.GetInt(CategoryKey, SelectedGarageCategory);
+        for (int i = 0; i < GarageCategories; i++)
+            SelectedGarageCars[i] = EncryptedPlayerPrefs.GetInt(SelectedCarKey + i, SelectedGarageCars[i]);
+    }
+
+    public void SaveGarageSelection(int category, int[] cars)
+    {
+        SelectedGarageCategory = category;
+        EncryptedPlayerPrefs.SetInt(CategoryKey, category);
+        for (int i = 0; i < int.Min(cars.Length, GarageCategories); i++)
+        {
+            SelectedGarageCars[i] = cars[i];
+            EncryptedPlayerPrefs.SetInt(SelectedCarKey + i, cars[i]);
+        }
+    }
+}

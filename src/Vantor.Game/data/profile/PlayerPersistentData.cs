@@ -1,0 +1,95 @@
+using static Vantor.Game.PriceData;
+
+namespace Vantor.Game;
+
+/// <summary>The player's profile: wallet, level, cars, locations and records. Changes live in memory until it is saved.</summary>
+public sealed partial class PlayerPersistentData
+{
+    const string BuyPopupName = "SingleButtonFeedbackPopup";
+
+    static PlayerPersistentData? instance;
+
+    public bool alternativeSlipstreamModeActive = true;
+    public float coins;
+    public int diamonds;
+    public int extraSpin;
+
+    VantorInterfaceSounds? interfaceSounds;
+    SceneObject? gameplayManagers;
+    VantorGameplay? gameplayManager;
+    VantorEnvironment? environmentManager;
+
+    PlayerPersistentData() => SetupManagers();
+
+    public static PlayerPersistentData Instance => instance ??= new();
+
+    public float Coins { get => coins; set => coins = value; }
+
+    public int Diamonds { get => diamonds; set => diamonds = value; }
+
+    public int ExtraSpin { get => extraSpin; set => extraSpin = value; }
+
+    VantorGameplay Gameplay
+    {
+        get
+        {
+            SetupManagers();
+            return gameplayManager ?? throw new InvalidOperationException("There is no run controller in the scene.");
+        }
+    }
+
+    /// <summary>Finds the run controller and its companions, again if they were lost with a scene.</summary>
+    public void SetupManagers()
+    {
+        if (environmentManager.Exists())
+            return;
+
+        gameplayManagers = World.FindByTag(Tags.GameplayManagers);
+        gameplayManager = gameplayManagers?.Get<VantorGameplay>();
+        environmentManager = gameplayManagers?.Get<VantorEnvironment>();
+    }
+
+    public bool CanAfford(CurrencyType currency, float cost) => currency switch
+    {
+        CurrencyType.FirstCurrency => coins >= cost,
+        CurrencyType.SecondCurrency => diamonds >= cost,
+        _ => false,
+    };
+
+    /// <summary>Takes the price. The caller has asked <see cref="CanAfford"/>, and saves once the item is the player's.</summary>
+    public void BuyItem(
+        CurrencyType currency,
+        float cost,
+        bool showPopup = false,
+        string titleText = "",
+        string descriptionText = "",
+        UIBuyFeedbackPopup.ItemBought itemBougth = UIBuyFeedbackPopup.ItemBought.Other,
+        string itemName = "")
+    {
+        if (!interfaceSounds.Exists())
+            interfaceSounds = World.RequireByTag(Tags.Sounds).Require<VantorInterfaceSounds>();
+        interfaceSounds.Buy();
+        AddToWallet(currency, -cost);
+        if (!showPopup)
+            return;
+
+        VantorUITransitionManager.Instance.OpenBuyPopup(titleText, descriptionText);
+        if (UIManager.Get().FrontPopup is { Owner.Name: BuyPopupName } front && front.Get<UIBuyFeedbackPopup>() is { } feedback)
+            (feedback.itemBougth, feedback.feedItemName) = (itemBougth, itemName);
+    }
+
+    /// <summary>Pays a reward and saves.</summary>
+    public void IncrementCurrency(CurrencyType currency, float value)
+    {
+        AddToWallet(currency, value);
+        Save(true);
+    }
+
+    void AddToWallet(CurrencyType currency, float amount)
+    {
+        if (currency == CurrencyType.FirstCurrency)
+            coins += amount;
+        else if (currency == CurrencyType.SecondCurrency)
+            diamonds += (int)amount;
+    }
+}
