@@ -24,7 +24,7 @@ public partial class VantorTutorialManager : Manager<VantorTutorialManager>
     PlayerKinematics? playerKin;
     TutorialType currentTutorial = TutorialType.None;
     TutorialType nextTutorial = TutorialType.None;
-    public int playerLaneDelta;
+    int playerLaneDelta;
     bool stopped;
 
     /// <summary>The parts of the lesson, in order.</summary>

@@ -36,7 +36,7 @@ public partial class VantorGameplay
     /// <summary>Starts the run in the vehicle that the booster shop chose, if it chose one.</summary>
     public void RandomSpecialCar()
     {
-        if (TurnInto((TrasformType)randomTruckFromInAppPage, player.Transform.Position))
+        if (TurnInto(randomTruckFromInAppPage, player.Transform.Position))
             TakeOffIfFlying();
     }
 

@@ -173,7 +173,7 @@ public partial class VantorGameplay
         if (startWithSpecialCar)
             RandomSpecialCar();
         startWithSpecialCar = false;
-        TruckBehaviour.randomTruckFromInAppPage = -1;
+        TruckBehaviour.randomTruckFromInAppPage = TruckBehaviour.TrasformType.None;
     }
 
     void FavourCurrentMission()

@@ -19,10 +19,10 @@ public partial class VantorIngameHiScoreCheck
     static KvSocialApiManager Social => KvSocialApiManager.Instance;
     static VantorFacebookManager Facebook => VantorFacebookManager.Instance;
 
-    static string PlayerName => (Social.UserLoginData.Type == LoginType.Facebook ? Facebook.UserName : Social.UserLoginData.Name) ?? "";
+    static string PlayerName => Social.UserLoginData.Type == LoginType.Facebook ? Facebook.UserName : Social.UserLoginData.Name;
 
     static ScoreData PlayerAtTheTop() =>
-        new(Social.UserLoginData.Id ?? "", PlayerName, "", 0, 1, Social.UserLoginData.Type ?? LoginType.Guest, "");
+        new(Social.UserLoginData.Id, PlayerName, "", 0, 1, Social.UserLoginData.Type, "");
 
     static Sprite PictureOf(ScoreData? score)
     {

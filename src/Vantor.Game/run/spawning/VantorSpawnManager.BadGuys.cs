@@ -46,7 +46,7 @@ public partial class VantorSpawnManager
     {
         if (helicopterOpponent.Exists())
         {
-            helicopterOpponent.GetBelow<HelicopterAreaBehaviour>(includeInactive: true)?.StopShooting();
+            helicopterOpponent.GetBelow<HelicopterAreaBehaviour>(includeInactive: true)?.StopAiming();
             Pool.NotifyDestroyingParent(helicopterOpponent, ObjectType.Helicopter);
         }
         helicopterOpponent = null;

@@ -56,7 +56,7 @@ public partial class VantorSpawnManager
 
     void SetBoltLesson()
     {
-        int lane = Math.Clamp(Player.currentLane + Tutorial.playerLaneDelta, 0, LaneCount - 1);
+        int lane = Math.Clamp(Player.currentLane + Tutorial.PlayerLaneDelta, 0, LaneCount - 1);
         foreach (float offset in BoltLessonOffsets)
             SpawnOne(ObjectType.BonusTurbo, lane, offset);
     }
