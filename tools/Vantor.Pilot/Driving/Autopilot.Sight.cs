@@ -5,7 +5,7 @@ namespace Vantor.Pilot;
 // Reading the road: when the car would reach each thing in sight, and what that would be worth.
 public sealed partial class Autopilot
 {
-    const float SightAhead = 170, SightBehind = 12;
+    const float SightAhead = 170, SightBehind = 28;
     const float CarHalfLength = 2.4f, CarHalfWidth = 0.95f;
     const float CrashCost = 30;
 
@@ -27,8 +27,7 @@ public sealed partial class Autopilot
             if (!thing.Exists() || !thing.IsActive)
                 continue;
 
-            if (thing.Transform.Position.Z - car.Transform.Position.Z is > SightAhead or < -SightBehind and var ahead
-                && !(ahead < 0 && thing.Get<GuardRailBehaviour>() is not null))
+            if (thing.Transform.Position.Z - car.Transform.Position.Z is > SightAhead or < -SightBehind)
                 noticed.Remove(thing);
             else if (noticed.TryGetValue(thing, out bool seen) ? seen : noticed[thing] = attention.NextSingle() >= Style.Overlooks)
                 inSight.Add(thing);
