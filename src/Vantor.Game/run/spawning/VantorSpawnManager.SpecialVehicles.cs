@@ -27,7 +27,7 @@ public partial class VantorSpawnManager
     {
         var unlocking = UnlockingManager.Instance;
         availableSpecialVehicles.Clear();
-        for (TrasformType vehicle = 0; (int)vehicle < unlocking.specialCarsNumber; vehicle++)
+        for (TrasformType vehicle = 0; (int)vehicle < unlocking.SpecialCarsNumber; vehicle++)
         {
             if (!unlocking.IsCarLocked(vehicle))
                 availableSpecialVehicles.Add(vehicle);
