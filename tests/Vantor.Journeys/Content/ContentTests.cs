@@ -1,0 +1,48 @@
+using System.Text.RegularExpressions;
+
+namespace Vantor.Journeys;
+
+public sealed partial class ContentTests
+{
+    [Fact]
+    public void EverySceneBuildsWithNothingMissingOrMisnamed() => Stage.Play(game =>
+    {
+        game.WaitForPage("StartPage");
+        AssertNone(VantorGame.Scenes.SelectMany(scene => SceneCheck.Run(scene.Build())));
+    });
+
+    [Fact]
+    public void TheSceneCheckFindsWhatItLooksFor() => Stage.Run(_ =>
+    {
+        var button = new UIButton();
+        SceneObject faulty = new("faulty", button, new UITextField { text = "some_key" }, new Needy());
+        button.onReleaseEvent.AddTarget(faulty, "Signal_OnTypo");
+        Assert.Equal(3, SceneCheck.Run([faulty]).Count);
+    });
+
+    [Fact]
+    public void EveryStringKeyInTheCodeIsInTheTable()
+    {
+        string sources = Path.Combine(AppContext.BaseDirectory, "../../../../src");
+        string table = File.ReadAllText(Path.Combine(sources, "Vantor.Scenes/translations.xml"));
+        List<string> keys = [.. Directory.EnumerateFiles(sources, "*.cs", SearchOption.AllDirectories)
+            .SelectMany(file => KeyInCode.Matches(File.ReadAllText(file))).Select(match => match.Groups[1].Value).Distinct()];
+
+        Assert.Contains("num_separator", keys);
+        AssertNone(keys.Where(key => !table.Contains($"<{key}>")));
+    }
+
+    [GeneratedRegex("""(?:GetLocaleString\(|Localized\(|\bkey: )"(\w+)"\s*[,)]""")]
+    private static partial Regex KeyInCode { get; }
+
+    static void AssertNone(IEnumerable<string> problems)
+    {
+        string report = string.Join('\n', problems);
+        Assert.True(report == "", report);
+    }
+
+    sealed class Needy : Component
+    {
+        public SceneObject required = null!;
+    }
+}
