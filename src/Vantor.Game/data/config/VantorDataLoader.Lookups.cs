@@ -103,7 +103,7 @@ public sealed partial class VantorDataLoader
     /// <summary>Now and then tells a player who has bought nothing that a purchase removes the ads. Returns whether it did.</summary>
     public bool ShowInappRemoveAdsFeedbackPopup()
     {
-        if (!VantorInAppManager.Instance.Exists() || VantorInAppManager.Instance.userIsPurchaser)
+        if (!VantorInAppManager.Instance.Exists() || VantorInAppManager.Instance.UserIsPurchaser)
             return false;
 
         if (inappRemoveAdsAdviseFreq > 0 && inappRemoveAdsAdviseCounter >= inappRemoveAdsAdviseFreq)

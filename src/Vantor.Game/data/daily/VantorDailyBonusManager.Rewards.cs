@@ -89,7 +89,7 @@ public sealed partial class VantorDailyBonusManager
         else if (bonusList[^1].bonusType != DailyBonus.SpecialCar)
             Pay(bonusList[^1]);
 
-        if (UIManager.Get().activePage is var page && page.Exists())
+        if (UIManager.Get().ActivePage is var page && page.Exists())
             page.Send(nameof(UIGaragePage.OnRefreshRentedCars));
     }
 

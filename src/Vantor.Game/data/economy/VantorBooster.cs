@@ -139,7 +139,7 @@ public sealed partial class VantorBooster
 
     void OpenMultiplePack()
     {
-        VantorFireworks.Instance.StartFireworksEffect(PackFireworks, UIManager.Get().activePage!.Owner.Child("fireworks"));
+        VantorFireworks.Instance.StartFireworksEffect(PackFireworks, UIManager.Get().ActivePage!.Owner.Child("fireworks"));
         foreach (Booster booster in boosters)
         {
             if (booster.IsPack)
