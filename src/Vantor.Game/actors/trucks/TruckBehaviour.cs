@@ -110,7 +110,7 @@ public sealed partial class TruckBehaviour : Component
 
         spawnManager.firstSpecialVehicleInSession = false;
         UnlockingManager unlocks = UnlockingManager.Instance;
-        TrasformType newest = UnlockingManager.ToTrasformType(unlocks.lastSpecialVechileUnlocked);
+        TrasformType newest = unlocks.FromCarIdToTrasformType(unlocks.LastSpecialVehicleUnlocked);
         return unlocks.ForceSpawnSpecialVehicleCounter() && newest != TrasformType.None ? newest : next;
     }
 

@@ -23,6 +23,10 @@ public partial class VantorGameplay : Component
     public int coinsForSession;
     public int scoreForSession;
     public int slipstreamCounter, maxCombo, hitsCounter;
+
+    /// <summary>The templates of the plumes that trail a car as its combo grows.</summary>
+    public SceneObject slipstreamFX_1 = null!, slipstreamFX_2 = null!, slipstreamFX_3 = null!;
+    public SceneObject slipstreamFX_4 = null!, slipstreamFX_5 = null!, slipstreamFX_6 = null!;
     public bool[] initboosters = new bool[BoosterCount];
     public int moneyMultiplier = 1, expMultiplier = 1;
 
