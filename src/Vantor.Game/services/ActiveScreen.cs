@@ -10,7 +10,7 @@ static class ActiveScreen
     public static string? PopupName => Popup?.Name;
 
     public static SceneObject? PageObject =>
-        UIManager.Instance.Exists() && UIManager.Instance.activePage.Exists() ? UIManager.Instance.activePage.Owner : null;
+        UIManager.Instance.Exists() && UIManager.Instance.ActivePage.Exists() ? UIManager.Instance.ActivePage.Owner : null;
 
     public static SceneObject? Popup =>
         UIManager.Instance.Exists() && UIManager.Instance.FrontPopup.Exists() ? UIManager.Instance.FrontPopup.Owner : null;

@@ -12,26 +12,10 @@ static class HubShortcuts
 
     public static string Localized(string key) => VantorDataLoader.Instance.GetLocaleString(key);
 
-    /// <summary>Puts a text into the first text field at or below a child path.</summary>
-    public static void Write(this SceneObject parent, string path, string text)
-    {
-        var field = parent.Child(path).GetBelow<UITextField>(includeInactive: true)!;
-        field.text = text;
-        field.ApplyParameters();
-    }
-
     public static void WriteLocalized(this SceneObject parent, params ReadOnlySpan<(string Path, string Key)> labels)
     {
         foreach (var (path, key) in labels)
             parent.Write(path, Localized(key));
-    }
-
-    /// <summary>Shows a count on a button's badge, or hides the badge when there is nothing to count.</summary>
-    public static void ShowBadge(this SceneObject button, int count)
-    {
-        button.Child("Remaining").SetActive(count > 0);
-        if (count > 0)
-            button.Write("Remaining/tfRemaining", count.ToString());
     }
 
     /// <summary>Makes a handler the only one that its object has on a button, whatever an earlier use of the popup left there.</summary>

@@ -24,7 +24,7 @@ public sealed class UIPreloader : Component
     protected override void Start()
     {
         TimeManager.Instance.Owner.KeepAcrossLoads();
-        if (!KvSocialApiManager.Instance.isLoggedIn)
+        if (!KvSocialApiManager.Instance.IsLoggedIn)
             KvSocialApiManager.Instance.LoginAsGuest();
         VantorFacebookManager.Instance.InitFacebook();
     }

@@ -3,11 +3,9 @@ using static Vantor.Game.ScreenNames;
 
 namespace Vantor.Game;
 
-/// <summary>Decides who hears the back key and the space key, and halts input and the run when the window loses the focus.</summary>
+/// <summary>Decides who hears the back key, and halts input and the run when the window loses the focus.</summary>
 public sealed class VantorBackButtonManager : PersistentSingleton<VantorBackButtonManager>
 {
-    public const string SpaceMessage = "OnSpacePressed";
-
     public UIHomeButton? uiHomeButton;
 
     bool androidHasFocusBackup = true;
@@ -39,12 +37,8 @@ public sealed class VantorBackButtonManager : PersistentSingleton<VantorBackButt
     protected override void Update()
     {
         FollowFocus();
-        if (UI.disableInputs)
-            return;
-        if (Input.WasPressed(Key.Escape))
+        if (Input.WasPressed(Key.Escape) && !UI.disableInputs)
             GoBack();
-        else if (Input.WasPressed(Key.Space))
-            (UI.FrontPopup?.Owner ?? UI.ActivePage?.Owner)?.Send(SpaceMessage);
     }
 
     static bool LeavesBackToOthers(string popup) =>

@@ -30,6 +30,9 @@ public sealed record Surface(string Sprite, float Sides, float Top, float Bottom
     /// <summary>Flat with square corners. White: tint it.</summary>
     public static readonly Surface Solid = new("ui/solid", 1, 1, 1);
 
+    /// <summary>A strip across the screen, with a lit line and a shadow along both its edges.</summary>
+    public static readonly Surface Band = new("ui/band", 1, 24, 24, Bleed: 16);
+
     public static Surface Button(string colour) => new("ui/button_" + colour, 22, 18, 24, Bleed: 4);
 
     /// <summary>A nine-slice of this surface whose visible box has the given size, centred on its object.</summary>

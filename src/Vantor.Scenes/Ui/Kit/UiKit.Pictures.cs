@@ -3,6 +3,9 @@ namespace Vantor.Scenes;
 // Panels, pictures and bars.
 public sealed partial class UiKit
 {
+    /// <summary>The gap between a bar's hollow and its fill.</summary>
+    public const float BarInset = 0.03f;
+
     const float IconSpriteSize = 0.64f;
 
     /// <summary>The standard ink panel, holding its children.</summary>
@@ -43,8 +46,7 @@ public sealed partial class UiKit
     /// <summary>A hollow with a fill, a nine-slice that grows rightwards from its object as its width is changed.</summary>
     public SceneObject Bar(string name, Vector2 size, Color color, Vector2 at = default, string fill = "fill", float filled = 1)
     {
-        const float Inset = 0.03f;
-        var inside = size - new Vector2(2 * Inset);
+        var inside = size - new Vector2(2 * BarInset);
         var filling = Plate(fill, Surface.Fill, new(inside.X * filled, inside.Y), new(-inside.X / 2, 0), color);
         filling.Require<UINineSlice>().pivot.X = 0;
         return Plate(name, Surface.Well, size, at).Holding(filling);

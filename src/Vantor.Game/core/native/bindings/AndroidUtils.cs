@@ -5,7 +5,7 @@ public static class AndroidUtils
 {
     public static string GetVersionName() => App.Version;
 
-    public static bool HasFocus() => true;
+    public static bool HasFocus() => App.HasFocus;
 
     public static void Quit() => App.Quit();
 }

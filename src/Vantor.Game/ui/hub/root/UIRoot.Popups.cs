@@ -157,7 +157,7 @@ public sealed partial class UIRoot
         const PriceData.CurrencyType Currency = PriceData.CurrencyType.SecondCurrency;
         Profile.BuyItem(
             Currency, 0, true, Localized("popup_amazing"), Localized("popup_unlocked_special"),
-            UIBuyFeedbackPopup.ItemBought.SpecialUnlock, Gameplay.GetCarLocalizedStr(vehicle));
+            UIBuyFeedbackPopup.ItemBought.SpecialUnlock, VantorGameplay.GetCarLocalizedStr(vehicle));
         UnlockingManager.Instance.UnlockSpecialCar(vehicle);
         VantorAchievements.Instance.AchievementEvent(VantorAchievements.AchievementType.BUY_SPECIAL_VEHICLE, 1);
         if (VantorOmniataManager.Instance.Exists())

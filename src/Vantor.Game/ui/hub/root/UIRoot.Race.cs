@@ -69,6 +69,15 @@ public sealed partial class UIRoot
 
     public void StopGoingRewardIfNecessary() => StopRoutine(nameof(DelaySequence));
 
+    public void StopRaceFlyers()
+    {
+        foreach (var flyer in UI.GetActiveFlyers(SimpleFlyer).ToList())
+        {
+            flyer.onEnd.RemoveAllTargets();
+            flyer.Stop();
+        }
+    }
+
     public void Signal_OnRestart(UIButton button)
     {
         AbandonRun();
@@ -137,11 +146,7 @@ public sealed partial class UIRoot
         var tutorial = VantorTutorialManager.Get();
         if (tutorial.TutorialActive)
             tutorial.StopTutorial();
-        foreach (var flyer in UI.GetActiveFlyers(SimpleFlyer).ToList())
-        {
-            flyer.onEnd.RemoveAllTargets();
-            flyer.Stop();
-        }
+        StopRaceFlyers();
         StopGoingRewardIfNecessary();
     }
 
@@ -149,9 +154,7 @@ public sealed partial class UIRoot
     {
         var position = UI.ActivePage?.Get<UIIngamePage>()?.gOffset ?? Vector3.Zero;
         var flyer = UI.PlayFlyer(SimpleFlyer, position, Quaternion.Identity)!;
-        var label = flyer.Owner.GetBelow<UITextField>()!;
-        label.text = text;
-        label.ApplyParameters();
+        flyer.Owner.FirstLabel().Write(text);
         if (then != null)
             flyer.onEnd.AddTarget(Owner, then);
     }

@@ -30,8 +30,8 @@ public sealed partial class UIRoot : Manager<UIRoot>
 
     public static UIRoot Instance => Get();
 
-    public SceneObject? GameLight => gameLight;
-    public SceneObject? GarageLight => garageLight;
+    public SceneObject GameLight => gameLight!;
+    public SceneObject GarageLight => garageLight!;
     public bool CanSpinWheelButtonBounce { get => canSpinWheelButtonBounce; set => canSpinWheelButtonBounce = value; }
     public bool IsMissionPageFromIngameFlag { get => missionPageFromIngameFlag; set => missionPageFromIngameFlag = value; }
     public bool IsMissionAnimationPlaying { get; set; }
@@ -47,7 +47,7 @@ public sealed partial class UIRoot : Manager<UIRoot>
 
     public void OnMissionPageAdvance()
     {
-        ForgetResultsVisit();
+        UIRewardPage.alreadyEntered = false;
         FlyingRewards.DisableFloatingStuff();
         if (UI.ActivePageName == ScreenNames.RewardPage)
             UI.ActivePage!.Require<UIRewardPage>().StopAllAnimations();
@@ -66,9 +66,6 @@ public sealed partial class UIRoot : Manager<UIRoot>
         advanceToNextPage = false;
         StartRoutine(CheckForSpecialVehicleUnlockedPopup() ? GoToSpecialVehiclesPage() : GoToGarage());
     }
-
-    /// <summary>The next results count as new ones, and pay, however the last ones were left.</summary>
-    public void ForgetResultsVisit() => UIRewardPage.alreadyEntered = false;
 
     public IEnumerator<Wait> SkipMissionsPage() => Transitions.Switch(ScreenNames.MissionsKey, ScreenNames.RewardPage);
 
@@ -92,7 +89,6 @@ public sealed partial class UIRoot : Manager<UIRoot>
             UI.RegisterFlyerTemplate(flyer, FlyerPoolSize);
         gameLight ??= World.FindByTag(Tags.GameLight);
         garageLight ??= World.FindByTag(Tags.GarageLight);
-        UIHUDGO.Require<UIPage>().onEnter.AddTarget(ForgetResultsVisit);
 
         ShowCommonPageElements(false, false, false, false, false);
         ShowPagesMarks(false, 0, 0);

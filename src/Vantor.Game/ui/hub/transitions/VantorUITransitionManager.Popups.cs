@@ -60,7 +60,7 @@ public sealed partial class VantorUITransitionManager
         var popup = UI.FrontPopup!.Owner;
         popup.Write("content/titletText", titleText);
         popup.Write("content/descriptionTextField", descriptionText);
-        popup.WriteLocalized((BuyPopupButtonPath, "ok"));
+        popup.Child(BuyPopupButtonPath).FirstLabel().Write(HubShortcuts.Localized("ok"));
         popup.Child<UIButton>(BuyPopupButtonPath).Rebind(Owner, nameof(OnBuyPopupClosed));
     }
 

@@ -17,9 +17,10 @@ public sealed partial class VantorUITransitionManager : Manager<VantorUITransiti
     SceneObject[] StartPageNavBar = [];
     SceneObject[] TopNavBar = [];
     SceneObject[] BottomNavBar = [];
-    bool isInTransition;
 
     public static VantorUITransitionManager Instance => Get();
+
+    public bool isInTransition { get; private set; }
 
     /// <summary>True while a switch runs or a modal popup is open; every control that starts a switch tests it first.</summary>
     public bool ButtonsCantWork => isInTransition || popupOpened;
