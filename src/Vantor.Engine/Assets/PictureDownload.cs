@@ -4,18 +4,35 @@ namespace Vantor.Engine;
 public sealed class PictureDownload
 {
     const int MostBytes = 8 << 20;
+    const string FileScheme = "file://";
 
     static readonly Lazy<HttpClient> client = new(() => new() { Timeout = TimeSpan.FromSeconds(20), MaxResponseContentBufferSize = MostBytes });
 
     readonly Task work;
 
-    PictureDownload(string url) => work = Fetch(url);
+    PictureDownload(string url, bool allowFiles) => work = allowFiles && url.StartsWith(FileScheme) ? Read(url) : Fetch(url);
 
     public bool IsDone => work.IsCompleted;
     public string? Error { get; private set; }
     public Texture? Texture { get; private set; }
 
-    public static PictureDownload Start(string url) => new(url);
+    /// <summary>Allow files only for an address of the game's own making, never for one that came from outside.</summary>
+    public static PictureDownload Start(string url, bool allowFiles = false) => new(url, allowFiles);
+
+    Task Read(string url)
+    {
+        try
+        {
+            int query = url.LastIndexOf('?');
+            Texture = Texture.FromPng(File.ReadAllBytes(url[FileScheme.Length..(query < 0 ? url.Length : query)]));
+        }
+        catch (Exception error) when (error is InvalidDataException or IOException or UnauthorizedAccessException)
+        {
+            Error = error.Message;
+        }
+
+        return Task.CompletedTask;
+    }
 
     async Task Fetch(string url)
     {

@@ -22,6 +22,17 @@ public static class Input
     /// <summary>Where a finger or the mouse was last down.</summary>
     public static Vector2 PointerPosition { get; private set; }
 
+    /// <summary>While set, everything is let go and nothing new gets through, as under another program's window.</summary>
+    public static bool IsSuspended
+    {
+        get;
+        set
+        {
+            if (field = value)
+                ReleaseAll();
+        }
+    }
+
     public static bool IsDown(Key key) => Keys[(int)key].IsDown;
 
     public static bool WasPressed(Key key) => Keys[(int)key] is { IsDown: true } state && state.ChangedInFrame == Time.Frame;
@@ -36,9 +47,10 @@ public static class Input
         _ => throw new ArgumentException($"There is no axis \"{name}\".", nameof(name)),
     };
 
-    internal static void Queue(Key key, bool isDown) => Keys[(int)key].Pending.Enqueue(isDown);
+    internal static void Queue(Key key, bool isDown) => Keys[(int)key].Pending.Enqueue(isDown && !IsSuspended);
 
-    internal static void Queue(int fingerId, TouchPhase phase, Vector2 position) => FingerOf(fingerId).Pending.Enqueue((phase, position));
+    internal static void Queue(int fingerId, TouchPhase phase, Vector2 position) =>
+        FingerOf(fingerId).Pending.Enqueue((IsSuspended ? TouchPhase.Canceled : phase, position));
 
     /// <summary>A window without the focus hears of no release, so everything is let go.</summary>
     internal static void ReleaseAll()
@@ -70,6 +82,7 @@ public static class Input
 
     internal static void Reset()
     {
+        IsSuspended = false;
         for (int i = 0; i < Keys.Length; i++)
             Keys[i] = new();
         Fingers.Clear();

@@ -99,7 +99,7 @@ public abstract class SoundGate<T> : Singleton<T> where T : SoundGate<T>
 
     IEnumerable<SoundSource> ScanSources() => useLevelRootToFindSources && LevelRoot.Instance.Exists()
         ? LevelRoot.Instance.Root.Owner.GetAllBelow<SoundSource>(includeInactive: true)
-        : World.Roots.SelectMany(root => root.GetAllBelow<SoundSource>(includeInactive: true));
+        : World.FindAllByType<SoundSource>(includeInactive: true);
 
     static void Store(string key, bool on)
     {

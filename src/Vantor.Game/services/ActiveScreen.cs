@@ -9,11 +9,9 @@ static class ActiveScreen
 
     public static string? PopupName => Popup?.Name;
 
-    public static SceneObject? PageObject =>
-        UIManager.Instance.Exists() && UIManager.Instance.ActivePage.Exists() ? UIManager.Instance.ActivePage.Owner : null;
+    public static SceneObject? PageObject => UIManager.Instance.Exists() ? UIManager.Instance.ActivePage?.Owner : null;
 
-    public static SceneObject? Popup =>
-        UIManager.Instance.Exists() && UIManager.Instance.FrontPopup.Exists() ? UIManager.Instance.FrontPopup.Owner : null;
+    public static SceneObject? Popup => UIManager.Instance.Exists() ? UIManager.Instance.FrontPopup?.Owner : null;
 
     public static T? Page<T>() where T : class => PageObject?.Get<T>();
 }

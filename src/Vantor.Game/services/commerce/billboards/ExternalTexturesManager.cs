@@ -48,7 +48,7 @@ public sealed partial class ExternalTexturesManager : Component
     {
         foreach (var item in texturesList)
         {
-            var download = PictureDownload.Start(CoreUtils.GetFullPath(item.url, noCache: true));
+            var download = PictureDownload.Start(CoreUtils.GetFullPath(item.url, noCache: true), allowFiles: true);
             yield return Wait.Until(() => download.IsDone);
             item.material.Texture = download.Texture ?? item.material.Texture;
         }
