@@ -17,7 +17,8 @@ sealed class VehicleSounds : ISoundCatalogue
         Effect("car/side_hit", Level.Normal, () => Thump(85, 0.05) + Crumple(0.08, 3) * 0.6 + Scrape(0.35)),
         Effect("car/land", Level.Normal, () => Landing(62) + Squeal(0.22).After(0.03) * 0.25),
         Effect("car/turbo", Level.Normal, Turbo),
-        Effect("car/slipstream", Level.Soft, () => Rush(Swing(900, 1500, 1), 2, 2, 1) + Rush(Swing(2300, 2700, 1.5), 14, 2, 2) + Rush(300, 1, 2, 3)),
+        Effect("car/slipstream", Level.Normal, () =>
+            Whoosh(500, 2600, 1.1, 0.3) + Noise(1.1).BandPass(Glide(1500, 3200, 1.1), 18).Swelling(0.4) * 5),
         Effect("car/dirt", Level.Soft, Gravel),
         Effect("car/shield_break", Level.Normal, () =>
             (Fm(Glide(1300, 160, 0.4), 1.41, 2, 0.45).Decaying(0.15) * 0.6 + Glass(0.45, 4) * 1.4 + Thump(90, 0.05) * 0.6).InRoom(0.3)),

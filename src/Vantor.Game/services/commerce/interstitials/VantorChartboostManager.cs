@@ -16,7 +16,7 @@ public sealed class VantorChartboostManager : PersistentSingleton<VantorChartboo
     bool interstitialHasBeenShown;
 
     public bool ShouldSkipChartboost =>
-        isPurchaser || !isEnabled || !PassedDaysToWait || ReachedDaysLimit || VantorSessionsManager.Instance.firstLaunch;
+        isPurchaser || !isEnabled || !PassedDaysToWait || ReachedDaysLimit || VantorSessionsManager.Instance.IsFirstSession();
 
     public bool PassedDaysToWait => VantorDaysCounterForAdvertising.DayNumber >= numDaysBeforeFirstInterstitial;
 

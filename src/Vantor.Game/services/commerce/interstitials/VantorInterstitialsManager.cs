@@ -22,7 +22,7 @@ public sealed class VantorInterstitialsManager : PersistentManager<VantorInterst
         interstitialsAreEnabled && PassedSessionsToWait && !VantorInAppManager.Instance.UserIsPurchaser
         && !ReachedMaxPerDay && !ReachedMaxPerSession;
 
-    public bool PassedSessionsToWait => VantorSessionsManager.Instance.sessionCounter >= numSessionsToSkip;
+    public bool PassedSessionsToWait => VantorSessionsManager.Instance.GetSessionCounter() >= numSessionsToSkip;
 
     public bool ReachedMaxPerDay => VantorDaysCounterForAdvertising.Instance.InterstitialsShownToday >= maxPerDay;
 

@@ -47,7 +47,7 @@ public sealed class AndroidSocialImplementation : Component, SocialImplementatio
         if (VantorAchievements.Instance.Exists() && VantorSocial.AchievementTypes.Contains(type))
         {
             VantorAchievements.Instance.OnAchievementProgressSent(type);
-            progressSentByAchievementId[id] = Maths.FloorToInt(VantorAchievements.Instance.GetAchievement(type).Perc);
+            progressSentByAchievementId[id] = Maths.FloorToInt(VantorAchievements.Instance.GetAchievement(type)?.Perc ?? 0);
         }
 
         SaveProgressSent();

@@ -31,7 +31,8 @@ public sealed class VantorFBLoginPopupManager : Manager<VantorFBLoginPopupManage
 
         if (!initialized)
         {
-            VantorDataLoader.Instance.GetFacebookPopupData(out initialCounter, out deltaCounter, out maxDisplayCount);
+            int[] policy = VantorDataLoader.Instance.GetFacebookPopupData();
+            (initialCounter, deltaCounter, maxDisplayCount) = (policy[0], policy[1], policy[2]);
             initialized = true;
         }
 

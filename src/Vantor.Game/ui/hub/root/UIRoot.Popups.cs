@@ -123,7 +123,7 @@ public sealed partial class UIRoot
     public void ShowDailyBonusPopup() =>
         StartRoutine(ShowDelayedDailyBonusPopup(UI.ActivePageName == ScreenNames.StartPage ? DailyBonusDelayOnStartPage : 0));
 
-    public void ShowFBLoginSequence(Action? successCallback) => ShowComingSoonPopup();
+    public void ShowFBLoginSequence(Action<bool>? successCallback) => ShowComingSoonPopup();
 
     public void ShowFBLogin(UIButton button)
     {
