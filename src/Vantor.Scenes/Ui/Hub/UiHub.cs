@@ -10,7 +10,7 @@ public static partial class UiHub
         var flyingRewards = new UIExpAnimation { CoinEffect = HubFlyers.CoinBurst(ui), sortingLayer = (int)Tier.Effect, COINS_ALPHA = 1 };
         return ui.Group("UI",
             [
-                Lights(hub),
+                GarageLight(),
                 Backdrops(ui, hub),
                 TopLeftObjects(ui),
                 ButtonsBar(ui),
@@ -23,19 +23,12 @@ public static partial class UiHub
             .With(hub, new VantorUITransitionManager(), flyingRewards, new UISharedData());
     }
 
-    /// <summary>The run's light serves the road until a location's own sun takes over; the garage's lights the showrooms.</summary>
-    static SceneObject Lights(UIRoot hub)
+    static SceneObject GarageLight() => new SceneObject(Tags.GarageLight, new Light
     {
-        int showroom = Layers.Mask(GameLayers.Showroom);
-        hub.gameLight = new SceneObject("GameLight", new Light { LayerMask = showroom }).Tagged(Tags.GameLight).Rotated(48, 35, 0);
-        hub.garageLight = new SceneObject("GarageLight", new Light
-        {
-            LayerMask = showroom,
-            Color = Color.Hex("#FFF6E6"),
-            Intensity = 1.1f,
-            SkyColor = Color.Hex("#AEBBD6"),
-            BounceColor = Color.Hex("#7F86A3"),
-        }).Tagged(Tags.GarageLight).Rotated(42, 30, 0);
-        return new SceneObject("Lights").Holding(hub.gameLight, hub.garageLight);
-    }
+        LayerMask = Layers.Mask(GameLayers.Showroom),
+        Color = Color.Hex("#FFF6E6"),
+        Intensity = 1.1f,
+        SkyColor = Color.Hex("#AEBBD6"),
+        BounceColor = Color.Hex("#7F86A3"),
+    }).Tagged(Tags.GarageLight).Rotated(42, 30, 0);
 }

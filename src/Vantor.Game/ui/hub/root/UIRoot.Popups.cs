@@ -138,33 +138,34 @@ public sealed partial class UIRoot
     }
 
     /// <summary>The first special vehicle that is still locked although the player has reached its level.</summary>
-    public VantorGameplay.CarId SpecialVehicleJustUnlockedByXPPopup() => UnlockingManager.Instance.GetUnlockedVehicleByXP();
+    public TruckBehaviour.TrasformType SpecialVehicleJustUnlockedByXPPopup() => UnlockingManager.Instance.GetUnlockedVehicleByXP();
 
     public bool CheckForSpecialVehicleUnlockedPopup()
     {
         var vehicle = SpecialVehicleJustUnlockedByXPPopup();
-        return vehicle != VantorGameplay.CarId.None && EncryptedPlayerPrefs.GetInt(AnnouncedKey(vehicle), 0) == 0;
+        return vehicle != TruckBehaviour.TrasformType.None && EncryptedPlayerPrefs.GetInt(AnnouncedKey(vehicle), 0) == 0;
     }
 
     public void ShowSpecialVehicleUnlockedPopup()
     {
         var vehicle = SpecialVehicleJustUnlockedByXPPopup();
-        if (vehicle == VantorGameplay.CarId.None)
+        if (vehicle == TruckBehaviour.TrasformType.None)
             return;
         EncryptedPlayerPrefs.SetInt(AnnouncedKey(vehicle), 1);
+        var car = UnlockingManager.Instance.FromTrasformTypeToCarId(vehicle);
 
         // A purchase at no price, for the sake of its popup.
         const PriceData.CurrencyType Currency = PriceData.CurrencyType.SecondCurrency;
         Profile.BuyItem(
             Currency, 0, true, Localized("popup_amazing"), Localized("popup_unlocked_special"),
-            UIBuyFeedbackPopup.ItemBought.SpecialUnlock, VantorGameplay.GetCarLocalizedStr(vehicle));
-        UnlockingManager.Instance.UnlockSpecialCar(vehicle);
+            UIBuyFeedbackPopup.ItemBought.SpecialUnlock, VantorGameplay.GetCarLocalizedStr(car));
+        UnlockingManager.Instance.UnlockSpecialCar(car);
         VantorAchievements.Instance.AchievementEvent(VantorAchievements.AchievementType.BUY_SPECIAL_VEHICLE, 1);
         if (VantorOmniataManager.Instance.Exists())
             VantorOmniataManager.Instance.TrackVirtualPurchase("special_" + vehicle.ToString().ToLowerInvariant(), Currency, "0", "unlock");
     }
 
-    static string AnnouncedKey(VantorGameplay.CarId vehicle) => $"{alreadyUnlockedBaseId}_{vehicle}";
+    static string AnnouncedKey(TruckBehaviour.TrasformType vehicle) => $"{alreadyUnlockedBaseId}_{vehicle}";
 
     static SceneObject Open(string popupName)
     {

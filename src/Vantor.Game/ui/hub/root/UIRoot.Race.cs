@@ -92,7 +92,7 @@ public sealed partial class UIRoot
 
     public void RestartFromGame()
     {
-        if (VantorFuelManager.Instance.fuel <= 0 && !VantorFuelManager.Instance.IsFuelFreezeActive())
+        if (VantorFuelManager.Instance.Fuel <= 0 && !VantorFuelManager.Instance.IsFuelFreezeActive())
         {
             QuitFromGame();
             OfferFuel();
@@ -135,7 +135,7 @@ public sealed partial class UIRoot
     {
         if (VantorDailyBonusManager.Instance.ShowFirstTimeMissionPopup)
             return;
-        bool giftIsDue = Profile.firstTimeFuelFinished && VantorDataLoader.Instance.GetFirstFuelGiftEnabled();
+        bool giftIsDue = Profile.FirstTimeFuelFinished && VantorDataLoader.Instance.GetFirstFuelGiftEnabled();
         Transitions.OpenPopup(giftIsDue ? ScreenNames.FuelGiftPopup : ScreenNames.FuelRefillPopup);
     }
 
