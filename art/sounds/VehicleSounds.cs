@@ -12,7 +12,7 @@ sealed class VehicleSounds : ISoundCatalogue
 {
     public IEnumerable<SoundRecipe> Sounds =>
     [
-        Effect("car/engine", Level.Soft, Engine),
+        Effect("car/engine", Level.Faint, Engine),
         Effect("car/hit", Level.Loud, () => (Thump(58, 0.11) * 1.3 + Crumple(0.28, 1) + Glass(0.6, 2).After(0.04)).InRoom(0.15)),
         Effect("car/side_hit", Level.Normal, () => Thump(85, 0.05) + Crumple(0.08, 3) * 0.6 + Scrape(0.35)),
         Effect("car/land", Level.Normal, () => Landing(62) + Squeal(0.22).After(0.03) * 0.25),
@@ -39,7 +39,7 @@ sealed class VehicleSounds : ISoundCatalogue
         Effect("specials/ufo_catch", Level.Normal, () =>
             Fm(Glide(220, 1500, 0.6) * Swing(0.9, 1.1, 17), 2, 1, 0.7).Held(0.04, 0.3).Echoing(0.09, 0.35)),
         Effect("specials/plane_gun", Level.Normal, () => Series(3, 0.065, i => Gunshot(1900, 10 + i)).InRoom(0.12, 0.4)),
-        Effect("specials/plane_engine", Level.Soft, () =>
+        Effect("specials/plane_engine", Level.Faint, () =>
             (Motor(96, 2) + Saw(193, 2) * 0.3).Looped().LowPass(1300).Shaped(Swing(0.6, 1, 24)) + Rush(1800, 0.8, 2, 6) * 0.4),
 
         Effect("road/siren", Level.Soft, () => Siren(Swing(640, 1240, 1.25), 2.4)),
