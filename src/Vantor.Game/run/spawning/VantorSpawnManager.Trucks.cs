@@ -79,14 +79,9 @@ public partial class VantorSpawnManager
 
     void SendOffTruck(OpponentKinematics truck, int forceLane)
     {
-        int lane = moreTrucks ? ChooseFreeLane(false, false) : NoLane;
-        if (lane < 0)
-            lane = nextTruckLane;
-        if (forceLane >= 0 && (Tutorial.tutorialActive || lane < 0))
-            lane = forceLane;
-
+        int lane = forceLane < 0 && moreTrucks ? ChooseFreeLane(false, false) : forceLane;
         isTruckOnScreen++;
-        SendOff(truck, lane);
+        SendOff(truck, lane >= 0 ? lane : nextTruckLane);
         truck.isTruck = true;
         if (Tutorial.tutorialActive)
             return;
