@@ -57,6 +57,12 @@ public static class MainScene
         Cars_NY = [.. CarTemplates.ForLocation(Environments.NY)],
         Cars_JP = [.. CarTemplates.ForLocation(Environments.Asia)],
         Cars_USA = [.. CarTemplates.ForLocation(Environments.USA)],
+        slipstreamFX_1 = EffectTemplates.Slipstream(1),
+        slipstreamFX_2 = EffectTemplates.Slipstream(2),
+        slipstreamFX_3 = EffectTemplates.Slipstream(3),
+        slipstreamFX_4 = EffectTemplates.Slipstream(4),
+        slipstreamFX_5 = EffectTemplates.Slipstream(5),
+        slipstreamFX_6 = EffectTemplates.Slipstream(6),
         blinkCarSound = Assets.Sound("road/turbo_beep"),
         WakeOrder = -10,
     };
