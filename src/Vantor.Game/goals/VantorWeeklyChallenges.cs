@@ -61,7 +61,7 @@ public class VantorWeeklyChallenges : Component
         EncryptedPlayerPrefs.SetInt(GrowthKey, Math.Clamp(extraSessions + 1, 0, maxSessionPerDay));
         VantorSessionsManager.Instance.SetTimer(kWeeklyChallengeTimerId, weeklyChallengeDuration, true);
 
-        if (UIManager.Instance.ActivePageName == PageNames.Reward)
+        if (UIManager.Instance.ActivePageName == ScreenNames.RewardPage)
             UIManager.Instance.ActivePage!.Require<UIRewardPage>().UpdateWeeklyChallenges(0, 0);
     }
 

@@ -72,14 +72,14 @@ public partial class VantorSingleRunMissions
 
         public string GoalUnitIngame => unit switch
         {
-            MissionUnit.Meters => Text("meters_short"),
-            MissionUnit.Seconds => Text("seconds_short"),
+            MissionUnit.Meters => Localized("meters_short"),
+            MissionUnit.Seconds => Localized("seconds_short"),
             _ => "",
         };
 
         public string MissionPrefix => IsCombo ? $"{descriptionShortPrefix} {reachComboIndex}" : descriptionShortPrefix;
 
-        public string MissionPostfix => IsSinglePoliceCar ? Text(SinglePoliceCarKey) : descriptionShortPostfix;
+        public string MissionPostfix => IsSinglePoliceCar ? Localized(SinglePoliceCarKey) : descriptionShortPostfix;
 
         bool IsCombo => type is >= MissionType.ReachCombo and <= MissionType.ReachCombo15;
 
@@ -122,7 +122,7 @@ public partial class VantorSingleRunMissions
         string Describe()
         {
             string amount = IsCombo ? $"{reachComboIndex}" : Manager<UIRoot>.Get().FormatTextNumber(checkCounter);
-            string postfix = IsSinglePoliceCar ? Text(SinglePoliceCarKey) : descriptionPostfix.LastOrDefault("");
+            string postfix = IsSinglePoliceCar ? Localized(SinglePoliceCarKey) : descriptionPostfix.LastOrDefault("");
             return $"{descriptionPrefix[^1]} {amount} {postfix}";
         }
     }

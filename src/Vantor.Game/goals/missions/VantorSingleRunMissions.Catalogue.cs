@@ -128,15 +128,15 @@ public partial class VantorSingleRunMissions
                 "mission_destroy_vehicles", "mission_destroy_in_turbo_wrong_lane_ingame"),
             new(WrongWayLocations)),
         Times("dm_despolice_session_medium", Category.DestroyPolice, Type.DestroyPolice, destroyPoliceQuantityData,
-            new([Text("mission_destroy")], [Text("mission_police_car_single"), Text("mission_police_cars_plural")],
-                Text("mission_destroy"), Text("mission_police_cars_plural"))),
+            new([Localized("mission_destroy")], [Localized("mission_police_car_single"), Localized("mission_police_cars_plural")],
+                Localized("mission_destroy"), Localized("mission_police_cars_plural"))),
     ];
 
     static DriverMission[] MissionsWith(SpecialVehicle vehicle)
     {
-        string Naming(string key) => $"{Text(key)} {Text($"special_vehicle_{vehicle.Name}")}";
+        string Naming(string key) => $"{Localized(key)} {Localized($"special_vehicle_{vehicle.Name}")}";
         MissionWording Wording(string verb, string shortVerb, string ending, string shortEnding) =>
-            new([Text(verb)], [Naming(ending)], Text(shortVerb), Naming(shortEnding));
+            new([Localized(verb)], [Naming(ending)], Localized(shortVerb), Naming(shortEnding));
 
         var (anywhere, inWrongLane) = KillsWith(vehicle.Id);
         return
@@ -166,7 +166,7 @@ public partial class VantorSingleRunMissions
         new(id, category, MissionUnit.Times, words, type, inMatch: true, goals, only);
 
     static MissionWording Words(string prefix, string postfix, string shortPrefix, string? shortPostfix = null) =>
-        new([Text(prefix)], [Text(postfix)], Text(shortPrefix), shortPostfix is null ? "" : Text(shortPostfix));
+        new([Localized(prefix)], [Localized(postfix)], Localized(shortPrefix), shortPostfix is null ? "" : Localized(shortPostfix));
 
     static MissionWording DriveFor(string postfix, string shortPostfix) => Words("mission_drive_for", postfix, "mission_drive_for", shortPostfix);
 

@@ -56,7 +56,7 @@ public partial class VantorSingleRunMissions
 
     protected override void Update()
     {
-        var clock = TimeManager.Instance.masterSource;
+        var clock = TimeManager.Instance.MasterSource;
         if (clock.IsPaused || !IsCounting)
             return;
 

@@ -38,7 +38,7 @@ public partial class VantorSingleRunMissions
         }
 
         StoreSlots();
-        if (UIManager.Instance.ActivePageName == PageNames.Ingame)
+        if (UIManager.Instance.ActivePageName == ScreenNames.IngamePage)
             UIManager.Instance.ActivePage!.Send(nameof(UIIngamePage.UpdateMissionLateralPanel));
     }
 
@@ -47,7 +47,7 @@ public partial class VantorSingleRunMissions
         // The first-time list is empty when the game was closed between paying its mission and replacing it.
         var candidates = slot == FirstTimeSlot && firstTime && firstTimeMissions.Count > 0
             ? [.. firstTimeMissions]
-            : missions.FindAll(mission => CanBeDrawn(mission, EnvironmentFromIdx(slot)));
+            : missions.FindAll(mission => CanBeDrawn(mission, gameplay.EnvironmentFromIdx(slot)));
 
         old?.resetMission();
         activeMissions[slot] = null;

@@ -33,7 +33,7 @@ public partial class VantorSingleRunMissions : Component
     {
         get
         {
-            int slot = VantorGameplay.EnvironmentIdx(environment.currentEnvironment);
+            int slot = gameplay.EnvironmentIdx(environment.currentEnvironment);
             return slot >= 0 && slot < activeMissions.Count ? activeMissions[slot] : null;
         }
     }
@@ -119,5 +119,5 @@ public partial class VantorSingleRunMissions : Component
         VantorAchievements.Instance.AchievementEvent(VantorAchievements.AchievementType.MISSION_HARD, 1);
     }
 
-    static string Text(string key) => VantorDataLoader.Instance.GetLocaleString(key);
+    static string Localized(string key) => VantorDataLoader.Instance.GetLocaleString(key);
 }

@@ -15,7 +15,7 @@ public partial class VantorTutorialManager
 
     public bool IsInRallenty => inRallenty && tutorialActive;
 
-    static TimeSource MasterClock => TimeManager.Instance.masterSource;
+    static TimeSource MasterClock => TimeManager.Instance.MasterSource;
 
     protected override void Update()
     {

@@ -137,10 +137,10 @@ public partial class VantorTutorialManager
     {
         wasTutorialActive = tutorialActive = tutorialOnScreen = true;
         if (!tutPopup.Exists())
-            tutPopup = Manager<UIRoot>.Get().Owner.Child(PopupNames.Tutorial);
+            tutPopup = Manager<UIRoot>.Get().Owner.Child(ScreenNames.TutorialPopup);
         tutPopup.Require<UIPopup>().pausesGame = !TUTORIAL_WITH_SLOWMOTION;
 
-        uiManager.PushPopup(PopupNames.Tutorial, true);
+        uiManager.PushPopup(ScreenNames.TutorialPopup, true);
         Write(tutPopup, titleKey, textKey);
         if (TUTORIAL_WITH_SLOWMOTION)
             StartRallenty();

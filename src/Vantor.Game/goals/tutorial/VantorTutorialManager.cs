@@ -55,7 +55,7 @@ public partial class VantorTutorialManager : Manager<VantorTutorialManager>
 
     public bool WasTutorialActive => wasTutorialActive;
 
-    public bool TutorialActiveAndIngame => tutorialActive && uiManager.ActivePageName == PageNames.Ingame;
+    public bool TutorialActiveAndIngame => tutorialActive && uiManager.ActivePageName == ScreenNames.IngamePage;
 
     public bool TutorialStopped => stopped;
 
@@ -126,7 +126,7 @@ public partial class VantorTutorialManager : Manager<VantorTutorialManager>
     {
         yield return Wait.Seconds(ChangedChoiceNoticeDelay);
 
-        uiManager.PushPopup(PopupNames.InitialTutorial, false);
+        uiManager.PushPopup(ScreenNames.InitialTutorialPopup, false);
         var popup = uiManager.FrontPopup!.Owner;
         Write(popup, "popup_tutorial_warning_title", "popup_tutorial_warning");
         popup.Child("content/OkButton").GetBelow<UITextField>(includeInactive: true)!.Localize("ok");

@@ -1,39 +1,17 @@
 namespace Vantor.Game;
 
 /// <summary>The base of every popup's own component: the steps that they all take alike.</summary>
-public abstract class PopupBehaviour : Component
+public abstract class PopupBehaviour : ScreenComponent
 {
     /// <summary>Where most popups keep the shade that dims the screen behind them.</summary>
     public const string ShadePath = "background/bg_black_gradient";
 
     public const int FireworksCount = 25;
 
-    protected static UIManager uiManager => UIManager.Instance;
-
-    protected static UIRoot uiRoot => Manager<UIRoot>.Get();
-
-    protected static VantorUITransitionManager Transitions => VantorUITransitionManager.Instance;
-
-    protected static VantorInterfaceSounds interfaceSounds => VantorInterfaceSounds.Instance;
-
-    protected static VantorGameplay gameplayManager => VantorGameplay.Instance;
-
-    protected static PlayerPersistentData Profile => PlayerPersistentData.Instance;
-
-    protected static VantorDataLoader Config => VantorDataLoader.Instance;
-
-    protected static TimeSource MasterClock => TimeManager.Instance.MasterSource;
-
     /// <summary>Null when the game runs without analytics.</summary>
     protected static VantorOmniataManager? Analytics => VantorOmniataManager.Instance.Exists() ? VantorOmniataManager.Instance : null;
 
-    protected bool IsInFront => uiManager.FrontPopup?.Owner == Owner;
-
-    protected static string Text(string key) => Config.GetLocaleString(key);
-
-    protected static string Grouped(int number) => uiRoot.FormatTextNumber(number);
-
-    protected static void Click() => interfaceSounds.PlayGeneralInterfaceSound(VantorInterfaceSounds.InterfaceSoundsType.Click);
+    protected bool IsInFront => FrontPopup == Owner;
 
     /// <summary>Closes the front popup with its exit animation.</summary>
     protected static void ClickAndClose()
@@ -59,9 +37,9 @@ public abstract class PopupBehaviour : Component
     /// <summary>Opens the shop in place of a popup, which the home button later brings back.</summary>
     protected static void OpenShopOver(string popupName, UICurrencyPopup.ShopPopupTypes shop)
     {
-        uiManager.PushPopup(PopupNames.Currency, true);
+        uiManager.PushPopup(ScreenNames.CurrencyPopup, true);
         uiManager.FrontPopup!.Send(nameof(UICurrencyPopup.Initialize), shop);
-        Transitions.OnPageChanged(PopupNames.Currency, popupName);
+        Transitions.OnPageChanged(ScreenNames.CurrencyPopup, popupName);
     }
 
     protected static void ShowCurrency(PriceData.CurrencyType currency, SceneObject coinIcon, SceneObject diamondIcon)
@@ -103,8 +81,7 @@ public abstract class PopupBehaviour : Component
     }
 
     /// <summary>The text field at or below the path.</summary>
-    protected UITextField Label(string path) =>
-        Owner.Child(path).GetBelow<UITextField>(includeInactive: true) ?? Owner.Child<UITextField>(path);
+    protected UITextField Label(string path) => Owner.Child(path).FirstLabel();
 
     /// <summary>Makes the shade transparent ahead of its fade-in.</summary>
     protected void ClearShade(string path = ShadePath) => Transitions.InitializeBackground(Owner.Child(path).Transform);
@@ -114,5 +91,5 @@ public abstract class PopupBehaviour : Component
         Owner.Broadcast(nameof(UIEnterExitAnimations.ResetEnterExitAnimation), UIEnterExitAnimations.AnimationType.FadeInPopup);
 
     protected void LaunchFireworks(string path = "fireworks", int count = FireworksCount) =>
-        VantorFireworks.Instance.StartFireworksEffect(count, Owner.Child(path).Transform);
+        VantorFireworks.Instance.StartFireworksEffect(count, Owner.Child(path));
 }

@@ -9,6 +9,8 @@ public static class ScreenWidgets
         field.ApplyParameters();
     }
 
+    public static void Localize(this UITextField field, string key) => field.Write(VantorDataLoader.Instance.GetLocaleString(key));
+
     public static void Write(this SceneObject parent, string path, string text) => parent.Child<UITextField>(path).Write(text);
 
     public static void WriteLocalized(this SceneObject parent, string path, string key) =>

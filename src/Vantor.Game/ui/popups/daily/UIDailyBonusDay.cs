@@ -23,8 +23,8 @@ public class UIDailyBonusDay : Component
 
         dayTextField.color = isPassed ? Color.Yellow : Color.White;
         prizeTextField.color = isToday ? Color.Black : Color.Yellow;
-        dayTextField.Show(isToday ? "" : string.Format(VantorDataLoader.Instance.GetLocaleString("day"), day));
-        prizeTextField.Show(isPassed ? "" : amount);
+        dayTextField.Write(isToday ? "" : string.Format(VantorDataLoader.Instance.GetLocaleString("day"), day));
+        prizeTextField.Write(isPassed ? "" : amount);
         todayTextField.Localize("today");
     }
 }

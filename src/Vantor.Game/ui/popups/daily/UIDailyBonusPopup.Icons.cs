@@ -86,7 +86,7 @@ public partial class UIDailyBonusPopup
         if (alphaFade < 0 && alphaValue == 0)
         {
             SetDayIcon(Today, misteryReward!);
-            Today.prizeTextField.Show($"{misteryReward!.quantity}");
+            Today.prizeTextField.Write($"{misteryReward!.quantity}");
             alphaFade = 1;
         }
         else if (alphaFade > 0 && alphaValue == 1)

@@ -18,7 +18,7 @@ public class UIDailyBonusSequencePopup : PopupBehaviour
 
     static VantorDailyBonusManager Streak => VantorDailyBonusManager.Instance;
 
-    static UIDailyBonusPopup dailyBonusPopup => uiRoot.Owner.Child<UIDailyBonusPopup>(PopupNames.DailyBonus);
+    static UIDailyBonusPopup dailyBonusPopup => uiRoot.Owner.Child<UIDailyBonusPopup>(ScreenNames.DailyBonusPopup);
 
     protected override void Wake() => buyStreakBonusCost = Config.recoverStreakCost;
 
@@ -28,12 +28,12 @@ public class UIDailyBonusSequencePopup : PopupBehaviour
         descriptionText.Localize("streak_bonus_description");
         saveText.Localize("streak_bonus_buy_text1");
         daysLeftPrefixText.Localize("streak_bonus_buy_text2");
-        daysLeftText.Show($"{Streak.DaysRemaining}");
+        daysLeftText.Write($"{Streak.DaysRemaining}");
         daysLeftPostfixText.Localize("streak_bonus_buy_text3");
         icon.Sprite = dailyBonusPopup.GetCarSprite();
 
         skipButton.Owner.Child<UITextField>("TextField").Localize("skip");
-        buyButton.Owner.Child<UITextField>("tfTextfield").Show($"{buyStreakBonusCost}");
+        buyButton.Owner.Child<UITextField>("tfTextfield").Write($"{buyStreakBonusCost}");
         ShowCurrency(currency, buyButton.Owner.Child("coin"), buyButton.Owner.Child("diamond"));
         buyButton.State = UIButton.StateType.Normal;
         Streak.streakDays = Streak.DaysPassed;
@@ -53,7 +53,7 @@ public class UIDailyBonusSequencePopup : PopupBehaviour
         Click();
         if (!Profile.CanAfford(currency, buyStreakBonusCost))
         {
-            OpenShopOver(PopupNames.DailyBonusSequence, UICurrencyPopup.ShopPopupTypes.Diamonds);
+            OpenShopOver(ScreenNames.DailyBonusSequencePopup, UICurrencyPopup.ShopPopupTypes.Diamonds);
             return;
         }
 
@@ -70,6 +70,6 @@ public class UIDailyBonusSequencePopup : PopupBehaviour
     static void GoOnToCalendar()
     {
         uiManager.PopPopup();
-        Transitions.OpenPopup(PopupNames.DailyBonus);
+        Transitions.OpenPopup(ScreenNames.DailyBonusPopup);
     }
 }

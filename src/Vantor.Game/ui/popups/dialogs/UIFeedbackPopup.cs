@@ -21,8 +21,8 @@ public class UIFeedbackPopup : PopupBehaviour
 
     public void SetPopupText(string title, string descr)
     {
-        titleText.Show(title);
-        descriptionText.Show(descr);
+        titleText.Write(title);
+        descriptionText.Write(descr);
     }
 
     public void SetButtonIcons(bool shareActive, bool facebookActive)

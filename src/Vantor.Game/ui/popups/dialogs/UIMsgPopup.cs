@@ -8,7 +8,7 @@ public class UIMsgPopup : PopupBehaviour
 
     protected override void Enable() => okButtonText.Localize("ok");
 
-    public void SetPopupText(string descr) => descriptionText.Show(descr);
+    public void SetPopupText(string descr) => descriptionText.Write(descr);
 
     public void OnShow(UIPopup popup) { }
 

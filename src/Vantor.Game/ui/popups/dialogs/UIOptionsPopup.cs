@@ -94,7 +94,7 @@ public class UIOptionsPopup : PopupBehaviour
     void SetUp()
     {
         ShowSwitches();
-        Label("content/tfVersionNum").Show(Text("version") + AndroidUtils.GetVersionName());
+        Label("content/tfVersionNum").Write(Localized("version") + AndroidUtils.GetVersionName());
         Label("content/OptionsObjects/TutorialObjects/tfTutorialLabel").Localize("tutorial");
         tfDevelopedBy.Localize("developed_by");
         ClearShade("background/bg_gradient");

@@ -8,7 +8,7 @@ public class UIHighscoresPopup : PopupBehaviour
     /// <summary>One mark for each location.</summary>
     public SceneObject[] comingSoonObjects = [];
 
-    static UIGaragePage garagePage => uiManager.GetPage(PageNames.Garage)!.Require<UIGaragePage>();
+    static UIGaragePage garagePage => uiManager.GetPage(ScreenNames.GaragePage)!.Require<UIGaragePage>();
 
     public void OnShow(UIPopup popup)
     {
@@ -39,6 +39,6 @@ public class UIHighscoresPopup : PopupBehaviour
     static void ShowBoard(uint tier)
     {
         Click();
-        World.Find("KelvoAPI")?.Get<KelvoAPIManager>()?.ShowHighscores(new() { level = tier, levelName = Text(TierTitleKeys[tier - 1]) });
+        World.Find("KelvoAPI")?.Get<KelvoAPIManager>()?.ShowHighscores(new() { level = tier, levelName = Localized(TierTitleKeys[tier - 1]) });
     }
 }

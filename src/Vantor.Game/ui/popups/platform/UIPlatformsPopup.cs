@@ -61,7 +61,7 @@ public class UIPlatformsPopup : PopupBehaviour
         if (!showPopup)
             return;
 
-        Transitions.OpenPopup(PopupNames.Platforms);
+        Transitions.OpenPopup(ScreenNames.PlatformsPopup);
         showPopup = false;
         shownCounter++;
         playsThreshold = playsCounter + thresholdIncrement;

@@ -22,7 +22,7 @@ public class UIMissionsPanelPopup : PopupBehaviour
             return;
 
         titleText.Localize("run_goal");
-        descriptionText.Show(mission.description);
+        descriptionText.Write(mission.description);
         if (mission.done)
             ShowProgress(" ", " ", " ");
         else
@@ -30,7 +30,7 @@ public class UIMissionsPanelPopup : PopupBehaviour
 
         iconMissionCompleted.SetActive(mission.done);
         iconDiamond.SetActive(mission.giveDiamond);
-        specialText.Show(mission.giveDiamond ? Text("special_mission") : " ");
+        specialText.Write(mission.giveDiamond ? Localized("special_mission") : " ");
     }
 
     /// <summary>The HUD's count lags the mission's by a moment, and the two are on screen together.</summary>
@@ -38,9 +38,9 @@ public class UIMissionsPanelPopup : PopupBehaviour
 
     void ShowProgress(string prefix, string goal, string postfix)
     {
-        progressTextPrefix.Show(prefix);
-        progressTextGoal.Show(goal);
-        progressTextPostfix.Show(postfix);
+        progressTextPrefix.Write(prefix);
+        progressTextGoal.Write(goal);
+        progressTextPostfix.Write(postfix);
 
         float goalWidth = progressTextGoal.GetTextBounds().Width;
         var closing = progressTextPostfix.Transform;

@@ -21,7 +21,7 @@ public class UIPausePopup : PopupBehaviour
     public void OnShow(UIPopup popup)
     {
         foreach (var text in Owner.GetAllBelow<AdaptText>())
-            text.Send("Update");
+            text.Adapt();
 
         bool isLesson = Tutorial.TutorialActive;
         layout1.SetActive(!isLesson);

@@ -60,9 +60,9 @@ public class UIRankFeedbackPopup : PopupBehaviour
     public void SetText(string titleText, string descrText, string num, bool shareActive)
     {
         isBonusPaid = false;
-        greatText.Show(titleText);
-        youWinText.Show(descrText);
-        numText.Show(Grouped(Invariant.ParseInt(num)));
+        greatText.Write(titleText);
+        youWinText.Write(descrText);
+        numText.Write(Grouped(Invariant.ParseInt(num)));
         shareButton.Owner.SetActive(false);
         FBIcon.SetActive(false);
         FBIconGhost.SetActive(false);
@@ -85,8 +85,8 @@ public class UIRankFeedbackPopup : PopupBehaviour
         if (!isBonusAvailable)
             return;
 
-        bonusYouWinText.Show("");
-        bonusRewardText.Show(NameKeyOf(type) is { } key ? Text(key) : "");
+        bonusYouWinText.Write("");
+        bonusRewardText.Write(NameKeyOf(type) is { } key ? Localized(key) : "");
         bonusSprite.Sprite = Bonuses.GetConsumableSprite(type);
     }
 
@@ -120,7 +120,7 @@ public class UIRankFeedbackPopup : PopupBehaviour
     {
         Click();
         FacebookSharing.WhenLoggedIn(() => FacebookSharing.Post(
-            Text("facebook_feed_share_rank") + Profile.playerLevel, shareButton, "level_up",
+            Localized("facebook_feed_share_rank") + Profile.playerLevel, shareButton, "level_up",
             () => FacebookSharing.ShowLogo(FBIcon, FBIconGhost, spent: false)));
     }
 
@@ -155,7 +155,7 @@ public class UIRankFeedbackPopup : PopupBehaviour
         while (!IsInFront)
             yield return Wait.NextFrame;
 
-        uiManager.ActivePage?.Get<UIRewardPage>()?.willBeRankUp = false;
+        uiManager.ActivePage?.Get<UIRewardPage>()?.WillRankUp = false;
         if (!isBonusAvailable)
             Profile.IncrementCurrency(PriceData.CurrencyType.SecondCurrency, LevelDiamonds);
 
@@ -169,12 +169,12 @@ public class UIRankFeedbackPopup : PopupBehaviour
     static void CloseAndHandOver()
     {
         var garage = uiManager.ActivePage?.Get<UIGaragePage>();
-        if (garage is { showParkingLotUnlockedPopup: true } or { canShowReachRankAdvise: true })
+        if (garage is { ShowParkingLotPopup: true } or { CanShowAdvicePopup: true })
         {
             uiManager.PopPopup();
-            garage.Send(garage.showParkingLotUnlockedPopup ? nameof(UIGaragePage.ShowTierUnlockedPopup) : nameof(UIGaragePage.ShowAdvicePopup));
+            garage.Send(garage.ShowParkingLotPopup ? nameof(UIGaragePage.ShowTierUnlockedPopup) : "ShowAdvicePopup");
         }
-        else if (uiManager.IsPopupInStack(PopupNames.FBFriends))
+        else if (uiManager.IsPopupInStack(ScreenNames.FBFriendsPopup))
         {
             Transitions.ClosePopup(VantorNotificationManager.Instance.CheckForInviteAccepted);
         }

@@ -9,6 +9,8 @@ public class UISaveMeItem : PopupBehaviour
     /// <summary>Where the currency icon sits on a resized buy button, as a share of its width from its centre.</summary>
     const float IconOffset = 0.45f;
 
+    static readonly Vector2 RivalPictureSize = new(0.7f);
+
     /// <summary>Set as a run starts, cleared by the first offer that is accepted.</summary>
     public static bool IsFirstTimeInSession;
 
@@ -71,9 +73,9 @@ public class UISaveMeItem : PopupBehaviour
     public void SetItemValues(int price, SaveMeButtonType type, int seconds, CurrencyType currency)
     {
         (this.price, buttonType, this.seconds, currentCurrency) = (price, type, seconds, currency);
-        tfSecs.Show($"+{seconds}''");
-        tfPrice.Show(Grouped(price));
-        tfPriceVideo.Show(Grouped(price));
+        tfSecs.Write($"+{seconds}''");
+        tfPrice.Write(Grouped(price));
+        tfPriceVideo.Write(Grouped(price));
         ShowCurrency(currency, coinsIcon, diamondIcon);
         ShowCurrency(currency, coinsIconVideo, diamondIconVideo);
     }
@@ -92,10 +94,13 @@ public class UISaveMeItem : PopupBehaviour
             return;
 
         var rivals = VantorIngameHiScoreCheck.Instance;
-        fbIconRenderer.Sprite = icon;
-        opponentNameText.Show(name);
-        opponentScoreText.Show($"{score} {Text("meters_short")}");
-        metersMoreText.Show($"{metersToGo} {Text("more_meters")}");
+        if (icon is null)
+            fbIconRenderer.Sprite = null;
+        else
+            fbIconRenderer.ShowFitted(icon, RivalPictureSize);
+        opponentNameText.Write(name);
+        opponentScoreText.Write($"{score} {Localized("meters_short")}");
+        metersMoreText.Write($"{metersToGo} {Localized("more_meters")}");
         beatText.Localize(rivals.IsNextOpponentFacebookFriend ? "beat_score" : rivals.IsNextOpponentMe ? "beat_your_score" : "beat_non_friend_score");
     }
 
@@ -129,7 +134,7 @@ public class UISaveMeItem : PopupBehaviour
         if (!avoidPaying && !Profile.CanAfford(currentCurrency, price))
         {
             bool needsCoins = currentCurrency == CurrencyType.FirstCurrency;
-            OpenShopOver(PopupNames.SaveMe, needsCoins ? UICurrencyPopup.ShopPopupTypes.Money : UICurrencyPopup.ShopPopupTypes.Diamonds);
+            OpenShopOver(ScreenNames.SaveMePopup, needsCoins ? UICurrencyPopup.ShopPopupTypes.Money : UICurrencyPopup.ShopPopupTypes.Diamonds);
             return;
         }
 
@@ -149,7 +154,7 @@ public class UISaveMeItem : PopupBehaviour
         gameplayManager.firstTimeSaveMeShown = false;
 
         uiManager.PopPopup();
-        if (uiManager.RemovePopupFromStack(PopupNames.SaveMe))
+        if (uiManager.RemovePopupFromStack(ScreenNames.SaveMePopup))
             uiRoot.UIHUDGO.SetActive(true);
     }
 

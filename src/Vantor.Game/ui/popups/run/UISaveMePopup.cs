@@ -12,8 +12,8 @@ public class UISaveMePopup : PopupBehaviour
 
     const int BoltsShortOfTurbo = 2;
 
-    static readonly Vector3 BestLabelPosition = new(-4.8f, -1.5f, 0);
-    static readonly Vector3 RunLabelPosition = new(4.8f, -0.8f, 0);
+    public static readonly Vector3 BestLabelPosition = new(-4.8f, -1.5f, 0);
+    public static readonly Vector3 RunLabelPosition = new(4.8f, -0.8f, 0);
 
     public SceneObject itemTemplate = null!;
     public SceneObject bestObj = null!;
@@ -49,8 +49,6 @@ public class UISaveMePopup : PopupBehaviour
     public int CurrentSaveMeCost => (int)costs[Math.Min(counter, costs.Count - 1)];
 
     float ShareLeft => Maths.Clamp01(timer / duration);
-
-    static UISharedData uiSharedData => uiRoot.Require<UISharedData>();
 
     protected override void Wake() => finalCameraActive = (int)Config.GetFinalCameraData()[0] == 1;
 
@@ -148,7 +146,7 @@ public class UISaveMePopup : PopupBehaviour
     {
         var label = template.Clone(position, Quaternion.Identity);
         var text = label.Child("TextLabel").GetBelow<UITextField>()!;
-        text.Show($"{Text(captionKey)}  {Grouped(meters)}");
+        text.Write($"{Localized(captionKey)}  {Grouped(meters)}");
         text.Require<ClipPlayer>().Play();
         return label;
     }
@@ -181,7 +179,7 @@ public class UISaveMePopup : PopupBehaviour
         Transform.LocalPosition = restPosition.WithX((isCarOnLeft ? 0.25f : -0.25f) * widthScreen);
     }
 
-    static SaveMeButtonType ChooseOffer()
+    SaveMeButtonType ChooseOffer()
     {
         if (VantorUtils.ToVantorMeters * uiSharedData.checkpointDistance < gameplayManager.helpingHandDistance)
             return SaveMeButtonType.HelpingHand;
@@ -191,7 +189,7 @@ public class UISaveMePopup : PopupBehaviour
     static void ShowRival(UISaveMeItem item)
     {
         var rivals = VantorIngameHiScoreCheck.Instance;
-        if (!rivals.Exists() || !rivals.isInGameplay || rivals.hasReachedTopOfTheLeaderboard)
+        if (!rivals.Exists() || !rivals.IsInGameplay || rivals.HasReachedTopOfTheLeaderboard)
         {
             item.SetOpponentValues(false);
             return;
@@ -213,13 +211,13 @@ public class UISaveMePopup : PopupBehaviour
         DestroyAnimatedTexts();
         gameplayManager.MainCamera.Send(nameof(FollowCharacter.OnFinalCameraEvent));
 
-        uiManager.RemovePopupFromStack(PopupNames.SaveMe);
+        uiManager.RemovePopupFromStack(ScreenNames.SaveMePopup);
         uiManager.PopPopup();
         uiRoot.IsMissionPageFromIngameFlag = false;
         uiRoot.ActivateBackground(true);
         VantorSingleRunMissions.Instance.canActivatePassedMissions = false;
-        uiManager.GoToPage(PageNames.Reward);
-        Transitions.OnPageChanged(PageNames.Reward, "");
+        uiManager.GoToPage(ScreenNames.RewardPage);
+        Transitions.OnPageChanged(ScreenNames.RewardPage, "");
 
         if (VantorIngameHiScoreCheck.Instance.Exists())
             VantorIngameHiScoreCheck.Instance.OnGameplayFinished();

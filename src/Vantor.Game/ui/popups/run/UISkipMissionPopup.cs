@@ -36,7 +36,7 @@ public class UISkipMissionPopup : PopupBehaviour
             return;
 
         cost = buy_cost;
-        buttonText.Show($"{cost}");
+        buttonText.Write($"{cost}");
     }
 
     public void Signal_OnOkRelease(UIButton button)

@@ -22,7 +22,7 @@ public class UIBuyConfirmPopup : PopupBehaviour
         tfText.Localize("confirm_buy_car");
         tfOk.Localize("yes");
         tfNo.Localize("no");
-        tfCost.Show(Grouped(playerData.cost));
+        tfCost.Write(Grouped(playerData.cost));
         ShowCurrency(playerData.currency, coinIcon, diamondIcon);
         OnResizeDone(tfCost);
     }

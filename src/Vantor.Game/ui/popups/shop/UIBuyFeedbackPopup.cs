@@ -38,8 +38,8 @@ public class UIBuyFeedbackPopup : PopupBehaviour
 
     public void SetPopupText(string title, string descr)
     {
-        titleText.Show(title);
-        descriptionText.Show(descr);
+        titleText.Write(title);
+        descriptionText.Write(descr);
     }
 
     public void SetBoughtItem(ItemBought item) => itemBougth = item;
@@ -65,9 +65,9 @@ public class UIBuyFeedbackPopup : PopupBehaviour
     {
         var (message, shareType) = itemBougth switch
         {
-            ItemBought.Car => (Text("facebook_feed_buy_car"), "new_car"),
-            ItemBought.ParkingLot => ($"{Text("facebook_feed_buy_tier")}{feedItemName}!", "new_parking_lot"),
-            ItemBought.SpecialUnlock => ($"{Text("facebook_feed_unlock_special")}{feedItemName}!", "new_special_vehicle"),
+            ItemBought.Car => (Localized("facebook_feed_buy_car"), "new_car"),
+            ItemBought.ParkingLot => ($"{Localized("facebook_feed_buy_tier")}{feedItemName}!", "new_parking_lot"),
+            ItemBought.SpecialUnlock => ($"{Localized("facebook_feed_unlock_special")}{feedItemName}!", "new_special_vehicle"),
             _ => ("", ""),
         };
         FacebookSharing.Post(message, shareButton, shareType, () => FacebookSharing.ShowLogo(FBIcon, FBIconGhost, spent: true));

@@ -30,9 +30,9 @@ public partial class UICurrencyPopup
 
     public void ShowFeedbackPopup(string text)
     {
-        Transitions.OpenPopup(PopupNames.SingleButton);
+        Transitions.OpenPopup(ScreenNames.SingleButtonPopup);
         var content = uiManager.FrontPopup!.Owner.Child("content");
-        content.Child<UITextField>("popupTextField").Show($"{Text("you_bought")} {text}");
+        content.Child<UITextField>("popupTextField").Write($"{Localized("you_bought")} {text}");
         content.Child("OkButton").SetActive(true);
     }
 
@@ -48,7 +48,7 @@ public partial class UICurrencyPopup
         Profile.IncrementCurrency(CurrencyType.FirstCurrency, quantity);
         Profile.IncrementCurrency(CurrencyType.SecondCurrency, -price);
         Profile.Save(true);
-        ShowFeedbackPopup($"{Grouped(quantity)} {Text("coins")}");
+        ShowFeedbackPopup($"{Grouped(quantity)} {Localized("coins")}");
         ReportPurchase(VantorInAppManager.Instance.GetProcuctIdForButtonIndex(CurrencyType.FirstCurrency, row), CurrencyType.SecondCurrency, price);
     }
 
@@ -57,7 +57,7 @@ public partial class UICurrencyPopup
         VantorFuelManager.Instance.Fuel += quantity;
         Pay(CurrencyType.SecondCurrency, price);
         ReportPurchase($"fuel_{RowCount - 1 - row}", CurrencyType.SecondCurrency, price);
-        ShowFeedbackPopup($"{Grouped(quantity)} {Text("fuel")}");
+        ShowFeedbackPopup($"{Grouped(quantity)} {Localized("fuel")}");
     }
 
     void BuyFreeze(UICurrencyShopItem item, int price)
@@ -66,6 +66,6 @@ public partial class UICurrencyPopup
         Pay(CurrencyType.SecondCurrency, price);
         VantorFuelManager.Instance.StartFuelFreeze();
         item.SetTypeText("", Grouped(price), ShopPopupTypes.FuelFreeze, 0);
-        ShowFeedbackPopup(Text("fuel_freeze"));
+        ShowFeedbackPopup(Localized("fuel_freeze"));
     }
 }

@@ -125,7 +125,7 @@ public partial class UICurrencyPopup : PopupBehaviour
         item.SetType(shop, showDiamondIcon: shop == ShopPopupTypes.Fuel || (shop == ShopPopupTypes.Money && !isLast));
         if (shop == ShopPopupTypes.Money && isLast)
         {
-            item.SetTypeText($"{VantorCoinsService.Instance.coinsRewardPerVideo}", Text("btFreeCoins"), shop, 0);
+            item.SetTypeText($"{VantorCoinsService.Instance.coinsRewardPerVideo}", Localized("btFreeCoins"), shop, 0);
             RefreshVideoButton();
             return;
         }

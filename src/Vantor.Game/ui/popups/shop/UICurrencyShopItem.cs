@@ -35,7 +35,7 @@ public class UICurrencyShopItem : PopupBehaviour
     protected override void Update()
     {
         if (itemType == ShopPopupTypes.FuelFreeze && tfFuelFreezeTime is { Owner.IsActive: true })
-            tfFuelFreezeTime.Show(FormatCountdown(VantorFuelManager.Instance.FuelFreezeTimer));
+            tfFuelFreezeTime.Write(FormatCountdown(VantorFuelManager.Instance.FuelFreezeTimer));
     }
 
     public void SetItemType(ShopPopupTypes type)
@@ -64,21 +64,21 @@ public class UICurrencyShopItem : PopupBehaviour
     {
         if (quantity == "")
         {
-            tfQuantity.Show("-");
+            tfQuantity.Write("-");
         }
         else
         {
             var field = itemType == ShopPopupTypes.Fuel ? tfFuelQuantity ?? tfQuantity : tfQuantity;
             tfQuantity.Owner.SetActive(field == tfQuantity);
-            field.Show(Grouped(Invariant.ParseInt(quantity)));
+            field.Write(Grouped(Invariant.ParseInt(quantity)));
         }
 
         tfOldQuantity.Owner.SetActive(discount > 0);
-        tfOldQuantity.Show(discount > 0 && Config.GetShowShopPerc(shopType) ? $"+{discount}%" : "");
+        tfOldQuantity.Write(discount > 0 && Config.GetShowShopPerc(shopType) ? $"+{discount}%" : "");
         redStripe.SetActive(false);
     }
 
-    public void SetPriceText(string price) => tfPrice.Show(price);
+    public void SetPriceText(string price) => tfPrice.Write(price);
 
     public void SetFreezeState(bool active)
     {
@@ -95,13 +95,13 @@ public class UICurrencyShopItem : PopupBehaviour
         }
 
         bool isFrozen = VantorFuelManager.Instance.IsFuelFreezeActive();
-        tfQuantity.Show("");
+        tfQuantity.Write("");
         fuelIcon.SetActive(false);
         SetButtonEnabled(!isFrozen);
         tfFuelFreezeTime?.Owner.SetActive(isFrozen);
-        tfFuelFreezeText?.Show(isFrozen
-            ? Text("currency_bought_freeze")
-            : $"{Text("currency_buy_freeze_prefix")} {Config.fuelFreezeDuration} {Text("currency_buy_freeze_postfix")}");
+        tfFuelFreezeText?.Write(isFrozen
+            ? Localized("currency_bought_freeze")
+            : $"{Localized("currency_buy_freeze_prefix")} {Config.fuelFreezeDuration} {Localized("currency_buy_freeze_postfix")}");
     }
 
     public void ActivateBestTag(bool activate) => bestValue.SetActive(activate);

@@ -40,7 +40,7 @@ public class UIFuelRefillPopup : PopupBehaviour
 
     static IEnumerator<Wait> GoToShop()
     {
-        while (UIEnterExitAnimations.activeAnimationsCounter > 0)
+        while (UIEnterExitAnimations.ExitsAreRunning)
             yield return Wait.NextFrame;
 
         uiManager.PopPopup();

@@ -31,7 +31,7 @@ public class UIInAppFeedbackPopup : PopupBehaviour
         okButton.SetActive(!hideOkButton && okButton.Transform.Position.Y != 0);
     }
 
-    public void SetText(string text) => Label("popupTextField").Show(text);
+    public void SetText(string text) => Label("popupTextField").Write(text);
 
     public void HideOkButton() => hideOkButton = true;
 

@@ -27,7 +27,7 @@ public class UIInAppPopup : PopupBehaviour
     public void Signal_OnPlayPressed(UIButton button)
     {
         uiManager.PopPopup();
-        uiManager.GoToPage(PageNames.Ingame);
+        uiManager.GoToPage(ScreenNames.IngamePage);
         uiRoot.ShowCurrenciesItem(false);
         gameplayManager.ChangeState(VantorGameplay.GameplayStates.Racing);
 
@@ -60,11 +60,13 @@ public class UIInAppPopup : PopupBehaviour
     static void Fill(SceneObject item, Booster booster)
     {
         var shopItem = item.Require<UIShopItem>();
-        shopItem.booster = booster;
+        shopItem.boosterRef = booster;
         booster.shopItem = shopItem;
+        foreach (var icon in item.Child("Item/Icons").Children)
+            icon.SetActive(icon.Name == UIShopItem.IconNames[booster.type]);
 
-        item.Child<UITextField>("Badge/BadgeTextfield").Show(Grouped(booster.quantity));
-        item.Child<UITextField>("Price/PriceTextField").Show(Grouped((int)booster.priceData.price));
+        item.Child<UITextField>("Badge/BadgeTextfield").Write(Grouped(booster.quantity));
+        item.Child<UITextField>("Price/PriceTextField").Write(Grouped((int)booster.priceData.price));
         ShowCurrency(booster.priceData.currencyType, item.Child("Price/Currency/coin"), item.Child("Price/Currency/diamond"));
         item.Child("Background_normal").SetActive(!booster.equipped);
         item.Child("Background_active").SetActive(booster.equipped);

@@ -18,7 +18,7 @@ public class UIVideoFeedbackPopup : PopupBehaviour
     protected override void Enable()
     {
         ClearShade();
-        tfCoinsAmount.Show($"{VantorCoinsService.Instance.coinsRewardPerVideo}");
+        tfCoinsAmount.Write($"{VantorCoinsService.Instance.coinsRewardPerVideo}");
         RestoreShade();
     }
 
@@ -28,8 +28,8 @@ public class UIVideoFeedbackPopup : PopupBehaviour
         okButton.Owner.SetActive(buttonsNum == 1);
         watchButton.Owner.SetActive(buttonsNum != 1);
         cancelButton.Owner.SetActive(buttonsNum != 1);
-        tfTitle.Show(title);
-        tfDescr.Show(descr);
+        tfTitle.Write(title);
+        tfDescr.Write(descr);
     }
 
     public void Signal_OnShow(UIPopup popup)

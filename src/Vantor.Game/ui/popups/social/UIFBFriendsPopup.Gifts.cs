@@ -34,7 +34,7 @@ public partial class UIFBFriendsPopup
 
     void SetUpFriendRow(FuelShareData row)
     {
-        var friend = row.friendData!;
+        var friend = row.friendData;
         bool isGifted = Notifications.GiftAlreadyDone(friend.Id);
         bool canGift = !isGifted && Notifications.GiftRemaining > 0;
         if (SetUpRow(row.Owner, friend.Name, "gift_button", canGift) is not { } button)
@@ -48,7 +48,7 @@ public partial class UIFBFriendsPopup
 
     void SendGift(UIButton button)
     {
-        Notifications.SendFuelGift(button.Owner.GetAbove<FuelShareData>()!.friendData!.Id);
+        Notifications.SendFuelGift(button.Owner.GetAbove<FuelShareData>()!.friendData.Id);
         PlayCheckAnimationOnButton(button);
         StartRoutine(ShowGiftsLeft());
     }
@@ -57,7 +57,7 @@ public partial class UIFBFriendsPopup
     {
         yield return Wait.EndOfFrame;
 
-        titleGiftText1.Show($"{Notifications.GiftRemaining}");
+        titleGiftText1.Write($"{Notifications.GiftRemaining}");
         if (Notifications.GiftRemaining == 0)
             cullingElements.ForEach(row => SetUpFriendRow(row.Require<FuelShareData>()));
     }
@@ -65,6 +65,6 @@ public partial class UIFBFriendsPopup
     /// <summary>The friend whom a row of the Friends tab stands for.</summary>
     public sealed class FuelShareData : Component
     {
-        public FriendData? friendData;
+        public FriendData friendData;
     }
 }

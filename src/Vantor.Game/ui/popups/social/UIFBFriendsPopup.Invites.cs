@@ -38,9 +38,9 @@ public partial class UIFBFriendsPopup
         bool isLastLook = false;
         while (!isLastLook)
         {
-            foreach (var row in waiting.FindAll(row => row.invitableFriend!.picture is not null))
+            foreach (var row in waiting.FindAll(row => row.invitableFriend!.Picture is not null))
             {
-                ShowAvatar(row.Owner, row.invitableFriend!.picture);
+                ShowAvatar(row.Owner, row.invitableFriend!.Picture);
                 waiting.Remove(row);
             }
 
@@ -52,11 +52,11 @@ public partial class UIFBFriendsPopup
     void SetUpInviteRow(SceneObject row, InvitableFriend friend)
     {
         row.Add(new FacebookInviteData { invitableFriend = friend });
-        ShowAvatar(row, friend.picture);
+        ShowAvatar(row, friend.Picture);
 
-        bool isInvited = Notifications.IsAlreadyInvited(friend.name);
-        bool isReInvite = Notifications.IsReInvited(friend.name);
-        if (SetUpRow(row, friend.name, isReInvite ? "invitefriends_reinvite" : "invite_button", isEnabled: !isInvited) is not { } button)
+        bool isInvited = Notifications.IsAlreadyInvited(friend.Name);
+        bool isReInvite = Notifications.IsReInvited(friend.Name);
+        if (SetUpRow(row, friend.Name, isReInvite ? "invitefriends_reinvite" : "invite_button", isEnabled: !isInvited) is not { } button)
             return;
 
         ShowOnlyIcon(button, isInvited || isReInvite || Notifications.InvitesRemaining == 0 ? null : "icon_gem");

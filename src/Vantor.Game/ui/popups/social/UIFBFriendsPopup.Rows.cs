@@ -52,7 +52,7 @@ public partial class UIFBFriendsPopup
     /// <summary>Writes the row's name and readies its button, which is null if the row has none.</summary>
     UIButton? SetUpRow(SceneObject row, string name, string labelKey, bool isEnabled)
     {
-        row.Child<UITextField>("player_name").Show(VantorKvSocialApiData.TrimStringAtMaxChars(name, LongestName));
+        row.Child<UITextField>("player_name").Write(VantorKvSocialApiData.Instance.TrimStringAtMaxChars(name, LongestName));
         if (row.Find("InviteButton")?.Get<UIButton>() is not { } button)
             return null;
 

@@ -38,7 +38,7 @@ public partial class UIFBFriendsPopup : PopupBehaviour
 
     bool IsInviting => currentActiveTab == FBPopupTab.Invite;
 
-    protected override void Wake() => stillLoading.Child<UITextField>("popupTextField").Show("");
+    protected override void Wake() => stillLoading.Child<UITextField>("popupTextField").Write("");
 
     protected override void Update()
     {
@@ -117,13 +117,13 @@ public partial class UIFBFriendsPopup : PopupBehaviour
         TitleGroup.Child("icon_tank").SetActive(!IsInviting);
         if (!IsInviting)
         {
-            titleGiftText1.Show($"{Notifications.GiftRemaining}");
+            titleGiftText1.Write($"{Notifications.GiftRemaining}");
             titleGiftText2.Localize("friends_title");
             return;
         }
 
-        titleInviteText.Show(invitesLeft > 0 ? Text("invite_title") : Text("invite_5_comeback").ToUpperInvariant());
-        subtitleInviteText.Show(invitesLeft > 0 ? $"{Text("invitefriends_maxremaining")} {invitesLeft}" : "");
+        titleInviteText.Write(invitesLeft > 0 ? Localized("invite_title") : Localized("invite_5_comeback").ToUpperInvariant());
+        subtitleInviteText.Write(invitesLeft > 0 ? $"{Localized("invitefriends_maxremaining")} {invitesLeft}" : "");
         float titleEnd = titleInviteText.Transform.Position.X + titleInviteText.GetTextBounds().Width / 2;
         gem.Transform.LocalPosition = gem.Transform.LocalPosition.WithX(titleEnd + GemOffset * gem.Require<Renderer>().Bounds.Size.X);
     }

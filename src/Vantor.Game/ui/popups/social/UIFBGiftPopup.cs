@@ -21,7 +21,7 @@ public class UIFBGiftPopup : PopupBehaviour
 
     protected override void Enable()
     {
-        if (uiManager.ActivePageName == PageNames.Start)
+        if (uiManager.ActivePageName == ScreenNames.StartPage)
             SetShadeFades(StartPageShadeAlpha, "alpha");
     }
 
@@ -31,8 +31,8 @@ public class UIFBGiftPopup : PopupBehaviour
     {
         (friendId, sendFuelBack) = (senderId, sendFuel);
         tfTitle.Localize("notification_popup_title");
-        tfYellowText.Show($"{VantorKvSocialApiData.TrimStringAtMaxChars(friendName, LongestName)} {Text("notification_popup_text1")}");
-        tfWhiteText.Show(sendFuel ? Text("notification_popup_text2") : "");
+        tfYellowText.Write($"{VantorKvSocialApiData.Instance.TrimStringAtMaxChars(friendName, LongestName)} {Localized("notification_popup_text1")}");
+        tfWhiteText.Write(sendFuel ? Localized("notification_popup_text2") : "");
         tfAcceptButtonText.Localize(sendFuel ? "notification_popup_button" : "notification_popup_button_accept");
         friendPictureRenderer.Sprite = friendPicture;
         KvSocialApiManager.ScaleAvatarSpriteRenderer(friendPictureRenderer);

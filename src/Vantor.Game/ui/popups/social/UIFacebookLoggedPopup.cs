@@ -37,7 +37,7 @@ public class UIFacebookLoggedPopup : PopupBehaviour
         title.Localize("invitefriends_reminder_title");
         description.Localize("invitefriends_reminder_payoff");
         gettext.Localize("facebook_login_popup_get");
-        quantity.Show($"{Config.diamondsReward}");
+        quantity.Write($"{Config.diamondsReward}");
         skipButtonText.Localize("skip");
         inviteButtonText.Localize("invite_button");
     }
@@ -61,13 +61,13 @@ public class UIFacebookLoggedPopup : PopupBehaviour
     static IEnumerator<Wait> GoToFriends()
     {
         string page = uiManager.ActivePageName;
-        Transitions.OnPageExiting(page, PopupNames.FBFriends);
-        while (UIEnterExitAnimations.activeAnimationsCounter > 0)
+        Transitions.OnPageExiting(page, ScreenNames.FBFriendsPopup);
+        while (UIEnterExitAnimations.ExitsAreRunning)
             yield return Wait.NextFrame;
 
         uiManager.PopPopup();
-        uiManager.PushPopup(PopupNames.FBFriends, true);
-        Transitions.OnPageChanged(PopupNames.FBFriends, page);
+        uiManager.PushPopup(ScreenNames.FBFriendsPopup, true);
+        Transitions.OnPageChanged(ScreenNames.FBFriendsPopup, page);
         uiManager.FrontPopup!.Send(nameof(UIFBFriendsPopup.GoToTab), UIFBFriendsPopup.FBPopupTab.Invite);
     }
 }

@@ -27,7 +27,7 @@ public class UIFacebookLoginPopup : PopupBehaviour
     protected override void Enable()
     {
         ClearShade();
-        Label("content/SkipButton").Show(Text("later").ToUpperInvariant());
+        Label("content/SkipButton").Write(Localized("later").ToUpperInvariant());
         Label("content/LoginButton").Localize("login");
         FacebookSharing.PlaceLogos(loginButton, FBIcon);
         if (DescriptionTextfield1 is null)
@@ -36,8 +36,8 @@ public class UIFacebookLoginPopup : PopupBehaviour
         bool hasReward = RewardTextfield is not null;
         TitleTextfield.Localize("facebook_login_popup_title");
         GetTextfield.Localize("facebook_login_popup_get");
-        DescriptionTextfield1.Show(hasReward ? Text("facebook_login_popup_description_1") : "");
-        DescriptionTextfield2?.Show(hasReward ? Text("facebook_login_popup_description_2") : "");
+        DescriptionTextfield1.Write(hasReward ? Localized("facebook_login_popup_description_1") : "");
+        DescriptionTextfield2?.Write(hasReward ? Localized("facebook_login_popup_description_2") : "");
     }
 
     /// <summary>Picks the reward for the popup's showing of that number; the last one serves for all later showings.</summary>
@@ -47,7 +47,7 @@ public class UIFacebookLoginPopup : PopupBehaviour
         int index = Math.Clamp(counter - Config.GetFacebookRewardAppearAfter(), 0, amounts.Length - 1);
         rewardValue = (int)amounts[index];
         rewardCurrency = Config.GetFacebookRewardCurrency()[index];
-        RewardTextfield?.Show($"{rewardValue}");
+        RewardTextfield?.Write($"{rewardValue}");
         ShowCurrency(rewardCurrency, CoinsIcon, DiamondIcon);
     }
 

@@ -9,7 +9,7 @@ public class UINoMoreSpinsPopup : PopupBehaviour
         if (UIWheelPopup.TryBuyExtraSpins())
             Transitions.ClosePopup(null);
         else
-            Transitions.ClosePopupAndOpen("NoMoreDiamonds", Text("not_enough_diamonds"), false);
+            Transitions.ClosePopupAndOpen("NoMoreDiamonds", Localized("not_enough_diamonds"), false);
     }
 
     public void Signal_OnCancelRelease(UIButton button) => ClickAndClose();

@@ -20,7 +20,7 @@ public class UIWheelFeedbackPopup : PopupBehaviour
 
     protected override void Enable()
     {
-        SetText(Text("great_spin"), Text("you_win"));
+        SetText(Localized("great_spin"), Localized("you_win"));
         collectButtonText.Localize("collect");
         shareButtonText.Localize("share");
         shareButton.State = UIButton.StateType.Normal;
@@ -30,8 +30,8 @@ public class UIWheelFeedbackPopup : PopupBehaviour
 
     public void SetText(string titleText, string descrText)
     {
-        greatText.Show(titleText);
-        youWinText.Show(descrText);
+        greatText.Write(titleText);
+        youWinText.Write(descrText);
     }
 
     public void Signal_OnOkRelease(UIButton button) => ClickAndPop();
@@ -41,7 +41,7 @@ public class UIWheelFeedbackPopup : PopupBehaviour
         Click();
         FacebookSharing.WhenLoggedIn(() =>
         {
-            string message = Text("facebook_feed_share_wheel");
+            string message = Localized("facebook_feed_share_wheel");
             Log.Info($"SHARE ON FACEBOOK PRESSED - {message}");
             FacebookSharing.Post(message, shareButton, "wheel_prize", () => FacebookSharing.ShowLogo(FBIcon, FBIconGhost, spent: true));
         });

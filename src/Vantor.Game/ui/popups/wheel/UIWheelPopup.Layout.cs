@@ -136,7 +136,7 @@ public partial class UIWheelPopup
     {
         foreach (var (slice, prize) in slices.Zip(wheelItems))
         {
-            slice.Child<UITextField>("text").Show(prize.item == Prize.FuelFreeze ? Text("freeze") : Grouped(prize.quantity));
+            slice.Child<UITextField>("text").Write(prize.item == Prize.FuelFreeze ? Localized("freeze") : Grouped(prize.quantity));
             foreach (var icon in slice.Child("icons").GetAllBelow<UIWheelItem>(includeInactive: true))
             {
                 icon.Owner.SetActive(icon.item == prize.item);

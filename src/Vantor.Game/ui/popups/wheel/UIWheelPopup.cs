@@ -32,10 +32,10 @@ public partial class UIWheelPopup : PopupBehaviour
         FindBodies();
         ClearShade();
 
-        extraSpinButtonTr.Owner.Child<UITextField>("tfTextfield").Show($"{extraSpinCost}");
+        extraSpinButtonTr.Owner.Child<UITextField>("tfTextfield").Write($"{extraSpinCost}");
         Label("content/texts/tfTitle").Localize("spin_and_win");
         Label("content/texts/tfStill").Localize("still");
-        Label("content/texts/tfExtraSpin").Show($"{extraSpinGained} {Text("extra_spins")}");
+        Label("content/texts/tfExtraSpin").Write($"{extraSpinGained} {Localized("extra_spins")}");
         Label("content/texts/SpinButton").Localize("spin");
     }
 
@@ -110,27 +110,27 @@ public partial class UIWheelPopup : PopupBehaviour
 
         Analytics?.TrackSpinGame("NULL", 0);
         isBackFromShop = false;
-        Transitions.OpenPopup(PopupNames.NoMoreSpins);
+        Transitions.OpenPopup(ScreenNames.NoMoreSpinsPopup);
 
         var offer = uiManager.FrontPopup!.Owner.Child("content");
         offer.Child<UITextField>("popupTitle").Localize("no_spin_popup_title");
         offer.Child<UITextField>("popupTextField").Localize("no_spin_popup_text");
-        offer.Child<UITextField>("tfExtraSpin").Show($"{Text("no_spin_popup_buy_text")}\n{extraSpinGained} {Text("extra_spins")}");
+        offer.Child<UITextField>("tfExtraSpin").Write($"{Localized("no_spin_popup_buy_text")}\n{extraSpinGained} {Localized("extra_spins")}");
         offer.Child<UITextField>("SkipButton/TextField").Localize("skip");
-        offer.Child<UITextField>("ExtraSpinButton/tfTextfield").Show($"{extraSpinCost}");
+        offer.Child<UITextField>("ExtraSpinButton/tfTextfield").Write($"{extraSpinCost}");
     }
 
     public void OnCollectRewardEnter()
     {
         var prize = wheelItems[lastPrizeIndex];
-        Transitions.OpenPopup(PopupNames.WheelFeedback);
+        Transitions.OpenPopup(ScreenNames.WheelFeedbackPopup);
 
         var result = uiManager.FrontPopup!.Require<UIWheelFeedbackPopup>();
-        result.numText.Show(Grouped(prize.quantity));
+        result.numText.Write(Grouped(prize.quantity));
         result.Owner.Child<UIButton>(UIWheelFeedbackPopup.CollectButtonPath).onReleaseEvent.AddTarget(OnPopupClosed);
         result.icon.Sprite = currentSlice!.Owner.Child("icons").GetBelow<SpriteRenderer>()!.Sprite;
         result.icon.Transform.LocalPosition = result.numText.Transform.LocalPosition + PrizeIconOffset;
-        result.SetText(Text("great_spin"), Text("you_win"));
+        result.SetText(Localized("great_spin"), Localized("you_win"));
 
         if (prize.item == Prize.Diamond)
             VantorAchievements.Instance.AchievementEvent(VantorAchievements.AchievementType.SPIN_DIAMOND, 1);
@@ -198,7 +198,7 @@ public partial class UIWheelPopup : PopupBehaviour
 
     void UpdateInterface()
     {
-        spinRemainingText.Show($"{Profile.extraSpin}");
+        spinRemainingText.Write($"{Profile.extraSpin}");
         VantorSoundsManager.Instance.MusicVolume = VantorSounds.Instance.offgameMusicBaseVolume;
         var state = IsSpinning ? UIButton.StateType.Disabled : UIButton.StateType.Normal;
         spinButton.State = state;

@@ -1,0 +1,95 @@
+using static Vantor.Scenes.PopupParts;
+
+namespace Vantor.Scenes;
+
+/// <summary>The general-purpose dialogs, and the two pieces of advice that a tap closes.</summary>
+static class MessagePopups
+{
+    static readonly Vector2 Size = new(5.6f, 3.7f);
+    static readonly Vector2 IconAt = new(0, 1.15f);
+    static readonly Vector2 TextBox = new(4.9f, 1.15f);
+    static readonly Vector2 TextAt = new(0, 0.05f);
+    const float ButtonsY = -1.15f;
+
+    public static IEnumerable<SceneObject> Build(UiKit ui) => [Alert(ui), Warning(ui), Message(ui), Feedback(ui), TrucksAdvice(ui), RankAdvice(ui)];
+
+    static SceneObject Alert(UiKit ui) => ui.Popup<UISingleButtonPopup>(ScreenNames.SingleButtonPopup, popup =>
+    [
+        Notice(ui, "info", Text(ui),
+            ui.Button("OkButton", Look.Go, new(0, ButtonsY), popup.Signal_OnOkSingleButtonRelease, size: Wide, label: "tfTextField")
+                .Labelled(out popup.tfOk)),
+        ui.Fireworks(),
+    ], PopupStyle.Alert);
+
+    /// <remarks>Whoever opens it binds its OK.</remarks>
+    static SceneObject Warning(UiKit ui) => ui.Popup<UISingleButtonPopup>(ScreenNames.SinglePopup, popup =>
+    [
+        Notice(ui, "padlock", Text(ui),
+            ui.Button("CancelButton", Look.Plain, new(-1.25f, ButtonsY), popup.Signal_OnCancelRelease, size: Half),
+            ui.Button("OkButton", Look.Go, new(1.25f, ButtonsY), size: Half)),
+        ui.Fireworks(),
+    ]);
+
+    static SceneObject Message(UiKit ui)
+    {
+        var popup = new UIMsgPopup();
+        return ui.Popup(ScreenNames.MsgPopup, popup, _ =>
+        [
+            Notice(ui, "video", Text(ui).As(out popup.descriptionText),
+                ui.Button("ResumeButton", Look.Go, new(0, ButtonsY), popup.Signal_OnResumeButtonRelease, size: Wide)
+                    .Labelled(out popup.okButtonText)),
+        ]).OnShow(popup.OnShow);
+    }
+
+    static SceneObject Feedback(UiKit ui) => ui.Popup<UIFeedbackPopup>("FeedbackPopup", popup =>
+    [
+        ui.Dialog(new(5.6f, 3.2f), new(Bind: title => popup.titleText = title),
+            Text(ui).At(0, 0.35f).As(out popup.descriptionText),
+            ui.ShareButton(new(-1.25f, -0.9f), popup.Signal_OnShareButtonRelease, out _, out popup.shareIcon, out popup.facebookIcon)
+                .Set<UIButton>(button => button.Owner.FirstLabel().text = UiKit.Localized("share")),
+            ui.Button("ResumeButton", Look.Go, new(1.25f, -0.9f), popup.Signal_OnResumeButtonRelease, size: Half)
+                .Labelled(out popup.okButtonText)),
+    ]);
+
+    static SceneObject TrucksAdvice(UiKit ui)
+    {
+        var popup = new UITrucksAdvisePopup();
+        return ui.Popup(ScreenNames.TrucksAdvisePopup, popup, _ =>
+        [
+            ui.Dialog(new(6, 4), new(Color: Violet, Bind: title => popup.tfTextBig = title),
+                ui.Halo(new(0, 0.55f), 2.8f, Palette.Diamonds),
+                ui.Prize("truck", "ramp_truck", new(0, 0.6f), 2.3f),
+                ui.Paragraph("tfTextSmall", new(5.3f, 1.2f), new(0, -1.1f), size: 23).As(out popup.tfTextSmall),
+                TapHint(ui, popup, -2.45f)),
+            ui.Fireworks(),
+        ]).OnTapAround(popup.Signal_OnCancelRelease);
+    }
+
+    static SceneObject RankAdvice(UiKit ui)
+    {
+        var popup = new UIReachRankPopup();
+        return ui.Popup(ScreenNames.ReachRankPopup, popup, _ =>
+        [
+            ui.Dialog(new(6, 3.6f), new(Key: "reach_rank_title", Color: Violet),
+                // Code centres the line and the star by the line's length, taking each letter for 0.2 units.
+                ui.Group("line",
+                    ui.Label("tfText1", TextStyle.Title, align: Align.Right, width: 3.4f, size: 34).As(out popup.tfText1),
+                    ui.Group("stars",
+                        ui.Halo(new(0.45f, 0), 2.3f, Palette.Coins),
+                        ui.Prize("star", "star", new(0.45f, 0.03f), 1.5f),
+                        ui.Label("tfLevelText", TextStyle.Title, new(0.44f, -0.03f), width: 0.62f).As(out popup.tfLevelText)).As(out popup.starsGo))
+                    .At(-0.35f, 0.35f),
+                ui.Label("tfText2", TextStyle.Heading, new(0, -1.05f), width: 5.3f, color: Palette.Coins, size: 30).As(out popup.tfText2),
+                TapHint(ui, popup, -2.25f)),
+            ui.Fireworks(),
+        ]).OnTapAround(popup.Signal_OnCancelRelease);
+    }
+
+    static SceneObject Notice(UiKit ui, string icon, params IEnumerable<SceneObject> children) =>
+        ui.Panel("content", Size, [ui.Glow("glow", 1.7f, Palette.Plain.WithAlpha(0.5f), IconAt), ui.Icon("icon", icon, IconAt, 0.8f), .. children]);
+
+    static SceneObject Text(UiKit ui) => ui.Paragraph("popupTextField", TextBox, TextAt, style: TextStyle.Strong, size: 26);
+
+    static SceneObject TapHint(UiKit ui, AdvicePopup popup, float y) =>
+        ui.Label("tfTap", TextStyle.Caption, new(0, y), size: 20, color: Palette.Mist).As(out popup.tfTap).Throbs();
+}

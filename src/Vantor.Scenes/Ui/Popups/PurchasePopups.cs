@@ -1,0 +1,95 @@
+using static Vantor.Scenes.PopupParts;
+
+namespace Vantor.Scenes;
+
+/// <summary>The dialogs around a purchase: confirming it, waiting for the store, celebrating it, and the grid of boosters.</summary>
+static class PurchasePopups
+{
+    static readonly Vector2 BoosterCard = new(1.7f, 1.6f);
+
+    public static IEnumerable<SceneObject> Build(UiKit ui) => [Confirm(ui), Bought(ui), StoreProgress(ui), Boosters(ui), Video(ui)];
+
+    static SceneObject Confirm(UiKit ui) => ui.Popup<UIBuyConfirmPopup>(ScreenNames.BuyConfirmPopup, popup =>
+    [
+        ui.Dialog(new(5.6f, 3.6f), new(Key: "confirm_buy_title"),
+            ui.Paragraph("tfText", new(4.9f, 0.6f), new(0, 0.95f), style: TextStyle.Strong, size: 25).As(out popup.tfText),
+            ui.Plate("price", Surface.Well, new(3.4f, 0.9f), new(0, 0.05f)).Holding(
+                ui.Label("tfCost", TextStyle.Title, width: 2.2f, align: Align.Right).As(out popup.tfCost),
+                ui.Icon("coin", "coin", size: 0.6f).As(out popup.coinIcon),
+                ui.Icon("diamond", "diamond", size: 0.6f).As(out popup.diamondIcon)),
+            ui.Button("CancelButton", Look.Plain, new(-1.25f, -1.1f), popup.Signal_OnCancelRelease, size: Half).Labelled(out popup.tfNo),
+            ui.Button("OkButton", Look.Go, new(1.25f, -1.1f), popup.Signal_OnOkRelease, size: Half).Labelled(out popup.tfOk)),
+    ]);
+
+    static SceneObject Bought(UiKit ui) => ui.Popup<UIBuyFeedbackPopup>(ScreenNames.SingleButtonFeedbackPopup, popup =>
+    [
+        ui.Dialog(new(5.8f, 4.4f), new("titletText", Color: Palette.Fuel, Bind: title => popup.titleText = title),
+            ui.Halo(new(0, 0.8f), 2.5f, Palette.Coins),
+            ui.Prize("picture", "key", new(0, 0.85f), 1.7f),
+            ui.Paragraph("descriptionTextField", new(5.1f, 0.85f), new(0, -0.5f), style: TextStyle.Strong, size: 25).As(out popup.descriptionText),
+            ui.ShareButton(new(-1.25f, -1.5f), popup.Signal_OnShareRelease, out popup.shareButtonText, out popup.FBIcon, out popup.FBIconGhost),
+            ui.Button("ResumeButton", Look.Go, new(1.25f, -1.5f), popup.Signal_OnResumeButtonRelease, size: Half).Labelled(out popup.okButtonText))
+            .At(0, -0.2f),
+    ]);
+
+    /// <remarks>Its parts hang from the popup itself, so it springs open instead of sliding.</remarks>
+    static SceneObject StoreProgress(UiKit ui) => ui.Popup<UIInAppFeedbackPopup>(ScreenNames.InAppFeedbackPopup, popup =>
+    [
+        ui.Panel("panel", new(5.2f, 2.9f)).PopsIn(),
+        ui.Paragraph("popupTextField", new(4.5f, 1), new(0, 0.55f), style: TextStyle.Strong, size: 26),
+        ui.Picture("icon_purchase", "ui/spinner", new(0, -0.65f)),
+        ui.Button("OkButton", Look.Go, new(0, -0.7f), popup.Signal_OkButtonRelease, size: Wide),
+    ]);
+
+    static SceneObject Boosters(UiKit ui) => ui.Popup<UIInAppPopup>(ScreenNames.InAppPopup, popup =>
+    {
+        popup.ShopElementTemplate = ui.Template(Tier.Dialog, Booster(ui));
+        return
+        [
+            ui.Panel("panel", new(8.4f, 5.2f),
+            [
+                .. ui.Banner(new(8.4f, 5.2f), new(Key: "boosters_title")),
+                ui.Button("PlayButton", Look.Go, new(0, -2), popup.Signal_OnPlayPressed, "btPlay", Wide, icon: "play"),
+            ]).At(0, -0.2f),
+        ];
+    });
+
+    static SceneObject Booster(UiKit ui) => ui.Group("BoosterCard",
+        ui.Plate("Background_normal", Surface.Card, BoosterCard),
+        ui.Plate("Background_active", Surface.Card, BoosterCard, tint: Palette.Go),
+        ui.Glow("bg_selection_prize", 1.5f, Palette.Plain.WithAlpha(0.5f), new(0, 0.2f)),
+        ui.Group("Item", ui.Group("Icons", UIShopItem.IconNames.Select(icon => ui.Icon(icon.Value, BoosterIcon(icon.Key), new(0, 0.22f), 0.9f)))),
+        ui.Badge("Badge", new(0.7f, 0.66f), "BadgeTextfield"),
+        ui.Group("Price",
+            ui.Label("PriceTextField", TextStyle.Heading, new(0.2f, 0), width: 0.95f, size: 22),
+            ui.Group("Currency", ui.Icon("coin", "coin", size: 0.36f), ui.Icon("diamond", "diamond", size: 0.36f)).At(-0.5f, 0)).At(0, -0.5f))
+        .With(new UIShopItem());
+
+    static string BoosterIcon(VantorBooster.BoosterType type) => type switch
+    {
+        VantorBooster.BoosterType.SurprisePack => "mystery",
+        VantorBooster.BoosterType.MultiplePack => "gift",
+        VantorBooster.BoosterType.MoreCheckpointTime => "booster_moreckp",
+        _ => $"booster_{type}".ToLowerInvariant(),
+    };
+
+    static SceneObject Video(UiKit ui)
+    {
+        var popup = new UIVideoFeedbackPopup();
+        return ui.Popup("VideoFeedbackPopup", popup, _ =>
+        [
+            ui.Dialog(new(5.8f, 4.4f), new(Color: Palette.Fuel, Bind: title => popup.tfTitle = title),
+                ui.Halo(new(-0.7f, 0.8f), 2.4f, Palette.Coins),
+                ui.Prize("picture", "coins_some", new(-0.7f, 0.8f), 1.6f),
+                ui.Label("tfCoinsAmount", TextStyle.Banner, new(0.95f, 0.75f), width: 1.7f, size: 56).As(out popup.tfCoinsAmount),
+                ui.Paragraph("tfDescr", new(5.1f, 0.85f), new(0, -0.5f), style: TextStyle.Strong, size: 23).As(out popup.tfDescr),
+                ui.Button("OkButton", Look.Go, new(0, -1.5f), popup.Signal_OnOkRelease, size: Wide)
+                    .Labelled(out popup.tfOk).As(out popup.okButton).Inactive(),
+                ui.Button("CancelButton", Look.Plain, new(-1.25f, -1.5f), popup.Signal_OnCancelRelease, size: Half)
+                    .Labelled(out popup.tfCancel).As(out popup.cancelButton),
+                ui.Button("WatchButton", Look.Go, new(1.25f, -1.5f), popup.Signal_OnWatchNowRelease, size: Half, icon: "video")
+                    .Labelled(out popup.tfWatch).As(out popup.watchButton),
+                ui.Fireworks(points: UIVideoFeedbackPopup.VideoFireworksCount)).At(0, -0.2f),
+        ]).OnShow(popup.Signal_OnShow);
+    }
+}
