@@ -31,7 +31,7 @@ sealed class Music : ISoundCatalogue
         const string Descant = "A5:16 | G5:12 -:4 | D6:16 | C6:12 -:4 | C6:16 | A5:12 -:4 | Bb5:8 D6:8 | E6:4 D6:4 C6:6";
 
         var song = new Song(beatsPerMinute: 100, bars: 24, swing: 0.2);
-        Part kick = new(Kick, 0.42), rim = new(Rim, 0.2, -0.15, Room: 0.5), shaker = new(Shaker, 0.3, 0.45), hat = new(OpenHat, 0.14, -0.4);
+        Part kick = new(Kick, 0.42), rim = new(Rim, 0.34, -0.15, Room: 0.5), shaker = new(Shaker, 0.4, 0.45), hat = new(OpenHat, 0.14, -0.4);
         Part bass = new(RoundBass, 0.3), piano = new(ElectricPiano, 0.085, -0.35, Room: 0.5), strings = new(Pad, 0.04, 0.4, Room: 1);
         Part marimba = new(Marimba, 0.2, 0.2, Room: 0.6), flute = new(Flute, 0.17, 0.1, Room: 0.9);
 
@@ -81,9 +81,9 @@ sealed class Music : ISoundCatalogue
 
         var song = new Song(beatsPerMinute: 148, bars: 32);
         Sound EchoingLead(double hertz, double seconds) => Lead(hertz, seconds).Echoing(3 * song.StepSeconds, 0.25);
-        Part kick = new(Kick, 0.55), snare = new(Snare, 0.42, Room: 0.35), hat = new(Hat, 0.3, 0.35), openHat = new(OpenHat, 0.24, -0.3);
-        Part cymbal = new(Cymbal, 0.26, -0.2, Room: 0.3), bass = new(DrivingBass, 0.27, Pumped: true);
-        Part guitar = new(PowerChord, 0.11, -0.55, Room: 0.2), arpeggio = new(Pluck, 0.1, 0.55, Room: 0.6);
+        Part kick = new(Kick, 0.55), snare = new(Snare, 0.35, Room: 0.35), hat = new(Hat, 0.3, 0.35), openHat = new(OpenHat, 0.24, -0.3);
+        Part cymbal = new(Cymbal, 0.26, -0.2, Room: 0.3), bass = new(DrivingBass, 0.22, Pumped: true);
+        Part guitar = new(PowerChord, 0.14, -0.55, Room: 0.2), arpeggio = new(Pluck, 0.1, 0.55, Room: 0.6);
         Part pad = new(Pad, 0.085, -0.1, Room: 0.8, Pumped: true), lead = new(EchoingLead, 0.2, 0.05, Room: 0.5);
 
         song.Drum(kick, 0, 24, "X...");

@@ -65,12 +65,15 @@ public sealed partial class PlayerPersistentData
     {
         KvSocialApiManager social = KvSocialApiManager.Instance;
         List<DataToStore> fields = [];
-        if (playerLevel > social.lastStoredLevel)
+        bool levelRose = playerLevel > social.lastStoredLevel;
+        if (levelRose)
         {
             fields.Add(new DataToStore(VantorKvSocialApiData.Instance.levelPropertyName, playerLevel, true));
             social.lastStoredLevel = playerLevel;
         }
-        if (playerExperiencePoints > social.lastStoredExperience)
+
+        // Experience starts again at each level, so a new level's figure goes out even though it is lower.
+        if (levelRose || playerExperiencePoints > social.lastStoredExperience)
         {
             fields.Add(new DataToStore(VantorKvSocialApiData.Instance.experiencePropertyName, playerExperiencePoints, true));
             social.lastStoredExperience = playerExperiencePoints;
