@@ -13,6 +13,7 @@ public static class BootScene
         SceneObject managers = new SceneObject(nameof(ManagersRoot), new ManagersRoot()).Holding(
             new SceneObject("Clocks", new TimeManager(), GameServer(), new DateTimeManager()),
             services,
+            GoalComponents.Achievements(),
             new SceneObject("Configuration", Loader(), new VantorEconomy()),
             new SceneObject("Sessions", Sessions(services, ui.GetBelow<UIPreloader>()!), new VantorFuelManager(), new VantorPlayTimeCounter()));
         return [managers, ui];

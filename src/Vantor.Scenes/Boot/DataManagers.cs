@@ -22,11 +22,11 @@ public static class DataManagers
 
     static VantorConsumableBonusManager LevelBonuses() => new()
     {
-        coinsSpriteRef = Assets.Sprite("icons/coin"),
-        gemsSpriteRef = Assets.Sprite("icons/diamond"),
-        fuelSpriteRef = Assets.Sprite("icons/fuel"),
-        fuelFreezeSpriteRef = Assets.Sprite("icons/fuel_freeze"),
-        freeSpinsSpriteRef = Assets.Sprite("icons/spin"),
+        coinsSpriteRef = Assets.Sprite("prizes/coins_many"),
+        gemsSpriteRef = Assets.Sprite("prizes/diamonds_many"),
+        fuelSpriteRef = Assets.Sprite("prizes/fuel_many"),
+        fuelFreezeSpriteRef = Assets.Sprite("prizes/fuel_freeze"),
+        freeSpinsSpriteRef = Assets.Sprite("prizes/spin_many"),
     };
 
     static Sprite[] Sprites(string folder, string[] names) => Array.ConvertAll(names, name => Assets.Sprite(folder + name));

@@ -10,7 +10,7 @@ public partial class VantorSingleRunMissions
         readonly LockCondition? lockedBy;
         readonly List<MissionLevelLock> playerLevelLock;
 
-        public TruckBehaviour.TrasformType SpecialVehicleNeeded => UnlockingManager.Instance.GetTrasformType(Vehicle);
+        public TruckBehaviour.TrasformType SpecialVehicleNeeded => UnlockingManager.Instance.FromCarIdToTrasformType(Vehicle);
 
         CarId Vehicle => lockedBy?.lockByVehicle ?? CarId.None;
 

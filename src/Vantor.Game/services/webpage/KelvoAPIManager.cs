@@ -10,4 +10,16 @@ public sealed class KelvoAPIManager : Component
     public void EvaluateOnPage(string script)
     {
     }
+
+    // PENDING
+    public void ShowHighscores(HighscoreData data)
+    {
+    }
+
+    /// <summary>Names one of the hosting page's highscore boards.</summary>
+    public sealed class HighscoreData
+    {
+        public uint level;
+        public string levelName = "";
+    }
 }

@@ -1,6 +1,6 @@
 namespace Vantor.Game;
 
-/// <summary>The names of the pages, and of the popups that navigation knows about.</summary>
+/// <summary>The names of the pages and the popups.</summary>
 public static class ScreenNames
 {
     public const string StartPage = "StartPage";
@@ -12,21 +12,36 @@ public static class ScreenNames
     public const string IngamePage = "IngamePage";
 
     public const string AreYouSurePopup = "AreYouSurePopup";
+    public const string BuyConfirmPopup = "BuyConfirmPopup";
     public const string CurrencyPopup = "CurrencyPopup";
     public const string DailyBonusPopup = "DailyBonusPopup";
     public const string DailyBonusSequencePopup = "DailyBonusSequencePopup";
+    public const string FacebookLoggedPopup = "FacebookLoggedPopup";
+    public const string FacebookLoginPopup = "FacebookLoginPopup";
+    public const string FBFeedbackPopup = "FBFeedbackPopup";
     public const string FBFriendsPopup = "FBFriendsPopup";
+    public const string FBGiftReceivedPopup = "FBGiftReceivedPopup";
     public const string FuelGiftPopup = "FuelGiftPopup";
     public const string FuelRefillPopup = "FuelRefillPopup";
     public const string HelpPopup = "HelpPopup";
+    public const string HighscoresPopup = "HighscoresPopup";
+    public const string InAppFeedbackPopup = "InAppFeedbackPopup";
+    public const string InAppPopup = "InAppPopup";
+    public const string InitialTutorialPopup = "InitialTutorialPopup";
     public const string LoadingPopup = "LoadingPopup";
+    public const string MsgPopup = "MsgPopup";
+    public const string NoMoreSpinsPopup = "NoMoreSpinsPopup";
     public const string OptionsPopup = "OptionsPopup";
     public const string PausePopup = "PausePopup";
+    public const string PlatformsPopup = "PlatformsPopup";
+    public const string RankFeedbackPopup = "RankFeedbackPopup";
+    public const string ReachRankPopup = "ReachRankPopup";
     public const string SaveMePopup = "SaveMePopup";
     public const string SingleButtonFeedbackPopup = "SingleButtonFeedbackPopup";
     public const string SingleButtonPopup = "SingleButtonPopup";
     public const string SinglePopup = "SinglePopup";
     public const string SkipMissionPopup = "SkipMissionPopup";
+    public const string TrucksAdvisePopup = "TrucksAdvisePopup";
     public const string TutorialPopup = "TutorialPopup";
     public const string WheelFeedbackPopup = "WheelFeedbackPopup";
     public const string WheelPopup = "WheelPopup";

@@ -72,8 +72,8 @@ static class DailyPopups
                     ui.Label("prefix", TextStyle.Strong, new(0.75f, -0.05f), width: 1.5f, align: Align.Right).As(out popup.daysLeftPrefixText),
                     ui.Label("days", TextStyle.Title, new(1.1f, -0.03f), width: 0.5f, color: Palette.Diamonds).As(out popup.daysLeftText),
                     ui.Label("postfix", TextStyle.Strong, new(0.95f, -0.55f), width: 3.5f).As(out popup.daysLeftPostfixText)),
-                ui.Button("OkButton", Look.Plain, new(-1.3f, -1.63f), popup.Signal_OnOkButtonRelease, size: Half).As(out popup.skipButton),
-                ui.Button("BuyButton", Look.Go, new(1.3f, -1.63f), popup.Signal_OnBuyButtonRelease, null, Half, "tfTextfield", "coin", "coin")
+                ui.Button("OkButton", Look.Plain, new(-1.3f, -1.63f), popup.Signal_OnOkButtonRelease, size: Paired).As(out popup.skipButton),
+                ui.Button("BuyButton", Look.Go, new(1.3f, -1.63f), popup.Signal_OnBuyButtonRelease, null, Paired, "tfTextfield", "coin", "coin")
                     .WithDiamond(ui, out SceneObject _, out SceneObject _).As(out popup.buyButton))).At(0, -0.25f),
         ]).OnShow(popup.Signal_OnEnter).OnHide(popup.Signal_OnExit);
     }

@@ -25,8 +25,8 @@ static class MessagePopups
     static SceneObject Warning(UiKit ui) => ui.Popup<UISingleButtonPopup>(ScreenNames.SinglePopup, popup =>
     [
         Notice(ui, "padlock", Text(ui),
-            ui.Button("CancelButton", Look.Plain, new(-1.25f, ButtonsY), popup.Signal_OnCancelRelease, size: Half),
-            ui.Button("OkButton", Look.Go, new(1.25f, ButtonsY), size: Half)),
+            ui.Button("CancelButton", Look.Plain, new(-1.25f, ButtonsY), popup.Signal_OnCancelRelease, size: Paired),
+            ui.Button("OkButton", Look.Go, new(1.25f, ButtonsY), size: Paired)),
         ui.Fireworks(),
     ]);
 
@@ -47,7 +47,7 @@ static class MessagePopups
             Text(ui).At(0, 0.35f).As(out popup.descriptionText),
             ui.ShareButton(new(-1.25f, -0.9f), popup.Signal_OnShareButtonRelease, out _, out popup.shareIcon, out popup.facebookIcon)
                 .Set<UIButton>(button => button.Owner.FirstLabel().text = UiKit.Localized("share")),
-            ui.Button("ResumeButton", Look.Go, new(1.25f, -0.9f), popup.Signal_OnResumeButtonRelease, size: Half)
+            ui.Button("ResumeButton", Look.Go, new(1.25f, -0.9f), popup.Signal_OnResumeButtonRelease, size: Paired)
                 .Labelled(out popup.okButtonText)),
     ]);
 

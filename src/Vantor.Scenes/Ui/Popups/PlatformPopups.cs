@@ -14,7 +14,7 @@ static class PlatformPopups
         ui.Dialog(new(5, 3.9f), new(Key: "game_services_title"),
             ui.Button("LeaderboardButton", Look.Plain, new(0, 0.9f), popup.Signal_OnLeaderboardRelease, "leaderboards", new(4, 0.85f), icon: "trophy"),
             ui.Button("AchievementsButton", Look.Plain, new(0, -0.1f), popup.Signal_OnAchievementsRelease, "achievements", new(4, 0.85f), icon: "star"),
-            ui.Button("CloseButton", Look.Go, new(0, -1.25f), popup.Signal_OnCloseRelease, "ok", Half)),
+            ui.Button("CloseButton", Look.Go, new(0, -1.25f), popup.Signal_OnCloseRelease, "ok", Paired)),
     ]);
 
     /// <remarks>The highscores have no way to close, so a plain dialog's component lends one.</remarks>
@@ -33,7 +33,7 @@ static class PlatformPopups
             [
                 ui.Label("description", TextStyle.Strong, new(0, 1.42f), width: 5.8f, size: 22),
                 .. locations,
-                ui.Button("OkButton", Look.Go, new(0, -1.55f), dialog.Signal_OnCancelRelease, size: Half),
+                ui.Button("OkButton", Look.Go, new(0, -1.55f), dialog.Signal_OnCancelRelease, size: Paired),
             ]),
         ]).With(dialog).OnShow(popup.OnShow);
     }

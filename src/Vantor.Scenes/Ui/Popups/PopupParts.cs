@@ -6,7 +6,7 @@ static class PopupParts
     public static readonly Color Violet = Color.Hex("#9B5CFF");
 
     /// <summary>The size of a button that stands beside another.</summary>
-    public static readonly Vector2 Half = new(2.2f, 0.78f);
+    public static readonly Vector2 Paired = new(2.2f, 0.78f);
 
     /// <summary>The size of a button that stands alone.</summary>
     public static readonly Vector2 Wide = new(2.8f, 0.82f);
@@ -48,12 +48,12 @@ static class PopupParts
     public static SceneObject ShareButton(
         this UiKit ui, Vector2 at, Delegate onRelease, out UITextField label, out SceneObject logo, out SceneObject ghost)
     {
-        Vector2 logoAt = new(-0.4f * Half.X, UiKit.FaceLift);
-        var button = ui.Button("ShareButton", Look.Plain, at, onRelease, size: Half).Holding(
+        Vector2 logoAt = new(-0.4f * Paired.X, UiKit.FaceLift);
+        var button = ui.Button("ShareButton", Look.Plain, at, onRelease, size: Paired).Holding(
             ui.Icon("logo", "share", logoAt, 0.4f).As(out logo),
             ui.Icon("ghost", "share", logoAt, 0.4f, Color.Gray).As(out ghost).Inactive());
         label = button.Child<UITextField>("TextField");
-        label.width = Half.X - 0.9f;
+        label.width = Paired.X - 0.9f;
         return button;
     }
 

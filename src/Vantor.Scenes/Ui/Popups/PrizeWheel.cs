@@ -23,7 +23,7 @@ static class PrizeWheel
     const float ArrowHingeHeight = 2.72f;
 
     static readonly Color[] SliceColors =
-        [.. ((string[])["#FF4D4D", "#2E9BFF", "#FF8A2A", "#9B5CFF", "#3FCF5A", "#FF5FAE", "#17BFD0", "#5566F2"]).Select(Color.Hex)];
+        [.. ((string[])["#FF4D4D", "#2E9BFF", "#FF8A2A", "#9B5CFF", "#3FCF5A", "#FF5FAE", "#17BFD0", "#5566F2"]).Select(hex => Color.Hex(hex))];
 
     static readonly (Prize Kind, string Picture)[] Pictures =
     [

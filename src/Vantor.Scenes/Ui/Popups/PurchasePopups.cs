@@ -17,8 +17,8 @@ static class PurchasePopups
                 ui.Label("tfCost", TextStyle.Title, width: 2.2f, align: Align.Right).As(out popup.tfCost),
                 ui.Icon("coin", "coin", size: 0.6f).As(out popup.coinIcon),
                 ui.Icon("diamond", "diamond", size: 0.6f).As(out popup.diamondIcon)),
-            ui.Button("CancelButton", Look.Plain, new(-1.25f, -1.1f), popup.Signal_OnCancelRelease, size: Half).Labelled(out popup.tfNo),
-            ui.Button("OkButton", Look.Go, new(1.25f, -1.1f), popup.Signal_OnOkRelease, size: Half).Labelled(out popup.tfOk)),
+            ui.Button("CancelButton", Look.Plain, new(-1.25f, -1.1f), popup.Signal_OnCancelRelease, size: Paired).Labelled(out popup.tfNo),
+            ui.Button("OkButton", Look.Go, new(1.25f, -1.1f), popup.Signal_OnOkRelease, size: Paired).Labelled(out popup.tfOk)),
     ]);
 
     static SceneObject Bought(UiKit ui) => ui.Popup<UIBuyFeedbackPopup>(ScreenNames.SingleButtonFeedbackPopup, popup =>
@@ -28,7 +28,7 @@ static class PurchasePopups
             ui.Prize("picture", "key", new(0, 0.85f), 1.7f),
             ui.Paragraph("descriptionTextField", new(5.1f, 0.85f), new(0, -0.5f), style: TextStyle.Strong, size: 25).As(out popup.descriptionText),
             ui.ShareButton(new(-1.25f, -1.5f), popup.Signal_OnShareRelease, out popup.shareButtonText, out popup.FBIcon, out popup.FBIconGhost),
-            ui.Button("ResumeButton", Look.Go, new(1.25f, -1.5f), popup.Signal_OnResumeButtonRelease, size: Half).Labelled(out popup.okButtonText))
+            ui.Button("ResumeButton", Look.Go, new(1.25f, -1.5f), popup.Signal_OnResumeButtonRelease, size: Paired).Labelled(out popup.okButtonText))
             .At(0, -0.2f),
     ]);
 
@@ -85,9 +85,9 @@ static class PurchasePopups
                 ui.Paragraph("tfDescr", new(5.1f, 0.85f), new(0, -0.5f), style: TextStyle.Strong, size: 23).As(out popup.tfDescr),
                 ui.Button("OkButton", Look.Go, new(0, -1.5f), popup.Signal_OnOkRelease, size: Wide)
                     .Labelled(out popup.tfOk).As(out popup.okButton).Inactive(),
-                ui.Button("CancelButton", Look.Plain, new(-1.25f, -1.5f), popup.Signal_OnCancelRelease, size: Half)
+                ui.Button("CancelButton", Look.Plain, new(-1.25f, -1.5f), popup.Signal_OnCancelRelease, size: Paired)
                     .Labelled(out popup.tfCancel).As(out popup.cancelButton),
-                ui.Button("WatchButton", Look.Go, new(1.25f, -1.5f), popup.Signal_OnWatchNowRelease, size: Half, icon: "video")
+                ui.Button("WatchButton", Look.Go, new(1.25f, -1.5f), popup.Signal_OnWatchNowRelease, size: Paired, icon: "video")
                     .Labelled(out popup.tfWatch).As(out popup.watchButton),
                 ui.Fireworks(points: UIVideoFeedbackPopup.VideoFireworksCount)).At(0, -0.2f),
         ]).OnShow(popup.Signal_OnShow);

@@ -51,8 +51,8 @@ static class RewardPopups
                 .. ui.Banner(SkipSize, new(Bind: title => popup.title_step2 = title)),
                 ui.Prize("picture", "goal", new(0, 0.85f), 1.6f),
                 Advice(ui).As(out popup.description_step2),
-                ui.Button("CancelButton", Look.Plain, new(-1.25f, -1.45f), popup.Signal_OnCancelRelease, size: Half, label: "tfTextField"),
-                ui.Button("SkipButton", Look.Go, new(1.25f, -1.45f), popup.Signal_OnSkipButtonRelease, size: Half, icon: "diamond")
+                ui.Button("CancelButton", Look.Plain, new(-1.25f, -1.45f), popup.Signal_OnCancelRelease, size: Paired, label: "tfTextField"),
+                ui.Button("SkipButton", Look.Go, new(1.25f, -1.45f), popup.Signal_OnSkipButtonRelease, size: Paired, icon: "diamond")
                     .Labelled(out popup.buttonText),
             ]).As(out popup.Step2Item)).At(0, -0.2f),
     ]);

@@ -31,7 +31,7 @@ static class SocialPopups
                 ui.Label("amount", TextStyle.Heading, new(0.2f, 0), text: "0", width: 1, color: Palette.Coins).As(out popup.RewardTextfield),
                 ui.Icon("coin", "coin", new(1.1f, 0)).As(out popup.CoinsIcon),
                 ui.Icon("diamond", "diamond", new(1.1f, 0)).As(out popup.DiamondIcon).Inactive()),
-            ui.Button("SkipButton", Look.Plain, new(-1.3f, ButtonsY), popup.Signal_OnSkipRelease, size: Half),
+            ui.Button("SkipButton", Look.Plain, new(-1.3f, ButtonsY), popup.Signal_OnSkipRelease, size: Paired),
             SocialButton(ui, "LoginButton", popup.Signal_OnLoginWithRewardRelease, out popup.FBIcon).As(out popup.loginButton)),
     ]);
 
@@ -41,7 +41,7 @@ static class SocialPopups
             Benefit(ui, "trophy", 1.2f, out popup.DescriptionTextfield1),
             Benefit(ui, "fuel", 0.38f, out popup.DescriptionTextfield2),
             Benefit(ui, "diamond", -0.44f, out popup.DescriptionTextfield3),
-            ui.Button("SkipButton", Look.Plain, new(-1.3f, ButtonsY), popup.Signal_OnSkipRelease, "skip", Half).As(out popup.backButton),
+            ui.Button("SkipButton", Look.Plain, new(-1.3f, ButtonsY), popup.Signal_OnSkipRelease, "skip", Paired).As(out popup.backButton),
             SocialButton(ui, "LoginButton", popup.Signal_OnLoginWithRewardRelease, out popup.FBIcon).As(out popup.loginButton)),
     ]);
 
@@ -57,7 +57,7 @@ static class SocialPopups
                     ui.Label("get", TextStyle.Heading, new(-0.9f, 0), width: 1).As(out popup.gettext),
                     ui.Label("amount", TextStyle.Heading, new(0.2f, 0), width: 1, color: Palette.Diamonds).As(out popup.quantity),
                     ui.Icon("diamond", "diamond", new(1.1f, 0))),
-                ui.Button("SkipButton", Look.Plain, new(-1.3f, ButtonsY), popup.Signal_OnSkipRelease, size: Half).Labelled(out popup.skipButtonText),
+                ui.Button("SkipButton", Look.Plain, new(-1.3f, ButtonsY), popup.Signal_OnSkipRelease, size: Paired).Labelled(out popup.skipButtonText),
                 SocialButton(ui, "InviteButton", popup.Signal_OnInviteRelease, out popup.FBIcon).Labelled(out popup.inviteButtonText)),
         ]).OnShow(popup.Signal_OnShow);
     }
@@ -105,5 +105,5 @@ static class SocialPopups
         ui.Label("text", TextStyle.Strong, new(-1.75f, 0), width: 4.2f, align: Align.Left, size: 22).As(out text));
 
     static SceneObject SocialButton(UiKit ui, string name, Delegate onRelease, out SceneObject logo) =>
-        ui.Button(name, Look.Go, new(1.3f, ButtonsY), onRelease, size: Half).Holding(ui.Icon("logo", "friends", new(0, UiKit.FaceLift), 0.4f).As(out logo));
+        ui.Button(name, Look.Go, new(1.3f, ButtonsY), onRelease, size: Paired).Holding(ui.Icon("logo", "friends", new(0, UiKit.FaceLift), 0.4f).As(out logo));
 }

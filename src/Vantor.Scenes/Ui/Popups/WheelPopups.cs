@@ -42,7 +42,7 @@ static class WheelPopups
             ui.Picture("icon", null, scale: 0.85f).As(out popup.icon),
             ui.Label("numText", TextStyle.Banner, new(-0.65f, -0.02f), width: 1.15f, size: 64).As(out popup.numText),
             ui.ShareButton(new(-1.25f, -1.3f), popup.Signal_OnShareRelease, out popup.shareButtonText, out popup.FBIcon, out popup.FBIconGhost),
-            ui.Button("CollectButton", Look.Go, new(1.25f, -1.3f), popup.Signal_OnOkRelease, size: Half).Labelled(out popup.collectButtonText))
+            ui.Button("CollectButton", Look.Go, new(1.25f, -1.3f), popup.Signal_OnOkRelease, size: Paired).Labelled(out popup.collectButtonText))
             .At(0, -0.2f),
     ]);
 
@@ -54,7 +54,7 @@ static class WheelPopups
             ui.Halo(new(-1.5f, -0.03f), 1.7f, Palette.Coins),
             ui.Prize("picture", "spin_many", new(-1.5f, -0.03f), 1.35f),
             ui.Label("tfExtraSpin", TextStyle.Heading, new(0.85f, -0.03f), width: 3, color: Palette.Coins, size: 30),
-            ui.Button("SkipButton", Look.Plain, new(-1.3f, -1.4f), popup.Signal_OnCancelRelease, size: Half),
-            ui.Button("ExtraSpinButton", Look.Go, new(1.3f, -1.4f), popup.Signal_OnBuyExtraSpinRelease, null, Half, "tfTextfield", "diamond")),
+            ui.Button("SkipButton", Look.Plain, new(-1.3f, -1.4f), popup.Signal_OnCancelRelease, size: Paired),
+            ui.Button("ExtraSpinButton", Look.Go, new(1.3f, -1.4f), popup.Signal_OnBuyExtraSpinRelease, null, Paired, "tfTextfield", "diamond")),
     ]);
 }

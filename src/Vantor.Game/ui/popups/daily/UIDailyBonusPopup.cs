@@ -134,7 +134,7 @@ public partial class UIDailyBonusPopup : PopupBehaviour
         if (Streak.DaysInARow == HardStreak)
             VantorAchievements.Instance.AchievementEvent(AchievementType.COME_BACK_HARD, 1);
 
-        misteryReward = prize.bonusType == DailyBonus.Mistery ? prize.misteryRewards[Chance.Range(0, prize.misteryRewards.Count)] : null;
+        misteryReward = prize.bonusType == DailyBonus.Mistery ? prize.misteryRewards![Chance.Range(0, prize.misteryRewards.Count)] : null;
         Streak.AssignDailyBonusReward(currentDayIdx, misteryReward);
     }
 

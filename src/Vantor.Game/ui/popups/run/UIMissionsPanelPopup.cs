@@ -34,7 +34,7 @@ public class UIMissionsPanelPopup : PopupBehaviour
     }
 
     /// <summary>The HUD's count lags the mission's by a moment, and the two are on screen together.</summary>
-    static int CountOnHud() => Invariant.ParseInt(uiRoot.UIHUDGO.Require<UIIngamePage>().tfMissionCount.text);
+    static int CountOnHud() => Invariant.ParseInt(uiRoot.UIHUDGO.Require<UIIngamePage>().tfMissionPartial.text);
 
     void ShowProgress(string prefix, string goal, string postfix)
     {

@@ -157,7 +157,7 @@ public class UISaveMePopup : PopupBehaviour
         item.parent = Owner;
         item.Transform.Position = uiRoot.Transform.Position;
 
-        coinsValues[(int)kind] = VantorEconomy.GetSaveMeCost(kind);
+        coinsValues[(int)kind] = VantorEconomy.Instance.GetSaveMeCost(kind);
         secondsValues[(int)kind] = (int)Config.GetSaveMeData(kind)[2];
         item.SetItemValues(coinsValues[(int)kind], kind, secondsValues[(int)kind], CurrencyType.FirstCurrency);
         item.hand.SetActive(kind == SaveMeButtonType.HelpingHand);

@@ -61,7 +61,7 @@ public class UIInAppPopup : PopupBehaviour
     {
         var shopItem = item.Require<UIShopItem>();
         shopItem.boosterRef = booster;
-        booster.shopItem = shopItem;
+        booster.shopItemComp = shopItem;
         foreach (var icon in item.Child("Item/Icons").Children)
             icon.SetActive(icon.Name == UIShopItem.IconNames[booster.type]);
 

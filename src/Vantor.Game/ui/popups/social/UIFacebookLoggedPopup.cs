@@ -21,7 +21,7 @@ public class UIFacebookLoggedPopup : PopupBehaviour
         var (sessions, facebook) = (VantorSessionsManager.Instance, VantorFacebookManager.Instance);
         var lastDayShown = EncryptedPlayerPrefs.GetUtcDate(LastShownKey);
         sessions.GetSessionTimeSpan(out var sessionLength);
-        int days = (sessions.currentSessionBegin - lastDayShown).Days;
+        int days = (sessions.GetCurrentSessionBegin() - lastDayShown).Days;
         int friends = facebook.FriendsDictionary?.Count ?? 0;
 
         bool isDue = facebook.IsLoggedIn
@@ -44,7 +44,7 @@ public class UIFacebookLoggedPopup : PopupBehaviour
 
     public void Signal_OnShow(UIPopup popup)
     {
-        EncryptedPlayerPrefs.SetUtcDate(LastShownKey, VantorSessionsManager.Instance.currentSessionBegin);
+        EncryptedPlayerPrefs.SetUtcDate(LastShownKey, VantorSessionsManager.Instance.GetCurrentSessionBegin());
         FacebookSharing.PlaceLogos(loginButton, FBIcon);
     }
 
