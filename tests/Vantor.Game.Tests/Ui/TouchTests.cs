@@ -1,0 +1,109 @@
+using static Vantor.Game.Tests.Ui.Bench;
+using static Vantor.Game.UIButton;
+
+namespace Vantor.Game.Tests.Ui;
+
+public sealed class TouchTests
+{
+    [Fact]
+    public void AButtonClicksOnlyWhenTheFingerLiftsOnIt() => Stage.Run(game =>
+    {
+        var ears = new Listener();
+        game.Show(new("ears", ears), ears.Button("under", 0, size: 3), ears.Button("over", 0).Raised());
+
+        game.Tap(Pixel(0, 0));
+        game.Drag(Pixel(1, 1), Pixel(4, 1));
+        Assert.Equal("press:over click:over press:under miss:under", ears.Take());
+
+        game.Find("over").Require<UIButton>().State = StateType.Disabled;
+        game.Tap(Pixel(0, 0));
+        Manager.disableInputs = true;
+        game.Tap(Pixel(0, 0));
+        Assert.Equal("press:under click:under", ears.Take());
+    });
+
+    [Fact]
+    public void OnlyTheFirstFingerOfAFrameIsHeardButForButtonsThatOptOut() => Stage.Run(game =>
+    {
+        var ears = new Listener();
+        var steering = ears.Button("steering", 2).Set<UIButton>(button => button.shouldDisablePressSignal = false);
+        game.Show(new("ears", ears), ears.Button("first", -2), ears.Button("second", 0), steering);
+        game.Host.Queue(events =>
+        {
+            for (int finger = 0; finger < 3; finger++)
+                events.Touch(finger, TouchPhase.Began, Pixel(2 * finger - 2, 0));
+        });
+        game.Step(2);
+        Assert.Equal("press:first press:steering", ears.Take());
+        Assert.Equal(StateType.Pressed, game.Find("second").Require<UIButton>().State);
+    });
+
+    [Fact]
+    public void ARadioGroupDisablesTheChosenButtonFromInsideItsOwnClick() => Stage.Run(game =>
+    {
+        var (ears, ui, tabs) = (new Listener(), new UiKit(), new UIToggleButton());
+        tabs.onChange.AddTarget(ears.Shown);
+        game.Show(new("ears", ears), ui.Group("tabs", ui.Button("a", Look.Tab, new(-2, 0)).As(out tabs.firstActive), ui.Button("b", Look.Tab)).With(tabs));
+
+        game.Tap(Pixel(0, 0));
+        game.Tap(Pixel(0, 0));
+        Assert.Equal("show:b", ears.Take());
+        Assert.True(game.IsShown("a/Normal") && game.IsShown("b/Disabled") && !game.IsShown("b/Normal"));
+    });
+
+    [Fact]
+    public void DraggingACarouselSnapsItAndClicksNothing() => Stage.Run(game =>
+    {
+        var (ears, ui) = (new Listener(), new UiKit());
+        var cards = Enumerable.Range(0, 3).Select(i => ears.Button("card" + i, 4 * i, size: 3).Holding(ui.Plate("face", Surface.Flat, new(3))));
+        game.Show(new("ears", ears), ui.Carousel("row", new(3, 3), 4, -2, 0).Holding(cards).As(out UIScroller row));
+
+        game.Drag(Pixel(1.4f, 0), Pixel(-1.6f, 0), seconds: 1);
+        game.Wait(1.2f);
+        Assert.Equal((-1, -4f, "press:card0 miss:card0"), (row.snapX, row.Offset.X, ears.Take()));
+
+        game.Tap(Pixel(0, 0));
+        game.Tap(Pixel(4, 0));
+        Assert.Equal("press:card1 click:card1", ears.Take());
+
+        row.easeToSnapX(-9);
+        game.WaitUntil(() => !row.IsEasing, 2);
+        Assert.Equal(-8, row.Offset.X);
+    });
+
+    [Fact]
+    public void AListSpringsBackIntoRangeAndRaisesItsButtonsOnlyOnce() => Stage.Run(game =>
+    {
+        var (ears, ui) = (new Listener(), new UiKit());
+        game.Show(new("ears", ears), ui.List("list", new(2, 2)).Raised(5).As(out UIScroller list));
+        for (int i = 0; i < 8; i++)
+        {
+            list.BeginAddElements();
+            list.AddElement(ears.Button("row" + i, 0, -0.5f - i).Holding(ui.Plate("face", Surface.Flat, Vector2.One)).Clone());
+            list.EndAddElements();
+        }
+        Assert.Equal(Rect.FromEdges(0, 1, 0, 7), list.OffsetRect);
+
+        game.Drag(Pixel(0, 0.9f), Pixel(0, -2));
+        game.Wait(2);
+        Assert.Equal(1, list.Offset.Y, 0.06f);
+        Assert.All(list.Owner.GetAllBelow<UIButton>(), button => Assert.Equal(5, button.inputLayer));
+    });
+
+    [Fact]
+    public void DraggingTheThumbScrollsTheList() => Stage.Run(game =>
+    {
+        var ui = new UiKit();
+        var content = ui.List("list", new(2, 2)).Holding(ui.Plate("sheet", Surface.Flat, new(2, 8), new(0, -3))).As(out UIScroller list);
+        var thumb = ui.Plate("thumb", Surface.Flat, new(0.3f, 1)).With(new HitBox(), new UIScrollBar { scroller = list, draggable = true });
+        game.Show(content, thumb);
+        Assert.Equal((0.5f, 0.75f), (thumb.Require<UINineSlice>().height, thumb.Transform.Position.Y));
+
+        game.Drag(Pixel(1, 0.75f), Pixel(1, -3));
+        Assert.Equal(6, list.Offset.Y, 0.01f);
+
+        list.ScrollArea = new(-1, -2, 2, 3);
+        game.Step(2);
+        Assert.Single(thumb.GetAll<UIButton>());
+    });
+}
