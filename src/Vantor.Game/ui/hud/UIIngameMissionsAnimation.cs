@@ -22,6 +22,7 @@ public sealed class UIIngameMissionsAnimation : ScreenComponent
         for (int i = 0; i < missionRows.Length; i++)
         {
             SceneObject row = missionRows[i];
+            Tweens.Stop(row);
             row.Transform.LocalPosition = new(0, RowSpacing * (1 - i), 0);
             row.Transform.Position = row.Transform.Position.WithX(OffScreenX);
             row.Write("tfDescription", " ");

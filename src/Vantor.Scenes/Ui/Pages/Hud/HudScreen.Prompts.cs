@@ -1,0 +1,55 @@
+namespace Vantor.Scenes;
+
+// Steering, the prompts over the road, and the labels that fly.
+public static partial class HudScreen
+{
+    static SceneObject[] Steering(UiKit ui, UIIngamePage page)
+    {
+        var half = new Vector2(UiKit.Everywhere.X / 2, UiKit.Everywhere.Y);
+        return
+        [
+            ui.TapZone("LeftAllScreenButton", half, new(-half.X / 2, 0), page.Signal_OnLeftReleased, page.Signal_OnLeftPressed)
+                .Set<UIButton>(button => button.onReleaseOutsideEvent.AddTarget(page.Signal_OnLeftReleased)).As(out page.leftAllScreenButton),
+            ui.TapZone("RightAllScreenButton", half, new(half.X / 2, 0), page.Signal_OnRightReleased, page.Signal_OnRightPressed)
+                .Set<UIButton>(button => button.onReleaseOutsideEvent.AddTarget(page.Signal_OnRightReleased)).As(out page.rightAllScreenButton),
+            ui.TapZone("AllScreenButton", UiKit.Everywhere, default, page.Signal_OnAllScreenReleased).Raised(),
+            Arrow("ArrowLeftButton", "left", 1),
+            Arrow("ArrowRightButton", "right", -1),
+            ui.Unused("ArrowLeftButtonWeb"),
+            ui.Unused("ArrowRightButtonWeb"),
+        ];
+
+        SceneObject Arrow(string name, string side, float mirror) => ui.Group(name,
+            ui.Picture("arrow_big_dn_" + side, "pages/steer", new(0, -0.05f), tint: Palette.Night).Scaled(mirror, 1),
+            ui.Picture("arrow_big_up_" + side, "pages/steer").Scaled(mirror, 1)).At(-3.95f * mirror, -2.4f).KeepsToEdge();
+    }
+
+    static SceneObject[] Prompts(UiKit ui, UIIngamePage page)
+    {
+        var hint = new Vector3(0, 1.95f, 0);
+        Clip enter = new Clip(UIIngamePage.HintEnterClip, 0.4f).Fade("", (0, 0f), (0.4f, 1f));
+        Clip exit = new Clip(UIIngamePage.HintExitClip, 0.4f).Fade("", (0, 1f), (0.4f, 0f));
+        return
+        [
+            ui.Title("TutorialHorizontal", new(0, 2.72f), width: 3.6f, color: Palette.Coins).As(out page.TutorialHorizontal),
+            ui.Label("TapToContinueText", TextStyle.Heading, new(0, -2.8f), width: 5.5f, size: 24).Holding(ui.Unused("bg")).Throbs(),
+            ui.Label("SpecialCarText", TextStyle.Title, new(0, -2.25f), width: 5.5f, color: Palette.Coins, size: 30).Throbs(),
+            ui.Label("SpecialCarTextWeb").Inactive(),
+            ui.Label("FbAdviseText", TextStyle.Caption, hint.XY(), width: 3.7f).With(new ClipPlayer(enter, exit)).As(out page.fbAdviseText),
+        ];
+    }
+
+    static void AddFlyers(UiKit ui, UIIngamePage page)
+    {
+        page.coinsFlyer = Flyer("CoinsFlyer",
+            ui.Icon("coin", "coin", new(-0.25f, 0), 0.42f),
+            ui.Label("Text", TextStyle.Title, align: Align.Left, color: Palette.Coins, size: 32));
+        page.comboPlayerFlyer = Flyer("ComboFlyer", ui.Label("Text", TextStyle.Title, color: Palette.Fuel, size: 30));
+        page.timeSavedFlyer = Flyer("TimeSavedFlyer", ui.Label("Text", TextStyle.Heading, new(0, -0.6f), color: Palette.Diamonds, size: 28));
+        page.liveNewsFlyer = Flyer("LiveNewsFlyer", ui.Plate("banner", Surface.Ribbon, new(1.9f, 0.54f), new(-0.25f, 0), Palette.Danger).Holding(
+            ui.Picture("dot", "pages/dot", new(-0.6f, 0.02f)).Throbs(1.35f, 0.7f),
+            ui.Label("caption", TextStyle.Heading, new(0.15f, 0.02f), "live_on_air", width: 1.15f, size: 22)));
+
+        SceneObject Flyer(string name, params SceneObject[] parts) => ui.Template(Tier.Flyer, ui.Group(name, parts).With(new UICoinsFlyer()));
+    }
+}

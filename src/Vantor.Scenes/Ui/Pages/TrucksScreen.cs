@@ -1,0 +1,88 @@
+namespace Vantor.Scenes;
+
+/// <summary>The special vehicles page: a row of carrier trucks, with the chosen vehicle's story and upgrade on the left.</summary>
+public static class TrucksScreen
+{
+    const float OfferY = -1.5f;
+
+    static readonly Vector2 PriceSize = new(1.6f, 0.6f);
+
+    public static SceneObject Build(UiKit ui)
+    {
+        var page = new UITrucksPage
+        {
+            specialCarList = [.. Enumerable.Range(0, 5).Select(i => ShowroomTemplates.CarrierTruck((TruckBehaviour.TrasformType)i))],
+            firemenLightsRef = Showroom.LightBar(lit: true),
+            firemenLightsRefGrey = Showroom.LightBar(lit: false),
+            BarElementAnimTemplate = Sparkles.CellFlash(ui),
+        };
+        var panel = new UIBuyPopup();
+        return ui.Page("TrucksPage", page, _ =>
+        [
+            Showroom.Camera(),
+            .. Showroom.SideZones(ui, 1.6f, page.Signal_OnInvisibleButtonLeftRelease, page.Signal_OnInvisibleButtonRightRelease),
+            ui.Anchor("LeftCenterAnchor", Edge.Left, InfoPanel(ui, page, panel)),
+            ui.Group("AnchorCenter",
+                Showroom.Row(ui, "VehiclesScroller", 5.5f, new(2.65f, 0, -0.3f)).DropsIn(),
+                ui.Group("Heading", ui.Header("tfTitle", new(1.6f, 1.9f), 4.2f, "special_title")).Slides(Motion.Page, Side.Right),
+                Arrows(ui, page).Slides(Motion.Page, Side.Right),
+                Lock(ui, page, panel).Slides(Motion.Page, Side.Right),
+                TwoPrices(ui, page, panel).Slides(Motion.Page, Side.Right)),
+            ui.Settle(Tier.BottomBar, ui.Anchor("AnchorBottomRight", Edge.BottomRight,
+                ui.Paragraph("tfGarageTitle", new(2.4f, 0.9f), new(-1.35f, 0.57f), style: TextStyle.Small, color: Palette.Mist)))
+                .Slides(Motion.Page, Side.Bottom, Movement.BarTravel),
+        ]).OnEnter<UITrucksPage>(it => it.Signal_OnEnter).OnExit<UITrucksPage>(it => it.Signal_OnExit);
+    }
+
+    static SceneObject Arrows(UiKit ui, UITrucksPage page) => ui.Group("Arrows",
+        ui.IconButton("ArrowLeftButton", Look.Dark, "arrow_left", new(-0.48f, 0.35f), page.Signal_OnInvisibleButtonLeftRelease, 0.56f),
+        ui.IconButton("ArrowRightButton", Look.Dark, "arrow_right", new(3.68f, 0.35f), page.Signal_OnInvisibleButtonRightRelease, 0.56f));
+
+    static SceneObject InfoPanel(UiKit ui, UITrucksPage page, UIBuyPopup panel)
+    {
+        SceneObject upgrade = ui.Group("InfoItem",
+            ui.UpgradeCells(new(-1.3f, -0.72f), new(0.26f, 0.3f), Palette.Fuel),
+            ui.PriceButton("UpgradeButton", Look.Go, new(2, 0.64f), new(0, -1.42f), panel.Signal_OnUpdateReleased),
+            ui.Label("tfMaxed", TextStyle.Title, new(0, -1.42f), color: Palette.Fuel).As(out panel.MaxedOutText).Inactive());
+        page.InfoItem = upgrade.Transform;
+
+        return ui.Panel("InfoPanel", GarageScreen.PanelSize, ui.Group("BuyPopup",
+            ui.Label("nameTextField", TextStyle.Title, new(-0.22f, 1.6f), width: 2.2f, size: 34),
+            ui.IconButton("InfoButton", Look.Dark, "info", new(1.2f, 1.6f), panel.Signal_OnInfoReleased, 0.48f),
+            ui.Paragraph("descrTextField", new(2.75f, 1.2f), new(0, 0.6f), size: 20),
+            ui.Plate("well", Surface.Well, new(2.96f, 1.82f), new(0, -1.0f)),
+            ui.Paragraph("descrTextField2", new(2.6f, 1.5f), new(0, -1), style: TextStyle.Strong, color: Palette.Coins),
+            ui.Group("BuyPanel",
+                ui.Label("buyTextField", at: new(0, -0.8f)),
+                ui.PriceButton("BuyButton", Look.Plain, PriceSize, new(0, -1.4f), panel.Signal_OnBuyReleased, "PriceTextField", "Currency")).Inactive(),
+            ui.Group("UpgradePanel", ui.Label("tfTextLabel", TextStyle.Strong, new(0, -0.35f)), upgrade)).With(panel))
+            .At(GarageScreen.PanelPlace.X, GarageScreen.PanelPlace.Y).Slides(Motion.Page, Side.Left, 4);
+    }
+
+    static SceneObject Lock(UiKit ui, UITrucksPage page, UIBuyPopup panel)
+    {
+        var padlockAt = new Vector2(0.15f, 0.5f);
+        return ui.Group("LockItem",
+            ui.ShutPadlock(padlockAt, 1).As(out page.LockAnimationBump),
+            ui.OpeningPadlock(padlockAt, 1).As(out page.LockAnimationUnlock),
+            ui.PriceTag("PurchaseButtonCoins", new(1.5f, 0.52f), new(-0.72f, OfferY)),
+            ui.Group("BuyPanelLocked",
+                ui.LevelStar("Star", new(-1.62f, OfferY + 0.02f), 0.72f),
+                ui.Label("tfOr", TextStyle.Caption, new(0.3f, OfferY), size: 20).As(out page.OrText),
+                ui.PriceButton("PurchaseButton", Look.Plain, PriceSize, new(1.4f, OfferY), panel.Signal_OnBuyReleased)).As(out page.BuyPanelLocked))
+            .At(UITrucksPage.LockPosition).As(out page.lockItem);
+    }
+
+    static SceneObject TwoPrices(UiKit ui, UITrucksPage page, UIBuyPopup panel)
+    {
+        var middle = new Vector2(1.6f, OfferY) - UITrucksPage.BuyButtonsPosition.XY();
+        var apart = new Vector2(1.1f, 0);
+        return ui.Group("BuyButtons",
+            ui.PriceButton("BuyAlternative", Look.Fuel, PriceSize, middle - apart, panel.Signal_OnBuyAlternativeReleased, "PriceTextField", "Currency")
+                .As(out page.buyAlternative),
+            ui.Label("tfOr", TextStyle.Caption, middle, size: 20).As(out page.OrTextBuyButtons),
+            ui.PriceButton("BuyNormal", Look.Plain, PriceSize, middle + apart, panel.Signal_OnBuyReleased, "PriceTextField", "Currency")
+                .As(out page.buyNormal))
+            .At(UITrucksPage.BuyButtonsPosition).As(out page.buyButtons);
+    }
+}
