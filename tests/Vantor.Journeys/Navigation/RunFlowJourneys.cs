@@ -1,0 +1,130 @@
+using static Vantor.Game.ScreenNames;
+
+namespace Vantor.Journeys;
+
+public class RunFlowJourneys
+{
+    static VantorGameplay Run => VantorGameplay.Instance;
+
+    static string Announced => UIManager.Instance.GetActiveFlyers(UIRoot.SimpleFlyer).LastOrDefault()?.Owner.FirstLabel().ShownText ?? "";
+
+    [Fact]
+    public void ARunIsAnnouncedFromReadyToTheContinueOffer() => Stage.Play(game =>
+    {
+        var heard = new List<string>();
+        game.ReachBoosterShop();
+        game.BeforeFrame += () =>
+        {
+            if (Announced != "" && Announced != heard.LastOrDefault())
+                heard.Add(Announced);
+        };
+        game.StartRun();
+        game.EmptyRoad(except: VantorObjectsPool.ObjectType.Checkpoint);
+        game.WaitUntil(() => heard.Count == 4, seconds: 40);
+        string extended = $"{Say("time_extended")} {(int)Run.checkpointShowTime}";
+
+        AwaitEndOfTimeOutFlyer(game);
+        Assert.Equal([Say("item_ready"), Say("go"), $"{Say("checkpoint")} 1 {Say("reached")}", extended, Say("timeout")], heard);
+        game.Wait(1.1f);
+        Assert.Equal("", game.Popup);
+        game.WaitForPopup(SaveMePopup, seconds: 0.2f);
+
+        // The offer is no place for the pause popup.
+        game.SetFocus(false);
+        game.Step(2);
+        game.SetFocus(true);
+        Assert.Equal((SaveMePopup, 1), (game.Popup, UIManager.Instance.PopupsInStack));
+    });
+
+    [Fact]
+    public void TheContinueOfferNeverFollowsAQuit() => Stage.Play(game =>
+    {
+        game.StartRun();
+        game.EmptyRoad();
+        AwaitEndOfTimeOutFlyer(game);
+        game.SetFocus(false);
+        game.WaitForPopup(PausePopup);
+        game.SetFocus(true);
+        game.ClickBoundTo(nameof(UIPausePopup.Signal_OnQuitRelease));
+        game.WaitForPage(GaragePage);
+        Assert.False(game.TryWaitUntil(() => game.Popup == SaveMePopup, seconds: 3));
+        Assert.True(game.CanClick("btHome") && game.CanClick("ButtonsBar/btTrucks"));
+    });
+
+    [Fact]
+    public void TheCoinsOfEachRunFlyInAndAreBankedWhicheverWayTheResultsWereLeft() => Stage.Play(game =>
+    {
+        foreach (int collected in (int[])[120, 70])
+        {
+            game.StartRun();
+            game.EmptyRoad();
+            Run.coinsForSession = collected;
+            float before = PlayerPersistentData.Instance.coins;
+            game.ReachResults();
+
+            game.WaitUntil(() => game.IsShown("flying_coin"), seconds: 20);
+            game.WaitUntil(() => game.Text("RewardPage/Coins/ValueTextField") == collected.ToString() || game.Popup != "", seconds: 20);
+            game.ReachGarage();
+            Assert.True(PlayerPersistentData.Instance.coins >= before + collected);
+            Assert.Equal(UIRoot.Instance.FormatTextNumber((int)PlayerPersistentData.Instance.coins), game.Text("CoinsItem/ValueTextField"));
+        }
+    });
+
+    [Fact]
+    public void AfterEveryDialogPauseAndFocusLossStillStopARun() => Stage.Play(game =>
+    {
+        game.ReachGarage();
+        string[] dialogs =
+        [
+            AreYouSurePopup, SingleButtonPopup, SinglePopup, SingleButtonFeedbackPopup, HelpPopup, FuelGiftPopup, FuelRefillPopup,
+            "BuyConfirmPopup", "ReachRankPopup", "TrucksAdvisePopup", "RankBarPopup", "BoostDescriptionPopup", "MsgPopup",
+        ];
+        foreach (string dialog in dialogs)
+        {
+            if (dialog == SingleButtonFeedbackPopup)
+                VantorUITransitionManager.Instance.OpenBuyPopup("title", "text");
+            else
+                VantorUITransitionManager.Instance.OpenPopup(dialog);
+            Assert.Equal(dialog, game.Popup);
+            game.DismissPopups();
+        }
+        Assert.Equal(["PausePopup"], GameDriver.AllObjects.Where(item => item.Get<UIPopup>() is { pausesGame: true }).Select(item => item.Name));
+
+        game.StartRun();
+        game.EmptyRoad();
+        game.Wait(2);
+        game.PauseRun();
+        AssertStoppedUntilResumed(game);
+
+        game.SetFocus(false);
+        game.WaitForPopup(PausePopup);
+        game.SetFocus(true);
+        AssertStoppedUntilResumed(game);
+    });
+
+    static string Say(string key) => VantorDataLoader.Instance.GetLocaleString(key);
+
+    static void AwaitEndOfTimeOutFlyer(GameDriver game)
+    {
+        game.WaitUntil(
+            () =>
+            {
+                Run.gameplayTime = 0;
+                return Announced == Say("timeout");
+            },
+            seconds: 20);
+        game.WaitUntil(() => Announced == "");
+    }
+
+    static void AssertStoppedUntilResumed(GameDriver game)
+    {
+        (float, float) ClockAndPlace() => (Run.gameplayTime, Run.player.Transform.Position.Z);
+        game.Step(2);
+        var stopped = ClockAndPlace();
+        game.Wait(1);
+        Assert.Equal(stopped, ClockAndPlace());
+
+        game.ClickBoundTo(nameof(UIPausePopup.Signal_OnResumeRelease));
+        game.WaitUntil(() => Run.gameplayTime < stopped.Item1 && Run.player.Transform.Position.Z > stopped.Item2);
+    }
+}
