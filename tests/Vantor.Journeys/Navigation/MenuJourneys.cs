@@ -23,7 +23,7 @@ public class MenuJourneys
         game.ReachStartPage();
         Assert.False(game.IsShown("PreloaderPage") || game.IsShown("logo"));
         game.ClickBoundTo(nameof(UIStartPage.Signal_OnOptionsRelease));
-        Expect(game, StartPage, OptionsPopup, "btHome CoinsItem");
+        Expect(game, StartPage, ScreenNames.OptionsPopup, "btHome CoinsItem");
     });
 
     [Theory]

@@ -43,7 +43,7 @@ public class RunFlowJourneys
         game.EmptyRoad();
         AwaitEndOfTimeOutFlyer(game);
         game.SetFocus(false);
-        game.WaitForPopup(PausePopup);
+        game.WaitForPopup(ScreenNames.PausePopup);
         game.SetFocus(true);
         game.ClickBoundTo(nameof(UIPausePopup.Signal_OnQuitRelease));
         game.WaitForPage(GaragePage);
@@ -97,7 +97,7 @@ public class RunFlowJourneys
         AssertStoppedUntilResumed(game);
 
         game.SetFocus(false);
-        game.WaitForPopup(PausePopup);
+        game.WaitForPopup(ScreenNames.PausePopup);
         game.SetFocus(true);
         AssertStoppedUntilResumed(game);
     });
