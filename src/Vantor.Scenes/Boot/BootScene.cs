@@ -15,7 +15,7 @@ public static class BootScene
             services,
             GoalComponents.Achievements(),
             new SceneObject("Configuration", Loader(), new VantorEconomy()),
-            new SceneObject("Sessions", Sessions(services, ui.GetBelow<UIPreloader>()!), new VantorFuelManager(), new VantorPlayTimeCounter()));
+            new SceneObject("Sessions", Sessions(services, ui.GetBelow<UIPreloader>(includeInactive: true)!), new VantorFuelManager(), new VantorPlayTimeCounter()));
         return [managers, ui];
     }
 

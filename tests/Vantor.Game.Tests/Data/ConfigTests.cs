@@ -1,0 +1,71 @@
+using static Vantor.Game.VantorConsumableBonusManager;
+
+namespace Vantor.Game.Tests;
+
+public sealed class ConfigTests
+{
+    [Theory]
+    [InlineData("""<boosts><Turbo value="1" /><Turbo value="2" /></boosts>""")]
+    [InlineData("""<level_bonuses><b type="1" /></level_bonuses>""")]
+    [InlineData("""<level_bonuses><b type="GemsPack,CoinsPack" /></level_bonuses>""")]
+    [InlineData("""<wheel><Cheap /></wheel>""")]
+    [InlineData("""<shop><coins><pack quantity="1" /></coins></shop>""")]
+    [InlineData("""<general><visible_fuel value="6.0" /></general>""")]
+    [InlineData("""<general><slipstream acceleration_list="1,2" /></general>""")]
+    public void AFaultySectionFailsTheLoad(string section) => Assert.ThrowsAny<SystemException>(() => Read(section));
+
+    [Fact]
+    public void AnAbsentAttributeOverwritesTheStartValueButAnAbsentElementDoesNot()
+    {
+        ConfigTables tables = Read("""
+            <general><visible_fuel /><tiers_count /><special_cameras><final active="1" /></special_cameras><unknown /></general>
+            <shop><coins><p quantity="5" price="2" /></coins><fuel /></shop>
+            <police_and_helicopter><police /></police_and_helicopter>
+            """);
+        Assert.Equal((0, 4, -1, 100f), (tables.fuelVisibleInBar, tables.tiersCount, tables.checkpointDistance, tables.policeSpawnPercentage));
+        Assert.Equal([1, float.NaN, float.NaN], tables.finalCameraData);
+        Assert.Equal([true, true, false], tables.showShopPerc);
+    }
+
+    [Theory]
+    [InlineData("zh", true, "cs", "Ni hao", "bye")]
+    [InlineData("zh-TW", false, "cs", "Hello", "Bye")]
+    [InlineData("cs", true, "en", "Hello", "Bye")]
+    public void ChineseIsTheOnlyOtherLocale(string language, bool hasTable, string locale, string hi, string bye)
+    {
+        string english = """<l id="en"><hi><![CDATA[Hello]]></hi><bye><![CDATA[Bye]]></bye></l>""";
+        string chinese = hasTable ? """<l id="cs"><hi><![CDATA[Ni hao]]></hi></l>""" : "";
+        using var device = new Device { Language = language };
+        device.LaunchEmpty(game =>
+        {
+            game.Load(new SceneObject("Loader", new VantorDataLoader { configuration = "<c />", localization = $"<t>{english}{chinese}</t>" }));
+            VantorDataLoader texts = VantorDataLoader.Instance;
+            Assert.Equal((locale, hi, bye), (texts.lanName, texts.GetLocaleString("hi"), texts.GetLocaleString("bye")));
+        });
+    }
+
+    [Fact]
+    public void TheShippedDocumentsKeepTheRulesThatTheGameReliesOn() => Stage.Run(game =>
+    {
+        DataWorld.Boot(game);
+        VantorDataLoader config = VantorDataLoader.Instance;
+        Assert.Equal(24, new XMLReader().read(BootScene.Loader().configuration).children[0].children.DistinctBy(section => section.tagName).Count());
+        Assert.Equal(BootScene.Loader().localization.Split("<![CDATA[").Length - 1, config.strings["en"].Count);
+
+        Assert.Equal(config.carsData.Keys.Select(id => id.ToString()).Order(), config.carsUpgradesMultipliers.Keys.Order());
+        Assert.All(config.carsData.Values.Where(car => car.unlockAtLevel > 0), car => Assert.True(car.alternativeCost > 0));
+        Assert.Equal(8, config.wheelDataQuantities.Sum());
+        Assert.Equal(100, config.wheelDataPercentages.Sum());
+
+        int[] unlocks = [.. config.tiersXPThreshold.Select(level => (int)level), .. config.specialCarsXPLevels, .. config.carsData.Values.Select(car => car.unlockAtLevel)];
+        Assert.Equal(unlocks.Where(level => level > 0).Order(), config.levelBonusesList.Where(b => b.type == ConsumableType.Other).Select(b => b.level));
+        Assert.Equal(Enumerable.Range(2, config.maxPlayerLevel - 1), config.levelBonusesList.Select(bonus => bonus.level));
+    });
+
+    static ConfigTables Read(string sections)
+    {
+        var tables = new ConfigTables();
+        new ConfigReader(tables).Read(new XMLReader().read(sections));
+        return tables;
+    }
+}

@@ -1,0 +1,37 @@
+using System.Text.RegularExpressions;
+
+namespace Vantor.Game.Tests;
+
+/// <summary>The boot scene's own managers, without the services and the interface.</summary>
+static class DataWorld
+{
+    /// <summary>Runs the script with the first session begun and the profile loaded.</summary>
+    public static void LaunchData(this Device device, Action<GameDriver> script) => device.LaunchEmpty(game =>
+    {
+        Boot(game);
+        game.WaitUntil(() => VantorSessionsManager.Instance.IsCurrentSessionBeginValid());
+        PlayerPersistentData.Instance.Load();
+        script(game);
+    });
+
+    public static void Boot(GameDriver game)
+    {
+        VantorDataLoader loader = BootScene.Loader();
+        loader.configuration = Regex.Replace(loader.configuration, "<video_ads [^>]*>|<interstitials .*</interstitials>", "", RegexOptions.Singleline);
+        game.Load(
+            new SceneObject("Clocks", BootScene.GameServer(), new DateTimeManager()),
+            new SceneObject("Data", loader, new VantorEconomy(), new VantorSessionsManager(), new VantorFuelManager()),
+            new SceneObject("Bonuses", new VantorConsumableBonusManager()));
+    }
+
+    /// <summary>Lets frames pass slowly enough for another thread to keep up.</summary>
+    public static void WaitForThread(this GameDriver game, Func<bool> condition)
+    {
+        for (int frame = 0; !condition(); frame++)
+        {
+            Assert.True(frame < 20_000, "The other thread never finished.");
+            Thread.Sleep(3);
+            game.Step();
+        }
+    }
+}

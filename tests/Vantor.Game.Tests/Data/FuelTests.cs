@@ -1,0 +1,90 @@
+namespace Vantor.Game.Tests;
+
+public sealed class FuelTests
+{
+    static VantorFuelManager Tank => VantorFuelManager.Instance;
+
+    static TimeSpan Interval => Tank.fuelFillTime;
+
+    [Fact]
+    public void SpendingFuelNeverSetsARunningRefillBack()
+    {
+        using var device = new Device();
+        TimeSpan interval = default;
+        device.LaunchData(game =>
+        {
+            interval = Interval;
+            Tank.Fuel--;
+            Pass(game, 0.75 * interval);
+            Tank.Fuel -= 2;
+        });
+
+        device.Date += 1.75 * interval;
+        device.LaunchData(game =>
+        {
+            Assert.Equal(Tank.maxFuel - 1, Tank.Fuel);
+            Tank.Fuel--;
+            Assert.Equal(interval.TotalSeconds / 2, Tank.RemainingFuelTimerNextSlot, tolerance: 1);
+
+            Pass(game, 0.51 * interval);
+            Pass(game, interval);
+            Assert.Equal((Tank.maxFuel, -1f), (Tank.Fuel, Tank.RemainingFuelTimer));
+        });
+    }
+
+    [Fact]
+    public void PuttingTheClockForwardGivesNothing()
+    {
+        using var device = new Device();
+        device.LaunchData(game =>
+        {
+            Tank.Fuel = 0;
+            game.MoveDate(TimeSpan.FromHours(1));
+            game.Minimise(TimeSpan.FromSeconds(5));
+            Assert.Equal(0, Tank.Fuel);
+
+            game.Minimise(20 * Interval);
+            Assert.Equal(Tank.maxFuel, Tank.Fuel);
+        });
+    }
+
+    [Fact]
+    public void ARefillThatEndsJustAfterAReturnLogsNoAssertion()
+    {
+        using var device = new Device();
+        device.LaunchData(game =>
+        {
+            Tank.Fuel = 0;
+            game.Minimise(TimeSpan.FromSeconds(1.9));
+            game.Minimise(Interval - TimeSpan.FromSeconds(1.8));
+            Assert.Equal(1, Tank.Fuel);
+        });
+    }
+
+    [Fact]
+    public void ClosingTheGameWhileItWaitsForTheServerLosesNoTimeAway()
+    {
+        using var device = new Device();
+        TimeSpan interval = default;
+        device.LaunchData(game => (interval, Tank.Fuel) = (Interval, 0));
+
+        device.Date += interval / 2;
+        (device.IsNetworkReachable, device.Settings["server.host"], device.Settings["server.port"]) = (true, "127.0.0.1", 1);
+        (device.Settings["server.cipherKey"], device.Settings["server.cipherVector"]) = ("timekey8", "0001020304050607");
+        device.LaunchEmpty(game =>
+        {
+            DataWorld.Boot(game);
+            game.Step(2);
+            Assert.DoesNotContain("SESSION BEGIN", game.Log);
+        });
+
+        device.Settings["server.host"] = "";
+        device.LaunchData(game => Assert.Equal(interval.TotalSeconds / 2, Tank.RemainingFuelTimerNextSlot, tolerance: 2));
+    }
+
+    static void Pass(GameDriver game, TimeSpan time)
+    {
+        game.Host.Skip(time);
+        game.Step();
+    }
+}

@@ -1,0 +1,54 @@
+using System.Net;
+using System.Net.Sockets;
+using System.Text;
+
+namespace Vantor.Game.Tests;
+
+/// <summary>Takes one request on a free port and sends fixed bytes back.</summary>
+sealed class LoopbackServer : IDisposable
+{
+    readonly TcpListener listener = new(IPAddress.Loopback, 0);
+    readonly TaskCompletionSource<string> request = new();
+    readonly ManualResetEventSlim disposed = new();
+
+    /// <summary>A server that stalls keeps the connection open after its reply.</summary>
+    public LoopbackServer(byte[] reply, bool stalls = false)
+    {
+        listener.Start();
+        Port = ((IPEndPoint)listener.LocalEndpoint).Port;
+        new Thread(() => Serve(reply, stalls)) { IsBackground = true }.Start();
+    }
+
+    public LoopbackServer(string reply, bool stalls = false) : this(Encoding.UTF8.GetBytes(reply), stalls)
+    {
+    }
+
+    public int Port { get; }
+
+    public string Request => request.Task.IsCompleted ? request.Task.Result : "";
+
+    public void Dispose()
+    {
+        disposed.Set();
+        listener.Dispose();
+    }
+
+    void Serve(byte[] reply, bool stalls)
+    {
+        try
+        {
+            using TcpClient client = listener.AcceptTcpClient();
+            string text = "";
+            while (!text.EndsWith("\r\n\r\n", StringComparison.Ordinal) && client.GetStream().ReadByte() is var next and >= 0)
+                text += (char)next;
+            request.SetResult(text);
+            client.GetStream().Write(reply);
+            if (stalls)
+                disposed.Wait();
+        }
+        catch (Exception exception) when (exception is SocketException or IOException or InvalidOperationException)
+        {
+            // The test was over first.
+        }
+    }
+}

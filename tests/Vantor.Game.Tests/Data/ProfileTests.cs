@@ -1,0 +1,104 @@
+using static Vantor.Game.PriceData;
+using static Vantor.Game.VantorConsumableBonusManager;
+using static Vantor.Game.VantorGameplay;
+
+namespace Vantor.Game.Tests;
+
+public sealed class ProfileTests
+{
+    static PlayerPersistentData Profile => PlayerPersistentData.Instance;
+
+    static VantorConsumableBonusManager Bonuses => VantorConsumableBonusManager.Instance;
+
+    [Fact]
+    public void WhateverFlushesThePriceFlushesThePurchase()
+    {
+        using var device = new Device();
+        using var afterCrash = new Device();
+        (string folder, string crashFolder) = (device.Folder, afterCrash.Folder);
+        device.LaunchData(game =>
+        {
+            Profile.Coins = 123;
+            Profile.GetPlayerData(CarId.Car_1_europe).maxSpeed = 3;
+            Profile.parkingLotLocked[1] = 0;
+            Profile.GetPlayerData(CarId.Car_2_europe).BuyCar();
+            File.Copy(Path.Combine(folder, Preferences.FileName), Path.Combine(crashFolder, Preferences.FileName));
+        });
+
+        afterCrash.LaunchData(game =>
+        {
+            Assert.Equal((123f, 3), (Profile.Coins, Profile.GetPlayerData(CarId.Car_1_europe).maxSpeed));
+            Assert.True(Profile.GetPlayerData(CarId.Car_2_europe).owned);
+            Assert.Equal([2, 3], Profile.GetParkingLotLocked());
+        });
+    }
+
+    [Fact]
+    public void ASaveBeforeTheLoadDoesNotWipeTheProfile()
+    {
+        using var device = new Device();
+        device.LaunchData(game =>
+        {
+            Profile.Diamonds = 40;
+            Profile.IncrementCurrency(CurrencyType.SecondCurrency, 2.9f);
+        });
+        device.LaunchEmpty(game =>
+        {
+            DataWorld.Boot(game);
+            Profile.Save(true);
+            Profile.Load();
+            Assert.Equal(42, Profile.Diamonds);
+        });
+    }
+
+    [Fact]
+    public void ACarBoughtEarlyKeepsItsLevelsAlternativeBonusAfterARestart()
+    {
+        using var device = new Device();
+        int level = 0;
+        device.LaunchData(game =>
+        {
+            PlayerPersistentData.PlayerData car = Profile.GetPlayerData(CarId.Car_3_europe);
+            level = car.unlockAtLevel;
+            Assert.Equal(ConsumableType.Other, Bonuses.GetCurrentConsumableBonus(level)!.type);
+            car.BuyCar();
+            Assert.Equal(ConsumableType.CoinsPack, Bonuses.GetCurrentConsumableBonus(level)!.type);
+        });
+        device.LaunchData(game => Assert.Equal(ConsumableType.CoinsPack, Bonuses.GetCurrentConsumableBonus(level)!.type));
+    }
+
+    [Theory]
+    [InlineData(10, 3)]
+    [InlineData(0, 1)]
+    public void LevelUpDiamondsGrowEverySoManyLevelsOrNever(int every, int atLevel25)
+    {
+        using var device = new Device();
+        device.LaunchData(game =>
+        {
+            VantorDataLoader.Instance.levelUpRewardDictionary = new() { ["increase_every_levels"] = every };
+            Assert.Equal(atLevel25, Bonuses.GetDiamondsForLevelUp(25));
+        });
+    }
+
+    [Fact]
+    public void UpgradePricesFollowTheirFormulas()
+    {
+        using var device = new Device();
+        device.LaunchData(game =>
+        {
+            (VantorDataLoader config, VantorEconomy economy) = (VantorDataLoader.Instance, VantorEconomy.Instance);
+            economy.avgCoinsForRun = 1000;
+            config.specialCarsUpgrades[1] = 1.5f;
+            Assert.Equal([2700, 6700, 14200], Enumerable.Range(1, 3).Select(level => economy.GetSpecialVehicleUpgradePrice(CarId.Tank, level)));
+
+            int PriceOf(CarId id, float discount)
+            {
+                config.carsUpgradesMultipliers[id.ToString()] = new(2, 9, 9, 9);
+                config.carsUpgradesDiscount[id.ToString()] = discount;
+                Profile.GetPlayerData(id).acceleration = 0;
+                return economy.GetCarUpgradeCost(Profile.GetPlayerData(id), "acceleration");
+            }
+            Assert.Equal([1800, 1450, 2600, 3400], [PriceOf(CarId.Car_1_europe, 0), PriceOf(CarId.Car_1_europe, 20), PriceOf(CarId.Car_1_oriental, 0), PriceOf(CarId.Car_1_american, 0)]);
+        });
+    }
+}
