@@ -25,7 +25,7 @@ static class RewardPopups
                     .As(out popup.normalItem),
                 ui.Group("bonusItem",
                     ui.Label("bonusYouWinText", TextStyle.Heading, new(0, 1.1f)).As(out popup.bonusYouWinText),
-                    ui.Picture("bonusSprite", null, new(0, 0.3f)).As(out popup.bonusSprite),
+                    ui.Group("picture", ui.Picture("bonusSprite", null).As(out popup.bonusSprite)).At(0, 0.3f),
                     ui.Label("bonusRewardText", TextStyle.Heading, new(0, -0.78f), width: 4.6f, size: 30).As(out popup.bonusRewardText))
                     .As(out popup.bonusItem),
                 ui.ShareButton(new(0, -2.75f), popup.Signal_OnShareRelease, out popup.shareButtonText, out popup.FBIcon, out popup.FBIconGhost),

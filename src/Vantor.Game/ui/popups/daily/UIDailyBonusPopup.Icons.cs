@@ -33,7 +33,7 @@ public partial class UIDailyBonusPopup
     /// <summary>The places in <see cref="dailyBonusIcons"/>.</summary>
     public enum PrizeIcon { FewCoins, LittleFuel, OneSpin, SomeCoins, FewDiamonds, Spare, MuchFuel, ManySpins, ManyCoins, ManyDiamonds }
 
-    public Sprite GetCarSprite() => carIcons.Find(car => car.type == Streak.NextCarToWin)?.icon ?? Icon(PrizeIcon.ManyDiamonds);
+    public Sprite GetCarSprite() => carIcons.Find(car => car.type == Streak.CurrentRewardCar)?.icon ?? Icon(PrizeIcon.ManyDiamonds);
 
     public void setAlpha(float alpha)
     {
@@ -56,7 +56,7 @@ public partial class UIDailyBonusPopup
             (DailyBonus.Fuel, var units) => (Icon(units < 3 ? PrizeIcon.LittleFuel : PrizeIcon.MuchFuel), 1),
             (DailyBonus.ExtraSpin, var spins) => (Icon(spins < 2 ? PrizeIcon.OneSpin : PrizeIcon.ManySpins), 1),
             (DailyBonus.Boost, _) => (dailyBonusBoosterIcons[(int)Streak.CurrentRewardBooster], 1),
-            (DailyBonus.SpecialCar, _) when Streak.NextCarToWin != VantorGameplay.CarId.None => (GetCarSprite(), 1),
+            (DailyBonus.SpecialCar, _) when Streak.CurrentRewardCar != VantorGameplay.CarId.None => (GetCarSprite(), 1),
             (DailyBonus.Mistery, _) => (misteryItemIcon, 1),
             _ => (Icon(PrizeIcon.ManyDiamonds), LargeIconScale),
         };

@@ -7,6 +7,7 @@ public class UIRankFeedbackPopup : PopupBehaviour
 {
     const float BonusCloseDelay = 0.75f;
     const float DiamondsCloseDelay = 0.4f;
+    const float BonusPictureHeight = 1.6f;
     const float BonusPopScale = 1.6f;
     const float BonusPopSeconds = 0.5f;
     const float BonusFadeSeconds = 1.5f;
@@ -88,6 +89,10 @@ public class UIRankFeedbackPopup : PopupBehaviour
         bonusYouWinText.Write("");
         bonusRewardText.Write(NameKeyOf(type) is { } key ? Localized(key) : "");
         bonusSprite.Sprite = Bonuses.GetConsumableSprite(type);
+
+        // Pictures of packs, cars and places differ in size, and the sprite's own scale belongs to the tween.
+        if (bonusSprite.Sprite is { } picture)
+            bonusSprite.Transform.Parent!.LocalScale = new(BonusPictureHeight / picture.Bounds.Size.Y);
     }
 
     public void Signal_OnExit(UIPopup popup) => VantorFireworks.Instance.ClearFireworks();
