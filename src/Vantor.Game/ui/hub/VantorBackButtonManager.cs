@@ -58,6 +58,10 @@ public sealed class VantorBackButtonManager : PersistentSingleton<VantorBackButt
 
     void GoBack()
     {
+        // The home button is off during a spin, and the key must not fall through to the page behind the wheel.
+        if (UI.FrontPopup?.Get<UIWheelPopup>() is { IsSpinning: true })
+            return;
+
         if (UI.FrontPopup is { } popup && !LeavesBackToOthers(popup.Owner.Name))
         {
             popup.Send(BackMessage);

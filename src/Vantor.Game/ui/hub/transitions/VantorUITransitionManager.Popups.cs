@@ -66,7 +66,9 @@ public sealed partial class VantorUITransitionManager
 
     public void OnBuyPopupClosed(UIButton button)
     {
-        ClosePopup();
+        // The button's own handler may have removed the popup already, and the one beneath it must stay.
+        if (UI.FrontPopupName == SingleButtonFeedbackPopup)
+            ClosePopup();
         button.onReleaseEvent.RemoveTarget(Owner);
     }
 
