@@ -15,7 +15,7 @@ public static class DataManagers
 
     static VantorRankManager Ranks() => new()
     {
-        tierSprites = Sprites("locations/", LocationsByTier),
+        tierSprites = Sprites("pages/place_", LocationsByTier),
         carSprites = Sprites("portraits/", UnlockCarsByTier),
         specialVehiclesSprites = Sprites("portraits/", SpecialVehicles),
     };

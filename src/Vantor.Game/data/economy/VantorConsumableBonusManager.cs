@@ -10,7 +10,7 @@ public sealed class VantorConsumableBonusManager : Manager<VantorConsumableBonus
     public Sprite coinsSpriteRef = null!, gemsSpriteRef = null!, fuelSpriteRef = null!, fuelFreezeSpriteRef = null!, freeSpinsSpriteRef = null!;
     public int diamondsForLevelUpStart, diamondsForLevelUpIncrease, diamondsForLevelUpThreshold;
 
-    List<ConsumableBonus>? listOfConsumablesBonus;
+    public List<ConsumableBonus>? listOfConsumablesBonus;
 
     /// <summary>The number of bonuses taken, plus 1.</summary>
     int globalCounter;

@@ -54,7 +54,7 @@ public sealed class UIIngameMissionsAnimation : ScreenComponent
         row.ShowChild("icon_mission_completed", done);
 
         SceneObject badge = row.Child("NewsBadge");
-        badge.SetActive(VantorDailyBonusManager.Instance.newsBadgdesActive);
+        badge.SetActive(VantorDailyBonusManager.Instance.NewsBadgdesActive);
         badge.FirstLabel().Write(Localized("mission_new"));
     }
 
@@ -67,8 +67,8 @@ public sealed class UIIngameMissionsAnimation : ScreenComponent
 
     IEnumerator<Wait> ShowRows()
     {
-        VantorDailyBonusManager.Instance.forceActiveMissionsUpdate = false;
-        VantorDailyBonusManager.Instance.newsBadgdesActive = false;
+        VantorDailyBonusManager.Instance.ForceActiveMissionsUpdate = false;
+        VantorDailyBonusManager.Instance.NewsBadgdesActive = false;
         for (int i = 0; i < rowsToShow; i++)
         {
             yield return Wait.Seconds(StaggerSeconds);

@@ -15,7 +15,7 @@ public sealed class UIMissionsPanel : ScreenComponent
 
     protected override void Update()
     {
-        if (uiManager.ActivePageName != "IngamePage")
+        if (uiManager.ActivePageName != ScreenNames.IngamePage)
             missionsCompletedList.Clear();
     }
 }

@@ -5,7 +5,7 @@ namespace Vantor.Game;
 /// <summary>The strip across the top of the menus: coins, diamonds and the fuel tank, each with a way to the shop.</summary>
 public sealed class UICurrencyBarItem : ScreenComponent
 {
-    const string Shop = "CurrencyPopup";
+    const string Shop = ScreenNames.CurrencyPopup;
     const string Tank = "FuelItem/FuelNormal/";
 
     public SceneObject LinksBarItem = null!;
@@ -49,10 +49,10 @@ public sealed class UICurrencyBarItem : ScreenComponent
             return;
 
         int cells = fuelBar.Children.Count;
-        fuelBar.FillCells(Fuel.fuel, 0, cells, forceEmpty: false);
-        tfFuelValue.Write("+" + Grouped(Fuel.fuel - cells));
-        tfFuelValue.Owner.SetActive(Fuel.fuel > cells);
-        tfFuelTime.Owner.SetActive(Fuel.fuel < cells);
+        fuelBar.FillCells(Fuel.Fuel, 0, cells, forceEmpty: false);
+        tfFuelValue.Write("+" + Grouped(Fuel.Fuel - cells));
+        tfFuelValue.Owner.SetActive(Fuel.Fuel > cells);
+        tfFuelTime.Owner.SetActive(Fuel.Fuel < cells);
         RefreshTimeData();
     }
 
@@ -65,7 +65,7 @@ public sealed class UICurrencyBarItem : ScreenComponent
 
     public void Signal_OnCoinsReleased(UIButton button)
     {
-        if (!uiManager.IsPopupInStack("NoMoreSpinsPopup"))
+        if (!uiManager.IsPopupInStack(ScreenNames.NoMoreSpinsPopup))
             OpenShop(ShopPopupTypes.Money);
     }
 
@@ -89,7 +89,7 @@ public sealed class UICurrencyBarItem : ScreenComponent
                 yield return Wait.NextFrame;
         }
 
-        string current = FrontPopup is { Name: "WheelPopup" or "OptionsPopup" or "FBFriendsPopup" } popup ? popup.Name : uiManager.ActivePageName;
+        string current = FrontPopup is { Name: ScreenNames.WheelPopup or ScreenNames.OptionsPopup or ScreenNames.FBFriendsPopup } popup ? popup.Name : uiManager.ActivePageName;
         uiRoot.lastPageBeforePopup = current;
         Transitions.OnPageExiting(current, nextPage);
         while (UIEnterExitAnimations.ExitsAreRunning)

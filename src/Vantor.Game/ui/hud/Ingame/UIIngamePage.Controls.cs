@@ -71,7 +71,7 @@ public sealed partial class UIIngamePage
         ShowMeters();
         gameplayManager.ChangeState(VantorGameplay.GameplayStates.Paused);
         ActivateResumeButton(true);
-        uiManager.PushPopup("PausePopup", true);
+        uiManager.PushPopup(ScreenNames.PausePopup, true);
         if (Tutorial.TutorialActiveAndIngame)
             VantorSoundsManager.Instance.PauseMusicForced();
     }

@@ -161,7 +161,7 @@ public sealed partial class UIIngamePage
             return;
         }
 
-        float seconds = uiManager.IsPopupInStack("PausePopup") ? 0 : uiManager.UITimeSource.DeltaTime;
+        float seconds = uiManager.IsPopupInStack(ScreenNames.PausePopup) ? 0 : uiManager.UITimeSource.DeltaTime;
         if (Tutorial.CanBeSkipped)
         {
             arrowLeft.Blink(seconds * ArrowThrobPerSecond);

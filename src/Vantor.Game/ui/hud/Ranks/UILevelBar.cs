@@ -67,7 +67,7 @@ public sealed class UILevelBar : ScreenComponent
 
     public void Signal_OnLevelBarClicked(UIButton button)
     {
-        bool counting = uiManager.ActivePageName == "RewardPage" && UIRewardPage.firstStep;
+        bool counting = uiManager.ActivePageName == ScreenNames.RewardPage && UIRewardPage.firstStep;
         if (counting || FrontPopup?.Get<UIWheelPopup>() is { IsSpinning: true })
             return;
 
@@ -104,7 +104,7 @@ public sealed class UILevelBar : ScreenComponent
 
         animatedExperienceValue += MasterClock.DeltaTime * animatedExperienceSpeed;
         expBar.width = Math.Clamp(animatedExperienceValue, 0, totalBarWidth);
-        ShowExperience((int)(expBar.width / totalBarWidth * Profile.nextLevelExperienceThreshold));
+        ShowExperience((int)(expBar.width / totalBarWidth * Profile.NextExperienceLevelThreshold));
 
         if (!AtMaxLevel && animatedExperienceValue > totalBarWidth && goalBarScale > totalBarWidth)
             CrossIntoNextLevel();
@@ -124,7 +124,7 @@ public sealed class UILevelBar : ScreenComponent
 
     void CrossIntoNextLevel()
     {
-        int restOfLevel = Profile.nextLevelExperienceThreshold - Profile.playerExperiencePoints;
+        int restOfLevel = Profile.NextExperienceLevelThreshold - Profile.playerExperiencePoints;
         currentExperienceGained -= restOfLevel;
         animatedExperienceValue = 0;
         Commit(restOfLevel);
@@ -134,7 +134,7 @@ public sealed class UILevelBar : ScreenComponent
     }
 
     void AimAt(int gained) =>
-        goalBarScale = totalBarWidth * (gained + Profile.playerExperiencePoints) / Profile.nextLevelExperienceThreshold;
+        goalBarScale = totalBarWidth * (gained + Profile.playerExperiencePoints) / Profile.NextExperienceLevelThreshold;
 
-    void ShowExperience(int points) => tfCompleteLevel.text = $"{Grouped(points)}/{Grouped(Profile.nextLevelExperienceThreshold)}";
+    void ShowExperience(int points) => tfCompleteLevel.text = $"{Grouped(points)}/{Grouped(Profile.NextExperienceLevelThreshold)}";
 }

@@ -29,16 +29,16 @@ public sealed class UIRewardBar : ScreenComponent
     {
         Click();
         if (!Transitions.ButtonsCantWork)
-            StartRoutine(SwitchScreen("RewardPage", "WheelPopup", () => uiRoot.lastPageShown = "StartPage"));
+            SwitchScreen(ScreenNames.RewardPage, ScreenNames.WheelPopup, () => uiRoot.lastPageShown = ScreenNames.StartPage);
     }
 
     public void Signal_OnRankingsRelease(UIButton button)
     {
         uiRoot.lastPageVisited = uiRoot.lastPageShown = uiManager.ActivePageName;
-        LeaveFor("RankingsPage");
+        LeaveFor(ScreenNames.RankingsPage);
     }
 
-    public void Signal_OnHallRelease(UIButton button) => LeaveFor("GaragePage");
+    public void Signal_OnHallRelease(UIButton button) => LeaveFor(ScreenNames.GaragePage);
 
     public void Signal_OnPlayRelease(UIButton button) => OnSpacePressed();
 
@@ -58,6 +58,6 @@ public sealed class UIRewardBar : ScreenComponent
     {
         uiRoot.Require<UIExpAnimation>().DisableFloatingStuff();
         Click();
-        StartRoutine(SwitchScreen("RewardPage", page));
+        SwitchScreen(ScreenNames.RewardPage, page);
     }
 }

@@ -82,13 +82,13 @@ public sealed partial class UIRewardPage
         if (skipMissionCounter == Config.GetSkipPopupData("first_time", 0))
         {
             Preferences.SetInt(skipMissionCounterID, 0);
-            OpenPopup("SkipMissionPopup").Require<UISkipMissionPopup>().SetupPopup(1, -1);
+            OpenPopup(ScreenNames.SkipMissionPopup).Require<UISkipMissionPopup>().SetupPopup(1, -1);
             return "upgrade";
         }
         if (skipMissionCounter == Config.GetSkipPopupData("shown_every", 5))
         {
             int cost = Profile.playerLevel * Config.GetSkipPopupData("diamonds_to_skip_multiplier", 1);
-            OpenPopup("SkipMissionPopup").Require<UISkipMissionPopup>().SetupPopup(2, cost);
+            OpenPopup(ScreenNames.SkipMissionPopup).Require<UISkipMissionPopup>().SetupPopup(2, cost);
             return "buy";
         }
         return "none";

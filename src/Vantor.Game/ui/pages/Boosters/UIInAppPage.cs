@@ -88,7 +88,7 @@ public sealed partial class UIInAppPage : ScreenComponent
         runIsStarting = true;
         UISaveMeItem.IsFirstTimeInSession = true;
         gameplayManager.MainCamera.Send(nameof(FollowCharacter.OnSlideshowEvent));
-        Transitions.OnPageExiting("InAppPage", "InGamePage");
+        Transitions.OnPageExiting(ScreenNames.InAppPage, ScreenNames.RunKey);
         if (!VantorFuelManager.Instance.IsFuelFreezeActive())
             VantorFuelManager.Instance.Fuel--;
         Profile.Save(false);
@@ -99,7 +99,7 @@ public sealed partial class UIInAppPage : ScreenComponent
         uiRoot.UpdateCurrenciesItem();
         RunStart.LeaveMenus(enterHud: true);
         gameplayManager.ChangeState(VantorGameplay.GameplayStates.Racing);
-        Transitions.OnPageChanged("InGamePage", "InAppPage");
+        Transitions.OnPageChanged(ScreenNames.RunKey, ScreenNames.InAppPage);
         oncePerRun = true;
         purchasedRandomPowerup = false;
         RunStart.Launch();

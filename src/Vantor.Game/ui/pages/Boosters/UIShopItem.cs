@@ -48,7 +48,7 @@ public sealed class UIShopItem : ScreenComponent
     public void Show(Booster booster)
     {
         boosterRef = booster;
-        booster.shopItem = this;
+        booster.shopItemComp = this;
         foreach (SceneObject icon in Owner.Child("Item/Icons").Children)
             icon.SetActive(icon.Name == IconNames[booster.type]);
         ShowPrice();
@@ -174,7 +174,7 @@ public sealed class UIShopItem : ScreenComponent
         Booster.TryEquipping();
         EquipAndUpdateInAppButton(Owner);
         BuyButton.SetActive(false);
-        World.Find("InAppPage")?.Send(nameof(UIInAppPage.UpdateAllButtons));
+        World.Find(ScreenNames.InAppPage)?.Send(nameof(UIInAppPage.UpdateAllButtons));
         return true;
     }
 }

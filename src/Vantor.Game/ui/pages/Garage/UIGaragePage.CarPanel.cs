@@ -99,7 +99,7 @@ public sealed partial class UIGaragePage
         {
             CarStat stat = CarStat.All[i];
             infoBars[i].WriteLocalized("tfDescription", stat.DescriptionKey);
-            int cost = VantorEconomy.GetCarUpgradeCost(car, stat.PriceKey);
+            int cost = VantorEconomy.Instance.GetCarUpgradeCost(car, stat.PriceKey);
             FillInfoBar(infoBars[i], car.GetStatAmountByIndex(i), stat.Range(SelectedLimits), car.owned, cost);
         }
     }

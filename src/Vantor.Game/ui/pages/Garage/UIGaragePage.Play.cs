@@ -35,9 +35,9 @@ public sealed partial class UIGaragePage
         if (!SelectedRecord.owned)
         {
             lastButton = button;
-            OpenPopup("BuyConfirmPopup").Send(nameof(UIBuyConfirmPopup.Initialize), SelectedRecord);
+            OpenPopup(ScreenNames.BuyConfirmPopup).Send(nameof(UIBuyConfirmPopup.Initialize), SelectedRecord);
         }
-        else if (tank.fuel > 0 || tank.IsFuelFreezeActive())
+        else if (tank.Fuel > 0 || tank.IsFuelFreezeActive())
         {
             if (InTutorial)
                 PrepareTutorialRun();
@@ -52,7 +52,7 @@ public sealed partial class UIGaragePage
     public void LevelLoaded()
     {
         gameplayManager.firstTimeSaveMeShown = true;
-        if (Profile.firstTimePlaying || InTutorial)
+        if (Profile.FirstTimePlaying || InTutorial)
         {
             Profile.SaveFirstTimePlayed();
             StartRoutine(StartPlayImmediatly());
@@ -77,26 +77,26 @@ public sealed partial class UIGaragePage
         if (inTutorial)
             RunStart.StartDirectly(enterHudAgain: true);
         else
-            OpenBoosterShop(previous: "InGamePage");
+            OpenBoosterShop(previous: ScreenNames.RunKey);
     }
 
     static void ResetStartSequence() => uiRoot.StopRaceFlyers();
 
     static void OfferFuel()
     {
-        if (Profile.firstTimeFuelFinished && Config.GetFirstFuelGiftEnabled())
-            Transitions.OpenPopup("FuelGiftPopup");
+        if (Profile.FirstTimeFuelFinished && Config.GetFirstFuelGiftEnabled())
+            Transitions.OpenPopup(ScreenNames.FuelGiftPopup);
         else if (VantorCoinsService.Instance.IsFreeFuelVideoAvailable())
-            Transitions.OpenPopup("FuelRefillPopup");
+            Transitions.OpenPopup(ScreenNames.FuelRefillPopup);
         else
             uiRoot.ShowWarningPopup(UICurrencyPopup.ShopPopupTypes.Fuel);
     }
 
     static void OpenBoosterShop(string previous)
     {
-        uiManager.GoToPage("InAppPage");
+        uiManager.GoToPage(ScreenNames.InAppPage);
         uiRoot.ShowCurrenciesItem(true);
-        Transitions.OnPageChanged("InAppPage", previous);
+        Transitions.OnPageChanged(ScreenNames.InAppPage, previous);
     }
 
     /// <summary>The tutorial skips the booster shop, so its fuel is spent here.</summary>
@@ -120,7 +120,7 @@ public sealed partial class UIGaragePage
 
     IEnumerator<Wait> StartPlay()
     {
-        Transitions.OnPageExiting("GaragePage", Profile.firstTimePlaying ? "InGamePageDirectly" : "InGamePage");
+        Transitions.OnPageExiting(ScreenNames.GaragePage, Profile.FirstTimePlaying ? ScreenNames.DirectRunKey : ScreenNames.RunKey);
         RunStart.RequestRivals(currentSetIndex);
         yield return Wait.Seconds(VantorUITransitionManager.changePageDelay);
 

@@ -15,7 +15,7 @@ public sealed partial class UIGaragePage
     {
         Click();
         int bar = Array.IndexOf(infoBars, button.Owner.Parent);
-        int cost = VantorEconomy.GetCarUpgradeCost(SelectedRecord, CarStat.All[bar].PriceKey);
+        int cost = VantorEconomy.Instance.GetCarUpgradeCost(SelectedRecord, CarStat.All[bar].PriceKey);
         if (PagePurchases.AffordOrShop(CurrencyType.FirstCurrency, cost))
             Upgrade(SelectedRecord, bar, cost);
         SaveProgress();

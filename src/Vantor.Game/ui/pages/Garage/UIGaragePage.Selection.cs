@@ -74,8 +74,8 @@ public sealed partial class UIGaragePage
     void RestoreSelection()
     {
         Profile.LoadGarageSelection();
-        currentSetIndex = Profile.garageCategorySelection = gameplayManager.EnvironmentIdx(environmentManager.currentEnvironment);
-        categorySelectedCar = Profile.garageCarSelection;
+        currentSetIndex = Profile.SelectedGarageCategory = gameplayManager.EnvironmentIdx(environmentManager.currentEnvironment);
+        categorySelectedCar = Profile.SelectedGarageCars;
 
         if (VantorTutorialManager.Instance.tutorialActive && backupCurrentSetIndex >= 0)
         {

@@ -82,7 +82,7 @@ public sealed partial class UIGaragePage
         if (++garageEnteredTimes > Config.timeToWaitToShowReachRank)
         {
             garageEnteredTimes = -1;
-            UIReachRankPopup popup = OpenPopup("ReachRankPopup").Require<UIReachRankPopup>();
+            UIReachRankPopup popup = OpenPopup(ScreenNames.ReachRankPopup).Require<UIReachRankPopup>();
             popup.tfLevelText.Write(playerLevelToUnlockTiers[nextTiersIndex].ToString());
             popup.tfText2.Write($"{Localized("reach_lvl_tounlock")} {garageTitles![nextTiersIndex]}");
         }

@@ -68,12 +68,12 @@ public sealed partial class UIGaragePage : ShowroomPage
 
     public bool IsComingSoonActive(int index) => comingSoonActive[index];
 
-    public void Signal_OnTrucksPageRelease(UIButton button) => uiManager.GoToPage("TrucksPage");
+    public void Signal_OnTrucksPageRelease(UIButton button) => uiManager.GoToPage(ScreenNames.TrucksPage);
 
     /// <summary>Cars are no longer let.</summary>
     public void Signal_OnRentCarReleased(UIButton button) { }
 
-    public void Signal_OnCheatXPRelease(UIButton button) => uiRoot.UpdateExperienceBarImmediatly(Profile.nextLevelExperienceThreshold / 3);
+    public void Signal_OnCheatXPRelease(UIButton button) => uiRoot.UpdateExperienceBarImmediatly(Profile.NextExperienceLevelThreshold / 3);
 
     public void Signal_OnFBLoginRelease(UIButton button)
     {
@@ -121,7 +121,7 @@ public sealed partial class UIGaragePage : ShowroomPage
     /// <summary>Opens at most one popup, since each waits for an empty stack.</summary>
     void OpenDuePopup()
     {
-        bool hasFuel = VantorFuelManager.Instance.fuel > 0;
+        bool hasFuel = VantorFuelManager.Instance.Fuel > 0;
         if (FrontPopup is null && hasFuel)
             VantorFBLoginPopupManager.Instance.CheckFBPopupCanShow(true);
         VantorFBLoginPopupManager.Instance.justEnteredInGarage = false;

@@ -50,11 +50,11 @@ public sealed partial class UIRankingsPage
         if (Transitions.ButtonsCantWork)
             return;
 
-        StartRoutine(SwitchScreen("RankingsPage", "FBFriendsPopup", () =>
+        SwitchScreen(ScreenNames.RankingsPage, ScreenNames.FBFriendsPopup, () =>
         {
             uiRoot.lastPageBeforeFriendsPopup = uiRoot.lastPageShown;
-            uiRoot.lastPageShown = "RankingsPage";
-        }));
+            uiRoot.lastPageShown = ScreenNames.RankingsPage;
+        });
     }
 
     public void ResetPageBeforeFriendsPopup()

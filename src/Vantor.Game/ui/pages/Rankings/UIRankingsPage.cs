@@ -38,7 +38,7 @@ public sealed partial class UIRankingsPage : ScreenComponent
         RequestScores();
         ResetIcons();
 
-        UIGaragePage garagePage = uiManager.GetPage("GaragePage")!.Require<UIGaragePage>();
+        UIGaragePage garagePage = uiManager.GetPage(ScreenNames.GaragePage)!.Require<UIGaragePage>();
         for (int i = 0; i < comingSoonObjects.Length; i++)
             comingSoonObjects[i].SetActive(garagePage.IsComingSoonActive(i));
     }
@@ -78,7 +78,7 @@ public sealed partial class UIRankingsPage : ScreenComponent
     public void OnBackButtonAction()
     {
         Social.StopAnyRequest();
-        if (FrontPopup?.Name == "LoadingPopup")
+        if (FrontPopup?.Name == ScreenNames.LoadingPopup)
             uiManager.PopPopup();
         DestroyScroller();
     }
@@ -124,7 +124,7 @@ public sealed partial class UIRankingsPage : ScreenComponent
     void RequestScores()
     {
         Social.StopAnyRequest();
-        if (!uiManager.IsPopupInStack("LoadingPopup"))
+        if (!uiManager.IsPopupInStack(ScreenNames.LoadingPopup))
         {
             uiRoot.ShowLoadingPopup();
             DestroyScroller();

@@ -37,7 +37,6 @@ public static class PagePurchases
         PayForUnlock(currency, price, "popup_unlocked_tier", UIBuyFeedbackPopup.ItemBought.ParkingLot, title);
         Track(OmniataIds.Product_ParkingLot[location], PriceData.CurrencyType.SecondCurrency, price, "standard");
         Profile.UnlockParkingLot(location);
-        Profile.SaveCars();
         Profile.Save(true);
     }
 

@@ -32,7 +32,7 @@ public static class RunStart
     public static void PlaceCar(SceneObject car, SceneObject? baseCar)
     {
         UIRewardPage.alreadyEntered = false;
-        Screens.GoToPage("IngamePage");
+        Screens.GoToPage(ScreenNames.IngamePage);
         Gameplay.ChangeState(VantorGameplay.GameplayStates.Racing);
         Gameplay.ChangeState(VantorGameplay.GameplayStates.Start);
         ActivatePlayer(car, true);
@@ -46,7 +46,7 @@ public static class RunStart
         LeaveMenus(enterHudAgain);
         VantorBooster.Instance.SaveBoosters();
         Gameplay.ChangeState(VantorGameplay.GameplayStates.Racing);
-        VantorUITransitionManager.Instance.OnPageChanged("InGamePage", "GaragePage");
+        VantorUITransitionManager.Instance.OnPageChanged(ScreenNames.RunKey, ScreenNames.GaragePage);
         PlayRunMusic();
         Launch();
     }
@@ -57,7 +57,7 @@ public static class RunStart
         Screens.PopPopup();
         VantorInterfaceSounds.Instance.PlayGeneralInterfaceSound(VantorInterfaceSounds.InterfaceSoundsType.Click);
         if (enterHud)
-            Screens.GoToPage("IngamePage");
+            Screens.GoToPage(ScreenNames.IngamePage);
         Hub.ShowCurrenciesItem(false);
     }
 

@@ -30,11 +30,7 @@ public abstract class ScreenComponent : Component
     protected static void Click() => interfaceSounds.PlayGeneralInterfaceSound(VantorInterfaceSounds.InterfaceSoundsType.Click);
 
     /// <summary>Stores what has just been bought or earned, so that it outlives a crash.</summary>
-    protected static void SaveProgress()
-    {
-        Profile.SaveCars();
-        Profile.Save(true);
-    }
+    protected static void SaveProgress() => Profile.Save(true);
 
     protected static void HideSharedWidgets()
     {
@@ -49,18 +45,6 @@ public abstract class ScreenComponent : Component
         return FrontPopup!;
     }
 
-    /// <summary>Plays the exit animations, then shows the next page, or pushes it if it is one of the page-like popups.</summary>
-    protected static IEnumerator<Wait> SwitchScreen(string current, string next, Action? afterwards = null)
-    {
-        Transitions.OnPageExiting(current, next);
-        while (UIEnterExitAnimations.ExitsAreRunning)
-            yield return Wait.NextFrame;
-
-        if (next is "WheelPopup" or "OptionsPopup" or "FBFriendsPopup" or "CurrencyPopup")
-            uiManager.PushPopup(next, true);
-        else
-            uiManager.GoToPage(next);
-        Transitions.OnPageChanged(next, current);
-        afterwards?.Invoke();
-    }
+    protected void SwitchScreen(string current, string next, Action? afterExit = null) =>
+        StartRoutine(Transitions.Switch(current, next, afterExit: afterExit));
 }

@@ -11,20 +11,20 @@ public sealed partial class UIStartPage
 
     UITextField? tfLogin;
 
-    public void Signal_OnSpinWheelRelease(UIButton button) => GoToNextPage("WheelPopup");
+    public void Signal_OnSpinWheelRelease(UIButton button) => GoToNextPage(ScreenNames.WheelPopup);
 
-    public void Signal_OnHighscoresRelease(UIButton button) => GoToNextPage("RankingsPage");
+    public void Signal_OnHighscoresRelease(UIButton button) => GoToNextPage(ScreenNames.RankingsPage);
 
     public void Signal_OnOptionsRelease(UIButton button)
     {
         Click();
-        GoToNextPage("OptionsPopup");
+        GoToNextPage(ScreenNames.OptionsPopup);
     }
 
     public void Signal_OnInviteFBFriendsRelease(UIButton button)
     {
         if (FacebookSignIn.IsLoggedIn)
-            GoToNextPage("FBFriendsPopup");
+            GoToNextPage(ScreenNames.FBFriendsPopup);
         else
             uiRoot.ShowFBLoginSequence(SuccessCallback);
     }
@@ -33,7 +33,7 @@ public sealed partial class UIStartPage
     {
         uiRoot.HideLoadingPopup();
         if (success)
-            GoToNextPage("FBFriendsPopup");
+            GoToNextPage(ScreenNames.FBFriendsPopup);
     }
 
     public void Signal_OnFBLoginRelease(UIButton button)
@@ -72,7 +72,7 @@ public sealed partial class UIStartPage
     public void Signal_OnHighScoresWebRelease(UIButton button)
     {
         Click();
-        Transitions.OpenPopup("HighscoresPopup");
+        Transitions.OpenPopup(ScreenNames.HighscoresPopup);
     }
 
     public void RefreshSpinWheelButton()

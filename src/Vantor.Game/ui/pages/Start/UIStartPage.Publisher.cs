@@ -1,3 +1,5 @@
+using VKR.Kelvo;
+
 namespace Vantor.Game;
 
 public sealed partial class UIStartPage

@@ -18,7 +18,7 @@ public sealed partial class UIStartPage
     public void PlayButtonReleased(UIButton button)
     {
         VantorEnvironment.Environments location = gameplayManager.EnvironmentFromIdx(CardOf(button).tierId);
-        if (Profile.firstTimePlaying && location != VantorEnvironment.Environments.Europe)
+        if (Profile.FirstTimePlaying && location != VantorEnvironment.Environments.Europe)
         {
             VantorTutorialManager.Instance.locationAndCarChanged = true;
             location = VantorEnvironment.Environments.Europe;

@@ -5,7 +5,7 @@ namespace Vantor.Game;
 /// <summary>The first page: a carousel of locations. A new player's first Play goes straight into the tutorial run.</summary>
 public sealed partial class UIStartPage : ScreenComponent
 {
-    const string PageName = "StartPage";
+    const string PageName = ScreenNames.StartPage;
     const string firstTimeGameStartID = "ftgs_id_sp";
 
     public SceneObject topBar = null!;
@@ -84,7 +84,7 @@ public sealed partial class UIStartPage : ScreenComponent
         Owner.Broadcast(nameof(UIEnterExitAnimations.ResetEnterExitAnimation), AnimationType.FadeOut);
         for (int frame = 0; frame < 4; frame++)
             yield return Wait.EndOfFrame;
-        Transitions.OnPageChanged(PageName, "init");
+        Transitions.OnPageChanged(PageName, ScreenNames.BootKey);
     }
 
     void GoToNextPage(string nextPage)
@@ -92,24 +92,24 @@ public sealed partial class UIStartPage : ScreenComponent
         if (Transitions.ButtonsCantWork)
             return;
         Click();
-        StartRoutine(SwitchScreen(PageName, nextPage, () => uiRoot.lastPageShown = PageName));
+        SwitchScreen(PageName, nextPage, () => uiRoot.lastPageShown = PageName);
     }
 
     void Play(VantorEnvironment.Environments backdrop)
     {
         EncryptedPlayerPrefs.SetInt("firstTimePlayAlphaVer", 0);
-        if (Profile.firstTimePlaying)
+        if (Profile.FirstTimePlaying)
         {
             StartRoutine(LoadFirstRun());
             return;
         }
         uiRoot.SetupBackground(backdrop);
-        GoToNextPage("GaragePage");
+        GoToNextPage(ScreenNames.GaragePage);
     }
 
     IEnumerator<Wait> LoadFirstRun()
     {
-        Transitions.OnPageExiting(PageName, "InGamePageDirectly");
+        Transitions.OnPageExiting(PageName, ScreenNames.DirectRunKey);
         RunStart.RequestRivals(0);
         yield return Wait.Seconds(VantorUITransitionManager.changePageDelay);
 

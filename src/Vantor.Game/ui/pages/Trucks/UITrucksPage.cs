@@ -30,7 +30,7 @@ public sealed partial class UITrucksPage : ShowroomPage
         OrText.Write(Localized("or"));
         uiRoot.ShowOffgameBG(true);
         Profile.LoadSpecialCarSelection();
-        currentSpecialCarSelected = Profile.specialCarsSelection;
+        currentSpecialCarSelected = Profile.SelectedSpecialCar;
 
         ParkCamera(CameraPosition, CameraRotation);
         uiRoot.ShowPageBorders(true);
@@ -63,7 +63,7 @@ public sealed partial class UITrucksPage : ShowroomPage
     public void Signal_OnPlayRelease(UIButton button)
     {
         Click();
-        uiManager.GoToPage("GaragePage");
+        uiManager.GoToPage(ScreenNames.GaragePage);
     }
 
     public void Signal_OnCarSelectedChange(UIButton button)
@@ -115,7 +115,7 @@ public sealed partial class UITrucksPage : ShowroomPage
 
         if (++visits > Config.timeToWaitToShowTrucksAdvise)
         {
-            Transitions.OpenPopup("TrucksAdvisePopup");
+            Transitions.OpenPopup(ScreenNames.TrucksAdvisePopup);
             visits = -1;
         }
         EncryptedPlayerPrefs.SetInt(AdviceKey, visits);

@@ -1,0 +1,136 @@
+using static Vantor.Game.VantorObjectsPool;
+
+namespace Vantor.Pilot;
+
+/// <summary>Every page in each of its main states.</summary>
+public sealed class PageViews : IViewCatalogue
+{
+    public IEnumerable<View> Views =>
+    [
+        new("pages/start", Start),
+        new("pages/garage", Garage),
+        new("pages/specials", Specials),
+        new("pages/rankings", Rankings),
+        new("pages/boosters", Boosters),
+        new("pages/hud", Hud),
+        new("pages/results", Results),
+    ];
+
+    static void ShootAfter(GameDriver game, float seconds, string name)
+    {
+        game.Wait(seconds);
+        game.Shoot(name);
+    }
+
+    static void Start(GameDriver game)
+    {
+        game.ReachStartPage();
+        ShootAfter(game, 0.5f, "fresh");
+        game.Click("LevelBar");
+        ShootAfter(game, 0.8f, "rank-bar");
+        game.DismissPopups();
+        game.ReachGarage();
+        VantorFuelManager.Instance.StartFuelFreeze();
+        game.Click("btHome");
+        game.WaitForPage(ScreenNames.StartPage);
+        game.Wait(1);
+        game.Swipe(-0.3f);
+        ShootAfter(game, 1, "returned");
+    }
+
+    static void Garage(GameDriver game)
+    {
+        game.ReachGarage();
+        game.SetWallet(12_500, 60);
+        ShootAfter(game, 0.9f, "new-goal");
+        game.Click("CarInfoItem2");
+        ShootAfter(game, 1.2f, "owned");
+        game.Click("CarArrows/ArrowRightButton");
+        ShootAfter(game, 1, "for-sale");
+        game.Click("CarArrows/ArrowRightButton");
+        ShootAfter(game, 1, "level-lock");
+        game.Click("GaragePage/location2");
+        ShootAfter(game, 1, "locked-location");
+
+        PlayerPersistentData profile = PlayerPersistentData.Instance;
+        profile.Level = profile.GetUnlockCarOf(0).unlockAtLevel;
+        profile.GetUnlockCarOf(0).canBeBought = true;
+        game.Click("GaragePage/location1");
+        ShootAfter(game, 1, "two-prices");
+    }
+
+    static void Specials(GameDriver game)
+    {
+        game.ReachGarage();
+        game.Click("btTrucks");
+        ShootAfter(game, 1.5f, "owned");
+        game.Click("TrucksPage/ArrowRightButton");
+        ShootAfter(game, 1, "locked");
+        UnlockingManager.Instance.UnlockSpecialCar(VantorGameplay.CarId.Firetruck);
+        game.Click("TrucksPage/ArrowRightButton");
+        ShootAfter(game, 1, "two-prices");
+    }
+
+    static void Rankings(GameDriver game)
+    {
+        game.ReachStartPage();
+        game.Click("StartPage/btRankings");
+        ShootAfter(game, 3, "friends");
+        game.Click("GlobalButton");
+        game.Wait(3);
+        game.Drag("RankingScroller", new(0, 60));
+        ShootAfter(game, 1, "world");
+    }
+
+    static void Boosters(GameDriver game)
+    {
+        game.ReachBoosterShop();
+        game.SetWallet(12_500, 60);
+        ShootAfter(game, 2, "fresh");
+        game.Click("ShopItem2/BuyBoosterButton");
+        ShootAfter(game, 0.35f, "bought");
+        game.Click("ShopItem4/btMark");
+        ShootAfter(game, 0.8f, "description");
+    }
+
+    static void Hud(GameDriver game)
+    {
+        game.StartRun();
+        ShootAfter(game, 0.3f, "start");
+        game.EmptyRoad();
+        game.Wait(4);
+        game.PlaceAhead(ObjectType.BonusTurbo, 20);
+        game.Wait(1);
+        UIIngamePage hud = World.FindByType<UIIngamePage>()!;
+        UIRoot.Instance.Require<UISharedData>().IncreaseScoreMultiplier();
+        hud.OnLiveNews(5);
+        VantorGameplay.Instance.gameplayTime = 4.5f;
+        ShootAfter(game, 0.4f, "busy");
+
+        game.KeepClockFull();
+        game.TakeThreeBolts();
+        hud.StartMissionPassedAnimation();
+        hud.StartProgressBarAnimation();
+        hud.OnPoliceDestroyed();
+        ShootAfter(game, 0.7f, "turbo");
+    }
+
+    static void Results(GameDriver game)
+    {
+        game.StartRun();
+        game.Wait(5);
+        VantorGameplay.Instance.CoinsCollected = 340;
+        game.ReachResults();
+        game.DismissPopups();
+        ShootAfter(game, 1.2f, "counting");
+        game.WaitUntil(() => !UIRewardPage.firstStep);
+        game.DismissPopups();
+        ShootAfter(game, 1, "failed");
+
+        game.StartRun();
+        game.Wait(8);
+        VantorSingleRunMissions.Instance.CurrentTierMission!.done = true;
+        game.ReachResults();
+        ShootAfter(game, 2, "completed");
+    }
+}
