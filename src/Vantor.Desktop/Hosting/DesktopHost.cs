@@ -1,0 +1,69 @@
+using System.Net.NetworkInformation;
+using SDL;
+using static SDL.SDL3;
+
+namespace Vantor.Desktop;
+
+/// <summary>A real machine: its window, loudspeaker, clocks and console.</summary>
+sealed class DesktopHost(GameWindow window, Speaker? speaker, string dataFolder) : IHost
+{
+    const double NetworkCheckSeconds = 5;
+
+    readonly EventPump pump = new(window);
+    double networkCheckedAt = double.NegativeInfinity;
+
+    public double RealTime => SystemClock.Seconds;
+    public DateTime UtcNow => DateTime.UtcNow;
+    public int Seed { get; } = Random.Shared.Next();
+    public string DataFolder => dataFolder;
+    public string Language { get; } = PreferredLanguage();
+    public bool IsDebugBuild => false;
+    public int Width => window.PixelSize.Width;
+    public int Height => window.PixelSize.Height;
+    public float Dpi => window.Dpi;
+    public int? SoundFramesWanted => speaker?.FramesWanted;
+
+    /// <summary>Asking the system takes milliseconds, so the answer is kept for a while.</summary>
+    public bool IsNetworkReachable
+    {
+        get
+        {
+            if (RealTime - networkCheckedAt > NetworkCheckSeconds)
+                (field, networkCheckedAt) = (NetworkInterface.GetIsNetworkAvailable(), RealTime);
+            return field;
+        }
+    }
+
+    public void PumpEvents(IHostEvents events) => pump.Pump(events);
+
+    public void Draw() => window.Draw();
+
+    public Texture ReadFrame() => window.ReadFrame();
+
+    public void PlaySound(ReadOnlySpan<float> samples) => speaker?.Play(samples);
+
+    public void WriteLog(LogLevel level, string text)
+    {
+        if (level == LogLevel.Info)
+            Console.WriteLine(text);
+        else
+            Console.Error.WriteLine($"{level}: {text}");
+    }
+
+    public void OpenLink(Uri link)
+    {
+        if (!SDL_OpenURL(link.AbsoluteUri))
+            Log.Warning($"The browser could not be opened: {SDL_GetError()}");
+    }
+
+    public string ShowAlert(string title, string message, IReadOnlyList<string> buttons) => window.ShowAlert(title, message, buttons);
+
+    static unsafe string PreferredLanguage()
+    {
+        int count;
+        SDL_Locale** locales = SDL_GetPreferredLocales(&count);
+        string? language = locales is not null && count > 0 ? PtrToStringUTF8(locales[0]->language) : null;
+        SDL_free(locales);
+        return language is { Length: 2 } ? language : "en";
+    }
+}

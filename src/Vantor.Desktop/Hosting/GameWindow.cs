@@ -1,0 +1,143 @@
+using SDL;
+using Silk.NET.OpenGL;
+using static SDL.SDL3;
+using Texture = Vantor.Engine.Texture;
+
+namespace Vantor.Desktop;
+
+/// <summary>A window with an OpenGL 3.3 renderer, which is the engine's drawing device for as long as it is open.</summary>
+public sealed unsafe class GameWindow : IDisposable
+{
+    const string Title = "Vantor", IconSprite = "logo/icon";
+    const int SmoothingSamples = 4;
+    const float StandardDpi = 96;
+
+    readonly GlRenderer renderer;
+    SDL_Window* window;
+    SDL_GLContextState* context;
+
+    /// <summary>Opens the window. With <paramref name="exactPixels"/> its size is in pixels even on a high-density screen.</summary>
+    /// <exception cref="DisplayException">There is no display, or no OpenGL 3.3.</exception>
+    public GameWindow(int width, int height, bool fullscreen = false, bool exactPixels = false)
+    {
+        StartVideo();
+        var flags = SDL_WindowFlags.SDL_WINDOW_OPENGL | SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIDDEN
+            | (fullscreen ? SDL_WindowFlags.SDL_WINDOW_FULLSCREEN : 0) | (exactPixels ? 0 : SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY);
+
+        // Smoothing edges is nearly free on a graphics card and far too dear without one, and only an open window tells which this is.
+        bool isOpen = Open(width, height, flags, samples: 0);
+        if (isOpen && !GlRenderer.IsSoftware(LoadGl()))
+            isOpen = Open(width, height, flags, SmoothingSamples) || Open(width, height, flags, samples: 0);
+        if (!isOpen)
+            throw new DisplayException($"Vantor needs OpenGL 3.3, which this machine does not offer ({SDL_GetError()}).");
+
+        SetIcon();
+        SDL_ShowWindow(window);
+        SDL_SyncWindow(window);
+        SDL_GL_SetSwapInterval(1);
+        Graphics.Device = renderer = new GlRenderer(LoadGl());
+    }
+
+    public (int Width, int Height) PixelSize
+    {
+        get
+        {
+            int width, height;
+            SDL_GetWindowSizeInPixels(window, &width, &height);
+            return (width, height);
+        }
+    }
+
+    /// <summary>Pixels for each unit that the mouse's position is given in.</summary>
+    public float PixelDensity => SDL_GetWindowPixelDensity(window);
+
+    public float Dpi => StandardDpi * SDL_GetWindowDisplayScale(window);
+
+    public bool KeepScreenAwake
+    {
+        get;
+        set
+        {
+            if (field != value)
+                _ = (field = value) ? SDL_DisableScreenSaver() : SDL_EnableScreenSaver();
+        }
+    }
+
+    /// <summary>Draws the world as it stands now. It shows at the next <see cref="Present"/>.</summary>
+    public void Draw()
+    {
+        renderer.BeginFrame();
+        Graphics.DrawFrame();
+        renderer.EndFrame();
+    }
+
+    /// <summary>What was drawn and is not yet presented.</summary>
+    public Texture ReadFrame() => renderer.ReadScreen();
+
+    public void Present() => SDL_GL_SwapWindow(window);
+
+    /// <summary>Returns the caption of the button chosen; closing the box chooses the last.</summary>
+    public string ShowAlert(string title, string message, IReadOnlyList<string> buttons) => MessageBox.Show(window, title, message, buttons);
+
+    public void Dispose()
+    {
+        Graphics.Device = null;
+        Close();
+        SDL_QuitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO);
+    }
+
+    static void StartVideo()
+    {
+        SDL_SetHint(SDL_HINT_APP_NAME, Title);
+        SDL_SetHint(SDL_HINT_VIDEO_ALLOW_SCREENSAVER, "1");
+        SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
+
+        // Each would otherwise be reported a second time as the other.
+        SDL_SetHint(SDL_HINT_TOUCH_MOUSE_EVENTS, "0");
+        SDL_SetHint(SDL_HINT_MOUSE_TOUCH_EVENTS, "0");
+
+        // With no display SDL may fall back on a driver that shows nothing.
+        if (!SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO) || SDL_GetCurrentVideoDriver() is "offscreen" or "dummy")
+            throw new DisplayException("Vantor needs a display to open its window on, and found none.");
+    }
+
+    static GL LoadGl() => GL.GetApi(name => SDL_GL_GetProcAddress(name));
+
+    bool Open(int width, int height, SDL_WindowFlags flags, int samples)
+    {
+        Close();
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MAJOR_VERSION, 3);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MINOR_VERSION, 3);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_PROFILE_MASK, (int)SDL_GLProfile.SDL_GL_CONTEXT_PROFILE_CORE);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_FLAGS, (int)SDL_GLContextFlag.SDL_GL_CONTEXT_FORWARD_COMPATIBLE_FLAG);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DEPTH_SIZE, 24);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_ALPHA_SIZE, 0);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_MULTISAMPLEBUFFERS, samples > 0 ? 1 : 0);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_MULTISAMPLESAMPLES, samples);
+        window = SDL_CreateWindow(Title, width, height, flags);
+        context = window is null ? null : SDL_GL_CreateContext(window);
+        return context is not null;
+    }
+
+    void Close()
+    {
+        if (context is not null)
+            SDL_GL_DestroyContext(context);
+        if (window is not null)
+            SDL_DestroyWindow(window);
+        context = null;
+        window = null;
+    }
+
+    void SetIcon()
+    {
+        var icon = Assets.Sprite(IconSprite).Texture;
+        fixed (byte* pixels = icon.Rgba.ToArray())
+        {
+            var surface = SDL_CreateSurfaceFrom(icon.Width, icon.Height, SDL_PixelFormat.SDL_PIXELFORMAT_ABGR8888, (nint)pixels, icon.Width * 4);
+            SDL_FlipSurface(surface, SDL_FlipMode.SDL_FLIP_VERTICAL);
+            SDL_SetWindowIcon(window, surface);
+            SDL_DestroySurface(surface);
+        }
+    }
+}

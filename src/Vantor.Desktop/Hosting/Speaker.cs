@@ -1,0 +1,44 @@
+using SDL;
+using static SDL.SDL3;
+
+namespace Vantor.Desktop;
+
+/// <summary>The audio device. The game tops up its queue once a frame.</summary>
+sealed unsafe class Speaker : IDisposable
+{
+    const int Channels = 2, BytesPerFrame = Channels * sizeof(float);
+
+    // Enough to ride out a few slow frames, little enough that a crash is heard as it is seen.
+    const int QueuedFrames = Mixer.SampleRate * 70 / 1000;
+
+    readonly SDL_AudioStream* stream;
+
+    Speaker(SDL_AudioStream* stream) => this.stream = stream;
+
+    public int FramesWanted => Math.Max(0, QueuedFrames - SDL_GetAudioStreamQueued(stream) / BytesPerFrame);
+
+    /// <summary>Null when the machine has no device: the game then runs silent.</summary>
+    public static Speaker? Open()
+    {
+        var format = new SDL_AudioSpec { format = SDL_AudioFormat.SDL_AUDIO_F32LE, channels = Channels, freq = Mixer.SampleRate };
+        var stream = SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO)
+            ? SDL_OpenAudioDeviceStream(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &format, null, 0)
+            : null;
+        if (stream is null)
+            return null;
+        SDL_ResumeAudioStreamDevice(stream);
+        return new Speaker(stream);
+    }
+
+    public void Play(ReadOnlySpan<float> samples)
+    {
+        fixed (float* first = samples)
+            SDL_PutAudioStreamData(stream, (nint)first, samples.Length * sizeof(float));
+    }
+
+    public void Dispose()
+    {
+        SDL_DestroyAudioStream(stream);
+        SDL_QuitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO);
+    }
+}

@@ -1,0 +1,44 @@
+using System.CommandLine;
+using System.CommandLine.Parsing;
+
+namespace Vantor.Desktop;
+
+/// <summary>What the command line asks for.</summary>
+public sealed record Options(int Width, int Height, bool Fullscreen, string DataFolder)
+{
+    const int SmallestSide = 200, LargestSide = 16384;
+
+    static string UsersDataFolder => Path.Combine(
+        Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify), "Vantor");
+
+    /// <summary>Plays with the options given, or prints help, the version or what is wrong. Returns the exit code.</summary>
+    public static int Parse(string[] arguments, Func<Options, int> play)
+    {
+        var size = new Option<(int Width, int Height)>("--size")
+        {
+            Description = "The window's size. It is 1280x720 unless given.",
+            HelpName = "WxH",
+            CustomParser = ParseSize,
+        };
+        var fullscreen = new Option<bool>("--fullscreen") { Description = "Fill the screen." };
+        var folder = new Option<string>("--data-dir") { Description = "Where progress and settings are kept.", HelpName = "DIR" };
+        var command = new RootCommand("Vantor, an endless driving game.") { size, fullscreen, folder };
+        command.SetAction(given =>
+        {
+            var (width, height) = given.GetResult(size) is null ? (1280, 720) : given.GetValue(size);
+            string dataFolder = given.GetValue(folder) is { Length: > 0 } chosen ? Path.GetFullPath(chosen) : UsersDataFolder;
+            return play(new Options(width, height, given.GetValue(fullscreen), dataFolder));
+        });
+        return command.Parse(arguments).Invoke();
+    }
+
+    static (int, int) ParseSize(ArgumentResult argument)
+    {
+        if (argument.Tokens[0].Value.Split('x') is [var across, var up] && IsSide(across, out int width) && IsSide(up, out int height))
+            return (width, height);
+        argument.AddError($"A size looks like 1280x720, with sides from {SmallestSide} to {LargestSide}.");
+        return default;
+    }
+
+    static bool IsSide(string text, out int side) => int.TryParse(text, out side) && side is >= SmallestSide and <= LargestSide;
+}
