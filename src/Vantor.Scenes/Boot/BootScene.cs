@@ -5,17 +5,20 @@ public static class BootScene
 {
     const int DefaultServerPort = 52009;
 
-    /// <summary>They wake in this order: the clocks, then the services that the configuration is handed to, then all that reads it.</summary>
+    /// <summary>
+    /// They wake in this order: the clocks, then the services that the configuration is handed to, then all that reads it.
+    /// </summary>
     public static IEnumerable<SceneObject> Build()
     {
         SceneObject services = ServiceObjects.ForBootScene();
         SceneObject ui = UiBoot.Build();
+        UIPreloader preloader = ui.GetBelow<UIPreloader>(includeInactive: true)!;
         SceneObject managers = new SceneObject(nameof(ManagersRoot), new ManagersRoot()).Holding(
             new SceneObject("Clocks", new TimeManager(), GameServer(), new DateTimeManager()),
             services,
             GoalComponents.Achievements(),
             new SceneObject("Configuration", Loader(), new VantorEconomy()),
-            new SceneObject("Sessions", Sessions(services, ui.GetBelow<UIPreloader>(includeInactive: true)!), new VantorFuelManager(), new VantorPlayTimeCounter()));
+            new SceneObject("Sessions", Sessions(services, preloader), new VantorFuelManager(), new VantorPlayTimeCounter()));
         return [managers, ui];
     }
 

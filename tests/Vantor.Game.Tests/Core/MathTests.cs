@@ -6,13 +6,14 @@ namespace Vantor.Game.Tests;
 public sealed class MathTests
 {
     static readonly Gen<Vector3> Points = Gen.Int[-500, 500].Array[3].Select(v => new Vector3(v[0], v[1], v[2]) / 100);
+    static readonly Gen<Vector3> Directions = Points.Where(v => v != Vector3.Zero);
 
     [Fact]
     public void ParallelVectorsHaveAnAngleOfZeroNotNaN() =>
-        Points.Where(v => v != Vector3.Zero).Sample(v => VKRVector3.Angle(v, v * 3) is >= 0 and < 0.1f, iter: 5000);
+        Directions.Sample(v => VKRVector3.Angle(v, v * 3) is >= 0 and < 0.1f, iter: 5000);
 
     [Fact]
-    public void PosesAgreeWithTheEnginesAndInvert() => Gen.Select(Points.Where(v => v != Vector3.Zero), Gen.OneOfConst(0, 30, 100, 180, 290), Points).Sample(
+    public void PosesAgreeWithTheEnginesAndInvert() => Gen.Select(Directions, Gen.Int[0, 8].Select(i => i * 45), Points).Sample(
         (axis, degrees, point) =>
         {
             VKRQuaternion turn = VKRQuaternion.AngleAxis(degrees, axis);
@@ -51,8 +52,9 @@ public sealed class MathTests
     }
 
     [Fact]
-    public void EditingACurveMeasuresItAsARebuildWould() => Gen.Select(Points.Array[6, 9], Gen.Bool, Gen.Int[0, 4]).Sample((points, isClosed, index) =>
+    public void EditingACurveMeasuresItAsARebuildWould() => Gen.Select(Points.Array[6, 9], Gen.Bool, Gen.Int[0, 4]).Sample(edit =>
     {
+        (Vector3[] points, bool isClosed, int index) = edit;
         var curve = new Curve(Curve.Interpolation.CatmullRom, isClosed);
         foreach (Vector3 point in points)
             curve.Add(point);
@@ -73,5 +75,6 @@ public sealed class MathTests
         Assert.Equal<VKRVector3>([new(0, 0, 0), new(3, 0, 0), new(3, 1, 0), new(0, 4, 0)], left.Select(vertex => vertex.Sample(triangle)));
     }
 
-    static void AssertNear(Vector3 expected, Vector3 actual) => Assert.True(Vector3.Distance(expected, actual) < 0.01f, $"{actual} is not {expected}");
+    static void AssertNear(Vector3 expected, Vector3 actual) =>
+        Assert.True(Vector3.Distance(expected, actual) < 0.01f, $"{actual} is not {expected}");
 }

@@ -18,23 +18,31 @@ public sealed class XmlReaderTests
     {
         XMLNode root = Assert.Single(new XMLReader().read(Document).children);
         Assert.Equal(["e", "s", "t"], root.children.Select(child => child.tagName));
-        Assert.Equal(("", "text", "y", "<b>1 > 0</b>"), (root.innerText, root["e"]!.innerText, root["s"]!.attributes["b"], root["t"]!.cdata));
+        Assert.Equal(
+            ("", "text", "y", "<b>1 > 0</b>"), (root.innerText, root["e"]!.innerText, root["s"]!.attributes["b"], root["t"]!.cdata));
         Assert.Equal(new VKRVector3(1, 2, 0), root.GetAttributeAsVector3("v"));
-        Assert.Equal((true, 15f, float.NaN), (root.GetAttributeAsBool("on"), root.GetAttributeAsFloat("n"), root.GetAttributeAsFloat("absent")));
+        Assert.Equal(
+            (true, 15f, float.NaN), (root.GetAttributeAsBool("on"), root.GetAttributeAsFloat("n"), root.GetAttributeAsFloat("absent")));
         Assert.Throws<FormatException>(() => root.GetAttributeAsInt("n"));
     }
 
     [Fact]
     public void ATruncatedDocumentGivesWhatWasOpenedBeforeTheCut()
     {
-        int[] counts = [.. Enumerable.Range(0, Document.Length).Select(cut => new XMLReader().read(Document[..cut])["r"]?.children.Count ?? 0)];
+        int[] counts =
+            [.. Enumerable.Range(0, Document.Length).Select(cut => new XMLReader().read(Document[..cut])["r"]?.children.Count ?? 0)];
         Assert.Equal(counts.Order(), counts);
         Assert.Equal([0, 1, 2, 3], counts.Distinct());
     }
 
     [Fact]
-    public void RandomMarkupEndsInATreeOrARepeatedAttribute() =>
-        Gen.OneOfConst("<", ">", "/", "!", "?", "-->", "<!--", "<![CDATA[", "]]>", " ", "=\"", "\"", "a", "\0").Array[0, 40].Sample(
-            pieces => Record.Exception(() => new XMLReader().read(string.Concat(pieces))) is not { } error || error.GetType() == typeof(ArgumentException),
-            iter: 20_000);
+    public void RandomMarkupEndsInATreeOrARepeatedAttribute()
+    {
+        string[] pieces = ["<", ">", "/", "!", "?", "-->", "<!--", "<![CDATA[", "]]>", " ", "=\"", "\"", "a", "\0"];
+        Gen.Int[0, pieces.Length - 1].Array[0, 40].Select(picks => string.Concat(picks.Select(i => pieces[i]))).Sample(text =>
+        {
+            Exception? error = Record.Exception(() => new XMLReader().read(text));
+            return error is null || error.GetType() == typeof(ArgumentException);
+        }, iter: 20_000);
+    }
 }

@@ -33,7 +33,7 @@ public sealed class ConfigArchiveTests
 
     [Theory]
     [MemberData(nameof(Archives), DisableDiscoveryEnumeration = true)]
-    public void OnlyASoundAndNewerArchiveReplacesTheBuiltInDocuments(string kind, byte[] archive, int coins, string greeting) => Stage.Run(game =>
+    public void OnlyASoundAndNewerArchiveIsUsed(string kind, byte[] archive, int coins, string greeting) => Stage.Run(game =>
     {
         File.WriteAllBytes(Path.Combine(App.DataFolder, VantorDataLoader.configurationZipFile), archive);
         game.Load(new SceneObject(kind, Loader()));
@@ -46,7 +46,8 @@ public sealed class ConfigArchiveTests
     [Fact]
     public void ADownloadedArchiveIsCachedAndRead() => Stage.Run(game =>
     {
-        using var server = new LoopbackServer([.. Encoding.ASCII.GetBytes($"HTTP/1.1 200 OK\r\nContent-Length: {Packed.Length}\r\n\r\n"), .. Packed]);
+        using var server =
+            new LoopbackServer([.. Encoding.ASCII.GetBytes($"HTTP/1.1 200 OK\r\nContent-Length: {Packed.Length}\r\n\r\n"), .. Packed]);
         VantorDataLoader loader = Loader();
         loader.configurationZipURL = $"http://127.0.0.1:{server.Port}/";
         game.Load(new SceneObject("Loader", loader));

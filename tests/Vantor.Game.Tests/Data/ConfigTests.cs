@@ -22,7 +22,8 @@ public sealed class ConfigTests
             <shop><coins><p quantity="5" price="2" /></coins><fuel /></shop>
             <police_and_helicopter><police /></police_and_helicopter>
             """);
-        Assert.Equal((0, 4, -1, 100f), (tables.fuelVisibleInBar, tables.tiersCount, tables.checkpointDistance, tables.policeSpawnPercentage));
+        Assert.Equal(
+            (0, 4, -1, 100f), (tables.fuelVisibleInBar, tables.tiersCount, tables.checkpointDistance, tables.policeSpawnPercentage));
         Assert.Equal([1, float.NaN, float.NaN], tables.finalCameraData);
         Assert.Equal([true, true, false], tables.showShopPerc);
     }
@@ -38,7 +39,8 @@ public sealed class ConfigTests
         using var device = new Device { Language = language };
         device.LaunchEmpty(game =>
         {
-            game.Load(new SceneObject("Loader", new VantorDataLoader { configuration = "<c />", localization = $"<t>{english}{chinese}</t>" }));
+            game.Load(
+                new SceneObject("Loader", new VantorDataLoader { configuration = "<c />", localization = $"<t>{english}{chinese}</t>" }));
             VantorDataLoader texts = VantorDataLoader.Instance;
             Assert.Equal((locale, hi, bye), (texts.lanName, texts.GetLocaleString("hi"), texts.GetLocaleString("bye")));
         });
@@ -49,7 +51,8 @@ public sealed class ConfigTests
     {
         DataWorld.Boot(game);
         VantorDataLoader config = VantorDataLoader.Instance;
-        Assert.Equal(24, new XMLReader().read(BootScene.Loader().configuration).children[0].children.DistinctBy(section => section.tagName).Count());
+        Assert.Equal(
+            24, new XMLReader().read(BootScene.Loader().configuration).children[0].children.DistinctBy(section => section.tagName).Count());
         Assert.Equal(BootScene.Loader().localization.Split("<![CDATA[").Length - 1, config.strings["en"].Count);
 
         Assert.Equal(config.carsData.Keys.Select(id => id.ToString()).Order(), config.carsUpgradesMultipliers.Keys.Order());
@@ -57,8 +60,12 @@ public sealed class ConfigTests
         Assert.Equal(8, config.wheelDataQuantities.Sum());
         Assert.Equal(100, config.wheelDataPercentages.Sum());
 
-        int[] unlocks = [.. config.tiersXPThreshold.Select(level => (int)level), .. config.specialCarsXPLevels, .. config.carsData.Values.Select(car => car.unlockAtLevel)];
-        Assert.Equal(unlocks.Where(level => level > 0).Order(), config.levelBonusesList.Where(b => b.type == ConsumableType.Other).Select(b => b.level));
+        IEnumerable<int> unlocks = config.carsData.Values.Select(car => car.unlockAtLevel)
+            .Concat(config.tiersXPThreshold.Select(level => (int)level))
+            .Concat(config.specialCarsXPLevels);
+        Assert.Equal(
+            unlocks.Where(level => level > 0).Order(),
+            config.levelBonusesList.Where(b => b.type == ConsumableType.Other).Select(b => b.level));
         Assert.Equal(Enumerable.Range(2, config.maxPlayerLevel - 1), config.levelBonusesList.Select(bonus => bonus.level));
     });
 

@@ -89,7 +89,8 @@ public sealed class ProfileTests
             (VantorDataLoader config, VantorEconomy economy) = (VantorDataLoader.Instance, VantorEconomy.Instance);
             economy.avgCoinsForRun = 1000;
             config.specialCarsUpgrades[1] = 1.5f;
-            Assert.Equal([2700, 6700, 14200], Enumerable.Range(1, 3).Select(level => economy.GetSpecialVehicleUpgradePrice(CarId.Tank, level)));
+            Assert.Equal(
+                [2700, 6700, 14200], Enumerable.Range(1, 3).Select(level => economy.GetSpecialVehicleUpgradePrice(CarId.Tank, level)));
 
             int PriceOf(CarId id, float discount)
             {
@@ -98,7 +99,8 @@ public sealed class ProfileTests
                 Profile.GetPlayerData(id).acceleration = 0;
                 return economy.GetCarUpgradeCost(Profile.GetPlayerData(id), "acceleration");
             }
-            Assert.Equal([1800, 1450, 2600, 3400], [PriceOf(CarId.Car_1_europe, 0), PriceOf(CarId.Car_1_europe, 20), PriceOf(CarId.Car_1_oriental, 0), PriceOf(CarId.Car_1_american, 0)]);
+            Assert.Equal((1800, 1450), (PriceOf(CarId.Car_1_europe, 0), PriceOf(CarId.Car_1_europe, 20)));
+            Assert.Equal((2600, 3400), (PriceOf(CarId.Car_1_oriental, 0), PriceOf(CarId.Car_1_american, 0)));
         });
     }
 }

@@ -85,7 +85,8 @@ public struct PoolCollection<T> : IEnumerable<T> where T : IntrusiveListNode<T>,
     }
 
     /// <summary>The instances in use, pool by pool.</summary>
-    public readonly IEnumerator<T> GetEnumerator() => poolsByID.Where(pool => !pool.IsNull).SelectMany(pool => pool.UsedList).GetEnumerator();
+    public readonly IEnumerator<T> GetEnumerator() =>
+        poolsByID.Where(pool => !pool.IsNull).SelectMany(pool => pool.UsedList).GetEnumerator();
 
     readonly IEnumerator IEnumerable.GetEnumerator() => GetEnumerator();
 

@@ -1,6 +1,8 @@
 namespace Vantor.Game;
 
-/// <summary>A state machine set up in a scene; it sends each state's messages, with the time, to its own object. Usable from its start.</summary>
+/// <summary>
+/// A state machine set up in a scene; it sends each state's messages, with the time, to its own object. Usable from its start.
+/// </summary>
 public sealed class FiniteStateMachine : Component
 {
     /// <summary>When set, only <see cref="ForceUpdate"/> steps the machine.</summary>

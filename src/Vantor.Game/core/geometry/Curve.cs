@@ -146,7 +146,9 @@ public sealed partial class Curve
         SumSpaces();
     }
 
-    /// <summary>A point shapes the two arcs on each side of it; on a closed curve the first and last arcs look across the seam too.</summary>
+    /// <summary>
+    /// A point shapes the two arcs on each side of it; on a closed curve the first and last arcs look across the seam too.
+    /// </summary>
     void MeasureAround(int point)
     {
         for (int i = 0; i < ArcCount; i++)

@@ -18,7 +18,8 @@ public interface IPIDController<T>
 /// <summary>The controller for the engine's vectors.</summary>
 public sealed class Vector3PID : IPIDController<Vector3>
 {
-    public Vector3 GetForce(Vector3 current, Vector3 target, float dt, float P, float I, float D, ref Vector3 prevError, ref Vector3 errorIntegral)
+    public Vector3 GetForce(
+        Vector3 current, Vector3 target, float dt, float P, float I, float D, ref Vector3 prevError, ref Vector3 errorIntegral)
     {
         if (dt < VKRMath.Epsilon)
             return Vector3.Zero;

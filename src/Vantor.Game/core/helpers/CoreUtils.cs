@@ -26,7 +26,9 @@ public static class CoreUtils
         if (dot > 0 && TryLoad(typeName[..dot])?.GetType(typeName) is { } inNamedAssembly)
             return inNamedAssembly;
 
-        return AppDomain.CurrentDomain.GetAssemblies().Select(assembly => assembly.GetType(typeName)).FirstOrDefault(type => type is not null);
+        return AppDomain.CurrentDomain.GetAssemblies()
+            .Select(assembly => assembly.GetType(typeName))
+            .FirstOrDefault(type => type is not null);
     }
 
     /// <summary>Sorts the array by one random byte for each element.</summary>

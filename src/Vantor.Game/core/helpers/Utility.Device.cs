@@ -40,7 +40,8 @@ public static partial class Utility
     public static bool runningOnTouchMode => true;
 
     /// <summary>How much of the screen the platform's keyboard covers; 0 when it cannot say.</summary>
-    public static float keyboardHeight => Ask<int>("getVisibleFrameHeight") is var visible and > 0 ? (Screen.Height - visible) * KeyboardScale : 0;
+    public static float keyboardHeight =>
+        Ask<int>("getVisibleFrameHeight") is var visible and > 0 ? (Screen.Height - visible) * KeyboardScale : 0;
 
     /// <summary>A hash of the best identifier that the device has.</summary>
     public static string deviceUniqueIdentifier => md5Encode(Ask<string>("getDeviceId") ?? Ask<string>("getSecureId") ?? WirelessAddress());

@@ -13,7 +13,8 @@ public static partial class Utility
     public static void drawRotatedText(Rect area, string text, ImmediateGui.Style style, float degrees, Vector2 pivot) =>
         ImmediateGui.Label(area, text, style, degrees, pivot);
 
-    public static void drawRotatedTexture(Rect area, Texture texture, float degrees, Vector2 pivot) => ImmediateGui.Picture(area, texture, degrees, pivot);
+    public static void drawRotatedTexture(Rect area, Texture texture, float degrees, Vector2 pivot) =>
+        ImmediateGui.Picture(area, texture, degrees, pivot);
 
     public static void drawColoredTexture(Rect area, Texture texture, Color color)
     {
@@ -22,7 +23,8 @@ public static partial class Utility
         ImmediateGui.Tint = Color.White;
     }
 
-    public static void drawAlphaTexture(Rect area, Texture texture, float alpha) => drawColoredTexture(area, texture, Color.White.WithAlpha(alpha));
+    public static void drawAlphaTexture(Rect area, Texture texture, float alpha) =>
+        drawColoredTexture(area, texture, Color.White.WithAlpha(alpha));
 
     public static void setGUIAlpha(float alpha) => ImmediateGui.Tint = ImmediateGui.Tint.WithAlpha(alpha);
 

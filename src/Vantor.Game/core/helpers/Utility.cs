@@ -24,9 +24,11 @@ public static partial class Utility
         return des.DecryptCbc(data, iv);
     }
 
-    public static string EncryptDES(string text, string key, byte[] iv) => Convert.ToBase64String(EncryptDES(Encoding.UTF8.GetBytes(text), key, iv));
+    public static string EncryptDES(string text, string key, byte[] iv) =>
+        Convert.ToBase64String(EncryptDES(Encoding.UTF8.GetBytes(text), key, iv));
 
-    public static string DecryptDES(string text, string key, byte[] iv) => Encoding.UTF8.GetString(DecryptDES(Convert.FromBase64String(text), key, iv));
+    public static string DecryptDES(string text, string key, byte[] iv) =>
+        Encoding.UTF8.GetString(DecryptDES(Convert.FromBase64String(text), key, iv));
 
     /// <summary>AES-256 as Base64; empty on any failure.</summary>
     public static string EncryptString(string text, string key, byte[] salt) =>

@@ -40,9 +40,11 @@ public static class VKRMath
         return change < -negRateLimit ? prevValue - negRateLimit : value;
     }
 
-    public static bool RectContains(Rect r1, Rect r2) => r1.XMin <= r2.XMin && r1.YMin <= r2.YMin && r2.XMax <= r1.XMax && r2.YMax <= r1.YMax;
+    public static bool RectContains(Rect r1, Rect r2) =>
+        r1.XMin <= r2.XMin && r1.YMin <= r2.YMin && r2.XMax <= r1.XMax && r2.YMax <= r1.YMax;
 
-    public static bool RectIntersect(Rect r1, Rect r2) => r2.XMin <= r1.XMax && r2.YMin <= r1.YMax && r1.XMin <= r2.XMax && r1.YMin <= r2.YMax;
+    public static bool RectIntersect(Rect r1, Rect r2) =>
+        r2.XMin <= r1.XMax && r2.YMin <= r1.YMax && r1.XMin <= r2.XMax && r1.YMin <= r2.YMax;
 
     public static ClipStatus GetClipStatus(VKRBounds a, VKRBounds b) => Classify(a.Contains(b), a.Intersect(b));
 

@@ -2,7 +2,9 @@ using System.Runtime.CompilerServices;
 
 namespace VKR.Math;
 
-/// <summary>A transform for row vectors: rows 0 to 2 are the axes, row 3 the position. It lies in memory as the engine's matrix does.</summary>
+/// <summary>
+/// A transform for row vectors: rows 0 to 2 are the axes, row 3 the position. It lies in memory as the engine's matrix does.
+/// </summary>
 public struct VKRMatrix4x4(
     float m00, float m01, float m02, float m03,
     float m10, float m11, float m12, float m13,

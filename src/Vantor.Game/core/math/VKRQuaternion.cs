@@ -75,7 +75,8 @@ public struct VKRQuaternion(float x, float y, float z, float w)
     public static VKRQuaternion Integrate(VKRQuaternion rotation, VKRVector3 angularVelocity, float dt) =>
         (rotation + dt / 2 * (new VKRQuaternion(angularVelocity, 0) * rotation)).normalized;
 
-    public static VKRQuaternion LookRotation(VKRVector3 forward, VKRVector3 up) => VKRMatrix4x4.LookAt(VKRVector3.zero, forward, up).rotation;
+    public static VKRQuaternion LookRotation(VKRVector3 forward, VKRVector3 up) =>
+        VKRMatrix4x4.LookAt(VKRVector3.zero, forward, up).rotation;
 
     public static VKRQuaternion LookRotation(VKRVector3 forward) => LookRotation(forward, VKRVector3.up);
 

@@ -52,7 +52,8 @@ public struct VKRVector3(float x, float y, float z = 0)
     public static float SqrDistance(VKRVector3 a, VKRVector3 b) => (a - b).sqrMagnitude;
 
     /// <summary>In degrees. The clamp keeps rounding from making the angle of near-parallel vectors NaN.</summary>
-    public static float Angle(VKRVector3 a, VKRVector3 b) => MathF.Acos(float.Clamp(Dot(a.normalized, b.normalized), -1, 1)) * VKRMath.ToDegrees;
+    public static float Angle(VKRVector3 a, VKRVector3 b) =>
+        MathF.Acos(float.Clamp(Dot(a.normalized, b.normalized), -1, 1)) * VKRMath.ToDegrees;
 
     public static VKRVector3 Lerp(VKRVector3 from, VKRVector3 to, float t)
     {

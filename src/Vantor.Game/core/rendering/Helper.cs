@@ -7,7 +7,9 @@ public static class Helper
     public static Material? CreateMaterial(Shader? shader, Material? material) =>
         shader is not { IsSupported: true } ? null : material?.Shader == shader ? material : new Material(shader);
 
-    /// <summary>Whether effects can run, and if so has the camera keep what they need. Our render textures have no high dynamic range.</summary>
+    /// <summary>
+    /// Whether effects can run, and if so has the camera keep what they need. Our render textures have no high dynamic range.
+    /// </summary>
     public static bool CheckSupport(Camera camera, bool needDepth, bool needNormals = false, bool needHdr = false)
     {
         if (!Graphics.SupportsImageEffects || needHdr)

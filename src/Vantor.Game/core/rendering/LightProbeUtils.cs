@@ -44,6 +44,7 @@ public static class LightProbeUtils
     [
         ConstantHarmonic,
         0.488603f * d.Y, 0.488603f * d.Z, 0.488603f * d.X,
-        1.092548f * d.X * d.Y, 1.092548f * d.Y * d.Z, 0.315392f * (3 * d.Z * d.Z - 1), 1.092548f * d.X * d.Z, 0.546274f * (d.X * d.X - d.Y * d.Y),
+        1.092548f * d.X * d.Y, 1.092548f * d.Y * d.Z, 0.315392f * (3 * d.Z * d.Z - 1),
+        1.092548f * d.X * d.Z, 0.546274f * (d.X * d.X - d.Y * d.Y),
     ];
 }

@@ -43,7 +43,8 @@ public sealed class MotionBlur : ImageEffect
             return;
 
         blendMaterial = Helper.CreateMaterial(Shader.MotionBlurBlend, blendMaterial);
-        noBlurCamera = (World.Find(HelperCameraName) ?? SceneObject.Create(HelperCameraName, new Camera { Enabled = false })).Require<Camera>();
+        SceneObject helper = World.Find(HelperCameraName) ?? SceneObject.Create(HelperCameraName, new Camera { Enabled = false });
+        noBlurCamera = helper.Require<Camera>();
     }
 
     protected override void Update() => MeasureIn(UpdateFunction.Update);

@@ -1,6 +1,8 @@
 namespace VKR.Core;
 
-/// <summary>An event that calls its targets by method name, in the order of adding. Handlers may change or invoke it while it runs.</summary>
+/// <summary>
+/// An event that calls its targets by method name, in the order of adding. Handlers may change or invoke it while it runs.
+/// </summary>
 [SceneData]
 public sealed class Signal
 {

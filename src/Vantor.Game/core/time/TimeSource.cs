@@ -4,7 +4,7 @@ namespace VKR.Core;
 public class TimeSource
 {
     /// <summary>The longest real interval that one step counts, so that a hitch does not throw the game forward.</summary>
-    const float MaxDeltaTime = 1f / 12f;
+    const float maxDeltaTime = 1f / 12f;
 
     double lastPauseTime;
     double totalPauseTime;
@@ -42,7 +42,7 @@ public class TimeSource
 
         double before = realTime;
         realTime = Time.Real - totalPauseTime;
-        deltaTime = MathF.Min(MaxDeltaTime, (float)(realTime - before)) * timeMultiplier;
+        deltaTime = MathF.Min(maxDeltaTime, (float)(realTime - before)) * timeMultiplier;
         totalTime += deltaTime;
     }
 

@@ -28,7 +28,9 @@ public sealed class XMLNode
         attributes.TryGetValue(name, out string? text) ? Invariant.ParseFloat(text) : defaultValue;
 
     public bool GetAttributeAsBool(string name, bool defaultValue = false) =>
-        attributes.TryGetValue(name, out string? text) ? text == "1" || text.Equals("true", StringComparison.OrdinalIgnoreCase) : defaultValue;
+        attributes.TryGetValue(name, out string? text)
+            ? text == "1" || text.Equals("true", StringComparison.OrdinalIgnoreCase)
+            : defaultValue;
 
     public VKRVector3 GetAttributeAsVector3(string name, VKRVector3 defaultValue = default) =>
         attributes.TryGetValue(name, out string? text) ? VKRVector3.Parse(text) : defaultValue;

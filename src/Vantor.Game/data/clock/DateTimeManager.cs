@@ -1,6 +1,8 @@
 namespace Vantor.Game;
 
-/// <summary>The game's date: the device's as long as that agrees with the last trusted time plus the real time since, else the latter.</summary>
+/// <summary>
+/// The game's date: the device's as long as that agrees with the last trusted time plus the real time since, else the latter.
+/// </summary>
 public sealed class DateTimeManager : Manager<DateTimeManager>
 {
     const double ValidationIntervalSeconds = 0.6;
@@ -41,7 +43,9 @@ public sealed class DateTimeManager : Manager<DateTimeManager>
     {
         bool isTrusted = lastDateWasValid || lastReqSuccessful;
         DateTime now = Now;
-        deltaSeconds = BelievesDevice ? (long)(now - lastDate).TotalSeconds : (long)(lastReqDateTime - lastDate).TotalSeconds + SecondsSinceRequest;
+        deltaSeconds = BelievesDevice
+            ? (long)(now - lastDate).TotalSeconds
+            : (long)(lastReqDateTime - lastDate).TotalSeconds + SecondsSinceRequest;
         (lastDate, lastDateWasValid) = (now, lastReqSuccessful);
         return isTrusted;
     }

@@ -12,7 +12,8 @@ public readonly record struct StampedDate(DateTime Date, bool IsTrusted)
         return new(now, isTrusted);
     }
 
-    public static StampedDate Load((string Date, string Trust) keys) => new(EncryptedPlayerPrefs.GetUtcDate(keys.Date), StoredFlag.Get(keys.Trust));
+    public static StampedDate Load((string Date, string Trust) keys) =>
+        new(EncryptedPlayerPrefs.GetUtcDate(keys.Date), StoredFlag.Get(keys.Trust));
 
     public void Store((string Date, string Trust) keys)
     {

@@ -77,7 +77,8 @@ public sealed class VantorFuelManager : Manager<VantorFuelManager>
         Sessions.onTimerExpired.AddTarget(OnFuelTimerExpired);
     }
 
-    static TimeSpan? Remaining(string timerId) => Sessions.TryGetTimer(timerId, out VantorSessionsManager.Timer timer) ? timer.remainingTime : null;
+    static TimeSpan? Remaining(string timerId) =>
+        Sessions.TryGetTimer(timerId, out VantorSessionsManager.Timer timer) ? timer.remainingTime : null;
 
     static void StartRefill(TimeSpan duration) => Sessions.SetTimer(RefillTimerId, duration, resetTime: true);
 

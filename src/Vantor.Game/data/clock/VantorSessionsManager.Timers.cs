@@ -11,7 +11,9 @@ public sealed partial class VantorSessionsManager
     /// <summary>The tick count at which the timers were last advanced.</summary>
     long timersTimestamp;
 
-    /// <summary>Starts a timer. Without resetTime, one that is running keeps its progress, though its date moves the whole duration on.</summary>
+    /// <summary>
+    /// Starts a timer. Without resetTime, one that is running keeps its progress, though its date moves the whole duration on.
+    /// </summary>
     public void SetTimer(string id, TimeSpan duration, bool resetTime)
     {
         int index = IndexOfTimer(id);
@@ -58,7 +60,8 @@ public sealed partial class VantorSessionsManager
         List<Timer>? expired = null;
         for (int i = timers.Count - 1; i >= 0; i--)
         {
-            Timer timer = timers[i] = timers[i] with { elapsedTime = timers[i].elapsedTime + step, remainingTime = timers[i].remainingTime - step };
+            Timer timer = timers[i];
+            timers[i] = timer = timer with { elapsedTime = timer.elapsedTime + step, remainingTime = timer.remainingTime - step };
             if (byDate ? currentSessionBegin.Date >= timer.expireDate : timer.remainingTime <= TimeSpan.Zero)
                 (expired ??= []).Add(timer);
         }

@@ -1,6 +1,8 @@
 namespace Vantor.Game;
 
-/// <summary>Divides the game's life into sessions, from coming to the foreground to leaving it, and keeps timers running across them.</summary>
+/// <summary>
+/// Divides the game's life into sessions, from coming to the foreground to leaving it, and keeps timers running across them.
+/// </summary>
 public sealed partial class VantorSessionsManager : Manager<VantorSessionsManager>
 {
     const string FirstLaunchKey = "fl";

@@ -18,7 +18,9 @@ public sealed partial class VantorDataLoader
     bool stopDownloading;
     int lastVersionNumber;
 
-    /// <summary>Fetches and caches the archive. It is read at once if nothing has needed the configuration yet, else at the next start.</summary>
+    /// <summary>
+    /// Fetches and caches the archive. It is read at once if nothing has needed the configuration yet, else at the next start.
+    /// </summary>
     public IEnumerator<Wait> DownloadZip()
     {
         Asserts.Assert(!downloadingZip);

@@ -51,7 +51,8 @@ public sealed partial class VantorDataLoader
     // A default stands in for an unknown key only: an attribute that its element left out was stored as 0 or NaN.
     public int GetLevelUpRewardData(string key, int fallback) => levelUpRewardDictionary.GetValueOrDefault(key, fallback);
     public float GetConsumableBonusesData(string key, float fallback) => consumableBonusesDictionary.GetValueOrDefault(key, fallback);
-    public float GetMissionsModificationsData(string key, float fallback) => missionsModificationsDictionary.GetValueOrDefault(key, fallback);
+    public float GetMissionsModificationsData(string key, float fallback) =>
+        missionsModificationsDictionary.GetValueOrDefault(key, fallback);
     public float GetMissionsRewardData(string key, float fallback) => missionsRewardDictionary.GetValueOrDefault(key, fallback);
     public int GetSkipPopupData(string key, int fallback) => skipMissionPopupDictionary.GetValueOrDefault(key, fallback);
     public float GetCarsUpgradesDiscount(string carId) => carsUpgradesDiscount.GetValueOrDefault(carId);
@@ -110,7 +111,8 @@ public sealed partial class VantorDataLoader
             inappRemoveAdsAdviseCounter = 0;
         bool show = inappRemoveAdsAdviseFreq >= 0 && inappRemoveAdsAdviseCounter == 0;
         inappRemoveAdsAdviseCounter++;
-        Log.Info($"showPopup {show} inappRemoveAdsAdviseFreq {inappRemoveAdsAdviseFreq} inappRemoveAdsAdviseCounter {inappRemoveAdsAdviseCounter}");
+        Log.Info($"showPopup {show} inappRemoveAdsAdviseFreq {inappRemoveAdsAdviseFreq}"
+            + $" inappRemoveAdsAdviseCounter {inappRemoveAdsAdviseCounter}");
 
         if (show)
         {

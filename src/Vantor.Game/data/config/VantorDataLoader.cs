@@ -125,5 +125,6 @@ public sealed partial class VantorDataLoader : ConfigTables
     }
 
     /// <summary>The bases of a car's four upgrade prices.</summary>
-    public record struct CarsUpgradesMultipliers(float acceleration_mult, float maxSpeed_mult, float resistance_mult, float turbo_speed_mult);
+    public record struct CarsUpgradesMultipliers(
+        float acceleration_mult, float maxSpeed_mult, float resistance_mult, float turbo_speed_mult);
 }

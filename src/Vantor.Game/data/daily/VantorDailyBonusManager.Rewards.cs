@@ -11,6 +11,7 @@ public sealed partial class VantorDailyBonusManager
     readonly List<CarId> carAvailableForReward = [];
     List<DailyBonusData> bonusList = [];
     Booster nextBoosterToWin = null!;
+    DailyBonusData? rewardItem;
 
     /// <summary>What a day can give. A Mistery day gives one of its own list, which the calendar draws.</summary>
     public enum DailyBonus { Coin, Diamond, Fuel, ExtraSpin, Boost, SpecialCar, Mistery }
@@ -21,7 +22,7 @@ public sealed partial class VantorDailyBonusManager
     public CarId CurrentRewardCar { get; private set; }
 
     /// <summary>The reward that was paid last.</summary>
-    public DailyBonusData? RewardGained { get; private set; }
+    public DailyBonusData? RewardGained => rewardItem;
 
     static PlayerPersistentData Profile => PlayerPersistentData.Instance;
 
@@ -46,7 +47,9 @@ public sealed partial class VantorDailyBonusManager
     /// <summary>The day counts from 1.</summary>
     public DailyBonusData GetDailyBonusReward(int popupDayCounter) => bonusList[popupDayCounter - 1];
 
-    /// <summary>Pays a day, counted from 0 (negative for the last), or the mystery reward in its place. Coins and diamonds are not saved.</summary>
+    /// <summary>
+    /// Pays a day, counted from 0 (negative for the last), or the mystery reward in its place. Coins and diamonds are not saved.
+    /// </summary>
     public void AssignDailyBonusReward(int daysInaRow, DailyBonusData? misteryReward = null)
     {
         DailyBonusData day = daysInaRow < 0 ? bonusList[^1] : bonusList[daysInaRow];
@@ -56,7 +59,7 @@ public sealed partial class VantorDailyBonusManager
 
     void Pay(DailyBonusData reward)
     {
-        RewardGained = reward;
+        rewardItem = reward;
         switch (reward.bonusType)
         {
             case DailyBonus.Coin:
@@ -95,8 +98,9 @@ public sealed partial class VantorDailyBonusManager
 
     static void GiveCar(CarId car)
     {
+        string product = car.ToString().ToLowerInvariant();
         if (VantorOmniataManager.Instance.Exists())
-            VantorOmniataManager.Instance.TrackVirtualPurchase(car.ToString().ToLowerInvariant(), PriceData.CurrencyType.FirstCurrency, "0", "unlock");
+            VantorOmniataManager.Instance.TrackVirtualPurchase(product, PriceData.CurrencyType.FirstCurrency, "0", "unlock");
         UIGaragePage.lastWonCarId = car;
         Profile.GetPlayerData(car).UnlockCar();
         EncryptedPlayerPrefs.SetString(NextCarKey, "");

@@ -40,7 +40,11 @@ public sealed partial class VantorDailyBonusManager : Manager<VantorDailyBonusMa
 
     public bool DailyPopupHasToShow { get => StoredFlag.Get(ShowCalendarKey); set => StoredFlag.Set(ShowCalendarKey, value); }
 
-    public bool DailyBonusSequencePopupHasToShow { get => StoredFlag.Get(ShowStreakLostKey); set => StoredFlag.Set(ShowStreakLostKey, value); }
+    public bool DailyBonusSequencePopupHasToShow
+    {
+        get => StoredFlag.Get(ShowStreakLostKey);
+        set => StoredFlag.Set(ShowStreakLostKey, value);
+    }
 
     public bool ShowFirstTimeMissionPopup { get => StoredFlag.Get(ShowMissionsKey); set => StoredFlag.Set(ShowMissionsKey, value); }
 
@@ -109,7 +113,8 @@ public sealed partial class VantorDailyBonusManager : Manager<VantorDailyBonusMa
         var today = new StampedDate(sessions.GetCurrentSessionBegin(), sessions.IsCurrentSessionBeginValid());
         var lastDay = StampedDate.Load(LastDayKeys);
         int days = (today.Date - lastDay.Date).Days;
-        UtilsBindings.ConsoleLog($"*** 1 - DAILY BONUS, last day played: {lastDay.Date}, days passed: {days}, daysCounter: {dailyBonusDaysCounter}");
+        UtilsBindings.ConsoleLog(
+            $"*** 1 - DAILY BONUS, last day played: {lastDay.Date}, days passed: {days}, daysCounter: {dailyBonusDaysCounter}");
         if (days < 1 || (dailyBonusDaysCounter >= 0 && !lastDay.IsTrusted && !today.IsTrusted))
             return false;
 

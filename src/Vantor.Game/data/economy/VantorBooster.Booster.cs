@@ -28,7 +28,8 @@ public sealed partial class VantorBooster
             equipped = StoredFlag.Get(StoreKey);
             bool costsDiamonds = type is BoosterType.DoubleCoins or BoosterType.DoubleExp;
             priceData = new PriceData(
-                GetPriceDataIdFromBoosterType(type), costsDiamonds ? PriceData.CurrencyType.SecondCurrency : PriceData.CurrencyType.FirstCurrency);
+                GetPriceDataIdFromBoosterType(type),
+                costsDiamonds ? PriceData.CurrencyType.SecondCurrency : PriceData.CurrencyType.FirstCurrency);
             if (!IsPack)
             {
                 displayedName = VantorDataLoader.Instance.GetLocaleString($"booster_{TextNames[(int)type]}_name");

@@ -104,7 +104,8 @@ public sealed partial class VantorBooster
     {
         VantorAchievements.Instance.AchievementEvent(VantorAchievements.AchievementType.USE_BOOST_EASY, 1);
         VantorAchievements.Instance.AchievementEvent(VantorAchievements.AchievementType.USE_BOOST_HARD, 1);
-        World.RequireByTag(Tags.GameplayManagers).Require<VantorGameplay>().UpdateRunParameter(VantorGameplay.RunParameters.Booster, (int)type);
+        VantorGameplay gameplayManager = World.RequireByTag(Tags.GameplayManagers).Require<VantorGameplay>();
+        gameplayManager.UpdateRunParameter(VantorGameplay.RunParameters.Booster, (int)type);
         LevelRoot.Instance.Broadcast(nameof(VantorGameplay.OnEquipBooster), type);
     }
 
@@ -112,8 +113,9 @@ public sealed partial class VantorBooster
     {
         PriceData.CurrencyType currency = booster.priceData.Currency;
         PlayerPersistentData.Instance.BuyItem(currency, cost);
+        string total = cost.ToString(CultureInfo.InvariantCulture);
         if (VantorOmniataManager.Instance.Exists())
-            VantorOmniataManager.Instance.TrackVirtualPurchase("booster_" + booster.name, currency, cost.ToString(CultureInfo.InvariantCulture), "standard");
+            VantorOmniataManager.Instance.TrackVirtualPurchase("booster_" + booster.name, currency, total, "standard");
     }
 
     static void ShowAlreadyHeld(Booster booster)
@@ -121,7 +123,8 @@ public sealed partial class VantorBooster
         VantorDataLoader texts = VantorDataLoader.Instance;
         VantorUITransitionManager.Instance.OpenPopup("SingleButtonPopup");
         UITextField label = UIManager.Get().FrontPopup!.Owner.Child<UITextField>("content/popupTextField");
-        label.text = $"{texts.GetLocaleString("you_already_have")} {booster.displayedName.ToUpperInvariant()} {texts.GetLocaleString("boost")}";
+        string name = booster.displayedName.ToUpperInvariant();
+        label.text = $"{texts.GetLocaleString("you_already_have")} {name} {texts.GetLocaleString("boost")}";
         label.ApplyParameters();
     }
 

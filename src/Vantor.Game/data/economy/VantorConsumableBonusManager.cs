@@ -7,7 +7,8 @@ public sealed class VantorConsumableBonusManager : Manager<VantorConsumableBonus
 {
     const string CounterKey = "cbm_contr";
 
-    public Sprite coinsSpriteRef = null!, gemsSpriteRef = null!, fuelSpriteRef = null!, fuelFreezeSpriteRef = null!, freeSpinsSpriteRef = null!;
+    public Sprite coinsSpriteRef = null!, gemsSpriteRef = null!, freeSpinsSpriteRef = null!;
+    public Sprite fuelSpriteRef = null!, fuelFreezeSpriteRef = null!;
     public int diamondsForLevelUpStart, diamondsForLevelUpIncrease, diamondsForLevelUpThreshold;
 
     public List<ConsumableBonus>? listOfConsumablesBonus;
@@ -67,9 +68,12 @@ public sealed class VantorConsumableBonusManager : Manager<VantorConsumableBonus
     }
 
     public int GetDiamondsForLevelUp(int currLevel) =>
-        diamondsForLevelUpStart + (diamondsForLevelUpThreshold == 0 ? 0 : diamondsForLevelUpIncrease * (currLevel / diamondsForLevelUpThreshold));
+        diamondsForLevelUpThreshold == 0
+            ? diamondsForLevelUpStart
+            : diamondsForLevelUpStart + diamondsForLevelUpIncrease * (currLevel / diamondsForLevelUpThreshold);
 
-    public ConsumableBonus? GetCurrentConsumableBonus(int playerLevel) => GetConsumableBonusList().Find(bonus => bonus.level == playerLevel);
+    public ConsumableBonus? GetCurrentConsumableBonus(int playerLevel) =>
+        GetConsumableBonusList().Find(bonus => bonus.level == playerLevel);
 
     /// <summary>The bonus of the player's level.</summary>
     public ConsumableBonus? IsConsumableBounsAvailable() => GetCurrentConsumableBonus(Profile.Level);

@@ -2,7 +2,9 @@ using static Vantor.Game.VantorBooster;
 
 namespace Vantor.Game;
 
-/// <summary>Derives prices and rewards from what an average run earns. Single precision throughout: it decides where prices round.</summary>
+/// <summary>
+/// Derives prices and rewards from what an average run earns. Single precision throughout: it decides where prices round.
+/// </summary>
 public sealed class VantorEconomy : Component
 {
     static VantorEconomy? instance;

@@ -28,7 +28,8 @@ public sealed partial class PlayerPersistentData
     public int GetExperienceThresholdByLevel(int level) =>
         level == startPlayerLevel ? firstXPThreshold : baseXPThreshold + deltaXPThreshold * (level - startPlayerLevel - 1);
 
-    public bool WillRankUpAfterUpdate(int points) => playerExperiencePoints + points * Gameplay.expMultiplier >= NextExperienceLevelThreshold;
+    public bool WillRankUpAfterUpdate(int points) =>
+        playerExperiencePoints + points * Gameplay.expMultiplier >= NextExperienceLevelThreshold;
 
     /// <summary>Gains one level at most; an excess waits for the next call. The caller saves.</summary>
     public void UpdateExperiencePoints(int pointToAdd, bool canCheckForLevelPassedPopup)

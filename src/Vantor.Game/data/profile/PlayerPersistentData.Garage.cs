@@ -15,7 +15,9 @@ public sealed partial class PlayerPersistentData
 
     static readonly CarId[] GarageCars = [.. Enum.GetValues<CarId>().Where(car => car is >= CarId.Car_1_europe and <= CarId.Car_5_muscle)];
 
-    public Dictionary<CarId, PlayerData> CarList { get; } = [];
+    readonly Dictionary<CarId, PlayerData> playerDataList = [];
+
+    public Dictionary<CarId, PlayerData> CarList => playerDataList;
 
     public int SelectedGarageCategory { get; set; }
 
@@ -27,7 +29,8 @@ public sealed partial class PlayerPersistentData
     public PlayerData GetPlayerData(CarId car) => CarList[car];
 
     /// <summary>The car of a location that a level or the daily bonus unlocks.</summary>
-    public PlayerData GetUnlockCarOf(int tier) => CarList[Gameplay.GetCarsFromIndex(tier)![UnlockCarPosition].Require<PlayerKinematics>().carId];
+    public PlayerData GetUnlockCarOf(int tier) =>
+        CarList[Gameplay.GetCarsFromIndex(tier)![UnlockCarPosition].Require<PlayerKinematics>().carId];
 
     /// <summary>Of the car that a level unlocks: 1 while it cannot be bought, 0 once it can, -1 when there is no such car.</summary>
     public int IsCarLocked(int unlockLevel) => CarUnlockedAt(unlockLevel) is { } car ? (car.canBeBought ? 0 : 1) : -1;

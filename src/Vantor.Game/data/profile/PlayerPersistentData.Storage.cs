@@ -50,7 +50,9 @@ public sealed partial class PlayerPersistentData
         Save(true);
     }
 
-    /// <summary>Writes the profile to disk. The cars and locations go with the wallet, so no price is ever stored without its purchase.</summary>
+    /// <summary>
+    /// Writes the profile to disk. The cars and locations go with the wallet, so no price is ever stored without its purchase.
+    /// </summary>
     public void Save(bool saveLastValidDate)
     {
         if (!hasLoaded)

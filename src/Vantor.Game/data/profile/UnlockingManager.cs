@@ -23,6 +23,7 @@ public sealed class UnlockingManager
 
     /// <summary>How many more trucks are made to carry the vehicle that was bought last.</summary>
     int forceSpecialVehicleCounter = EncryptedPlayerPrefs.GetInt(forceSpecialVehicleCounterId, -1);
+    CarId lastSpecialVechileUnlocked;
 
     UnlockingManager()
     {
@@ -33,7 +34,7 @@ public sealed class UnlockingManager
     public int SpecialCarsNumber => Vehicles.Length;
 
     /// <summary>The vehicle bought last since the game started.</summary>
-    public CarId LastSpecialVehicleUnlocked { get; set; }
+    public CarId LastSpecialVehicleUnlocked { get => lastSpecialVechileUnlocked; set => lastSpecialVechileUnlocked = value; }
 
     public TrasformType FromCarIdToTrasformType(CarId car) => (TrasformType)Array.IndexOf(Vehicles, car);
 
@@ -73,11 +74,12 @@ public sealed class UnlockingManager
     public bool IsCarLocked(TrasformType type) => GetSpecialCarData(type)?.locked ?? true;
 
     /// <summary>Of the vehicle that a level unlocks: 1 while it is not owned, 0 once it is, -1 when there is no such vehicle.</summary>
-    public int IsCarLocked(int level) => specialCarsDataList.Find(vehicle => vehicle.unlockAtLevel == level) is { } found ? (found.locked ? 1 : 0) : -1;
+    public int IsCarLocked(int level) =>
+        specialCarsDataList.Find(vehicle => vehicle.unlockAtLevel == level) is { } found ? (found.locked ? 1 : 0) : -1;
 
     /// <summary>The first vehicle that the player's level has reached and that is not owned yet.</summary>
     public TrasformType GetUnlockedVehicleByXP() =>
-        (TrasformType)specialCarsDataList.FindIndex(vehicle => vehicle.locked && vehicle.unlockAtLevel <= PlayerPersistentData.Instance.Level);
+        (TrasformType)specialCarsDataList.FindIndex(car => car.locked && car.unlockAtLevel <= PlayerPersistentData.Instance.Level);
 
     /// <summary>Puts the vehicle on sale.</summary>
     public void UnlockSpecialCar(CarId car) => GetSpecialCarData(car)?.canBeBought = true;

@@ -1,8 +1,18 @@
 namespace Vantor.Game;
 
-/// <summary>What all connections to the game server share.</summary>
+/// <summary>Sends requests one after another on a worker for each host and port, and holds the time-out of all connections.</summary>
 public static class HttpConnecter
 {
     /// <summary>How long connecting, sending or waiting for the next byte may take.</summary>
     public static int timeoutSeconds = 8;
+
+    static readonly Dictionary<(string, int), HttpConnecterElement> Workers = [];
+
+    public static HttpTcpRequest Get(string url)
+    {
+        HttpObject target = HttpTcpRequest.CreateHttpGetRequest(url);
+        if (!Workers.TryGetValue((target.ip, target.port), out HttpConnecterElement? worker))
+            Workers[(target.ip, target.port)] = worker = new HttpConnecterElement();
+        return worker.Enqueue(target);
+    }
 }

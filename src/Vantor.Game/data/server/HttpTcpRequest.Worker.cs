@@ -37,7 +37,7 @@ public sealed partial class HttpTcpRequest
         return Encoding.UTF8.GetString(head, 0, length);
     }
 
-    void Work()
+    internal void Work()
     {
         try
         {

@@ -19,7 +19,7 @@ public sealed partial class HttpTcpRequest
     /// <summary>The waiter gave up on the connection; what the worker says afterwards does not count.</summary>
     bool hasTimedOut;
 
-    HttpTcpRequest(HttpObject obj) => this.obj = obj;
+    internal HttpTcpRequest(HttpObject obj) => this.obj = obj;
 
     public string text => obj.text;
 

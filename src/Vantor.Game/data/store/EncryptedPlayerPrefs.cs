@@ -128,5 +128,6 @@ public static class EncryptedPlayerPrefs
         return bytes;
     }
 
-    static int GetHex(char digit) => char.IsAsciiDigit(digit) ? digit - '0' : char.IsAsciiLetter(digit) ? char.ToLowerInvariant(digit) - 'a' + 10 : 0;
+    static int GetHex(char digit) =>
+        char.IsAsciiDigit(digit) ? digit - '0' : char.IsAsciiLetter(digit) ? char.ToLowerInvariant(digit) - 'a' + 10 : 0;
 }

@@ -49,7 +49,8 @@ public sealed partial class ConfigReader
         }
 
         tables.playerPhysicParameters.Add(kind.tagName, new(
-            kind.DecimalList("acceleration"), kind.DecimalList("max_speed"), kind.DecimalList("resistance"), kind.DecimalList("turbo_speed"),
+            kind.DecimalList("acceleration"), kind.DecimalList("max_speed"),
+            kind.DecimalList("resistance"), kind.DecimalList("turbo_speed"),
             sideAcceleration, kind.Decimal("limitMaxSpeed")));
         tables.speedReductionPerHit = kind.GetAttributeAsFloat("speedReductionPerHit", tables.speedReductionPerHit);
     }

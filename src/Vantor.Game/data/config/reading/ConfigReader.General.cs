@@ -23,7 +23,8 @@ public sealed partial class ConfigReader
             t.missionsModificationsDictionary = e.DecimalMap("helicopter_distance_multiplier", "police_distance_multiplier"),
         ["mission_reward"] = (t, e) =>
             t.missionsRewardDictionary = e.DecimalMap("base_value", "increase_per_level", "meters_multiplier", "diamonds", "diamond_perc"),
-        ["skip_mission_popup"] = (t, e) => t.skipMissionPopupDictionary = e.IntMap("first_time", "shown_every", "diamonds_to_skip_multiplier"),
+        ["skip_mission_popup"] = (t, e) =>
+            t.skipMissionPopupDictionary = e.IntMap("first_time", "shown_every", "diamonds_to_skip_multiplier"),
         ["missions_xp"] = (t, e) => t.missionsXPIncrement = e.Int("increment"),
         ["missions_cost"] = (t, e) => t.missionsCostIncrement = e.Int("increment"),
         ["weekly_challemge_reward"] = (t, e) => t.weeklyChallengeReward = e.Int("quantity"),
@@ -31,7 +32,10 @@ public sealed partial class ConfigReader
         ["visible_fuel"] = (t, e) => t.fuelVisibleInBar = e.Int("value"),
         ["fuel_refill"] = (t, e) => t.fuelSingleRefillTime = e.Decimal("duration_minutes"),
         ["fuel_freeze"] = (t, e) =>
-            (t.fuelFreezeDuration, t.fuelFreezeNotificationAdvance) = (e.Decimal("duration_hours"), e.Decimal("notification_advance_seconds")),
+        {
+            t.fuelFreezeDuration = e.Decimal("duration_hours");
+            t.fuelFreezeNotificationAdvance = e.Decimal("notification_advance_seconds");
+        },
         ["first_fuel_gift"] = (t, e) => (t.firstFuelGift, t.firstFuelGiftEnabled) = (e.Int("quantity"), e.Int("enabled")),
 
         ["checkpoints"] = ReadCheckpoints,
@@ -44,7 +48,8 @@ public sealed partial class ConfigReader
         ["collision_protection_time"] = (t, e) => t.protectFromCollisionTime = e.Decimal("value"),
         ["percentage_force_special_vehicle"] = (t, e) => t.percentageForceSpecialVehicle = e.Decimal("value"),
         ["opponent_crash"] = (t, e) => (t.crashNormal, t.crashSpecialVehicle) = (e.Int("normal"), e.Int("special")),
-        ["helicopter_cone"] = (t, e) => (t.helicopterCoins, t.helicopterCoinsDeltaTime) = (e.Decimal("coins_for_delta"), e.Decimal("delta_time")),
+        ["helicopter_cone"] = (t, e) =>
+            (t.helicopterCoins, t.helicopterCoinsDeltaTime) = (e.Decimal("coins_for_delta"), e.Decimal("delta_time")),
         ["show_fps"] = (t, e) => t.fpsIsEnabled = e.IsTrue("value"),
 
         ["num_scores_offgame_ranks"] = (t, e) => t.numScoresOffgameRanks = e.Int("value", 50),

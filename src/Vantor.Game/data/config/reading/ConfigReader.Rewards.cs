@@ -32,8 +32,9 @@ public sealed partial class ConfigReader
     {
         tables.wheelDataPercentages[(int)level] = pool.Decimal("perc");
         tables.wheelDataQuantities[(int)level] = pool.Int("quantity");
+        List<WheelItem> prizes = tables.wheelData[pool.tagName];
         foreach (XMLNode prize in pool.children)
-            tables.wheelData[pool.tagName].Add(new WheelItem(prize.Name<UIWheelItem.WheelItem>("type"), prize.RequiredInt("quantity"), level));
+            prizes.Add(new WheelItem(prize.Name<UIWheelItem.WheelItem>("type"), prize.RequiredInt("quantity"), level));
     }
 
     void ReadDailyBonus(XMLNode entry)

@@ -9,10 +9,12 @@ public sealed partial class ConfigReader
         ["start_min_spawn_distance", "start_max_spawn_distance", "end_min_spawn_distance", "end_max_spawn_distance"];
 
     /// <summary>The three maps of a traffic range, each with what its attributes' names begin with.</summary>
-    static readonly (string Tag, string Prefix)[] TrafficMaps = [("initial_values", ""), ("limit_values", "max_"), ("increments", "delta_")];
+    static readonly (string Tag, string Prefix)[] TrafficMaps =
+        [("initial_values", ""), ("limit_values", "max_"), ("increments", "delta_")];
 
     static Dictionary<string, float> TrafficMap(XMLNode range, string tag, string prefix) =>
-        range.children.SingleOrDefault(child => child.tagName == tag)?.DecimalMap(Array.ConvertAll(SpawnDistances, name => prefix + name)) ?? [];
+        range.children.SingleOrDefault(child => child.tagName == tag)
+            ?.DecimalMap(Array.ConvertAll(SpawnDistances, name => prefix + name)) ?? [];
 
     void ReadTraffic(XMLNode section)
     {

@@ -28,7 +28,8 @@ static class ConfigValues
 
         public PriceData.CurrencyType[] CurrencyList(string name) => node.List(name, piece => CoinsIf(piece == "Coin"));
 
-        public PriceData.CurrencyType Currency(string name, string absent = "") => CoinsIf(node.GetAttributeAsString(name, absent) == "coins");
+        public PriceData.CurrencyType Currency(string name, string absent = "") =>
+            CoinsIf(node.GetAttributeAsString(name, absent) == "coins");
 
         /// <summary>The named decimals, each under its attribute's name.</summary>
         public Dictionary<string, float> DecimalMap(params string[] names) => names.ToDictionary(name => name, name => node.Decimal(name));
@@ -40,8 +41,10 @@ static class ConfigValues
         /// <summary>A value for each child, under the child's tag.</summary>
         public Dictionary<string, T> ByTag<T>(Func<XMLNode, T> read) => node.children.ToDictionary(child => child.tagName, read);
 
-        T[] List<T>(string name, Converter<string, T> read) => Array.ConvertAll(node.Text(name).Split(',', StringSplitOptions.TrimEntries), read);
+        T[] List<T>(string name, Converter<string, T> read) =>
+            Array.ConvertAll(node.Text(name).Split(',', StringSplitOptions.TrimEntries), read);
     }
 
-    static PriceData.CurrencyType CoinsIf(bool isCoins) => isCoins ? PriceData.CurrencyType.FirstCurrency : PriceData.CurrencyType.SecondCurrency;
+    static PriceData.CurrencyType CoinsIf(bool isCoins) =>
+        isCoins ? PriceData.CurrencyType.FirstCurrency : PriceData.CurrencyType.SecondCurrency;
 }

@@ -2,7 +2,7 @@ using VKR.Pool;
 
 namespace Vantor.Game.Tests;
 
-public sealed class PoolTests
+public sealed class CollectionTests
 {
     [Fact]
     public void APoolGrowsInBatchesAndHandsOutTheNewestFirst() => Stage.Run(game =>

@@ -1,0 +1,14 @@
+namespace Vantor.Game;
+
+/// <summary>The queue of requests to one host and port.</summary>
+public sealed class HttpConnecterElement
+{
+    Task last = Task.CompletedTask;
+
+    public HttpTcpRequest Enqueue(HttpObject target)
+    {
+        var request = new HttpTcpRequest(target);
+        last = last.ContinueWith(_ => request.Work(), TaskContinuationOptions.LongRunning);
+        return request;
+    }
+}
