@@ -52,7 +52,7 @@ public sealed partial class UIScroller : IntrusiveListNode<UIScroller>
     readonly bool[] scrolls = [true, true];
     Vector2 offset;
     Vector2 offsetVelocity;
-    Vector2 mSnapTargets;
+    Vector2 mSnapTargets = Vector2.Zero;
     Area mOffsetRect;
     Area mOffsetRectExtra;
     float damping = 0.8f;
