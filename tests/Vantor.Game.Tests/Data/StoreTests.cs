@@ -23,8 +23,10 @@ public sealed class StoreTests
         device.LaunchEmpty(game =>
         {
             Assert.Equal((12.5f, -5L), (EncryptedPlayerPrefs.GetFloat("coins"), EncryptedPlayerPrefs.GetLong("debt", 7)));
-            Assert.Equal(("Zo? the Quick", "none"), (EncryptedPlayerPrefs.GetString("driver"), EncryptedPlayerPrefs.GetString("motto", "none")));
-            Assert.Equal((new DateTime(2020, 1, 2), default), (EncryptedPlayerPrefs.GetUtcDate("born"), EncryptedPlayerPrefs.GetUtcDate("debt")));
+            Assert.Equal(
+                ("Zo? the Quick", "none"), (EncryptedPlayerPrefs.GetString("driver"), EncryptedPlayerPrefs.GetString("motto", "none")));
+            Assert.Equal(
+                (new DateTime(2020, 1, 2), default), (EncryptedPlayerPrefs.GetUtcDate("born"), EncryptedPlayerPrefs.GetUtcDate("debt")));
         });
     }
 
