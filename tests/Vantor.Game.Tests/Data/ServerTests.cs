@@ -83,8 +83,14 @@ public sealed class ServerTests
     static DateTimeManager AskForTheTime(GameDriver game, LoopbackServer server, string key)
     {
         var clock = new DateTimeManager();
-        var settings =
-            new DataCenter { mainHostIP = "127.0.0.1", mainHostPort = server.Port, verCorde = 7, httpCrpKey = key, encryptBytes = new byte[8] };
+        var settings = new DataCenter
+        {
+            mainHostIP = "127.0.0.1",
+            mainHostPort = server.Port,
+            verCorde = 7,
+            httpCrpKey = key,
+            encryptBytes = new byte[8],
+        };
         game.Load(new SceneObject("Clocks", settings, clock));
         game.Host.IsNetworkReachable = true;
 

@@ -116,7 +116,7 @@ public sealed partial class VantorDataLoader
 
         if (show)
         {
-            VantorUITransitionManager.Instance.OpenPopup("MsgPopup");
+            VantorUITransitionManager.Instance.OpenPopup(ScreenNames.MsgPopup);
             UIManager.Get().FrontPopup!.Require<UIMsgPopup>().SetPopupText(GetLocaleString("inapp_remove_ads"));
         }
         return show;

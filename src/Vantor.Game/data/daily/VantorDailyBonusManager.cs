@@ -9,7 +9,6 @@ public sealed partial class VantorDailyBonusManager : Manager<VantorDailyBonusMa
 
     const int NoStreak = -1;
     const int SecondsPerDay = 86400;
-    const string CalendarPopup = "DailyBonusPopup";
 
     const string CounterKey = "dck";
     const string BrokenAtKey = "pdck";
@@ -65,7 +64,8 @@ public sealed partial class VantorDailyBonusManager : Manager<VantorDailyBonusMa
             Initialize();
 
         // The very first call, at the first start, only notes that it has been made.
-        bool mayEvaluate = !UIManager.Get().IsPopupInStack(CalendarPopup) && (forceDailyBonus || StoredFlag.Get(HasEvaluatedKey));
+        bool mayEvaluate = !UIManager.Get().IsPopupInStack(ScreenNames.DailyBonusPopup)
+            && (forceDailyBonus || StoredFlag.Get(HasEvaluatedKey));
         if (mayEvaluate && !TryBeginNewDay())
             return;
 
@@ -86,7 +86,7 @@ public sealed partial class VantorDailyBonusManager : Manager<VantorDailyBonusMa
     {
         ForceActiveMissionsUpdate = NewsBadgdesActive = true;
         SetDay(counter);
-        VantorUITransitionManager.Instance.OpenPopup(CalendarPopup);
+        VantorUITransitionManager.Instance.OpenPopup(ScreenNames.DailyBonusPopup);
     }
 
     protected override void Wake()

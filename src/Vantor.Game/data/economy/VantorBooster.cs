@@ -74,7 +74,7 @@ public sealed partial class VantorBooster
     {
         if (type == BoosterType.SurprisePack)
         {
-            World.Require("InAppPage").Require<UIInAppPage>().SpinForSurprisePack();
+            World.Require(ScreenNames.InAppPage).Require<UIInAppPage>().SpinForSurprisePack();
         }
         else if (type == BoosterType.MultiplePack)
         {
@@ -121,7 +121,7 @@ public sealed partial class VantorBooster
     static void ShowAlreadyHeld(Booster booster)
     {
         VantorDataLoader texts = VantorDataLoader.Instance;
-        VantorUITransitionManager.Instance.OpenPopup("SingleButtonPopup");
+        VantorUITransitionManager.Instance.OpenPopup(ScreenNames.SingleButtonPopup);
         UITextField label = UIManager.Get().FrontPopup!.Owner.Child<UITextField>("content/popupTextField");
         string name = booster.displayedName.ToUpperInvariant();
         label.text = $"{texts.GetLocaleString("you_already_have")} {name} {texts.GetLocaleString("boost")}";

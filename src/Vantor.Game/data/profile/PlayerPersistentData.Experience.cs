@@ -48,7 +48,7 @@ public sealed partial class PlayerPersistentData
     void CelebrateNewLevel()
     {
         UIRoot.Get().PauseExperienceBarAnimation(true);
-        VantorUITransitionManager.Instance.OpenPopup("RankFeedbackPopup");
+        VantorUITransitionManager.Instance.OpenPopup(ScreenNames.RankFeedbackPopup);
 
         VantorDataLoader texts = VantorDataLoader.Instance;
         int reward = VantorConsumableBonusManager.Instance.GetDiamondsForLevelUp(playerLevel);

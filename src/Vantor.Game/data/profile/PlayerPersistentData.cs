@@ -5,8 +5,6 @@ namespace Vantor.Game;
 /// <summary>The player's profile: wallet, level, cars, locations and records. Changes live in memory until it is saved.</summary>
 public sealed partial class PlayerPersistentData
 {
-    const string BuyPopupName = "SingleButtonFeedbackPopup";
-
     static PlayerPersistentData? instance;
 
     public bool alternativeSlipstreamModeActive = true;
@@ -74,7 +72,8 @@ public sealed partial class PlayerPersistentData
             return;
 
         VantorUITransitionManager.Instance.OpenBuyPopup(titleText, descriptionText);
-        if (UIManager.Get().FrontPopup is { Owner.Name: BuyPopupName } front && front.Get<UIBuyFeedbackPopup>() is { } feedback)
+        if (UIManager.Get().FrontPopup is { Owner.Name: ScreenNames.SingleButtonFeedbackPopup } front
+            && front.Get<UIBuyFeedbackPopup>() is { } feedback)
             (feedback.itemBougth, feedback.feedItemName) = (itemBougth, itemName);
     }
 
