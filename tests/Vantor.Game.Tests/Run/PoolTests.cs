@@ -32,7 +32,7 @@ public class PoolTests
         pool.RequestEffect(truck.Transform, Vector3.Zero, ObjectType.Sparks, true);
 
         pool.NotifyDestroyingExplosion(truck);
-        Assert.Equal(1, truck.Children.Count);
+        Assert.Equal(["Sparks_0_0"], truck.GetAllBelow<EffectBehaviour>().Select(effect => effect.Owner.Name));
         pool.NotifyDestroyingParent(truck, ObjectType.TruckNormal);
         pool.NotifyDestroyingParent(truck, ObjectType.TruckNormal);
         Assert.Equal(1, counter.Removed);
