@@ -19,7 +19,6 @@ public static class UiBoot
         ui.Rays("rays", 15, Color.White.WithAlpha(0.1f), at: new(0, 0.5f)),
         ui.Picture("logo", "logo/vantor", at: new(-0.2f, 0.5f), scale: 1.2f),
         ui.Bar("loader", LoaderSize, Palette.Coins, at: new(0, -1.4f), filled: 0).With(new ClipPlayer(Filling())).As(out page.loader),
-        ui.Label("caption", TextStyle.Caption, at: new(0, -1.85f), key: "boot_loading", color: Palette.Mist),
     ]).Set<UIPage>(page => page.showOnAwake = true);
 
     static Clip Filling() =>
