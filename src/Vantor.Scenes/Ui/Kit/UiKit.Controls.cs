@@ -56,6 +56,7 @@ public sealed partial class UiKit
         Scroller(name, window, at, new()
         {
             yDragSets = UIScroller.DragActions.Locked,
+            mSpringRebound = 22,
             mSnapSpace = new(spacing, 0),
             snapStartXInterval = first,
             snapEndXInterval = last,
@@ -67,13 +68,16 @@ public sealed partial class UiKit
         xDragSets = horizontal ? UIScroller.DragActions.Free : UIScroller.DragActions.Locked,
         yDragSets = horizontal ? UIScroller.DragActions.Locked : UIScroller.DragActions.Free,
         mDamping = 0.95f,
+
+        // Any softer, and the spring at an end would shoot the list far back in.
+        mSpringRebound = 32,
     });
 
     /// <summary>The window is centred on the object. Its children move below "offsetNode" when it wakes.</summary>
     SceneObject Scroller(string name, Vector2 window, Vector2 at, UIScroller scroller)
     {
         scroller.mScrollArea = new(-window.X / 2, -window.Y / 2, window.X, window.Y);
-        (scroller.mSpringK, scroller.mSpringRebound, scroller.mSpringBounce, scroller.dampTime) = (200, 22, 10, 0.15f);
+        (scroller.mSpringK, scroller.mSpringBounce, scroller.dampTime) = (200, 10, 0.15f);
         return Group(name).At(at.X, at.Y).With(new HitBox(), scroller);
     }
 

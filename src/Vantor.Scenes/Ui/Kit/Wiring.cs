@@ -6,7 +6,8 @@ public static class Wiring
     /// <summary>Hands out one of the object's components: <c>ui.Label("score").As(out page.scoreText)</c>.</summary>
     public static SceneObject As<T>(this SceneObject item, out T component) where T : Component?
     {
-        component = item.Components.OfType<T>().First();
+        component = item.Transform is T transform ? transform : item.Components.OfType<T>().FirstOrDefault()
+            ?? throw new InvalidOperationException($"\"{item.Path}\" has no {typeof(T).Name}.");
         return item;
     }
 
