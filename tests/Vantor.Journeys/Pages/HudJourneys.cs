@@ -1,0 +1,112 @@
+using static Vantor.Game.ScreenNames;
+using static Vantor.Game.VantorObjectsPool;
+
+namespace Vantor.Journeys;
+
+public class HudJourneys
+{
+    static VantorGameplay Run => VantorGameplay.Instance;
+
+    [Fact]
+    public void TheFirstPlayCostsNoFuelAndEveryGaugeMovesAfterTheTutorial() => Stage.Play(game =>
+    {
+        game.ReachStartPage();
+        int fuel = VantorFuelManager.Instance.Fuel;
+        game.Click("TierScroller/PlayButton");
+        game.WaitForPage(IngamePage);
+        Assert.Equal(VantorEnvironment.Environments.Europe, Run.Require<VantorEnvironment>().currentEnvironment);
+        Assert.Equal(fuel, VantorFuelManager.Instance.Fuel);
+
+        game.PlayThroughTutorial();
+        game.WaitUntil(() => Run.gameplaystarted && !Run.isPlayerSpecialCar, seconds: 40);
+        game.EmptyRoad();
+        string[] gauges = ["TimeText", "SpeedText", "MetersValue", "CpDistance"];
+        var before = gauges.ToDictionary(name => name, game.Text);
+        float progress = game.Find("bar_progress").Transform.LocalScale.X;
+        game.WaitUntil(() => gauges.All(name => game.Text(name) != before[name]));
+        Assert.NotEqual(progress, game.Find("bar_progress").Transform.LocalScale.X);
+
+        game.KeepClockFull();
+        game.PlaceAhead(ObjectType.BonusTurbo, 20);
+        game.WaitUntil(() => game.IsShown("BonusTurbo1/Normal"));
+        game.PlaceAhead(ObjectType.Vehicle1, 30);
+        game.WaitUntil(() => game.IsShown("ComboBar") && game.Text("Status/Multiplier").StartsWith("COMBO"));
+    });
+
+    [Fact]
+    public void EscapeStopsTheClockAndRestartLeadsToTheBoosters() => Stage.Play(game =>
+    {
+        game.StartRun();
+        Run.gameplayTime = 62.9f;
+        game.Wait(0.3f);
+        Assert.Equal("62''", game.Text("TimeText"));
+        Assert.False(game.IsShown("bar_orange_bg/red"));
+
+        game.Wait(2);
+        game.Press(Key.Escape);
+        game.WaitForPopup(PausePopup);
+        float left = Run.gameplayTime;
+        game.Wait(2);
+        Assert.Equal(left, Run.gameplayTime);
+
+        game.Press(Key.Escape);
+        game.WaitUntil(() => Run.gameplayTime < left - 1);
+        game.PauseRun();
+        game.ClickBoundTo(nameof(UIPausePopup.Signal_OnRestartRelease));
+        game.WaitForPage(InAppPage);
+        Assert.Equal(1, Time.Scale);
+    });
+
+    [Fact]
+    public void DoubleCoinsCostsOneFuelAndLastsThroughAContinue() => Stage.Play(game =>
+    {
+        game.ReachBoosterShop();
+        game.SetWallet(50_000, 50);
+        game.Click("ShopItem4/BuyBoosterButton");
+        Assert.True(PlayerPersistentData.Instance.Diamonds < 50);
+        int fuel = VantorFuelManager.Instance.Fuel;
+        game.Press(Key.Space);
+        game.Press(Key.Space);
+        game.WaitUntil(() => Run.gameplaystarted);
+        Assert.Equal(fuel - 1, VantorFuelManager.Instance.Fuel);
+        game.EmptyRoad();
+        Assert.Equal(10, CoinsPaidForFive(game));
+
+        game.RunOutOfTime();
+        game.Click(World.FindByType<UISaveMeItem>()!.saveMeButton);
+        game.WaitUntil(() => game.Popup == "" && game.IsShown(IngamePage));
+        game.EmptyRoad();
+        Assert.Equal(10, CoinsPaidForFive(game));
+
+        game.ReachResults();
+        Assert.True(game.IsShown("FuelBar/barElement5/full") && game.IsShown("FuelBar/barElement6/empty"));
+        game.Wait(0.2f);
+        string countdown = game.Text("tfFuelTime");
+        game.WaitUntil(() => string.CompareOrdinal(game.Text("tfFuelTime"), countdown) < 0, seconds: 2);
+    });
+
+    [Fact]
+    public void TheSurpriseSpinLocksThePageAndGivesOneBoosterFree() => Stage.Play(game =>
+    {
+        game.ReachBoosterShop();
+        game.SetWallet(0, 0);
+        game.Click("FreeBooster");
+        game.WaitUntil(() => game.IsShown("Background_random_selection"), seconds: 30);
+        game.Press(Key.Space);
+        Assert.False(game.CanClick("btHome") || VantorUITransitionManager.Instance.isInTransition);
+
+        game.WaitUntil(() => game.CanClick("btHome"), seconds: 15);
+        Assert.Single(UIInAppPage.Slots, type => VantorBooster.Instance.GetBoosterById(type)!.equipped);
+        Assert.False(game.CanClick("FreeBooster") || game.IsShown("Background_random_selection"));
+        Assert.Equal(0, PlayerPersistentData.Instance.Coins);
+    });
+
+    static int CoinsPaidForFive(GameDriver game)
+    {
+        game.Wait(1);
+        int before = Run.coinsForSession;
+        World.FindByType<UIIngamePage>()!.OnCoinsForCollision(Run.player.Transform.Position, 5, false);
+        game.WaitUntil(() => Run.coinsForSession > before);
+        return Run.coinsForSession - before;
+    }
+}

@@ -1,0 +1,161 @@
+using static Vantor.Game.ScreenNames;
+
+namespace Vantor.Journeys;
+
+public class ResultsJourneys
+{
+    const int RunCoins = 120;
+
+    static PlayerPersistentData Profile => PlayerPersistentData.Instance;
+    static VantorSingleRunMissions.DriverMission Mission => VantorSingleRunMissions.Instance.CurrentTierMission!;
+    static int Distance => UIRoot.Instance.Require<UISharedData>().interfaceDistance;
+
+    /// <summary>All the experience ever gained.</summary>
+    static int Experience => Enumerable.Range(1, Profile.Level - 1).Sum(Profile.GetExperienceThresholdByLevel) + Profile.Experience;
+
+    [Fact]
+    public void EachRunIsPaidOnceHoweverItsResultsAreLeft() => Stage.Play(game =>
+    {
+        game.ReachGarage();
+        game.SetWallet(0, 0);
+        int experience = FinishShortRun(game);
+        game.WaitUntil(() => game.Find("RewardPage/fireworks").GetAllBelow<ParticleEmitter>().Any(firework => firework.IsPlaying));
+        game.WaitUntil(() => game.CanClick("HallButton"));
+        Assert.Equal((RunCoins, experience), ((int)Profile.Coins, Experience));
+
+        game.Click("RewardBottomBar/btRankings");
+        game.WaitForPage(RankingsPage);
+        game.WaitForPopup("");
+        game.Click("btHome");
+        game.WaitForPage(RewardPage);
+        game.Wait(3);
+        Assert.Equal((RunCoins, experience), ((int)Profile.Coins, Experience));
+
+        game.Click("HallButton");
+        game.WaitForPage(GaragePage);
+        experience += FinishShortRun(game);
+        game.Wait(4);
+        Assert.Equal((2 * RunCoins, experience), ((int)Profile.Coins, Experience));
+
+        // One Escape too many leaves before the count-ups have begun.
+        experience += FinishShortRun(game);
+        game.Press(Key.Escape);
+        game.WaitForPage(GaragePage, seconds: 0.45f);
+        game.Wait(2);
+        Assert.Equal((3 * RunCoins, experience), ((int)Profile.Coins, Experience));
+        Assert.False(game.IsShown("RewardBottomBar"));
+    });
+
+    [Fact]
+    public void ACompletedMissionPaysRaisesTheLevelAndIsReplaced()
+    {
+        using var device = new Device();
+        int experience = 0;
+        device.Launch(game =>
+        {
+            game.StartRun();
+            game.EmptyRoad();
+            string completed = Mission.id;
+            int reward = Mission.Reward.GetRewardPassed();
+            int banners = 0;
+            bool wasShown = false;
+            SceneObject banner = game.Find("MissionPassed");
+            game.BeforeFrame += () => (banners, wasShown) = (banners + (banner.ActiveSelf && !wasShown ? 1 : 0), banner.ActiveSelf);
+            game.CompleteMission();
+            game.Wait(4);
+
+            game.ReachResults();
+            game.WaitForPopup(RankFeedbackPopup, seconds: 15);
+            game.ClickPastPopups(nameof(UIRewardBar.Signal_OnPlayRelease));
+            game.WaitForPage(GaragePage);
+            game.DismissPopups();
+            game.WaitUntil(() => game.IsShown("GaragePage/NewMission"));
+            game.WaitUntil(() => game.IsShown("GaragePage/Goal"));
+
+            Assert.Equal((1, reward), (banners, Experience));
+            Assert.NotEqual(completed, Mission.id);
+            Assert.Equal(Mission.description, game.Find("GaragePage/Goal/tfDescription").Require<UITextField>().text);
+            experience = reward;
+        });
+        device.Launch(game =>
+        {
+            game.ReachStartPage();
+            Assert.Equal(experience, Experience);
+        });
+    }
+
+    [Fact]
+    public void ASkipBoughtAfterTheFailedStampIsPaidOnce() => Stage.Play(game =>
+    {
+        game.ReachGarage();
+        game.SetWallet(0, 10);
+        Profile.Level = 2;
+        int expected = Experience + Mission.Reward.GetRewardPassed();
+        string skipped = Mission.id;
+        expected += FinishShortRun(game, failuresBefore: 4);
+        game.WaitForPopup(SkipMissionPopup);
+        game.Wait(4);
+
+        game.ClickBoundTo(nameof(UISkipMissionPopup.Signal_OnSkipButtonRelease));
+        game.WaitUntil(() => Mission.id != skipped, seconds: 1);
+        game.ReachGarage();
+        Assert.Equal(expected, Experience);
+    });
+
+    [Fact]
+    public void TheRankBarPopupClosesOnATapEvenOverTheResults() => Stage.Play(game =>
+    {
+        FinishShortRun(game);
+        game.WaitUntil(() => game.CanClick("HallButton"));
+        game.Click("LevelBar");
+        game.WaitForPopup(RankBarPopup);
+        game.Wait(0.5f);
+        var middle = new Vector2(Screen.Width, Screen.Height) / 2;
+        game.Drag(middle, middle - new Vector2(200, 0));
+        game.Wait(0.5f);
+        Assert.Equal(RankBarPopup, game.Popup);
+        game.Tap(middle);
+        game.WaitForPopup("");
+    });
+
+    [Fact]
+    public void AtTheTopLevelTheBarIsDrawnAndGainsNothing() => Stage.Play(game =>
+    {
+        game.ReachGarage();
+        Profile.Level = VantorDataLoader.Instance.maxPlayerLevel;
+        int experience = Experience;
+        FinishShortRun(game);
+        game.Wait(3);
+        Assert.Equal((Profile.Level.ToString(), experience), (game.Text("LevelBar/tfLevelValue"), Experience));
+    });
+
+    [Fact]
+    public void FireworksNeverOutnumberTheirPointsOrPileUp() => Stage.Play(game =>
+    {
+        game.WaitForPage(StartPage);
+        SceneObject points = new UiKit().Fireworks(points: 4);
+        game.Load(points);
+        foreach (var (asked, launched) in ((int, int)[])[(9, 4), (2, 2), (0, 0)])
+        {
+            VantorFireworks.Instance.StartFireworksEffect(asked, points);
+            game.Wait(0.8f);
+            List<ParticleEmitter> placed = [.. points.Children.SelectMany(point => point.Children).Select(item => item.Require<ParticleEmitter>())];
+            Assert.Equal(launched, placed.Count);
+            Assert.All(placed, firework => Assert.True(firework.IsAlive()));
+        }
+    });
+
+    /// <summary>Ends a run with its mission failed, and returns the experience that its distance is worth.</summary>
+    static int FinishShortRun(GameDriver game, int failuresBefore = 1)
+    {
+        game.StartRun();
+        game.EmptyRoad();
+        Mission.checkCounter = 1_000_000;
+        game.Wait(2);
+        VantorGameplay.Instance.CoinsCollected = RunCoins;
+        UIRewardPage.skipMissionCounter = failuresBefore;
+        game.ReachResults();
+        Assert.True(Distance > 0);
+        return (int)(Distance * VantorDataLoader.Instance.GetMissionsRewardData("meters_multiplier", 0));
+    }
+}

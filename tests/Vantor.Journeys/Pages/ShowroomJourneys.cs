@@ -1,0 +1,137 @@
+using KvSocialApiUtils;
+using static Vantor.Game.ScreenNames;
+using static Vantor.Game.VantorGameplay;
+
+namespace Vantor.Journeys;
+
+public class ShowroomJourneys
+{
+    static PlayerPersistentData Profile => PlayerPersistentData.Instance;
+    static UnlockingManager.SpecialCarData Tank => UnlockingManager.Instance.GetSpecialCarData(TruckBehaviour.TrasformType.Tank)!;
+
+    [Fact]
+    public void WhatIsBoughtIsKeptAndTheWalletIsExact()
+    {
+        using var device = new Device();
+        int coins = 90_000, diamonds = 400, speed = 0;
+        device.Launch(game =>
+        {
+            game.ReachGarage();
+            game.SetWallet(coins, diamonds);
+            var first = Profile.GetPlayerData(CarId.Car_1_europe);
+            speed = first.maxSpeed + 1;
+            coins -= VantorEconomy.Instance.GetCarUpgradeCost(first, "maxSpeed");
+            game.Click("CarInfoItem2");
+
+            game.Swipe(-0.1f);
+            coins -= Profile.GetPlayerData(CarId.Car_2_europe).cost;
+            Buy(game, "purchaseCar");
+
+            game.Swipe(-0.1f);
+            diamonds -= Profile.GetPlayerData(CarId.Car_3_europe).cost;
+            Buy(game, "purchaseLockedCar/PurchaseButton", behindPadlock: true);
+
+            game.Click("GaragePage/location2");
+            diamonds -= (int)VantorDataLoader.Instance.tiersBuyFor[1];
+            Buy(game, "ParkingLotLockedXP/BuyParkingLotButton");
+
+            game.Click("btTrucks");
+            game.WaitForPage(TrucksPage);
+            game.Wait(0.5f);
+            game.Swipe(-0.1f);
+            diamonds -= Tank.cost;
+            Buy(game, "BuyPanelLocked/PurchaseButton", behindPadlock: true);
+            coins -= Tank.upgradeCost;
+            game.Click("UpgradeButton");
+            Assert.Equal(UIRoot.Instance.FormatTextNumber(coins), game.Text("CoinsItem/ValueTextField"));
+        });
+        device.Launch(game =>
+        {
+            game.WaitForPage(StartPage);
+            Assert.Equal((coins, diamonds), ((int)Profile.Coins, Profile.Diamonds));
+            Assert.Equal(speed, Profile.GetPlayerData(CarId.Car_1_europe).maxSpeed);
+            Assert.True(Profile.GetPlayerData(CarId.Car_2_europe).owned && Profile.GetPlayerData(CarId.Car_3_europe).owned);
+            Assert.False(Profile.IsParkingLotLocked(1));
+            Assert.Equal((false, 1), (Tank.locked, Tank.level));
+        });
+    }
+
+    [Fact]
+    public void TooLittleMoneyLeadsToTheShopAndALockedLocationCannotBePlayed() => Stage.Play(game =>
+    {
+        game.ReachGarage();
+        game.SetWallet(0, 0);
+        game.Click("CarInfoItem1");
+        game.WaitForPopup(ScreenNames.CurrencyPopup);
+        game.Click("btHome");
+        game.WaitForPopup("");
+
+        game.Click("GaragePage/location3");
+        game.Wait(0.5f);
+        Assert.Equal("NEW YORK", game.Text("Locations/tfGarageTitle"));
+        game.Tap(GameDriver.PointOf(game.Find("GaragePage/PlayButton")));
+        game.Wait(1.5f);
+        Assert.Equal((GaragePage, ""), (game.Page, game.Popup));
+
+        game.Click("GaragePage/location1");
+        game.ReachBoosterShop();
+    });
+
+    [Fact]
+    public void ALocationBoughtOnItsCardCanBeRacedWithItsOwnMission() => Stage.Play(game =>
+    {
+        game.ReachStartPage();
+        game.SkipTutorial();
+        game.SetWallet(0, 100);
+        UITierItem asia = World.FindAllByType<UITierItem>().Single(card => card.tierId == 1);
+        game.Click(asia.BuyButton);
+        game.WaitForPopup(SingleButtonFeedbackPopup);
+        Assert.Equal(100 - VantorDataLoader.Instance.tiersBuyFor[1], Profile.Diamonds);
+
+        game.DismissPopups();
+        game.Click(asia.btPlay);
+        game.WaitUntil(() => game.IsShown("GaragePage/Goal"));
+        string inAsia = game.Text("GaragePage/Goal/tfDescription");
+        game.Click("GaragePage/location1");
+        game.WaitUntil(() => game.IsShown("GaragePage/Goal") && game.Text("GaragePage/Goal/tfDescription") != inAsia);
+
+        game.StartRun(VantorEnvironment.Environments.Asia);
+        Assert.Equal(CarId.Car_1_oriental, Instance.player.carId);
+    });
+
+    [Fact]
+    public void EveryLeaderboardShowsSortedRowsAndTheSpinnerGoes() => Stage.Play(game =>
+    {
+        game.ReachStartPage();
+        game.Click("StartPage/btRankings");
+        game.WaitForPage(RankingsPage);
+        foreach (string filter in (string[])["CountryButton", "MonthlyButton", "GlobalButton", "AllTimeButton", "location4", "FriendsButton", "WeeklyButton"])
+        {
+            game.Click("RankingsPage/" + filter);
+            game.WaitForPopup("");
+            game.Step(2);
+
+            List<SceneObject> rows = [.. game.Find("RankingsPage/offsetNode").Children];
+            List<ScoreData> board = [.. KvSocialApiManager.Instance.LastRequestedScores!.OrderBy(entry => entry.Rank)];
+            Assert.True(rows.Count > 1, filter);
+            Assert.Equal(
+                board.Select(entry => UIRoot.Instance.FormatTextNumber((int)entry.Score)),
+                rows.OrderByDescending(row => row.Transform.Position.Y).Select(row => row.Child<UITextField>("best_meters").text));
+            Assert.Single(rows, row => row.Child("backgrounds/bg_you").ActiveSelf);
+        }
+    });
+
+    static void Buy(GameDriver game, string button, bool behindPadlock = false)
+    {
+        game.Click(button);
+        if (behindPadlock)
+        {
+            game.SetFocus(false);
+            game.SetFocus(true);
+            game.Step();
+            Assert.False(game.CanClick("btHome"));
+        }
+        game.WaitForPopup(SingleButtonFeedbackPopup);
+        game.DismissPopups();
+    }
+}
