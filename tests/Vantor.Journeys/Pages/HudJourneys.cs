@@ -29,7 +29,7 @@ public class HudJourneys
         game.KeepClockFull();
         game.PlaceAhead(ObjectType.BonusTurbo, 20);
         game.WaitUntil(() => game.IsShown("BonusTurbo1/Normal"));
-        game.PlaceAhead(ObjectType.Vehicle1, 30);
+        game.PlaceAhead(ObjectType.TrafficVehicle, 30);
         game.WaitUntil(() => game.IsShown("ComboBar") && game.Text("Status/Multiplier").StartsWith("COMBO"));
     });
 
@@ -44,7 +44,7 @@ public class HudJourneys
 
         game.Wait(2);
         game.Press(Key.Escape);
-        game.WaitForPopup(PausePopup);
+        game.WaitForPopup(ScreenNames.PausePopup);
         float left = Run.gameplayTime;
         game.Wait(2);
         Assert.Equal(left, Run.gameplayTime);

@@ -12,6 +12,7 @@ public static class ScreenNames
     public const string IngamePage = "IngamePage";
 
     public const string AreYouSurePopup = "AreYouSurePopup";
+    public const string BoostDescriptionPopup = "BoostDescriptionPopup";
     public const string BuyConfirmPopup = "BuyConfirmPopup";
     public const string CurrencyPopup = "CurrencyPopup";
     public const string DailyBonusPopup = "DailyBonusPopup";
@@ -34,6 +35,7 @@ public static class ScreenNames
     public const string OptionsPopup = "OptionsPopup";
     public const string PausePopup = "PausePopup";
     public const string PlatformsPopup = "PlatformsPopup";
+    public const string RankBarPopup = "RankBarPopup";
     public const string RankFeedbackPopup = "RankFeedbackPopup";
     public const string ReachRankPopup = "ReachRankPopup";
     public const string SaveMePopup = "SaveMePopup";

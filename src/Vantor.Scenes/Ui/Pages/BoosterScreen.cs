@@ -36,7 +36,7 @@ public static class BoosterScreen
         .OnEnter<UIInAppPage>(page => page.OnShopEnter).OnExit<UIInAppPage>(page => page.OnShopExit)
         .Playing(new Clip("OfferFreeBooster", 0.1f).Show(FreeBooster, (0, true))); // The page hides it each time it is shown.
 
-    public static SceneObject DescriptionPopup(UiKit ui) => ui.Popup<DismissablePopup>("BoostDescriptionPopup", popup =>
+    public static SceneObject DescriptionPopup(UiKit ui) => ui.Popup<DismissablePopup>(ScreenNames.BoostDescriptionPopup, popup =>
     [
         ui.Panel("content", new(5.2f, 3),
         [

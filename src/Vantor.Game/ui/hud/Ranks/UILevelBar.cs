@@ -71,7 +71,7 @@ public sealed class UILevelBar : ScreenComponent
         if (counting || FrontPopup?.Get<UIWheelPopup>() is { IsSpinning: true })
             return;
 
-        SceneObject popup = OpenPopup("RankBarPopup");
+        SceneObject popup = OpenPopup(ScreenNames.RankBarPopup);
         popup.WriteLocalized("content/popupTitle", "rank_bar_title");
         popup.Broadcast(nameof(UIRankScroller.InitRankScroller), true);
     }

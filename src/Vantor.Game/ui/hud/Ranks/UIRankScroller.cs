@@ -39,7 +39,7 @@ public sealed partial class UIRankScroller : ScreenComponent
         Vector2 pointer = PointerOnUi();
         bool inside = scroller.ScrollArea.Contains(pointer - OnUi(scroller.Transform.Position));
         bool dismissed = inside ? pointer == tapMousePos : MathF.Abs(scroller.OffsetVelocity.X) < RestingSpeed;
-        if (dismissed && FrontPopup?.Name == "RankBarPopup")
+        if (dismissed && FrontPopup?.Name == ScreenNames.RankBarPopup)
             Transitions.ClosePopup(null);
     }
 

@@ -99,7 +99,7 @@ public sealed class UIShopItem : ScreenComponent
     public void Signal_OnInfoReleased(UIButton button)
     {
         Click();
-        SceneObject popup = OpenPopup("BoostDescriptionPopup");
+        SceneObject popup = OpenPopup(ScreenNames.BoostDescriptionPopup);
         popup.Write("content/popupTitle", Booster.displayedName);
         popup.Write("content/popupTextField", Booster.description);
     }

@@ -7,7 +7,7 @@ public static class RankBar
     const float TrackHeight = 0.16f;
     const float PrizeY = 0.62f;
 
-    public static SceneObject Popup(UiKit ui) => ui.Popup<DismissablePopup>("RankBarPopup", _ =>
+    public static SceneObject Popup(UiKit ui) => ui.Popup<DismissablePopup>(ScreenNames.RankBarPopup, _ =>
     [
         ui.Group("content",
         [
