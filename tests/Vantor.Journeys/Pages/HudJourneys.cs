@@ -17,7 +17,12 @@ public class HudJourneys
         Assert.Equal(VantorEnvironment.Environments.Europe, Run.Require<VantorEnvironment>().currentEnvironment);
         Assert.Equal(fuel, VantorFuelManager.Instance.Fuel);
 
-        game.PlayThroughTutorial();
+        for (int tap = 0; VantorTutorialManager.Instance.tutorialActive; tap++)
+        {
+            Assert.True(tap < 300, "The tutorial does not end.");
+            game.Press(tap % 4 < 2 ? Key.Right : Key.Left);
+            game.Wait(0.4f);
+        }
         game.WaitUntil(() => Run.gameplaystarted && !Run.isPlayerSpecialCar, seconds: 40);
         game.EmptyRoad();
         string[] gauges = ["TimeText", "SpeedText", "MetersValue", "CpDistance"];

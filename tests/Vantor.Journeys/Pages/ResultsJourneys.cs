@@ -61,7 +61,8 @@ public class ResultsJourneys
             bool wasShown = false;
             SceneObject banner = game.Find("MissionPassed");
             game.BeforeFrame += () => (banners, wasShown) = (banners + (banner.ActiveSelf && !wasShown ? 1 : 0), banner.ActiveSelf);
-            game.CompleteMission();
+            Mission.Counter = Mission.checkCounter;
+            VantorSingleRunMissions.Instance.OnGenericMissionEvent(Mission.type);
             game.Wait(4);
 
             game.ReachResults();
