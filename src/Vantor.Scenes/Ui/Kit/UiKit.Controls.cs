@@ -77,7 +77,7 @@ public sealed partial class UiKit
     SceneObject Scroller(string name, Vector2 window, Vector2 at, UIScroller scroller)
     {
         scroller.mScrollArea = new(-window.X / 2, -window.Y / 2, window.X, window.Y);
-        (scroller.mSpringK, scroller.mSpringBounce, scroller.dampTime) = (200, 10, 0.15f);
+        (scroller.mSpringK, scroller.mSpringBounce, scroller.dampTime) = (200, 10, 0.04f);
         return Group(name).At(at.X, at.Y).With(new HitBox(), scroller);
     }
 
