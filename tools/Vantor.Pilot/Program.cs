@@ -4,5 +4,6 @@ using Vantor.Pilot;
 RootCommand pilot = new("Plays Vantor unattended, through its real inputs.")
 {
     EngineBench.Command(),
+    Soak.Command(),
 };
 return pilot.Parse(args).Invoke();

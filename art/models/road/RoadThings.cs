@@ -5,7 +5,7 @@ namespace Vantor.Art;
 /// <summary>What is put up on and over the road: gates, road works, guard rails and barriers.</summary>
 sealed class RoadThings : IModelCatalogue
 {
-    const float Kerb = 9.5f, RailLength = 50, RailOffset = 0.7f;
+    const float Kerb = 9.5f, RailLength = 50, MudHalfWidth = 1.45f, MudNoseLength = 7;
 
     static readonly Surface ink = "#14203C", white = Lit("#FFFFFF"), orange = Lit("#FF6A1A"), yellow = Lit("#FFD21F");
 
@@ -15,9 +15,9 @@ sealed class RoadThings : IModelCatalogue
         new("road/rival_sign", RivalSign),
         new("road/works", () => Works()),
         new("road/roadblock", () => Barrier(3.2f, Lit("#2E6FE0")) + Shape.Shadow(4.2f, 1.8f)),
-        new("road/rail_start", () => Rail(-4, 1) + CrashCushion().At(0, 0, -5)),
-        new("road/rail_middle", () => Rail(-RailLength / 2, RailLength / 2)),
-        new("road/rail_end", () => Rail(-2, 3) + Shape.Profile(Outline.Of((3, 0), (3, 1), (5, 0.15), (5, 0)), 1.6f, "#C9C5BA").Grounded(0.6f)),
+        new("road/rail_start", () => MudNose() + Marker().At(0, 0, -MudNoseLength + 1)),
+        new("road/rail_middle", () => MudStrip()),
+        new("road/rail_end", () => MudNose()),
         new("road/crate", () => Crate()),
     ];
 
@@ -66,20 +66,27 @@ sealed class RoadThings : IModelCatalogue
         return board.At(0, 0.42f, -0.08f).Repeated(2, 0, 0.55f, 0) + post.At(width / 2 - 0.3f, 0, 0).Mirrored();
     }
 
-    static Shape Rail(float from, float to)
+    /// <summary>Cars drive across the central strip, so it is fenced only by low rails and springy posts.</summary>
+    static Shape MudStrip() =>
+        MudBed(-RailLength / 2, RailLength / 2)
+        + (Shape.Cylinder(0.06f, 0.75f, orange, 5) + Shape.Cylinder(0.07f, 0.16f, white, 5).At(0, 0.48f, 0))
+            .At(MudHalfWidth, 0, -RailLength / 2 + 4).Repeated(7, 0, 0, 7).Mirrored()
+        + Shape.Scatter(16, new(-0.8f, 3 - RailLength / 2), new(0.8f, RailLength / 2 - 3), 3, _ =>
+            Shape.Sphere(0.5f, Surface.Matte("#5E3B20") with { Gloss = 0.6f }, 6).Scaled(1, 0.12f, 1.6f).At(0, 0.06f, 0));
+
+    /// <summary>The pointed end of the strip, towards -z. The game turns it round for the far end.</summary>
+    static Shape MudNose() => MudBed(0, 2) + MudBed(-MudNoseLength, 0).Warped(point => point with { X = point.X * (1 + 0.9f * point.Z / MudNoseLength) });
+
+    /// <summary>The same all along its length, so that pieces may overlap without a flicker.</summary>
+    static Shape MudBed(float from, float to)
     {
-        const float PostSpacing = 5;
-        float length = to - from, middle = (from + to) / 2;
-        var beam = Shape.Extrude(Outline.Of((0, 0.5), (0.1, 0.58), (0.03, 0.72), (0.1, 0.86), (0, 0.95)), length, Surface.Metal("#D3D9E0")).At(0, 0, middle);
-        var post = Shape.Box(0.14f, 1, 0.16f, Gunmetal).At(-0.07f, 0, 0) + Shape.Panel(0.14f, 0.16f, Amber).At(-0.07f, 1, 0);
-        return (beam + post.At(0, 0, from + PostSpacing / 2).Repeated((int)(length / PostSpacing), 0, 0, PostSpacing)).At(RailOffset, 0, 0).Mirrored()
-            + Shape.Box(1.7f, 0.16f, length, "#C9C5BA").At(0, 0, middle) + Shape.Floor(0.16f, length, yellow).At(1.05f, 0.03f, middle).Mirrored();
+        Shape Band(float inner, float outer, float height, Surface surface) => Shape.Box(new(inner, 0, from), new(outer, height, to), surface);
+        return (Band(0, 0.5f, 0.07f, "#96653A") + Band(0.5f, 1, 0.04f, "#744927") + Band(1, MudHalfWidth, 0.07f, "#A47443")
+            + Band(MudHalfWidth - 0.1f, MudHalfWidth + 0.1f, 0.14f, yellow)).Mirrored();
     }
 
-    static Shape CrashCushion() =>
-        Shape.BevelledBox(1.7f, 1.15f, 2, 0.12f, yellow).Grounded(0.6f) + Hazard(1.45f, 0.8f, yellow, ink).At(0, 0.2f, -1.02f)
-        + Shape.Box(0.1f, 1, 0.1f, Steel).At(0, 1.1f, 0) + Shape.Extrude(Outline.Circle(0.55f, 4), 0.06f, yellow).Turned(0, 0, 45).At(0, 2.3f, -0.1f)
-        + Shape.Plate(Outline.Of((0.06, 0.17), (0.36, 0), (0.06, -0.17)), ink).At(0, 2.3f, -0.15f).Mirrored() + Shape.Shadow(3, 3.4f);
+    static Shape Marker() => Shape.Cylinder(0.06f, 0.9f, orange, 5) + Shape.Extrude(Outline.Circle(0.5f, 4), 0.06f, yellow).Turned(0, 0, 45).At(0, 1.2f, -0.1f)
+        + Shape.Plate(Outline.Of((0.06, 0.17), (0.34, 0), (0.06, -0.17)), ink).At(0, 1.2f, -0.15f).Mirrored();
 
     static Shape Crate()
     {

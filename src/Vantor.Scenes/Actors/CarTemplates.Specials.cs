@@ -21,9 +21,8 @@ public static partial class CarTemplates
         tank.Require<PlayerKinematics>().forceOnLane = Lanes.Middle;
 
         SceneObject turret = body.Child("tank_turret");
-        Vector3 barrelEnd = Nozzle(turret);
-        SceneObject muzzle = EffectTemplates.Muzzle().At(barrelEnd + Vector3.UnitZ * 0.6f), smoke = EffectTemplates.MuzzleSmoke().At(barrelEnd);
-        turret.Holding(muzzle, smoke);
+        SceneObject muzzle = EffectTemplates.Muzzle().At(0, 0, 0.6f), smoke = EffectTemplates.MuzzleSmoke();
+        turret.Child("muzzle").Holding(muzzle, smoke);
 
         var gun = new TankBehaviour
         {
@@ -44,9 +43,9 @@ public static partial class CarTemplates
 
         SceneObject cannon = body.Child("truck_cannon");
         SceneObject beacons = ShowroomTemplates.FiretruckBeacons();
-        SceneObject jet = EffectTemplates.WaterJet().At(Nozzle(cannon));
+        SceneObject jet = EffectTemplates.WaterJet();
         SoundSource hiss = Loop("specials/water_jet", 0.7f, 80);
-        cannon.Holding(jet.With(hiss, new AmbientLoop()));
+        cannon.Child("muzzle").Holding(jet.With(hiss, new AmbientLoop()));
 
         var hose = new FiretruckBehaviour
         {
@@ -73,20 +72,20 @@ public static partial class CarTemplates
     static SceneObject Plane()
     {
         SceneObject plane = FlyingVehicle(CarId.Plane, "specials/plane", out SceneObject body, out Bounds size);
-        body.Part("baron_propellers").With(new RotationAround { RotateX = false, RotateY = false, RotateZ = true, speed = 1300 });
+        body.Child("baron_propellers").With(new RotationAround { RotateX = false, RotateY = false, RotateZ = true, speed = 1300 });
 
-        SceneObject[] muzzles = [.. new[] { -1.3f, 1.3f }.Select(x => EffectTemplates.Muzzle().At(x, size.Center.Y, size.Max.Z))];
+        SceneObject[] muzzles = [.. new[] { -0.6f, 0.6f }.Select(x => EffectTemplates.Muzzle().At(x, 2.1f, size.Max.Z))];
         body.Holding(muzzles);
         var guns = new PlaneBehaviour { fireMuzzles = muzzles, fireRate = 0.1f, rafficTime = 1, rafficPauseTime = 0.3f, yMaxHeightFactor = 0.6f };
 
-        SceneObject shadow = Shadow(plane, size with { Size = size.Size * 0.75f }, "shadows/plane").With(new PlaneShadowScaling());
+        SceneObject shadow = Shadow(plane, size with { Size = new(3.6f, 0, 3.8f) }, "shadows/plane").With(new PlaneShadowScaling());
         return plane.With(guns).Holding(shadow).OnLayer(GameLayers.Player);
     }
 
     static SceneObject GroundVehicle(CarId id, string model, out SceneObject body)
     {
         SceneObject vehicle = Drivable(id, model, out body, out Bounds size);
-        return vehicle.With(Box(2.6f, 2, size.Min.Z, size.Max.Z, isTrigger: true)).Holding(Shadow(vehicle, size));
+        return vehicle.With(Box(2.8f, 2, size.Min.Z, size.Max.Z, isTrigger: true)).Holding(Shadow(vehicle, size));
     }
 
     static SceneObject FlyingVehicle(CarId id, string model, out SceneObject body, out Bounds size)
@@ -104,11 +103,4 @@ public static partial class CarTemplates
 
     static BoxCollider ReachToRoad(float width, float length) =>
         new() { Center = new(0, -FlyingHeight / 2, 0), Size = new(width, FlyingHeight, length), IsTrigger = true };
-
-    /// <summary>The front end of a gun, from its own pivot.</summary>
-    static Vector3 Nozzle(SceneObject gun)
-    {
-        Bounds size = Measure(gun);
-        return new Vector3(0, size.Center.Y, size.Max.Z) - gun.Transform.Position.WithX(0);
-    }
 }

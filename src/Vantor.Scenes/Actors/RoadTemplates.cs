@@ -53,7 +53,7 @@ public static class RoadTemplates
     {
         SceneObject model = Assets.Model(name);
         Bounds size = Measure(model);
-        BoxCollider mud = Box(MudWidth, 1.5f, size.Min.Z - 0.5f, size.Max.Z + 0.5f, isTrigger: true);
+        BoxCollider mud = Box(MudWidth, 1.5f, size.Min.Z - 1, size.Max.Z + 1, isTrigger: true);
         return Fixture(model, mud, new GuardRailBehaviour { guardrailType = type });
     }
 
@@ -63,7 +63,7 @@ public static class RoadTemplates
     static SceneObject Helicopter()
     {
         SceneObject body = Assets.Model("air/helicopter");
-        SceneObject cone = Assets.Model("effects/searchlight").At(0, 0.1f, 1);
+        SceneObject cone = Assets.Model("effects/searchlight").At(0, -0.9f, 1.4f);
         Material lit = Material.Blended("effects/spot");
 
         var spot = new SceneObject("helicopter_spot", Decal(lit, 2.4f, 3.6f), new SphereCollider { Radius = 0.5f, IsTrigger = true });
@@ -75,7 +75,7 @@ public static class RoadTemplates
             highlightMaterial = TrafficTemplates.Tinted(lit, "#FFD23C"),
             lightIdleDuration = 2.5f,
         };
-        var flight = new HelicopterBehaviour { rotorGO = body.Part("rotor"), helicopterAltitude = 5, followingDuration = 18 };
+        var flight = new HelicopterBehaviour { rotorGO = body.Child("rotor"), helicopterAltitude = 5, followingDuration = 18 };
 
         var helicopter = new SceneObject("Helicopter", Loop("road/rotor", 0.8f, 120), flight, spotlight);
         return helicopter.Holding(body, cone, Shadow(helicopter, new(Vector3.Zero, new(2.6f, 0, 4.5f)), "shadows/round"));

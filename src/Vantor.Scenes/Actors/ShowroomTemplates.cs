@@ -38,7 +38,7 @@ public static class ShowroomTemplates
     /// <summary>The flashing lights on the Firetruck's cab, placed from the Firetruck's own origin.</summary>
     public static SceneObject FiretruckBeacons(bool locked = false)
     {
-        Bounds size = DisplayModel(TrasformType.Firetruck).Require<Renderer>().Bounds;
+        Bounds size = Measure(DisplayModel(TrasformType.Firetruck));
         SceneObject lights = EffectTemplates.Beacons("lights", whileShown: true).At(0, size.Max.Y, size.Max.Z - 1);
         if (locked)
             lights.GetAllBelow<ParticleEmitter>(includeInactive: true).ForEach(lamp => lamp.StartColor = Color.Hex("#C9D1DB80"));
@@ -47,8 +47,10 @@ public static class ShowroomTemplates
 
     static SpecialVehicleMaterials Looks(TrasformType vehicle)
     {
-        Material[] own = DisplayModel(vehicle).GetBelow<Renderer>(includeInactive: true)!.SharedMaterials;
-        if (own.Length == 1)
+        Material[] own = DisplayModel(vehicle).Require<Renderer>().SharedMaterials;
+
+        // The Plane's second material is for its wings.
+        if (vehicle == TrasformType.Plane)
             own = [own[0], own[0]];
         return new(vehicle, own, [.. own.Select(material => TrafficTemplates.Tinted(material, LockedTint))]);
     }

@@ -70,13 +70,13 @@ public static class TrafficTemplates
         return truck.Holding(Shadow(truck, size));
     }
 
-    /// <summary>A truck but for its shadow. Its body is drawn by the root, and whatever hides with the body lies below its stop lights.</summary>
+    /// <summary>A truck but for its shadow.</summary>
     public static SceneObject Truck(TruckType type, string model, out Bounds size)
     {
         SceneObject truck = Assets.Model(model).Named($"Truck{type}");
         size = Measure(truck);
 
-        var behaviour = new TruckBehaviour { truckType = type };
+        var behaviour = new TruckBehaviour { truckType = type, distanceCheck = 8 };
         OpponentKinematics driver = Driver(truck, OpponentId.TrafficGeneric, size);
         driver.isTruck = true;
         truck.With(RoadBody(), BoxFor(size, TruckTail), driver, behaviour).Holding(
@@ -92,9 +92,7 @@ public static class TrafficTemplates
         behaviour.planeRef = ShowroomTemplates.DisplayModel(TrasformType.Plane);
 
         var rampTop = new BoxCollider { Center = new(0, 3, -1), Size = new(2.4f, 3, 6), IsTrigger = true };
-        return truck.Holding(
-            new SceneObject("carPlaceholder").At(0, 1.5f, -1.6f),
-            new SceneObject("changeCarTrigger", rampTop, new ChangeCarBehaviour()).OnLayer(GameLayers.NoRays));
+        return truck.Holding(new SceneObject("changeCarTrigger", rampTop, new ChangeCarBehaviour()).OnLayer(GameLayers.NoRays));
     }
 
     public static Material Tinted(Material material, string color)
@@ -110,27 +108,30 @@ public static class TrafficTemplates
         Bounds size = Measure(body);
         var vehicle = new SceneObject(id.ToString(), RoadBody(), BoxFor(size, size.Min.Z));
         return vehicle.With(Driver(vehicle, id, size))
-            .Holding(body, Shadow(vehicle, size), Arrow("arrow_left", -1, size), Arrow("arrow_right", 1, size))
+            .Holding(body, Shadow(vehicle, size), Arrow(body.Child("arrow_left"), -1, size), Arrow(body.Child("arrow_right"), 1, size))
             .Tagged(Tags.Traffic);
     }
 
     /// <summary>The traffic controller for a vehicle, which is given the headlights that it switches.</summary>
     static OpponentKinematics Driver(SceneObject vehicle, OpponentId id, Bounds size)
     {
-        SceneObject lights = Headlights("lights_headlights", size);
+        const string Name = "lights_headlights";
+        SceneObject lights = vehicle.Find(Name) ?? Headlights(Name, size);
         vehicle.Holding(lights);
         return new() { vehicleId = id, tunnelLights = [lights] };
     }
 
     static BoxCollider BoxFor(Bounds size, float tail) => Box(MathF.Min(size.Size.X - Leeway, WidestBox), BoxHeight, tail, size.Max.Z);
 
-    /// <summary>Large enough to be read from a hundred metres behind.</summary>
-    static SceneObject Arrow(string name, int side, Bounds size)
+    /// <summary>An indicator, with an arrow over it that can be read from a hundred metres behind.</summary>
+    static SceneObject Arrow(SceneObject indicator, int side, Bounds size)
     {
-        const float Metres = 5;
+        // The traffic controller shows it at half its size.
+        const float Enlarged = 2, Metres = 2.2f;
+        var centre = new Vector3(side * (size.Extents.X + 0.7f), size.Max.Y + 0.4f, size.Min.Z);
         Mesh mesh = Mesh.Quad();
-        mesh.Vertices = [.. mesh.Vertices.Select(corner => corner * new Vector3(side * Metres, Metres, 1))];
-        return new SceneObject(name, new MeshRenderer { Mesh = mesh, SharedMaterial = Material.Blended("effects/arrow") })
-            .At(side * (size.Extents.X + 0.9f), size.Max.Y + 0.3f, size.Min.Z);
+        mesh.Vertices = [.. mesh.Vertices.Select(corner => (centre + corner * new Vector3(side, 1, 1) * Metres) * Enlarged)];
+        return new SceneObject(indicator.Name, new MeshRenderer { Mesh = mesh, SharedMaterial = Material.Blended("effects/arrow") })
+            .Holding(indicator.Named("indicator").Scaled(Enlarged));
     }
 }

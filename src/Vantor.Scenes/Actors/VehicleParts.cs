@@ -8,9 +8,8 @@ public static class VehicleParts
     /// <summary>How much larger than the vehicle a shadow's picture is, to leave room for its soft rim.</summary>
     static readonly Vector2 ShadowMargin = new(1.6f, 1.35f);
 
-    /// <summary>The box round all of a model's meshes.</summary>
-    public static Bounds Measure(SceneObject model) =>
-        model.GetAllBelow<MeshRenderer>(includeInactive: true).Select(part => part.Bounds).Aggregate((all, part) => all.Encapsulate(part));
+    /// <summary>The box round a model's main mesh, without the wheels, guns and lamps that hang on it.</summary>
+    public static Bounds Measure(SceneObject model) => model.Require<Renderer>().Bounds;
 
     public static Body RoadBody(float drag = 0) => new() { Mass = Mass, Drag = drag, Frozen = VehiclePhysics.OnRoad };
 
@@ -51,8 +50,4 @@ public static class VehicleParts
         MinDistance = 15,
         MaxDistance = reach,
     };
-
-    /// <summary>A named part, however deep in the model it lies.</summary>
-    public static SceneObject Part(this SceneObject model, string name) =>
-        model.GetAllBelow<Transform>(includeInactive: true).First(part => part.Owner.Name == name).Owner;
 }

@@ -72,7 +72,7 @@ public static partial class EffectTemplates
 
     /// <summary>A flash that faces the camera behind the gun.</summary>
     public static SceneObject Muzzle() =>
-        new("muzzle", new MeshRenderer { Mesh = Mesh.Quad(), SharedMaterial = Material.Blended("effects/muzzle"), SortingOrder = 5 });
+        new("flash", new MeshRenderer { Mesh = Mesh.Quad(), SharedMaterial = Material.Blended("effects/muzzle"), SortingOrder = 5 });
 
     public static SceneObject MuzzleSmoke() =>
         Once("muzzle_smoke", 0.1f, Dust with { Burst = 7, Size = 1.8f, Shape = Cone, Aim = Forwards, Spread = 50, Speed = 9, Life = 0.5f });

@@ -42,17 +42,8 @@ sealed class Traffic : IModelCatalogue
                 + Shape.Box(0.08f, 0.6f, 0.12f, Trim.Hollow).At(0.3f, 0.3f, car.Nose + 0.14f).Mirrored()
                 + Shape.Box(0.9f, 0.07f, 0.07f, Trim.Hollow).At(0, 0.76f, car.Nose + 0.16f),
         };
-        var body = new CarBody(design, isDetailed: false);
-        return new Node("police").Holding(
-        [
-            new Node("police_car", body.InOnePiece()),
-            new Node("light_red", body.OnRoof(Flash("#FF3030").Flipped())),
-            new Node("light_blue", body.OnRoof(Flash("#3C8CFF"))),
-            .. body.Indicators(),
-        ]);
+        return new Node("police_car", new CarBody(design, isDetailed: false).InOnePiece());
 
         static Shape Beacon(Surface surface, float scale) => Shape.Taper(0.58f, 0.3f, 0.52f, 0.22f, 0.17f, surface).Scaled(scale).At(0.36f, 0.08f, 0);
-
-        static Shape Flash(string color) => Beacon(Surface.Glowing(color), 1.08f) + Trim.Halo(2.2f, color).At(0.4f, 0.2f, -0.2f);
     }
 }

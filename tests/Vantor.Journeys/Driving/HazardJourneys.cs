@@ -1,0 +1,108 @@
+using static Vantor.Game.TruckBehaviour;
+using static Vantor.Game.VantorEnvironment;
+
+namespace Vantor.Journeys;
+
+/// <summary>The helicopter, the police and the mud.</summary>
+public sealed class HazardJourneys
+{
+    [Fact]
+    public void The_helicopter_pays_only_in_its_spot_and_leaves_when_the_car_becomes_a_tank() => Stage.Play(game =>
+    {
+        var road = new ProvingGround(game);
+        HelicopterBehaviour helicopter = CallHelicopter(game, road);
+        game.Wait(1);
+        Assert.Equal((0, false), (road.Run.coinsForSession, road.Car.isOnAir));
+
+        using (new Autopilot(game))
+            game.WaitUntil(() => road.Run.coinsForSession > 5 && road.Car.isOnAir);
+
+        // Taken off the air with the car in the spot, it must not go on paying at its next visit.
+        road.Spawner.DestroyAllObjects();
+        Assert.False(road.Car.isOnAir);
+        game.Wait(2);
+        int coins = road.Run.coinsForSession;
+        helicopter = CallHelicopter(game, road);
+        game.Wait(1.5f);
+        Assert.Equal(coins, road.Run.coinsForSession);
+
+        road.TurnInto(TrasformType.Tank);
+        game.WaitUntil(() => !helicopter.Owner.IsActive && !road.Run.IsHelicopterActive, seconds: 2);
+    });
+
+    [Fact]
+    public void Three_police_cars_take_turns_and_then_leave() => Stage.Play(game =>
+    {
+        var road = new ProvingGround(game);
+        road.Enemies.SpawnEnemy(VantorEnemiesManager.EnemyType.PoliceTriple);
+        List<PoliceBehaviour> group = World.FindAllByType<PoliceBehaviour>();
+        List<int> turns = [];
+        game.BeforeFrame += () => turns.AddRange(
+            group.Where(car => car.State == PoliceBehaviour.EnemyState.KeepDistance).Select(car => car.MyTurn).Except(turns).ToList());
+
+        using var driver = new Autopilot(game, DrivingStyle.Aloof);
+        game.WaitUntil(() => !road.Enemies.isPoliceActive, seconds: 80);
+        Assert.Equal([0, 1, 2], turns);
+    });
+
+    [Fact]
+    public void A_police_car_that_is_taken_down_counts_once() => Stage.Play(game =>
+    {
+        var road = new ProvingGround(game);
+        road.Enemies.SpawnEnemy(VantorEnemiesManager.EnemyType.PoliceTriple);
+        List<PoliceBehaviour> group = World.FindAllByType<PoliceBehaviour>();
+        road.Car.OnCollisionProtectionActivation(true);
+        game.Step(2);
+        foreach (PoliceBehaviour victim in group.Take(2))
+        {
+            victim.Transform.Position = road.CarPosition + Vector3.UnitZ;
+            game.Step(3);
+        }
+
+        road.Traffic(Lanes.First, 180);
+        game.WaitUntil(() => group.Count(car => car.Owner.IsActive) == 1, seconds: 2);
+        Assert.True(road.Enemies.isPoliceActive);
+    });
+
+    [Fact]
+    public void Police_guns_shoot_the_player_and_the_traffic_behind_them() => Stage.Play(game =>
+    {
+        var road = new ProvingGround(game);
+        road.Enemies.SpawnEnemy(VantorEnemiesManager.EnemyType.PoliceSingle);
+        PoliceBehaviour police = World.FindByType<PoliceBehaviour>()!;
+        game.WaitUntil(() => police.State == PoliceBehaviour.EnemyState.KeepDistance);
+        police.Owner.Add<ShooterBehaviour>();
+        game.WaitUntil(() => MathF.Abs(road.Car.PlayerRigidbody.Velocity.X) > 2, seconds: 3);
+
+        police.Owner.Add<ShooterModifiedBehaviour>();
+        police.Transform.Position = road.CarPosition + Vector3.UnitZ * 90;
+        OpponentKinematics victim = road.Traffic(road.Car.currentLane, 70);
+        game.WaitUntil(() => victim.exploded, seconds: 0.7f);
+    });
+
+    [Fact]
+    public void The_central_mud_takes_a_fifth_of_the_top_speed_until_the_car_leaves_it() => Stage.Play(game =>
+    {
+        var road = new ProvingGround(game, Environments.USA);
+        road.Run.Require<TrackObstaclesManager>().Enabled = true;
+        float topSpeed = 0;
+        game.WaitUntil(() => road.Car.IsOnDirt || (topSpeed = road.Car.maxSpeed) < 0);
+        for (int frame = 0; frame < 100; frame++)
+        {
+            game.Step();
+            Assert.Equal(0.8f * topSpeed, road.Car.maxSpeed, 1.5f);
+        }
+        Assert.True(road.Car.Speed * VehicleUtils.ToKmh < topSpeed - 10);
+
+        game.SteerTo(3);
+        Assert.Equal(topSpeed, road.Car.maxSpeed, 0.5f);
+        Assert.Equal((false, 0f), (road.Car.IsOnDirt, road.CarPosition.Y));
+    });
+
+    static HelicopterBehaviour CallHelicopter(GameDriver game, ProvingGround road)
+    {
+        road.Enemies.SpawnEnemy(VantorEnemiesManager.EnemyType.Helicopter);
+        game.WaitUntil(() => World.FindByType<HelicopterBehaviour>()?.CurrentState == HelicopterBehaviour.State.Following);
+        return World.FindByType<HelicopterBehaviour>()!;
+    }
+}

@@ -1,0 +1,81 @@
+using static Vantor.Game.TruckBehaviour;
+using static Vantor.Game.VantorObjectsPool;
+
+namespace Vantor.Journeys;
+
+/// <summary>The three trucks, and the five vehicles that one of them carries.</summary>
+public sealed class RampJourneys
+{
+    [Fact]
+    public void Each_truck_gives_lift_arc_blast_and_hop() => Stage.Play(game =>
+    {
+        var road = new ProvingGround(game);
+        foreach (ObjectType truck in new[] { ObjectType.TruckNormal, ObjectType.TruckTurbo, ObjectType.TruckTransform })
+        {
+            game.WaitUntil(() => !road.Car.slipstreamOn);
+            road.Place(truck, Lanes.Middle, 30);
+            game.WaitUntil(() => road.Car.isLifting, seconds: 2);
+            game.WaitUntil(() => road.CarPosition.Y > 4, seconds: 1);
+            Assert.Equal(truck == ObjectType.TruckTurbo, road.Car.slipstreamOn);
+            Assert.Equal(truck == ObjectType.TruckTransform, road.Run.isPlayerSpecialCar);
+
+            game.WaitUntil(() => road.CarPosition.Y < 2.5f, seconds: 2);
+            OpponentKinematics near = road.Traffic(Lanes.First, 8), far = road.Traffic(Lanes.Last, 40);
+            game.WaitUntil(() => near.exploded, seconds: 0.5f);
+            Assert.False(far.exploded);
+            game.WaitUntil(() => road.CarPosition.Y > 0.5f, seconds: 0.5f);
+            game.WaitUntil(() => !road.Car.isJumping, seconds: 2);
+            Assert.Equal((0f, 0), (road.CarPosition.Y, road.Run.hitsCounter));
+        }
+    });
+
+    [Fact]
+    public void Every_special_vehicle_does_its_work_and_hands_a_working_car_back() => Stage.Play(game =>
+    {
+        var road = new ProvingGround(game);
+        for (TrasformType vehicle = 0; vehicle < TrasformType.Count; vehicle++)
+        {
+            road.TurnInto(vehicle);
+            Assert.Equal(vehicle.ToString(), road.Car.carId.ToString());
+            DestroyACar(game, road, fromAfar: vehicle is TrasformType.Tank or TrasformType.Firetruck or TrasformType.Plane);
+
+            road.Run.carChangedTimer = 0;
+            game.WaitUntil(() => !road.Run.isPlayerSpecialCar);
+            Assert.True(road.Car.Require<Collider>().IsTrigger, "The car should come back protected.");
+            game.Step();
+            game.WaitUntil(() => !road.Car.isJumping && road.Car.isOnLane);
+
+            game.SteerTo(1);
+            game.SteerTo(Lanes.Middle);
+            road.Collect(ObjectType.BonusMoney);
+            Assert.InRange(-road.Ahead(Camera.Main!), 5, 16);
+            Assert.Equal(0, road.CarPosition.Y);
+        }
+        AssertPoolIsAsNew(road);
+    });
+
+    static void DestroyACar(GameDriver game, ProvingGround road, bool fromAfar)
+    {
+        int coins = road.Run.coinsForSession;
+        using var driver = new Autopilot(game);
+        OpponentKinematics victim = road.Traffic(3, 60);
+        game.WaitUntil(() => victim.exploded || victim.IsWandering, seconds: 3);
+        Assert.Equal(fromAfar, road.Ahead(victim) > 10);
+        game.WaitUntil(() => road.Run.coinsForSession > coins, seconds: 4);
+
+        // One more, left unharmed beside the vehicle when it turns back.
+        road.Traffic(Lanes.First, 5);
+        game.Step(3);
+    }
+
+    /// <summary>Whatever was hosed, shelled or beamed up must come out of the pool as good as new.</summary>
+    static void AssertPoolIsAsNew(ProvingGround road)
+    {
+        road.Spawner.DestroyAllObjects();
+        int pooled = GameDriver.AllObjects.Count(found => found.Name.StartsWith(nameof(ObjectType.TrafficVehicle), StringComparison.Ordinal));
+        var traffic = new SpawnableObjectClass(ObjectType.TrafficVehicle);
+        road.Spawner.SpawnObject(traffic, pooled, distanceBetween: 20, Lanes.First, Vector3.Zero);
+        road.Spawner.OnTankShot(rightDirection: false);
+        Assert.All(World.FindAllByType<OpponentKinematics>(), vehicle => Assert.False(vehicle.exploded || vehicle.IsWandering));
+    }
+}

@@ -1,0 +1,57 @@
+using static Vantor.Game.TruckBehaviour;
+using static Vantor.Game.VantorObjectsPool;
+
+namespace Vantor.Journeys;
+
+/// <summary>Turbo and shield, alone, together, and across a change of vehicle.</summary>
+public sealed class TurboAndShieldJourneys
+{
+    [Fact]
+    public void A_turbo_ploughs_through_traffic_takes_coins_and_gates_and_ends_with_a_second_of_grace() => Stage.Play(game =>
+    {
+        var road = new ProvingGround(game);
+        game.TakeThreeBolts();
+        game.Wait(1);
+        int gates = road.Run.checkpointCounter, coins = road.Run.coinsForSession;
+        road.Collect(ObjectType.BonusMoney);
+        Assert.True(road.Run.coinsForSession > coins);
+
+        road.Place(ObjectType.Checkpoint, Lanes.Middle, 30);
+        OpponentKinematics victim = road.Traffic(Lanes.Middle, 40);
+        game.WaitUntil(() => victim.exploded, seconds: 1);
+        Assert.InRange(road.Car.Speed * VehicleUtils.ToKmh, road.Car.turboSpeed - 5, road.Car.turboSpeed + 10);
+        Assert.Equal((gates + 1, 0), (road.Run.checkpointCounter, road.Run.hitsCounter));
+
+        game.WaitUntil(() => !road.Car.turboOn);
+        game.Wait(0.9f);
+        Assert.True(road.Car.Require<Collider>().IsTrigger);
+        game.Wait(0.2f);
+        road.Traffic(Lanes.Middle, 15);
+        game.WaitUntil(() => road.Run.hitsCounter == 1, seconds: 2);
+    });
+
+    [Fact]
+    public void A_shield_outlasts_two_turbos_and_a_special_vehicle_and_destroys_one_car_at_no_loss() => Stage.Play(game =>
+    {
+        var road = new ProvingGround(game);
+        road.Collect(ObjectType.BonusShield);
+        game.TakeThreeBolts();
+        road.Run.ActivateTurbo();
+        road.TurnInto(TrasformType.Bigfoot);
+        game.WaitUntil(() => !road.Car.turboOn);
+        road.Run.carChangedTimer = 0;
+        game.WaitUntil(() => !road.Run.isPlayerSpecialCar);
+        game.Wait(2);
+        Assert.True(game.IsShown("Player/Fx_Shield"));
+
+        OpponentKinematics victim = road.Traffic(road.Car.currentLane, 20);
+        float speed = road.Car.Speed;
+        game.WaitUntil(() => victim.exploded, seconds: 2);
+        game.Wait(0.1f);
+        Assert.True(road.Car.Speed > speed - 1);
+        Assert.False(road.Car.HasShield || game.IsShown("Player/Fx_Shield"));
+
+        road.Traffic(road.Car.currentLane, 20);
+        game.WaitUntil(() => road.Car.IsOnCollisionEffect, seconds: 2);
+    });
+}
