@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Vantor.Engine;
 
 /// <summary>Reads the tags of rich text: &lt;color=#RRGGBB[AA]&gt; or &lt;color=name&gt;, and &lt;/color&gt;.</summary>
@@ -31,16 +29,7 @@ static class ColorTags
         "green" => Color.Green,
         "yellow" => Color.Yellow,
         "gray" or "grey" => Color.Gray,
-        ['#', .. var digits] when digits.Length is 6 or 8 => ParseHex(digits),
+        ['#', ..] when Color.TryHex(value, out var color) => color,
         _ => null,
     };
-
-    static Color? ParseHex(ReadOnlySpan<char> digits)
-    {
-        if (!uint.TryParse(digits, NumberStyles.AllowHexSpecifier, CultureInfo.InvariantCulture, out uint bits))
-            return null;
-        if (digits.Length == 6)
-            bits = bits << 8 | 0xFF;
-        return ColorBytes.Read([(byte)(bits >> 24), (byte)(bits >> 16), (byte)(bits >> 8), (byte)bits]);
-    }
 }

@@ -1,0 +1,52 @@
+using System.Collections.Concurrent;
+using System.Diagnostics;
+
+namespace Vantor.Desktop.Tests;
+
+/// <summary>A program that a test has started, and what it prints. It is ended with the test.</summary>
+sealed class Running : IDisposable
+{
+    public static readonly TimeSpan Patience = TimeSpan.FromMinutes(2);
+
+    readonly Process process;
+    readonly BlockingCollection<string> lines = [];
+    readonly Task<string> errors;
+
+    public Running(string program, string[] arguments, params (string Name, string? Value)[] environment)
+    {
+        var start = new ProcessStartInfo(program, arguments) { RedirectStandardOutput = true, RedirectStandardError = true };
+        foreach (var (name, value) in environment)
+            start.Environment[name] = value;
+        process = Process.Start(start)!;
+        errors = process.StandardError.ReadToEndAsync();
+        process.OutputDataReceived += (_, line) => lines.Add(line.Data ?? "");
+        process.BeginOutputReadLine();
+    }
+
+    /// <summary>Runs one of our assemblies, on the given display or on none, with no audio device.</summary>
+    public static Running Dotnet(string assembly, string? display, params string[] arguments) => new(
+        "dotnet", [Path.Combine(AppContext.BaseDirectory, assembly + ".dll"), .. arguments],
+        ("DISPLAY", display), ("WAYLAND_DISPLAY", null), ("XDG_RUNTIME_DIR", Path.GetTempPath()), ("SDL_AUDIO_DRIVER", "none"));
+
+    public string NextLine() => lines.TryTake(out string? line, Patience) ? line : throw new TimeoutException("Nothing was printed.");
+
+    public (int Code, string Errors) WaitForExit()
+    {
+        Assert.True(process.WaitForExit(Patience), "The program did not end.");
+        return (process.ExitCode, errors.Result.Trim());
+    }
+
+    public (int Code, string Errors) Terminate()
+    {
+        using var kill = Process.Start("sh", ["-c", $"kill -TERM {process.Id}"]);
+        return WaitForExit();
+    }
+
+    public void Dispose()
+    {
+        if (!process.HasExited)
+            process.Kill();
+        process.WaitForExit();
+        process.Dispose();
+    }
+}

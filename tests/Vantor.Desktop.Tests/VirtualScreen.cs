@@ -1,0 +1,67 @@
+using System.Buffers.Binary;
+using System.Diagnostics;
+
+namespace Vantor.Desktop.Tests;
+
+/// <summary>An X server of a test's own, exactly as large as the game's window, with a keyboard and a mouse to work.</summary>
+sealed class VirtualScreen : IDisposable
+{
+    public const int Width = 960, Height = 640;
+
+    readonly string folder = Directory.CreateTempSubdirectory("vantor-screen-").FullName;
+    readonly Running server;
+    readonly string display;
+
+    public VirtualScreen()
+    {
+        server = new Running("Xvfb", ["-displayfd", "1", "-screen", "0", $"{Width}x{Height}x24", "-fbdir", folder, "-noreset", "-nolisten", "tcp"]);
+        display = ":" + server.NextLine();
+    }
+
+    public string DataFolder => Path.Combine(folder, "data");
+
+    public Running Start(string assembly) => Running.Dotnet(assembly, display, "--size", $"{Width}x{Height}", "--data-dir", DataFolder);
+
+    public void Press(string key) => Work("search", "--name", "^Vantor$", "windowfocus", "--sync", "key", "--window", "0", key);
+
+    /// <summary>Points count from the bottom left, as in the game.</summary>
+    public void Click(Vector2 point) => Work("mousemove", $"{(int)point.X}", $"{Height - (int)point.Y}", "click", "1");
+
+    /// <summary>Looks at the screen until it shows what is wanted, and returns that picture.</summary>
+    public Texture WaitFor(string what, Func<Texture, bool> isShown)
+    {
+        for (var clock = Stopwatch.StartNew(); clock.Elapsed < Running.Patience; Thread.Sleep(100))
+        {
+            if (Look() is var picture && isShown(picture))
+                return picture;
+        }
+        throw new TimeoutException($"The screen never showed {what}.");
+    }
+
+    public void Dispose()
+    {
+        server.Terminate();
+        server.Dispose();
+        Directory.Delete(folder, recursive: true);
+    }
+
+    void Work(params string[] arguments)
+    {
+        using var tool = new Running("xdotool", arguments, ("DISPLAY", display));
+        Assert.Equal((0, ""), tool.WaitForExit());
+    }
+
+    /// <summary>The server keeps its screen in a file: a header, a colour table, then rows of blue, green, red and a spare byte.</summary>
+    Texture Look()
+    {
+        const int ColorCountOffset = 76, BytesPerColor = 12;
+        byte[] file = File.ReadAllBytes(Path.Combine(folder, "Xvfb_screen0")), rgba = new byte[Width * Height * 4];
+        int start = BinaryPrimitives.ReadInt32BigEndian(file) + BinaryPrimitives.ReadInt32BigEndian(file.AsSpan(ColorCountOffset)) * BytesPerColor;
+        for (int i = 0; i < Width * Height; i++)
+        {
+            int from = start + 4 * ((Height - 1 - i / Width) * Width + i % Width);
+            (rgba[4 * i], rgba[4 * i + 1], rgba[4 * i + 2], rgba[4 * i + 3]) = (file[from + 2], file[from + 1], file[from], byte.MaxValue);
+        }
+        return Texture.FromRgba(Width, Height, rgba);
+    }
+}

@@ -1,0 +1,118 @@
+namespace Vantor.Desktop.Tests;
+
+/// <summary>The real window on a virtual screen, worked by real keys and clicks and judged by its pixels.</summary>
+public sealed class WindowTests
+{
+    const string Game = "Vantor", Card = "Vantor.Desktop.Tests";
+    const int Middle = VirtualScreen.Height / 2;
+
+    [ScreenFact]
+    public void The_picture_has_plus_x_on_the_right_widgets_over_the_view_and_text_within_its_bounds()
+    {
+        using var screen = new VirtualScreen();
+        using var card = screen.Start(Card);
+        float[] edges = [.. card.NextLine().Split(' ').Select(float.Parse)];
+        var bounds = Rect.FromEdges(edges[0], edges[1], edges[2], edges[3]);
+
+        var picture = screen.WaitFor("the card", shown => shown.GetPixel(5, 5) == Color.Blue);
+
+        Assert.Equal((Color.Red, Color.Blue), (picture.GetPixel(580, Middle), picture.GetPixel(380, Middle)));
+        Assert.Equal((Color.Green, Color.Red), (picture.GetPixel(680, Middle), picture.GetPixel(680, Middle + 80)));
+        var ink = Extent(picture, Color.White);
+        Assert.All([ink.XMin - bounds.XMin, bounds.XMax - ink.XMax], margin => Assert.InRange(margin, 0, 12));
+        Assert.All([ink.YMin - bounds.YMin, bounds.YMax - ink.YMax], margin => Assert.InRange(margin, 20, 28));
+
+        screen.Click(new(200, 100));
+        screen.WaitFor("the widget at the click", shown => Vector2.Distance(Extent(shown, Color.Green).Center, new(200, 100)) < 2);
+
+        Assert.Equal((0, ""), card.Terminate());
+        Assert.Equal("paused", card.NextLine());
+    }
+
+    [ScreenFact]
+    public void Depth_of_field_blurs_every_edge_and_motion_blur_those_across_the_movement()
+    {
+        Assert.True(SoftPixelsAfter("d") is { AlongTop: > 8 });
+        Assert.True(SoftPixelsAfter("m") is { AlongTop: 0 });
+
+        static (int AlongSide, int AlongTop) SoftPixelsAfter(string key)
+        {
+            using var screen = new VirtualScreen();
+            using var card = screen.Start(Card);
+            screen.WaitFor("the card", shown => shown.GetPixel(5, 5) == Color.Blue);
+            screen.Press(key);
+            return Count(screen.WaitFor("a blurred side", shown => Count(shown).AlongSide > 8));
+        }
+
+        static (int AlongSide, int AlongTop) Count(Texture picture) => (
+            Enumerable.Range(400, 200).Count(x => IsMixed(picture.GetPixel(x, Middle - 70))),
+            Enumerable.Range(Middle + 60, 120).Count(y => IsMixed(picture.GetPixel(610, y))));
+
+        static bool IsMixed(Color color) => color is { R: > 0.1f, B: > 0.1f };
+    }
+
+    [ScreenFact]
+    public void The_game_boots_asks_before_quitting_on_escape_and_quits_on_a_click()
+    {
+        var (play, yes) = RehearseQuitting();
+        using var screen = new VirtualScreen();
+        using var game = screen.Start(Game);
+
+        screen.WaitFor("the play button", picture => IsGreenAround(picture, play));
+        using (var second = screen.Start(Game))
+            Assert.Equal((1, new DataFolderInUseException(screen.DataFolder).Message), second.WaitForExit());
+
+        screen.Press("Escape");
+        screen.WaitFor("the question", picture => !IsGreenAround(picture, play));
+
+        // The question slides in, and its button takes no click until it has arrived.
+        screen.WaitFor("the window closed", picture =>
+        {
+            screen.Click(yes);
+            return picture.GetPixels().All(pixel => pixel == Color.Black);
+        });
+        Assert.Equal((0, ""), game.WaitForExit());
+    }
+
+    [ScreenFact]
+    public void Without_a_display_or_with_bad_options_the_game_says_so_and_fails()
+    {
+        using var blind = Running.Dotnet(Game, display: null);
+        Assert.Equal((1, "Vantor needs a display to open its window on, and found none."), blind.WaitForExit());
+
+        foreach (string[] arguments in (string[][])[["--sideways"], ["--size", "12"], ["--size", "0x0"]])
+        {
+            using var confused = Running.Dotnet(Game, display: null, arguments);
+            var (code, errors) = confused.WaitForExit();
+            Assert.Equal(1, code);
+            Assert.Contains(arguments.Length == 1 ? "--sideways" : "1280x720", errors);
+        }
+    }
+
+    /// <summary>Finds out headless where the two buttons will be.</summary>
+    static (Vector2 Play, Vector2 Yes) RehearseQuitting()
+    {
+        Vector2 play = default, yes = default;
+        using var device = new Device { Width = VirtualScreen.Width, Height = VirtualScreen.Height };
+        device.Launch(game =>
+        {
+            game.ReachStartPage();
+            play = GameDriver.PointOf(game.Find("StartPage/PlayButton"));
+            game.Press(Key.Escape);
+            game.Wait(2);
+            yes = GameDriver.PointOf(game.Find($"{game.Popup}/YesButton"));
+        });
+        return (play, yes);
+    }
+
+    static bool IsGreenAround(Texture picture, Vector2 point) => Enumerable.Range(-80, 160)
+        .Count(offset => picture.GetPixel((int)point.X + offset, (int)point.Y) is { G: > 0.65f, R: < 0.5f, B: < 0.6f }) > 20;
+
+    static Rect Extent(Texture picture, Color color)
+    {
+        var points = picture.GetPixels().Index().Where(pixel => pixel.Item == color)
+            .Select(pixel => new Vector2(pixel.Index % picture.Width, pixel.Index / picture.Width)).DefaultIfEmpty().ToList();
+        Vector2 min = points.Aggregate(Vector2.Min), max = points.Aggregate(Vector2.Max) + Vector2.One;
+        return Rect.FromEdges(min.X, min.Y, max.X, max.Y);
+    }
+}
