@@ -11,6 +11,7 @@ public static partial class UiHub
         return ui.Group("UI",
             [
                 GarageLight(),
+                new SceneObject("FxUIBuy", new ParticleEmitter { Loop = false, PlayOnActivation = false }).OnLayer(GameLayers.UI),
                 Backdrops(ui, hub),
                 TopLeftObjects(ui),
                 ButtonsBar(ui),
