@@ -1,0 +1,86 @@
+using static Vantor.Game.ScreenNames;
+using static Vantor.Journeys.Player;
+
+namespace Vantor.Journeys;
+
+public class LessonJourneys
+{
+    static VantorTutorialManager Lesson => VantorTutorialManager.Instance;
+
+    static VantorGameplay Run => VantorGameplay.Instance;
+
+    [Theory]
+    [InlineData(1, false)]
+    [InlineData(2, true)]
+    public void TheFirstRunIsALessonOfFivePopupsAndTheNextLaunchHasNone(int seed, bool byMouse)
+    {
+        using var device = new Device { Seed = seed };
+        device.Launch(game =>
+        {
+            void Tap(Key key)
+            {
+                if (byMouse)
+                    game.Tap(new(key == Key.Left ? 100 : 1180, 120));
+                else
+                    game.Press(key);
+            }
+
+            game.StartLesson();
+            float clock = Run.gameplayTime;
+            game.PractiseSteering(Tap);
+            for (int step = 1; step <= 5; step++)
+            {
+                game.WaitForPopup(TutorialPopup, seconds: 30);
+                Tap(Key.Left);
+                game.ReadLessonPopup();
+                Assert.Equal(Config.GetLocaleString($"popup_tutorial_subtitle{step}"), game.Text("TutorialPopup/popupTitle"));
+                Assert.Equal((true, clock), (IsClockPaused, Run.gameplayTime));
+                Tap(byMouse ? Key.Right : Key.Left);
+                Assert.Equal((0, false), (PopupCount, IsClockPaused));
+            }
+
+            game.WaitUntil(() => Run.gameplayTime < clock);
+            Assert.Equal((false, 1), (Lesson.TutorialActive, Time.Scale));
+        });
+
+        device.Launch(game =>
+        {
+            game.ReachStartPage();
+            Assert.False(Lesson.TutorialActive);
+        });
+    }
+
+    [Fact]
+    public void PausingOverALessonPopupNeitherAdvancesItNorFreezesTheMenus() => Stage.Play(game =>
+    {
+        game.StartLesson();
+        game.PractiseSteering();
+        game.ReadLessonPopup();
+
+        game.Press(Key.Escape);
+        game.Press(Key.Right);
+        Assert.Equal(PausePopup, game.Popup);
+        game.Click("PausePopup/ResumeButton");
+        Assert.Equal((TutorialPopup, true), (game.Popup, IsClockPaused));
+
+        game.Press(Key.Escape);
+        game.Click("PausePopup/ReplayButton");
+        game.Wait(3);
+        Assert.Equal((0, false, 1), (PopupCount, IsClockPaused, Time.Scale));
+        game.PractiseSteering();
+        game.ReadLessonPopup();
+
+        game.Press(Key.Escape);
+        game.Click("PausePopup/CloseButton");
+        game.WaitForPage(GaragePage);
+        game.DismissPopups();
+        Assert.Equal((false, 1), (IsClockPaused, Time.Scale));
+
+        game.ClickPastPopups(nameof(UIGaragePage.Signal_OnPlayRelease));
+        game.WaitUntil(() => Lesson.TutorialActiveAndIngame);
+        game.Wait(1);
+        game.PractiseSteering();
+        game.ReadLessonPopup();
+        Assert.Equal(Config.GetLocaleString("popup_tutorial_subtitle1"), game.Text("TutorialPopup/popupTitle"));
+    });
+}

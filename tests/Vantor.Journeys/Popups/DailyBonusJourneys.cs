@@ -1,0 +1,75 @@
+using static Vantor.Game.ScreenNames;
+using static Vantor.Game.VantorDailyBonusManager;
+using static Vantor.Journeys.Player;
+
+namespace Vantor.Journeys;
+
+public class DailyBonusJourneys
+{
+    static readonly TimeSpan NextDay = TimeSpan.FromHours(25);
+
+    [Fact]
+    public void EachDayPaysOnceEvenWhenAnotherPopupCoversTheCalendar()
+    {
+        using var device = new Device();
+        for (int day = 1; day <= VantorDailyBonusManager.MaxDailyBonusDays; day++, device.Date += NextDay)
+        {
+            int today = day;
+            device.Launch(game =>
+            {
+                game.WaitForPage(StartPage, seconds: 30);
+                var before = Holdings;
+                game.WaitForPopup(DailyBonusPopup);
+                var paid = Holdings;
+                var prize = VantorDailyBonusManager.Instance.RewardGained!;
+                Assert.Equal(today, VantorDailyBonusManager.Instance.DaysInARow);
+                AssertPaid(prize, before);
+
+                game.OpenPopup(MsgPopup);
+                game.Press(Key.Escape);
+                game.Click("DailyBonusPopup/CollectButton");
+                Assert.Contains(game.Find(DailyBonusPopup).GetAllBelow<UIDailyBonusDay>(), cell =>
+                    cell.todayGraphic.IsActive && cell.prizeTextField.text.Replace(",", "") == $"{prize.quantity}");
+                game.WaitForPopup("", seconds: 3);
+                Assert.Equal(paid, Holdings);
+            });
+        }
+    }
+
+    [Fact]
+    public void AfterAMissedDayTheStreakCanBeBoughtBack()
+    {
+        using var device = new Device();
+        device.Launch(game => game.ReachStartPage());
+        device.Date += 2 * NextDay;
+        device.Launch(game =>
+        {
+            game.WaitForPopup(DailyBonusSequencePopup, seconds: 30);
+            Profile.diamonds = Config.recoverStreakCost - 1;
+            game.Click("DailyBonusSequencePopup/BuyButton");
+            game.WaitForPopup(CurrencyPopup);
+            game.GoHome(toPopup: DailyBonusSequencePopup);
+
+            Profile.diamonds++;
+            game.Click("DailyBonusSequencePopup/BuyButton");
+            Assert.Equal((DailyBonusPopup, 1), (game.Popup, PopupCount));
+            Assert.Equal((2, 0), (VantorDailyBonusManager.Instance.DaysInARow, Profile.diamonds));
+            game.Click("DailyBonusPopup/CollectButton");
+            game.WaitForPopup("");
+            game.OpenWheel();
+        });
+    }
+
+    static void AssertPaid(DailyBonusData prize, (int Coins, int Diamonds, int Fuel, int Spins) before)
+    {
+        int Won(DailyBonus kind) => prize.bonusType == kind ? prize.quantity : 0;
+        Assert.Equal(
+            (before.Coins + Won(DailyBonus.Coin), before.Diamonds + Won(DailyBonus.Diamond),
+                before.Fuel + Won(DailyBonus.Fuel), before.Spins + Won(DailyBonus.ExtraSpin)),
+            Holdings);
+        if (prize.bonusType == DailyBonus.Boost)
+            Assert.Contains(Enum.GetValues<VantorBooster.BoosterType>(), type => VantorBooster.Instance.GetBoosterById(type)?.equipped == true);
+        if (prize.bonusType == DailyBonus.SpecialCar)
+            Assert.True(Profile.GetPlayerData(VantorGameplay.CarId.Car_3_europe).canBeBought);
+    }
+}

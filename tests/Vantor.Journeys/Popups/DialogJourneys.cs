@@ -1,0 +1,149 @@
+using static Vantor.Game.ScreenNames;
+using static Vantor.Journeys.Player;
+
+namespace Vantor.Journeys;
+
+public class DialogJourneys
+{
+    [Fact]
+    public void EveryDialogClosesByItsButtonAndByTheBackKey() => Stage.Play(game =>
+    {
+        (string Popup, string Button)[] dialogs =
+        [
+            (SingleButtonPopup, "OkButton"), (SinglePopup, "CancelButton"), (HelpPopup, "OkButton"), (MsgPopup, "ResumeButton"),
+            ("FeedbackPopup", "ResumeButton"), (TrucksAdvisePopup, "BlockButton"), (ReachRankPopup, "BlockButton"),
+            (BuyConfirmPopup, "CancelButton"), (SingleButtonFeedbackPopup, "ResumeButton"), (FuelRefillPopup, "CloseButton"),
+            ("VideoFeedbackPopup", "CancelButton"), (HighscoresPopup, "OkButton"), (FacebookLoginPopup, "SkipButton"),
+            ("FBRequestLoginPopup", "SkipButton"), (FacebookLoggedPopup, "SkipButton"), (FBFeedbackPopup, "CollectButton"),
+        ];
+        game.ReachGarage();
+        foreach (var (popup, button) in dialogs)
+        {
+            game.OpenPopup(popup);
+            Assert.False(game.CanClick("btHome"), popup);
+            game.Click($"{popup}/{button}");
+            game.WaitForPopup("", seconds: 1);
+
+            game.OpenPopup(popup);
+            game.Press(Key.Escape);
+            game.WaitForPopup("", seconds: 1);
+        }
+
+        game.OpenPopup("VideoFeedbackPopup").Require<UIVideoFeedbackPopup>().SetupPopup(1, "", "");
+        game.Click("VideoFeedbackPopup/OkButton");
+        game.OpenPopup(HighscoresPopup);
+        game.Click("HighscoresPopup/location1");
+        game.Press(Key.Escape);
+        game.WaitForPopup("");
+        game.OpenPopup("GameCenterPopup");
+        game.Click("GameCenterPopup/CloseButton");
+        Assert.Equal((0, false, GaragePage), (PopupCount, IsClockPaused, game.Page));
+    });
+
+    [Fact]
+    public void TheBoughtItemPopupSharesOnceAndClosesOnlyItself() => Stage.Play(game =>
+    {
+        game.ReachStartPage();
+        var facebook = game.LogIn();
+        game.OpenPopup(MsgPopup);
+        Profile.BuyItem(PriceData.CurrencyType.FirstCurrency, 0, true, "", "", UIBuyFeedbackPopup.ItemBought.ParkingLot, "Asia");
+        game.Click("SingleButtonFeedbackPopup/ShareButton");
+        Assert.EndsWith(" Asia!", Assert.Single(facebook.Posts));
+        Assert.False(game.CanClick("SingleButtonFeedbackPopup/ShareButton"));
+
+        game.Click("SingleButtonFeedbackPopup/ResumeButton");
+        game.Wait(1);
+        Assert.Equal(MsgPopup, game.Popup);
+    });
+
+    [Theory]
+    [InlineData(2)]
+    [InlineData(60)]
+    public void ALevelPaysOnceEvenWhenItsPopupIsCoveredAsItCloses(int level) => Stage.Play(game =>
+    {
+        game.ReachStartPage();
+        var before = Holdings;
+        game.RankUpTo(level);
+        var bonuses = VantorConsumableBonusManager.Instance;
+        var expected = bonuses.IsConsumableBounsAvailable() is { type: VantorConsumableBonusManager.ConsumableType.FuelPack } pack
+            ? before with { Fuel = before.Fuel + pack.quantity }
+            : before with { Diamonds = before.Diamonds + bonuses.GetDiamondsForLevelUp(level) };
+
+        game.Click("RankFeedbackPopup/CollectButton");
+        game.OpenPopup(MsgPopup);
+        game.Press(Key.Escape);
+        game.Click("RankFeedbackPopup/CollectButton");
+        game.Press(Key.Escape);
+        game.WaitForPopup("");
+        Assert.Equal(expected, Holdings);
+    });
+
+    [Fact]
+    public void TheOtherVersionsArePromotedEverySoManyPlaysUpToTheCap() => Stage.Play(game =>
+    {
+        game.ReachStartPage();
+        int[] limits = Config.GetPopupStoreData();
+        List<int> shownAt = [];
+        for (int play = 1; play <= limits[0] * (limits[1] + 1) + 1; play++)
+        {
+            bool foretold = UIPlatformsPopup.Instance.WillShow();
+            UIPlatformsPopup.Instance.ShowPopupCheck();
+            Assert.Equal(foretold, game.Popup == PlatformsPopup);
+            if (!foretold)
+                continue;
+
+            shownAt.Add(play);
+            game.Click("PlatformsPopup/OkButton");
+            game.WaitForPopup("");
+        }
+
+        Assert.Equal(Enumerable.Range(0, Math.Max(1, limits[1])).Select(showing => 1 + showing * limits[0]), shownAt);
+    });
+
+    [Fact]
+    public void ALoginRewardIsKeptWhenTheLoginFails() => Stage.Play(game =>
+    {
+        game.ReachStartPage();
+        var before = Holdings;
+        game.OpenPopup(FacebookLoginPopup).Require<UIFacebookLoginPopup>().Initialize(99);
+        game.Click("FacebookLoginPopup/LoginButton");
+        Assert.Equal(0, PopupCount);
+        Assert.Equal(Config.GetFacebookReward()[^1], Holdings.Coins - before.Coins + Holdings.Diamonds - before.Diamonds);
+    });
+
+    [Fact]
+    public void GiftsAreAcceptedAndSentAndEveryInviteRowScrollsAndPays()
+    {
+        using var device = new Device();
+        device.Launch(game =>
+        {
+            game.ReachStartPage();
+            game.LogIn();
+            var notifications = VantorNotificationManager.Instance;
+            var (before, gifts) = (Holdings, notifications.PendingNotifications);
+            Assert.True(gifts > 0);
+
+            game.OpenPopup(FacebookLoggedPopup);
+            game.Click("FacebookLoggedPopup/InviteButton");
+            for (int gift = 0; gift < gifts; gift++)
+                game.Click("FBGiftReceivedPopup/AcceptButton");
+            game.WaitForPopup(FBFriendsPopup);
+            Assert.Equal(before.Fuel + gifts, Tank.Fuel);
+
+            game.Wait(1);
+            var lastRow = game.Find(FBFriendsPopup).GetAllBelow<UIFBFriendsPopup.FacebookInviteData>(includeInactive: true)[^1];
+            Assert.False(lastRow.Owner.IsActive);
+            for (int drags = 0; drags < 3; drags++)
+                game.Drag("FBFriendsPopup/popupBG", new(0, 200));
+            game.Click(lastRow.Owner.Child<UIButton>("InviteButton"));
+            Assert.Equal(before.Diamonds + Config.GetFacebookDiamondsForInvite(), Profile.diamonds);
+            Assert.True(notifications.IsAlreadyInvited("Hugo Reed") && lastRow.Owner.Child("iconCheck").IsActive);
+
+            int giftsLeft = notifications.GiftRemaining;
+            game.Click("FriendsTab");
+            game.Click("FBFriendsPopup/FriendsSection/InviteButton");
+            Assert.Equal($"{giftsLeft - 1}", game.Text("TitleGifts/count"));
+            game.GoHome();
+        });
+    }
+}

@@ -1,0 +1,158 @@
+using static Vantor.Game.ScreenNames;
+using static Vantor.Journeys.Player;
+using Prize = Vantor.Game.UIWheelItem.WheelItem;
+
+namespace Vantor.Journeys;
+
+public class WheelJourneys
+{
+    [Theory]
+    [InlineData(30)]
+    [InlineData(144)]
+    public void TheSliceAimedAtIsLitShownAndPaidOnce(int framesPerSecond)
+    {
+        using var device = new Device { FramesPerSecond = framesPerSecond };
+        device.Launch(game =>
+        {
+            var wheel = Open(game, spins: 100);
+            (wheel.richPerc, wheel.mediumPerc, Config.nearMissPercentage) = (15, 37, 0);
+            for (HashSet<int> slices = []; slices.Count < UIWheelPopup.SliceCount;)
+                slices.Add(SpinAndCollect(game, wheel));
+
+            (wheel.richPerc, Config.nearMissPercentage) = (0, 1000);
+            int rich = wheel.wheelItems.FindIndex(prize => prize.level == WheelItem.Level.rich);
+            for (HashSet<int> sides = []; sides.Count < 2; sides.Add(wheel.nearWinDirection))
+                Assert.Equal(rich, (SpinAndCollect(game, wheel) - wheel.nearWinDirection + 8) % 8);
+        });
+    }
+
+    [Fact]
+    public void OnlyAClockwiseFlickSpinsAndNothingInterruptsTheSpin() => Stage.Play(game =>
+    {
+        var wheel = Open(game, spins: 2);
+        var centre = GameDriver.PointOf(game.Find("WheelPopup/centerRef"));
+        var (left, right) = (centre + new Vector2(-160, 140), centre + new Vector2(160, 140));
+
+        game.Drag(right, left, seconds: 0.15f);
+        game.Drag(left, right, seconds: 2);
+        Assert.False(wheel.IsSpinning);
+
+        game.Drag(left, right, seconds: 0.15f);
+        Assert.Equal((true, 1), (wheel.IsSpinning, Profile.extraSpin));
+        game.Press(Key.Escape);
+        Assert.Equal(WheelPopup, game.Popup);
+
+        List<WheelItem> layout = [.. wheel.wheelItems];
+        game.OpenPopup(MsgPopup);
+        game.Press(Key.Escape);
+        Assert.Equal(layout, wheel.wheelItems);
+        Assert.False(game.CanClick("WheelPopup/SpinButton"));
+
+        Collect(game, wheel);
+        game.GoHome();
+    });
+
+    [Fact]
+    public void SpinsCanBeBoughtAndAnUnspunLayoutSurvivesARelaunch()
+    {
+        using var device = new Device();
+        string layout = "";
+        device.Launch(game => layout = Describe(Open(game, spins: 0)));
+
+        device.Seed++;
+        device.Launch(game =>
+        {
+            var wheel = Open(game, spins: 0);
+            Assert.Equal(layout, Describe(wheel));
+
+            Profile.diamonds = 4;
+            OrderSpins(game);
+            game.WaitForPopup(CurrencyPopup);
+            game.GoHome(toPopup: WheelPopup);
+            Assert.Equal(1, PopupCount);
+
+            Profile.diamonds = 5;
+            OrderSpins(game);
+            game.WaitForPopup(WheelPopup);
+            Assert.Equal((0, "3"), (Profile.diamonds, game.Text("WheelPopup/texts/tfRemaining")));
+            SpinAndCollect(game, wheel);
+
+            game.GoHome();
+            Assert.NotEqual(layout, Describe(game.OpenWheel()));
+
+            EncryptedPlayerPrefs.SetString("wspin_item_3", "Pony");
+            game.GoHome();
+            Assert.Equal(UIWheelPopup.SliceCount, game.OpenWheel().wheelItems.Count);
+        });
+    }
+
+    [Fact]
+    public void TheLastCarIsWonOnceAndItsSliceGetsAnotherPrize() => Stage.Play(game =>
+    {
+        game.ReachStartPage();
+        var car = Profile.GetPlayerData(VantorGameplay.CarId.Car_4_europe);
+        car.canBeBought = false;
+        var richPool = Config.GetWheelData("rich");
+        richPool.Clear();
+        richPool.Add(new(Prize.Car, 1, WheelItem.Level.rich));
+        Profile.extraSpin = 1;
+        EncryptedPlayerPrefs.SetString("wspin_date", "");
+        game.OpenWheel();
+        game.GoHome();
+
+        richPool.Add(new(Prize.Coin, 7777, WheelItem.Level.rich));
+        var wheel = game.OpenWheel();
+        wheel.richPerc = 100;
+        int slice = SpinAndCollect(game, wheel);
+        Assert.Equal((true, 7777), (car.canBeBought, wheel.wheelItems[slice].quantity));
+
+        game.GoHome();
+        richPool.RemoveAt(1);
+        EncryptedPlayerPrefs.SetString("wspin_date", "");
+        Assert.Contains("rich", Assert.Single(game.CollectErrors(() => game.OpenWheel())));
+    });
+
+    static string Describe(UIWheelPopup wheel) => string.Join(' ', wheel.wheelItems.Select(prize => $"{prize.quantity}{prize.item}"));
+
+    static UIWheelPopup Open(GameDriver game, int spins)
+    {
+        game.ReachStartPage();
+        Profile.extraSpin = spins;
+        return game.OpenWheel();
+    }
+
+    static void OrderSpins(GameDriver game)
+    {
+        game.Click("WheelPopup/SpinButton");
+        game.Click("NoMoreSpinsPopup/ExtraSpinButton");
+    }
+
+    static int SpinAndCollect(GameDriver game, UIWheelPopup wheel)
+    {
+        int spins = Profile.extraSpin;
+        game.Click("WheelPopup/SpinButton");
+        Assert.Equal(spins - 1, Profile.extraSpin);
+        return Collect(game, wheel);
+    }
+
+    static int Collect(GameDriver game, UIWheelPopup wheel)
+    {
+        game.WaitForPopup(WheelFeedbackPopup, seconds: 20);
+        int goal = (int)wheel.goalSlice;
+        var (slice, prize) = (wheel.slices[goal], wheel.wheelItems[goal]);
+        var result = game.Find(WheelFeedbackPopup).Require<UIWheelFeedbackPopup>();
+        Assert.Same(slice, wheel.slices.MaxBy(other => other.Transform.Up.Y));
+        Assert.Same(slice, wheel.spinArrow.currSliceActive!.Owner);
+        Assert.Same(slice.Child("icons").GetBelow<SpriteRenderer>()!.Sprite, result.icon.Sprite);
+        Assert.Equal(UIRoot.Get().FormatTextNumber(prize.quantity), result.numText.text);
+
+        var before = Holdings;
+        int Won(Prize kind) => prize.item == kind ? prize.quantity : 0;
+        game.Click("WheelFeedbackPopup/CollectButton");
+        Assert.Equal(
+            (before.Coins + Won(Prize.Coin), before.Diamonds + Won(Prize.Diamond), before.Fuel + Won(Prize.Fuel), before.Spins + Won(Prize.ExtraSpin)),
+            Holdings);
+        Assert.True(prize.item != Prize.FuelFreeze || Tank.IsFuelFreezeActive());
+        return goal;
+    }
+}

@@ -1,0 +1,191 @@
+using static Vantor.Game.ScreenNames;
+using static Vantor.Game.UICurrencyPopup;
+
+namespace Vantor.Pilot;
+
+/// <summary>Every popup: reached as a player would where play opens it, and opened directly where it does not.</summary>
+sealed class PopupViews : IViewCatalogue
+{
+    static PlayerPersistentData Profile => PlayerPersistentData.Instance;
+
+    public IEnumerable<View> Views =>
+    [
+        new("popups/lesson", Lesson),
+        new("popups/run", Run),
+        new("popups/wheel", Wheel),
+        new("popups/daily", Daily),
+        new("popups/shop", Shop),
+        new("popups/garage", Garage),
+        new("popups/rewards", Rewards),
+        new("popups/messages", Messages),
+        new("popups/social", Social),
+    ];
+
+    static void Lesson(GameDriver game)
+    {
+        game.StartLesson();
+        game.Wait(1);
+        game.Shoot("0-free-driving");
+        game.PractiseSteering();
+        for (int step = 1; step <= 5; step++)
+        {
+            game.ReadLessonPopup();
+            game.Shoot($"{step}");
+            game.Press(Key.Right);
+        }
+
+        VantorTutorialManager.Instance.TutorialActive = true;
+        game.PauseRun();
+        game.Shoot("pause");
+        game.Press(Key.Escape);
+        VantorTutorialManager.Instance.LocationAndCarChanged = true;
+        VantorTutorialManager.Instance.Initialize();
+        Linger(game, "changed-choice");
+    }
+
+    static void Run(GameDriver game)
+    {
+        game.StartRun();
+        game.Wait(4);
+        game.PauseRun();
+        Linger(game, "pause");
+        game.Press(Key.Escape);
+        game.RunOutOfTime();
+        Linger(game, "continue");
+
+        Profile.coins = 100_000;
+        game.Click("SaveMeButton");
+        game.Wait(3);
+        VantorGameplay.Instance.turboCounter = 2;
+        game.RunOutOfTime();
+        Linger(game, "continue-bolt");
+    }
+
+    static void Wheel(GameDriver game)
+    {
+        game.ReachStartPage();
+        Profile.extraSpin = 1;
+        game.OpenWheel();
+        game.Shoot("idle");
+        game.Click("WheelPopup/SpinButton");
+        game.Wait(4.5f);
+        game.Shoot("spinning");
+        game.WaitForPopup(WheelFeedbackPopup, seconds: 20);
+        Linger(game, "prize");
+        game.Click("CollectButton");
+        Profile.extraSpin = 0;
+        game.Click("WheelPopup/SpinButton");
+        Linger(game, "no-more-spins");
+    }
+
+    static void Daily(GameDriver game)
+    {
+        game.ReachStartPage();
+        foreach (int day in (int[])[1, 3, 5])
+        {
+            VantorDailyBonusManager.Instance.TestDailyBonus(day);
+            game.Wait(2);
+            Linger(game, $"day-{day}");
+            game.DismissPopups();
+        }
+
+        Show(game, DailyBonusSequencePopup);
+    }
+
+    static void Shop(GameDriver game)
+    {
+        game.ReachStartPage();
+        Profile.diamonds = 50;
+        foreach (var shop in (ShopPopupTypes[])[ShopPopupTypes.Money, ShopPopupTypes.Diamonds, ShopPopupTypes.Fuel])
+        {
+            game.OpenShop(shop);
+            game.Shoot($"{shop}".ToLowerInvariant());
+        }
+
+        game.Click("ShopItem6/PurchaseButton");
+        Linger(game, "bought");
+        game.Press(Key.Escape);
+        Linger(game, "frozen");
+        game.DismissPopups();
+        game.ClickBoundTo(nameof(UIStartPage.Signal_OnOptionsRelease));
+        game.Click("btMusics");
+        Linger(game, "options");
+    }
+
+    static void Garage(GameDriver game)
+    {
+        game.ReachGarage();
+        Show(game, BuyConfirmPopup, popup => popup.Require<UIBuyConfirmPopup>().Initialize(Profile.GetPlayerData(VantorGameplay.CarId.Car_2_europe)));
+        Show(game, ReachRankPopup, popup =>
+        {
+            popup.Require<UIReachRankPopup>().tfLevelText.Write("12");
+            popup.Require<UIReachRankPopup>().tfText2.Write($"{Localized("reach_lvl_tounlock")} {Localized("americanCarsTitle")}");
+        });
+        Show(game, TrucksAdvisePopup);
+        Show(game, FuelGiftPopup);
+        Show(game, FuelRefillPopup);
+        Show(game, InAppPopup);
+        Show(game, "bought", () => VantorUITransitionManager.Instance.OpenBuyPopup(Localized("popup_amazing"), Localized("popup_unlocked_tier")));
+        Show(game, "not-enough", () => UIRoot.Get().ShowWarningPopupReally(ShopPopupTypes.Money));
+    }
+
+    static void Rewards(GameDriver game)
+    {
+        game.ReachGarage();
+        foreach (int level in (int[])[2, 3, 5, 60])
+            Show(game, $"level-{level}", () => game.RankUpTo(level));
+        foreach (int step in (int[])[1, 2])
+            Show(game, $"skip-{step}", () => game.OpenPopup(SkipMissionPopup).Require<UISkipMissionPopup>().SetupPopup(step, 12));
+    }
+
+    static void Messages(GameDriver game)
+    {
+        game.ReachStartPage();
+        Show(game, "help", UIRoot.Get().OpenHelpPopup);
+        Show(game, MsgPopup, popup => popup.Require<UIMsgPopup>().SetPopupText(Localized("inapp_remove_ads")));
+        Show(game, "FeedbackPopup", popup => popup.Require<UIFeedbackPopup>().SetPopupText(Localized("popup_amazing"), Localized("car_unlocked")));
+        Show(game, "VideoFeedbackPopup", popup => popup.Require<UIVideoFeedbackPopup>().SetupPopup(2, "FREE COINS", "Watch a short video for coins."));
+        Show(game, InAppFeedbackPopup, popup => popup.Require<UIInAppFeedbackPopup>().SetText(Localized("purchase_processing")));
+        foreach (string name in (string[])[HighscoresPopup, PlatformsPopup, "GameCenterPopup"])
+            Show(game, name);
+    }
+
+    static void Social(GameDriver game)
+    {
+        game.ReachStartPage();
+        Show(game, FacebookLoginPopup, popup => popup.Require<UIFacebookLoginPopup>().Initialize(2));
+        foreach (string name in (string[])["FBRequestLoginPopup", FacebookLoggedPopup, FBFeedbackPopup])
+            Show(game, name);
+        Show(game, FBGiftReceivedPopup, popup =>
+            popup.Require<UIFBGiftPopup>().Initialize("1", "Ada Quill", VantorKvSocialApiData.Instance.defaultUserPicture, sendFuel: true));
+
+        game.LogIn();
+        game.ClickBoundTo(nameof(UIStartPage.Signal_OnInviteFBFriendsRelease));
+        game.Click("FBFriendsPopup/InviteButton");
+        game.Drag("FBFriendsPopup/popupBG", new(0, 30));
+        Linger(game, "invite");
+        game.Click("FriendsTab");
+        Linger(game, "friends");
+    }
+
+    static string Localized(string key) => VantorDataLoader.Instance.GetLocaleString(key);
+
+    static void Linger(GameDriver game, string picture)
+    {
+        game.Wait(1);
+        game.Shoot(picture);
+    }
+
+    static void Show(GameDriver game, string popup, Action<SceneObject>? fill = null) => Show(game, popup, () =>
+    {
+        var opened = game.OpenPopup(popup);
+        fill?.Invoke(opened);
+    });
+
+    static void Show(GameDriver game, string picture, Action open)
+    {
+        open();
+        Linger(game, picture);
+        UIManager.Instance.ClearPopups();
+    }
+}
