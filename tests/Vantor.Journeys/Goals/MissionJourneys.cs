@@ -29,7 +29,7 @@ public class MissionJourneys
             game.WaitUntil(() => game.Find(IngamePage).Require<UIIngamePage>().missionStatusPassed.IsActive, seconds: 2);
 
             Profile.playerLevel = 20;
-            (Profile.nextLevelExperienceThreshold, int reward, int experience) = (int.MaxValue / 2, mission.Reward.quantity, Profile.playerExperiencePoints);
+            var (reward, experience) = (mission.Reward.quantity, Profile.playerExperiencePoints);
             game.ReachResults();
             game.WaitUntil(() => Missions.CurrentTierMission != mission, seconds: 20);
             game.Wait(4);

@@ -65,7 +65,7 @@ public static class PopupFlows
     {
         var profile = PlayerPersistentData.Instance;
         profile.playerLevel = level - 1;
-        profile.UpdateExperiencePoints(profile.nextLevelExperienceThreshold, true);
+        profile.UpdateExperiencePoints(profile.NextExperienceLevelThreshold, true);
         game.Wait(0.6f);
     }
 
