@@ -8,6 +8,7 @@ public static partial class UiHub
         var ui = new UiKit();
         var hub = new UIRoot { flyers = [.. HubFlyers.All(ui)] };
         var flyingRewards = new UIExpAnimation { CoinEffect = HubFlyers.CoinBurst(ui), sortingLayer = (int)Tier.Effect, COINS_ALPHA = 1 };
+        var score = new UISharedData { maxSlipstreamMultiplier = 15, scoreForMeter = 1, scoreForCollision = 100 };
         return ui.Group("UI",
             [
                 GarageLight(),
@@ -21,7 +22,7 @@ public static partial class UiHub
                 .. HubPopups.All(ui),
                 .. Popups.Build(ui),
             ])
-            .With(hub, new VantorUITransitionManager(), flyingRewards, new UISharedData());
+            .With(hub, new VantorUITransitionManager(), flyingRewards, score);
     }
 
     static SceneObject GarageLight() => new SceneObject(Tags.GarageLight, new Light
