@@ -14,7 +14,7 @@ sealed class VirtualScreen : IDisposable
 
     public VirtualScreen()
     {
-        server = new Running("Xvfb", ["-displayfd", "1", "-screen", "0", $"{Width}x{Height}x24", "-fbdir", folder, "-noreset", "-nolisten", "tcp"]);
+        server = new Running("Xvfb", ["-displayfd", "1", "-screen", "0", $"{Width}x{Height}x24", "-fbdir", folder, "-noreset", "-nocursor", "-nolisten", "tcp"]);
         display = ":" + server.NextLine();
     }
 

@@ -100,7 +100,7 @@ public sealed class WindowTests
             play = GameDriver.PointOf(game.Find("StartPage/PlayButton"));
             game.Press(Key.Escape);
             game.Wait(2);
-            yes = GameDriver.PointOf(game.Find($"{game.Popup}/YesButton"));
+            yes = GameDriver.PointOf(game.Find($"{game.Popup}/OkButton"));
         });
         return (play, yes);
     }

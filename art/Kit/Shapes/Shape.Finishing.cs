@@ -69,13 +69,13 @@ public sealed partial class Shape
     /// <summary>A sticker that hugs this shape: a convex outline as seen from one side. Add it to the shape; layers stack.</summary>
     public Shape Decal(Side side, Vector2[] outline, Surface surface, int layer = 1)
     {
-        const float LiftPerLayer = 0.007f, LeastFacing = 0.12f;
+        const float LiftPerLayer = 0.008f, LeastFacing = 0.15f;
         var (outwards, flatten) = side.Projection;
         var convex = Outline.Anticlockwise(outline);
         var edges = convex.Select((from, i) => (Func<Vector3, float>)(point =>
             Outline.Cross(convex[(i + 1) % convex.Length] - from, flatten(point) - from))).ToList();
         return new Shape(Faces.Where(face => Vector3.Dot(face.Normal, outwards) > LeastFacing).SelectMany(face => face.Clipped(edges)))
-            .Map(vertex => vertex with { Position = vertex.Position + vertex.Normal * (LiftPerLayer * layer) })
+            .Map(vertex => vertex with { Position = vertex.Position + outwards * (LiftPerLayer * layer) })
             .Painted(surface);
     }
 

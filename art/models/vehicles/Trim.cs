@@ -13,6 +13,7 @@ static class Trim
     public static readonly Surface Window = Surface.Glass("#1D3152");
     public static readonly Surface WhitePaint = Surface.Paint("#F5F6F4");
     public static readonly Surface BlackPaint = Surface.Paint("#1E222C");
+    public static readonly Surface Plate = Surface.Matte("#F4F1DF") with { Glow = 0.4f };
     public static readonly Surface HeadLamp = Surface.Glowing("#FFF8DC");
     public static readonly Surface TailLamp = Surface.Glowing("#FF2B2B");
     public static readonly Surface HotLamp = Surface.Glowing("#FF9D7A");

@@ -67,13 +67,14 @@ sealed class Trucks : IModelCatalogue
     {
         const float FootHeight = 0.16f;
         float run = head - foot, rise = height - FootHeight, length = MathF.Sqrt(run * run + rise * rise), belly = Math.Min(1.05f, height - 0.4f);
+        float knee = belly / height + 0.05f;
         var arrow = Shape.Plate(Outline.Of((0, 0.45), (0.9, -0.1), (0.9, -0.55), (0, 0), (-0.9, -0.55), (-0.9, -0.1)), Surface.Glowing(glow)).Turned(90, 0, 0);
         var deck = Shape.Box(Width - 0.3f, 0.08f, length, "#39404F").At(0, -0.08f, length / 2)
             + Shape.Box(0.2f, 0.24f, length, paint).At(Width / 2 - 0.08f, -0.12f, length / 2).Mirrored()
             + arrow.At(0, 0.02f, 0.85f).Repeated((int)(length / 1.15f), 0, 0, 1.15f);
         return deck.Turned(-float.RadiansToDegrees(MathF.Atan2(rise, run)), 0, 0).At(0, FootHeight, foot)
-            + Shape.Profile(Outline.Of((foot + 0.2, 0.1), (head, height - 0.1), (head, belly), (foot + run * 0.55, belly), (foot + run * 0.45, 0.35)), Width - 0.06f, paint)
-            + Shape.Box(new(-0.8f, 0.4f, foot + run * 0.45f), new(0.8f, belly, head + 0.3f), Hollow);
+            + Shape.Profile(Outline.Of((foot + 0.2, 0.1), (head, height - 0.1), (head, belly), (foot + run * knee, belly), (foot + run * (knee - 0.1), 0.35)), Width - 0.06f, paint)
+            + Shape.Box(new(-0.8f, 0.4f, foot + run * 0.8f), new(0.8f, belly, head + 0.3f), Hollow);
     }
 
     static Shape Wheels(params float[] axles) => Shape.Group(axles.Select(z =>

@@ -3,7 +3,7 @@ namespace Vantor.Art;
 /// <summary>A wheel for the right-hand side, round its hub, with its outer face at x 0.</summary>
 sealed record Wheel(float Radius, Surface Rim, int Spokes = 5)
 {
-    public float Width { get; init; } = 0.34f;
+    public float Width { get; init; } = 0.4f;
 
     /// <summary>The rim's share of the radius.</summary>
     public float RimShare { get; init; } = 0.68f;

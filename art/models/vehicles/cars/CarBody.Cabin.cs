@@ -13,9 +13,9 @@ sealed partial class CarBody
     Shape LoftCanopy()
     {
         var cabin = Design.Cabin;
-        float eaves = Roof - cabin.Dome - 0.06f;
+        float eaves = Roof - cabin.Dome * 0.7f - 0.05f;
         var glass = isDetailed ? new[] { Ring(0, eaves, 0), Ring(0.55f, eaves, -cabin.Dome * 0.6f), Ring(1, eaves, 0) } : [Ring(0, eaves, 0), Ring(1, eaves, 0)];
-        Vector3[][] rings = [.. glass, Ring(1, eaves + 0.06f, 0.06f), Shrunk(Ring(1, Roof, 0.06f), isDetailed ? 0.6f : 0.5f)];
+        Vector3[][] rings = [.. glass, Ring(1, eaves + 0.05f, 0.06f), Shrunk(Ring(1, Roof, 0.06f), isDetailed ? 0.6f : 0.5f)];
         int points = rings[0].Length;
         var roof = cabin.Roof ?? Paint;
 
@@ -25,10 +25,20 @@ sealed partial class CarBody
             bool isGlass = ring < glass.Length - 1 && point >= 0 && (face == last || (face % 2 == 0 && face < last - 1));
             return isGlass ? Trim.Window : ring < glass.Length - 1 && face > 1 && face < last - 1 ? Trim.BlackPaint : roof;
         });
-        return canopy.Without(face => face.Normal.Y < -0.8f).Smooth(44).Map(vertex => vertex.Color != Trim.Window.Color ? vertex : vertex with
+        return canopy.Without(face => face.Normal.Y < -0.8f).Smooth(isDetailed ? 44 : 24).Map(vertex => vertex.Color != Trim.Window.Color ? vertex : vertex with
         {
             Color = Vector4.Lerp(vertex.Color, Colors.Hex("#4F86B8"), 0.75f * Noise.Step(DeckAt(0), eaves + 0.1f, vertex.Position.Y)),
         });
+    }
+
+    /// <summary>Two slanted gleams across each screen, which say "glass" from any angle.</summary>
+    Shape Gleams()
+    {
+        var glass = Canopy.Without(face => face.A.Finish.X != Trim.Window.Gloss || Math.Abs(face.Normal.X) > 0.6f);
+        return Gleam(Side.Back, -0.42f, 0.2f) + Gleam(Side.Back, -0.16f, 0.06f) + Gleam(Side.Front, 0, 0.2f) + Gleam(Side.Front, 0.26f, 0.06f);
+
+        Shape Gleam(Side side, float x, float width) => glass.Decal(
+            side, Outline.Of((-0.6, -1), (width - 0.6, -1), (width + 0.2, 0), (0.2, 0)).At(x, Roof), Surface.Glass("#5C8FC0"));
     }
 
     /// <summary>From the middle of the windscreen, down the right side, across the back and up the left side.</summary>

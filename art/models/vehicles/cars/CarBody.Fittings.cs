@@ -10,7 +10,7 @@ sealed partial class CarBody
     {
         var shell = Hull + (Design.Cabin.IsOpen ? Cockpit() : Canopy) + Chassis() + Face() + Rump() + Design.Extras(this);
         if (isDetailed)
-            shell += (Mirror() + Door() + Exhausts()).Mirrored();
+            shell += Gleams() + (Mirror() + Door() + Exhausts()).Mirrored();
         return shell.Grounded(Design.Clearance + 0.55f, 0.4f);
     }
 
@@ -31,8 +31,8 @@ sealed partial class CarBody
 
     /// <summary>Fills the arches, so that nobody sees through the car.</summary>
     Shape Chassis() => Shape.Box(
-        new(0.36f - HalfWidth, Design.Clearance - 0.04f, Tail + 0.2f),
-        new(HalfWidth - 0.36f, Math.Min(DeckAt(RearHub.Z), DeckAt(FrontHub.Z + 0.45f)) - 0.03f, FrontHub.Z + 0.45f), Trim.Hollow);
+        new(0.36f - HalfWidth, Design.Clearance, RearHub.Z - 0.5f),
+        new(HalfWidth - 0.36f, Math.Min(DeckAt(RearHub.Z - 0.5f), DeckAt(FrontHub.Z + 0.45f)) - 0.03f, FrontHub.Z + 0.45f), Trim.Hollow);
 
     Shape Face()
     {
@@ -45,30 +45,30 @@ sealed partial class CarBody
             parts += Shape.Each(3, slat => Shape.Panel(half * 0.8f, 0.022f, Trim.Gunmetal).Turned(0, 180, 0).At(0, height + 0.05f - grilleHeight * (slat + 1) / 4, Nose + 0.016f));
 
         if (Design.Bumpers is { } bumper)
-            return parts + Bumper(bumper, half).At(0, 0, Nose - 0.06f);
+            return parts + Bumper(bumper, half).At(0, low + 0.05f, Nose - 0.06f);
         return parts + front.Decal(Side.Front, Outline.Of((half * 0.55, low + 0.07), (half, low + 0.07), (half, low + 0.21), (half * 0.62, low + 0.17)), Trim.Hollow).Mirrored()
             + Shape.Taper(2 * half + 0.12f, 0.5f, 2 * half, 0.42f, 0.07f, Trim.Plastic).At(0, low - 0.02f, Nose - 0.17f);
     }
 
     Shape Rump()
     {
-        float half = HalfWidthAt(Tail) - Design.Roundness * 0.45f, height = TailLampHeight, low = Design.Clearance;
+        float half = HalfWidthAt(Tail) - Design.Roundness * 0.45f, height = TailLampHeight, low = SillAt(Tail);
         var back = Hull.Without(face => face.Center.Z > Tail + 0.6f);
-        float plateHeight = Math.Min(Design.TailLamps is Lamps.Bar or Lamps.Triple ? height - 0.27f : height - 0.12f, low + 0.45f);
+        float plateHeight = Math.Clamp(height - (Design.TailLamps is Lamps.Bar or Lamps.Triple ? 0.24f : 0.1f), low + 0.2f, low + 0.4f);
         var parts = LampPair(back, Side.Back, Design.TailLamps, half, height, Trim.TailLamp, Trim.HotLamp)
-            + Shape.Panel(0.44f, 0.14f, "#F4F1DF").At(0, plateHeight - 0.05f, Tail - 0.03f);
+            + Shape.Panel(0.44f, 0.14f, Trim.Plate).At(0, plateHeight - 0.05f, Tail - 0.03f);
         if (isDetailed)
             parts += Shape.Panel(0.045f, 0.08f, Trim.Plastic).At(-0.14f, plateHeight - 0.02f, Tail - 0.036f).Repeated(5, 0.07f, 0, 0);
 
         if (Design.Bumpers is { } bumper)
-            return parts + Bumper(bumper, half).At(0, 0, Tail + 0.06f);
-        return parts + back.Decal(Side.Back, Outline.Of((-half, 0), (-half * 0.86, low + 0.25), (half * 0.86, low + 0.25), (half, 0)), Trim.Plastic)
-            + Shape.Box(0.025f, 0.15f, 0.3f, Trim.Gunmetal).At(-0.24f, low - 0.02f, Tail + 0.09f).Repeated(4, 0.16f, 0, 0);
+            return parts + Bumper(bumper, half).At(0, low - 0.02f, Tail + 0.06f);
+        return parts + back.Decal(Side.Back, Outline.Of((-half, 0), (-half * 0.86, low + 0.19), (half * 0.86, low + 0.19), (half, 0)), Trim.Plastic)
+            + Shape.Box(0.025f, 0.13f, 0.3f, Trim.Gunmetal).At(-0.16f, low, Tail + 0.1f).Repeated(3, 0.16f, 0, 0);
     }
 
-    Shape Bumper(Surface surface, float half) =>
-        (isDetailed ? Shape.BevelledBox(2 * half + 0.2f, 0.17f, 0.32f, 0.055f, surface).Smooth(50) : Shape.Box(2 * half + 0.14f, 0.17f, 0.26f, surface))
-        .At(0, Design.Clearance + 0.05f, 0);
+    Shape Bumper(Surface surface, float half) => isDetailed
+        ? Shape.BevelledBox(2 * half + 0.14f, 0.17f, 0.32f, 0.055f, surface).Smooth(50)
+        : Shape.Box(2 * half + 0.1f, 0.17f, 0.26f, surface);
 
     Shape LampPair(Shape end, Side side, Lamps style, float half, float height, Surface lens, Surface core)
     {
@@ -79,7 +79,7 @@ sealed partial class CarBody
             Lamps.Round => [round.Scaled(0.135f, 0.135f).At(half - 0.16f, -0.02f)],
             Lamps.TwinRound => [round.Scaled(0.09f, 0.09f).At(half - 0.11f, 0), round.Scaled(0.09f, 0.09f).At(half - 0.34f, 0)],
             Lamps.Slant => [Outline.Of((half - 0.46, -0.04), (half - 0.06, -0.06), (half + 0.03, 0.11), (half - 0.36, 0.05))],
-            Lamps.Bar => [Outline.Of((0, -0.02), (half - 0.05, -0.06), (half, 0.07), (0, 0.06))],
+            Lamps.Bar => [Outline.Of((-0.1, -0.04), (half - 0.05, -0.06), (half, 0.07), (-0.1, 0.06))],
             Lamps.Upright => [block.Scaled(0.08f, 0.16f).At(half - 0.09f, -0.06f)],
             Lamps.Triple => [.. Enumerable.Range(0, 3).Select(i => Outline.Rectangle(0.15f, 0.15f).At(half - 0.11f - 0.21f * i, 0))],
             _ => [block.Scaled(0.19f, 0.08f).At(half - 0.2f, 0)],
@@ -109,5 +109,5 @@ sealed partial class CarBody
 
     Shape Exhausts() => Shape.Each(Design.Exhausts, i => Shape
         .Lathe(Outline.Of((0.07, -0.2), (0.075, 0.12), (0.052, 0.12), (0, 0.06)), part => part < 2 ? Trim.Chrome : Trim.Hollow, 8)
-        .Turned(-90, 0, 0).At(HalfWidth * 0.62f - 0.16f * i, Design.Clearance + (Design.Bumpers is null ? 0.12f : 0), Tail));
+        .Turned(-90, 0, 0).At(HalfWidth * 0.56f - 0.16f * i, SillAt(Tail) + (Design.Bumpers is null ? 0.08f : -0.06f), Tail));
 }

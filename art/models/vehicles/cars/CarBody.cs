@@ -5,6 +5,9 @@ sealed partial class CarBody
 {
     const float ArchGap = 0.06f, Crown = 0.06f;
 
+    // Wheels stand proud of the body and the tail sweeps up, or the chase camera would never see a tyre.
+    const float WheelPoke = 0.09f, TailSweep = 0.1f;
+
     readonly bool isDetailed;
 
     public CarBody(CarDesign design, bool isDetailed)
@@ -48,21 +51,22 @@ sealed partial class CarBody
 
     public float HalfWidthAt(float z)
     {
-        float end = z / Nose, taper = float.Lerp(1, end > 0 ? Design.NoseTaper : 0.95f, MathF.Pow(Math.Abs(end), 3));
+        float end = z / Nose, taper = float.Lerp(1, end > 0 ? Design.NoseTaper : 0.92f, MathF.Pow(Math.Abs(end), 3));
         float swell = Arches.Max(arch => Noise.Step(2.1f * arch.Radius, 0.9f * arch.Radius, Math.Abs(z - arch.Z)));
         return (HalfWidth - Design.Flare * (1 - swell)) * taper;
     }
 
-    Vector3 Hub(float place, Wheel wheel) => new(HalfWidthAt(Z(place)) + 0.025f, wheel.Radius, Z(place));
+    Vector3 Hub(float place, Wheel wheel) => new(HalfWidthAt(Z(place)) + WheelPoke, wheel.Radius, Z(place));
+
+    float SillAt(float z) => Design.Clearance + (z < Z(Design.RearAxle) ? TailSweep : 0);
 
     Shape LoftHull()
     {
-        const int SillFace = 0, MirroredSillFace = 11;
         Vector3[][] rings = [.. Stations().Select(Section)];
         int points = rings[0].Length;
-        var hull = Shape.Loft(rings, (_, point) => point == points - 1 ? Trim.Hollow
-            : point == SillFace || point == MirroredSillFace - (isDetailed ? 0 : 4) ? Paint.Darker(0.45f) : Paint);
-        var smooth = hull.Without(face => face.Normal.Y < -0.97f).Smooth(42);
+        Surface underside = Trim.Hollow, sill = Paint.Darker(0.45f);
+        var hull = Shape.Loft(rings, (_, point) => point == points - 1 ? underside : point == 0 || point == points - 2 ? sill : Paint);
+        var smooth = hull.Without(face => face.Normal.Y < -0.97f).Smooth(isDetailed ? 42 : 24);
         return new Shape(smooth.Faces.Select(face => Math.Abs(face.Normal.Z) > 0.999f ? face.Flat() : face));
     }
 
@@ -89,11 +93,11 @@ sealed partial class CarBody
         float round = Design.Roundness, intoEnd = Math.Clamp(1 - (Nose - Math.Abs(z)) / round, 0, 1);
         float inset = round * (1 - MathF.Sqrt(1 - intoEnd * intoEnd));
         float half = HalfWidthAt(z) - inset * 0.7f, deck = DeckAt(z) - inset * 0.5f;
-        float low = Math.Max(Design.Clearance + inset * 0.3f, Arches.Max(arch => ArchHeight(z - arch.Z, arch.Radius)));
+        float low = Math.Max(SillAt(z) + inset * 0.3f, Arches.Max(arch => ArchHeight(z - arch.Z, arch.Radius)));
 
         // Where the deck is lower than a wheel, the wing rises over it.
         float wing = Arches.Max(arch => 2 * arch.Radius + 0.19f - 0.42f * MathF.Pow(z - arch.Z, 2)) - inset * 0.5f;
-        float edge = Math.Max(deck, wing), lip = low + (low > Design.Clearance + 0.15f ? 0.035f : 0.1f);
+        float edge = Math.Max(deck, wing), lip = low + (low > SillAt(z) + 0.15f ? 0.035f : 0.1f);
         float shoulder = Math.Max(lip + 0.02f, edge - 0.08f - round * 0.6f);
         Vector2[] side = isDetailed
             ?

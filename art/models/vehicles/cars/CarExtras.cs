@@ -22,6 +22,14 @@ static class CarExtras
         public Shape Band(Surface surface, float low, float high, float from = 0.02f, float to = 0.98f) =>
             car.Flank(surface, (from, low), (to, low), (to, high), (from, high));
 
+        public Shape Chequers(float height)
+        {
+            const float From = 0.32f, Step = 0.03f, Square = 0.08f;
+            return Shape.Each(24, i => car.Band(
+                i % 2 == i / 12 ? Trim.BlackPaint : Trim.WhitePaint, height + Square * (i / 12 - 1), height + Square * (i / 12),
+                From + Step * (i % 12), From + Step * (i % 12 + 1)));
+        }
+
         public Shape Roundel(float height) =>
             car.Hull.Decal(Side.Right, Outline.Circle(0.2f).At(car.Z(0.52f), height), Trim.WhitePaint, 2).Mirrored();
 
@@ -95,7 +103,7 @@ static class CarExtras
             float front = car.Z(car.Design.Cabin.Back), back = car.Tail + 0.06f, half = car.HalfWidthAt(car.Tail) - 0.06f, y = car.DeckAt(back) - 0.08f;
             return Shape.Box(new(half - 0.13f, y, back), new(half, y + 0.26f, front), car.Paint).Mirrored()
                 + Shape.Box(new(-half, y, back - 0.01f), new(half, y + 0.25f, back + 0.1f), car.Paint)
-                + Shape.Floor(2 * half - 0.2f, front - back - 0.1f, Trim.Plastic).At(0, y + 0.15f, (front + back) / 2);
+                + Shape.Floor(2 * half - 0.2f, front - back - 0.1f, Trim.Plastic).At(0, y + 0.19f, (front + back) / 2);
         }
 
         /// <summary>A hoop behind the cabin with a row of lamps.</summary>

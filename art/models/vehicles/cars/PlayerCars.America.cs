@@ -13,8 +13,7 @@ sealed partial class PlayerCars
         new(4.45f, 1.98f, Outline.Of((0, 0.98), (0.2, 1.03), (0.75, 1.03), (1, 0.95)), new(0.2f, 0.3f, 0.6f, 0.73f, 1.6f))
         {
             Paint = Paint("#FFBE1A"), Wheel = new(0.39f, Chrome, 0), HeadLamps = Lamps.TwinRound, Bumpers = Chrome, Grille = Steel,
-            Extras = car => car.CabSign() + car.Band(WhitePaint, 0.64f, 0.8f, 0.32f, 0.68f) + Shape.Each(12, i => car.Flank(
-                BlackPaint, 2, (0.32 + 0.03 * i, 0.64 + i % 2 * 0.08), (0.35 + 0.03 * i, 0.64 + i % 2 * 0.08), (0.35 + 0.03 * i, 0.72 + i % 2 * 0.08), (0.32 + 0.03 * i, 0.72 + i % 2 * 0.08))),
+            Extras = car => car.CabSign() + car.Chequers(0.72f),
         },
         // A timber-sided estate, off to the beach.
         new(4.6f, 2, Outline.Of((0, 1.02), (0.75, 1.02), (1, 0.94)), new(0.02f, 0.09f, 0.6f, 0.72f, 1.56f) { SideWindows = 3, Blind = 0.06f, Taper = 0.86f, Roof = Paint("#FFF3D6") })
@@ -39,11 +38,11 @@ sealed partial class PlayerCars
                 + Shape.BevelledBox(1.55f, 0.2f, 0.3f, 0.08f, "#FFF3E0").At(car.Top(0.26f)).At(0, -0.08f, 0),
         },
         // A long luxury coupé.
-        new(4.9f, 2.12f, Outline.Of((0, 0.86), (0.16, 1), (0.55, 1.04), (0.92, 1.02), (1, 0.98)), new(0.1f, 0.25f, 0.42f, 0.54f, 1.44f) { SideWindows = 1, Blind = 0.34f, Dome = 0.07f, Roof = Paint("#F7E9C8") })
+        new(4.9f, 2.12f, Outline.Of((0, 0.96), (0.16, 1.03), (0.55, 1.04), (0.92, 1.02), (1, 0.98)), new(0.1f, 0.25f, 0.44f, 0.56f, 1.52f) { SideWindows = 1, Blind = 0.34f, Dome = 0.07f, Roof = Paint("#F7E9C8") })
         {
             Paint = Paint("#8E1436"), Roundness = 0.22f, Flare = 0.13f, Clearance = 0.18f, RearAxle = 0.19f, FrontAxle = 0.83f, Wheel = new(0.44f, Gold, 12) { RimShare = 0.78f },
             HeadLamps = Lamps.TwinRound, TailLamps = Lamps.Bar, Bumpers = Gold, Exhausts = 2,
-            Extras = car => car.Lid(Paint("#F7E9C8"), 0.54f, 0.99f, 0.7f) + car.Band(Gold, 0.74f, 0.78f) + TempleGrille().At(0, 0.42f, car.Nose)
+            Extras = car => car.Lid(Paint("#F7E9C8"), 0.56f, 0.99f, 0.7f) + car.Band(Gold, 0.74f, 0.78f) + ProwGrille().At(0, 0.46f, car.Nose)
                 + Shape.Tube([new(0.88f, 0.84f, 0), new(1.04f, 0.68f, -0.06f), new(1.02f, 0.26f, -0.2f)], 0.08f, Gold, 5).At(0, 0, 0.55f).Repeated(3, 0, 0, 0.2f).Mirrored(),
         },
     ];
@@ -105,7 +104,6 @@ sealed partial class PlayerCars
     static Shape Surfboard() =>
         Shape.Sphere(1, Paint("#FF7A3D")).Scaled(0.3f, 0.05f, 1.3f) + Shape.Profile(Outline.Of((-0.75, 0), (-1.08, 0.24), (-1, 0)), 0.03f, WhitePaint);
 
-    static Shape TempleGrille() =>
-        Shape.BevelledBox(0.72f, 0.64f, 0.2f, 0.05f, Gold) + Shape.Box(0.045f, 0.48f, 0.02f, Hollow).At(-0.25f, 0.07f, 0.1f).Repeated(6, 0.1f, 0, 0)
-        + Shape.Cone(0.04f, 0, 0.18f, Gold, 5).Turned(25, 0, 0).At(0, 0.63f, 0);
+    static Shape ProwGrille() => Shape.Each(5, i =>
+        Shape.Taper(0.5f + 0.07f * i, 0.22f, 0.56f + 0.07f * i, 0.24f, 0.06f, Gold).At(0, 0.1f * i, 0));
 }

@@ -12,11 +12,11 @@ sealed partial class PlayerCars : IModelCatalogue
     static CarDesign[] European =>
     [
         // A round little city car.
-        new(3.5f, 1.86f, Outline.Of((0, 0.98), (0.2, 1.04), (0.7, 1.04), (0.88, 0.98), (1, 0.9)), new(0.06f, 0.2f, 0.58f, 0.76f, 1.68f) { Dome = 0.1f, Roof = WhitePaint })
+        new(3.5f, 1.86f, Outline.Of((0, 0.98), (0.2, 1.04), (0.7, 1.04), (0.88, 0.98), (1, 0.9)), new(0.06f, 0.2f, 0.58f, 0.76f, 1.68f) { Dome = 0.1f })
         {
             Paint = Paint("#F0432E"), Roundness = 0.3f, RearAxle = 0.19f, FrontAxle = 0.8f, Wheel = new(0.37f, WhitePaint, 0),
             HeadLamps = Lamps.Round, TailLamps = Lamps.Round, Bumpers = Chrome,
-            Extras = car => car.Lid(WhitePaint, 0.76f, 1, 0.14f, 0.3f).Mirrored(),
+            Extras = car => car.Band(Paint("#FFF0C2"), 0.7f, 0.78f) + car.RoofRails(Chrome) + car.OnRoof(Suitcase().At(0, 0.03f, -0.05f)),
         },
         // A hot hatchback.
         new(3.95f, 1.98f, Outline.Of((0, 1.06), (0.3, 1.04), (0.72, 0.98), (0.92, 0.88), (1, 0.8)), new(0.03f, 0.14f, 0.54f, 0.75f, 1.52f) { Blind = 0.22f, Roof = BlackPaint })
@@ -92,6 +92,9 @@ sealed partial class PlayerCars : IModelCatalogue
                 + car.Flank(Paint("#39F0FF"), (0.36, 0.8), (0.68, 0.52), (0.68, 0.6)),
         },
     ];
+
+    static Shape Suitcase() =>
+        Shape.BevelledBox(0.74f, 0.22f, 0.6f, 0.05f, "#D9A05B") + Shape.Box(0.07f, 0.23f, 0.62f, "#6B4226").At(0.2f, 0, 0).Mirrored();
 
     static IEnumerable<ModelRecipe> Family(string name, CarDesign[] designs) =>
         designs.Select((design, i) => new ModelRecipe($"cars/{name}_{i + 1}", () => new CarBody(design, isDetailed: true).WithTurningWheels()));
