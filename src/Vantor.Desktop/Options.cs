@@ -14,23 +14,26 @@ public sealed record Options(int Width, int Height, bool Fullscreen, string Data
     /// <summary>Plays with the options given, or prints help, the version or what is wrong. Returns the exit code.</summary>
     public static int Parse(string[] arguments, Func<Options, int> play)
     {
-        var size = new Option<(int Width, int Height)>("--size")
-        {
-            Description = "The window's size. It is 1280x720 unless given.",
-            HelpName = "WxH",
-            CustomParser = ParseSize,
-        };
+        var size = SizeOption();
         var fullscreen = new Option<bool>("--fullscreen") { Description = "Fill the screen." };
         var folder = new Option<string>("--data-dir") { Description = "Where progress and settings are kept.", HelpName = "DIR" };
         var command = new RootCommand("Vantor, an endless driving game.") { size, fullscreen, folder };
         command.SetAction(given =>
         {
-            var (width, height) = given.GetResult(size) is null ? (1280, 720) : given.GetValue(size);
+            var (width, height) = given.GetValue(size);
             string dataFolder = given.GetValue(folder) is { Length: > 0 } chosen ? Path.GetFullPath(chosen) : UsersDataFolder;
             return play(new Options(width, height, given.GetValue(fullscreen), dataFolder));
         });
         return command.Parse(arguments).Invoke();
     }
+
+    public static Option<(int Width, int Height)> SizeOption() => new("--size")
+    {
+        Description = "The window's size.",
+        HelpName = "WxH",
+        CustomParser = ParseSize,
+        DefaultValueFactory = _ => (1280, 720),
+    };
 
     static (int, int) ParseSize(ArgumentResult argument)
     {

@@ -4,6 +4,7 @@ using Vantor.Pilot;
 RootCommand pilot = new("Plays Vantor unattended, through its real inputs.")
 {
     EngineBench.Command(),
+    Shots.Command(),
     Soak.Command(),
 };
 return pilot.Parse(args).Invoke();
