@@ -56,7 +56,8 @@ public class ResultsJourneys
             game.StartRun();
             game.EmptyRoad();
             string completed = Mission.id;
-            int reward = Mission.Reward.GetRewardPassed();
+            Profile.Experience = Profile.NextExperienceLevelThreshold - 500;
+            experience = Experience + Mission.Reward.GetRewardPassed();
             int banners = 0;
             bool wasShown = false;
             SceneObject banner = game.Find("MissionPassed");
@@ -73,10 +74,9 @@ public class ResultsJourneys
             game.WaitUntil(() => game.IsShown("GaragePage/NewMission"));
             game.WaitUntil(() => game.IsShown("GaragePage/Goal"));
 
-            Assert.Equal((1, reward), (banners, Experience));
+            Assert.Equal((1, experience), (banners, Experience));
             Assert.NotEqual(completed, Mission.id);
             Assert.Equal(Mission.description, game.Find("GaragePage/Goal/tfDescription").Require<UITextField>().text);
-            experience = reward;
         });
         device.Launch(game =>
         {

@@ -103,6 +103,8 @@ public class ShowroomJourneys
     public void EveryLeaderboardShowsSortedRowsAndTheSpinnerGoes() => Stage.Play(game =>
     {
         game.ReachStartPage();
+        foreach (int location in (int[])[0, 3])
+            KvSocialApiManager.Instance.PostScore(VantorKvSocialApiData.Instance.GetLeaderboardId(location), 1234, "current");
         game.Click("StartPage/btRankings");
         game.WaitForPage(RankingsPage);
         foreach (string filter in (string[])["CountryButton", "MonthlyButton", "GlobalButton", "AllTimeButton", "location4", "FriendsButton", "WeeklyButton"])

@@ -19,7 +19,7 @@ public static class ResultsScreen
             GoalPanels.AfterRun(ui, PanelSize).At(PanelX, PanelY).Slides(Motion.Page, Side.Right).As(out page.missionRewardPanel)),
         ui.Unused("CenterScreenAnchorWeb").Holding(
             ui.Button("SubmitScoreButton", Look.Plain, default, page.Signal_OnSubmitScoreRelease).As(out page.SubmitScoreButton)),
-        Ranks(ui).As(out page.rankPanel),
+        Ranks(ui, page),
         ui.Fireworks("fireworks", 5, new(3.4f, 2.6f)).At(-PanelX, PanelY + 0.3f),
         ui.Fireworks("fireworks_mission", 5, new(3.4f, 2.6f)).At(PanelX, PanelY + 0.3f),
     ]).OnEnter<UIRewardPage>(page => page.Signal_OnEnter).OnExit<UIRewardPage>(page => page.Signal_OnExit);
@@ -66,9 +66,10 @@ public static class ResultsScreen
             ui.Icon("FBIcon", "share", new(0, UiKit.FaceLift), 0.3f).As(out page.FBIcon),
             ui.Icon("FBIconGhost", "share", size: 0.3f, tint: Color.White.WithAlpha(0.4f)).As(out page.FBIconGhost)).At(1.26f, -1.08f));
 
-    /// <summary>The rank bar makes way when the buttons come.</summary>
-    static SceneObject Ranks(UiKit ui) => RankBar
-        .Build(ui, Tier.Page, UIRankScroller.ResultsTrailScale, band: new(-1, 1.06f), tapArea: new(UiKit.Everywhere.X, 2))
+    /// <summary>The rank bar makes way for the buttons. Its holder slides, since a slide on the hidden bar would never end.</summary>
+    static SceneObject Ranks(UiKit ui, UIRewardPage page) => ui.Group("RankBarHolder", RankBar
+            .Build(ui, Tier.Page, UIRankScroller.ResultsTrailScale, band: new(-1, 1.06f), tapArea: new(UiKit.Everywhere.X, 2))
+            .As(out page.rankPanel))
         .At(0, RankBarY).Slides(Motion.Page, Side.Bottom, 2.4f)
         .Set<UIEnterExitAnimations>(moves => moves.animations.Add(new()
         {

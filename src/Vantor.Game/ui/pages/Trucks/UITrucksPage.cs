@@ -89,7 +89,8 @@ public sealed partial class UITrucksPage : ShowroomPage
 
     protected override void Update()
     {
-        if (carousel.Track(vehiclesScroller, ref currentSpecialCarSelected) is int reached)
+        // A new selection hides buttons, and a page switch would wait for ever for them to slide out.
+        if (!Transitions.isInTransition && carousel.Track(vehiclesScroller, ref currentSpecialCarSelected) is int reached)
         {
             currentSpecialCarSelected = reached;
             Profile.SaveSpecialCarSelection(reached);
