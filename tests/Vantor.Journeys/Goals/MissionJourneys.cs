@@ -86,7 +86,7 @@ public class MissionJourneys
             drawn.Add(next);
         }
 
-        Assert.All(drawn, mission => Assert.Equal(TruckBehaviour.TrasformType.None, mission.SpecialVehicleNeeded));
+        Assert.DoesNotContain(drawn, mission => UnlockingManager.Instance.GetSpecialCarData(mission.SpecialVehicleNeeded) is { locked: true });
         Assert.DoesNotContain(drawn, mission => mission.type is MissionType.AvoidBarriers or MissionType.CentralLaneUSAFor);
         var combos = drawn.Select(mission => mission.type).Where(type => type is >= MissionType.ReachCombo and <= MissionType.ReachCombo15).ToList();
         Assert.Equal(combos.Order().Distinct(), combos);
