@@ -86,6 +86,27 @@ public sealed class ScreenStackTests
         }
     });
 
+    [Fact]
+    public void ExitsAreCountedUntilTheyEndOrTheirWidgetsAreHidden() => Stage.Run(game =>
+    {
+        var ui = new UiKit();
+        var page = ui.Group("page",
+            ui.Group("slider").At(1, 2).Slides(Motion.Page, Side.Top, by: 3),
+            ui.Group("vanishing").Slides(Motion.Page, Side.Left),
+            ui.Group("bystander").Slides(Motion.NavBar, Side.Left));
+        game.Show(page);
+
+        page.Broadcast(nameof(UIEnterExitAnimations.StartEnterExitAnimation), UIEnterExitAnimations.AnimationType.ExitPage);
+        Assert.Equal(2, UIEnterExitAnimations.activeAnimationsCounter);
+        page.Child("vanishing").SetActive(false);
+        game.WaitUntil(() => !UIEnterExitAnimations.ExitsAreRunning, seconds: 1);
+        Assert.Equal(new(1, 5, 0), page.Child("slider").Transform.Position);
+
+        page.Broadcast(nameof(UIEnterExitAnimations.StartEnterExitAnimation), UIEnterExitAnimations.AnimationType.EnterPage);
+        game.Wait(1);
+        Assert.Equal(new(1, 2, 0), page.Child("slider").Transform.Position);
+    });
+
     [Theory]
     [InlineData("https://shop.example/app?id=7", true)]
     [InlineData("https://shop.example/');alert('x", true)]

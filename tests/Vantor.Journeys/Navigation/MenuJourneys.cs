@@ -47,7 +47,7 @@ public class MenuJourneys
         game.Click("ButtonsBar/btTrucks");
         game.WaitForPage(TrucksPage);
         game.DismissPopups();
-        Expect(game, TrucksPage, "", All);
+        Expect(game, TrucksPage, "", "btHome CoinsItem");
         Back(GaragePage, "", All);
 
         game.Click("ButtonsBar/btRankings");
@@ -129,7 +129,7 @@ public class MenuJourneys
         game.SkipTutorial();
         game.Wait(1);
         var carousel = game.Find(StartPage).Require<UIStartPage>().tierScroller;
-        var middle = GameDriver.PointOf(carousel.Owner);
+        var middle = UIManager.Instance.UICamera.WorldToScreen(carousel.Transform.Position).XY();
         var oneCard = new Vector2(0.9f * carousel.snapSpace.X * Screen.Height / UiKit.Screen.Y, 0);
         int first = carousel.snapX;
 

@@ -54,6 +54,8 @@ public class RunFlowJourneys
     [Fact]
     public void TheCoinsOfEachRunFlyInAndAreBankedWhicheverWayTheResultsWereLeft() => Stage.Play(game =>
     {
+        // Past the first failed mission, whose advice would lead to the garage by another way.
+        Preferences.SetInt("skp_mss_cnt_id", 1);
         foreach (int collected in (int[])[120, 70])
         {
             game.StartRun();

@@ -40,6 +40,7 @@ public sealed class UIEnterExitAnimations : Component
     public List<AnimationData> animations = [];
 
     float additionalDelay;
+    int runningExits;
 
     public static bool ExitsAreRunning => activeAnimationsCounter > 0;
 
@@ -103,7 +104,7 @@ public sealed class UIEnterExitAnimations : Component
 
     public void ResetAnimationsCounter() => activeAnimationsCounter = 0;
 
-    public void OnTweenEnd() => activeAnimationsCounter--;
+    public void OnTweenEnd() => CountOff(Math.Min(runningExits, 1));
 
     public void setAlpha(float newAlpha) => SetAlpha(Owner, newAlpha);
 
@@ -121,6 +122,9 @@ public sealed class UIEnterExitAnimations : Component
         }
     }
 
+    /// <summary>What is hidden half way out would never arrive, and input would stay off for good.</summary>
+    protected override void Disable() => CountOff(runningExits);
+
     static bool IsEnter(AnimationType type) => (int)type % 2 == 0;
 
     static bool IsFade(AnimationType type) =>
@@ -134,10 +138,11 @@ public sealed class UIEnterExitAnimations : Component
         var options = new TweenOptions { Ease = animation.easingType, Delay = delay };
 
         // A hidden object's tween stands still until it is shown, so nobody may wait for it.
-        if (IsCounted(animation.type) && target.IsActive)
+        if (IsCounted(animation.type) && target.IsActive && target.GetAbove<UIEnterExitAnimations>() is { } keeper)
         {
             activeAnimationsCounter++;
-            options = options with { OnEnd = nameof(OnTweenEnd), Receiver = target.Get<UIEnterExitAnimations>() != null ? target : target.Parent };
+            keeper.runningExits++;
+            options = options with { OnEnd = nameof(OnTweenEnd), Receiver = keeper.Owner };
         }
 
         if (IsFade(animation.type))
@@ -150,6 +155,12 @@ public sealed class UIEnterExitAnimations : Component
         {
             Tweens.MoveLocalAxis(target, animation.coordinateToMove == "x" ? Axis.X : Axis.Y, animation.endPoint, animation.duration, options);
         }
+    }
+
+    void CountOff(int exits)
+    {
+        runningExits -= exits;
+        activeAnimationsCounter -= exits;
     }
 
     AnimationData? Find(AnimationType type)

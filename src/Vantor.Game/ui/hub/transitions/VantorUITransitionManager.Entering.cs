@@ -178,6 +178,13 @@ public sealed partial class VantorUITransitionManager
     {
         if (previous is RewardPage or StartPage)
             Hub.ShowTopLeftObjects(true, true);
+        if (previous == WheelPopup)
+        {
+            // The wheel takes the bars with it as it is covered, and without them there would be no way out of the shop.
+            Hub.ShowOffgameBG(true);
+            Hub.ShowUpperPageBorders(true);
+            ShowTopBar();
+        }
         if (previous is SaveMePopup or DailyBonusSequencePopup)
         {
             ShowTopBar();
