@@ -140,6 +140,16 @@ public sealed class PhysicsTests : EngineTest
     }
 
     [Fact]
+    public void ALevelBodySetDownOnAnotherIsNotFlungAway()
+    {
+        Body below = Car("below", new(0, 0, 4590), new(0, 0, 40));
+        Body above = Car("above", new(0, 1.2f, 4591), new(0, 0, 40));
+        above.Rotation = Rotations.Euler(-0.01f, 0, 0);
+        Pass(0.1f);
+        Assert.InRange(above.Position.Z - below.Position.Z, -6, 6);
+    }
+
+    [Fact]
     public void LateUpdatesSeeSteadyMotionThoughStepsAndFramesBeat()
     {
         List<float> seen = [];

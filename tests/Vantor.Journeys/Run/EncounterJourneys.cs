@@ -42,7 +42,7 @@ public class EncounterJourneys
     public void PoliceComeSinglyOrInThrees(float groupPercentage, int cars) => Stage.Play(game =>
     {
         game.StartRun();
-        game.EmptyRoad();
+        game.EmptyRoad(except: ObjectType.BonusMoney);
         game.KeepClockFull();
         Enemies.ForcePoliceSpawn();
         (Enemies.forcePoliceSpawn, Enemies.policeSpawnData[1].percentage, Enemies.nextPoliceDistance) = (false, groupPercentage, 150);

@@ -11,7 +11,8 @@ static class Solver
 
     static Jitter2.World? world;
 
-    public static Jitter2.World World => world ??= new() { Gravity = JVector.Zero, AllowDeactivation = false };
+    public static Jitter2.World World =>
+        world ??= new() { Gravity = JVector.Zero, AllowDeactivation = false, NarrowPhaseFilter = new FrozenAxesFilter() };
 
     public static Dictionary<ulong, SolidPart> PartsByShape { get; } = [];
 
