@@ -4,6 +4,9 @@ using Vantor.Pilot;
 RootCommand pilot = new("Plays Vantor unattended, through its real inputs.")
 {
     EngineBench.Command(),
+    GameBench.Command(),
+    Kill.Command(),
+    MonkeyCommand.Command(),
     Shots.Command(),
     Soak.Command(),
 };

@@ -34,7 +34,7 @@ public sealed unsafe class GameWindow : IDisposable
         SetIcon();
         SDL_ShowWindow(window);
         SDL_SyncWindow(window);
-        SDL_GL_SetSwapInterval(1);
+        WaitsForScreen = true;
         Graphics.Device = renderer = new GlRenderer(LoadGl());
     }
 
@@ -52,6 +52,9 @@ public sealed unsafe class GameWindow : IDisposable
     public float PixelDensity => SDL_GetWindowPixelDensity(window);
 
     public float Dpi => StandardDpi * SDL_GetWindowDisplayScale(window);
+
+    /// <summary>Whether <see cref="Present"/> keeps to the screen's refresh.</summary>
+    public bool WaitsForScreen { get; set => SDL_GL_SetSwapInterval((field = value) ? 1 : 0); }
 
     public bool KeepScreenAwake
     {

@@ -6,6 +6,7 @@ namespace Vantor.Pilot;
 sealed class FrameMeter
 {
     readonly List<double> milliseconds = [];
+    (long Bytes, int OldCollections, long Timestamp) atBegin;
     long bytes;
 
     public int OldCollections { get; private set; }
@@ -18,12 +19,18 @@ sealed class FrameMeter
 
     public void Measure(Action frame)
     {
-        (long bytesBefore, int collectionsBefore) = (GC.GetAllocatedBytesForCurrentThread(), GC.CollectionCount(2));
-        long start = Stopwatch.GetTimestamp();
+        Begin();
         frame();
-        TimeSpan time = Stopwatch.GetElapsedTime(start);
-        bytes += GC.GetAllocatedBytesForCurrentThread() - bytesBefore;
-        OldCollections += GC.CollectionCount(2) - collectionsBefore;
+        End();
+    }
+
+    public void Begin() => atBegin = (GC.GetAllocatedBytesForCurrentThread(), GC.CollectionCount(2), Stopwatch.GetTimestamp());
+
+    public void End()
+    {
+        TimeSpan time = Stopwatch.GetElapsedTime(atBegin.Timestamp);
+        bytes += GC.GetAllocatedBytesForCurrentThread() - atBegin.Bytes;
+        OldCollections += GC.CollectionCount(2) - atBegin.OldCollections;
         milliseconds.Add(time.TotalMilliseconds);
     }
 }

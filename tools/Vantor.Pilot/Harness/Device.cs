@@ -3,9 +3,9 @@ using System.Text.Json;
 namespace Vantor.Pilot;
 
 /// <summary>A player's machine: a temporary data folder and a calendar, on which the game can be launched again and again.</summary>
-public sealed class Device : IDisposable
+public sealed class Device(string? folder = null) : IDisposable
 {
-    public string Folder { get; } = Directory.CreateTempSubdirectory("vantor-").FullName;
+    public string Folder { get; } = folder ?? Directory.CreateTempSubdirectory("vantor-").FullName;
 
     /// <summary>Moves on while the game runs. Move it between launches to stay away.</summary>
     public DateTime Date { get; set; } = new(2026, 3, 2, 12, 0, 0, DateTimeKind.Utc);

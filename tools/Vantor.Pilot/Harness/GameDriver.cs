@@ -16,6 +16,9 @@ public sealed partial class GameDriver(HeadlessHost host, GameLoop loop)
 
     public bool HasQuit { get; private set; }
 
+    /// <summary>Measures the game's own share of each frame, while it is set.</summary>
+    internal FrameMeter? Meter { get; set; }
+
     public string Log => string.Join('\n', host.LogLines.Select(line => line.Text));
 
     /// <summary>Brings objects to life together, as a scene would.</summary>
@@ -31,7 +34,9 @@ public sealed partial class GameDriver(HeadlessHost host, GameLoop loop)
         for (int i = 0; i < frames && !HasQuit; i++)
         {
             BeforeFrame?.Invoke();
+            Meter?.Begin();
             HasQuit = !loop.Frame();
+            Meter?.End();
             FailOnErrors();
         }
     }
