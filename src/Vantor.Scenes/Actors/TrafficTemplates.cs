@@ -19,7 +19,7 @@ public static class TrafficTemplates
     const float TruckTail = -2.6f;
 
     /// <summary>The tints of the police in NY, Asia, Europe and the USA.</summary>
-    static readonly string[] Liveries = ["#DCE8FF", "#FFE9EC", "#FFFFFF", "#FFEFD0"];
+    static readonly string[] Liveries = ["#1D3F9E", "#2B3042", "#1F6FE0", "#23262F"];
 
     public static SceneObject[] ForLocation(Environments location)
     {
