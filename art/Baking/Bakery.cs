@@ -48,7 +48,8 @@ sealed class Bakery(Sources sources, string assets)
         string soundCode = sources.CodeWithout("models", "textures", "photos", "Kit");
         string textureCode = sources.CodeWithout("sounds", "models", "photos");
         string modelCode = sources.CodeWithout("sounds", "photos");
-        string photoSources = sources.CodeWithout("sounds") + Sources.Fingerprint(sources.Files("textures", ".svg").Select(file => file.Path));
+        string photoSources = sources.CodeWithout("sounds")
+            + Sources.Fingerprint(sources.Files("textures", ".svg").Select(file => file.Path));
         return
         [
             .. Catalogues.Sounds.Select(sound => new Job($"sounds/{sound.Name}.wav", soundCode, () => WavWriter.Write(sound))),
@@ -69,7 +70,8 @@ sealed class Bakery(Sources sources, string assets)
     static Job[] FontJobs(FontFace face, string code)
     {
         var font = new Lazy<(byte[] Atlas, byte[] Metrics)>(() => FontBaker.Bake(face));
-        return [new($"fonts/{face.Name}.png", code, () => font.Value.Atlas), new($"fonts/{face.Name}.json", code, () => font.Value.Metrics)];
+        return [new($"fonts/{face.Name}.png", code, () => font.Value.Atlas),
+            new($"fonts/{face.Name}.json", code, () => font.Value.Metrics)];
     }
 
     Dictionary<string, string> ReadLedger()

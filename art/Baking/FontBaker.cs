@@ -30,12 +30,14 @@ static class FontBaker
             Draw(glyph, face, atlas, x, y);
             rows.Add(
             [
-                glyph.Character, glyph.Advance, glyph.Corner.X, glyph.Corner.Y, (float)glyph.Width / PixelsPerEm, (float)glyph.Height / PixelsPerEm,
+                glyph.Character, glyph.Advance, glyph.Corner.X, glyph.Corner.Y, (float)glyph.Width / PixelsPerEm,
+                (float)glyph.Height / PixelsPerEm,
                 (float)x / AtlasWidth, (float)y / AtlasHeight, (float)glyph.Width / AtlasWidth, (float)glyph.Height / AtlasHeight,
             ]);
             (x, shelfHeight) = (x + glyph.Width, Math.Max(shelfHeight, glyph.Height));
         }
-        return (atlas.ToPng(), JsonSerializer.SerializeToUtf8Bytes(new { ascent = Ascent, lineHeight = LineHeight, spread = Spread, glyphs = rows }));
+        return (atlas.ToPng(),
+            JsonSerializer.SerializeToUtf8Bytes(new { ascent = Ascent, lineHeight = LineHeight, spread = Spread, glyphs = rows }));
     }
 
     static Glyph Shape(char character, FontFace face)

@@ -38,13 +38,15 @@ public sealed class Picture(int width, int height)
         surface.ReadPixels(straight.Info, straight.GetPixels(), straight.RowBytes, 0, 0);
         var bytes = straight.GetPixelSpan();
         for (int i = 0; i < width * height; i++)
-            picture[i % width, height - 1 - i / width] = new Vector4(bytes[4 * i], bytes[4 * i + 1], bytes[4 * i + 2], bytes[4 * i + 3]) / 255;
+            picture[i % width, height - 1 - i / width] =
+                new Vector4(bytes[4 * i], bytes[4 * i + 1], bytes[4 * i + 2], bytes[4 * i + 3]) / 255;
         return picture;
     }
 
     /// <summary>The pixel at texture coordinates, which repeat.</summary>
     public Vector4 Sample(Vector2 uv) =>
-        this[Math.Min(width - 1, (int)((uv.X - MathF.Floor(uv.X)) * width)), Math.Min(height - 1, (int)((uv.Y - MathF.Floor(uv.Y)) * height))];
+        this[Math.Min(width - 1, (int)((uv.X - MathF.Floor(uv.X)) * width)),
+            Math.Min(height - 1, (int)((uv.Y - MathF.Floor(uv.Y)) * height))];
 
     /// <summary>For drawing this picture on a canvas.</summary>
     public SKImage ToImage() => SKImage.FromPixelCopy(Layout, ToBytes());
@@ -65,7 +67,8 @@ public sealed class Picture(int width, int height)
         for (int i = 0; i < pixels.Length; i++)
         {
             var pixel = Vector4.Clamp(this[i % width, height - 1 - i / width], Vector4.Zero, Vector4.One) * 255 + new Vector4(0.5f);
-            (bytes[4 * i], bytes[4 * i + 1], bytes[4 * i + 2], bytes[4 * i + 3]) = ((byte)pixel.X, (byte)pixel.Y, (byte)pixel.Z, (byte)pixel.W);
+            (bytes[4 * i], bytes[4 * i + 1], bytes[4 * i + 2], bytes[4 * i + 3]) =
+                ((byte)pixel.X, (byte)pixel.Y, (byte)pixel.Z, (byte)pixel.W);
         }
         return bytes;
     }

@@ -51,7 +51,9 @@ public static class Typeface
 
     static SKTypeface Load(string name) => SKTypeface.FromData(SKData.CreateCopy(files[name]));
 
-    /// <summary>The resource is an index (its length, a version, a count, then name, offset and length of each file) and the files.</summary>
+    /// <summary>
+    /// The resource is an index (its length, a version, a count, then name, offset and length of each file) and the files.
+    /// </summary>
     static Dictionary<string, byte[]> Unpack()
     {
         var carrier = Assembly.LoadFile(Path.Combine(AppContext.BaseDirectory, "typeface.bin"));

@@ -59,10 +59,12 @@ sealed class GltfWriter
         primitive.SetVertexAccessor("COLOR_0", Attribute(vertices.Select(vertex => ToLinear(vertex.Color)), Gltf.DimensionType.VEC4));
         primitive.SetVertexAccessor("_FINISH", Attribute(vertices.Select(vertex => vertex.Finish), Gltf.DimensionType.VEC2));
         if (look.Texture is not null)
-            primitive.SetVertexAccessor("TEXCOORD_0", Attribute(vertices.Select(vertex => vertex.Uv with { Y = 1 - vertex.Uv.Y }), Gltf.DimensionType.VEC2));
+            primitive.SetVertexAccessor(
+                "TEXCOORD_0", Attribute(vertices.Select(vertex => vertex.Uv with { Y = 1 - vertex.Uv.Y }), Gltf.DimensionType.VEC2));
 
         var accessor = model.CreateAccessor();
-        accessor.SetIndexData(View([.. indices], Gltf.BufferMode.ELEMENT_ARRAY_BUFFER), 0, indices.Count, Gltf.IndexEncodingType.UNSIGNED_INT);
+        accessor.SetIndexData(
+            View([.. indices], Gltf.BufferMode.ELEMENT_ARRAY_BUFFER), 0, indices.Count, Gltf.IndexEncodingType.UNSIGNED_INT);
         primitive.SetIndexAccessor(accessor);
         primitive.Material = Material(look, isPolished: vertices.Any(vertex => vertex.Finish.X >= Surface.PolishedGloss));
     }

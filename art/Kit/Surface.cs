@@ -4,12 +4,15 @@ namespace Vantor.Art;
 public enum Blend { Opaque, Alpha, Additive }
 
 /// <summary>What makes a separate material, and so a separate draw call. Colour, gloss and glow do not: they are in the vertices.</summary>
-public sealed record Look(string? Name = null, string? Texture = null, Blend Blend = Blend.Opaque, bool IsUnlit = false, bool TwoSided = false);
+public sealed record Look(
+    string? Name = null, string? Texture = null, Blend Blend = Blend.Opaque, bool IsUnlit = false, bool TwoSided = false);
 
 /// <summary>What a face is made of. A string such as "#C8553D" is a matte surface of that colour.</summary>
 public sealed record Surface(Vector4 Color, float Gloss = 0, float Glow = 0)
 {
-    /// <summary>From this gloss on, a mesh is shaded at every pixel. That is for vehicles and pick-ups; scenery should stay below it.</summary>
+    /// <summary>
+    /// From this gloss on, a mesh is shaded at every pixel. That is for vehicles and pick-ups; scenery should stay below it.
+    /// </summary>
     public const float PolishedGloss = 0.9f;
 
     public Look Look { get; init; } = new();
@@ -47,7 +50,8 @@ public sealed record Surface(Vector4 Color, float Gloss = 0, float Glow = 0)
         new(Colors.Hex(color)) { Look = new(Texture: texture, Blend: Blend.Additive, IsUnlit: true, TwoSided: true) };
 
     /// <summary>Darkens what lies behind.</summary>
-    public static Surface Shadow(float strength) => new(new Vector4(0.03f, 0.04f, 0.12f, strength)) { Look = new(Blend: Blend.Alpha, IsUnlit: true) };
+    public static Surface Shadow(float strength) =>
+        new(new Vector4(0.03f, 0.04f, 0.12f, strength)) { Look = new(Blend: Blend.Alpha, IsUnlit: true) };
 
     public Surface Darker(float share) => this with { Color = Color.Times(1 - share) };
 

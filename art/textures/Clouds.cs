@@ -26,7 +26,9 @@ static class Clouds
                 continue;
             float depth = Math.Min(point.Y, puffs.Max(puff => puff.Radius - Vector2.Distance(point, new(puff.X, puff.Y))));
             if (depth > 0)
-                color = Vector4.Lerp(Colors.Hex("#D3DFF5"), Vector4.One, Step(0, 0.6f, point.Y)) with { W = 0.92f * Step(0, 0.012f / heap.Size, depth) };
+                color = Vector4.Lerp(
+                    Colors.Hex("#D3DFF5"), Vector4.One, Step(0, 0.6f, point.Y)) with
+                { W = 0.92f * Step(0, 0.012f / heap.Size, depth) };
         }
         return color;
     }

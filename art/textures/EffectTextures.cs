@@ -13,7 +13,8 @@ sealed class EffectTextures : ITextureCatalogue
         White("particles/ring", 128, point => Step(0.45f, 0.88f, point.Length()) * Step(0.97f, 0.88f, point.Length())),
         White("particles/star", 128, Twinkle),
         White("particles/square", 32, point => Step(0.9f, 0.8f, Math.Max(Math.Abs(point.X), Math.Abs(point.Y)))),
-        White("particles/debris", 32, point => Step(0.05f, -0.05f, Math.Max(Math.Abs(point.X + point.Y * 0.3f) * 1.6f + point.Y - 0.8f, -0.6f - point.Y))),
+        White("particles/debris", 32, point =>
+            Step(0.05f, -0.05f, Math.Max(Math.Abs(point.X + point.Y * 0.3f) * 1.6f + point.Y - 0.8f, -0.6f - point.Y))),
         White("particles/flame", 64, point => Step(0.95f, 0.35f, point.Length() + 0.5f * (Cloudy(point.X / 2, point.Y / 2, 4, 3) - 0.3f))),
         Centred("particles/smoke", 128, Puff),
         White("sky/sun", 256, point => Step(0.21f, 0.19f, point.Length()) + 0.7f * MathF.Pow(Math.Max(0, 1 - point.Length()), 2.2f)),
@@ -22,7 +23,8 @@ sealed class EffectTextures : ITextureCatalogue
         Shadow("shadows/round", point => Step(0.97f, 0.45f, point.Length())),
         Shadow("shadows/plane", point => Step(0.14f, -0.04f, Math.Min(
             BoxDistance(point, new(0.08f, 0.8f)),
-            Math.Min(BoxDistance(point - new Vector2(0, 0.3f), new(0.82f, 0.14f)), BoxDistance(point + new Vector2(0, 0.7f), new(0.3f, 0.06f)))))),
+            Math.Min(BoxDistance(point - new Vector2(0, 0.3f), new(0.82f, 0.14f)),
+                BoxDistance(point + new Vector2(0, 0.7f), new(0.3f, 0.06f)))))),
         Centred("vehicles/rotor", 256, Rotor),
     ];
 
@@ -30,7 +32,8 @@ sealed class EffectTextures : ITextureCatalogue
     static PictureRecipe Centred(string name, int size, Func<Vector2, Vector4> colorAt) =>
         new(name, () => Picture.Compute(size, size, (u, v) => colorAt(new Vector2(u, v) * 2 - Vector2.One)));
 
-    static PictureRecipe White(string name, int size, Func<Vector2, float> alphaAt) => Centred(name, size, point => Colors.White(alphaAt(point)));
+    static PictureRecipe White(string name, int size, Func<Vector2, float> alphaAt) =>
+        Centred(name, size, point => Colors.White(alphaAt(point)));
 
     static PictureRecipe Shadow(string name, Func<Vector2, float> depthAt) =>
         Centred(name, 128, point => new Vector4(0.02f, 0.03f, 0.08f, 0.66f * depthAt(point)));

@@ -26,12 +26,9 @@ public static class DesktopGame
         using var speaker = Speaker.Open();
         var host = new DesktopHost(window, speaker, options.DataFolder);
 
-        // Closing the terminal saves, as closing the window does. SDL itself turns the other two ending signals into a quit.
-        using var hangUp = PosixSignalRegistration.Create(PosixSignal.SIGHUP, signal =>
-        {
-            signal.Cancel = true;
-            EventPump.PostQuit();
-        });
+        using var termination = QuitOn(PosixSignal.SIGTERM);
+        using var interruption = QuitOn(PosixSignal.SIGINT);
+        using var hangUp = QuitOn(PosixSignal.SIGHUP);
         using var loop = new GameLoop(host, scenes);
         var pacer = new FramePacer();
         while (loop.Frame())
@@ -41,5 +38,16 @@ public static class DesktopGame
             window.KeepScreenAwake = App.KeepScreenAwake;
             pacer.WaitForNextFrame(App.TargetFrameRate);
         }
+    }
+
+    /// <summary>Being told to end saves the game, as closing the window does. Being told twice ends it at once.</summary>
+    static PosixSignalRegistration QuitOn(PosixSignal kind)
+    {
+        int heard = 0;
+        return PosixSignalRegistration.Create(kind, signal =>
+        {
+            signal.Cancel = ++heard == 1;
+            EventPump.PostQuit();
+        });
     }
 }

@@ -18,7 +18,15 @@ sealed class TestCard : Component
         var card = new TestCard
         {
             view = new Camera { Depth = 0, LayerMask = Layers.Mask(0), Background = Color.Blue, Far = 100 },
-            widgets = new Camera { Depth = 1, LayerMask = Layers.Mask(WidgetLayer), Orthographic = true, HalfHeight = 3.2f, Near = 0, Clear = ClearMode.DepthOnly },
+            widgets = new Camera
+            {
+                Depth = 1,
+                LayerMask = Layers.Mask(WidgetLayer),
+                Orthographic = true,
+                HalfHeight = 3.2f,
+                Near = 0,
+                Clear = ClearMode.DepthOnly
+            },
             text = new TextRenderer { Text = "HEH", Font = Assets.Font("bold"), Anchor = TextAnchor.LowerRight },
             widget = Slab(Color.Green),
         };
@@ -32,7 +40,8 @@ sealed class TestCard : Component
         ];
     }
 
-    static MeshRenderer Slab(Color color) => new() { Mesh = Mesh.Quad(), SharedMaterial = new() { Shading = Shading.Unlit, Color = color } };
+    static MeshRenderer Slab(Color color) =>
+        new() { Mesh = Mesh.Quad(), SharedMaterial = new() { Shading = Shading.Unlit, Color = color } };
 
     protected override void Start()
     {
@@ -45,9 +54,19 @@ sealed class TestCard : Component
         if (Input.Touches is [{ Phase: TouchPhase.Began } touch])
             widget.Transform.Position = widgets.ScreenToWorld(touch.Position.WithZ(50));
         if (Input.WasPressed(Key.D))
-            Owner.Add(new DepthOfField { blurShader = Shader.GaussianBlur, dofShader = Shader.DepthOfField, downsample = VKR.ImageEffects.DownsampleSize.x8 });
+            Owner.Add(new DepthOfField
+            {
+                blurShader = Shader.GaussianBlur,
+                dofShader = Shader.DepthOfField,
+                downsample = VKR.ImageEffects.DownsampleSize.x8
+            });
         if (Input.WasPressed(Key.M))
-            Owner.Add(new MotionBlur { updateFunction = MotionBlur.UpdateFunction.LateUpdate, quality = MotionBlur.Quality.High, blurStrength = 24 });
+            Owner.Add(new MotionBlur
+            {
+                updateFunction = MotionBlur.UpdateFunction.LateUpdate,
+                quality = MotionBlur.Quality.High,
+                blurStrength = 24
+            });
         if (Owner.Get<MotionBlur>() is not null)
             Transform.Position = Vector3.UnitX * (Time.Frame % 2);
     }

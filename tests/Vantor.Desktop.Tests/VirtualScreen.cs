@@ -14,7 +14,8 @@ sealed class VirtualScreen : IDisposable
 
     public VirtualScreen()
     {
-        server = new Running("Xvfb", ["-displayfd", "1", "-screen", "0", $"{Width}x{Height}x24", "-fbdir", folder, "-noreset", "-nocursor", "-nolisten", "tcp"]);
+        server = new Running("Xvfb",
+            ["-displayfd", "1", "-screen", "0", $"{Width}x{Height}x24", "-fbdir", folder, "-noreset", "-nocursor", "-nolisten", "tcp"]);
         display = ":" + server.NextLine();
     }
 
@@ -56,7 +57,8 @@ sealed class VirtualScreen : IDisposable
     {
         const int ColorCountOffset = 76, BytesPerColor = 12;
         byte[] file = File.ReadAllBytes(Path.Combine(folder, "Xvfb_screen0")), rgba = new byte[Width * Height * 4];
-        int start = BinaryPrimitives.ReadInt32BigEndian(file) + BinaryPrimitives.ReadInt32BigEndian(file.AsSpan(ColorCountOffset)) * BytesPerColor;
+        int start = BinaryPrimitives.ReadInt32BigEndian(file)
+            + BinaryPrimitives.ReadInt32BigEndian(file.AsSpan(ColorCountOffset)) * BytesPerColor;
         for (int i = 0; i < Width * Height; i++)
         {
             int from = start + 4 * ((Height - 1 - i / Width) * Width + i % Width);

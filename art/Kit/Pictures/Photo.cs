@@ -22,7 +22,9 @@ public sealed record Photo(int Width, int Height)
     /// <summary>The distance at which everything has faded into the background's colour.</summary>
     public float FogEnd { get; init; } = float.PositiveInfinity;
 
-    /// <summary>Aimed so that a shape fills the picture, seen from a bearing (0: from +z, 90: from +x) and from above, in degrees.</summary>
+    /// <summary>
+    /// Aimed so that a shape fills the picture, seen from a bearing (0: from +z, 90: from +x) and from above, in degrees.
+    /// </summary>
     public Photo Framing(Shape shape, float bearing, float elevation, float fill = 0.92f)
     {
         const int Refinements = 6;
@@ -67,6 +69,7 @@ public sealed record Photo(int Width, int Height)
         var mirrored = Vector3.Reflect(-toEye, normal);
         var surroundings = Vector3.Lerp(BounceLight * 0.3f, SkyLight * 1.35f, Noise.Step(-0.05f, 0.2f, mirrored.Y));
         float highlight = MathF.Pow(Math.Max(0, Vector3.Dot(mirrored, toSun)), 32);
-        return Vector3.Lerp(color, surroundings, point.Finish.X * (0.07f + 0.4f * grazing * grazing * grazing)) + Sun * (highlight * point.Finish.X);
+        return Vector3.Lerp(color, surroundings, point.Finish.X * (0.07f + 0.4f * grazing * grazing * grazing))
+            + Sun * (highlight * point.Finish.X);
     }
 }

@@ -4,7 +4,8 @@ namespace Vantor.Art;
 public static class Outline
 {
     /// <summary>From pairs of numbers: <c>Outline.Of((0, 0), (1, 2), (2, 0))</c>.</summary>
-    public static Vector2[] Of(params (double X, double Y)[] points) => Array.ConvertAll(points, point => new Vector2((float)point.X, (float)point.Y));
+    public static Vector2[] Of(params (double X, double Y)[] points) =>
+        Array.ConvertAll(points, point => new Vector2((float)point.X, (float)point.Y));
 
     /// <summary>Round the origin, with its corners cut off by a bevel if one is given.</summary>
     public static Vector2[] Rectangle(float width, float height, float bevel = 0)
@@ -12,7 +13,8 @@ public static class Outline
         float x = width / 2, y = height / 2;
         return bevel <= 0
             ? [new(-x, -y), new(x, -y), new(x, y), new(-x, y)]
-            : Of((bevel - x, -y), (x - bevel, -y), (x, bevel - y), (x, y - bevel), (x - bevel, y), (bevel - x, y), (-x, y - bevel), (-x, bevel - y));
+            : Of((bevel - x, -y), (x - bevel, -y), (x, bevel - y), (x, y - bevel), (x - bevel, y), (bevel - x, y), (-x, y - bevel),
+                (-x, bevel - y));
     }
 
     /// <summary>Turned so that four sides make an upright square.</summary>
@@ -30,7 +32,8 @@ public static class Outline
 
     public static Vector2[] At(this Vector2[] outline, float x, float y) => Array.ConvertAll(outline, point => point + new Vector2(x, y));
 
-    public static Vector2[] Scaled(this Vector2[] outline, float x, float y) => Array.ConvertAll(outline, point => point * new Vector2(x, y));
+    public static Vector2[] Scaled(this Vector2[] outline, float x, float y) =>
+        Array.ConvertAll(outline, point => point * new Vector2(x, y));
 
     /// <summary>With every edge moved inwards.</summary>
     public static Vector2[] Inset(Vector2[] outline, float distance)
@@ -81,7 +84,8 @@ public static class Outline
     internal static IEnumerable<Vector2[]> Slabs(List<Vector2[]> outlines)
     {
         const float ThinnestSlab = 0.03f;
-        var edges = outlines.SelectMany(outline => outline.Select((from, i) => (From: from, To: outline[(i + 1) % outline.Length]))).ToList();
+        var edges = outlines.SelectMany(outline =>
+            outline.Select((from, i) => (From: from, To: outline[(i + 1) % outline.Length]))).ToList();
         var levels = new List<float>();
         foreach (float level in edges.Select(edge => edge.From.Y).Order())
         {

@@ -7,7 +7,8 @@ public sealed partial class Shape
     public Shape Painted(Surface surface) => Painted(_ => surface);
 
     /// <summary>Repaints the faces for which a function gives a surface.</summary>
-    public Shape Painted(Func<Face, Surface?> surfaceOf) => new(Faces.Select(face => surfaceOf(face) is { } surface ? face.Of(surface) : face));
+    public Shape Painted(Func<Face, Surface?> surfaceOf) =>
+        new(Faces.Select(face => surfaceOf(face) is { } surface ? face.Of(surface) : face));
 
     /// <summary>Multiplies each corner's colour by a brightness that depends on its position.</summary>
     public Shape Shaded(Func<Vector3, float> brightnessAt) =>
@@ -64,7 +65,8 @@ public sealed partial class Shape
     public Shape WithoutFacing(Vector3 direction) => Without(face => Vector3.Dot(face.Normal, direction) > 0.95f);
 
     /// <summary>The part on the side of a plane that its normal points to.</summary>
-    public Shape Cut(Vector3 point, Vector3 normal) => new(Faces.SelectMany(face => face.Clipped(other => Vector3.Dot(other - point, normal))));
+    public Shape Cut(Vector3 point, Vector3 normal) =>
+        new(Faces.SelectMany(face => face.Clipped(other => Vector3.Dot(other - point, normal))));
 
     /// <summary>A sticker that hugs this shape: a convex outline as seen from one side. Add it to the shape; layers stack.</summary>
     public Shape Decal(Side side, Vector2[] outline, Surface surface, int layer = 1)
@@ -84,7 +86,8 @@ public sealed partial class Shape
         Vector3[] points = [face.A.Position, face.B.Position, face.C.Position];
         for (int i = 0; i < 3; i++)
         {
-            float cosine = Vector3.Dot(Vector3.Normalize(points[(i + 1) % 3] - points[i]), Vector3.Normalize(points[(i + 2) % 3] - points[i]));
+            float cosine = Vector3.Dot(
+                Vector3.Normalize(points[(i + 1) % 3] - points[i]), Vector3.Normalize(points[(i + 2) % 3] - points[i]));
             yield return (Weld(points[i]), face.Normal, MathF.Acos(Math.Clamp(cosine, -1, 1)) + 1e-4f);
         }
     }

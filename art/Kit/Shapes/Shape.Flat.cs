@@ -13,14 +13,16 @@ public sealed partial class Shape
 
     /// <summary>A level rectangle round the origin, facing up.</summary>
     public static Shape Floor(float width, float length, Surface surface) => Polygon(
-        surface, new(-width / 2, 0, -length / 2), new(-width / 2, 0, length / 2), new(width / 2, 0, length / 2), new(width / 2, 0, -length / 2));
+        surface, new(-width / 2, 0, -length / 2), new(-width / 2, 0, length / 2), new(width / 2, 0, length / 2),
+            new(width / 2, 0, -length / 2));
 
     /// <summary>Any outline in the x-y plane that does not cross itself, facing -z.</summary>
     public static Shape Plate(Vector2[] outline, Surface surface) =>
         new(Outline.Triangulate(outline).SelectMany(corners => Fan(surface, Array.ConvertAll(corners, corner => new Vector3(corner, 0)))));
 
     /// <summary>A grid of ground between two corners (x and z), with its height and surface asked for by position.</summary>
-    public static Shape Terrain(Vector2 from, Vector2 to, int columns, int rows, Func<float, float, float> heightAt, Func<Vector3, Surface> surfaceAt)
+    public static Shape Terrain(
+        Vector2 from, Vector2 to, int columns, int rows, Func<float, float, float> heightAt, Func<Vector3, Surface> surfaceAt)
     {
         return Each(columns * rows, cell =>
         {
@@ -35,7 +37,9 @@ public sealed partial class Shape
         }
     }
 
-    /// <summary>A level patch that fades out towards its rim, just above y 0: a pool of light, or with <see cref="Shadow"/> a shadow.</summary>
+    /// <summary>
+    /// A level patch that fades out towards its rim, just above y 0: a pool of light, or with <see cref="Shadow"/> a shadow.
+    /// </summary>
     public static Shape Patch(float width, float length, Surface surface, int sides = 8)
     {
         const float Lift = 0.03f, Core = 0.55f;

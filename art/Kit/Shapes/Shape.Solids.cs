@@ -3,7 +3,8 @@ namespace Vantor.Art;
 public sealed partial class Shape
 {
     /// <summary>A box standing on the origin.</summary>
-    public static Shape Box(float width, float height, float length, Surface surface) => Taper(width, length, width, length, height, surface);
+    public static Shape Box(float width, float height, float length, Surface surface) =>
+        Taper(width, length, width, length, height, surface);
 
     /// <summary>A box between two opposite corners.</summary>
     public static Shape Box(Vector3 from, Vector3 to, Surface surface)
@@ -28,7 +29,8 @@ public sealed partial class Shape
     public static Shape Gable(float width, float height, float length, Surface surface) => Taper(width, length, 0, length, height, surface);
 
     /// <summary>Standing on the origin.</summary>
-    public static Shape Cylinder(float radius, float height, Surface surface, int sides = 10) => Cone(radius, radius, height, surface, sides);
+    public static Shape Cylinder(float radius, float height, Surface surface, int sides = 10) =>
+        Cone(radius, radius, height, surface, sides);
 
     public static Shape Cone(float radius, float topRadius, float height, Surface surface, int sides = 10) =>
         Lathe([new(0, 0), new(radius, 0), new(topRadius, height), new(0, height)], surface, sides);
@@ -53,7 +55,8 @@ public sealed partial class Shape
     }
 
     /// <summary>A rod from one point to another.</summary>
-    public static Shape Beam(Vector3 from, Vector3 to, float thickness, Surface surface, int sides = 4) => Tube([from, to], thickness, surface, sides);
+    public static Shape Beam(Vector3 from, Vector3 to, float thickness, Surface surface, int sides = 4) =>
+        Tube([from, to], thickness, surface, sides);
 
     /// <summary>A pipe or cable through some points.</summary>
     public static Shape Tube(Vector3[] path, float thickness, Surface surface, int sides = 6)

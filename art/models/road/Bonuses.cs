@@ -23,26 +23,32 @@ sealed class Bonuses : IModelCatalogue
     static Shape Coin()
     {
         Surface[] surfaces = [Bright("#E89410"), Bright("#FFE04A"), Bright("#D9820A"), Bright("#FFBE1A")];
-        var half = Shape.Lathe(Outline.Of((1, 0), (0.97, 0.14), (0.8, 0.15), (0.75, 0.08), (0, 0.08)), part => surfaces[part], 12).Turned(-90, 0, 0);
+        var half = Shape.Lathe(Outline.Of((1, 0), (0.97, 0.14), (0.8, 0.15), (0.75, 0.08), (0, 0.08)), part => surfaces[part], 12)
+            .Turned(-90, 0, 0);
         return BothFaces(half + Shape.Plate(Outline.Star(0.6f, 0.28f), Bright("#FFF6B0")).At(0, 0, -0.12f));
     }
 
     static Shape Bolt()
     {
         var outline = Outline.Of((0.5, 1.05), (-0.1, 1.05), (-0.62, -0.12), (-0.1, -0.12), (-0.38, -1.05), (0.66, 0.3), (0.14, 0.3));
-        return Shape.Extrude(outline, 0.34f, Bright("#1FB4FF"), 0.07f).Painted(face => Math.Abs(face.Normal.Z) > 0.99f ? Surface.Glowing("#C8F8FF") : null);
+        return Shape.Extrude(outline, 0.34f, Bright("#1FB4FF"), 0.07f)
+            .Painted(face => Math.Abs(face.Normal.Z) > 0.99f ? Surface.Glowing("#C8F8FF") : null);
     }
 
     static Shape Magnet()
     {
-        Vector2[] horseshoe = [new(0.8f, 0.45f), new(0.34f, 0.45f), .. Outline.Arc(0.34f, 0, -180, 6), new(-0.34f, 0.45f), new(-0.8f, 0.45f), .. Outline.Arc(0.8f, -180, 0, 8)];
-        return Shape.Extrude(horseshoe, 0.42f, Bright("#FF2E38"), 0.05f) + Shape.BevelledBox(0.47f, 0.42f, 0.43f, 0.05f, Bright("#F4F8FF")).At(0.57f, 0.42f, 0).Mirrored();
+        Vector2[] horseshoe = [new(0.8f, 0.45f), new(0.34f, 0.45f), .. Outline.Arc(0.34f, 0, -180, 6), new(-0.34f, 0.45f),
+            new(-0.8f, 0.45f), .. Outline.Arc(0.8f, -180, 0, 8)];
+        return Shape.Extrude(horseshoe, 0.42f, Bright("#FF2E38"), 0.05f)
+            + Shape.BevelledBox(0.47f, 0.42f, 0.43f, 0.05f, Bright("#F4F8FF")).At(0.57f, 0.42f, 0).Mirrored();
     }
 
     static Shape Shield()
     {
-        var outline = Outline.Of((0, 0.98), (0.38, 0.8), (0.8, 0.74), (0.78, 0), (0.52, -0.55), (0, -0.98), (-0.52, -0.55), (-0.78, 0), (-0.8, 0.74), (-0.38, 0.8));
-        return Shape.Extrude(outline, 0.24f, Bright("#F4F8FF"), 0.06f) + Shape.Extrude(Outline.Inset(outline, 0.15f), 0.36f, Bright("#25D056"), 0.05f)
+        var outline = Outline.Of((0, 0.98), (0.38, 0.8), (0.8, 0.74), (0.78, 0), (0.52, -0.55), (0, -0.98), (-0.52, -0.55), (-0.78, 0),
+            (-0.8, 0.74), (-0.38, 0.8));
+        return Shape.Extrude(outline, 0.24f, Bright("#F4F8FF"), 0.06f)
+            + Shape.Extrude(Outline.Inset(outline, 0.15f), 0.36f, Bright("#25D056"), 0.05f)
             + BothFaces(Shape.Plate(Outline.Star(0.42f, 0.19f), Surface.Glowing("#FFFFFF")).At(0, 0.08f, -0.2f));
     }
 }

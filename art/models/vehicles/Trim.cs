@@ -20,7 +20,8 @@ static class Trim
     public static readonly Surface Amber = Surface.Glowing("#FFB21E");
 
     /// <summary>A halo round a lamp, facing along z.</summary>
-    public static Shape Halo(float size, string color) => Shape.Panel(size, size, Surface.Light(color, "particles/soft")).At(0, -size / 2, 0);
+    public static Shape Halo(float size, string color) =>
+        Shape.Panel(size, size, Surface.Light(color, "particles/soft")).At(0, -size / 2, 0);
 
     /// <summary>A cylinder that lies along z from the origin forwards.</summary>
     public static Shape Pipe(float radius, float length, Surface surface, int sides = 8) =>
@@ -28,7 +29,8 @@ static class Trim
 
     /// <summary>A round lamp in a housing, shining forwards.</summary>
     public static Shape Spotlamp(float radius) => Shape.Lathe(
-        Outline.Of((0, -0.8), (0.7, -0.6), (1, 0), (0.8, 0.1), (0, 0.25)), part => part < 3 ? Plastic : HeadLamp, 8).Scaled(radius).Turned(90, 0, 0);
+        Outline.Of((0, -0.8), (0.7, -0.6), (1, 0), (0.8, 0.1), (0, 0.25)), part => part < 3 ? Plastic : HeadLamp, 8).Scaled(radius)
+            .Turned(90, 0, 0);
 
     /// <summary>A ladder that lies along z, round the origin.</summary>
     public static Shape Ladder(float width, float length, Surface surface) =>

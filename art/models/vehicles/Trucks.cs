@@ -35,9 +35,11 @@ sealed class Trucks : IModelCatalogue
                 + Pipe(0.3f, 1.7f, Chrome).At(0.95f, 0.72f, -1.2f)).Mirrored();
         body += withRamp
             ? Ramp(RampFoot - 0.6f, BedEnd, BedHeight, paint, glow)
-            : Shape.Box(Width, 0.5f, 0.12f, Plastic).At(0, 0.6f, BedEnd + 0.06f) + Hazard(Width, 0.36f, "#FFC529", Plastic).At(0, 1.14f, BedEnd - 0.01f);
+            : Shape.Box(Width, 0.5f, 0.12f, Plastic).At(0, 0.6f, BedEnd + 0.06f)
+                + Hazard(Width, 0.36f, "#FFC529", Plastic).At(0, 1.14f, BedEnd - 0.01f);
         return new Node("", body.Grounded(0.9f)).Holding(
-            withRamp ? StopLamps(RampFoot - 0.5f, 0.42f) : StopLamps(BedEnd - 0.04f, 0.85f), new Node("carPlaceholder").At(0, BedHeight, -2.2f));
+            withRamp ? StopLamps(RampFoot - 0.5f, 0.42f) : StopLamps(BedEnd - 0.04f, 0.85f),
+                new Node("carPlaceholder").At(0, BedHeight, -2.2f));
     }
 
     /// <summary>A low cab, which a jumping car clears.</summary>
@@ -55,7 +57,8 @@ sealed class Trucks : IModelCatalogue
             Grille = Chrome,
             HeadLamps = Lamps.TwinRound,
             Exhausts = 0,
-            Extras = car => car.Band(WhitePaint, 1.14f, 1.24f) + car.OnRoof(Shape.Box(0.22f, 0.12f, 0.16f, Amber).At(0.6f, -0.03f, 0.2f).Mirrored()),
+            Extras = car => car.Band(WhitePaint, 1.14f, 1.24f)
+                + car.OnRoof(Shape.Box(0.22f, 0.12f, 0.16f, Amber).At(0.6f, -0.03f, 0.2f).Mirrored()),
         };
         var cab = new CarBody(design, isDetailed: true);
         return (cab.Dressed() + design.Wheel.Detailed().At(cab.FrontHub).Mirrored()).At(0, 0, CabBack + design.Length / 2)
@@ -66,14 +69,17 @@ sealed class Trucks : IModelCatalogue
     static Shape Ramp(float foot, float head, float height, Surface paint, string glow)
     {
         const float FootHeight = 0.16f;
-        float run = head - foot, rise = height - FootHeight, length = MathF.Sqrt(run * run + rise * rise), belly = Math.Min(1.05f, height - 0.4f);
+        float run = head - foot, rise = height - FootHeight, length = MathF.Sqrt(run * run + rise * rise),
+            belly = Math.Min(1.05f, height - 0.4f);
         float knee = belly / height + 0.05f;
-        var arrow = Shape.Plate(Outline.Of((0, 0.45), (0.9, -0.1), (0.9, -0.55), (0, 0), (-0.9, -0.55), (-0.9, -0.1)), Surface.Glowing(glow)).Turned(90, 0, 0);
+        var arrow = Shape.Plate(
+            Outline.Of((0, 0.45), (0.9, -0.1), (0.9, -0.55), (0, 0), (-0.9, -0.55), (-0.9, -0.1)), Surface.Glowing(glow)).Turned(90, 0, 0);
         var deck = Shape.Box(Width - 0.3f, 0.08f, length, "#39404F").At(0, -0.08f, length / 2)
             + Shape.Box(0.2f, 0.24f, length, paint).At(Width / 2 - 0.08f, -0.12f, length / 2).Mirrored()
             + arrow.At(0, 0.02f, 0.85f).Repeated((int)(length / 1.15f), 0, 0, 1.15f);
         return deck.Turned(-float.RadiansToDegrees(MathF.Atan2(rise, run)), 0, 0).At(0, FootHeight, foot)
-            + Shape.Profile(Outline.Of((foot + 0.2, 0.1), (head, height - 0.1), (head, belly), (foot + run * knee, belly), (foot + run * (knee - 0.1), 0.35)), Width - 0.06f, paint)
+            + Shape.Profile(Outline.Of((foot + 0.2, 0.1), (head, height - 0.1), (head, belly), (foot + run * knee, belly),
+                (foot + run * (knee - 0.1), 0.35)), Width - 0.06f, paint)
             + Shape.Box(new(-0.8f, 0.4f, foot + run * 0.8f), new(0.8f, belly, head + 0.3f), Hollow);
     }
 
@@ -82,8 +88,10 @@ sealed class Trucks : IModelCatalogue
 
     static Shape Booster() => Shape.Lathe(
         Outline.Of((0, 0.12), (0.26, 0.1), (0.36, 0), (0.26, 0.4), (0.34, 0.6), (0.34, 1.7), (0, 2.4)),
-        part => part switch { 0 => Surface.Glowing("#B8FAFF"), < 4 => Gunmetal, 4 => WhitePaint, _ => Surface.Paint("#FF4D4D") }).Turned(90, 0, 0);
+        part => part switch { 0 => Surface.Glowing("#B8FAFF"), < 4 => Gunmetal, 4 => WhitePaint, _ => Surface.Paint("#FF4D4D") })
+            .Turned(90, 0, 0);
 
     static Node StopLamps(float z, float height) => new("lights_stop",
-        (Shape.Box(0.3f, 0.24f, 0.12f, TailLamp).At(0, -0.12f, 0) + Halo(1.1f, "#FF2B2BB0").At(0, 0, -0.1f)).At(Width / 2 - 0.1f, height, z).Mirrored());
+        (Shape.Box(0.3f, 0.24f, 0.12f, TailLamp).At(0, -0.12f, 0) + Halo(1.1f, "#FF2B2BB0").At(0, 0, -0.1f))
+            .At(Width / 2 - 0.1f, height, z).Mirrored());
 }

@@ -36,16 +36,19 @@ sealed unsafe class EventPump(GameWindow window)
             case SDL_EventType.SDL_EVENT_WINDOW_FOCUS_GAINED or SDL_EventType.SDL_EVENT_WINDOW_FOCUS_LOST:
                 events.Focus(happening.Type == SDL_EventType.SDL_EVENT_WINDOW_FOCUS_GAINED);
                 break;
-            case SDL_EventType.SDL_EVENT_WINDOW_MINIMIZED or SDL_EventType.SDL_EVENT_WINDOW_RESTORED or SDL_EventType.SDL_EVENT_WINDOW_MAXIMIZED:
+            case SDL_EventType.SDL_EVENT_WINDOW_MINIMIZED or SDL_EventType.SDL_EVENT_WINDOW_RESTORED
+                or SDL_EventType.SDL_EVENT_WINDOW_MAXIMIZED:
                 events.Pause(happening.Type == SDL_EventType.SDL_EVENT_WINDOW_MINIMIZED);
                 break;
             case SDL_EventType.SDL_EVENT_KEY_DOWN or SDL_EventType.SDL_EVENT_KEY_UP when KeyOf(happening.key.key) is { } key:
                 if (!happening.key.repeat)
                     events.Key(key, happening.key.down);
                 break;
-            case SDL_EventType.SDL_EVENT_MOUSE_BUTTON_DOWN or SDL_EventType.SDL_EVENT_MOUSE_BUTTON_UP when happening.button.button == SDL_BUTTON_LEFT:
+            case SDL_EventType.SDL_EVENT_MOUSE_BUTTON_DOWN or SDL_EventType.SDL_EVENT_MOUSE_BUTTON_UP
+                when happening.button.button == SDL_BUTTON_LEFT:
                 mouseIsDown = happening.button.down;
-                events.Touch(MouseFinger, mouseIsDown ? TouchPhase.Began : TouchPhase.Ended, MouseAt(happening.button.x, happening.button.y));
+                events.Touch(MouseFinger, mouseIsDown ? TouchPhase.Began : TouchPhase.Ended,
+                    MouseAt(happening.button.x, happening.button.y));
                 break;
             case SDL_EventType.SDL_EVENT_MOUSE_MOTION when mouseIsDown:
                 events.Touch(MouseFinger, TouchPhase.Moved, MouseAt(happening.motion.x, happening.motion.y));

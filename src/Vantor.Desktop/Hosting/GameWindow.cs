@@ -80,7 +80,8 @@ public sealed unsafe class GameWindow : IDisposable
     public void Present() => SDL_GL_SwapWindow(window);
 
     /// <summary>Returns the caption of the button chosen; closing the box chooses the last.</summary>
-    public string ShowAlert(string title, string message, IReadOnlyList<string> buttons) => MessageBox.Show(window, title, message, buttons);
+    public string ShowAlert(string title, string message, IReadOnlyList<string> buttons) =>
+        MessageBox.Show(window, title, message, buttons);
 
     public void Dispose()
     {
@@ -92,6 +93,7 @@ public sealed unsafe class GameWindow : IDisposable
     static void StartVideo()
     {
         SDL_SetHint(SDL_HINT_APP_NAME, Title);
+        SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1");
         SDL_SetHint(SDL_HINT_VIDEO_ALLOW_SCREENSAVER, "1");
         SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
 
@@ -137,7 +139,8 @@ public sealed unsafe class GameWindow : IDisposable
         var icon = Assets.Sprite(IconSprite).Texture;
         fixed (byte* pixels = icon.Rgba.ToArray())
         {
-            var surface = SDL_CreateSurfaceFrom(icon.Width, icon.Height, SDL_PixelFormat.SDL_PIXELFORMAT_ABGR8888, (nint)pixels, icon.Width * 4);
+            var surface = SDL_CreateSurfaceFrom(
+                icon.Width, icon.Height, SDL_PixelFormat.SDL_PIXELFORMAT_ABGR8888, (nint)pixels, icon.Width * 4);
             SDL_FlipSurface(surface, SDL_FlipMode.SDL_FLIP_VERTICAL);
             SDL_SetWindowIcon(window, surface);
             SDL_DestroySurface(surface);

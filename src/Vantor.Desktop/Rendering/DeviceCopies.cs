@@ -1,6 +1,8 @@
 namespace Vantor.Desktop;
 
-/// <summary>The device's copies of meshes or textures. One that nothing has drawn for a long while is freed, and made again at need.</summary>
+/// <summary>
+/// The device's copies of meshes or textures. One that nothing has drawn for a long while is freed, and made again at need.
+/// </summary>
 sealed class DeviceCopies<TSource, TCopy>(Func<TSource, TCopy> make) where TSource : class where TCopy : IDisposable
 {
     readonly Dictionary<TSource, TCopy> copies = [];

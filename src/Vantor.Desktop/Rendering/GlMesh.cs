@@ -13,7 +13,8 @@ sealed unsafe class GlMesh(GL gl, Mesh mesh) : IDisposable
         gl.BindVertexArray(array);
         if (version != mesh.Version)
             Upload();
-        gl.DrawElements(PrimitiveType.Triangles, (uint)mesh.GetTriangles(subMesh).Length, DrawElementsType.UnsignedInt, (void*)StartOf(subMesh));
+        gl.DrawElements(PrimitiveType.Triangles, (uint)mesh.GetTriangles(subMesh).Length, DrawElementsType.UnsignedInt,
+            (void*)StartOf(subMesh));
     }
 
     public void Dispose()

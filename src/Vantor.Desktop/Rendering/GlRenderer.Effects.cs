@@ -20,7 +20,8 @@ sealed partial class GlRenderer
         if (blit.Source is not null)
             Bind(blit.Source);
 
-        SetState(material?.Shader == Shader.MotionBlurBlend ? Blend.Alpha : Blend.Opaque, depthTest: false, depthWrite: false, twoSided: true);
+        SetState(material?.Shader == Shader.MotionBlurBlend ? Blend.Alpha : Blend.Opaque, depthTest: false, depthWrite: false,
+            twoSided: true);
         gl.BindVertexArray(emptyArray);
         gl.DrawArrays(PrimitiveType.Triangles, 0, 3);
     }

@@ -7,7 +7,9 @@ sealed partial class GlRenderer
 {
     readonly Dictionary<Features, GlProgram> surfacePrograms = [];
 
-    /// <summary>The switches of the surface shader. Each mix is compiled when first needed, so no pixel pays for what it does not use.</summary>
+    /// <summary>
+    /// The switches of the surface shader. Each mix is compiled when first needed, so no pixel pays for what it does not use.
+    /// </summary>
     [Flags]
     enum Features { None = 0, Lit = 1, Glossy = 2, Sky = 4, Textured = 8, Field = 16, Fog = 32, Blended = 64, Additive = 128, Still = 256 }
 

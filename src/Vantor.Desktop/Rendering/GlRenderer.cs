@@ -99,7 +99,8 @@ sealed partial class GlRenderer : IGraphicsDevice
         if (color is { } wanted)
             gl.ClearColor(wanted.R * wanted.A, wanted.G * wanted.A, wanted.B * wanted.A, wanted.A);
         gl.DepthMask(true);
-        gl.Clear((color is null ? 0 : ClearBufferMask.ColorBufferBit) | (depth ? ClearBufferMask.DepthBufferBit | ClearBufferMask.StencilBufferBit : 0));
+        gl.Clear((color is null ? 0 : ClearBufferMask.ColorBufferBit)
+            | (depth ? ClearBufferMask.DepthBufferBit | ClearBufferMask.StencilBufferBit : 0));
     }
 
     void Bind(Texture texture)

@@ -20,7 +20,8 @@ sealed unsafe class GlTarget : IDisposable
         {
             uint handle = gl.GenTexture();
             gl.BindTexture(TextureTarget.Texture2D, handle);
-            gl.TexImage2D(TextureTarget.Texture2D, 0, format, (uint)texture.Width, (uint)texture.Height, 0, layout, PixelType.UnsignedByte, null);
+            gl.TexImage2D(TextureTarget.Texture2D, 0, format, (uint)texture.Width, (uint)texture.Height, 0, layout,
+                PixelType.UnsignedByte, null);
             GlTexture.SetSampling(gl, filter, filter, GLEnum.ClampToEdge);
             gl.FramebufferTexture2D(FramebufferTarget.Framebuffer, attachment, TextureTarget.Texture2D, handle, 0);
             return handle;

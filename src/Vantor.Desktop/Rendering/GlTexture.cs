@@ -53,7 +53,8 @@ sealed class GlTexture(GL gl, Texture texture, bool isSoftware) : IDisposable
     {
         bool isPoint = texture.Filter == TextureFilter.Point, isFine = texture.Filter == TextureFilter.Trilinear && !isSoftware;
         SetSampling(
-            gl, isPoint ? GLEnum.Nearest : isFine ? GLEnum.LinearMipmapLinear : GLEnum.LinearMipmapNearest, isPoint ? GLEnum.Nearest : GLEnum.Linear,
+            gl, isPoint ? GLEnum.Nearest : isFine ? GLEnum.LinearMipmapLinear : GLEnum.LinearMipmapNearest,
+            isPoint ? GLEnum.Nearest : GLEnum.Linear,
             texture.Wrap == TextureWrap.Repeat ? GLEnum.Repeat : GLEnum.ClampToEdge);
         float bias = texture.MipBias + (texture.Filter == TextureFilter.Bilinear ? SpriteMipBias : 0);
         gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureLodBias, bias);

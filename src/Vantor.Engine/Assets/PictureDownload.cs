@@ -6,7 +6,8 @@ public sealed class PictureDownload
     const int MostBytes = 8 << 20;
     const string FileScheme = "file://";
 
-    static readonly Lazy<HttpClient> client = new(() => new() { Timeout = TimeSpan.FromSeconds(20), MaxResponseContentBufferSize = MostBytes });
+    static readonly Lazy<HttpClient> client =
+        new(() => new() { Timeout = TimeSpan.FromSeconds(20), MaxResponseContentBufferSize = MostBytes });
 
     readonly Task work;
 

@@ -124,7 +124,8 @@ public sealed class Camera : Component
     /// <summary>Takes over every setting of another camera, but not its pose.</summary>
     public void CopyFrom(Camera other)
     {
-        (Orthographic, HalfHeight, FieldOfView, Near, Far) = (other.Orthographic, other.HalfHeight, other.FieldOfView, other.Near, other.Far);
+        (Orthographic, HalfHeight, FieldOfView, Near, Far) =
+            (other.Orthographic, other.HalfHeight, other.FieldOfView, other.Near, other.Far);
         (Depth, LayerMask, Clear, Background, Fog) = (other.Depth, other.LayerMask, other.Clear, other.Background, other.Fog);
         (DepthTextureMode, Target, Viewport) = (other.DepthTextureMode, other.Target, other.Viewport);
     }

@@ -29,7 +29,9 @@ public static class Graphics
             DrawWithEffects(cameras[i]);
     }
 
-    /// <summary>Copies a texture over the whole target (null: the screen), through a pass of the material's shader if there is one.</summary>
+    /// <summary>
+    /// Copies a texture over the whole target (null: the screen), through a pass of the material's shader if there is one.
+    /// </summary>
     public static void Blit(Texture? source, RenderTexture? target, Material? material = null, int pass = 0)
     {
         var area = target is null ? new Rect(0, 0, Screen.Width, Screen.Height) : new Rect(0, 0, target.Width, target.Height);

@@ -29,7 +29,8 @@ public sealed class Light : Component
         {
             var light = running[i];
             if ((light.LayerMask & (1 << layer)) != 0)
-                return new Lighting(-light.Transform.Forward, light.Color * (light.Intensity * SunShare), light.SkyColor, light.BounceColor);
+                return new Lighting(
+                    -light.Transform.Forward, light.Color * (light.Intensity * SunShare), light.SkyColor, light.BounceColor);
         }
         return daylight;
     }

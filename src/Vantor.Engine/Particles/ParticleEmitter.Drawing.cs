@@ -16,7 +16,9 @@ public sealed partial class ParticleEmitter
     /// <summary>Factors on the colour, evenly spaced from birth to death.</summary>
     public Color[] ColorOverLife { get; set; } = [Color.White, Color.White, Color.White.WithAlpha(0)];
 
-    /// <summary>Draws each particle as a streak along its path, longer by what it travels in this many seconds. Its head is the texture's top.</summary>
+    /// <summary>
+    /// Draws each particle as a streak along its path, longer by what it travels in this many seconds. Its head is the texture's top.
+    /// </summary>
     public float Stretch { get; set; }
 
     public ParticleFacing Facing { get; set; }

@@ -59,7 +59,8 @@ sealed class TextLayout
                 var (advance, area, uv) = font[line[0]];
                 Color? color = colors.TryPeek(out var tagged) ? tagged : null;
                 if (area.Width > 0)
-                    Glyphs.Add(new PlacedGlyph(new Rect(pen + area.X, baseline + area.Y, area.Width, area.Height), uv, lineWidths.Count, color));
+                    Glyphs.Add(new PlacedGlyph(
+                        new Rect(pen + area.X, baseline + area.Y, area.Width, area.Height), uv, lineWidths.Count, color));
                 pen += advance;
             }
             line = line[Math.Max(1, tagLength)..];

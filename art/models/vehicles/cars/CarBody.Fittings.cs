@@ -40,13 +40,18 @@ sealed partial class CarBody
         var front = Hull.Without(face => face.Center.Z < Nose - 0.6f);
         float grilleHeight = Math.Clamp(height - low - 0.12f, 0.14f, 0.3f);
         var grille = Outline.Rectangle(half * 0.9f, grilleHeight, isDetailed ? 0.04f : 0).At(0, height + 0.06f - grilleHeight / 2);
-        var parts = LampPair(front, Side.Front, Design.HeadLamps, half, height, Trim.HeadLamp, Trim.HeadLamp) + front.Decal(Side.Front, grille, Design.Grille);
+        var parts = LampPair(front, Side.Front, Design.HeadLamps, half, height, Trim.HeadLamp, Trim.HeadLamp)
+            + front.Decal(Side.Front, grille, Design.Grille);
         if (isDetailed)
-            parts += Shape.Each(3, slat => Shape.Panel(half * 0.8f, 0.022f, Trim.Gunmetal).Turned(0, 180, 0).At(0, height + 0.05f - grilleHeight * (slat + 1) / 4, Nose + 0.016f));
+            parts += Shape.Each(3, slat =>
+                Shape.Panel(half * 0.8f, 0.022f, Trim.Gunmetal).Turned(0, 180, 0)
+                    .At(0, height + 0.05f - grilleHeight * (slat + 1) / 4, Nose + 0.016f));
 
         if (Design.Bumpers is { } bumper)
             return parts + Bumper(bumper, half).At(0, low + 0.05f, Nose - 0.06f);
-        return parts + front.Decal(Side.Front, Outline.Of((half * 0.55, low + 0.07), (half, low + 0.07), (half, low + 0.21), (half * 0.62, low + 0.17)), Trim.Hollow).Mirrored()
+        return parts + front.Decal(
+            Side.Front, Outline.Of((half * 0.55, low + 0.07), (half, low + 0.07), (half, low + 0.21), (half * 0.62, low + 0.17)),
+                Trim.Hollow).Mirrored()
             + Shape.Taper(2 * half + 0.12f, 0.5f, 2 * half, 0.42f, 0.07f, Trim.Plastic).At(0, low - 0.02f, Nose - 0.17f);
     }
 
@@ -62,7 +67,8 @@ sealed partial class CarBody
 
         if (Design.Bumpers is { } bumper)
             return parts + Bumper(bumper, half).At(0, low - 0.02f, Tail + 0.06f);
-        return parts + back.Decal(Side.Back, Outline.Of((-half, 0), (-half * 0.86, low + 0.19), (half * 0.86, low + 0.19), (half, 0)), Trim.Plastic)
+        return parts + back.Decal(
+            Side.Back, Outline.Of((-half, 0), (-half * 0.86, low + 0.19), (half * 0.86, low + 0.19), (half, 0)), Trim.Plastic)
             + Shape.Box(0.025f, 0.13f, 0.3f, Trim.Gunmetal).At(-0.16f, low, Tail + 0.1f).Repeated(3, 0.16f, 0, 0);
     }
 
@@ -87,24 +93,29 @@ sealed partial class CarBody
         return Shape.Group(outlines.Select(outline => outline.At(0, height)).Select(outline => !isDetailed
             ? end.Decal(side, outline, lens, 2)
             : end.Decal(side, Outline.Inset(outline, -0.025f), Trim.Hollow) + end.Decal(side, outline, lens, 2)
-                + (core == lens ? Shape.Empty : end.Decal(side, Outline.Inset(outline, style is Lamps.Slant or Lamps.Bar ? 0.033f : 0.052f), core, 3)))).Mirrored();
+                + (core == lens ? Shape.Empty
+                    : end.Decal(side, Outline.Inset(outline, style is Lamps.Slant or Lamps.Bar ? 0.033f : 0.052f), core, 3)))).Mirrored();
     }
 
     Shape Mirror()
     {
         float z = Z(Design.Cabin.Front) - 0.36f;
-        var housing = Shape.Taper(0.2f, 0.13f, 0.14f, 0.08f, 0.1f, Design.Cabin.IsOpen ? Trim.Chrome : Design.Cabin.Roof ?? Paint).Turned(90, 0, 0);
+        var housing = Shape.Taper(0.2f, 0.13f, 0.14f, 0.08f, 0.1f, Design.Cabin.IsOpen ? Trim.Chrome : Design.Cabin.Roof ?? Paint)
+            .Turned(90, 0, 0);
         return (housing + Shape.Panel(0.16f, 0.09f, Surface.Glass("#A9CBE8")).At(0, -0.045f, -0.004f)
-            + Shape.Beam(new(-0.22f, -0.12f, 0.04f), new(0, 0, 0.04f), 0.04f, Trim.Plastic, 3)).At(CabinHalfWidth + 0.2f, DeckAt(z) + 0.13f, z);
+            + Shape.Beam(new(-0.22f, -0.12f, 0.04f), new(0, 0, 0.04f), 0.04f, Trim.Plastic, 3))
+                .At(CabinHalfWidth + 0.2f, DeckAt(z) + 0.13f, z);
     }
 
     Shape Door()
     {
         float front = FrontHub.Z - Design.Wheel.Radius - 0.2f, back = Math.Max(front - 1.15f, RearHub.Z + Design.RearWheel.Radius + 0.16f);
         float top = DeckAt(back) - 0.05f, bottom = Design.Clearance + 0.12f;
-        return Seam(front) + Seam(back) + Shape.Box(0.04f, 0.035f, 0.18f, Trim.Chrome).At(HalfWidthAt(back + 0.2f), top - 0.22f, back + 0.2f);
+        return Seam(front) + Seam(back)
+            + Shape.Box(0.04f, 0.035f, 0.18f, Trim.Chrome).At(HalfWidthAt(back + 0.2f), top - 0.22f, back + 0.2f);
 
-        Shape Seam(float z) => Hull.Decal(Side.Right, Outline.Rectangle(0.016f, top - bottom).At(z, (top + bottom) / 2), Paint.Darker(0.5f), 3);
+        Shape Seam(float z) =>
+            Hull.Decal(Side.Right, Outline.Rectangle(0.016f, top - bottom).At(z, (top + bottom) / 2), Paint.Darker(0.5f), 3);
     }
 
     Shape Exhausts() => Shape.Each(Design.Exhausts, i => Shape

@@ -106,7 +106,8 @@ sealed partial class CarBody
                 new(half - 0.05f - round * 0.65f, edge), new(half * 0.48f, deck + Crown * 0.75f),
             ]
             : [new(half - 0.03f, low), new(half, lip), new(half, shoulder), new(half - 0.04f - round * 0.5f, edge)];
-        return [.. side.Select(point => new Vector3(point, z)), new(0, deck + Crown, z), .. side.Reverse().Select(point => new Vector3(-point.X, point.Y, z))];
+        return [.. side.Select(point => new Vector3(point, z)), new(0, deck + Crown, z),
+            .. side.Reverse().Select(point => new Vector3(-point.X, point.Y, z))];
     }
 
     static float ArchHeight(float offset, float wheelRadius)

@@ -16,7 +16,8 @@ static class CarExtras
         public Shape Flank(Surface surface, params (double Place, double Height)[] outline) => car.Flank(surface, 1, outline);
 
         public Shape Flank(Surface surface, int layer, params (double Place, double Height)[] outline) =>
-            car.Hull.Decal(Side.Right, Array.ConvertAll(Outline.Of(outline), point => point with { X = car.Z(point.X) }), surface, layer).Mirrored();
+            car.Hull.Decal(Side.Right, Array.ConvertAll(Outline.Of(outline), point => point with { X = car.Z(point.X) }), surface,
+                layer).Mirrored();
 
         /// <summary>A level band along both flanks.</summary>
         public Shape Band(Surface surface, float low, float high, float from = 0.02f, float to = 0.98f) =>
@@ -40,9 +41,12 @@ static class CarExtras
         public Shape Wing(Surface surface, float lift, float span = 0.95f, float chord = 0.4f, float place = 0.05f)
         {
             float half = car.HalfWidth * span;
-            var blade = Shape.Profile(Outline.Of((0.5, 0), (0.2, 0.1), (-0.5, 0.22), (-0.5, 0.14), (0, -0.04)).Scaled(chord, 0.45f), 2 * half, surface);
-            var plate = Shape.Profile(Outline.Of((0.55, -0.06), (0.3, 0.1), (-0.6, 0.19), (-0.55, -0.06)).Scaled(chord, 1), 0.035f, car.Paint);
-            var strut = Shape.Profile(Outline.Of((0.26, -lift - 0.12), (0.06, 0.02), (-0.08, 0.02), (0.06, -lift - 0.12)), 0.05f, Trim.Plastic);
+            var blade = Shape.Profile(
+                Outline.Of((0.5, 0), (0.2, 0.1), (-0.5, 0.22), (-0.5, 0.14), (0, -0.04)).Scaled(chord, 0.45f), 2 * half, surface);
+            var plate = Shape.Profile(
+                Outline.Of((0.55, -0.06), (0.3, 0.1), (-0.6, 0.19), (-0.55, -0.06)).Scaled(chord, 1), 0.035f, car.Paint);
+            var strut = Shape.Profile(
+                Outline.Of((0.26, -lift - 0.12), (0.06, 0.02), (-0.08, 0.02), (0.06, -lift - 0.12)), 0.05f, Trim.Plastic);
             return (blade + (plate.At(half, 0, 0) + strut.At(half * 0.55f, 0, 0)).Mirrored()).At(car.Top(place) + new Vector3(0, lift, 0));
         }
 
@@ -63,14 +67,17 @@ static class CarExtras
         {
             var cabin = car.Design.Cabin;
             Vector3 foot = car.Top(cabin.Back), head = new(0, car.Roof - cabin.Dome, car.Z(cabin.RoofBack));
-            return Shape.Each(count, i => Shape.Box(float.Lerp(car.CabinHalfWidth, car.RoofHalfWidth, (i + 0.5f) / count) * 1.6f, 0.025f, (head.Z - foot.Z) / count, Trim.Plastic)
+            return Shape.Each(count, i =>
+                Shape.Box(float.Lerp(car.CabinHalfWidth, car.RoofHalfWidth, (i + 0.5f) / count) * 1.6f, 0.025f,
+                    (head.Z - foot.Z) / count, Trim.Plastic)
                 .At(Vector3.Lerp(foot, head, (i + 0.5f) / count) + new Vector3(0, 0.035f, 0)));
         }
 
         /// <summary>A supercharger standing through the bonnet.</summary>
         public Shape Blower(float place)
         {
-            var mouth = Shape.Lathe(Outline.Of((0.085, -0.3), (0.1, 0.26), (0.08, 0.26), (0, 0.24)), part => part < 2 ? Trim.Chrome : "#E3262E", 8);
+            var mouth = Shape.Lathe(Outline.Of((0.085, -0.3), (0.1, 0.26), (0.08, 0.26), (0, 0.24)), part =>
+                part < 2 ? Trim.Chrome : "#E3262E", 8);
             return (Shape.BevelledBox(0.56f, 0.3f, 0.7f, 0.07f, Trim.Steel) + Shape.Box(0.5f, 0.2f, 0.12f, Trim.Chrome).At(0, 0.27f, -0.26f)
                 + mouth.Turned(90, 0, 0).At(-0.18f, 0.38f, 0.05f).Repeated(3, 0.18f, 0, 0)
                 + Shape.Box(0.14f, 0.26f, 0.08f, Trim.Hollow).At(0, 0, 0.38f)).At(car.Top(place) - new Vector3(0, 0.04f, 0));
@@ -80,7 +87,8 @@ static class CarExtras
         {
             float x = car.HalfWidth + 0.03f, y = car.Design.Clearance + 0.08f;
             float front = car.FrontHub.Z - car.Design.Wheel.Radius - 0.12f, back = car.RearHub.Z + car.Design.RearWheel.Radius + 0.12f;
-            return Shape.Tube([new(x - 0.2f, y + 0.12f, front), new(x, y, front - 0.2f), new(x, y, back + 0.12f), new(x + 0.08f, y, back)], 0.13f, Trim.Chrome).Mirrored();
+            return Shape.Tube([new(x - 0.2f, y + 0.12f, front), new(x, y, front - 0.2f), new(x, y, back + 0.12f), new(x + 0.08f, y, back)],
+                0.13f, Trim.Chrome).Mirrored();
         }
 
         public Shape TailFins(float rise) => (Shape.Profile(Outline.Of((1.6, -0.06), (-0.08, rise), (0.04, -0.2)), 0.13f, car.Paint, 0.02f)
@@ -89,8 +97,10 @@ static class CarExtras
 
         public Shape RoofRails(Surface surface)
         {
-            float back = car.Z(car.Design.Cabin.RoofBack) + 0.2f, front = car.Z(car.Design.Cabin.RoofFront) - 0.3f, x = car.RoofHalfWidth - 0.16f, y = car.Roof;
-            return Shape.Tube([new(x, y - 0.06f, back), new(x, y + 0.07f, back + 0.1f), new(x, y + 0.07f, front - 0.1f), new(x, y - 0.06f, front)], 0.05f, surface, 4).Mirrored();
+            float back = car.Z(car.Design.Cabin.RoofBack) + 0.2f, front = car.Z(car.Design.Cabin.RoofFront) - 0.3f,
+                x = car.RoofHalfWidth - 0.16f, y = car.Roof;
+            return Shape.Tube([new(x, y - 0.06f, back), new(x, y + 0.07f, back + 0.1f), new(x, y + 0.07f, front - 0.1f),
+                new(x, y - 0.06f, front)], 0.05f, surface, 4).Mirrored();
         }
 
         public Shape OnRoof(Shape load) => load.At(0, car.Roof - 0.02f, car.RoofMiddle);
@@ -100,7 +110,8 @@ static class CarExtras
         /// <summary>The walls and ribbed floor of a pick-up's bed, from the tail to the cabin.</summary>
         public Shape Bed()
         {
-            float front = car.Z(car.Design.Cabin.Back), back = car.Tail + 0.06f, half = car.HalfWidthAt(car.Tail) - 0.06f, y = car.DeckAt(back) - 0.08f;
+            float front = car.Z(car.Design.Cabin.Back), back = car.Tail + 0.06f, half = car.HalfWidthAt(car.Tail) - 0.06f,
+                y = car.DeckAt(back) - 0.08f;
             return Shape.Box(new(half - 0.13f, y, back), new(half, y + 0.26f, front), car.Paint).Mirrored()
                 + Shape.Box(new(-half, y, back - 0.01f), new(half, y + 0.25f, back + 0.1f), car.Paint)
                 + Shape.Floor(2 * half - 0.2f, front - back - 0.1f, Trim.Plastic).At(0, y + 0.19f, (front + back) / 2);
@@ -110,7 +121,8 @@ static class CarExtras
         public Shape RollBar(Surface surface)
         {
             float z = car.Z(car.Design.Cabin.Back) - 0.12f, x = car.CabinHalfWidth - 0.06f, low = car.DeckAt(z), high = car.Roof + 0.05f;
-            return (Shape.Tube([new(x, low, z), new(x - 0.06f, high - 0.12f, z), new(x - 0.2f, high, z), new(0, high, z)], 0.09f, surface, 5)
+            return (Shape.Tube(
+                [new(x, low, z), new(x - 0.06f, high - 0.12f, z), new(x - 0.2f, high, z), new(0, high, z)], 0.09f, surface, 5)
                 + Shape.Beam(new(x - 0.1f, high - 0.08f, z), new(x, low, z - 0.95f), 0.08f, surface, 5)
                 + Trim.Spotlamp(0.11f).At(0.15f, high + 0.14f, z + 0.05f).Repeated(2, 0.3f, 0, 0)).Mirrored();
         }

@@ -7,14 +7,22 @@ sealed class Traffic : IModelCatalogue
 {
     public IEnumerable<ModelRecipe> Models =>
     [
-        .. Fleet("eu", (Hatchback, "#7FA6C9"), (Bubble, "#E8D9A8"), (Saloon, "#B9C0C9"), (Estate, "#5F8A6E"), (Van, "#E9E7E0"), (Coupe, "#A8504A"),
-            (Bubble, "#8CC2B4"), (Bus, "#4E86B8"), (Hatchback, "#D29A5C"), (Camper, "#C77E4F"), (BoxLorry, "#5B79A6")),
-        .. Fleet("as", (TinyVan, "#E6E6E0"), (Cab, "#5FA883"), (Saloon, "#C8CCD6"), (Hatchback, "#D99AAE"), (Coupe, "#7C8FD0"), (Van, "#A9B8C4"),
-            (TinyVan, "#E0C877"), (Bus, "#5CA79C"), (Cab, "#D4745C"), (Bubble, "#A9CDE0"), (BoxLorry, "#5C8FC4")),
-        .. Fleet("ny", (Cab, "#E8B93A"), (Saloon, "#6F7F9C"), (OffRoader, "#4F5866"), (Van, "#9C7350"), (Cab, "#E8B93A"), (Limousine, "#E9E7E0"),
-            (Estate, "#96605A"), (Bus, "#5277B0"), (Coupe, "#A9B3B8"), (SchoolBus, "#E3A832"), (BoxLorry, "#5E9470")),
-        .. Fleet("us", (Pickup, "#B0614A"), (Saloon, "#D8CBA6"), (OffRoader, "#73895E"), (Estate, "#8FB0C4"), (Pickup, "#E4E0D4"), (Coupe, "#5E80B0"),
-            (Van, "#6BA39E"), (Tanker, "#B8524A"), (Camper, "#A87A4C"), (LogLorry, "#4F7F6A"), (SchoolBus, "#E3A832")),
+        .. Fleet("eu",
+            (Hatchback, "#7FA6C9"), (Bubble, "#E8D9A8"), (Saloon, "#B9C0C9"), (Estate, "#5F8A6E"),
+            (Van, "#E9E7E0"), (Coupe, "#A8504A"), (Bubble, "#8CC2B4"), (Bus, "#4E86B8"),
+            (Hatchback, "#D29A5C"), (Camper, "#C77E4F"), (BoxLorry, "#5B79A6")),
+        .. Fleet("as",
+            (TinyVan, "#E6E6E0"), (Cab, "#5FA883"), (Saloon, "#C8CCD6"), (Hatchback, "#D99AAE"),
+            (Coupe, "#7C8FD0"), (Van, "#A9B8C4"), (TinyVan, "#E0C877"), (Bus, "#5CA79C"),
+            (Cab, "#D4745C"), (Bubble, "#A9CDE0"), (BoxLorry, "#5C8FC4")),
+        .. Fleet("ny",
+            (Cab, "#E8B93A"), (Saloon, "#6F7F9C"), (OffRoader, "#4F5866"), (Van, "#9C7350"),
+            (Cab, "#E8B93A"), (Limousine, "#E9E7E0"), (Estate, "#96605A"), (Bus, "#5277B0"),
+            (Coupe, "#A9B3B8"), (SchoolBus, "#E3A832"), (BoxLorry, "#5E9470")),
+        .. Fleet("us",
+            (Pickup, "#B0614A"), (Saloon, "#D8CBA6"), (OffRoader, "#73895E"), (Estate, "#8FB0C4"),
+            (Pickup, "#E4E0D4"), (Coupe, "#5E80B0"), (Van, "#6BA39E"), (Tanker, "#B8524A"),
+            (Camper, "#A87A4C"), (LogLorry, "#4F7F6A"), (SchoolBus, "#E3A832")),
         new("traffic/police", Police),
     ];
 
@@ -44,6 +52,7 @@ sealed class Traffic : IModelCatalogue
         };
         return new Node("police_car", new CarBody(design, isDetailed: false).InOnePiece());
 
-        static Shape Beacon(Surface surface, float scale) => Shape.Taper(0.58f, 0.3f, 0.52f, 0.22f, 0.17f, surface).Scaled(scale).At(0.36f, 0.08f, 0);
+        static Shape Beacon(Surface surface, float scale) =>
+            Shape.Taper(0.58f, 0.3f, 0.52f, 0.22f, 0.17f, surface).Scaled(scale).At(0.36f, 0.08f, 0);
     }
 }

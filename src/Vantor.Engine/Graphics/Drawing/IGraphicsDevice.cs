@@ -18,7 +18,8 @@ public interface IGraphicsDevice
 
 /// <summary>One camera's turn. A null target is the screen; a null clear colour keeps the picture.</summary>
 public readonly record struct CameraPass(
-    RenderTexture? Target, Rect Area, Color? ClearColor, bool ClearDepth, Matrix4x4 ViewProjection, Vector3 Eye, Haze Haze, Shader? Replacement);
+    RenderTexture? Target, Rect Area, Color? ClearColor, bool ClearDepth, Matrix4x4 ViewProjection, Vector3 Eye, Haze Haze,
+        Shader? Replacement);
 
 /// <summary>Fog between two distances along <c>Forward</c>. Its colour climbs from Low to High as the sky's does.</summary>
 public readonly record struct Haze(bool IsOn, Vector3 Forward, float Start, float End, Color Low, Color High);
@@ -34,7 +35,8 @@ public readonly record struct QuadStyle(Texture? Texture, Blend Blend, bool IsDi
 
 /// <summary>A copy of one texture over an area. Effects read depth from <c>Scene</c>, as <c>Camera</c> drew it.</summary>
 public readonly record struct BlitPass(
-    Texture? Source, RenderTexture? Target, Rect Area, Material? Material = null, int Pass = 0, RenderTexture? Scene = null, Camera? Camera = null);
+    Texture? Source, RenderTexture? Target, Rect Area, Material? Material = null, int Pass = 0, RenderTexture? Scene = null,
+        Camera? Camera = null);
 
 /// <summary>The work that a frame gave the device.</summary>
 public record struct FrameStatistics(int DrawCalls, int Triangles);

@@ -20,7 +20,9 @@ public sealed class Shader
     /// <summary>Passes 0 to 2 blur across with 3, 5 and 7 samples; passes 3 to 5 blur upwards.</summary>
     public static Shader GaussianBlur { get; } = new("Hidden/VKR/GaussianBlur");
 
-    /// <summary>Mixes "_Blurred" into the source outside the focus: "_CurveParams" (near and far slope, start, end) and "_Strength".</summary>
+    /// <summary>
+    /// Mixes "_Blurred" into the source outside the focus: "_CurveParams" (near and far slope, start, end) and "_Strength".
+    /// </summary>
     public static Shader DepthOfField { get; } = new("Hidden/VKR/DepthOfField");
 
     static readonly Shader[] all = [MotionBlur, MotionBlurObject, MotionBlurBlend, GaussianBlur, DepthOfField];

@@ -95,7 +95,8 @@ public sealed class Material
 
     public void SetVector(string name, Vector4 value) => (vectors ??= [])[name] = value;
 
-    public Matrix4x4 GetMatrix(string name) => matrices is not null && matrices.TryGetValue(name, out var value) ? value : Matrix4x4.Identity;
+    public Matrix4x4 GetMatrix(string name) =>
+        matrices is not null && matrices.TryGetValue(name, out var value) ? value : Matrix4x4.Identity;
 
     public void SetMatrix(string name, Matrix4x4 value) => (matrices ??= [])[name] = value;
 
