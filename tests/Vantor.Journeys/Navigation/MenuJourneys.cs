@@ -45,8 +45,6 @@ public class MenuJourneys
         Expect(game, GaragePage, "", All);
 
         game.Click("ButtonsBar/btTrucks");
-        game.WaitForPage(TrucksPage);
-        game.DismissPopups();
         Expect(game, TrucksPage, "", "btHome CoinsItem");
         Back(GaragePage, "", All);
 
@@ -161,8 +159,10 @@ public class MenuJourneys
     /// <summary>Waits for a screen to settle, and names the shared widgets that a click then reaches.</summary>
     static void Expect(GameDriver game, string page, string popup, string bars)
     {
-        game.WaitUntil(() => game.Page == page && game.Popup == popup && !VantorUITransitionManager.Instance.ButtonsCantWork, what: $"{page} {popup}");
-        game.Wait(1);
+        game.WaitForPage(page);
+        game.Wait(1.5f);
+        if (game.Popup is "ReachRankPopup" or "TrucksAdvisePopup")
+            game.DismissPopups();
         game.WaitForPopup(popup);
         Assert.Equal($"{page} {popup}: {bars}", $"{page} {popup}: {string.Join(' ', SharedWidgets.Where(game.CanClick).Select(Path.GetFileName))}");
     }
