@@ -17,6 +17,6 @@ sealed class RoadTextures : ITextureCatalogue
         float wear = Step(0.55f, 0, Math.Abs(fromLaneCentre - WheelOffset)) * (0.6f + 0.4f * Smooth(u, v, 6, seed: 3));
         float grain = Grain((int)(u * Pixels), (int)(v * Pixels)) - 0.5f;
         float patches = Cloudy(u, v, 8) - 0.5f;
-        return Colors.Grey(0.62f - 0.07f * wear + 0.07f * grain + 0.08f * patches);
+        return Colors.Grey(0.63f - 0.085f * wear + 0.08f * grain + 0.06f * patches);
     }
 }

@@ -8,6 +8,9 @@ public static class ChaseCamera
         var camera = new Camera
         {
             Near = 0.5f,
+
+            // Just beyond the fog, so that road which cannot be seen yet is not drawn.
+            Far = 260,
             LayerMask = ~Layers.Mask(GameLayers.Backdrop, GameLayers.Showroom, GameLayers.UI),
         };
 
