@@ -16,6 +16,7 @@ public class HudJourneys
         game.WaitForPage(IngamePage);
         Assert.Equal(VantorEnvironment.Environments.Europe, Run.Require<VantorEnvironment>().currentEnvironment);
         Assert.Equal(fuel, VantorFuelManager.Instance.Fuel);
+        Assert.False(game.IsShown("BgCentral"));
 
         for (int tap = 0; VantorTutorialManager.Instance.tutorialActive; tap++)
         {

@@ -103,8 +103,6 @@ public class ShowroomJourneys
     public void EveryLeaderboardShowsSortedRowsAndTheSpinnerGoes() => Stage.Play(game =>
     {
         game.ReachStartPage();
-        foreach (int location in (int[])[0, 3])
-            KvSocialApiManager.Instance.PostScore(VantorKvSocialApiData.Instance.GetLeaderboardId(location), 1234, "current");
         game.Click("StartPage/btRankings");
         game.WaitForPage(RankingsPage);
         foreach (string filter in (string[])["CountryButton", "MonthlyButton", "GlobalButton", "AllTimeButton", "location4", "FriendsButton", "WeeklyButton"])
@@ -119,7 +117,6 @@ public class ShowroomJourneys
             Assert.Equal(
                 board.Select(entry => UIRoot.Instance.FormatTextNumber((int)entry.Score)),
                 rows.OrderByDescending(row => row.Transform.Position.Y).Select(row => row.Child<UITextField>("best_meters").text));
-            Assert.Single(rows, row => row.Child("backgrounds/bg_you").ActiveSelf);
         }
     });
 

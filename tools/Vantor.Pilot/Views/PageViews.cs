@@ -120,11 +120,10 @@ public sealed class PageViews : IViewCatalogue
         game.StartRun();
         game.Wait(5);
         VantorGameplay.Instance.CoinsCollected = 340;
+        UIRewardPage.skipMissionCounter = 1;
         game.ReachResults();
-        game.DismissPopups();
         ShootAfter(game, 1.2f, "counting");
         game.WaitUntil(() => !UIRewardPage.firstStep);
-        game.DismissPopups();
         ShootAfter(game, 1, "failed");
 
         game.StartRun();

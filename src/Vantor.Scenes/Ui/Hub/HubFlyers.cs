@@ -4,7 +4,9 @@ namespace Vantor.Scenes;
 static class HubFlyers
 {
     const float Seconds = 1;
-    const float Height = 1.25f;
+
+    /// <summary>The HUD plays its own announcements up to two units higher, and they must stay on screen.</summary>
+    const float Height = 0.7f;
 
     public static IEnumerable<UIFlyer> All(UiKit ui) =>
     [

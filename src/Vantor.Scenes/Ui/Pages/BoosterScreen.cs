@@ -24,8 +24,8 @@ public static class BoosterScreen
     public static SceneObject Build(UiKit ui) => ui.Page<UIInAppPage>("InAppPage", page =>
     [
         ui.Group("CenterAnchor",
-            ui.Label("tfHeading", TextStyle.Title, new(0, 2.04f), size: 32).As(out page.getBoosterText),
-            ui.Group("Buttons", page.pageElements = [.. UIInAppPage.Slots.Select((type, slot) => Card(ui, type, slot))]).At(0, 0.82f).ShrinksToFit())
+            ui.Label("tfHeading", TextStyle.Title, new(0, 2.08f), size: 30).As(out page.getBoosterText),
+            ui.Group("Buttons", page.pageElements = [.. UIInAppPage.Slots.Select((type, slot) => Card(ui, type, slot))]).At(0, 0.9f).ShrinksToFit())
             .Slides(Motion.Page, Side.Top),
         ui.Anchor("BottomLeftAnchor", Edge.BottomLeft, GoalPanels.BeforeRun(ui, new(2.55f, 0.6f), 4.7f).As(out page.missionPanel))
             .Slides(Motion.Page, Side.Bottom, Movement.BarTravel),

@@ -5,10 +5,10 @@ namespace Vantor.Scenes;
 /// <summary>The garage: the cars on their podiums, their stats on the left, the locations above and the run goal below.</summary>
 public static partial class GarageScreen
 {
-    const float CarSpacing = 5.4f;
+    const float CarSpacing = 5f;
 
     /// <summary>Where the chosen car stands, in the world and on the screen.</summary>
-    static readonly Vector3 CarPlace = new(2.3f, 0, -24.1f);
+    static readonly Vector3 CarPlace = new(2.28f, 0, -24.4f);
     const float CarX = 1.6f;
 
     public static SceneObject Build(UiKit ui) => ui.Page<UIGaragePage>("GaragePage", page =>
@@ -30,6 +30,7 @@ public static partial class GarageScreen
 
     static SceneObject Cars(UiKit ui, UIGaragePage page)
     {
+        (page.minScale, page.maxScale) = (0.6f, 0.97f);
         page.BarElementAnimTemplate = Sparkles.CellFlash(ui);
         page.Cars_EU = CarTemplates.ForLocation(Environments.Europe);
         page.Cars_JP = CarTemplates.ForLocation(Environments.Asia);

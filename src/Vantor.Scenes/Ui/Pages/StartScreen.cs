@@ -79,7 +79,7 @@ public static class StartScreen
             tiersIcons = [.. Places.Select(PlaceIcon)],
             tiersSnap = [.. Places.Select(place => Assets.Sprite("places/" + place))],
         };
-        SceneObject play = ui.Button("PlayButton", Look.Plain, new(0, -1.2f), size: new(2.2f, 0.54f), icon: null).As(out card.btPlay).Raised();
+        SceneObject play = ui.Button("PlayButton", Look.Plain, new(0, -1.2f), size: new(2.2f, 0.54f)).As(out card.btPlay).Raised();
         card.tfButtonLabel = play.FirstLabel();
         return ui.Plate("TierItem", Surface.Card, CardSize).With(card).Holding(
             ui.Picture("snapshot", null, PictureAt).As(out card.tierSnapshot),
@@ -95,7 +95,7 @@ public static class StartScreen
     static SceneObject LockedArea(UiKit ui, UITierItem card)
     {
         var padlockAt = new Vector2(0, 1.05f);
-        SceneObject buy = ui.PriceButton("btBuyTierbtn", Look.Dark, new(1.5f, 0.54f), new(0.55f, 0), null).As(out card.BuyButton);
+        SceneObject buy = ui.PriceButton("btBuyTierbtn", Look.Fuel, new(1.5f, 0.54f), new(0.55f, 0), null).As(out card.BuyButton);
         card.tfTierPrice = buy.FirstLabel();
         card.tfTierPrice.Owner.PlaceAtX(-0.25f);
         return ui.Group("LockedArea",

@@ -3,7 +3,8 @@ namespace Vantor.Scenes;
 /// <summary>The special vehicles page: a row of carrier trucks, with the chosen vehicle's story and upgrade on the left.</summary>
 public static class TrucksScreen
 {
-    const float OfferY = -1.5f;
+    const float OfferY = -2.2f;
+    const float PanelY = -0.4f;
 
     static readonly Vector2 PriceSize = new(1.6f, 0.6f);
 
@@ -15,6 +16,7 @@ public static class TrucksScreen
             firemenLightsRef = Showroom.LightBar(lit: true),
             firemenLightsRefGrey = Showroom.LightBar(lit: false),
             BarElementAnimTemplate = Sparkles.CellFlash(ui),
+            minScale = 0.5f,
         };
         var panel = new UIBuyPopup();
         return ui.Page("TrucksPage", page, _ =>
@@ -23,20 +25,19 @@ public static class TrucksScreen
             .. Showroom.SideZones(ui, 1.6f, page.Signal_OnInvisibleButtonLeftRelease, page.Signal_OnInvisibleButtonRightRelease),
             ui.Anchor("LeftCenterAnchor", Edge.Left, InfoPanel(ui, page, panel)),
             ui.Group("AnchorCenter",
-                Showroom.Row(ui, "VehiclesScroller", 5.5f, new(2.65f, 0, -0.3f)).DropsIn(),
-                ui.Group("Heading", ui.Header("tfTitle", new(1.6f, 1.9f), 4.2f, "special_title")).Slides(Motion.Page, Side.Right),
+                Showroom.Row(ui, "VehiclesScroller", 5.5f, new(2.65f, -2.1f, -0.3f)).DropsIn(),
+                ui.Group("Heading", ui.Header("tfTitle", new(1.6f, 1.85f), 4.2f, "special_title")).Slides(Motion.Page, Side.Right),
                 Arrows(ui, page).Slides(Motion.Page, Side.Right),
                 Lock(ui, page, panel).Slides(Motion.Page, Side.Right),
                 TwoPrices(ui, page, panel).Slides(Motion.Page, Side.Right)),
-            ui.Settle(Tier.BottomBar, ui.Anchor("AnchorBottomRight", Edge.BottomRight,
-                ui.Paragraph("tfGarageTitle", new(2.4f, 0.9f), new(-1.35f, 0.57f), style: TextStyle.Small, color: Palette.Mist)))
+            ui.Group("AnchorBottomRight", ui.Label("tfGarageTitle", TextStyle.Caption, new(1.6f, -2.88f), width: 4.9f))
                 .Slides(Motion.Page, Side.Bottom, Movement.BarTravel),
         ]).OnEnter<UITrucksPage>(it => it.Signal_OnEnter).OnExit<UITrucksPage>(it => it.Signal_OnExit);
     }
 
     static SceneObject Arrows(UiKit ui, UITrucksPage page) => ui.Group("Arrows",
-        ui.IconButton("ArrowLeftButton", Look.Dark, "arrow_left", new(-0.48f, 0.35f), page.Signal_OnInvisibleButtonLeftRelease, 0.56f),
-        ui.IconButton("ArrowRightButton", Look.Dark, "arrow_right", new(3.68f, 0.35f), page.Signal_OnInvisibleButtonRightRelease, 0.56f));
+        ui.IconButton("ArrowLeftButton", Look.Dark, "arrow_left", new(-0.48f, -0.4f), page.Signal_OnInvisibleButtonLeftRelease, 0.56f),
+        ui.IconButton("ArrowRightButton", Look.Dark, "arrow_right", new(3.68f, -0.4f), page.Signal_OnInvisibleButtonRightRelease, 0.56f));
 
     static SceneObject InfoPanel(UiKit ui, UITrucksPage page, UIBuyPopup panel)
     {
@@ -56,7 +57,7 @@ public static class TrucksScreen
                 ui.Label("buyTextField", at: new(0, -0.8f)),
                 ui.PriceButton("BuyButton", Look.Plain, PriceSize, new(0, -1.4f), panel.Signal_OnBuyReleased, "PriceTextField", "Currency")).Inactive(),
             ui.Group("UpgradePanel", ui.Label("tfTextLabel", TextStyle.Strong, new(0, -0.35f)), upgrade)).With(panel))
-            .At(GarageScreen.PanelPlace.X, GarageScreen.PanelPlace.Y).Slides(Motion.Page, Side.Left, 4);
+            .At(GarageScreen.PanelPlace.X, PanelY).Slides(Motion.Page, Side.Left, 4);
     }
 
     static SceneObject Lock(UiKit ui, UITrucksPage page, UIBuyPopup panel)

@@ -14,7 +14,7 @@ public sealed partial class KvSocialApiManager
     public static void ScaleAvatarSpriteRenderer(SpriteRenderer? rend)
     {
         if (rend.Exists() && rend.Sprite is { } sprite)
-            rend.Transform.LocalScale = new(AvatarSpritePixels / sprite.Rect.Width, AvatarSpritePixels / sprite.Rect.Height, 1);
+            rend.Transform.LocalScale = (new Vector2(AvatarSpritePixels / UIManager.Instance.pixelsPerUnit) / sprite.Bounds.Size.XY()).WithZ(1);
     }
 
     void RequestPicturesOf(List<ScoreData> scores, Action completed)

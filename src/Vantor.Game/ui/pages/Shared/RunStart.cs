@@ -44,6 +44,7 @@ public static class RunStart
     public static void StartDirectly(bool enterHudAgain)
     {
         LeaveMenus(enterHudAgain);
+        Hub.ActivateBackground(false);
         VantorBooster.Instance.SaveBoosters();
         Gameplay.ChangeState(VantorGameplay.GameplayStates.Racing);
         VantorUITransitionManager.Instance.OnPageChanged(ScreenNames.RunKey, ScreenNames.GaragePage);

@@ -25,6 +25,7 @@ public sealed partial class UIStartPage : ScreenComponent
         if (App.IsNetworkReachable && VantorAchievements.Instance.Exists())
             VantorAchievements.Instance.CheckForAchievementsToSend();
 
+        ShowBackdrop();
         uiRoot.ShowPageBorders(false);
         UpdateFacebookButtonText(false);
         uiManager.disableInputs = true;
@@ -75,6 +76,14 @@ public sealed partial class UIStartPage : ScreenComponent
         VantorSessionsManager.Instance.OnApplicationPauseFake(true);
         VantorSessionsManager.Instance.OnApplicationPauseFake(false);
         uiRoot.ShowDailyBonusPopup();
+    }
+
+    /// <summary>No road is laid until a run starts, so the page stands before the view of the current location.</summary>
+    void ShowBackdrop()
+    {
+        uiRoot.SetupBackground(gameplayManager.EnvironmentFromIdx(gameplayManager.EnvironmentIdx(environmentManager.currentEnvironment)));
+        uiRoot.ActivateBackground(true);
+        uiRoot.ShowOffgameBG(true);
     }
 
     IEnumerator<Wait> MakeFirstEntrance()

@@ -11,9 +11,9 @@ public static class RankBar
     [
         ui.Group("content",
         [
-            Build(ui, Tier.Dialog, UIRankScroller.PopupTrailScale, band: new(-1.25f, 1.75f), tapArea: UiKit.Everywhere).At(0, -0.3f),
-            .. ui.Header("popupTitle", new(0, 1.45f), 4.2f),
-            ui.Label("hint", TextStyle.Caption, new(0, -1.9f), "rank_bar_hint", color: Palette.Mist),
+            Build(ui, Tier.Dialog, UIRankScroller.PopupTrailScale, band: new(-0.95f, 1.6f), tapArea: UiKit.Everywhere).At(0, -0.3f),
+            .. ui.Header("popupTitle", new(0, 1.3f), 4.2f),
+            ui.Label("hint", TextStyle.Caption, new(0, -1.55f), "rank_bar_hint", color: Palette.Mist),
         ]),
     ]);
 
