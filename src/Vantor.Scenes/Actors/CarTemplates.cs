@@ -65,7 +65,7 @@ public static partial class CarTemplates
         body = Assets.Model(model).Named("PlayerCar");
         size = Measure(body);
 
-        var kinematics = new PlayerKinematics { carId = id, maxSpeedInc = 0.5f };
+        PlayerKinematics kinematics = Handling(id);
         PlayerFx effects = EffectTemplates.ForCar();
         effects.blinkingParts = [.. body.GetAllBelow<MeshRenderer>(includeInactive: true).Select(part => part.Owner)];
         foreach (SceneObject wheel in effects.blinkingParts.Where(part => part.Name.StartsWith("wheel_", StringComparison.Ordinal)))
@@ -93,6 +93,20 @@ public static partial class CarTemplates
                 Anchor("Shield_pos", 0, size.Center.Z),
                 Anchor("DirtDust_pos", 0.2f, tail + 0.8f));
     }
+
+    /// <summary>Crosses a lane in a quarter of a second, and eases off early enough to settle in it without a wobble.</summary>
+    static PlayerKinematics Handling(CarId id) => new()
+    {
+        carId = id,
+        maxSpeedInc = 0.5f,
+        grip = 20,
+        minSideAccRatio = 1.9f,
+        maxSideAccRatio = 1.9f,
+        laneDelta = 0.8f,
+        laneDelta2 = 0.05f,
+        sideAcc2 = 15,
+        planeSideAcc = 140,
+    };
 
     static SceneObject Anchor(string name, float y, float z) => new SceneObject(name).At(0, y, z);
 

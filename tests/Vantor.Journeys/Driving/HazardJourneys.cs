@@ -41,7 +41,9 @@ public sealed class HazardJourneys
             group.Where(car => car.State == PoliceBehaviour.EnemyState.KeepDistance).Select(car => car.MyTurn).Except(turns).ToList());
 
         using var driver = new Autopilot(game, DrivingStyle.Aloof);
-        game.WaitUntil(() => !road.Enemies.isPoliceActive, seconds: 80);
+        game.WaitUntil(() => group.All(car => car.CanBeDestroyed || !car.Owner.IsActive), seconds: 80);
+        road.Traffic(Lanes.First, 180);
+        game.WaitUntil(() => !road.Enemies.isPoliceActive, seconds: 1);
         Assert.Equal([0, 1, 2], turns);
     });
 

@@ -18,6 +18,7 @@ public sealed class TrafficJourneys
         Assert.Equal(1, Math.Abs(road.Car.currentLane - Lanes.Middle));
         Assert.Equal(1, road.Run.hitsCounter);
 
+        game.EmptyRoad();
         game.SteerTo(Lanes.Middle);
         OpponentKinematics shoved = SideSwipe(game, road, lane: 3);
         Assert.Equal((Lanes.Last, false), (shoved.currentLane, shoved.exploded));
