@@ -10,6 +10,7 @@ public sealed partial class VantorOmniataManager : PersistentManager<VantorOmnia
     public string developmentApiKey = "", iOsApiKey = "", androidApiKey = "", amazonApiKey = "";
 
     OmniataImplementation implementation = null!;
+    string apiKey = "";
     bool sessionHasBegun;
     bool trackUserWasRequested;
     bool trackKvInfoWasRequested;
@@ -33,8 +34,11 @@ public sealed partial class VantorOmniataManager : PersistentManager<VantorOmnia
             ("sdk", () => new SdkOmniataImplementation()),
             ("desk", () => new EditorOmniataImplementation()),
             ("none", () => new VoidOmniataImplementation()));
-        implementation.Initialize(androidApiKey, UserId);
+        SetApiKey();
+        implementation.Initialize(apiKey, UserId);
     }
+
+    public void SetApiKey() => apiKey = androidApiKey;
 
     public void OmniataSessionBegin()
     {

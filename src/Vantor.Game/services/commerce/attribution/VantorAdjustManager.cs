@@ -4,13 +4,15 @@ namespace Vantor.Game;
 public sealed class VantorAdjustManager : PersistentManager<VantorAdjustManager>
 {
     const string Evt_Purchase = "revenue";
-    const bool IS_IN_PRODUCTION = true;
     const bool ENABLE_EVENT_BUFFERING = false;
     const int CentsPerUnit = 100;
 
-    public string androidAppToken = "";
+    /// <summary>A token for each store. The game uses the Android one.</summary>
+    public string iosAppToken = "", androidAppToken = "";
 
     AdjustImplementation implementation = null!;
+    bool IS_IN_PRODUCTION;
+    string appToken = "";
 
     protected override void Wake()
     {
@@ -19,8 +21,14 @@ public sealed class VantorAdjustManager : PersistentManager<VantorAdjustManager>
             ("sdk", () => new SdkAdjustImplementation()),
             ("desk", () => new EditorAdjustImplementation()),
             ("none", () => new VoidAdjustImplementation()));
-        implementation.Initialize(androidAppToken, IS_IN_PRODUCTION, ENABLE_EVENT_BUFFERING);
+        SetProductionFlag();
+        SetAppToken();
+        implementation.Initialize(appToken, IS_IN_PRODUCTION, ENABLE_EVENT_BUFFERING);
     }
+
+    public void SetProductionFlag() => IS_IN_PRODUCTION = true;
+
+    public void SetAppToken() => appToken = androidAppToken;
 
     public void TrackPurchase(string currencyCode, double amount) =>
         implementation.TrackRevenue(Evt_Purchase, currencyCode, amount * CentsPerUnit);

@@ -7,6 +7,7 @@ public sealed class VantorAppsFlyerManager : PersistentManager<VantorAppsFlyerMa
     public string kvAppleAppId = "";
 
     AppsFlyerImplementation implementation = null!;
+    string developerKey = "", appleAppId = "";
 
     protected override void Wake()
     {
@@ -15,8 +16,11 @@ public sealed class VantorAppsFlyerManager : PersistentManager<VantorAppsFlyerMa
             ("sdk", () => new SdkAppsFlyerImplementation()),
             ("desk", () => new EditorAppsFlyerImplementation()),
             ("none", () => new VoidAppsFlyerImplementation()));
-        implementation.Initialize(kvDeveloperKey, kvAppleAppId);
+        SetKeys();
+        implementation.Initialize(developerKey, appleAppId);
     }
+
+    public void SetKeys() => (developerKey, appleAppId) = (kvDeveloperKey, kvAppleAppId);
 
     public void OnInAppDone(string currencyCode, float amount) =>
         implementation.TrackEvent("InAppPurchase", currencyCode, ServiceText.Of(amount));

@@ -10,6 +10,7 @@ public sealed class VantorFyberManager : PersistentManager<VantorFyberManager>
     public string productionSecurityToken = "";
 
     FyberImplementation implementation = null!;
+    string appId = "", securityToken = "";
 
     public bool VideoIsReady => implementation.RewardedVideoIsReady;
 
@@ -21,9 +22,12 @@ public sealed class VantorFyberManager : PersistentManager<VantorFyberManager>
         implementation = this.AddAdapter<FyberImplementation>("offers.adapter",
             ("desk", () => new EditorFyberImplementation()),
             ("none", () => new VoidFyberImplementation()));
-        implementation.Initialize(productionAppId, productionSecurityToken, userId: "");
+        SetIds();
+        implementation.Initialize(appId, securityToken, userId: "");
         StartRoutine(KeepVideoCached());
     }
+
+    public void SetIds() => (appId, securityToken) = (productionAppId, productionSecurityToken);
 
     public void LaunchOfferWall() => implementation.LaunchOfferWall();
 

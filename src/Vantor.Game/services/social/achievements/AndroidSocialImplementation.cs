@@ -1,23 +1,14 @@
-using AchievementType = Vantor.Game.VantorAchievements.AchievementType;
-
 namespace Vantor.Game;
 
 /// <summary>Android's game services, which count achievements up in whole percent. Only the platform's own event signs it in.</summary>
-public sealed class AndroidSocialImplementation : Component, SocialImplementation
+public sealed partial class AndroidSocialImplementation : Component, SocialImplementation
 {
     const string kProgressAchievementValueSent = "ach_progr_sent_";
     const int FramesBeforeResending = 120;
 
     readonly Dictionary<string, int> progressSentByAchievementId = [];
 
-    /// <summary>The 16 characters with which the platform begins every id of this game.</summary>
-    readonly string idPrefix = Settings.GetString("achievements.idPrefix", "VantorGameSvc00A");
-
     public bool IsLoggedIn { get; private set; }
-
-    public string BestMetersLeaderboardId => idPrefix + "LB";
-
-    public string TotalMetersLeaderboardId => BestMetersLeaderboardId;
 
     public void Init()
     {
@@ -38,8 +29,6 @@ public sealed class AndroidSocialImplementation : Component, SocialImplementatio
         if (steps > 0)
             incrementAchievementSucceededEvent(id, newlyUnlocked: false);
     }
-
-    public string GetAchievementID(AchievementType type) => VantorSocial.AchievementTypes.Contains(type) ? $"{idPrefix}{(int)type:D2}" : "";
 
     public void incrementAchievementSucceededEvent(string id, bool newlyUnlocked)
     {
@@ -62,6 +51,15 @@ public sealed class AndroidSocialImplementation : Component, SocialImplementatio
     public void authenticationFailedEvent(string param) => IsLoggedIn = false;
 
     public void userSignedOutEvent() => IsLoggedIn = false;
+
+    // Progress that the platform did not acknowledge is sent again after each run, so these need no answer.
+    public void submitScoreSucceededEvent() { }
+    public void submitScoreFailedEvent() { }
+    public void unlockAchievementSucceededEvent() { }
+    public void unlockAchievementFailedEvent() { }
+    public void incrementAchievementFailedEvent() { }
+    public void revealAchievementSucceededEvent() { }
+    public void revealAchievementFailedEvent() { }
 
     // There is no platform behind this adapter to pass these on to.
     public void LogIn() { }

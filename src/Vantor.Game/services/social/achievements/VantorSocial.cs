@@ -5,7 +5,7 @@ namespace Vantor.Game;
 /// <summary>The front of the platform's game services. Reports made while nobody is signed in are dropped.</summary>
 public sealed class VantorSocial : PersistentSingleton<VantorSocial>
 {
-    const int AchievementCount = 23;
+    const int AchievementCount = (int)AchievementType.COUNT;
 
     SocialImplementation implementation = null!;
 

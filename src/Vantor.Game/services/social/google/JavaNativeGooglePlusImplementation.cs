@@ -6,19 +6,23 @@ namespace Vantor.Game;
 public sealed class JavaNativeGooglePlusImplementation : Component, GooglePlusImplementation
 {
     const string bindingsClass = "com.kelvo.vantor.GooglePlusBindings";
+    const string loginRequestMethod = "OnGooglePlusLoginButtonPressed";
+    const string userDataRequestMethod = "RequestUserData";
+    const string accessTokenRequestMethod = "GetGooglePlusAccessToken";
+    const string otherUsersPictureUrlsRequest = "RequestUsersPictures";
 
     GooglePlusImplementationCallbacksContainer callbacksContainer = new();
 
     public void SetCallbacksContainer(GooglePlusImplementationCallbacksContainer container) => callbacksContainer = container;
 
-    public void Login() => CallJava(nameof(Login), "OnGooglePlusLoginButtonPressed");
+    public void Login() => CallJava(nameof(Login), loginRequestMethod);
 
-    public void RequestUserData() => CallJava(nameof(RequestUserData), "RequestUserData");
+    public void RequestUserData() => CallJava(nameof(RequestUserData), userDataRequestMethod);
 
-    public void RequestAccessToken(string userEmail) => CallJava(nameof(RequestAccessToken), "GetGooglePlusAccessToken", userEmail);
+    public void RequestAccessToken(string userEmail) => CallJava(nameof(RequestAccessToken), accessTokenRequestMethod, userEmail);
 
     public void RequestOtherUsersPicureUrl(List<string> idsList) =>
-        CallJava(nameof(RequestOtherUsersPicureUrl), "RequestUsersPictures", string.Join(',', idsList));
+        CallJava(nameof(RequestOtherUsersPicureUrl), otherUsersPictureUrlsRequest, string.Join(',', idsList));
 
     public void OnGooglePlusLoginCompleted(string? loggedIn) => callbacksContainer.onLoginCompleted?.Invoke(IsTrue(loggedIn));
 

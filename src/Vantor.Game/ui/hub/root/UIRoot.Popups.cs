@@ -133,7 +133,7 @@ public sealed partial class UIRoot
         static void OnLoggedIn()
         {
             VantorKvSocialApiData.Instance.OnFacebookPictureAvailable();
-            KvSocialApiManager.Instance.LoginWithFacebook("", null);
+            KvSocialApiManager.Instance.LoginWithFacebook(VantorFacebookManager.Instance.Token, null);
         }
     }
 

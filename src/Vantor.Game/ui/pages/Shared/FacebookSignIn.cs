@@ -14,7 +14,7 @@ public static class FacebookSignIn
         void OnSuccess()
         {
             VantorKvSocialApiData.Instance.OnFacebookPictureAvailable();
-            KvSocialApiManager.Instance.LoginWithFacebook("", serviceAnswered);
+            KvSocialApiManager.Instance.LoginWithFacebook(VantorFacebookManager.Instance.Token, serviceAnswered);
             succeeded?.Invoke();
         }
     }

@@ -74,7 +74,7 @@ public class UIFacebookLoginPopup : PopupBehaviour
     static void OnLoggedIn()
     {
         VantorKvSocialApiData.Instance.OnFacebookPictureAvailable();
-        KvSocialApiManager.Instance.LoginWithFacebook("", null);
+        KvSocialApiManager.Instance.LoginWithFacebook(VantorFacebookManager.Instance.Token, null);
         uiRoot.HideLoadingPopup();
     }
 }

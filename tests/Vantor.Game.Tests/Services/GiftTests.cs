@@ -1,0 +1,53 @@
+using KvSocialApiUtils;
+
+namespace Vantor.Game.Tests.Services;
+
+public sealed class GiftTests
+{
+    static VantorNotificationManager Gifts => VantorNotificationManager.Instance;
+
+    [Fact]
+    public void GiftsAndInvitesAreCountedAcrossLaunchesUntilTheirPeriodEnds()
+    {
+        using var device = new Device();
+        device.LaunchEmpty(game =>
+        {
+            ServiceStage.Load(game);
+            Gifts.SendFuelGift("a");
+            Gifts.SendFuelGift("b");
+            Gifts.AddToInvitedList("1", "Ann");
+        });
+        device.LaunchEmpty(game =>
+        {
+            ServiceStage.Load(game);
+            Gifts.ResetGiftAndInviteDone(0);
+            Assert.Equal((3, 4, true, true), (Gifts.GiftRemaining, Gifts.InvitesRemaining, Gifts.GiftAlreadyDone("b"), Gifts.IsAlreadyInvited("Ann")));
+
+            Gifts.ResetGiftAndInviteDone(1);
+            Gifts.AddToInvitedList("1", "Ann");
+            Assert.Equal((5, 5, false), (Gifts.GiftRemaining, Gifts.InvitesRemaining, Gifts.GiftAlreadyDone("b")));
+        });
+    }
+
+    [Theory]
+    [InlineData(ErrorCode.Ok, 0)]
+    [InlineData(ErrorCode.MessageNotFound, 1)]
+    public void TheHomeButtonComesBackAfterTheLastGiftOrAFailedFetch(ErrorCode secondFetch, int left) => ServiceStage.Play(game =>
+    {
+        Gifts.CheckForFuelGiftNotifications();
+        game.WaitUntil(() => Gifts.PendingNotifications == 2);
+        Gifts.ShowGiftReceivedPopup();
+        game.WaitForPopup("FBGiftReceivedPopup");
+        Assert.Equal(UIButton.StateType.Disabled, UIRoot.Instance.HomeButton.State);
+
+        World.FindByType<EditorKvSocialApiImplementation>()!.forcedResponse = secondFetch;
+        for (int gift = left; gift < 2; gift++)
+        {
+            game.ClickBoundTo(nameof(UIFBGiftPopup.Signal_OnAcceptGiftRelease));
+            game.Wait(2);
+        }
+
+        Assert.Equal((left, "", UIButton.StateType.Normal), (Gifts.PendingNotifications, game.Popup, UIRoot.Instance.HomeButton.State));
+        Assert.Equal(1, game.Logged("kv_fuel_sent"));
+    });
+}
