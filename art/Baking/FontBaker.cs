@@ -48,6 +48,10 @@ static class FontBaker
 
         // Digits share one width, so that a counter does not shiver.
         float advance = (char.IsAsciiDigit(character) ? Typeface.Advance("0", typeface) - 0.02f : own) + face.Thickening;
+
+        // Outlines eat into the gap between words.
+        if (char.IsWhiteSpace(character))
+            advance += 3 * face.Thickening;
         var outlines = Typeface.Outlines(character.ToString(), typeface, stepsPerCurve: 6).ConvertAll(outline => Array.ConvertAll(
             outline, point => point with { X = point.X + (advance - own) / 2 + (point.Y - HalfCapitalHeight) * face.Slant }));
         if (outlines.Count == 0)

@@ -19,22 +19,26 @@ sealed class VirtualScreen : IDisposable
         display = ":" + server.NextLine();
     }
 
-    public string DataFolder => Path.Combine(folder, "data");
-
-    public Running Start(string assembly) => Running.Dotnet(assembly, display, "--size", $"{Width}x{Height}", "--data-dir", DataFolder);
+    public Running Start(string assembly, string? dataFolder = null) =>
+        Running.Dotnet(assembly, display, "--size", $"{Width}x{Height}", "--data-dir", dataFolder ?? folder);
 
     public void Press(string key) => Work("search", "--name", "^Vantor$", "windowfocus", "--sync", "key", "--window", "0", key);
 
     /// <summary>Points count from the bottom left, as in the game.</summary>
     public void Click(Vector2 point) => Work("mousemove", $"{(int)point.X}", $"{Height - (int)point.Y}", "click", "1");
 
-    /// <summary>Looks at the screen until it shows what is wanted, and returns that picture.</summary>
-    public Texture WaitFor(string what, Func<Texture, bool> isShown)
+    /// <summary>Looks at the screen until it shows what is wanted, and returns that picture. A nudge is given every few seconds.</summary>
+    public Texture WaitFor(string what, Func<Texture, bool> isShown, Action? nudge = null)
     {
-        for (var clock = Stopwatch.StartNew(); clock.Elapsed < Running.Patience; Thread.Sleep(100))
+        const int LookMilliseconds = 100, LooksPerNudge = 40;
+        var clock = Stopwatch.StartNew();
+        for (int look = 0; clock.Elapsed < Running.Patience; look++)
         {
             if (Look() is var picture && isShown(picture))
                 return picture;
+            if (look % LooksPerNudge == 0)
+                nudge?.Invoke();
+            Thread.Sleep(LookMilliseconds);
         }
         throw new TimeoutException($"The screen never showed {what}.");
     }

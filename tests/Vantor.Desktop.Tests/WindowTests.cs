@@ -54,23 +54,18 @@ public sealed class WindowTests
     [ScreenFact]
     public void The_game_boots_asks_before_quitting_on_escape_and_quits_on_a_click()
     {
-        var (play, yes) = RehearseQuitting();
+        using var device = new Device { Width = VirtualScreen.Width, Height = VirtualScreen.Height, Date = DateTime.UtcNow.AddMinutes(-1) };
+        var (play, yes) = RehearseQuitting(device);
         using var screen = new VirtualScreen();
-        using var game = screen.Start(Game);
+        using var game = screen.Start(Game, device.Folder);
 
         screen.WaitFor("the play button", picture => IsGreenAround(picture, play));
-        using (var second = screen.Start(Game))
-            Assert.Equal((1, new DataFolderInUseException(screen.DataFolder).Message), second.WaitForExit());
+        using (var second = screen.Start(Game, device.Folder))
+            Assert.Equal((1, new DataFolderInUseException(device.Folder).Message), second.WaitForExit());
 
-        screen.Press("Escape");
-        screen.WaitFor("the question", picture => !IsGreenAround(picture, play));
-
-        // The question slides in, and its button takes no click until it has arrived.
-        screen.WaitFor("the window closed", picture =>
-        {
-            screen.Click(yes);
-            return picture.GetPixels().All(pixel => pixel == Color.Black);
-        });
+        // Pages and popups take no input while they slide in, so each step is repeated until it has had its effect.
+        screen.WaitFor("the question", picture => !IsGreenAround(picture, play), () => screen.Press("Escape"));
+        screen.WaitFor("the window closed", picture => picture.GetPixels().All(pixel => pixel == Color.Black), () => screen.Click(yes));
         Assert.Equal((0, ""), game.WaitForExit());
     }
 
@@ -89,15 +84,14 @@ public sealed class WindowTests
         }
     }
 
-    /// <summary>Finds out headless where the two buttons will be.</summary>
-    static (Vector2 Play, Vector2 Yes) RehearseQuitting()
+    /// <summary>Plays headless, to take the day's gifts out of the way and to find where the two buttons will be.</summary>
+    static (Vector2 Play, Vector2 Yes) RehearseQuitting(Device device)
     {
         Vector2 play = default, yes = default;
-        using var device = new Device { Width = VirtualScreen.Width, Height = VirtualScreen.Height };
         device.Launch(game =>
         {
             game.ReachStartPage();
-            play = GameDriver.PointOf(game.Find("StartPage/PlayButton"));
+            play = GameDriver.PointOf(game.Find("StartPage/AnchorBottomRight/PlayButton"));
             game.Press(Key.Escape);
             game.Wait(2);
             yes = GameDriver.PointOf(game.Find($"{game.Popup}/OkButton"));
