@@ -11,7 +11,7 @@ static class HubFlyers
     public static IEnumerable<UIFlyer> All(UiKit ui) =>
     [
         Announcement(ui, UIRoot.SimpleFlyer),
-        Announcement(ui, "SimpleFlyerWithPictures", ui.Icon("left", "flag", new(-3.6f, 0), 0.8f), ui.Icon("right", "flag", new(3.6f, 0), 0.8f)),
+        Announcement(ui, "SimpleFlyerWithPictures", ui.Icon("left", "flag", new(-3.1f, 0), 0.8f), ui.Icon("right", "flag", new(3.1f, 0), 0.8f)),
     ];
 
     public static SceneObject CoinBurst(UiKit ui)
@@ -28,8 +28,8 @@ static class HubFlyers
             .Fade("body/text", (0, 0), (0.1f, 1), (0.9f, 1), (Seconds, 0))
             .Fade("streak", (0, 0), (0.12f, 1), (0.86f, 1), (Seconds, 0));
         var flyer = ui.Group(name,
-            ui.Stretched("streak", "ui/streak", new(10, 1.1f), at: new(0, Height)),
-            ui.Group("body", [ui.Label("text", TextStyle.Banner, width: 7.4f, size: 64), .. pictures]));
+            ui.Stretched("streak", "ui/streak", new(7.4f, 0.86f), at: new(0, Height)),
+            ui.Group("body", [ui.Label("text", TextStyle.Banner, width: 5.4f, size: 60), .. pictures]));
         return ui.Template(Tier.Flyer, flyer.With(new ClipPlayer(sweep))).Add<UIFlyer>();
 
         static Vector3 At(float x) => new(x, Height, 0);
