@@ -142,11 +142,18 @@ public sealed class PhysicsTests : EngineTest
     [Fact]
     public void ALevelBodySetDownOnAnotherIsNotFlungAway()
     {
-        Body below = Car("below", new(0, 0, 4590), new(0, 0, 40));
-        Body above = Car("above", new(0, 1.2f, 4591), new(0, 0, 40));
-        above.Rotation = Rotations.Euler(-0.01f, 0, 0);
-        Pass(0.1f);
-        Assert.InRange(above.Position.Z - below.Position.Z, -6, 6);
+        for (int i = 0; i < 30; i++)
+        {
+            Body below = Car("below", new(0, 0, 4590), new(0, 0, 42));
+            Body above = Car("above", new(0.06f, 1.2f, 4587 + i * 0.15f), new(0, 0, 111));
+            above.Rotation = Rotations.Euler(-0.001f * i * i, 0, 0);
+            Pass(0.1f);
+            Assert.InRange(above.Position.Z, 4585, 4610);
+            Assert.InRange(below.Position.Z, 4585, 4610);
+
+            below.Owner.DestroyNow();
+            above.Owner.DestroyNow();
+        }
     }
 
     [Fact]
