@@ -36,8 +36,8 @@ public class MissionJourneys
             game.ReachGarage();
             Assert.Equal(experience + reward, Profile.playerExperiencePoints);
             Assert.Equal(1, VantorAchievements.Instance.GetAchievement(AchievementType.MISSION_HARD)!.counter);
-            Assert.NotEqual(MissionCategory.RunFor, Missions.CurrentTierMission!.category);
-            successor = Missions.CurrentTierMission.id;
+            Assert.NotEqual(MissionCategory.RunFor, Missions.activeMissions[0]!.category);
+            successor = Missions.activeMissions[0]!.id;
         });
 
         device.Seed++;
@@ -120,6 +120,7 @@ public class MissionJourneys
         UIRewardPage.skipMissionCounter = Config.GetSkipPopupData("shown_every", 5) - 1;
         game.ReachResults();
         game.WaitForPopup(SkipMissionPopup, seconds: 20);
+        game.Wait(4);
 
         Profile.diamonds = 0;
         game.Click("SkipMissionPopup/SkipButton");

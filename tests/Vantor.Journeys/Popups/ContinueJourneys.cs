@@ -26,6 +26,9 @@ public class ContinueJourneys
         }
 
         Assert.Equal(7, Profile.diamonds);
+
+        // Past the advice that the results page gives after a first failed mission.
+        UIRewardPage.skipMissionCounter = 0;
         RunOut(game);
         game.Wait(Config.saveMePopupDuration - 0.2f);
         Assert.Equal(SaveMePopup, game.Popup);

@@ -120,8 +120,9 @@ public class DialogJourneys
             game.ReachStartPage();
             game.LogIn();
             var notifications = VantorNotificationManager.Instance;
+            notifications.CheckForFuelGiftNotifications();
+            game.WaitUntil(() => notifications.PendingNotifications > 1);
             var (before, gifts) = (Holdings, notifications.PendingNotifications);
-            Assert.True(gifts > 0);
 
             game.OpenPopup(FacebookLoggedPopup);
             game.Click("FacebookLoggedPopup/InviteButton");
