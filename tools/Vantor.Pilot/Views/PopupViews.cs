@@ -89,6 +89,7 @@ sealed class PopupViews : IViewCatalogue
             game.DismissPopups();
         }
 
+        EncryptedPlayerPrefs.SetInt("pdck", 3);
         Show(game, DailyBonusSequencePopup);
     }
 

@@ -57,6 +57,8 @@ public partial class VantorTutorialManager : Manager<VantorTutorialManager>
 
     public bool TutorialActiveAndIngame => tutorialActive && uiManager.ActivePageName == ScreenNames.IngamePage;
 
+    public bool IsFreeDriving => TutorialActiveAndIngame && currentTutorial == TutorialType.FreeDrive;
+
     public bool TutorialStopped => stopped;
 
     /// <summary>The part for which the road is being set up.</summary>

@@ -76,7 +76,7 @@ public static class BoosterScreen
             Sparkles.Stars("FxStars", 20)).At((slot - 2.5f) * CardSpacing, 0).With(item);
     }
 
-    static string IconOf(BoosterType type) =>
+    public static string IconOf(BoosterType type) =>
         ShortNames.TryGetValue(type, out string? name) ? "booster_" + name : type == BoosterType.SurprisePack ? "mystery" : "gift";
 
     static SceneObject Stamp(UiKit ui)

@@ -37,7 +37,7 @@ static class DailyPopups
                 ui.Group("Items", Cell(ui, popup).As(out popup.itemRef)).At(0, 0.05f),
                 ui.Button("CollectButton", Look.Go, new(0, -1.83f), popup.Signal_OnOkRelease, size: Wide, label: "tfTextfield")
                     .As(out popup.collectButton),
-                ui.Fireworks()).At(0, -0.25f),
+                ui.Celebration()).At(0, -0.25f),
         ], PopupStyle.Dialog with { ShadePath = "Backgrounds/bg_black_gradient" }).OnShow(popup.OnShow).OnHide(popup.Signal_OnExit).ShrinksToFit();
     }
 
@@ -69,9 +69,9 @@ static class DailyPopups
                     ui.Halo(new(-1.8f, 0), 1.9f, Palette.Coins),
                     ui.Picture("icon", null, new(-1.8f, 0)).As(out popup.icon),
                     ui.Label("save", TextStyle.Heading, new(0.95f, 0.58f), width: 3.5f, color: Palette.Coins).As(out popup.saveText),
-                    ui.Label("prefix", TextStyle.Strong, new(0.75f, -0.05f), width: 1.5f, align: Align.Right).As(out popup.daysLeftPrefixText),
-                    ui.Label("days", TextStyle.Title, new(1.1f, -0.03f), width: 0.5f, color: Palette.Diamonds).As(out popup.daysLeftText),
-                    ui.Label("postfix", TextStyle.Strong, new(0.95f, -0.55f), width: 3.5f).As(out popup.daysLeftPostfixText)),
+                    ui.Label("prefix", TextStyle.Strong, new(1.9f, -0.03f), width: 2.6f, align: Align.Right).As(out popup.daysLeftPrefixText),
+                    ui.Label("days", TextStyle.Title, new(2.25f, -0.02f), width: 0.5f, color: Palette.Diamonds).As(out popup.daysLeftText),
+                    ui.Label("postfix", TextStyle.Strong, new(0.95f, -0.55f), width: 3.5f, color: Palette.Mist).As(out popup.daysLeftPostfixText)),
                 ui.Button("OkButton", Look.Plain, new(-1.3f, -1.63f), popup.Signal_OnOkButtonRelease, size: Paired).As(out popup.skipButton),
                 ui.Button("BuyButton", Look.Go, new(1.3f, -1.63f), popup.Signal_OnBuyButtonRelease, null, Paired, "tfTextfield", "coin", "coin")
                     .WithDiamond(ui, out SceneObject _, out SceneObject _).As(out popup.buyButton))).At(0, -0.25f),

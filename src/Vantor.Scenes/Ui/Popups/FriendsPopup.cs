@@ -18,6 +18,7 @@ static class FriendsPopup
         var popup = new UIFBFriendsPopup { friendRowGO = ui.Template(Tier.Sheet, Row(ui)) };
         return ui.Popup(ScreenNames.FBFriendsPopup, popup, _ =>
         [
+            ui.Backlight(Palette.Plain),
             ui.Group("content",
                 ui.Panel("popupBG", new(7.4f, 4.65f)).As(out popup.popupBG),
                 Tab(ui, "InviteTab", -1.4f, popup.Signal_OnTabInviteRelease, out popup.inviteTab, out popup.tfInvite),

@@ -16,7 +16,7 @@ static class FuelPopups
             ui.Prize("icon", "fuel_many", new(0, 0.85f), 1.9f).As(out popup.icon),
             ui.Paragraph("tfDescription", new(5.1f, 0.85f), new(0, -0.55f), style: TextStyle.Strong, size: 23).As(out popup.tfDescription),
             ui.Button("ResumeButton", Look.Go, new(0, -1.55f), popup.Signal_OnOkSingleButtonRelease, "collect", Wide)).At(0, -0.2f),
-        ui.Fireworks(),
+        ui.Celebration(),
     ]);
 
     static SceneObject Refill(UiKit ui)

@@ -5,13 +5,22 @@ namespace Vantor.Scenes;
 /// <summary>The popups that teach the game: the lesson's two, and the help.</summary>
 static class LessonPopups
 {
-    public static IEnumerable<SceneObject> Build(UiKit ui) => [Step(ui), ChangedChoice(ui), Help(ui)];
+    public static IEnumerable<SceneObject> Build(UiKit ui) => [Hint(ui), Step(ui), ChangedChoice(ui), Help(ui)];
+
+    static SceneObject Hint(UiKit ui)
+    {
+        var hint = new SteeringHint();
+        return ui.Settle(Tier.Flyer, ui.Group("SteeringHint",
+            ui.Plate("hint", Surface.Pill, new(5, 0.78f), new(0, -2.62f)).As(out hint.hint).Inactive().PopsIn().Holding(
+                ui.Prize("keys", "keys", new(-1.75f, 0), 1.15f).Throbs(),
+                ui.Paragraph("text", new(3.4f, 0.66f), new(0.65f, 0), "tutorial_steer_hint", TextStyle.Strong, size: 21))).With(hint));
+    }
 
     /// <remarks>It stays above the road, and leaves the HUD's tap buttons within reach.</remarks>
     static SceneObject Step(UiKit ui) => ui.Popup<LessonPanel>(ScreenNames.TutorialPopup, _ =>
     [
-        ui.Dialog(new(6.6f, 1.6f), new("popupTitle", Color: Violet),
-            ui.Paragraph("popupTextField", new(6.1f, 1), new(0, -0.17f), style: TextStyle.Strong, size: 22)).At(0, 1.35f).PopsIn(),
+        ui.Dialog(new(6.3f, 1.2f), new("popupTitle", Color: Violet),
+            ui.Paragraph("popupTextField", new(5.95f, 0.72f), new(0, -0.17f), style: TextStyle.Strong, size: 20)).At(0, 2.16f).PopsIn(),
     ], PopupStyle.Overlay);
 
     static SceneObject ChangedChoice(UiKit ui) => ui.Popup<UISingleButtonPopup>(ScreenNames.InitialTutorialPopup, popup =>

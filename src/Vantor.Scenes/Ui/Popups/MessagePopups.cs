@@ -18,7 +18,7 @@ static class MessagePopups
         Notice(ui, "info", Text(ui),
             ui.Button("OkButton", Look.Go, new(0, ButtonsY), popup.Signal_OnOkSingleButtonRelease, size: Wide, label: "tfTextField")
                 .Labelled(out popup.tfOk)),
-        ui.Fireworks(),
+        ui.Celebration(),
     ], PopupStyle.Alert);
 
     /// <remarks>Whoever opens it binds its OK.</remarks>
@@ -27,7 +27,7 @@ static class MessagePopups
         Notice(ui, "padlock", Text(ui),
             ui.Button("CancelButton", Look.Plain, new(-1.25f, ButtonsY), popup.Signal_OnCancelRelease, size: Paired),
             ui.Button("OkButton", Look.Go, new(1.25f, ButtonsY), size: Paired)),
-        ui.Fireworks(),
+        ui.Celebration(),
     ]);
 
     static SceneObject Message(UiKit ui)
@@ -56,12 +56,12 @@ static class MessagePopups
         var popup = new UITrucksAdvisePopup();
         return ui.Popup(ScreenNames.TrucksAdvisePopup, popup, _ =>
         [
-            ui.Dialog(new(6, 4), new(Color: Violet, Bind: title => popup.tfTextBig = title),
-                ui.Halo(new(0, 0.55f), 2.8f, Palette.Diamonds),
-                ui.Prize("truck", "ramp_truck", new(0, 0.6f), 2.3f),
-                ui.Paragraph("tfTextSmall", new(5.3f, 1.2f), new(0, -1.1f), size: 23).As(out popup.tfTextSmall),
-                TapHint(ui, popup, -2.45f)),
-            ui.Fireworks(),
+            ui.Dialog(new(6, 4.4f), new(Color: Violet, Bind: title => popup.tfTextBig = title),
+                ui.Halo(new(0, 0.72f), 2.6f, Palette.Diamonds),
+                ui.Prize("truck", "ramp_truck", new(0, 0.78f), 2.1f),
+                ui.Paragraph("tfTextSmall", new(5.3f, 1), new(0, -0.85f), style: TextStyle.Strong, size: 22).As(out popup.tfTextSmall),
+                TapHint(ui, popup, -1.75f)),
+            ui.Celebration(),
         ]).OnTapAround(popup.Signal_OnCancelRelease);
     }
 
@@ -70,7 +70,7 @@ static class MessagePopups
         var popup = new UIReachRankPopup();
         return ui.Popup(ScreenNames.ReachRankPopup, popup, _ =>
         [
-            ui.Dialog(new(6, 3.6f), new(Key: "reach_rank_title", Color: Violet),
+            ui.Dialog(new(6, 3.9f), new(Key: "reach_rank_title", Color: Violet),
                 // Code centres the line and the star by the line's length, taking each letter for 0.2 units.
                 ui.Group("line",
                     ui.Label("tfText1", TextStyle.Title, align: Align.Right, width: 3.4f, size: 34).As(out popup.tfText1),
@@ -78,10 +78,10 @@ static class MessagePopups
                         ui.Halo(new(0.45f, 0), 2.3f, Palette.Coins),
                         ui.Prize("star", "star", new(0.45f, 0.03f), 1.5f),
                         ui.Label("tfLevelText", TextStyle.Title, new(0.44f, -0.03f), width: 0.62f).As(out popup.tfLevelText)).As(out popup.starsGo))
-                    .At(-0.35f, 0.35f),
-                ui.Label("tfText2", TextStyle.Heading, new(0, -1.05f), width: 5.3f, color: Palette.Coins, size: 30).As(out popup.tfText2),
-                TapHint(ui, popup, -2.25f)),
-            ui.Fireworks(),
+                    .At(-0.5f, 0.5f),
+                ui.Label("tfText2", TextStyle.Heading, new(0, -0.72f), width: 5.3f, color: Palette.Coins, size: 30).As(out popup.tfText2),
+                TapHint(ui, popup, -1.5f)),
+            ui.Celebration(),
         ]).OnTapAround(popup.Signal_OnCancelRelease);
     }
 

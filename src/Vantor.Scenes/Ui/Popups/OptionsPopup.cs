@@ -12,6 +12,7 @@ static class OptionsPopup
         var popup = new UIOptionsPopup();
         return ui.Popup(ScreenNames.OptionsPopup, popup, _ =>
         [
+            ui.Backlight(Palette.Plain),
             ui.Dialog(new(6.9f, 4.5f), new(Key: "options_title"),
                 ui.Group("OptionsObjects",
                     Setting(ui, "SoundObjects", -SwitchStep, "tfSoundsLabel", "options_sounds",

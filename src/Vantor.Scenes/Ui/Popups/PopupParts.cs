@@ -26,6 +26,16 @@ static class PopupParts
     public static SceneObject Halo(this UiKit ui, Vector2 at, float size, Color color, string name = "halo") =>
         ui.Group(name, ui.Glow("glow", size, color.WithAlpha(0.55f)), ui.Rays("rays", size, color.WithAlpha(0.5f))).At(at.X, at.Y);
 
+    /// <summary>A light that fills the screen behind a popup which has no page in view.</summary>
+    public static SceneObject Backlight(this UiKit ui, Color color) => ui.Group("backlight",
+        ui.Glow("glow", 17, color.WithAlpha(0.6f)).Fades(Motion.Popup),
+        ui.Rays("rays", 19, color.WithAlpha(0.3f)).Fades(Motion.Popup));
+
+    /// <summary>Points for fireworks in two columns that flank a dialog, so that they leave its text and buttons readable.</summary>
+    public static SceneObject Celebration(this UiKit ui, int points = PopupBehaviour.FireworksCount) =>
+        ui.Group("fireworks", Enumerable.Range(0, points).Select(index =>
+            ui.Group($"point{index + 1}").At((index % 2 == 0 ? -1 : 1) * (3.4f + 0.55f * (index % 3)), 5.2f * index / points - 2.3f)));
+
     /// <summary>One of "prizes/", by its short name.</summary>
     public static SceneObject Prize(this UiKit ui, string name, string prize, Vector2 at, float size) =>
         ui.Picture(name, null, at).Set<SpriteRenderer>(picture => picture.Sprite = Sized("prizes/" + prize, size));
@@ -48,12 +58,19 @@ static class PopupParts
     public static SceneObject ShareButton(
         this UiKit ui, Vector2 at, Delegate onRelease, out UITextField label, out SceneObject logo, out SceneObject ghost)
     {
-        Vector2 logoAt = new(-0.4f * Paired.X, UiKit.FaceLift);
-        var button = ui.Button("ShareButton", Look.Plain, at, onRelease, size: Paired).Holding(
+        var button = ui.Button("ShareButton", Look.Plain, at, onRelease, size: Paired).WithRoomForLogo(out var logoAt).Holding(
             ui.Icon("logo", "share", logoAt, 0.4f).As(out logo),
             ui.Icon("ghost", "share", logoAt, 0.4f, Color.Gray).As(out ghost).Inactive());
-        label = button.Child<UITextField>("TextField");
-        label.width = Paired.X - 0.9f;
+        return button.Labelled(out label);
+    }
+
+    /// <summary>Code places a logo by the width of the button's hit box, so a narrower box keeps the logo off the rim.</summary>
+    public static SceneObject WithRoomForLogo(this SceneObject button, out Vector2 logoAt)
+    {
+        var box = button.Require<HitBox>();
+        box.Size = new(box.Size.X - 0.3f, box.Size.Y);
+        logoAt = new(FacebookSharing.LogoOffset * box.Size.X, UiKit.FaceLift);
+        button.FirstLabel().Owner.At(0.22f, UiKit.FaceLift).Require<UITextField>().width = box.Size.X - 0.55f;
         return button;
     }
 

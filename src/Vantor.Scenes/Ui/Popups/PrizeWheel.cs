@@ -40,7 +40,7 @@ static class PrizeWheel
         popup.physicsAnchorPoints = [centre.Transform, arrowPin.Transform];
 
         return ui.Group("wheel",
-            ui.Halo(Vector2.Zero, 7.5f, Palette.Plain),
+            ui.Glow("glow", 7, Palette.Coins.WithAlpha(0.6f)),
             ui.Group("inner",
                     ui.Group("slices", popup.slices),
                     ui.Picture("rim", "wheel/rim").Rotated(0, 0, -SliceOffset),

@@ -57,21 +57,16 @@ static class PurchasePopups
     static SceneObject Booster(UiKit ui) => ui.Group("BoosterCard",
         ui.Plate("Background_normal", Surface.Card, BoosterCard),
         ui.Plate("Background_active", Surface.Card, BoosterCard, tint: Palette.Go),
+        ui.Plate("Background_random_selection", Surface.Frame, BoosterCard, tint: Palette.Coins),
         ui.Glow("bg_selection_prize", 1.5f, Palette.Plain.WithAlpha(0.5f), new(0, 0.2f)),
-        ui.Group("Item", ui.Group("Icons", UIShopItem.IconNames.Select(icon => ui.Icon(icon.Value, BoosterIcon(icon.Key), new(0, 0.22f), 0.9f)))),
+        ui.Group("Item", ui.Group("Icons", UIShopItem.IconNames.Select(icon => ui.Icon(icon.Value, BoosterScreen.IconOf(icon.Key), new(0, 0.22f), 0.9f)))),
+        ui.Group("FxSoldOut", ui.Label("SoldOut", TextStyle.Caption, width: 1.4f)),
+        Sparkles.Stars("FxStars", 20),
         ui.Badge("Badge", new(0.7f, 0.66f), "BadgeTextfield"),
         ui.Group("Price",
             ui.Label("PriceTextField", TextStyle.Heading, new(0.2f, 0), width: 0.95f, size: 22),
             ui.Group("Currency", ui.Icon("coin", "coin", size: 0.36f), ui.Icon("diamond", "diamond", size: 0.36f)).At(-0.5f, 0)).At(0, -0.5f))
         .With(new UIShopItem());
-
-    static string BoosterIcon(VantorBooster.BoosterType type) => type switch
-    {
-        VantorBooster.BoosterType.SurprisePack => "mystery",
-        VantorBooster.BoosterType.MultiplePack => "gift",
-        VantorBooster.BoosterType.MoreCheckpointTime => "booster_moreckp",
-        _ => $"booster_{type}".ToLowerInvariant(),
-    };
 
     static SceneObject Video(UiKit ui)
     {
@@ -89,7 +84,7 @@ static class PurchasePopups
                     .Labelled(out popup.tfCancel).As(out popup.cancelButton),
                 ui.Button("WatchButton", Look.Go, new(1.25f, -1.5f), popup.Signal_OnWatchNowRelease, size: Paired, icon: "video")
                     .Labelled(out popup.tfWatch).As(out popup.watchButton),
-                ui.Fireworks(points: UIVideoFeedbackPopup.VideoFireworksCount)).At(0, -0.2f),
+                ui.Celebration(UIVideoFeedbackPopup.VideoFireworksCount)).At(0, -0.2f),
         ]).OnShow(popup.Signal_OnShow);
     }
 }

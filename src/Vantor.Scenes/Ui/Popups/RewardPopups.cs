@@ -31,7 +31,7 @@ static class RewardPopups
                 ui.ShareButton(new(0, -2.75f), popup.Signal_OnShareRelease, out popup.shareButtonText, out popup.FBIcon, out popup.FBIconGhost),
                 ui.Button("CollectButton", Look.Go, new(0, -1.55f), popup.Signal_OnCollectRelease, size: Wide).Labelled(out popup.collectButtonText))
                 .At(0, -0.3f),
-            ui.Fireworks(),
+            ui.Celebration(),
         ]).OnShow(popup.Signal_OnShow).OnHide(popup.Signal_OnExit);
     }
 

@@ -7,7 +7,7 @@ static class ShopPopup
 
     static readonly Vector2 CardSize = new(2.5f, 2.1f);
     static readonly Vector2 CardStep = new(2.62f, 2.22f);
-    static readonly Vector2 PictureAt = new(-0.55f, 0.28f);
+    static readonly Vector2 PictureAt = new(-0.6f, 0.28f);
     static readonly Vector2 QuantityAt = new(0.6f, 0.32f);
     static readonly string[] Heaps = ["many", "many", "some", "some", "few", "few"];
 
@@ -16,6 +16,7 @@ static class ShopPopup
         var popup = new UICurrencyPopup();
         return ui.Popup(ScreenNames.CurrencyPopup, popup, _ =>
         [
+            ui.Backlight(Palette.Plain),
             ui.Dialog(new(8.25f, 5), new(Key: "shop_title"), Enumerable.Range(0, UICurrencyPopup.RowCount).Select(row => Card(ui, popup, row)))
                 .At(0, -0.6f),
         ], PopupStyle.Sheet).OnShow(popup.Signal_OnShow).OnHide(popup.Signal_OnHide);
@@ -34,9 +35,9 @@ static class ShopPopup
             ui.Label("tfPrice", TextStyle.Heading, new(0, UiKit.FaceLift), width: 1));
         card.Holding(
             ui.Glow("glow", 1.7f, Palette.Plain.WithAlpha(0.5f), PictureAt),
-            ui.Prize("coinIcon", $"coins_{Heaps[row]}", PictureAt, 1.2f).As(out item.coinIcon),
-            ui.Prize("diamondIcon", $"diamonds_{Heaps[row]}", PictureAt, 1.2f).As(out item.diamondIcon),
-            ui.Prize("fuelIcon", $"fuel_{Heaps[row]}", PictureAt, 1.2f).As(out item.fuelIcon),
+            ui.Prize("coinIcon", $"coins_{Heaps[row]}", PictureAt, 1.12f).As(out item.coinIcon),
+            ui.Prize("diamondIcon", $"diamonds_{Heaps[row]}", PictureAt, 1.12f).As(out item.diamondIcon),
+            ui.Prize("fuelIcon", $"fuel_{Heaps[row]}", PictureAt, 1.12f).As(out item.fuelIcon),
             Quantity(ui),
             ui.Group("FuelGroup", Quantity(ui)).As(out item.fuelGroup),
             ui.Label("tfOldQuantity", TextStyle.Heading, QuantityAt - new Vector2(0, 0.38f), width: 1.1f, color: Palette.Go, size: 20)
@@ -57,13 +58,13 @@ static class ShopPopup
         return card.At((column - 1) * CardStep.X, (0.5f - line) * CardStep.Y - 0.14f);
     }
 
-    static SceneObject Quantity(UiKit ui) => ui.Label("tfQuantity", TextStyle.Title, QuantityAt, width: 1.1f, size: 34);
+    static SceneObject Quantity(UiKit ui) => ui.Label("tfQuantity", TextStyle.Title, QuantityAt, width: 1.04f, size: 34);
 
     static SceneObject Tag(UiKit ui, string name, Color color, string key) => ui.Plate(name, Surface.Ribbon, new(1.5f, 0.36f), new(0.5f, 0.9f), color)
         .Holding(ui.Label("label", TextStyle.Caption, new(0, 0.02f), key, width: 1.15f, size: 16));
 
     static SceneObject Freeze(UiKit ui) => ui.Group("FuelFreezeGroup",
         ui.Prize("icon", "fuel_freeze", new(-0.68f, 0.32f), 1.05f),
-        ui.Paragraph("tfText", new(1.3f, 0.85f), new(0.52f, 0.48f), style: TextStyle.Caption, size: 18),
-        ui.Label("tfTime", TextStyle.Heading, new(0.52f, -0.12f), width: 1.3f, color: Palette.Coins, size: 22));
+        ui.Paragraph("tfText", new(1.25f, 0.7f), new(0.52f, 0.48f), style: TextStyle.Caption, size: 20),
+        ui.Label("tfTime", TextStyle.Heading, new(0.52f, -0.04f), width: 1.3f, color: Palette.Coins, size: 22));
 }

@@ -105,5 +105,7 @@ static class SocialPopups
         ui.Label("text", TextStyle.Strong, new(-1.75f, 0), width: 4.2f, align: Align.Left, size: 22).As(out text));
 
     static SceneObject SocialButton(UiKit ui, string name, Delegate onRelease, out SceneObject logo) =>
-        ui.Button(name, Look.Go, new(1.3f, ButtonsY), onRelease, size: Paired).Holding(ui.Icon("logo", "friends", new(0, UiKit.FaceLift), 0.4f).As(out logo));
+        ui.Button(name, Look.Go, new(1.3f, ButtonsY), onRelease, size: Paired)
+            .WithRoomForLogo(out var logoAt)
+            .Holding(ui.Icon("logo", "friends", logoAt, 0.4f).As(out logo));
 }

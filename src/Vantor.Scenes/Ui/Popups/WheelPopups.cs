@@ -16,6 +16,7 @@ static class WheelPopups
         var popup = new UIWheelPopup { carIcons = CarPictures(PrizeCarPlace, 1.9f), minAngularVelocity = 300 };
         return ui.Popup(ScreenNames.WheelPopup, popup, _ =>
         [
+            ui.Backlight(Violet),
             ui.Group("content",
                 PrizeWheel.Build(ui, popup).At(-1.72f, -0.65f),
                 ui.Panel("texts", SidePanel,
@@ -30,7 +31,7 @@ static class WheelPopups
                     ui.Button("ExtraSpinButton", Look.Plain, new(0, -1.6f), popup.Signal_OnExtraSpinRelease, null, new(1.7f, 0.64f), "tfTextfield", "diamond")
                         .As(out popup.extraSpinButtonTr),
                 ]).At(2.52f, -0.75f),
-                ui.Fireworks()).As(out popup.wheelGO),
+                ui.Celebration()).As(out popup.wheelGO),
         ], PopupStyle.Sheet).With(PrizeWheel.StateMachine()).OnShow(popup.Signal_OnEnter).OnHide(popup.Signal_OnExit);
     }
 
@@ -48,6 +49,7 @@ static class WheelPopups
 
     static SceneObject NoMoreSpins(UiKit ui) => ui.Popup<UINoMoreSpinsPopup>(ScreenNames.NoMoreSpinsPopup, popup =>
     [
+        ui.Backlight(Violet),
         ui.Dialog(new(5.8f, 4.2f), new("popupTitle", Color: Violet),
             ui.Paragraph("popupTextField", new(5.1f, 0.7f), new(0, 1.2f), style: TextStyle.Strong, size: 22),
             ui.Plate("offer", Surface.Well, new(5.1f, 1.55f), new(0, -0.03f)),
@@ -56,5 +58,5 @@ static class WheelPopups
             ui.Label("tfExtraSpin", TextStyle.Heading, new(0.85f, -0.03f), width: 3, color: Palette.Coins, size: 30),
             ui.Button("SkipButton", Look.Plain, new(-1.3f, -1.4f), popup.Signal_OnCancelRelease, size: Paired),
             ui.Button("ExtraSpinButton", Look.Go, new(1.3f, -1.4f), popup.Signal_OnBuyExtraSpinRelease, null, Paired, "tfTextfield", "diamond")),
-    ]);
+    ], PopupStyle.Dialog with { Darkness = 1 });
 }

@@ -48,13 +48,16 @@ public sealed partial class VantorNotificationManager
 
     void ShowGift(ReceivedNotification gift)
     {
+        // The friends popup asks for the next gift whenever it is uncovered, and so does the gift that has just closed over it.
+        if (fuelNotificationList.RemoveAll(pending => pending.MessageId == gift.MessageId) == 0)
+            return;
+
         EnableHomeButton(false);
         VantorUITransitionManager.Instance.OpenPopup("FBGiftReceivedPopup");
         ActiveScreen.Popup?.Get<UIFBGiftPopup>()?
             .Initialize(gift.SenderId, gift.SenderName, gift.SenderPicture!, !GiftAlreadyDone(gift.SenderId));
 
-        if (fuelNotificationList.RemoveAll(pending => pending.MessageId == gift.MessageId) > 0)
-            Service.DeleteNotification(gift.MessageId);
+        Service.DeleteNotification(gift.MessageId);
         UIRoot.Instance.Broadcast(nameof(UIStartPage.UpdateFacebookButtonText), true);
         UIRoot.Instance.Broadcast(nameof(UIRoot.HideLoadingPopup));
     }

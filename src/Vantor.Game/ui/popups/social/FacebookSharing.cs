@@ -4,7 +4,7 @@ namespace Vantor.Game;
 public static class FacebookSharing
 {
     /// <summary>Where the logo sits on a button, as a share of the button's width from its centre.</summary>
-    const float LogoOffset = -0.4f;
+    public const float LogoOffset = -0.4f;
 
     /// <summary>Posts at once, or after a successful login.</summary>
     public static void WhenLoggedIn(Action post)
