@@ -71,7 +71,8 @@ public class MissionJourneys
     {
         game.ReachStartPage();
         Assert.Equal((42, 4), (Missions.missions.DistinctBy(mission => mission.type).Count(), Missions.firstTimeMissions.Count));
-        Assert.All(Missions.missions, mission => Assert.DoesNotContain("_", mission.description + mission.MissionPrefix + mission.MissionPostfix));
+        Assert.All(Missions.missions, mission =>
+            Assert.DoesNotContain("_", mission.description + mission.MissionPrefix + mission.MissionPostfix));
 
         List<DriverMission> drawn = [];
         for (int draw = 0; draw < 400; draw++)
@@ -86,9 +87,11 @@ public class MissionJourneys
             drawn.Add(next);
         }
 
-        Assert.DoesNotContain(drawn, mission => UnlockingManager.Instance.GetSpecialCarData(mission.SpecialVehicleNeeded) is { locked: true });
+        Assert.DoesNotContain(drawn, mission =>
+            UnlockingManager.Instance.GetSpecialCarData(mission.SpecialVehicleNeeded) is { locked: true });
         Assert.DoesNotContain(drawn, mission => mission.type is MissionType.AvoidBarriers or MissionType.CentralLaneUSAFor);
-        var combos = drawn.Select(mission => mission.type).Where(type => type is >= MissionType.ReachCombo and <= MissionType.ReachCombo15).ToList();
+        var combos = drawn.Select(mission => mission.type).Where(type => type is >= MissionType.ReachCombo and <= MissionType.ReachCombo15)
+            .ToList();
         Assert.Equal(combos.Order().Distinct(), combos);
         Assert.Equal(MissionType.ReachCombo15, combos[^1]);
         Assert.Equal(12, Missions.missions.Single(mission => mission.id == "dm_onair").checkCounter);
@@ -160,7 +163,11 @@ public class MissionJourneys
             game.ReachStartPage();
             Assert.Equal(145_000, VantorGameplay.Instance.Require<VantorWeeklyChallenges>().weeklyCoins!.goalValue);
             Assert.True(VantorAchievements.Instance.GetAchievement(AchievementType.LEVEL_VETERAN)!.done);
-            Assert.True(VantorAchievements.Instance.GetAchievement(AchievementType.CHECKPOINT_HARD) is { counter: 30, sent: true, done: false });
+            Assert.True(VantorAchievements.Instance.GetAchievement(AchievementType.CHECKPOINT_HARD) is
+            {
+                counter: 30, sent: true,
+                done: false
+            });
         });
     }
 }

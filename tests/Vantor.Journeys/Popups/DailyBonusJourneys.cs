@@ -68,7 +68,8 @@ public class DailyBonusJourneys
                 before.Fuel + Won(DailyBonus.Fuel), before.Spins + Won(DailyBonus.ExtraSpin)),
             Holdings);
         if (prize.bonusType == DailyBonus.Boost)
-            Assert.Contains(Enum.GetValues<VantorBooster.BoosterType>(), type => VantorBooster.Instance.GetBoosterById(type)?.equipped == true);
+            Assert.Contains(Enum.GetValues<VantorBooster.BoosterType>(), type =>
+                VantorBooster.Instance.GetBoosterById(type)?.equipped == true);
         if (prize.bonusType == DailyBonus.SpecialCar)
             Assert.True(Profile.GetPlayerData(VantorGameplay.CarId.Car_3_europe).canBeBought);
     }

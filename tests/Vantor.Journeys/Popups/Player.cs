@@ -13,7 +13,8 @@ static class Player
 
     public static int PopupCount => UIManager.Instance.PopupsInStack;
 
-    public static (int Coins, int Diamonds, int Fuel, int Spins) Holdings => ((int)Profile.coins, Profile.diamonds, Tank.Fuel, Profile.extraSpin);
+    public static (int Coins, int Diamonds, int Fuel, int Spins) Holdings =>
+        ((int)Profile.coins, Profile.diamonds, Tank.Fuel, Profile.extraSpin);
 
     public static void GoHome(this GameDriver game, string toPopup = "")
     {

@@ -150,7 +150,8 @@ public class WheelJourneys
         int Won(Prize kind) => prize.item == kind ? prize.quantity : 0;
         game.Click("WheelFeedbackPopup/CollectButton");
         Assert.Equal(
-            (before.Coins + Won(Prize.Coin), before.Diamonds + Won(Prize.Diamond), before.Fuel + Won(Prize.Fuel), before.Spins + Won(Prize.ExtraSpin)),
+            (before.Coins + Won(Prize.Coin), before.Diamonds + Won(Prize.Diamond), before.Fuel + Won(Prize.Fuel),
+                before.Spins + Won(Prize.ExtraSpin)),
             Holdings);
         Assert.True(prize.item != Prize.FuelFreeze || Tank.IsFuelFreezeActive());
         return goal;

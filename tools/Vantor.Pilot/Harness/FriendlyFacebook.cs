@@ -5,7 +5,8 @@ namespace Vantor.Pilot;
 /// <summary>A Facebook at which the player is logged in, has friends to invite, and succeeds in everything.</summary>
 public sealed class FriendlyFacebook : FacebookImplementation
 {
-    static readonly string[] Names = ["Ada Quill", "Bruno Vale", "Cleo Marsh", "Dario Penn", "Elin Frost", "Femi Lark", "Greta Holm", "Hugo Reed"];
+    static readonly string[] Names =
+        ["Ada Quill", "Bruno Vale", "Cleo Marsh", "Dario Penn", "Elin Frost", "Femi Lark", "Greta Holm", "Hugo Reed"];
 
     public List<string> Posts { get; } = [];
 
@@ -24,7 +25,9 @@ public sealed class FriendlyFacebook : FacebookImplementation
     }
 
     public override void RequestInvitableFriends(Action<List<InvitableFriend>> callback) => callback(
-        [.. Names.Select((name, index) => new InvitableFriend($"{index}", name, "") { Picture = VantorKvSocialApiData.Instance.defaultUserPicture })]);
+        [.. Names.Select((name, index) =>
+            new InvitableFriend($"{index}", name, "") { Picture = VantorKvSocialApiData.Instance.defaultUserPicture })]);
 
-    public override void InviteFriend(InvitableFriend friend, Action<bool, string, string> callback) => callback(true, friend.Id, friend.Name);
+    public override void InviteFriend(InvitableFriend friend, Action<bool, string, string> callback) =>
+        callback(true, friend.Id, friend.Name);
 }

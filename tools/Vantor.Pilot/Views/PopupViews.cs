@@ -116,7 +116,8 @@ sealed class PopupViews : IViewCatalogue
     static void Garage(GameDriver game)
     {
         game.ReachGarage();
-        Show(game, BuyConfirmPopup, popup => popup.Require<UIBuyConfirmPopup>().Initialize(Profile.GetPlayerData(VantorGameplay.CarId.Car_2_europe)));
+        Show(game, BuyConfirmPopup, popup =>
+            popup.Require<UIBuyConfirmPopup>().Initialize(Profile.GetPlayerData(VantorGameplay.CarId.Car_2_europe)));
         Show(game, ReachRankPopup, popup =>
         {
             popup.Require<UIReachRankPopup>().tfLevelText.Write("12");
@@ -126,7 +127,8 @@ sealed class PopupViews : IViewCatalogue
         Show(game, FuelGiftPopup);
         Show(game, FuelRefillPopup);
         Show(game, InAppPopup);
-        Show(game, "bought", () => VantorUITransitionManager.Instance.OpenBuyPopup(Localized("popup_amazing"), Localized("popup_unlocked_tier")));
+        Show(game, "bought", () =>
+            VantorUITransitionManager.Instance.OpenBuyPopup(Localized("popup_amazing"), Localized("popup_unlocked_tier")));
         Show(game, "not-enough", () => UIRoot.Get().ShowWarningPopupReally(ShopPopupTypes.Money));
     }
 
@@ -144,8 +146,10 @@ sealed class PopupViews : IViewCatalogue
         game.ReachStartPage();
         Show(game, "help", UIRoot.Get().OpenHelpPopup);
         Show(game, MsgPopup, popup => popup.Require<UIMsgPopup>().SetPopupText(Localized("inapp_remove_ads")));
-        Show(game, "FeedbackPopup", popup => popup.Require<UIFeedbackPopup>().SetPopupText(Localized("popup_amazing"), Localized("car_unlocked")));
-        Show(game, "VideoFeedbackPopup", popup => popup.Require<UIVideoFeedbackPopup>().SetupPopup(2, "FREE COINS", "Watch a short video for coins."));
+        Show(game, "FeedbackPopup", popup =>
+            popup.Require<UIFeedbackPopup>().SetPopupText(Localized("popup_amazing"), Localized("car_unlocked")));
+        Show(game, "VideoFeedbackPopup", popup =>
+            popup.Require<UIVideoFeedbackPopup>().SetupPopup(2, "FREE COINS", "Watch a short video for coins."));
         Show(game, InAppFeedbackPopup, popup => popup.Require<UIInAppFeedbackPopup>().SetText(Localized("purchase_processing")));
         foreach (string name in (string[])[HighscoresPopup, PlatformsPopup, "GameCenterPopup"])
             Show(game, name);

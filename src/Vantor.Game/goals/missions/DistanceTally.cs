@@ -19,7 +19,8 @@ public sealed class DistanceTally(VantorAchievements.AchievementType type)
     /// <summary>Adds the metres ahead of the run's end as soon as they are enough to complete the achievement.</summary>
     public void CompleteIfCrossed(int runMeters)
     {
-        if (VantorAchievements.Instance.GetAchievement(type) is { done: false } goal && goal.counter + runMeters - metersAdded >= goal.levelToReach)
+        if (VantorAchievements.Instance.GetAchievement(type) is { done: false } goal
+            && goal.counter + runMeters - metersAdded >= goal.levelToReach)
             AddUpTo(runMeters);
     }
 }

@@ -35,6 +35,7 @@ public partial class VantorSingleRunMissions
             lockedBy is null || Instance.reachComboList.All(combo => combo.type > lockedBy.lockByMission || combo.done);
 
         public bool MatchPlayerLevel() =>
-            playerLevelLock.Count == 0 || playerLevelLock.Any(band => band.GetLockData(PlayerPersistentData.Instance.playerLevel) is not null);
+            playerLevelLock.Count == 0
+                || playerLevelLock.Any(band => band.GetLockData(PlayerPersistentData.Instance.playerLevel) is not null);
     }
 }

@@ -168,8 +168,10 @@ public partial class VantorSingleRunMissions
     static MissionWording Words(string prefix, string postfix, string shortPrefix, string? shortPostfix = null) =>
         new([Localized(prefix)], [Localized(postfix)], Localized(shortPrefix), shortPostfix is null ? "" : Localized(shortPostfix));
 
-    static MissionWording DriveFor(string postfix, string shortPostfix) => Words("mission_drive_for", postfix, "mission_drive_for", shortPostfix);
+    static MissionWording DriveFor(string postfix, string shortPostfix) =>
+        Words("mission_drive_for", postfix, "mission_drive_for", shortPostfix);
 
     /// <summary>What sets one special vehicle's three missions apart from another's. The verbs are string keys.</summary>
-    sealed record SpecialVehicle(CarId Id, string Name, Type DrivingType, int[] DrivingGoals, Category KillCategory, string Verb, string ShortVerb);
+    sealed record SpecialVehicle(CarId Id, string Name, Type DrivingType, int[] DrivingGoals, Category KillCategory, string Verb,
+        string ShortVerb);
 }

@@ -9,7 +9,8 @@ public partial class VantorSingleRunMissions
     const int HighestCombo = 15;
 
     /// <summary>The models that DestroyCar1 to DestroyCar4 ask for.</summary>
-    static readonly OpponentId[] specificCars = [OpponentId.TrafficEu2, OpponentId.TrafficNy2, OpponentId.TrafficAsia6, OpponentId.TrafficUs1];
+    static readonly OpponentId[] specificCars =
+        [OpponentId.TrafficEu2, OpponentId.TrafficNy2, OpponentId.TrafficAsia6, OpponentId.TrafficUs1];
 
     public void OnGenericMissionEvent(MissionType type) => DoMissionEvent(type, 1);
 

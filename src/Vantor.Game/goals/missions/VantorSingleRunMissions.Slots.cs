@@ -99,7 +99,8 @@ public partial class VantorSingleRunMissions
     void RestoreSlots()
     {
         activeMissions.AddRange(new DriverMission?[numActiveMissions]);
-        var storedIds = Enumerable.Range(0, numActiveMissions).Select(slot => EncryptedPlayerPrefs.GetString($"{SlotKey}_{slot}", "")).ToList();
+        var storedIds = Enumerable.Range(0, numActiveMissions).Select(slot => EncryptedPlayerPrefs.GetString($"{SlotKey}_{slot}", ""))
+            .ToList();
         foreach (var mission in missions)
         {
             if (!storedIds.Contains(mission.id) || mission.active < 0 || mission.active >= numActiveMissions)

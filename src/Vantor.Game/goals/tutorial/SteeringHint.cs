@@ -5,5 +5,6 @@ public class SteeringHint : Component
 {
     public SceneObject hint = null!;
 
-    protected override void Update() => hint.SetActive(VantorTutorialManager.Instance.IsFreeDriving && UIManager.Instance.FrontPopup is null);
+    protected override void Update() =>
+        hint.SetActive(VantorTutorialManager.Instance.IsFreeDriving && UIManager.Instance.FrontPopup is null);
 }

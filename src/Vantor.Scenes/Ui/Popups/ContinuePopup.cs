@@ -45,7 +45,8 @@ static class ContinuePopup
             ui.Button("SkipButtonWeb", Look.Dark, new(-1.4f, BuyAt.Y), key: "skip", size: new(1.35f, 0.7f)).As(out item.skipButtonWeb),
             PriceButton(ui, "SaveMeButton", item.Signal_OnBuySaveMe, out item.tfPrice, out item.coinsIcon, out item.diamondIcon)
                 .As(out item.saveMeButton),
-            PriceButton(ui, "VideoButton", item.Signal_OnWatchVideoForSaveMe, out item.tfPriceVideo, out item.coinsIconVideo, out item.diamondIconVideo)
+            PriceButton(ui, "VideoButton", item.Signal_OnWatchVideoForSaveMe, out item.tfPriceVideo, out item.coinsIconVideo,
+                out item.diamondIconVideo)
                 .Holding(ui.Icon("video", "video", new(1, UiKit.FaceLift))).As(out item.videoNode),
         ]).At(0, 0.75f);
 
@@ -60,16 +61,19 @@ static class ContinuePopup
         ui.Prize("icon", picture, new(-1.1f, 0.6f), 1.55f),
         ui.Paragraph("text", new(2.25f, 1.3f), new(0.95f, 0.58f), key, TextStyle.Heading, color: Palette.Coins, size: 27));
 
-    static SceneObject PriceButton(UiKit ui, string name, Delegate onRelease, out UITextField price, out SceneObject coin, out SceneObject diamond) =>
+    static SceneObject PriceButton(UiKit ui, string name, Delegate onRelease, out UITextField price, out SceneObject coin,
+        out SceneObject diamond) =>
         ui.Button(name, Look.Go, BuyAt, onRelease, size: BuySize, icon: "coin", iconName: "coin")
             .Labelled(out price)
             .WithDiamond(ui, out coin, out diamond);
 
-    static SceneObject Rival(UiKit ui, UISaveMeItem item) => ui.Plate("Rival", Surface.Card, new(PanelSize.X, 0.98f), new(0, -1.72f)).Holding(
+    static SceneObject Rival(UiKit ui, UISaveMeItem item) =>
+        ui.Plate("Rival", Surface.Card, new(PanelSize.X, 0.98f), new(0, -1.72f)).Holding(
         ui.Picture("fbIcon", null, new(-1.85f, 0)).As(out item.fbIconRenderer),
         ui.Label("beatText", TextStyle.Small, new(-1.35f, 0.22f), width: 2, align: Align.Left, color: Palette.Mist).As(out item.beatText),
         ui.Label("name", TextStyle.Heading, new(-1.35f, -0.13f), width: 1.9f, align: Align.Left, size: 22).As(out item.opponentNameText),
-        ui.Label("score", TextStyle.Small, new(2.15f, 0.22f), width: 1.4f, align: Align.Right, color: Palette.Mist).As(out item.opponentScoreText),
+        ui.Label("score", TextStyle.Small, new(2.15f, 0.22f), width: 1.4f, align: Align.Right, color: Palette.Mist)
+            .As(out item.opponentScoreText),
         ui.Label("more", TextStyle.Heading, new(2.15f, -0.13f), width: 1.5f, align: Align.Right, color: Palette.Coins, size: 20)
             .As(out item.metersMoreText)).As(out item.opponentPopup);
 
@@ -80,7 +84,8 @@ static class ContinuePopup
         var rest = new Vector3(side * LabelsX, LabelsY, 0) - putDownAt;
         var away = rest + new Vector3(side * 8, 0, 0);
         var text = ui.Label("text", TextStyle.Heading, width: 2.8f, size: 24).At(away)
-            .With(new ClipPlayer(new Clip("SlideIn", 0.35f, ClipMode.Once).Move("", (0, away), (0.25f, rest - new Vector3(side * 0.15f, 0, 0)), (0.35f, rest))))
+            .With(new ClipPlayer(new Clip("SlideIn", 0.35f, ClipMode.Once)
+            .Move("", (0, away), (0.25f, rest - new Vector3(side * 0.15f, 0, 0)), (0.35f, rest))))
             .Holding(ui.Plate("pill", Surface.Pill, new(3.7f, 0.56f), new(-0.2f, 0)), ui.Icon("icon", icon, new(-1.72f, 0.02f), 0.52f));
 
         // The pill rides on the text, and so has to be drawn before its parent.

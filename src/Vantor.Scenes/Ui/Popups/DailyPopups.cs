@@ -38,7 +38,8 @@ static class DailyPopups
                 ui.Button("CollectButton", Look.Go, new(0, -1.83f), popup.Signal_OnOkRelease, size: Wide, label: "tfTextfield")
                     .As(out popup.collectButton),
                 ui.Celebration()).At(0, -0.25f),
-        ], PopupStyle.Dialog with { ShadePath = "Backgrounds/bg_black_gradient" }).OnShow(popup.OnShow).OnHide(popup.Signal_OnExit).ShrinksToFit();
+        ], PopupStyle.Dialog with { ShadePath = "Backgrounds/bg_black_gradient" }).OnShow(popup.OnShow).OnHide(popup.Signal_OnExit)
+            .ShrinksToFit();
     }
 
     static SceneObject Cell(UiKit ui, UIDailyBonusPopup popup)
@@ -55,7 +56,8 @@ static class DailyPopups
             ui.Icon("passed", "tick", new(0, -0.1f), 0.9f).As(out day.passedGraphic),
             ui.Picture("icon", null, new(0, 0.02f)).As(out day.icon),
             ui.Label("tfDay", TextStyle.Heading, labelAt, width: 1.35f, size: 24).As(out day.dayTextField),
-            ui.Label("tfPrize", TextStyle.Heading with { Outline = 0, Shadow = 0 }, new(0, -0.8f), width: 1.35f, size: 30).As(out day.prizeTextField));
+            ui.Label("tfPrize", TextStyle.Heading with { Outline = 0, Shadow = 0 }, new(0, -0.8f), width: 1.35f, size: 30)
+                .As(out day.prizeTextField));
     }
 
     static SceneObject StreakLost(UiKit ui)
@@ -64,16 +66,21 @@ static class DailyPopups
         return ui.Popup(ScreenNames.DailyBonusSequencePopup, popup, _ =>
         [
             ui.Group("content", ui.Dialog(new(6.4f, 4.7f), new(Color: Palette.Danger, Bind: title => popup.titleText = title),
-                ui.Paragraph("description", new(5.7f, 0.7f), new(0, 1.45f), style: TextStyle.Strong, size: 22).As(out popup.descriptionText),
+                ui.Paragraph("description", new(5.7f, 0.7f), new(0, 1.45f), style: TextStyle.Strong, size: 22)
+                    .As(out popup.descriptionText),
                 ui.Plate("offer", Surface.Well, new(5.7f, 1.95f), new(0, -0.02f)).Holding(
                     ui.Halo(new(-1.8f, 0), 1.9f, Palette.Coins),
                     ui.Picture("icon", null, new(-1.8f, 0)).As(out popup.icon),
                     ui.Label("save", TextStyle.Heading, new(0.95f, 0.58f), width: 3.5f, color: Palette.Coins).As(out popup.saveText),
-                    ui.Label("prefix", TextStyle.Strong, new(1.9f, -0.03f), width: 2.6f, align: Align.Right).As(out popup.daysLeftPrefixText),
+                    ui.Label("prefix", TextStyle.Strong, new(1.9f, -0.03f), width: 2.6f, align: Align.Right)
+                        .As(out popup.daysLeftPrefixText),
                     ui.Label("days", TextStyle.Title, new(2.25f, -0.02f), width: 0.5f, color: Palette.Diamonds).As(out popup.daysLeftText),
-                    ui.Label("postfix", TextStyle.Strong, new(0.95f, -0.55f), width: 3.5f, color: Palette.Mist).As(out popup.daysLeftPostfixText)),
-                ui.Button("OkButton", Look.Plain, new(-1.3f, -1.63f), popup.Signal_OnOkButtonRelease, size: Paired).As(out popup.skipButton),
-                ui.Button("BuyButton", Look.Go, new(1.3f, -1.63f), popup.Signal_OnBuyButtonRelease, null, Paired, "tfTextfield", "coin", "coin")
+                    ui.Label("postfix", TextStyle.Strong, new(0.95f, -0.55f), width: 3.5f, color: Palette.Mist)
+                        .As(out popup.daysLeftPostfixText)),
+                ui.Button("OkButton", Look.Plain, new(-1.3f, -1.63f), popup.Signal_OnOkButtonRelease, size: Paired)
+                    .As(out popup.skipButton),
+                ui.Button("BuyButton", Look.Go, new(1.3f, -1.63f), popup.Signal_OnBuyButtonRelease, null, Paired, "tfTextfield", "coin",
+                    "coin")
                     .WithDiamond(ui, out SceneObject _, out SceneObject _).As(out popup.buyButton))).At(0, -0.25f),
         ]).OnShow(popup.Signal_OnEnter).OnHide(popup.Signal_OnExit);
     }

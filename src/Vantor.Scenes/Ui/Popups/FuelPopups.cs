@@ -29,8 +29,10 @@ static class FuelPopups
                 ui.Plate("offer", Surface.Well, new(5.2f, 2.05f), new(0, 0.6f)).Holding(
                     ui.Halo(new(-1.65f, 0), 1.9f, Palette.Fuel),
                     ui.Prize("icon", "fuel_few", new(-1.65f, 0), 1.5f),
-                    ui.Label("description2", TextStyle.Heading, new(0.85f, 0.5f), width: 3, color: Palette.Coins).As(out popup.description2),
-                    ui.Button("VideoButton", Look.Go, new(0.85f, -0.35f), popup.Signal_OnWatchVideoRelease, size: new(3, 0.82f), icon: "video")
+                    ui.Label("description2", TextStyle.Heading, new(0.85f, 0.5f), width: 3, color: Palette.Coins)
+                        .As(out popup.description2),
+                    ui.Button("VideoButton", Look.Go, new(0.85f, -0.35f), popup.Signal_OnWatchVideoRelease, size: new(3, 0.82f),
+                        icon: "video")
                         .Labelled(out popup.description1)),
                 ui.Label("description3", TextStyle.Strong, new(0, -0.74f), color: Palette.Mist).As(out popup.description3),
                 ui.Button("ShopButton", Look.Plain, new(0, -1.47f), popup.Signal_OnGoToShopRelease, size: Wide, icon: "fuel")

@@ -11,7 +11,8 @@ static class MessagePopups
     static readonly Vector2 TextAt = new(0, 0.05f);
     const float ButtonsY = -1.15f;
 
-    public static IEnumerable<SceneObject> Build(UiKit ui) => [Alert(ui), Warning(ui), Message(ui), Feedback(ui), TrucksAdvice(ui), RankAdvice(ui)];
+    public static IEnumerable<SceneObject> Build(UiKit ui) =>
+        [Alert(ui), Warning(ui), Message(ui), Feedback(ui), TrucksAdvice(ui), RankAdvice(ui)];
 
     static SceneObject Alert(UiKit ui) => ui.Popup<UISingleButtonPopup>(ScreenNames.SingleButtonPopup, popup =>
     [
@@ -77,7 +78,8 @@ static class MessagePopups
                     ui.Group("stars",
                         ui.Halo(new(0.45f, 0), 2.3f, Palette.Coins),
                         ui.Prize("star", "star", new(0.45f, 0.03f), 1.5f),
-                        ui.Label("tfLevelText", TextStyle.Title, new(0.44f, -0.03f), width: 0.62f).As(out popup.tfLevelText)).As(out popup.starsGo))
+                        ui.Label("tfLevelText", TextStyle.Title, new(0.44f, -0.03f), width: 0.62f).As(out popup.tfLevelText))
+                            .As(out popup.starsGo))
                     .At(-0.5f, 0.5f),
                 ui.Label("tfText2", TextStyle.Heading, new(0, -0.72f), width: 5.3f, color: Palette.Coins, size: 30).As(out popup.tfText2),
                 TapHint(ui, popup, -1.5f)),
@@ -86,7 +88,8 @@ static class MessagePopups
     }
 
     static SceneObject Notice(UiKit ui, string icon, params IEnumerable<SceneObject> children) =>
-        ui.Panel("content", Size, [ui.Glow("glow", 1.7f, Palette.Plain.WithAlpha(0.5f), IconAt), ui.Icon("icon", icon, IconAt, 0.8f), .. children]);
+        ui.Panel("content", Size,
+            [ui.Glow("glow", 1.7f, Palette.Plain.WithAlpha(0.5f), IconAt), ui.Icon("icon", icon, IconAt, 0.8f), .. children]);
 
     static SceneObject Text(UiKit ui) => ui.Paragraph("popupTextField", TextBox, TextAt, style: TextStyle.Strong, size: 26);
 

@@ -16,14 +16,19 @@ static class OptionsPopup
             ui.Dialog(new(6.9f, 4.5f), new(Key: "options_title"),
                 ui.Group("OptionsObjects",
                     Setting(ui, "SoundObjects", -SwitchStep, "tfSoundsLabel", "options_sounds",
-                        Switch(ui, "btSounds", popup.Signal_OnSoundsRelease, "sound", "icon_sound_on", "icon_sound_off").As(out popup.btSounds)),
+                        Switch(ui, "btSounds", popup.Signal_OnSoundsRelease, "sound", "icon_sound_on", "icon_sound_off")
+                            .As(out popup.btSounds)),
                     Setting(ui, "MusicObjects", 0, "tfMusicLabel", "options_music",
-                        Switch(ui, "btMusics", popup.Signal_OnMusicsRelease, "music", "icon_music_on", "icon_music_off").As(out popup.btMusics)),
+                        Switch(ui, "btMusics", popup.Signal_OnMusicsRelease, "music", "icon_music_on", "icon_music_off")
+                            .As(out popup.btMusics)),
                     Setting(ui, "TutorialObjects", SwitchStep, "tfTutorialLabel", "tutorial",
-                        Switch(ui, "btTutorial", popup.Signal_OnTutorialRelease, "help", "icon_check_yes", "icon_check_no").As(out popup.btTutorial)))
+                        Switch(ui, "btTutorial", popup.Signal_OnTutorialRelease, "help", "icon_check_yes", "icon_check_no")
+                            .As(out popup.btTutorial)))
                     .At(0, 0.65f),
-                ui.Button("btInfo", Look.Dark, new(-1.57f, -0.98f), popup.Signal_OnInfoRelease, "options_info", new(3, 0.68f), icon: "info"),
-                ui.Button("btGameCenter", Look.Dark, new(1.57f, -0.98f), popup.Signal_OnGameCenterRelease, "achievements", new(3, 0.68f), icon: "trophy"),
+                ui.Button("btInfo", Look.Dark, new(-1.57f, -0.98f), popup.Signal_OnInfoRelease, "options_info", new(3, 0.68f),
+                    icon: "info"),
+                ui.Button("btGameCenter", Look.Dark, new(1.57f, -0.98f), popup.Signal_OnGameCenterRelease, "achievements", new(3, 0.68f),
+                    icon: "trophy"),
                 ui.Label("tfDevelopedBy", TextStyle.Small, new(-3.05f, -1.78f), width: 4, align: Align.Left, color: Palette.Mist)
                     .As(out popup.tfDevelopedBy),
                 ui.Label("tfVersionNum", TextStyle.Small, new(3.05f, -1.78f), width: 2, align: Align.Right, color: Palette.Mist),

@@ -12,8 +12,10 @@ static class PlatformPopups
     static SceneObject Services(UiKit ui) => ui.Popup<UIGameCenterPopup>("GameCenterPopup", popup =>
     [
         ui.Dialog(new(5, 3.9f), new(Key: "game_services_title"),
-            ui.Button("LeaderboardButton", Look.Plain, new(0, 0.9f), popup.Signal_OnLeaderboardRelease, "leaderboards", new(4, 0.85f), icon: "trophy"),
-            ui.Button("AchievementsButton", Look.Plain, new(0, -0.1f), popup.Signal_OnAchievementsRelease, "achievements", new(4, 0.85f), icon: "star"),
+            ui.Button("LeaderboardButton", Look.Plain, new(0, 0.9f), popup.Signal_OnLeaderboardRelease, "leaderboards", new(4, 0.85f),
+                icon: "trophy"),
+            ui.Button("AchievementsButton", Look.Plain, new(0, -0.1f), popup.Signal_OnAchievementsRelease, "achievements", new(4, 0.85f),
+                icon: "star"),
             ui.Button("CloseButton", Look.Go, new(0, -1.25f), popup.Signal_OnCloseRelease, "ok", Paired)),
     ]);
 
@@ -24,7 +26,8 @@ static class PlatformPopups
         Delegate[] handlers = [popup.OnTier1Click, popup.OnTier2Click, popup.OnTier3Click, popup.OnTier4Click];
         popup.comingSoonObjects = [.. Enumerable.Range(0, LocationCount).Select(_ => ui.Icon("comingSoon", "padlock", new(1.25f, 0.3f)))];
         var locations = handlers.Select((handler, tier) =>
-            ui.Button($"location{tier + 1}", Look.Plain, new(tier % 2 == 0 ? -1.5f : 1.5f, tier < 2 ? 0.55f : -0.45f), handler, size: Wide, label: "tfTextField")
+            ui.Button($"location{tier + 1}", Look.Plain, new(tier % 2 == 0 ? -1.5f : 1.5f, tier < 2 ? 0.55f : -0.45f), handler, size: Wide,
+                label: "tfTextField")
                 .Holding(popup.comingSoonObjects[tier]));
 
         return ui.Popup(ScreenNames.HighscoresPopup, popup, _ =>

@@ -17,7 +17,8 @@ static class PopupParts
 
     public static IEnumerable<SceneObject> Banner(this UiKit ui, Vector2 panel, Banner banner)
     {
-        List<SceneObject> parts = [.. ui.Header(banner.Name, new(0, panel.Y / 2), Math.Min(panel.X - 0.8f, 5.4f), banner.Key, banner.Color)];
+        List<SceneObject> parts =
+            [.. ui.Header(banner.Name, new(0, panel.Y / 2), Math.Min(panel.X - 0.8f, 5.4f), banner.Key, banner.Color)];
         banner.Bind?.Invoke(parts[^1].Require<UITextField>());
         return parts;
     }
@@ -51,7 +52,8 @@ static class PopupParts
     public static List<UIWheelPopup.CarSprite> CarPictures(int place, float width) =>
     [
         .. from set in (string[])["europe", "oriental", "american", "muscle"]
-           select new UIWheelPopup.CarSprite(Enum.Parse<VantorGameplay.CarId>($"Car_{place}_{set}"), Sized($"portraits/{set}_{place}", width)),
+           select new UIWheelPopup.CarSprite(Enum.Parse<VantorGameplay.CarId>($"Car_{place}_{set}"),
+               Sized($"portraits/{set}_{place}", width)),
     ];
 
     /// <summary>A share button whose logo, and the logo's greyed twin, code places and swaps.</summary>

@@ -23,7 +23,8 @@ static class PrizeWheel
     const float ArrowHingeHeight = 2.72f;
 
     static readonly Color[] SliceColors =
-        [.. ((string[])["#FF4D4D", "#2E9BFF", "#FF8A2A", "#9B5CFF", "#3FCF5A", "#FF5FAE", "#17BFD0", "#5566F2"]).Select(hex => Color.Hex(hex))];
+        [.. ((string[])["#FF4D4D", "#2E9BFF", "#FF8A2A", "#9B5CFF", "#3FCF5A", "#FF5FAE", "#17BFD0", "#5566F2"])
+            .Select(hex => Color.Hex(hex))];
 
     static readonly (Prize Kind, string Picture)[] Pictures =
     [
@@ -61,7 +62,8 @@ static class PrizeWheel
         [
             new((int)WheelStates.RotateDots, nameof(UIWheelPopup.OnRotateDotsEnter),
                 nameof(UIWheelPopup.OnRotateDotsExec), nameof(UIWheelPopup.OnRotateDotsExit)),
-            new((int)WheelStates.Spinning, nameof(UIWheelPopup.OnSpinEnter), nameof(UIWheelPopup.OnSpinExec), nameof(UIWheelPopup.OnSpinExit)),
+            new((int)WheelStates.Spinning, nameof(UIWheelPopup.OnSpinEnter), nameof(UIWheelPopup.OnSpinExec),
+                nameof(UIWheelPopup.OnSpinExit)),
             new((int)WheelStates.EndSpin, nameof(UIWheelPopup.OnEndSpinEnter),
                 nameof(UIWheelPopup.OnEndSpinExec), nameof(UIWheelPopup.OnEndSpinExit)),
             new((int)WheelStates.CollectReward, nameof(UIWheelPopup.OnCollectRewardEnter),

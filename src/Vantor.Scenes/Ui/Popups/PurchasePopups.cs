@@ -26,9 +26,12 @@ static class PurchasePopups
         ui.Dialog(new(5.8f, 4.4f), new("titletText", Color: Palette.Fuel, Bind: title => popup.titleText = title),
             ui.Halo(new(0, 0.8f), 2.5f, Palette.Coins),
             ui.Prize("picture", "key", new(0, 0.85f), 1.7f),
-            ui.Paragraph("descriptionTextField", new(5.1f, 0.85f), new(0, -0.5f), style: TextStyle.Strong, size: 25).As(out popup.descriptionText),
-            ui.ShareButton(new(-1.25f, -1.5f), popup.Signal_OnShareRelease, out popup.shareButtonText, out popup.FBIcon, out popup.FBIconGhost),
-            ui.Button("ResumeButton", Look.Go, new(1.25f, -1.5f), popup.Signal_OnResumeButtonRelease, size: Paired).Labelled(out popup.okButtonText))
+            ui.Paragraph("descriptionTextField", new(5.1f, 0.85f), new(0, -0.5f), style: TextStyle.Strong, size: 25)
+                .As(out popup.descriptionText),
+            ui.ShareButton(new(-1.25f, -1.5f), popup.Signal_OnShareRelease, out popup.shareButtonText, out popup.FBIcon,
+                out popup.FBIconGhost),
+            ui.Button("ResumeButton", Look.Go, new(1.25f, -1.5f), popup.Signal_OnResumeButtonRelease, size: Paired)
+                .Labelled(out popup.okButtonText))
             .At(0, -0.2f),
     ]);
 
@@ -59,13 +62,15 @@ static class PurchasePopups
         ui.Plate("Background_active", Surface.Card, BoosterCard, tint: Palette.Go),
         ui.Plate("Background_random_selection", Surface.Frame, BoosterCard, tint: Palette.Coins),
         ui.Glow("bg_selection_prize", 1.5f, Palette.Plain.WithAlpha(0.5f), new(0, 0.2f)),
-        ui.Group("Item", ui.Group("Icons", UIShopItem.IconNames.Select(icon => ui.Icon(icon.Value, BoosterScreen.IconOf(icon.Key), new(0, 0.22f), 0.9f)))),
+        ui.Group("Item", ui.Group("Icons",
+            UIShopItem.IconNames.Select(icon => ui.Icon(icon.Value, BoosterScreen.IconOf(icon.Key), new(0, 0.22f), 0.9f)))),
         ui.Group("FxSoldOut", ui.Label("SoldOut", TextStyle.Caption, width: 1.4f)),
         Sparkles.Stars("FxStars", 20),
         ui.Badge("Badge", new(0.7f, 0.66f), "BadgeTextfield"),
         ui.Group("Price",
             ui.Label("PriceTextField", TextStyle.Heading, new(0.2f, 0), width: 0.95f, size: 22),
-            ui.Group("Currency", ui.Icon("coin", "coin", size: 0.36f), ui.Icon("diamond", "diamond", size: 0.36f)).At(-0.5f, 0)).At(0, -0.5f))
+            ui.Group("Currency", ui.Icon("coin", "coin", size: 0.36f), ui.Icon("diamond", "diamond", size: 0.36f)).At(-0.5f, 0))
+                .At(0, -0.5f))
         .With(new UIShopItem());
 
     static SceneObject Video(UiKit ui)

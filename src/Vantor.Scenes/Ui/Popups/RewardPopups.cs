@@ -18,18 +18,22 @@ static class RewardPopups
                 ui.Halo(new(0, 0.15f), 3.4f, Palette.Coins),
                 ui.Prize("starLeft", "star", new(-2.3f, 2.3f), 1).Rotated(0, 0, 14),
                 ui.Prize("starRight", "star", new(2.3f, 2.3f), 1).Rotated(0, 0, -14),
-                ui.Label("youWinText", TextStyle.Heading, new(0, 1.45f), width: 4.4f, color: Palette.Coins, size: 30).As(out popup.youWinText),
+                ui.Label("youWinText", TextStyle.Heading, new(0, 1.45f), width: 4.4f, color: Palette.Coins, size: 30)
+                    .As(out popup.youWinText),
                 ui.Group("normalItem",
                     ui.Prize("diamond", "diamonds_few", new(0.65f, 0.15f), 1.8f).As(out popup.diamond),
-                    ui.Label("numText", TextStyle.Banner, new(-0.35f, 0.1f), width: 1.6f, align: Align.Right, size: 84).As(out popup.numText))
+                    ui.Label("numText", TextStyle.Banner, new(-0.35f, 0.1f), width: 1.6f, align: Align.Right, size: 84)
+                        .As(out popup.numText))
                     .As(out popup.normalItem),
                 ui.Group("bonusItem",
                     ui.Label("bonusYouWinText", TextStyle.Heading, new(0, 1.1f)).As(out popup.bonusYouWinText),
                     ui.Group("picture", ui.Picture("bonusSprite", null).As(out popup.bonusSprite)).At(0, 0.3f),
                     ui.Label("bonusRewardText", TextStyle.Heading, new(0, -0.78f), width: 4.6f, size: 30).As(out popup.bonusRewardText))
                     .As(out popup.bonusItem),
-                ui.ShareButton(new(0, -2.75f), popup.Signal_OnShareRelease, out popup.shareButtonText, out popup.FBIcon, out popup.FBIconGhost),
-                ui.Button("CollectButton", Look.Go, new(0, -1.55f), popup.Signal_OnCollectRelease, size: Wide).Labelled(out popup.collectButtonText))
+                ui.ShareButton(new(0, -2.75f), popup.Signal_OnShareRelease, out popup.shareButtonText, out popup.FBIcon,
+                    out popup.FBIconGhost),
+                ui.Button("CollectButton", Look.Go, new(0, -1.55f), popup.Signal_OnCollectRelease, size: Wide)
+                    .Labelled(out popup.collectButtonText))
                 .At(0, -0.3f),
             ui.Celebration(),
         ]).OnShow(popup.Signal_OnShow).OnHide(popup.Signal_OnExit);
@@ -51,7 +55,8 @@ static class RewardPopups
                 .. ui.Banner(SkipSize, new(Bind: title => popup.title_step2 = title)),
                 ui.Prize("picture", "goal", new(0, 0.85f), 1.6f),
                 Advice(ui).As(out popup.description_step2),
-                ui.Button("CancelButton", Look.Plain, new(-1.25f, -1.45f), popup.Signal_OnCancelRelease, size: Paired, label: "tfTextField"),
+                ui.Button("CancelButton", Look.Plain, new(-1.25f, -1.45f), popup.Signal_OnCancelRelease, size: Paired,
+                    label: "tfTextField"),
                 ui.Button("SkipButton", Look.Go, new(1.25f, -1.45f), popup.Signal_OnSkipButtonRelease, size: Paired, icon: "diamond")
                     .Labelled(out popup.buttonText),
             ]).As(out popup.Step2Item)).At(0, -0.2f),

@@ -17,7 +17,8 @@ static class ShopPopup
         return ui.Popup(ScreenNames.CurrencyPopup, popup, _ =>
         [
             ui.Backlight(Palette.Plain),
-            ui.Dialog(new(8.25f, 5), new(Key: "shop_title"), Enumerable.Range(0, UICurrencyPopup.RowCount).Select(row => Card(ui, popup, row)))
+            ui.Dialog(new(8.25f, 5), new(Key: "shop_title"), Enumerable.Range(0, UICurrencyPopup.RowCount)
+                .Select(row => Card(ui, popup, row)))
                 .At(0, -0.6f),
         ], PopupStyle.Sheet).OnShow(popup.Signal_OnShow).OnHide(popup.Signal_OnHide);
     }
@@ -30,7 +31,8 @@ static class ShopPopup
         if (isLast)
             card.Holding(ui.Plate("Background_ice", Surface.Flat, CardSize - new Vector2(0.06f), tint: Color.Hex("#2F8FD0")).Inactive());
 
-        var buy = ui.Button("PurchaseButton", Look.Go, new(0, -0.64f), popup.Signal_OnAddCurrencyRelease, null, new(2.2f, 0.6f), null).Holding(
+        var buy = ui.Button("PurchaseButton", Look.Go, new(0, -0.64f), popup.Signal_OnAddCurrencyRelease, null, new(2.2f, 0.6f), null)
+            .Holding(
             ui.Icon("diamond", "diamond", new(-0.72f, UiKit.FaceLift), 0.42f),
             ui.Label("tfPrice", TextStyle.Heading, new(0, UiKit.FaceLift), width: 1));
         card.Holding(
@@ -60,7 +62,8 @@ static class ShopPopup
 
     static SceneObject Quantity(UiKit ui) => ui.Label("tfQuantity", TextStyle.Title, QuantityAt, width: 1.04f, size: 34);
 
-    static SceneObject Tag(UiKit ui, string name, Color color, string key) => ui.Plate(name, Surface.Ribbon, new(1.5f, 0.36f), new(0.5f, 0.9f), color)
+    static SceneObject Tag(UiKit ui, string name, Color color, string key) =>
+        ui.Plate(name, Surface.Ribbon, new(1.5f, 0.36f), new(0.5f, 0.9f), color)
         .Holding(ui.Label("label", TextStyle.Caption, new(0, 0.02f), key, width: 1.15f, size: 16));
 
     static SceneObject Freeze(UiKit ui) => ui.Group("FuelFreezeGroup",

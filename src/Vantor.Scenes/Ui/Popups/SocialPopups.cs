@@ -28,7 +28,8 @@ static class SocialPopups
             Line(ui, "description2", 0.35f).As(out popup.DescriptionTextfield2),
             ui.Plate("reward", Surface.Well, new(3.2f, 0.7f), new(0, -0.6f)).Holding(
                 ui.Label("get", TextStyle.Heading, new(-0.9f, 0), width: 1).As(out popup.GetTextfield),
-                ui.Label("amount", TextStyle.Heading, new(0.2f, 0), text: "0", width: 1, color: Palette.Coins).As(out popup.RewardTextfield),
+                ui.Label("amount", TextStyle.Heading, new(0.2f, 0), text: "0", width: 1, color: Palette.Coins)
+                    .As(out popup.RewardTextfield),
                 ui.Icon("coin", "coin", new(1.1f, 0)).As(out popup.CoinsIcon),
                 ui.Icon("diamond", "diamond", new(1.1f, 0)).As(out popup.DiamondIcon).Inactive()),
             ui.Button("SkipButton", Look.Plain, new(-1.3f, ButtonsY), popup.Signal_OnSkipRelease, size: Paired),
@@ -57,7 +58,8 @@ static class SocialPopups
                     ui.Label("get", TextStyle.Heading, new(-0.9f, 0), width: 1).As(out popup.gettext),
                     ui.Label("amount", TextStyle.Heading, new(0.2f, 0), width: 1, color: Palette.Diamonds).As(out popup.quantity),
                     ui.Icon("diamond", "diamond", new(1.1f, 0))),
-                ui.Button("SkipButton", Look.Plain, new(-1.3f, ButtonsY), popup.Signal_OnSkipRelease, size: Paired).Labelled(out popup.skipButtonText),
+                ui.Button("SkipButton", Look.Plain, new(-1.3f, ButtonsY), popup.Signal_OnSkipRelease, size: Paired)
+                    .Labelled(out popup.skipButtonText),
                 SocialButton(ui, "InviteButton", popup.Signal_OnInviteRelease, out popup.FBIcon).Labelled(out popup.inviteButtonText)),
         ]).OnShow(popup.Signal_OnShow);
     }
@@ -72,7 +74,8 @@ static class SocialPopups
                 ui.Icon("arrow", "arrow_right", new(-0.1f, 0.85f)),
                 ui.Halo(new(1.25f, 0.85f), 2, Palette.Fuel),
                 ui.Prize("icon", "fuel_few", new(1.25f, 0.85f), 1.45f).As(out popup.icon),
-                ui.Label("tfYellowText", TextStyle.Heading, new(0, -0.25f), width: 5.4f, color: Palette.Coins, size: 24).As(out popup.tfYellowText),
+                ui.Label("tfYellowText", TextStyle.Heading, new(0, -0.25f), width: 5.4f, color: Palette.Coins, size: 24)
+                    .As(out popup.tfYellowText),
                 ui.Label("tfWhiteText", TextStyle.Strong, new(0, -0.68f), width: 5.4f).As(out popup.tfWhiteText),
                 ui.Button("AcceptButton", Look.Go, new(0, ButtonsY), popup.Signal_OnAcceptGiftRelease, size: new(3.8f, Wide.Y))
                     .Labelled(out popup.tfAcceptButtonText)),
@@ -90,17 +93,20 @@ static class SocialPopups
                 ui.Halo(new(0, 0.75f), 2.5f, Palette.Diamonds),
                 ui.Prize("picture", "friends", new(0, 0.8f), 1.8f),
                 ui.Paragraph("rewardText", new(5.2f, 0.8f), new(0, -0.55f), style: TextStyle.Strong, size: 24).As(out popup.rewardText),
-                ui.Button("CollectButton", Look.Go, new(0, ButtonsY), popup.Signal_OnCollectRelease, size: Wide).Labelled(out popup.okButtonText)),
+                ui.Button("CollectButton", Look.Go, new(0, ButtonsY), popup.Signal_OnCollectRelease, size: Wide)
+                    .Labelled(out popup.okButtonText)),
         ]).OnShow(popup.Signal_OnShow).OnHide(popup.Signal_OnExit);
     }
 
     static SceneObject Friends(UiKit ui) =>
-        ui.Group("friends", ui.Halo(Vector2.Zero, 2, Palette.Diamonds), ui.Prize("picture", "friends", Vector2.Zero, 1.6f)).At(-1.8f, 0.75f);
+        ui.Group("friends", ui.Halo(Vector2.Zero, 2, Palette.Diamonds), ui.Prize("picture", "friends", Vector2.Zero, 1.6f))
+            .At(-1.8f, 0.75f);
 
     static SceneObject Line(UiKit ui, string name, float y) =>
         ui.Paragraph(name, new(3.4f, 0.8f), new(-0.7f, y), style: TextStyle.Strong, align: Align.Left, size: 21);
 
-    static SceneObject Benefit(UiKit ui, string icon, float y, out UITextField text) => ui.Plate(icon, Surface.Well, new(5.3f, 0.72f), new(0, y)).Holding(
+    static SceneObject Benefit(UiKit ui, string icon, float y, out UITextField text) =>
+        ui.Plate(icon, Surface.Well, new(5.3f, 0.72f), new(0, y)).Holding(
         ui.Icon("icon", icon, new(-2.2f, 0), 0.54f),
         ui.Label("text", TextStyle.Strong, new(-1.75f, 0), width: 4.2f, align: Align.Left, size: 22).As(out text));
 

@@ -26,9 +26,11 @@ static class WheelPopups
                     ui.Label("tfStill", TextStyle.Small, new(0, 1.37f), width: 2.4f, color: Palette.Mist, size: 17),
                     ui.Icon("icon", "spin", new(-0.45f, 0.77f), 0.7f),
                     ui.Label("tfRemaining", TextStyle.Banner, new(0.4f, 0.77f), width: 0.95f, size: 56).As(out popup.spinRemainingText),
-                    ui.Button("SpinButton", Look.Go, new(0, -0.3f), popup.Signal_OnSpinWheelRelease, size: new(2.6f, 0.95f)).As(out popup.spinButton),
+                    ui.Button("SpinButton", Look.Go, new(0, -0.3f), popup.Signal_OnSpinWheelRelease, size: new(2.6f, 0.95f))
+                        .As(out popup.spinButton),
                     ui.Label("tfExtraSpin", TextStyle.Strong, new(0, -1.08f), width: 2.6f, size: 18),
-                    ui.Button("ExtraSpinButton", Look.Plain, new(0, -1.6f), popup.Signal_OnExtraSpinRelease, null, new(1.7f, 0.64f), "tfTextfield", "diamond")
+                    ui.Button("ExtraSpinButton", Look.Plain, new(0, -1.6f), popup.Signal_OnExtraSpinRelease, null, new(1.7f, 0.64f),
+                        "tfTextfield", "diamond")
                         .As(out popup.extraSpinButtonTr),
                 ]).At(2.52f, -0.75f),
                 ui.Celebration()).As(out popup.wheelGO),
@@ -42,8 +44,10 @@ static class WheelPopups
             ui.Label("youWinText", TextStyle.Heading, new(0, 1.2f), width: 4.4f, color: Palette.Coins, size: 30).As(out popup.youWinText),
             ui.Picture("icon", null, scale: 0.85f).As(out popup.icon),
             ui.Label("numText", TextStyle.Banner, new(-0.65f, -0.02f), width: 1.15f, size: 64).As(out popup.numText),
-            ui.ShareButton(new(-1.25f, -1.3f), popup.Signal_OnShareRelease, out popup.shareButtonText, out popup.FBIcon, out popup.FBIconGhost),
-            ui.Button("CollectButton", Look.Go, new(1.25f, -1.3f), popup.Signal_OnOkRelease, size: Paired).Labelled(out popup.collectButtonText))
+            ui.ShareButton(new(-1.25f, -1.3f), popup.Signal_OnShareRelease, out popup.shareButtonText, out popup.FBIcon,
+                out popup.FBIconGhost),
+            ui.Button("CollectButton", Look.Go, new(1.25f, -1.3f), popup.Signal_OnOkRelease, size: Paired)
+                .Labelled(out popup.collectButtonText))
             .At(0, -0.2f),
     ]);
 
@@ -57,6 +61,7 @@ static class WheelPopups
             ui.Prize("picture", "spin_many", new(-1.5f, -0.03f), 1.35f),
             ui.Label("tfExtraSpin", TextStyle.Heading, new(0.85f, -0.03f), width: 3, color: Palette.Coins, size: 30),
             ui.Button("SkipButton", Look.Plain, new(-1.3f, -1.4f), popup.Signal_OnCancelRelease, size: Paired),
-            ui.Button("ExtraSpinButton", Look.Go, new(1.3f, -1.4f), popup.Signal_OnBuyExtraSpinRelease, null, Paired, "tfTextfield", "diamond")),
+            ui.Button("ExtraSpinButton", Look.Go, new(1.3f, -1.4f), popup.Signal_OnBuyExtraSpinRelease, null, Paired, "tfTextfield",
+                "diamond")),
     ], PopupStyle.Dialog with { Darkness = 1 });
 }

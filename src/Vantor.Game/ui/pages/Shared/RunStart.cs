@@ -54,6 +54,8 @@ public static class RunStart
 
     public static void LeaveMenus(bool enterHud)
     {
+        // The start page only slides the home button away, and from there it would still take the back key.
+        Hub.ShowTopLeftObjects(false, false);
         Hub.ShowUpperPageBorders(false);
         Screens.PopPopup();
         VantorInterfaceSounds.Instance.PlayGeneralInterfaceSound(VantorInterfaceSounds.InterfaceSoundsType.Click);

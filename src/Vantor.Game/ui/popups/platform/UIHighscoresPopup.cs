@@ -39,6 +39,7 @@ public class UIHighscoresPopup : PopupBehaviour
     static void ShowBoard(uint tier)
     {
         Click();
-        World.Find("KelvoAPI")?.Get<KelvoAPIManager>()?.ShowHighscores(new() { level = tier, levelName = Localized(TierTitleKeys[tier - 1]) });
+        World.Find("KelvoAPI")?.Get<KelvoAPIManager>()?.ShowHighscores(
+            new() { level = tier, levelName = Localized(TierTitleKeys[tier - 1]) });
     }
 }

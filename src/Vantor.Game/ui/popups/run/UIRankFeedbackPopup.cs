@@ -106,7 +106,8 @@ public class UIRankFeedbackPopup : PopupBehaviour
         Click();
         CollectButton.SetActive(false);
         Tweens.Scale(bonusSprite.Owner, new(BonusPopScale), BonusPopSeconds, new() { Ease = Ease.OutBounce });
-        Tweens.Value(bonusSprite.Owner, 1, 0, BonusFadeSeconds, new() { Ease = Ease.OutCirc, OnStep = nameof(setBonusAlpha), Receiver = Owner });
+        Tweens.Value(bonusSprite.Owner, 1, 0, BonusFadeSeconds,
+            new() { Ease = Ease.OutCirc, OnStep = nameof(setBonusAlpha), Receiver = Owner });
 
         if (!isBonusAvailable)
         {

@@ -49,7 +49,8 @@ public partial class UICurrencyPopup
         Profile.IncrementCurrency(CurrencyType.SecondCurrency, -price);
         Profile.Save(true);
         ShowFeedbackPopup($"{Grouped(quantity)} {Localized("coins")}");
-        ReportPurchase(VantorInAppManager.Instance.GetProcuctIdForButtonIndex(CurrencyType.FirstCurrency, row), CurrencyType.SecondCurrency, price);
+        ReportPurchase(VantorInAppManager.Instance.GetProcuctIdForButtonIndex(CurrencyType.FirstCurrency, row), CurrencyType.SecondCurrency,
+            price);
     }
 
     void BuyFuel(int row, int quantity, int price)

@@ -112,7 +112,8 @@ public partial class UIWheelPopup
         for (int i = 0; i < SliceCount; i++)
         {
             var level = (Level)EncryptedPlayerPrefs.GetInt(LevelKey + i, 1);
-            if (!Enum.TryParse(EncryptedPlayerPrefs.GetString(KindKey + i, ""), out Prize kind) || !Enum.IsDefined(kind) || !Enum.IsDefined(level))
+            if (!Enum.TryParse(EncryptedPlayerPrefs.GetString(KindKey + i, ""), out Prize kind) || !Enum.IsDefined(kind)
+                || !Enum.IsDefined(level))
                 return null;
             layout.Add(new(kind, EncryptedPlayerPrefs.GetInt(QuantityKey + i, 1), level));
         }
@@ -175,7 +176,8 @@ public partial class UIWheelPopup
     {
         SetupAvailableWheelCars();
         int carSlice = wheelItems.FindIndex(prize => prize.item == Prize.Car);
-        if (carSlice >= 0 && carAvailableForReward.Count == 0 && TakeFromPool(Level.rich, prize => prize.item != Prize.Car) is { } replacement)
+        if (carSlice >= 0 && carAvailableForReward.Count == 0
+            && TakeFromPool(Level.rich, prize => prize.item != Prize.Car) is { } replacement)
         {
             SlicesOf(wheelItems[carSlice].level).Remove(wheelItems[carSlice]);
             wheelItems[carSlice] = replacement;

@@ -77,7 +77,8 @@ public partial class UIWheelPopup
                 StartSwipe(touch.FingerId, touch.Position);
                 break;
             case TouchPhase.Moved when isTracked:
-                float degrees = Vectors.Angle((swipePrevPos - spinDragAreaCenterPos).WithZ(0), (touch.Position - spinDragAreaCenterPos).WithZ(0));
+                float degrees = Vectors.Angle((swipePrevPos - spinDragAreaCenterPos).WithZ(0), (touch.Position - spinDragAreaCenterPos)
+                    .WithZ(0));
                 if (ExtendSwipe(touch.Position))
                     degreesMoved = degrees;
                 break;

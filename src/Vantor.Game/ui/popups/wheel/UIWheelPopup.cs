@@ -115,7 +115,8 @@ public partial class UIWheelPopup : PopupBehaviour
         var offer = uiManager.FrontPopup!.Owner.Child("content");
         offer.Child<UITextField>("popupTitle").Localize("no_spin_popup_title");
         offer.Child<UITextField>("popupTextField").Localize("no_spin_popup_text");
-        offer.Child<UITextField>("tfExtraSpin").Write($"{Localized("no_spin_popup_buy_text")}\n{extraSpinGained} {Localized("extra_spins")}");
+        offer.Child<UITextField>("tfExtraSpin")
+            .Write($"{Localized("no_spin_popup_buy_text")}\n{extraSpinGained} {Localized("extra_spins")}");
         offer.Child<UITextField>("SkipButton/TextField").Localize("skip");
         offer.Child<UITextField>("ExtraSpinButton/tfTextfield").Write($"{extraSpinCost}");
     }
