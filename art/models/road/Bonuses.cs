@@ -7,16 +7,16 @@ sealed class Bonuses : IModelCatalogue
 
     public IEnumerable<ModelRecipe> Models =>
     [
-        Bonus("coin", () => Coin().Scaled(0.68f)),
+        Bonus("coin", () => Coin().Scaled(0.72f, 0.72f, 0.9f)),
         Bonus("big_coin", () => Coin().Scaled(1.05f) + Trim.Halo(3.6f, "#FFC52970")),
-        Bonus("bolt", () => Bolt() + Trim.Halo(3.4f, "#39C8FF90")),
+        Bonus("bolt", () => Bolt() + Trim.Halo(3.4f, "#FFE94A90")),
         Bonus("magnet", () => Magnet() + Trim.Halo(3.4f, "#FF5A5A80")),
-        Bonus("shield", () => Shield() + Trim.Halo(3.4f, "#5AFF8C80")),
+        Bonus("shield", () => Shield() + Trim.Halo(3.4f, "#58E1FF80")),
     ];
 
     static ModelRecipe Bonus(string name, Func<Shape> shape) => new($"bonuses/{name}", () => shape().At(0, Hover, 0));
 
-    static Surface Bright(string color) => Surface.Metal(color) with { Glow = 0.6f };
+    static Surface Bright(string color) => Surface.Metal(color) with { Glow = 0.85f };
 
     static Shape BothFaces(Shape front) => front + front.Turned(0, 180, 0);
 
@@ -31,8 +31,8 @@ sealed class Bonuses : IModelCatalogue
     static Shape Bolt()
     {
         var outline = Outline.Of((0.5, 1.05), (-0.1, 1.05), (-0.62, -0.12), (-0.1, -0.12), (-0.38, -1.05), (0.66, 0.3), (0.14, 0.3));
-        return Shape.Extrude(outline, 0.34f, Bright("#1FB4FF"), 0.07f)
-            .Painted(face => Math.Abs(face.Normal.Z) > 0.99f ? Surface.Glowing("#C8F8FF") : null);
+        return Shape.Extrude(outline, 0.34f, Bright("#FF8A1A"), 0.07f)
+            .Painted(face => Math.Abs(face.Normal.Z) > 0.99f ? Surface.Glowing("#FFF23A") : null);
     }
 
     static Shape Magnet()
@@ -48,7 +48,7 @@ sealed class Bonuses : IModelCatalogue
         var outline = Outline.Of((0, 0.98), (0.38, 0.8), (0.8, 0.74), (0.78, 0), (0.52, -0.55), (0, -0.98), (-0.52, -0.55), (-0.78, 0),
             (-0.8, 0.74), (-0.38, 0.8));
         return Shape.Extrude(outline, 0.24f, Bright("#F4F8FF"), 0.06f)
-            + Shape.Extrude(Outline.Inset(outline, 0.15f), 0.36f, Bright("#25D056"), 0.05f)
+            + Shape.Extrude(Outline.Inset(outline, 0.15f), 0.36f, Bright("#2E9BFF"), 0.05f)
             + BothFaces(Shape.Plate(Outline.Star(0.42f, 0.19f), Surface.Glowing("#FFFFFF")).At(0, 0.08f, -0.2f));
     }
 }

@@ -52,7 +52,7 @@ public sealed class Sky
         if (SunSize > 0)
             built.Add((Sun(), Look(Blend.Alpha, Assets.Texture("sky/sun"), SunColor), 0));
 
-        SkyBand[] clouds = CloudColor.A > 0 ? [new(Assets.Texture("sky/clouds"), CloudColor, 3, 23, Repeats: 3) { Drift = 0.15f }] : [];
+        SkyBand[] clouds = CloudColor.A > 0 ? [new(Assets.Texture("sky/clouds"), CloudColor, 2, 17, Repeats: 4) { Drift = 0.15f }] : [];
         foreach (var band in clouds.Concat(Silhouettes))
             built.Add((Band(band), Look(Blend.Alpha, band.Texture, band.Color), band.Drift));
         return built;
