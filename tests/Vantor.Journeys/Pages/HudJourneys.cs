@@ -40,6 +40,26 @@ public class HudJourneys
     });
 
     [Fact]
+    public void ATutorialStartedAgainFromTheGarageShowsTheRoad() => Stage.Play(game =>
+    {
+        game.ReachStartPage();
+        game.Click("TierScroller/PlayButton");
+        game.WaitForPage(IngamePage);
+        game.PauseRun();
+        game.ClickBoundTo(nameof(UIPausePopup.Signal_OnQuitRelease));
+        game.WaitForPage(GaragePage);
+        Vector3 place = game.Find("Cars/europe").Transform.LocalPosition;
+
+        game.ClickPastPopups(nameof(UIGaragePage.Signal_OnPlayRelease));
+        game.WaitForPage(IngamePage);
+        Assert.False(game.IsShown("BgCentral"));
+        game.PauseRun();
+        game.ClickBoundTo(nameof(UIPausePopup.Signal_OnQuitRelease));
+        game.WaitForPage(GaragePage);
+        Assert.Equal(place, game.Find("Cars/europe").Transform.LocalPosition);
+    });
+
+    [Fact]
     public void EscapeStopsTheClockAndRestartLeadsToTheBoosters() => Stage.Play(game =>
     {
         game.StartRun();

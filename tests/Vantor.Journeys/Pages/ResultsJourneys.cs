@@ -86,6 +86,23 @@ public class ResultsJourneys
     }
 
     [Fact]
+    public void ClosingTheWindowWhileTheLevelBarFillsLosesNothing()
+    {
+        using var device = new Device();
+        int experience = 0;
+        device.Launch(game =>
+        {
+            experience = FinishShortRun(game);
+            game.WaitUntil(() => World.FindByType<UILevelBar>()!.startedAnimation);
+        });
+        device.Launch(game =>
+        {
+            game.WaitForPage(StartPage);
+            Assert.Equal(experience, Experience);
+        });
+    }
+
+    [Fact]
     public void ASkipBoughtAfterTheFailedStampIsPaidOnce() => Stage.Play(game =>
     {
         game.ReachGarage();
@@ -140,7 +157,8 @@ public class ResultsJourneys
         {
             VantorFireworks.Instance.StartFireworksEffect(asked, points);
             game.Wait(0.8f);
-            List<ParticleEmitter> placed = [.. points.Children.SelectMany(point => point.Children).Select(item => item.Require<ParticleEmitter>())];
+            List<ParticleEmitter> placed =
+                [.. points.Children.SelectMany(point => point.Children).Select(item => item.Require<ParticleEmitter>())];
             Assert.Equal(launched, placed.Count);
             Assert.All(placed, firework => Assert.True(firework.IsAlive()));
         }

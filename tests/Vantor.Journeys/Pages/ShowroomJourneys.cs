@@ -105,7 +105,9 @@ public class ShowroomJourneys
         game.ReachStartPage();
         game.Click("StartPage/btRankings");
         game.WaitForPage(RankingsPage);
-        foreach (string filter in (string[])["CountryButton", "MonthlyButton", "GlobalButton", "AllTimeButton", "location4", "FriendsButton", "WeeklyButton"])
+        string[] filters =
+            ["CountryButton", "MonthlyButton", "GlobalButton", "AllTimeButton", "location4", "FriendsButton", "WeeklyButton"];
+        foreach (string filter in filters)
         {
             game.Click("RankingsPage/" + filter);
             game.WaitForPopup("");

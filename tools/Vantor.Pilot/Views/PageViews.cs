@@ -13,6 +13,7 @@ public sealed class PageViews : IViewCatalogue
         new("pages/rankings", Rankings),
         new("pages/boosters", Boosters),
         new("pages/hud", Hud),
+        new("pages/hud-tutorial", Tutorial),
         new("pages/results", Results),
     ];
 
@@ -69,6 +70,15 @@ public sealed class PageViews : IViewCatalogue
         UnlockingManager.Instance.UnlockSpecialCar(VantorGameplay.CarId.Firetruck);
         game.Click("TrucksPage/ArrowRightButton");
         ShootAfter(game, 1, "two-prices");
+        game.SetWallet(50_000, 100);
+        game.Click("BuyAlternative");
+        game.DismissPopups();
+        game.Click("UpgradeButton");
+        ShootAfter(game, 0.15f, "upgraded");
+        game.Click("TrucksPage/ArrowRightButton");
+        game.Wait(1);
+        game.Click("BuyPanelLocked/PurchaseButton");
+        ShootAfter(game, 0.8f, "unlocking");
     }
 
     static void Rankings(GameDriver game)
@@ -91,6 +101,10 @@ public sealed class PageViews : IViewCatalogue
         ShootAfter(game, 0.35f, "bought");
         game.Click("ShopItem4/btMark");
         ShootAfter(game, 0.8f, "description");
+        game.DismissPopups();
+        game.Click("FreeBooster");
+        game.WaitUntil(() => game.IsShown("Background_random_selection"), seconds: 30);
+        ShootAfter(game, 2, "spin");
     }
 
     static void Hud(GameDriver game)
@@ -111,8 +125,21 @@ public sealed class PageViews : IViewCatalogue
         game.TakeThreeBolts();
         hud.StartMissionPassedAnimation();
         hud.StartProgressBarAnimation();
+        ShootAfter(game, 1.1f, "turbo");
         hud.OnPoliceDestroyed();
-        ShootAfter(game, 0.7f, "turbo");
+        ShootAfter(game, 0.5f, "police");
+        game.WaitUntil(() => !VantorGameplay.Instance.IsTurboActive);
+        game.TakeRampTo(TruckBehaviour.TrasformType.Tank);
+        ShootAfter(game, 1.5f, "special");
+    }
+
+    static void Tutorial(GameDriver game)
+    {
+        game.ReachStartPage();
+        game.Click("TierScroller/PlayButton");
+        game.WaitForPage(ScreenNames.IngamePage);
+        game.Wait(2);
+        game.WaitUntil(() => game.IsShown("TutorialHorizontal"));
     }
 
     static void Results(GameDriver game)

@@ -89,7 +89,9 @@ public sealed class UICurrencyBarItem : ScreenComponent
                 yield return Wait.NextFrame;
         }
 
-        string current = FrontPopup is { Name: ScreenNames.WheelPopup or ScreenNames.OptionsPopup or ScreenNames.FBFriendsPopup } popup ? popup.Name : uiManager.ActivePageName;
+        string current = FrontPopup is { Name: ScreenNames.WheelPopup or ScreenNames.OptionsPopup or ScreenNames.FBFriendsPopup } popup
+            ? popup.Name
+            : uiManager.ActivePageName;
         uiRoot.lastPageBeforePopup = current;
         Transitions.OnPageExiting(current, nextPage);
         while (UIEnterExitAnimations.ExitsAreRunning)
@@ -135,7 +137,8 @@ public sealed class UICurrencyBarItem : ScreenComponent
         float pitch = totalBarWidth / fuelBarElementsNum;
         float elementScaleX = pitch / (elementWidth + intraElementsSpace);
         for (int i = 0; i < fuelBarElementsNum; i++)
-            barElementTemplate.Clone(bar.Transform).Named("barElement" + (fuelBarElementsNum - i)).At(-0.01f * pitch * i, 0).Scaled(elementScaleX, 1);
+            barElementTemplate.Clone(bar.Transform).Named("barElement" + (fuelBarElementsNum - i)).At(-0.01f * pitch * i, 0)
+                .Scaled(elementScaleX, 1);
     }
 
     void RefreshTimeData()

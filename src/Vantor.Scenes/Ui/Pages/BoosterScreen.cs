@@ -25,11 +25,14 @@ public static class BoosterScreen
     [
         ui.Group("CenterAnchor",
             ui.Label("tfHeading", TextStyle.Title, new(0, 2.08f), size: 30).As(out page.getBoosterText),
-            ui.Group("Buttons", page.pageElements = [.. UIInAppPage.Slots.Select((type, slot) => Card(ui, type, slot))]).At(0, 0.9f).ShrinksToFit())
+            ui.Group("Buttons", page.pageElements = [.. UIInAppPage.Slots.Select((type, slot) => Card(ui, type, slot))]).At(0, 0.9f)
+                .ShrinksToFit())
             .Slides(Motion.Page, Side.Top),
         ui.Anchor("BottomLeftAnchor", Edge.BottomLeft, GoalPanels.BeforeRun(ui, new(2.55f, 0.6f), 4.7f).As(out page.missionPanel))
             .Slides(Motion.Page, Side.Bottom, Movement.BarTravel),
-        ui.Anchor("BottomRightAnchor", Edge.BottomRight, ui.PlayButton(page.Signal_OnPlayPressed).As(out page.PlayButton), FreeBoosterButton(ui, page))
+        ui.Anchor("BottomRightAnchor", Edge.BottomRight,
+            ui.PlayButton(page.Signal_OnPlayPressed).As(out page.PlayButton),
+            FreeBoosterButton(ui, page))
             .Slides(Motion.Page, Side.Bottom, 2.4f),
         ui.Fireworks(),
     ])
@@ -48,8 +51,10 @@ public static class BoosterScreen
 
     static SceneObject FreeBoosterButton(UiKit ui, UIInAppPage page)
     {
-        Clip beckon = new Clip("Beckon", 1.2f, ClipMode.Loop).Turn("icon", (0, Roll(0)), (0.3f, Roll(10)), (0.9f, Roll(-10)), (1.2f, Roll(0)));
-        SceneObject button = ui.Button("BuyBoosterButton", Look.Fuel, default, page.Signal_OnFreeBoosterPressed, size: new(2.2f, 0.64f), icon: "video");
+        Clip beckon = new Clip("Beckon", 1.2f, ClipMode.Loop)
+            .Turn("icon", (0, Roll(0)), (0.3f, Roll(10)), (0.9f, Roll(-10)), (1.2f, Roll(0)));
+        SceneObject button = ui.Button("BuyBoosterButton", Look.Fuel, default, page.Signal_OnFreeBoosterPressed, size: new(2.2f, 0.64f),
+            icon: "video");
         page.freeBoosterText = button.FirstLabel();
         return ui.Group("FreeBooster", button.With(new ClipPlayer(beckon))).At(-1.3f, 1.5f).As(out page.freeBoosterElement);
     }
@@ -71,7 +76,7 @@ public static class BoosterScreen
             ui.Label("tfName", TextStyle.Caption, new(0, 0.7f), $"booster_{ShortNames[type]}_name", width: 1.28f, size: 16),
             ui.Group("Item", ui.Group("Icons", icons), ui.TapZone("ItemButton", CardSize, default, item.Signal_OnItemPressed).Raised(-1)),
             ui.PriceButton("BuyBoosterButton", Look.Plain, new(1.22f, 0.5f), priceAt, item.Signal_OnMoreReleased),
-            ui.TapZone("btMark", new(0.42f), new(0.51f, -0.13f), item.Signal_OnInfoReleased).Holding(ui.Icon("icon", "info", size: 0.3f)),
+            ui.TapZone("btMark", new(0.42f), new(-0.51f, -0.15f), item.Signal_OnInfoReleased).Holding(ui.Icon("icon", "info", size: 0.3f)),
             Stamp(ui),
             Sparkles.Stars("FxStars", 20)).At((slot - 2.5f) * CardSpacing, 0).With(item);
     }
@@ -81,7 +86,8 @@ public static class BoosterScreen
 
     static SceneObject Stamp(UiKit ui)
     {
-        static Clip Slam(string name, float tilt) => PopIn(name, from: 2.4f, seconds: 0.25f).Turn("", (0, Roll(3 * tilt)), (0.15f, Roll(tilt)));
+        static Clip Slam(string name, float tilt) =>
+            PopIn(name, from: 2.4f, seconds: 0.25f).Turn("", (0, Roll(3 * tilt)), (0.15f, Roll(tilt)));
 
         return ui.Plate("FxSoldOut", Surface.Ribbon, new(1.4f, 0.44f), new(0, -0.58f), Palette.Go)
             .Holding(ui.Label("SoldOut", TextStyle.Heading, new(0, 0.02f), width: 1.05f, size: 20))

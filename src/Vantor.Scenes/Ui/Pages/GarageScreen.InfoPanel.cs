@@ -15,11 +15,13 @@ public static partial class GarageScreen
             ui.Label("tfCarName", TextStyle.Title, new(0, 1.62f), width: 2.8f, size: 34),
             .. StatColors.Select((color, i) => StatRow(ui, page, $"CarInfoItem{i + 1}", color).At(0, 0.85f - 0.78f * i)),
         ]),
-        ui.Group("ComingSoon", ui.Icon("icon", "mystery", new(0, 0.5f), 1.2f), ui.Title("tfTitle", new(0, -0.6f), "coming_soon", 2.8f)).Inactive(),
+        ui.Group("ComingSoon", ui.Icon("icon", "mystery", new(0, 0.5f), 1.2f), ui.Title("tfTitle", new(0, -0.6f), "soon_short", 2.8f))
+            .Inactive(),
         ui.Group("ParkingLotLocked",
             ui.Icon("icon", "padlock", new(0, 1), 1.1f),
             ui.Paragraph("tfGarageTitle", new(2.7f, 1), new(0, -0.2f), style: TextStyle.Heading),
-            ui.PriceButton("BuyParkingLotButton", Look.Plain, new(2, 0.66f), new(0, -1.4f), page.Signal_OnBuyParkingLotReleased)).Inactive(),
+            ui.PriceButton("BuyParkingLotButton", Look.Plain, new(2, 0.66f), new(0, -1.4f), page.Signal_OnBuyParkingLotReleased))
+                .Inactive(),
         ui.Unused("ParkingLotLockedWeb"),
         ui.Group("ParkingLotLockedXP",
             ui.Label("tfXPTitle", TextStyle.Heading, new(0, 1.55f), width: 2.8f, size: 30),
@@ -28,7 +30,8 @@ public static partial class GarageScreen
             ui.Title("tfXP", new(-0.02f, 0.6f), width: 0.7f),
             ui.Label("tfXPText", TextStyle.Heading, new(0, -0.28f), width: 2.8f, size: 30),
             ui.Label("tfBuyFor", TextStyle.Strong, new(0, -0.85f), width: 2.8f, color: Palette.Mist),
-            ui.PriceButton("BuyParkingLotButton", Look.Plain, new(2, 0.66f), new(0, -1.45f), page.Signal_OnBuyParkingLotForDiamondsReleased))
+            ui.PriceButton("BuyParkingLotButton", Look.Plain, new(2, 0.66f), new(0, -1.45f),
+                page.Signal_OnBuyParkingLotForDiamondsReleased))
             .Inactive())
         .At(PanelPlace.X, PanelPlace.Y).Slides(Motion.Page, Side.Left, 4);
 
@@ -36,11 +39,13 @@ public static partial class GarageScreen
     {
         const float Left = -1.38f;
         var buttonAt = new Vector2(0.89f, 0);
+        var priceColors = new UIButtonsColorModified { disabled = Palette.Mist };
+        priceColors.normal = priceColors.onHover = priceColors.onPressed = Color.White;
         return ui.Plate(name, Surface.Well, new(2.96f, 0.7f)).Holding(
             ui.Label("tfDescription", TextStyle.Strong, new(Left, 0.16f), width: 1.7f, align: Align.Left, size: 17),
             ui.UpgradeCells(new(Left, -0.13f), new(0.168f, 0.22f), color),
             ui.PriceButton("GreenButtonSquare", Look.Plain, new(1.06f, 0.54f), buttonAt, page.Signal_OnStatButtonPressed, "tfPrice")
-                .With(new UIButtonsColorModified { normal = Color.White, onHover = Color.White, onPressed = Color.White, disabled = Palette.Mist }),
+                .With(priceColors),
             ui.Label("tfMaxed", TextStyle.Heading, buttonAt, width: 1, color: color, size: 24));
     }
 }

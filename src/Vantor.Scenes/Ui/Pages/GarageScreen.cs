@@ -81,8 +81,8 @@ public static partial class GarageScreen
         [
             ui.Label("tfBuyCar", TextStyle.Caption, captionAt, width: 4.7f).As(out page.buyCarText),
             ui.Label("tfUnlockCar", TextStyle.Caption, captionAt, width: 4.7f).As(out page.unlockCarText),
-            ui.Group("purchaseCar", ui.PriceButton("PurchaseButton", Look.Fuel, new(2, 0.62f), new(0, Row), page.Signal_OnBuyCarButtonPressed))
-                .At(CarX, 0),
+            ui.Group("purchaseCar",
+                ui.PriceButton("PurchaseButton", Look.Fuel, new(2, 0.62f), new(0, Row), page.Signal_OnBuyCarButtonPressed)).At(CarX, 0),
             ui.Group("purchaseUnlockedCar",
                 ui.PriceButton("PurchaseButton", Look.Fuel, price, new(-1.1f, Row), page.Signal_OnBuyAlternativeCarButtonPressed),
                 ui.Label("tfOrLabel", TextStyle.Caption, new(0, Row), size: 20),

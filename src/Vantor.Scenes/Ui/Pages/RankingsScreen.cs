@@ -10,7 +10,8 @@ public static class RankingsScreen
     public static SceneObject Build(UiKit ui) => ui.Page<UIRankingsPage>("RankingsPage", page =>
     [
         ui.Group("Scroller", ui.List("RankingScroller", default, new(ListX, ListTop - 0.5f))
-            .Set<UIScroller>(list => list.mScrollArea = Rect.FromEdges(-RowWidth / 2, -4.1f, RowWidth / 2, 0.46f))).Slides(Motion.Page, Side.Right),
+            .Set<UIScroller>(list => list.mScrollArea = Rect.FromEdges(-RowWidth / 2, -4.1f, RowWidth / 2, 0.46f)))
+                .Slides(Motion.Page, Side.Right),
         Locations(ui, page).Slides(Motion.Page, Side.Left),
         LoginPanel(ui, page),
         ui.Group("TopCenterButtons",
@@ -32,7 +33,8 @@ public static class RankingsScreen
 
     static SceneObject Tabs(UiKit ui, string name, float x, Delegate onChange, params (string Name, Action<UIButton> OnRelease)[] tabs)
     {
-        SceneObject[] buttons = [.. tabs.Select((tab, i) => ui.Button(tab.Name, Look.Tab, new(1.28f * (i - 1), 0), tab.OnRelease, size: new(1.24f, 0.54f)))];
+        SceneObject[] buttons = [.. tabs.Select((tab, i) =>
+            ui.Button(tab.Name, Look.Tab, new(1.28f * (i - 1), 0), tab.OnRelease, size: new(1.24f, 0.54f)))];
         var group = new UIToggleButton { firstActive = buttons[0].Require<UIButton>() };
         group.onChange.AddTarget(onChange);
         return ui.Group(name, buttons).At(x, 1.92f).With(group);
@@ -43,7 +45,8 @@ public static class RankingsScreen
         page.locationIcons = ui.LocationButtons(new(0, 1.6f), new(0, -1.06f));
         page.comingSoonObjects = [.. page.locationIcons.Select(icon => icon.Child("comingSoon"))];
         IEnumerable<SceneObject> names = page.locationIcons.Select((icon, i) => ui.Label(
-            "tfName", TextStyle.Caption, icon.Transform.LocalPosition.XY() - new Vector2(0, 0.44f), UITierItem.GetTitleCodeFromId(i), width: 0.95f, size: 15));
+            "tfName", TextStyle.Caption, icon.Transform.LocalPosition.XY() - new Vector2(0, 0.44f), UITierItem.GetTitleCodeFromId(i),
+                width: 0.95f, size: 15));
         return ui.Plate("Locations", Surface.Card, new(1.08f, 4.4f), new(-3.6f, -0.85f)).Holding(page.locationIcons).Holding(names);
     }
 

@@ -35,7 +35,8 @@ public static class ResultsScreen
             ui.Anchor("BottomLeftAnchor", Edge.BottomLeft,
                 ui.Tile("HallButton", Look.Plain, "garage", TilePlace(0), bar.Signal_OnHallRelease, label: "text"),
                 ui.Tile("btRankings", Look.Plain, "trophy", TilePlace(1), bar.Signal_OnRankingsRelease).As(out bar.RewardRankingItem),
-                ui.Tile("SpinWheelButton", Look.Plain, "wheel", TilePlace(2), bar.Singal_SpinButton, label: "text").WithBadge(ui).As(out bar.RewardWheelItem)),
+                ui.Tile("SpinWheelButton", Look.Plain, "wheel", TilePlace(2), bar.Singal_SpinButton, label: "text").WithBadge(ui)
+                    .As(out bar.RewardWheelItem)),
             ui.Anchor("BottomRightAnchor", Edge.BottomRight,
                 ui.PlayButton(bar.Signal_OnPlayRelease).As(out bar.playButton),
                 ui.PlayButton(bar.Signal_OnContinueRelease, "ContinueButton").As(out bar.continueButton).Inactive(),
@@ -60,7 +61,8 @@ public static class ResultsScreen
             ui.Label("LabelTextField", TextStyle.Strong, new(-0.6f, 0), width: 0.62f, align: Align.Left, color: Palette.Mist, size: 18),
             ui.Label("ValueTextField", TextStyle.Heading, new(0.58f, 0), width: 1.05f, color: Palette.Coins, size: 30)),
         ui.Group("Share",
-            ui.Button("ShareButton", Look.Dark, default, page.Signal_SendFBMessage, size: new(1.1f, 0.66f), label: null).As(out page.shareButton)
+            ui.Button("ShareButton", Look.Dark, default, page.Signal_SendFBMessage, size: new(1.1f, 0.66f), label: null)
+                .As(out page.shareButton)
                 .Holding(ui.Label("tfTextfield", TextStyle.Caption, new(0.16f, UiKit.FaceLift), width: 0.6f, size: 16))
                 .Set<HitBox>(box => box.Size = new(1.55f, 0.7f)),
             ui.Icon("FBIcon", "share", new(0, UiKit.FaceLift), 0.3f).As(out page.FBIcon),

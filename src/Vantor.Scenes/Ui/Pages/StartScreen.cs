@@ -21,7 +21,8 @@ public static class StartScreen
         Carousel(ui, page),
         ui.BottomBand("BgDown").At(0, -UiKit.Screen.Y / 2).SlidesWithBar(),
         ui.Anchor("AnchorBottomLeft", Edge.BottomLeft, Tiles(ui, page)).SlidesWithBar(),
-        ui.Anchor("AnchorBottomRight", Edge.BottomRight, [ui.PlayButton(page.Signal_OnPlayRelease), .. HiddenItems(ui, page)]).SlidesWithBar(),
+        ui.Anchor("AnchorBottomRight", Edge.BottomRight, [ui.PlayButton(page.Signal_OnPlayRelease), .. HiddenItems(ui, page)])
+            .SlidesWithBar(),
     ]).OnEnter<UIStartPage>(page => page.OnShow);
 
     static SceneObject SlidesWithBar(this SceneObject item) => item.Slides(Motion.NavBar, Side.Bottom, Movement.BarTravel);
@@ -102,13 +103,15 @@ public static class StartScreen
             ui.Plate("shade", Surface.Flat, new(3, 2), PictureAt, Palette.Night.WithAlpha(0.42f)),
             ui.ShutPadlock(padlockAt, 0.66f).As(out card.LockAnimationBump),
             ui.OpeningPadlock(padlockAt, 0.66f).As(out card.LockAnimationUnlock),
-            ui.Label("tfLockedTitle", TextStyle.Caption, new(-0.27f, 0.42f), width: 1.15f, align: Align.Right, size: 18).As(out card.tfLockedTitle),
+            ui.Label("tfLockedTitle", TextStyle.Caption, new(-0.27f, 0.42f), width: 1.15f, align: Align.Right, size: 18)
+                .As(out card.tfLockedTitle),
             ui.Icon("star", "star", new(0.05f, 0.44f), 0.58f),
             ui.Label("tfLockedLevel", TextStyle.Heading, new(0.04f, 0.42f), width: 0.34f, size: 20).As(out card.tfLockedLevel),
             ui.Label("tfLockedDescription", TextStyle.Caption, new(0.37f, 0.42f), width: 1.05f, align: Align.Left, size: 18)
                 .As(out card.tfLockedDescription),
             ui.Label("tfLockedBuyFor").As(out card.tfLockedBuyFor).Inactive(),
-            ui.Group("btBuyTier", ui.Label("tfOr", TextStyle.Strong, new(-0.32f, 0.02f), "or_buy_for", width: 1.1f, align: Align.Right, size: 17), buy)
-                .At(0, -1.2f)).As(out card.LockedArea);
+            ui.Group("btBuyTier",
+                ui.Label("tfOr", TextStyle.Strong, new(-0.32f, 0.02f), "or_buy_for", width: 1.1f, align: Align.Right, size: 17),
+                buy).At(0, -1.2f)).As(out card.LockedArea);
     }
 }

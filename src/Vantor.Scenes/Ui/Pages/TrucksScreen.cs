@@ -13,8 +13,8 @@ public static class TrucksScreen
         var page = new UITrucksPage
         {
             specialCarList = [.. Enumerable.Range(0, 5).Select(i => ShowroomTemplates.CarrierTruck((TruckBehaviour.TrasformType)i))],
-            firemenLightsRef = Showroom.LightBar(lit: true),
-            firemenLightsRefGrey = Showroom.LightBar(lit: false),
+            firemenLightsRef = ShowroomTemplates.FiretruckBeacons().OnLayer(GameLayers.Showroom),
+            firemenLightsRefGrey = ShowroomTemplates.FiretruckBeacons(locked: true).OnLayer(GameLayers.Showroom),
             BarElementAnimTemplate = Sparkles.CellFlash(ui),
             minScale = 0.5f,
         };
@@ -55,14 +55,15 @@ public static class TrucksScreen
             ui.Paragraph("descrTextField2", new(2.6f, 1.5f), new(0, -1), style: TextStyle.Strong, color: Palette.Coins),
             ui.Group("BuyPanel",
                 ui.Label("buyTextField", at: new(0, -0.8f)),
-                ui.PriceButton("BuyButton", Look.Plain, PriceSize, new(0, -1.4f), panel.Signal_OnBuyReleased, "PriceTextField", "Currency")).Inactive(),
+                ui.PriceButton("BuyButton", Look.Plain, PriceSize, new(0, -1.4f), panel.Signal_OnBuyReleased, "PriceTextField", "Currency"))
+                    .Inactive(),
             ui.Group("UpgradePanel", ui.Label("tfTextLabel", TextStyle.Strong, new(0, -0.35f)), upgrade)).With(panel))
             .At(GarageScreen.PanelPlace.X, PanelY).Slides(Motion.Page, Side.Left, 4);
     }
 
     static SceneObject Lock(UiKit ui, UITrucksPage page, UIBuyPopup panel)
     {
-        var padlockAt = new Vector2(0.15f, 0.5f);
+        var padlockAt = new Vector2(0.15f, -0.5f);
         return ui.Group("LockItem",
             ui.ShutPadlock(padlockAt, 1).As(out page.LockAnimationBump),
             ui.OpeningPadlock(padlockAt, 1).As(out page.LockAnimationUnlock),
@@ -70,7 +71,8 @@ public static class TrucksScreen
             ui.Group("BuyPanelLocked",
                 ui.LevelStar("Star", new(-1.62f, OfferY + 0.02f), 0.72f),
                 ui.Label("tfOr", TextStyle.Caption, new(0.3f, OfferY), size: 20).As(out page.OrText),
-                ui.PriceButton("PurchaseButton", Look.Plain, PriceSize, new(1.4f, OfferY), panel.Signal_OnBuyReleased)).As(out page.BuyPanelLocked))
+                ui.PriceButton("PurchaseButton", Look.Plain, PriceSize, new(1.4f, OfferY), panel.Signal_OnBuyReleased))
+                    .As(out page.BuyPanelLocked))
             .At(UITrucksPage.LockPosition).As(out page.lockItem);
     }
 
@@ -79,7 +81,8 @@ public static class TrucksScreen
         var middle = new Vector2(1.6f, OfferY) - UITrucksPage.BuyButtonsPosition.XY();
         var apart = new Vector2(1.1f, 0);
         return ui.Group("BuyButtons",
-            ui.PriceButton("BuyAlternative", Look.Fuel, PriceSize, middle - apart, panel.Signal_OnBuyAlternativeReleased, "PriceTextField", "Currency")
+            ui.PriceButton("BuyAlternative", Look.Fuel, PriceSize, middle - apart, panel.Signal_OnBuyAlternativeReleased, "PriceTextField",
+                "Currency")
                 .As(out page.buyAlternative),
             ui.Label("tfOr", TextStyle.Caption, middle, size: 20).As(out page.OrTextBuyButtons),
             ui.PriceButton("BuyNormal", Look.Plain, PriceSize, middle + apart, panel.Signal_OnBuyReleased, "PriceTextField", "Currency")

@@ -8,7 +8,7 @@ static class SocialPopups
     const float ButtonsY = -1.5f;
 
     /// <summary>Code scales every avatar to 58 texture pixels, and our sprites have two of those to a base pixel.</summary>
-    const float AvatarSize = 0.29f;
+    const float AvatarSize = 0.58f;
 
     static readonly Vector2 Size = new(6, 4.4f);
 

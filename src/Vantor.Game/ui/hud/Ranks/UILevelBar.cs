@@ -97,6 +97,13 @@ public sealed class UILevelBar : ScreenComponent
 
     protected override void Enable() => UpdateExperienceBarImmediatly(0);
 
+    /// <summary>A fill takes seconds, and the game may never come back.</summary>
+    protected override void ApplicationPause(bool paused)
+    {
+        if (paused && startedAnimation)
+            StopExperienceLevelAnimation();
+    }
+
     protected override void Update()
     {
         if (pauseAnimation || !startedAnimation)

@@ -87,7 +87,8 @@ public sealed partial class UIRankScroller
     {
         foreach (ConsumableBonus bonus in VantorConsumableBonusManager.Instance.listOfConsumablesBonus ?? [])
         {
-            bool hasCell = bonus.type is not (ConsumableType.None or ConsumableType.Other or ConsumableType.OnlyDiamonds or ConsumableType.Car);
+            bool hasCell = bonus.type
+                is not (ConsumableType.None or ConsumableType.Other or ConsumableType.OnlyDiamonds or ConsumableType.Car);
             if (!hasCell || !IsAhead(bonus.level))
                 continue;
             Add<UIRankBonus>(bonusConsumableRef, bonus.level).Initialize(bonus);
@@ -119,7 +120,8 @@ public sealed partial class UIRankScroller
             if (!IsAhead(rank))
                 continue;
             Sprite? picture = friend.Type == LoginType.Facebook ? VantorFacebookManager.Instance.GetUsersPicture(friend.LoginTypeId) : null;
-            AddFriendsElement(rank, picture ?? VantorKvSocialApiData.Instance.defaultUserPicture, previous > 0 && rank - previous < CrowdedLevels);
+            AddFriendsElement(rank, picture ?? VantorKvSocialApiData.Instance.defaultUserPicture,
+                previous > 0 && rank - previous < CrowdedLevels);
             previous = rank;
         }
         scroller.EndAddElements();

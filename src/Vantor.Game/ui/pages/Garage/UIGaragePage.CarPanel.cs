@@ -72,9 +72,10 @@ public sealed partial class UIGaragePage
         button.Owner.SetActive(true);
         button.Owner.Write("tfPrice", Grouped(upgradeCost));
         button.SetUsable(available);
-        button.Send(
-            available ? nameof(UIButtonsColorModified.UIButtonTextColor_OnEnable) : nameof(UIButtonsColorModified.UIButtonTextColor_OnDisable),
-            button);
+        string recolor = available
+            ? nameof(UIButtonsColorModified.UIButtonTextColor_OnEnable)
+            : nameof(UIButtonsColorModified.UIButtonTextColor_OnDisable);
+        button.Send(recolor, button);
         button.Owner.SetActive(value < range.Max);
     }
 

@@ -9,8 +9,10 @@ public sealed partial class UIRankingsPage : ScreenComponent
     static readonly Color ChosenLabel = new(1, 0.9215686f, 0.0156863f);
 
     // Each group's buttons with their labels' keys, in the order of the enumeration that they choose from.
-    static readonly (string Name, string Key)[] Circles = [("FriendsButton", "friends"), ("CountryButton", "country"), ("GlobalButton", "global")];
-    static readonly (string Name, string Key)[] Periods = [("AllTimeButton", "all_time"), ("WeeklyButton", "weekly"), ("MonthlyButton", "monthly")];
+    static readonly (string Name, string Key)[] Circles =
+        [("FriendsButton", "friends"), ("CountryButton", "country"), ("GlobalButton", "global")];
+    static readonly (string Name, string Key)[] Periods =
+        [("AllTimeButton", "all_time"), ("WeeklyButton", "weekly"), ("MonthlyButton", "monthly")];
 
     /// <summary>The location that the page shows at its next entry.</summary>
     public static int RankingsPageWorldId;

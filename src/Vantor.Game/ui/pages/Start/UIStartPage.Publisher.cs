@@ -17,7 +17,8 @@ public sealed partial class UIStartPage
     /// <summary>No web page hosts the game here, so the site opens in the browser.</summary>
     public void OnKelvoLogoRelease(UIButton button) => App.OpenLink(PublisherSite);
 
-    public void Signal_OnNewsPressed(UIButton button) => button.Owner.FirstLabel().Recolor(button.Require<UIButtonsColorModified>().onHover);
+    public void Signal_OnNewsPressed(UIButton button) =>
+        button.Owner.FirstLabel().Recolor(button.Require<UIButtonsColorModified>().onHover);
 
     public void Signal_OnNewsRelease(UIButton button)
     {

@@ -15,7 +15,8 @@ public sealed class UIBuyPopup : ScreenComponent
 
     /// <summary>The sentence that offers something for diamonds now, or at a level later.</summary>
     public static string EarlyOfferText(float diamonds, float level, string closingKey) => string.Join(' ',
-        Localized("buy_for"), diamonds, Localized("diamonds"), Localized("or"), Localized("unlock_specials_prefix"), level, Localized(closingKey));
+        Localized("buy_for"), diamonds, Localized("diamonds"), Localized("or"),
+        Localized("unlock_specials_prefix"), level, Localized(closingKey));
 
     public void FillData(bool carChanged)
     {
@@ -79,7 +80,8 @@ public sealed class UIBuyPopup : ScreenComponent
     static string OfferText(UnlockingManager.SpecialCarData data) => Profile.playerLevel < data.unlockAtLevel
         ? EarlyOfferText(data.cost, data.unlockAtLevel, "buy_with_coins_postfix")
         : string.Join(' ',
-            Localized("buy_for"), data.alternativeCost, Localized("coins"), Localized("or"), Localized("buy_for"), data.cost, Localized("diamonds"));
+            Localized("buy_for"), data.alternativeCost, Localized("coins"), Localized("or"),
+            Localized("buy_for"), data.cost, Localized("diamonds"));
 
     void FillDurationBar(int value, int minValue, int maxValue, bool forceEmpty)
     {

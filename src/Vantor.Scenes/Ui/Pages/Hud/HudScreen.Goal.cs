@@ -7,7 +7,8 @@ public static partial class HudScreen
 {
     const float GoalY = 1.2f;
 
-    static SceneObject MissionStatus(UiKit ui, UIIngamePage page) => ui.Plate("MissionStatus", Surface.Pill, new(ColumnWidth, 1.06f), new(-ColumnX, GoalY))
+    static SceneObject MissionStatus(UiKit ui, UIIngamePage page) =>
+        ui.Plate("MissionStatus", Surface.Pill, new(ColumnWidth, 1.06f), new(-ColumnX, GoalY))
         .Holding(
             ui.Label("tfTitle", TextStyle.Small, new(0, 0.34f), width: 1.9f).As(out page.tfMissionTitle),
             ui.Label("tfPartial", TextStyle.Heading, new(-0.14f, 0), width: 0.8f, align: Align.Right, color: Palette.Coins)

@@ -9,9 +9,11 @@ public static partial class HudScreen
         return
         [
             ui.TapZone("LeftAllScreenButton", half, new(-half.X / 2, 0), page.Signal_OnLeftReleased, page.Signal_OnLeftPressed)
-                .Set<UIButton>(button => button.onReleaseOutsideEvent.AddTarget(page.Signal_OnLeftReleased)).As(out page.leftAllScreenButton),
+                .Set<UIButton>(button => button.onReleaseOutsideEvent.AddTarget(page.Signal_OnLeftReleased))
+                    .As(out page.leftAllScreenButton),
             ui.TapZone("RightAllScreenButton", half, new(half.X / 2, 0), page.Signal_OnRightReleased, page.Signal_OnRightPressed)
-                .Set<UIButton>(button => button.onReleaseOutsideEvent.AddTarget(page.Signal_OnRightReleased)).As(out page.rightAllScreenButton),
+                .Set<UIButton>(button => button.onReleaseOutsideEvent.AddTarget(page.Signal_OnRightReleased))
+                    .As(out page.rightAllScreenButton),
             ui.TapZone("AllScreenButton", UiKit.Everywhere, default, page.Signal_OnAllScreenReleased).Raised(),
             Arrow("ArrowLeftButton", "left", 1),
             Arrow("ArrowRightButton", "right", -1),
@@ -45,11 +47,14 @@ public static partial class HudScreen
             ui.Icon("coin", "coin", new(-0.25f, 0), 0.42f),
             ui.Label("Text", TextStyle.Title, align: Align.Left, color: Palette.Coins, size: 32));
         page.comboPlayerFlyer = Flyer("ComboFlyer", ui.Label("Text", TextStyle.Title, color: Palette.Fuel, size: 30));
-        page.timeSavedFlyer = Flyer("TimeSavedFlyer", ui.Label("Text", TextStyle.Heading, new(0, -0.6f), color: Palette.Diamonds, size: 28));
-        page.liveNewsFlyer = Flyer("LiveNewsFlyer", ui.Plate("banner", Surface.Ribbon, new(1.9f, 0.54f), new(-0.25f, 0), Palette.Danger).Holding(
+        page.timeSavedFlyer = Flyer("TimeSavedFlyer",
+            ui.Label("Text", TextStyle.Heading, new(0, -0.6f), color: Palette.Diamonds, size: 28));
+        page.liveNewsFlyer = Flyer("LiveNewsFlyer", ui.Group("body",
+            ui.Plate("banner", Surface.Ribbon, new(1.9f, 0.54f), tint: Palette.Danger),
             ui.Picture("dot", "pages/dot", new(-0.6f, 0.02f)).Throbs(1.35f, 0.7f),
-            ui.Label("caption", TextStyle.Heading, new(0.15f, 0.02f), "live_on_air", width: 1.15f, size: 22)));
+            ui.Label("caption", TextStyle.Heading, new(0.15f, 0.02f), "live_on_air", width: 1.15f, size: 22)).At(-0.25f, 0));
 
-        SceneObject Flyer(string name, params SceneObject[] parts) => ui.Template(Tier.Flyer, ui.Group(name, parts).With(new UICoinsFlyer()));
+        SceneObject Flyer(string name, params SceneObject[] parts) =>
+            ui.Template(Tier.Flyer, ui.Group(name, parts).With(new UICoinsFlyer()));
     }
 }

@@ -38,7 +38,8 @@ public static partial class HudScreen
     static SceneObject Clock(UiKit ui)
     {
         var bar = new Vector2(ColumnWidth - 0.3f, 0.1f);
-        Clip blush = new Clip("Blush", 0.5f, ClipMode.Loop).Tint("", (0, Palette.Danger), (0.25f, Color.Hex("#FFB0A0")), (0.5f, Palette.Danger));
+        Clip blush = new Clip("Blush", 0.5f, ClipMode.Loop)
+            .Tint("", (0, Palette.Danger), (0.25f, Color.Hex("#FFB0A0")), (0.5f, Palette.Danger));
         Clip throb = new Clip("Throb", 0.5f, ClipMode.Loop).Scale("", (0, 1f), (0.25f, 1.25f), (0.5f, 1f));
         SceneObject fill = LeftHung("bar_orange_bg", bar, Palette.Fuel).At(-bar.X / 2, 0).Holding(LeftHung("red", bar, Palette.Danger));
         return ui.Anchor("Time", Edge.TopLeft,
@@ -132,13 +133,15 @@ public static partial class HudScreen
             .Move("focus_rank", (0, home), (0.6f, home with { X = -1.5f }))
             .Move("new_rank", (0, below), (0.6f, home))
             .Event(0.6f, nameof(UIIngameRanks.OnRankSwapFinished));
-        return ui.Anchor("Ranks", Edge.Left, Slot("focus_rank").At(home), Slot("new_rank").At(below)).With(new UIIngameRanks(), new ClipPlayer(swap));
+        return ui.Anchor("Ranks", Edge.Left, Slot("focus_rank").At(home), Slot("new_rank").At(below))
+            .With(new UIIngameRanks(), new ClipPlayer(swap));
 
         SceneObject Slot(string name) => ui.Group(name,
             ui.Picture("frame_avatar_facebook", "pages/rival_plate"),
             ui.Icon("fb_user", "avatar", new(-0.72f, 0), 0.46f),
             ui.Label("tfRank", TextStyle.Caption, new(-0.52f, -0.17f), width: 0.4f, color: Palette.Coins),
             ui.Label("tfName", TextStyle.Small, new(-0.32f, 0.13f), width: 1.3f, align: Align.Left),
-            ui.Label("tfMeters", TextStyle.Heading, new(-0.32f, -0.11f), width: 1.3f, align: Align.Left, color: Palette.Diamonds, size: 20)).Inactive();
+            ui.Label("tfMeters", TextStyle.Heading, new(-0.32f, -0.11f), width: 1.3f, align: Align.Left, color: Palette.Diamonds, size: 20))
+                .Inactive();
     }
 }

@@ -15,8 +15,10 @@ public static class GoalPanels
 
         SceneObject goal = ui.Group("Goal",
             ui.Icon("icon", "target", new(left + 0.42f, 0), 0.56f),
-            ui.Label("tfTitle", TextStyle.Small, new(left + 0.8f, 0.25f), width: textWidth, align: Align.Left, color: Palette.Coins).As(out panel.titleText),
-            ui.Paragraph("tfDescription", new(textWidth, 0.48f), new(left + 0.8f, -0.1f), style: TextStyle.Strong, align: Align.Left, size: 17)
+            ui.Label("tfTitle", TextStyle.Small, new(left + 0.8f, 0.25f), width: textWidth, align: Align.Left, color: Palette.Coins)
+                .As(out panel.titleText),
+            ui.Paragraph("tfDescription", new(textWidth, 0.48f), new(left + 0.8f, -0.1f), style: TextStyle.Strong, align: Align.Left,
+                size: 17)
                 .As(out panel.descriptionText));
         SceneObject reward = ui.Group("RightSide",
         [
@@ -50,16 +52,20 @@ public static class GoalPanels
             .. ui.Header("heading", new(0, size.Y / 2 - 0.1f), 3, "run_goal", Palette.Fuel),
             ui.Paragraph("tfTitle", new(size.X - 0.5f, 0.7f), new(0, 0.66f), style: TextStyle.Strong, size: 22).As(out panel.titleText),
             ui.Group("progress",
-                ui.Label("prefix", TextStyle.Heading, new(-0.02f, 0), align: Align.Right, color: Palette.Mist).As(out panel.progressTextPrefix),
+                ui.Label("prefix", TextStyle.Heading, new(-0.02f, 0), align: Align.Right, color: Palette.Mist)
+                    .As(out panel.progressTextPrefix),
                 ui.Label("goal", TextStyle.Heading, align: Align.Left).As(out panel.progressTextGoal),
                 ui.Label("postfix", TextStyle.Heading, align: Align.Right, color: Palette.Mist).As(out panel.progressTextPostfix))
                 .At(0.35f, 0.08f).As(out panel.progressGroup),
-            ui.Label("tfResult", TextStyle.Heading, new(0, -0.38f), width: size.X - 0.5f, color: Palette.Coins, size: 24).As(out panel.descriptionText),
+            ui.Label("tfResult", TextStyle.Heading, new(0, -0.38f), width: size.X - 0.5f, color: Palette.Coins, size: 24)
+                .As(out panel.descriptionText),
             ui.Label("tfReward", TextStyle.Heading, rewardAt + new Vector2(-0.3f, 0), align: Align.Right).As(out panel.rewardText),
-            ui.Label("tfRewardValue", TextStyle.Heading, rewardAt + new Vector2(-0.15f, 0), align: Align.Left, color: Palette.Go).As(out panel.rewardValue),
+            ui.Label("tfRewardValue", TextStyle.Heading, rewardAt + new Vector2(-0.15f, 0), align: Align.Left, color: Palette.Go)
+                .As(out panel.rewardValue),
             .. RewardIcons(ui, panel, rewardAt),
             Diamond(ui, rewardAt + new Vector2(1.15f, 0), 0.5f),
-            ui.Picture("stamp", "pages/stamp_completed", rewardAt).Playing(PopIn("Stamp", from: 2.6f)).As(out panel.missionCompletedItem).Inactive(),
+            ui.Picture("stamp", "pages/stamp_completed", rewardAt).Playing(PopIn("Stamp", from: 2.6f)).As(out panel.missionCompletedItem)
+                .Inactive(),
         ]).With(panel);
     }
 

@@ -25,9 +25,7 @@ public static class PageWidgets
     public static SceneObject BottomBand(this UiKit ui, string name)
     {
         float height = BottomBandTop + UiKit.Screen.Y / 2;
-        return ui.Group(name,
-            ui.Sheet("band", new(UiKit.Everywhere.X, 2 * height), Palette.Ink.WithAlpha(0.94f)),
-            ui.Sheet("rim", new(UiKit.Everywhere.X, 0.03f), Palette.Slate, new(0, height)));
+        return ui.Plate(name, Surface.Band, new(UiKit.Everywhere.X, 2 * height));
     }
 
     /// <summary>A button with a price and the icons "coin" and "diamond", of which the code shows one.</summary>
@@ -46,7 +44,8 @@ public static class PageWidgets
 
     /// <summary>Ten cells, "barElement1" to "barElement10", rightwards from the bar's origin.</summary>
     public static SceneObject UpgradeCells(this UiKit ui, Vector2 at, Vector2 cell, Color color) =>
-        ui.Group("Bar", Enumerable.Range(0, 10).Select(i => ui.Cell($"barElement{i + 1}", cell, color).At((i + 0.5f) * cell.X, 0))).At(at.X, at.Y);
+        ui.Group("Bar", Enumerable.Range(0, 10).Select(i => ui.Cell($"barElement{i + 1}", cell, color).At((i + 0.5f) * cell.X, 0)))
+            .At(at.X, at.Y);
 
     public static SceneObject Cell(this UiKit ui, string name, Vector2 size, Color color) => ui.Group(name,
         ui.Stretched("empty", "pages/cell", size, tint: Palette.Slate),
@@ -91,7 +90,8 @@ public static class PageWidgets
     public static SceneObject Unused(this UiKit ui, string name) => ui.Group(name).Inactive();
 
     /// <summary>Plays a clip each time the object is shown.</summary>
-    public static SceneObject Playing(this SceneObject item, params Clip[] clips) => item.With(new ClipPlayer(clips) { PlayOnActivation = true });
+    public static SceneObject Playing(this SceneObject item, params Clip[] clips) =>
+        item.With(new ClipPlayer(clips) { PlayOnActivation = true });
 
     public static Clip PopIn(string name, string path = "", float from = 0, float seconds = 0.3f) =>
         new Clip(name, seconds).Scale(path, (0, from), (seconds * 0.6f, from < 1 ? 1.2f : 0.92f), (seconds, 1f));

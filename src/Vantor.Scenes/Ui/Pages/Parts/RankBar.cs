@@ -6,14 +6,18 @@ public static class RankBar
     const float LevelWidth = 1.5f;
     const float TrackHeight = 0.16f;
     const float PrizeY = 0.62f;
+    const float WidestScreen = 15.2f;
+
+    /// <summary>Room after the last level, so that it can be dragged into view in the narrowest window.</summary>
+    const float RunOut = 6.5f;
 
     public static SceneObject Popup(UiKit ui) => ui.Popup<DismissablePopup>(ScreenNames.RankBarPopup, _ =>
     [
         ui.Group("content",
         [
-            Build(ui, Tier.Dialog, UIRankScroller.PopupTrailScale, band: new(-0.95f, 1.6f), tapArea: UiKit.Everywhere).At(0, -0.3f),
+            Build(ui, Tier.Dialog, UIRankScroller.PopupTrailScale, band: new(-1.35f, 1.6f), tapArea: UiKit.Everywhere).At(0, -0.3f),
             .. ui.Header("popupTitle", new(0, 1.3f), 4.2f),
-            ui.Label("hint", TextStyle.Caption, new(0, -1.55f), "rank_bar_hint", color: Palette.Mist),
+            ui.Label("hint", TextStyle.Caption, new(0, -1.35f), "rank_bar_hint", color: Palette.Mist),
         ]),
     ]);
 
@@ -35,10 +39,10 @@ public static class RankBar
 
         // The spacer makes the content begin at the screen's edge, where the marker's trail does.
         SceneObject list = ui.List("RankingScroller", default, horizontal: true).As(out bar.scroller)
-            .Set<UIScroller>(scroller => scroller.mScrollArea = new(0, band.X, UiKit.Screen.X, height))
+            .Set<UIScroller>(scroller => scroller.mScrollArea = new(0, band.X, WidestScreen, height))
             .Holding(ui.Sheet("spacer", new(0.02f), Color.Clear));
         return ui.Group("RankBar",
-            ui.Sheet("band", new(wide, height), Palette.Ink.WithAlpha(0.94f), middle),
+            ui.Sheet("band", new(wide, height), Palette.Ink, middle),
             ui.Sheet("rimTop", new(wide, 0.03f), Palette.Slate, new(0, band.Y)),
             ui.Sheet("rimBottom", new(wide, 0.03f), Palette.Slate, new(0, band.X)),
             ui.Sheet("track", new(wide, TrackHeight + 0.06f), Palette.Night),
@@ -56,6 +60,7 @@ public static class RankBar
                 ui.Icon("diamond", "diamond", new(-0.12f, 0), 0.44f),
                 ui.Label("tfDiamonds", TextStyle.Heading, new(0.13f, -0.02f), align: Align.Left, size: 22).As(out cell.diamondTextfield))
                 .At(end, PrizeY - 0.08f).As(out cell.diamondIcon),
+            ui.Sheet("runOut", new(0.02f), Color.Clear, new(end + RunOut, 0)),
             Milestone(ui, out cell.levelTextfield).At(end, 0)).With(cell);
     }
 
@@ -74,7 +79,8 @@ public static class RankBar
         var cell = new UIRankBonus { iconSize = new(0.56f) };
         return ui.Group("RankBonus",
             ui.Picture("item", null, new(-0.16f, PrizeY)).As(out cell.itemSprite),
-            ui.Label("tfQuantity", TextStyle.Heading, new(0.12f, PrizeY - 0.12f), width: 0.7f, align: Align.Left, size: 22).As(out cell.numTextfield),
+            ui.Label("tfQuantity", TextStyle.Heading, new(0.14f, PrizeY + 0.02f), width: 0.7f, align: Align.Left, size: 22)
+                .As(out cell.numTextfield),
             Milestone(ui, out cell.levelTextfield)).With(cell);
     }
 

@@ -7,7 +7,7 @@ public static class Showroom
     const float Lift = 14;
 
     public static SceneObject Camera() => new SceneObject("ShowroomCamera",
-        new Camera { Depth = 2, Clear = ClearMode.DepthOnly, LayerMask = Layers.Mask(GameLayers.Showroom), Fog = false, Near = 1, Far = 100 },
+        new Camera { Depth = 2, Clear = ClearMode.DepthOnly, LayerMask = Layers.Mask(GameLayers.Showroom), Fog = false, Near = 1 },
         new ShowroomCamera()).OnLayer(GameLayers.Showroom);
 
     /// <summary>A row of five vehicles that stands on the ground and is dragged anywhere between the top and bottom bars.</summary>
@@ -27,20 +27,9 @@ public static class Showroom
 
     /// <summary>A car on its podium.</summary>
     public static SceneObject Stand(string model) => new SceneObject("Stand").Holding(new SceneObject("Car").Holding(
-        new SceneObject("podium", new SpriteRenderer { Sprite = Assets.Sprite("pages/podium"), SortingOrder = -2 }).Rotated(90, 0, 0).Scaled(1.4f),
+        new SceneObject("podium", new SpriteRenderer { Sprite = Assets.Sprite("pages/podium"), SortingOrder = -2 }).Rotated(90, 0, 0)
+            .Scaled(1.4f),
         new SceneObject("turntable").Rotated(0, 222, 0).Holding(Shadow(), Assets.Model(model)))).OnLayer(GameLayers.Showroom);
-
-    /// <summary>The fire truck's beacons, lit or out.</summary>
-    public static SceneObject LightBar(bool lit)
-    {
-        Color[] colors = lit ? [Palette.Danger, Palette.Plain] : [Color.Gray, Color.Gray];
-        IEnumerable<SceneObject> beacons = colors.Select((color, side) =>
-            new SceneObject($"beacon{side}", new SpriteRenderer { Sprite = Assets.Sprite("ui/glow"), Color = color }).At(side * 1.2f - 0.6f, 3, 2.2f));
-        SceneObject bar = new SceneObject("LightBar").Holding(beacons).OnLayer(GameLayers.Showroom);
-        return !lit ? bar : bar.Playing(new Clip("Flash", 0.8f, ClipMode.Loop)
-            .Fade("beacon0", (0, 1f), (0.4f, 0.1f), (0.8f, 1f))
-            .Fade("beacon1", (0, 0.1f), (0.4f, 1f), (0.8f, 0.1f)));
-    }
 
     static SceneObject Shadow()
     {

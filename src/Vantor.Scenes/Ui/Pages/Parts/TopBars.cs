@@ -8,7 +8,8 @@ public static class TopBars
 
     public static SceneObject CurrencyBar(UiKit ui)
     {
-        var bar = new UICurrencyBarItem { barElementTemplate = ui.Template(Tier.TopBar, ui.Cell("FuelCell", new(0.1f, 0.28f), Palette.Fuel)) };
+        SceneObject fuelCell = ui.Cell("FuelCell", new(0.1f, 0.28f), Palette.Fuel);
+        var bar = new UICurrencyBarItem { barElementTemplate = ui.Template(Tier.TopBar, fuelCell) };
         return ui.Settle(Tier.TopBar, ui.Anchor("CurrencyBar", Edge.TopRight,
             Counter(ui, "CoinsItem", -3.92f, 1.62f, bar.Signal_OnCoinsReleased, Amount(ui, "coin", 1.62f)),
             Counter(ui, "DiamondsItem", -2.39f, 1.24f, bar.Signal_OnDiamondsReleased, Amount(ui, "diamond", 1.24f)),
