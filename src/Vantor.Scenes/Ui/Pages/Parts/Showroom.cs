@@ -12,7 +12,8 @@ public static class Showroom
 
     /// <summary>A row of five vehicles that stands on the ground and is dragged anywhere between the top and bottom bars.</summary>
     public static SceneObject Row(UiKit ui, string name, float spacing, Vector3 at) => ui
-        .Carousel(name, new(20, 4), spacing, -VehicleCarousel.LastIndex, 0).At(at);
+        .Carousel(name, default, spacing, -VehicleCarousel.LastIndex, 0).At(at)
+        .Set<UIScroller>(row => row.mScrollArea = new(-10, -2 - at.Y, 20, 4.3f));
 
     public static SceneObject DropsIn(this SceneObject vehicles) => vehicles.Slides(Motion.Page, Side.Top, Lift);
 
