@@ -77,8 +77,8 @@ public class UISharedData : Component
         LevelRoot.Instance.Root.Broadcast(nameof(VantorSingleRunMissions.OnReachCombo), combo);
 
         int coins = Maths.RoundToInt(MathF.Pow(Gameplay.coinsBase + Gameplay.coinsStep * (combo - 1), Gameplay.coinsExponent));
-        if (coins > 0)
-            Manager<UIManager>.Get().ActivePage?.Get<UIIngamePage>()?.OnCoinsForCollision(Gameplay.player.PlayerRigidbody.Position, coins, false);
+        if (coins > 0 && Manager<UIManager>.Get().ActivePage?.Get<UIIngamePage>() is { } hud)
+            hud.OnCoinsForCollision(Gameplay.player.PlayerRigidbody.Position, coins, false);
     }
 
     public void ResetScoreMultiplier() => SetCombo(0);

@@ -27,10 +27,11 @@ public sealed partial record Location
 
     public string Postfix => VantorEnvironment.Postfix(Environment)!;
 
-    public Material Asphalt => new() { Name = RoadBlocks.AsphaltMaterial, Texture = Assets.Texture("road/asphalt"), Color = Color.Hex(AsphaltTint) };
+    public Material Asphalt =>
+        new() { Name = RoadBlocks.AsphaltMaterial, Texture = Assets.Texture("road/asphalt"), Color = Color.Hex(AsphaltTint) };
 }
 
-/// <summary>A location's light: where the sun stands and its colour, and the colours that reach the shade from above and from below.</summary>
+/// <summary>A location's light: the sun's place and colour, and the colours that reach the shade from above and below.</summary>
 public sealed record Daylight(Vector3 TowardsSun, string Sun, string Sky, string Bounce, float Intensity = 1);
 
 /// <summary>One kind of scenery and its road blocks, named by their models below "blocks/" and the location's postfix.</summary>
@@ -39,6 +40,6 @@ public sealed record Ambient(AmbientName Name, params string[] Blocks)
     /// <summary>The blocks that lead into and out of it, as at a tunnel or a bridge.</summary>
     public (string First, string Last)? Ends { get; init; }
 
-    /// <summary>How long it lasts. Keep to 700 or more: each end has one copy, which must have left the road before it is needed again.</summary>
+    /// <summary>How long it lasts. Keep to 700 or more: each end has one copy, which must be off the road before its next turn.</summary>
     public (float Min, float Max) Length { get; init; } = (1000, 1400);
 }

@@ -6,11 +6,13 @@ public static class LocationScenes
     // Traffic is placed up to 320 ahead, and the police start up to 90 behind.
     const float RoadAhead = 350, RoadBehind = 100;
 
-    public static IEnumerable<Scene> All => Location.All.Select(location => new Scene(RunScene.SceneName(location.Postfix), () => [Build(location)]));
+    public static IEnumerable<Scene> All =>
+        Location.All.Select(location => new Scene(RunScene.SceneName(location.Postfix), () => [Build(location)]));
 
     /// <summary>This root must not go below the level root: it would hear the start of a run twice, and lay two roads.</summary>
     static SceneObject Build(Location location) => new SceneObject(RunScene.RootName(location.Postfix), Atmosphere(location)).Holding(
-        new SceneObject(RunScene.AdditionalItems, new AdditionalPoolElements { additionalPoolList = PoolEntries.OnlyFor(location.Environment) }),
+        new SceneObject(RunScene.AdditionalItems)
+            .With(new AdditionalPoolElements { additionalPoolList = PoolEntries.OnlyFor(location.Environment) }),
         new SceneObject(RunScene.Track, Stages(location), Streamer(location), BreakableProps.Manager()));
 
     static LocationAtmosphere Atmosphere(Location location) => new()

@@ -26,7 +26,7 @@ public static class RoadBlocks
     {
         var model = Assets.Model(modelName);
         foreach (var renderer in model.GetAllBelow<Renderer>(includeInactive: true))
-            renderer.SharedMaterials = [.. renderer.SharedMaterials.Select(material => material.Name == AsphaltMaterial ? asphalt : material)];
+            renderer.SharedMaterials = [.. renderer.SharedMaterials.Select(own => own.Name == AsphaltMaterial ? asphalt : own)];
         foreach (var node in model.GetAllBelow<Transform>(includeInactive: true).Skip(1))
             BringToLife(node.Owner);
 

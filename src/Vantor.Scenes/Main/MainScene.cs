@@ -6,7 +6,8 @@ namespace Vantor.Scenes;
 /// <summary>The scene that the game is played in: the run's managers, the camera, the sounds and the whole interface.</summary>
 public static class MainScene
 {
-    static readonly CarId[] StartingCarAndSpecials = [CarId.Car_1_europe, CarId.Bigfoot, CarId.Tank, CarId.Firetruck, CarId.Ufo, CarId.Plane];
+    static readonly CarId[] StartingCarAndSpecials =
+        [CarId.Car_1_europe, CarId.Bigfoot, CarId.Tank, CarId.Firetruck, CarId.Ufo, CarId.Plane];
 
     /// <summary>The profile must be loaded, and the run controller be there, before the interface and the data managers wake.</summary>
     public static IEnumerable<SceneObject> Build()

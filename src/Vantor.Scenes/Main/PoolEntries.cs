@@ -17,10 +17,10 @@ public static class PoolEntries
 
     static readonly (ObjectType Type, int Copies)[] Effects =
     [
-        (ObjectType.Explosion, 6), (ObjectType.Smoke, 6), (ObjectType.Sparks, 4), (ObjectType.TankExplosion, 6), (ObjectType.CarExplosion, 8),
-        (ObjectType.FrontCollision, 3), (ObjectType.SideCollision, 3), (ObjectType.PickupCoins, 12), (ObjectType.PickupMagnet, 1),
-        (ObjectType.PickupShield, 1), (ObjectType.PickupBolt, 3), (ObjectType.AsphaltCrack, 2), (ObjectType.SparksPlane, 12),
-        (ObjectType.WoodHitFx, 6),
+        (ObjectType.Explosion, 6), (ObjectType.Smoke, 6), (ObjectType.Sparks, 6), (ObjectType.TankExplosion, 8),
+        (ObjectType.CarExplosion, 8), (ObjectType.FrontCollision, 3), (ObjectType.SideCollision, 3), (ObjectType.AsphaltCrack, 12),
+        (ObjectType.PickupCoins, 12), (ObjectType.PickupMagnet, 1), (ObjectType.PickupShield, 1), (ObjectType.PickupBolt, 3),
+        (ObjectType.SparksPlane, 12), (ObjectType.WoodHitFx, 6),
     ];
 
     public static List<PoolData> ForEveryLocation() =>

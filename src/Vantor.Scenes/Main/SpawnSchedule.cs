@@ -5,7 +5,7 @@ namespace Vantor.Scenes;
 /// <summary>What is placed on the road as the car drives. The gaps that are not given here come from the configuration.</summary>
 public static class SpawnSchedule
 {
-    /// <summary>Of two that fall due together only the later line is placed, so the rarer things come last and gaps seldom coincide.</summary>
+    /// <summary>Of two that fall due together only the later is placed, so rare things come last and gaps seldom coincide.</summary>
     public static List<SpawnableObjectClass> Build() =>
     [
         new(ObjectType.Checkpoint),
@@ -20,5 +20,6 @@ public static class SpawnSchedule
     ];
 
     /// <summary>Never crowded out, and not wasted on a turbo or a special vehicle.</summary>
-    static SpawnableObjectClass Rare(ObjectType type, float gap = 0) => new(type, gap: gap) { alwaysSpawn = true, avoidSpecialEvents = true };
+    static SpawnableObjectClass Rare(ObjectType type, float gap = 0) =>
+        new(type, gap: gap) { alwaysSpawn = true, avoidSpecialEvents = true };
 }

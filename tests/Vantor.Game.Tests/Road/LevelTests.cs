@@ -58,7 +58,8 @@ public class LevelTests
 
     static LevelRoot Level(GameDriver game, params SceneObject[] contents)
     {
-        var level = new LevelRoot { worldBoundsMin = new(-1000, -20, -1000), worldBoundsMax = new(1000, 20, 1000), layersName = ["a", "b", "c"] };
+        var corner = new Vector3(1000, 20, 1000);
+        var level = new LevelRoot { worldBoundsMin = -corner, worldBoundsMax = corner, layersName = ["a", "b", "c"] };
         game.Load(new SceneObject("level", level).Holding(contents));
         level.Initialize();
         return level;

@@ -39,7 +39,8 @@ public class SceneryTests
     [Fact]
     public void SkiesFollowWhatTheyAreTiedTo() => Stage.Run(game =>
     {
-        SceneObject dome = new SceneObject("dome").At(0, 7, 0), camera = new("camera", new CameraSky { sky = dome.Transform, offset = Vector3.UnitX });
+        var dome = new SceneObject("dome").At(0, 7, 0);
+        var camera = new SceneObject("camera", new CameraSky { sky = dome.Transform, offset = Vector3.UnitX });
         var clouds = new SceneObject("clouds", new VantorSkyManager { controller = camera, startOffset = Vector3.UnitY });
         game.Load(dome, camera, clouds);
         camera.Transform.Position = new(1, 2, 300);
@@ -82,8 +83,8 @@ public class SceneryTests
     [Fact]
     public void KnockedOverPropsGetCopiesWhileThereAreAny() => Stage.Run(game =>
     {
-        var props = Enumerable.Range(0, 4).Select(i => new SceneObject(
-            "crate", new MeshRenderer(), new BoxCollider { IsTrigger = true }, new VantorObject(), new KnockedByTouch()).At(0, 0, 5 + 5 * i)).ToList();
+        var props = Enumerable.Range(0, 4).Select(i => new SceneObject("crate").At(0, 0, 5 + 5 * i)
+            .With(new MeshRenderer(), new BoxCollider { IsTrigger = true }, new VantorObject(), new KnockedByTouch())).ToList();
         var car = new SceneObject("car", new Body(), new BoxCollider());
         game.Load([new SceneObject(RunScene.Track, BreakableProps.Manager()), car, .. props]);
         car.Require<Body>().Velocity = new(0, 0, 25);

@@ -98,15 +98,15 @@ public class StreamerTests
             road.Ambients.Reach(distance);
             changes.AddRange(heard.Select(ambient => (distance, ambient)));
         }
-        Assert.Equal(
-            [(510, AmbientName.EU_CITY), (640, AmbientName.EU_CITY), (760, AmbientName.EU_CITY), (810, AmbientName.BEACH), (1310, AmbientName.EU_CITY)],
-            changes);
+        var (beach, city) = (AmbientName.BEACH, AmbientName.EU_CITY);
+        Assert.Equal([(510, city), (640, city), (760, city), (810, beach), (1310, city)], changes);
     });
 
     [Fact]
     public void AtAForkTheCarTakesTheFirstExitAndTheOtherWayIsCleared() => Stage.Run(game =>
     {
-        var road = new RoadFixture(game, [new() { blocks = [Block("plain")] }, new() { firstAmbientBlock = Fork(), blocks = [Block("plain")] }]);
+        var forking = new AmbientData { firstAmbientBlock = Fork(), blocks = [Block("plain")] };
+        var road = new RoadFixture(game, [new() { blocks = [Block("plain")] }, forking]);
         road.Restart();
         road.Track.ChangeAmbient(AmbientName.EU_CITY);
         road.DriveTo(80);

@@ -52,5 +52,6 @@ public class TokenTests
     static Token Arc(float degrees, float direction) =>
         new() { type = Token.TokenType.Curve, lengthOrRadius = 10, width = 8, arcAngle = degrees, curveDir = direction };
 
-    static void AssertNear(Vector3 expected, Vector3 actual) => Assert.True(Vector3.Distance(expected, actual) < 0.001f, $"{actual}, not {expected}");
+    static void AssertNear(Vector3 expected, Vector3 actual) =>
+        Assert.True(Vector3.Distance(expected, actual) < 0.001f, $"{actual}, not {expected}");
 }

@@ -30,11 +30,21 @@ public class ClockJourneys
         {
             float gap = traffic.endMinSpawnDistance, left = 0;
             game.WaitUntil(() => Placed(ObjectType.Checkpoint).Exists(placed => placed.Transform.Position.Z > CarZ + 100), seconds: 40);
-            Assert.Equal(gate * Spawner.checkpointDistance, Placed(ObjectType.Checkpoint)[^1].Transform.Position.Z - Car.startDistance.Z, 6f);
+            float gateZ = Placed(ObjectType.Checkpoint)[^1].Transform.Position.Z;
+            Assert.Equal(gate * Spawner.checkpointDistance, gateZ - Car.startDistance.Z, 6f);
             for (; Run.checkpointCounter == gate; game.Step())
                 left = Run.gameplayTime;
             Assert.Equal((int)left + (int)times[gate] + addedSeconds, Run.gameplayTime);
             Assert.True(traffic.endMinSpawnDistance < gap);
+        }
+
+        // Past the list each gate gives less, down to a floor.
+        (Run.checkpointInitTime, Run.checkpointDecreaseTime, Run.checkpointMinTime, Run.checkpointCounter) = (12, 1, 10, times.Length);
+        foreach (int seconds in (int[])[12, 11, 10, 10])
+        {
+            Run.gameplayTime = 7.8f;
+            Run.OnUpdateGameplayTime(false);
+            Assert.Equal(7 + seconds + addedSeconds, Run.gameplayTime);
         }
     });
 

@@ -38,7 +38,8 @@ static class OnTheRoad
         game.BeforeFrame += () =>
         {
             var present = Spawner.opponents.FindAll(placed => placed.IsActive && placed.Transform.Position.Z > CarZ + 100);
-            placements.AddRange(present.Except(known).Select(placed => (placed.Require<SpawnableObjectType>().type, placed.Transform.Position)));
+            foreach (var placed in present.Except(known))
+                placements.Add((placed.Require<SpawnableObjectType>().type, placed.Transform.Position));
             known = [.. present];
         };
         return placements;

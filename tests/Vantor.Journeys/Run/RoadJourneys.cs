@@ -25,7 +25,7 @@ public class RoadJourneys
             var blocks = Blocks;
             float[] starts = [.. blocks.Select(block => block.Transform.Position.Z)];
             Assert.All(starts.Zip(starts.Skip(1)), pair => Assert.Equal(RoadBlocks.Length, pair.Second - pair.First));
-            Assert.True(starts[0] < CarZ - 90 && starts[^1] + RoadBlocks.Length > CarZ + 320, $"The road does not surround the car at {CarZ}.");
+            Assert.True(starts[0] < CarZ - 90 && starts[^1] + RoadBlocks.Length > CarZ + 320, $"Too little road around {CarZ}.");
             blocks.ForEach(block => laid[block.Transform.Position.Z] = ModelOf(block));
             Assert.InRange(Spawner.opponents.Count, 0, 70);
             if (Car.distance < 3000)
@@ -48,7 +48,8 @@ public class RoadJourneys
         int lane = Run.Require<TrackObstaclesManager>().RoadWorksLane;
         Assert.Equal(Placed(ObjectType.BonusMoneyBig), row[..2]);
         Assert.All(row, piece => Assert.Equal(LaneX(lane), piece.Transform.Position.X, 0.01f));
-        Assert.All(row.Zip(row.Skip(1)), pair => Assert.InRange(pair.Second.Transform.Position.Z - pair.First.Transform.Position.Z, 13, 18));
+        float[] places = [.. row.Select(piece => piece.Transform.Position.Z)];
+        Assert.All(places.Zip(places.Skip(1)), pair => Assert.InRange(pair.Second - pair.First, 13, 18));
         Assert.False(Spawner.LaneIsFree(lane));
     });
 
@@ -98,13 +99,43 @@ public class RoadJourneys
 
         game.EmptyRoad();
         game.TakeRampTo(TruckBehaviour.TrasformType.Tank);
-        game.PauseRun();
+        game.Minimise(TimeSpan.FromSeconds(5));
+        Assert.Equal(VantorGameplay.GameplayStates.Paused, Run.gameState);
         game.ClickBoundTo(nameof(UIPausePopup.Signal_OnRestartRelease));
         game.WaitForPage(ScreenNames.InAppPage);
         Assert.Empty(Spawner.opponents);
         game.StartRun();
         AssertScenery(Environments.Europe, TrafficDirectionConfiguration.AllForward);
         Assert.Equal(VantorGameplay.CarId.Car_1_europe, Assert.Single(World.FindAllByTag(Tags.Player)).Require<PlayerKinematics>().carId);
+    });
+
+    [Fact]
+    public void OfThingsDueTogetherOneIsPlacedAndGatesAlways() => Stage.Play(game =>
+    {
+        game.StartRun();
+        game.EmptyRoad();
+        game.WaitUntil(() => Car.distance > 120);
+        var placements = game.WatchPlacements();
+
+        Assert.Equal(
+            [ObjectType.BonusMagnet], PlacedOf(Due(ObjectType.BonusShield, 4), Due(ObjectType.BonusMagnet, 3), Due(ObjectType.BonusTurbo, 3)));
+
+        // Hard on the last placement only a gate is placed; what must come waits for room, and the rest is dropped.
+        Assert.Equal(
+            [ObjectType.Checkpoint], PlacedOf(Due(ObjectType.Checkpoint), Due(ObjectType.BonusTurbo), Due(ObjectType.BonusShield, always: true)));
+        game.Wait(1);
+        Assert.Equal([ObjectType.Checkpoint, ObjectType.BonusShield], placements.Select(placed => placed.Type));
+
+        static SpawnableObjectClass Due(ObjectType type, int priority = 0, bool always = false) =>
+            new(type, priority, gap: 10_000) { newObjectDistance = 1, alwaysSpawn = always };
+
+        IEnumerable<ObjectType> PlacedOf(params SpawnableObjectClass[] due)
+        {
+            placements.Clear();
+            Spawner.objectsToSpawn = [.. due];
+            game.Step(4);
+            return placements.Select(placed => placed.Type);
+        }
     });
 
     static void QuitToGarage(GameDriver game)

@@ -102,25 +102,29 @@ public static class Flows
         if (!game.TryWaitUntil(() => ReachableButton(handler) is not null, seconds))
         {
             var obstacles = ButtonsBoundTo(handler).Select(button => $"{button.Owner.Path}: {GameDriver.Obstacle(button)}");
-            throw new PilotException($"No button for {handler} can be clicked (page {game.Page}, popup {game.Popup}). {string.Join("; ", obstacles)}");
+            throw new PilotException(
+                $"No button for {handler} can be clicked (page {game.Page}, popup {game.Popup}). {string.Join("; ", obstacles)}");
         }
         game.Click(ReachableButton(handler)!);
     }
 
-    /// <summary>The same, closing any advice or reward that opens in the way.</summary>
+    /// <summary>The same, closing any popup that opens in the way. No click is made if one of them leads off the page.</summary>
     public static void ClickPastPopups(this GameDriver game, string handler, float seconds = 30)
     {
-        const float settleSeconds = 0.6f;
+        const float settleSeconds = 1;
+        string page = game.Page;
         do
         {
             game.DismissPopups();
-            game.TryWaitUntil(() => game.Popup != "" || ReachableButton(handler) is not null, seconds);
+            game.TryWaitUntil(() => game.Popup != "" || game.Page != page || ReachableButton(handler) is not null, seconds);
         }
         while (game.TryWaitUntil(() => game.Popup != "", settleSeconds));
-        game.ClickBoundTo(handler);
+        if (game.Page == page)
+            game.ClickBoundTo(handler);
     }
 
-    static UIButton? ReachableButton(string handler) => ButtonsBoundTo(handler).FirstOrDefault(button => GameDriver.Obstacle(button) is null);
+    static UIButton? ReachableButton(string handler) =>
+        ButtonsBoundTo(handler).FirstOrDefault(button => GameDriver.Obstacle(button) is null);
 
     static IEnumerable<UIButton> ButtonsBoundTo(string handler) => World.FindAllByType<UIButton>()
         .Where(button => button.onReleaseEvent.Targets.Concat(button.onPressedEvent.Targets).Any(target => target.method == handler));

@@ -36,7 +36,8 @@ public static class Staging
     }
 
     /// <summary>Tops the clock up from now on, so that no run ends by itself.</summary>
-    public static void KeepClockFull(this GameDriver game) => game.BeforeFrame += () => Gameplay.gameplayTime = Math.Max(Gameplay.gameplayTime, 20);
+    public static void KeepClockFull(this GameDriver game) =>
+        game.BeforeFrame += () => Gameplay.gameplayTime = Math.Max(Gameplay.gameplayTime, 20);
 
     /// <summary>Clears the road, and takes all but these types off the schedule. No police or helicopter comes in this run.</summary>
     public static void EmptyRoad(this GameDriver game, params ObjectType[] except)
@@ -50,7 +51,8 @@ public static class Staging
     /// <summary>Places something ahead of the car, in the car's own lane unless another is given.</summary>
     public static SceneObject PlaceAhead(this GameDriver game, ObjectType type, float ahead = 40, int? lane = null)
     {
-        Spawner.SpawnObject(new SpawnableObjectClass(type), 1, 0, lane ?? Gameplay.player.currentLane, Vector3.UnitZ * (ahead - UsualDistanceAhead));
+        var offset = Vector3.UnitZ * (ahead - UsualDistanceAhead);
+        Spawner.SpawnObject(new SpawnableObjectClass(type), 1, 0, lane ?? Gameplay.player.currentLane, offset);
         return Spawner.opponents[^1];
     }
 

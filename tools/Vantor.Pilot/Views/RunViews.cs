@@ -37,8 +37,7 @@ sealed class RunViews : IViewCatalogue
         game.EmptyRoad();
         game.SteerTo(3);
         var car = VantorGameplay.Instance.player.Transform;
-        game.WaitUntil(
-            () => World.FindAllByType<SpawnableObjectType>().Exists(placed => placed.type == type && placed.Transform.Position.Z < car.Position.Z + 20),
-            seconds: 30);
+        bool IsNear(SpawnableObjectType placed) => placed.type == type && placed.Transform.Position.Z < car.Position.Z + 20;
+        game.WaitUntil(() => World.FindAllByType<SpawnableObjectType>().Exists(IsNear), seconds: 30);
     }
 }

@@ -16,7 +16,8 @@ sealed class FrozenAxesFilter : INarrowPhaseFilter
 
     readonly TriangleEdgeCollisionFilter meshEdges = new();
 
-    public bool Filter(RigidBodyShape shapeA, RigidBodyShape shapeB, ref JVector pointA, ref JVector pointB, ref JVector normal, ref float penetration) =>
+    public bool Filter(
+        RigidBodyShape shapeA, RigidBodyShape shapeB, ref JVector pointA, ref JVector pointB, ref JVector normal, ref float penetration) =>
         meshEdges.Filter(shapeA, shapeB, ref pointA, ref pointB, ref normal, ref penetration)
         && CanGiveWay(FreedomOf(shapeA.RigidBody!) | FreedomOf(shapeB.RigidBody!), normal);
 

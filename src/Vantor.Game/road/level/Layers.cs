@@ -25,7 +25,8 @@ public class Layers
     public bool Exist(string name) => names.Contains(name);
 
     /// <summary>Names that were never registered add no bit.</summary>
-    public int StringToMask(string text) => text.Split(Separator).Where(Exist).Aggregate(0, (mask, name) => mask | 1 << names.IndexOf(name));
+    public int StringToMask(string text) =>
+        text.Split(Separator).Where(Exist).Aggregate(0, (mask, name) => mask | 1 << names.IndexOf(name));
 
     public string MaskToString(int mask) => string.Join(Separator, names.Where((_, bit) => (mask >> bit & 1) != 0));
 

@@ -93,7 +93,9 @@ public class LevelCell(VKRBounds bounds)
 
     public void RecurseQuery(VKRBounds bbox, ClipStatus clipStatus, string? category, int mask, List<LevelObject> results)
     {
-        if (category is not null && GetNumObjectsOfCategory(category) == 0 || mask != LevelRoot.AnyLayer && GetNumObjectsWithMask(mask) == 0)
+        if (category is not null && GetNumObjectsOfCategory(category) == 0)
+            return;
+        if (mask != LevelRoot.AnyLayer && GetNumObjectsWithMask(mask) == 0)
             return;
         if (clipStatus == ClipStatus.Overlapping)
             clipStatus = GetClipStatus(bbox, bounds);

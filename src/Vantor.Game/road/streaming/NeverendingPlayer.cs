@@ -71,7 +71,8 @@ public class NeverendingPlayer : Component
         Owner.SetActiveRecursively(false);
     }
 
-    public virtual int GetDifficultyValue() => Math.Clamp(Maths.RoundToInt(sessionMeters * DifficultyPerMeter), 0, NeverendingBlock.MaxDifficulty);
+    public virtual int GetDifficultyValue() =>
+        Math.Clamp(Maths.RoundToInt(sessionMeters * DifficultyPerMeter), 0, NeverendingBlock.MaxDifficulty);
 
     /// <summary>Whether the car leaves a forked block through this link. The first that is offered is taken.</summary>
     public virtual bool SelectBranch(NeverendingBlock block, int linkIndex) => true;

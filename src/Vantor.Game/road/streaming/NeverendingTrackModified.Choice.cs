@@ -49,7 +49,8 @@ public partial class NeverendingTrackModified
         return chosen.Value;
     }
 
-    bool Suits(NeverendingBlock template, int difficulty) => IsRelaxing ? !template.excludeFromRelax : template.IsDifficultyInRange(difficulty);
+    bool Suits(NeverendingBlock template, int difficulty) =>
+        IsRelaxing ? !template.excludeFromRelax : template.IsDifficultyInRange(difficulty);
 
     int ChooseLayer(NeverendingBlock block)
     {

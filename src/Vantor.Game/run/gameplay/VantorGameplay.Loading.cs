@@ -6,7 +6,7 @@ public partial class VantorGameplay
     string envPostfixLoaded = "none";
     SceneObject? EnvironmentSceneGo;
 
-    /// <summary>Makes the current location ready and tells the active page. With <paramref name="preload"/> its scene is there already.</summary>
+    /// <summary>Makes the current location ready and tells the active page. At the preload its scene is there already.</summary>
     public void LoadNewLevel(bool preload)
     {
         string previous = envPostfixLoaded;

@@ -165,7 +165,8 @@ public partial class VantorEnemiesManager : Component
     {
         var range = policeSpawnData[policeConfigurationIndex - 1];
         policeCount--;
-        nextPoliceDistance = (resetGame ? 0 : Player.distance) + Chance.Range(range.minSpawnDistance, range.maxSpawnDistance) * policeMultiplier;
+        float gap = Chance.Range(range.minSpawnDistance, range.maxSpawnDistance) * policeMultiplier;
+        nextPoliceDistance = (resetGame ? 0 : Player.distance) + gap;
     }
 
     void ComputeNextHelicopterDistance(bool resetGame)

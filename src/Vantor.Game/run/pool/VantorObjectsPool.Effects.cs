@@ -43,7 +43,7 @@ public partial class VantorObjectsPool
         }
     }
 
-    /// <summary>Takes back every effect still attached to an object that is about to go, which would otherwise be lost to the pool.</summary>
+    /// <summary>Takes back every effect still attached to an object that is about to go, lest they be lost to the pool.</summary>
     public void ReleaseEffectsBelow(SceneObject parent)
     {
         for (int i = parent.Children.Count - 1; i >= 0; i--)

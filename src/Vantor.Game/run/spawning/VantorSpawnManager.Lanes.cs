@@ -38,7 +38,9 @@ public partial class VantorSpawnManager
     {
         bool centreClosed = environmentManager.currentTrafficDirection
             is TrafficDirectionConfiguration.AvoidCentralLane or TrafficDirectionConfiguration.AvoidCentralLaneForwardBackward;
-        return !(truckIsComing && index == nextTruckLane) && !(centreClosed && index == CentralLane) && index != trackObstaclesManager.RoadWorksLane;
+        return !(truckIsComing && index == nextTruckLane)
+            && !(centreClosed && index == CentralLane)
+            && index != trackObstaclesManager.RoadWorksLane;
     }
 
     public void AvoidLaneForRoadWork(int lane)

@@ -11,7 +11,7 @@ public partial class VantorSpawnManager
     const float RoadBlockReservedSeconds = 6, RoadBlockDelaySeconds = 4;
     const float RoadBlockYawLeft = 120, RoadBlockYawRight = 220;
 
-    /// <summary>Places a row of objects in one lane, and returns the last one's driver if it has one. Lane -1 means any free lane.</summary>
+    /// <summary>Places a row of objects in one lane, or in any free one (-1), and returns the last one's driver if it has one.</summary>
     public OpponentKinematics? SpawnObject(
         SpawnableObjectClass descriptor, int quantity, float distanceBetween, int forceLane, Vector3 positionOffset)
     {
@@ -74,7 +74,8 @@ public partial class VantorSpawnManager
     {
         freeLanes[lane] = RoadBlockReservedSeconds;
         yield return Wait.Seconds(RoadBlockDelaySeconds);
-        PlaceOnRoad(ObjectType.RoadBlock, AheadInLane(lane, 0), lane <= VantorEnvironment.CentralLane ? RoadBlockYawLeft : RoadBlockYawRight);
+        float yaw = lane <= VantorEnvironment.CentralLane ? RoadBlockYawLeft : RoadBlockYawRight;
+        PlaceOnRoad(ObjectType.RoadBlock, AheadInLane(lane, 0), yaw);
         AvoidLaneForRoadWork(lane);
     }
 
@@ -100,7 +101,8 @@ public partial class VantorSpawnManager
         return placed;
     }
 
-    static void MarkAs(SceneObject placed, ObjectType type) => (placed.Get<SpawnableObjectType>() ?? placed.Add<SpawnableObjectType>()).type = type;
+    static void MarkAs(SceneObject placed, ObjectType type) =>
+        (placed.Get<SpawnableObjectType>() ?? placed.Add<SpawnableObjectType>()).type = type;
 
     static void SendOff(OpponentKinematics? driver, int lane)
     {

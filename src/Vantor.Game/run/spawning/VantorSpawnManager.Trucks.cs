@@ -65,7 +65,8 @@ public partial class VantorSpawnManager
             nextTruckSpawnPosition[i] *= factor;
     }
 
-    float DistanceToNextTruck(float distance) => nextTruckSpawnPosition.Count > 0 ? nextTruckSpawnPosition[0] - distance : float.PositiveInfinity;
+    float DistanceToNextTruck(float distance) =>
+        nextTruckSpawnPosition.Count > 0 ? nextTruckSpawnPosition[0] - distance : float.PositiveInfinity;
 
     void LookAheadForTrucks(float distance)
     {
