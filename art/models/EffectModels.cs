@@ -28,7 +28,8 @@ sealed class EffectModels : IModelCatalogue
     }
 
     /// <summary>It shines along -z and three metres down, for the game aims it three metres above the spot.</summary>
-    static Shape Searchlight() => Beam("#FFF6C8", top: 0.2f, bottom: 1.9f, alphaAtTop: 0.5f, alphaAtBottom: 0.02f).Scaled(1, 20, 1).Turned(81.5f, 0, 0);
+    static Shape Searchlight() =>
+        Beam("#FFF6C8", top: 0.2f, bottom: 1.9f, alphaAtTop: 0.5f, alphaAtBottom: 0.02f).Scaled(1, 20, 1).Turned(81.5f, 0, 0);
 
     /// <summary>An open cone that hangs one metre down from the origin.</summary>
     static Shape Beam(string color, float top, float bottom, float alphaAtTop, float alphaAtBottom) =>

@@ -114,6 +114,10 @@ public sealed partial class ParticleEmitter : Renderer
     {
         if (burstIsDue)
             Emit(Burst);
+
+        // In its first frame an emitter's velocity is not yet known, and particles that should share it would be left standing.
+        if (burstIsDue && WorldSpace && InheritVelocity > 0)
+            return;
         owed += Rate * delta;
         int count = (int)owed;
         owed -= count;

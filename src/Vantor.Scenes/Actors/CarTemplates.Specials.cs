@@ -6,7 +6,8 @@ namespace Vantor.Scenes;
 // Special vehicles are triggers: they plough through traffic rather than collide with it.
 public static partial class CarTemplates
 {
-    const float FlyingHeight = 4.5f;
+    // As high and as small as gates allow, so that a flying vehicle hides only the far distance from the camera.
+    const float FlyingHeight = 5.2f, FlyingScale = 0.85f;
 
     static SceneObject Bigfoot()
     {
@@ -21,7 +22,7 @@ public static partial class CarTemplates
         tank.Require<PlayerKinematics>().forceOnLane = Lanes.Middle;
 
         SceneObject turret = body.Child("tank_turret");
-        SceneObject muzzle = EffectTemplates.Muzzle().At(0, 0, 0.6f), smoke = EffectTemplates.MuzzleSmoke();
+        SceneObject muzzle = EffectTemplates.Muzzle(1.2f).At(0, 0, 0.6f), smoke = EffectTemplates.MuzzleSmoke();
         turret.Child("muzzle").Holding(muzzle, smoke);
 
         var gun = new TankBehaviour
@@ -32,8 +33,8 @@ public static partial class CarTemplates
             maxShotDistance = 60,
             turretReturnSpeed = 2,
         };
-        var closeRange = new SceneObject("tank_area", Box(2 * Lanes.RoadEdge, 2, tail: 0, nose: 8, isTrigger: true), new TankAreaBehaviour());
-        return tank.With(gun).Holding(closeRange).OnLayer(GameLayers.Player);
+        BoxCollider closeRange = Box(2 * Lanes.RoadEdge, 2, tail: 0, nose: 8, isTrigger: true);
+        return tank.With(gun).Holding(new SceneObject("tank_area", closeRange, new TankAreaBehaviour())).OnLayer(GameLayers.Player);
     }
 
     static SceneObject Firetruck()
@@ -66,7 +67,7 @@ public static partial class CarTemplates
             Assets.Model("effects/tractor_beam").Scaled(1, FlyingHeight, 1),
             EffectTemplates.TractorBeam(FlyingHeight),
             new SceneObject("beam", ReachToRoad(width: 2.6f, length: 5), new UfoTrigger()));
-        return ufo.Holding(cone, Shadow(ufo, size with { Size = size.Size * 0.8f }, "shadows/round")).OnLayer(GameLayers.Player);
+        return ufo.Holding(cone, Shadow(ufo, size with { Size = size.Size * 0.65f }, "shadows/round")).OnLayer(GameLayers.Player);
     }
 
     static SceneObject Plane()
@@ -74,11 +75,12 @@ public static partial class CarTemplates
         SceneObject plane = FlyingVehicle(CarId.Plane, "specials/plane", out SceneObject body, out Bounds size);
         body.Child("baron_propellers").With(new RotationAround { RotateX = false, RotateY = false, RotateZ = true, speed = 1300 });
 
-        SceneObject[] muzzles = [.. new[] { -0.6f, 0.6f }.Select(x => EffectTemplates.Muzzle().At(x, 2.1f, size.Max.Z))];
+        SceneObject[] muzzles = [.. new[] { -0.6f, 0.6f }.Select(x => EffectTemplates.Muzzle(0.6f).At(x, 2.3f, size.Max.Z))];
         body.Holding(muzzles);
-        var guns = new PlaneBehaviour { fireMuzzles = muzzles, fireRate = 0.1f, rafficTime = 1, rafficPauseTime = 0.3f, yMaxHeightFactor = 0.6f };
+        var guns = new PlaneBehaviour { fireMuzzles = muzzles, fireRate = 0.1f, rafficTime = 1, rafficPauseTime = 0.3f };
+        guns.yMaxHeightFactor = 0.5f;
 
-        SceneObject shadow = Shadow(plane, size with { Size = new(3.6f, 0, 3.8f) }, "shadows/plane").With(new PlaneShadowScaling());
+        SceneObject shadow = Shadow(plane, size with { Size = new(3.2f, 0, 3.4f) }, "shadows/plane").With(new PlaneShadowScaling());
         return plane.With(guns).Holding(shadow).OnLayer(GameLayers.Player);
     }
 
@@ -91,13 +93,15 @@ public static partial class CarTemplates
     static SceneObject FlyingVehicle(CarId id, string model, out SceneObject body, out Bounds size)
     {
         SceneObject vehicle = Drivable(id, model, out body, out size);
+        body.Scaled(FlyingScale);
         PlayerKinematics kinematics = vehicle.Require<PlayerKinematics>();
         kinematics.analogicInput = true;
         kinematics.rotCoeff = id == CarId.Plane ? 0.025f : 0.01f;
 
         // Long enough for what the Ufo lifts to touch it, though that trails by a step or two.
         return vehicle
-            .With(Box(3, 1.6f, tail: -3.5f, nose: 3.5f, isTrigger: true), new FlyingBehaviour { flyingHeight = FlyingHeight, verticalSpeed = 5 })
+            .With(Box(3, 1.6f, tail: -3.5f, nose: 3.5f, isTrigger: true))
+            .With(new FlyingBehaviour { flyingHeight = FlyingHeight, verticalSpeed = 5 })
             .Holding(new SceneObject("bonus_trigger", ReachToRoad(width: 3, length: 4)).Tagged(Tags.BonusSpecialTrigger));
     }
 

@@ -41,12 +41,15 @@ public static class RoadTemplates
     {
         SceneObject shape = Assets.Model(model).Named("model");
         float width = Measure(shape).Size.X * 0.7f;
-        var bonus = new SceneObject(model, RoadBody(), new SphereCollider { Center = Vector3.UnitY, Radius = PickupRadius, IsTrigger = true }, behaviour);
+        var reach = new SphereCollider { Center = Vector3.UnitY, Radius = PickupRadius, IsTrigger = true };
+        var bonus = new SceneObject(model, RoadBody(), reach, behaviour);
         return bonus.Holding(shape, Shadow(bonus, new(Vector3.Zero, new(width, 0, width)), "shadows/round")).OnLayer(GameLayers.Bonus);
     }
 
     static SceneObject RoadWorks() => Fixture(
-        Assets.Model("road/works"), Box(2, 1.5f, -0.6f, 0.6f, isTrigger: true), new RoadWorkBehaviour { damageLevel = RoadWorkBehaviour.DamageLevel.Low });
+        Assets.Model("road/works"),
+        Box(2, 1.5f, -0.6f, 0.6f, isTrigger: true),
+        new RoadWorkBehaviour { damageLevel = RoadWorkBehaviour.DamageLevel.Low });
 
     /// <summary>Its mud reaches a little past its ends, so that the car never falls between two pieces.</summary>
     static SceneObject GuardRail(ObjectType type, string name)

@@ -8,8 +8,6 @@ public static class ShowroomTemplates
 {
     const string LockedTint = "#46506E";
 
-    static readonly TrasformType[] Vehicles = [TrasformType.Bigfoot, TrasformType.Tank, TrasformType.Firetruck, TrasformType.Ufo, TrasformType.Plane];
-
     /// <summary>The footprint of a vehicle that stands alone; the display stretches its shadow from there.</summary>
     static readonly Bounds LoneFootprint = new(Vector3.Zero, new(2.3f, 0, 3.8f));
 
@@ -27,8 +25,9 @@ public static class ShowroomTemplates
         display.fakeCarType = vehicle;
         display.fakeUfoShadowMat = Material.Blended("shadows/round");
         display.fakePlaneShadowMat = Material.Blended("shadows/plane");
-        display.lockedMaterialData = [.. Vehicles.Select(Looks)];
-        foreach (SceneObject? model in new[] { display.bigFootRef, display.tankRef, display.firetruckRef, display.ufoRef, display.planeRef })
+        display.lockedMaterialData = [.. Enumerable.Range(0, (int)TrasformType.Count).Select(index => Looks((TrasformType)index))];
+        SceneObject?[] models = [display.bigFootRef, display.tankRef, display.firetruckRef, display.ufoRef, display.planeRef];
+        foreach (SceneObject? model in models)
             model?.OnLayer(GameLayers.Showroom);
         return truck.OnLayer(GameLayers.Showroom);
     }

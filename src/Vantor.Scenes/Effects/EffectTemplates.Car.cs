@@ -13,8 +13,8 @@ public static partial class EffectTemplates
     static readonly Spray SpeedLines = Wind with
     {
         Name = "speed_lines",
-        Rate = 90,
-        Size = 0.12f,
+        Rate = 140,
+        Size = 0.22f,
         Speed = 130,
         Life = 0.3f,
         Stretch = 0.05f,
@@ -22,7 +22,7 @@ public static partial class EffectTemplates
         Shape = Box,
         Box = new(24, 8, 10),
         At = new(0, 4, 24),
-        Tint = "#FFFFFFB0",
+        Tint = "#FFFFFFD0",
     };
 
     /// <summary>The effects that a car switches, without the parts of the car itself.</summary>
@@ -41,20 +41,66 @@ public static partial class EffectTemplates
         ShieldRef = Shield(),
         BrokenShieldRef = OnShow("Fx_BrokenShield", 0.2f,
                 Ripple with { Size = 9, Tint = Cyan, At = Vector3.UnitY },
-                Debris with { Burst = 34, Size = 0.7f, Shape = Sphere, Radius = 1.8f, At = Vector3.UnitY, Palette = [Cyan, "#C9F5FF", "#2E9BFF"] })
+                Debris with
+                {
+                    Burst = 34,
+                    Size = 0.7f,
+                    Shape = Sphere,
+                    Radius = 1.8f,
+                    At = Vector3.UnitY,
+                    Palette = [Cyan, "#C9F5FF", "#2E9BFF"],
+                })
             .With(new SoundSource { Clip = Assets.Sound("car/shield_break") }),
         LandExplosionRef = Once("Fx_Land", 0.2f,
             Shockwave with { Size = 20, Life = 0.4f },
-            Dust with { Burst = 18, Shape = Ring, Aim = Upwards, Spread = 84, Radius = 1.4f, Speed = 24, Drag = 4, Life = 0.55f, At = new(0, 0.5f, 0) },
+            Dust with
+            {
+                Burst = 18,
+                Shape = Ring,
+                Aim = Upwards,
+                Spread = 84,
+                Radius = 1.4f,
+                Speed = 24,
+                Drag = 4,
+                Life = 0.55f,
+                At = new(0, 0.5f, 0),
+            },
             Debris with { Burst = 12, Radius = 1.5f, Palette = ["#2C3040", "#4A5266"] },
             Sparks with { Burst = 24, Shape = Cone, Aim = Upwards, Spread = 80 }),
         MagnetFxRef = WhileShown("Fx_Magnet", 1,
-            Shockwave with { Burst = 0, Rate = 2.5f, Size = 9, Life = 0.8f, Tint = "#FF5A5AC0", Sizes = [1, 0.7f, 0.3f], Colors = FadeInAndOut },
-            Stars with { Rate = 16, Size = 0.6f, Shape = Ring, Aim = Upwards, Spread = 95, Radius = 4, Speed = -7, Drag = 0, At = new(0, 0.5f, 0), Tint = Gold }),
+            Shockwave with
+            {
+                Burst = 0,
+                Rate = 2,
+                Size = 8,
+                Life = 0.8f,
+                Tint = "#FF5A5AA0",
+                Sizes = [1, 0.7f, 0.3f],
+                Colors = FadeInAndOut,
+            },
+            Stars with
+            {
+                Rate = 16,
+                Size = 0.6f,
+                Shape = Ring,
+                Aim = Upwards,
+                Spread = 95,
+                Radius = 4,
+                Speed = -7,
+                Drag = 0,
+                At = new(0, 0.5f, 0),
+                Tint = Gold,
+            }),
         DirtDustRef = Looping("Fx_DirtDust", 1,
         [
-            .. (Dust with { Rate = 30, Size = 1.9f, Shape = Cone, Aim = new(-20, 170, 0), Speed = 16, Life = 0.4f, Tint = "#D9A468" }).Paired(0.8f),
-            .. (Debris with { Rate = 26, Size = 0.3f, Aim = new(-40, 170, 0), Spread = 20, Radius = 0.1f, Life = 0.4f, Palette = ["#6B4226"] }).Paired(0.8f),
+            .. (Dust with
+            {
+                Rate = 45, Size = 2.2f, Shape = Cone, Aim = new(-25, 160, 0), Speed = 13, Life = 0.4f, Tint = "#F5D9AE",
+            }).Paired(0.8f),
+            .. (Debris with
+            {
+                Rate = 26, Size = 0.3f, Aim = new(-40, 170, 0), Spread = 20, Radius = 0.1f, Life = 0.4f, Palette = ["#6B4226"],
+            }).Paired(0.8f),
         ]),
     };
 
@@ -71,8 +117,11 @@ public static partial class EffectTemplates
     });
 
     /// <summary>A flash that faces the camera behind the gun.</summary>
-    public static SceneObject Muzzle() =>
-        new("flash", new MeshRenderer { Mesh = Mesh.Quad(), SharedMaterial = Material.Blended("effects/muzzle"), SortingOrder = 5 });
+    public static SceneObject Muzzle(float size)
+    {
+        var star = new MeshRenderer { Mesh = Mesh.Quad(), SharedMaterial = Material.Blended("effects/muzzle"), SortingOrder = 5 };
+        return new SceneObject("flash").Holding(new SceneObject("star", star).Scaled(size));
+    }
 
     public static SceneObject MuzzleSmoke() =>
         Once("muzzle_smoke", 0.1f, Dust with { Burst = 7, Size = 1.8f, Shape = Cone, Aim = Forwards, Spread = 50, Speed = 9, Life = 0.5f });
@@ -82,21 +131,19 @@ public static partial class EffectTemplates
     {
         var water = new Spray("particles/flame")
         {
-            Rate = 150,
-            Size = 1.5f,
-            Speed = 52,
-            Life = 0.52f,
-            Variety = 0.15f,
-            Shape = Cone,
-            Aim = Forwards,
-            Spread = 1.6f,
-            Gravity = 20,
-            Stretch = 0.02f,
-            Colors = ["#FFFFFF", "#8FDCFFE0", "#4DB8FFD0", "#D8F4FF80"],
-            Sizes = [0.2f, 0.6f, 1, 1.7f],
+            Rate = 200, Size = 2.4f, Speed = 52, Life = 0.52f, Variety = 0.15f, Shape = Cone, Aim = Forwards, Spread = 1.6f,
+            Gravity = 20, Stretch = 0.02f, Colors = ["#FFFFFF", "#8FDCFFE0", "#4DB8FFD0", "#D8F4FF80"], Sizes = [0.2f, 0.6f, 1, 1.7f],
         };
-        Spray drops = water with { Name = "drops", Rate = 90, Size = 0.3f, Spread = 5, Colors = [White], Sizes = [1] };
-        Spray mist = Dust with { Rate = 26, Size = 3.4f, Radius = 1.2f, Life = 0.35f, At = new(0, -1.8f, 24), Colors = ["#E6F8FFD0", "#E6F8FF00"] };
+        Spray drops = water with { Name = "drops", Rate = 90, Size = 0.4f, Spread = 7, Colors = [White], Sizes = [1] };
+        Spray mist = Dust with
+        {
+            Rate = 26,
+            Size = 3.4f,
+            Radius = 1.2f,
+            Life = 0.35f,
+            At = new(0, -1.8f, 24),
+            Colors = ["#E6F8FFD0", "#E6F8FF00"],
+        };
         return WhileShown("Fx_WaterJet", 1, mist, water, drops);
     }
 
@@ -114,16 +161,31 @@ public static partial class EffectTemplates
             At = new(0, 0.15f - height, 0),
             Tint = "#9CFFB0",
             Sizes = [1, 0.4f],
-            Colors = [White, "#FFFFFF80", "#FFFFFF20"]
+            Colors = [White, "#FFFFFF80", "#FFFFFF20"],
         },
-        Stars with { Rate = 16, Size = 0.5f, Shape = Cone, Aim = Upwards, Spread = 0, Radius = 1.5f, Speed = 7, Drag = 0, At = new(0, -height, 0) });
+        Stars with
+        {
+            Rate = 16,
+            Size = 0.5f,
+            Shape = Cone,
+            Aim = Upwards,
+            Spread = 0,
+            Radius = 1.5f,
+            Speed = 7,
+            Drag = 0,
+            At = new(0, -height, 0),
+        });
 
     /// <summary>Red and blue in turn, on a roof.</summary>
     public static SceneObject Beacons(string name, bool whileShown = false)
     {
         const float Cycle = 0.36f;
-        Spray lamp = Flash with { Blend = Blend.Alpha, Size = 2.6f, Life = Cycle / 2 };
-        Spray[] lamps = [lamp with { Tint = "#FF2A2A", At = new(-0.45f, 0, 0) }, lamp with { Tint = "#2A7BFF", At = new(0.45f, 0, 0), Delay = Cycle / 2 }];
+        Spray lamp = Flash with { Blend = Blend.Alpha, Size = 3.6f, Life = Cycle * 0.6f, OnTop = false };
+        Spray[] lamps =
+        [
+            lamp with { Tint = "#FF2A2A", At = new(-0.5f, 0.2f, -0.3f) },
+            lamp with { Tint = "#2A7BFF", At = new(0.5f, 0.2f, -0.3f), Delay = Cycle / 2 },
+        ];
         return whileShown ? WhileShown(name, Cycle, lamps) : Looping(name, Cycle, lamps);
     }
 
@@ -134,7 +196,16 @@ public static partial class EffectTemplates
 
     /// <summary>From a ramp that drags on the road.</summary>
     public static SceneObject ScrapeSparks(string name) =>
-        WhileShown(name, 1, Sparks with { Rate = 36, Size = 0.14f, Shape = Cone, Aim = new(-15, 180, 0), Spread = 16, Speed = 14, Life = 0.3f });
+        WhileShown(name, 1, Sparks with
+        {
+            Rate = 36,
+            Size = 0.14f,
+            Shape = Cone,
+            Aim = new(-15, 180, 0),
+            Spread = 16,
+            Speed = 14,
+            Life = 0.3f,
+        });
 
     static Spray[] Boost(string[] flame, string glow) =>
     [
@@ -151,10 +222,30 @@ public static partial class EffectTemplates
         Stars with { Rate = 30, Size = 0.45f, Shape = Cone, Spread = 22, Radius = 0.5f, Drag = 0, Life = 0.35f, Tint = color };
 
     static Spray Hoops(string color) =>
-        Ripple with { Burst = 0, Rate = 9, Size = 3.2f, Shape = Cone, Spread = 0, Speed = 11, Facing = ParticleFacing.Emitter, Tint = color };
+        Ripple with
+        {
+            Burst = 0,
+            Rate = 9,
+            Size = 3.2f,
+            OnTop = false,
+            Shape = Cone,
+            Spread = 0,
+            Speed = 11,
+            Facing = ParticleFacing.Emitter,
+            Tint = color,
+        };
 
     static SceneObject Shield() => new SceneObject("Fx_Shield").Holding(
         Assets.Model("effects/shield"),
         WhileShown("sparkles", 1,
-            Stars with { Rate = 12, Size = 0.6f, Shape = Box, Box = new(2.8f, 1.4f, 5), Speed = 2, At = new(0, 1.2f, 0), Palette = [Cyan, White] }));
+            Stars with
+            {
+                Rate = 12,
+                Size = 0.6f,
+                Shape = Box,
+                Box = new(2.8f, 1.4f, 5),
+                Speed = 2,
+                At = new(0, 1.2f, 0),
+                Palette = [Cyan, White],
+            }));
 }

@@ -25,7 +25,7 @@ public static partial class EffectTemplates
     static (float Seconds, Spray[] Layers) PooledLayers(ObjectType type) => type switch
     {
         ObjectType.Explosion => (0.2f, [Fireball with { Burst = 7, Size = 1.6f, Speed = 6, Life = 0.4f }, Flash with { Size = 4 }]),
-        ObjectType.Smoke => (1.6f, [Smoke with { Rate = 26, Size = 1.6f, Speed = 1.5f, Life = 0.5f, Drag = 0.4f, Gravity = -9, Trail = 0.8f }]),
+        ObjectType.Smoke => (1.6f, [Smoke with { Rate = 40, Speed = 1.5f, Life = 0.55f, Drag = 0, Gravity = -14, Trail = 0.85f }]),
         ObjectType.Sparks => (0.1f, [Sparks with { Burst = 22, Shape = Cone, Aim = new(-10, 0, 0), Spread = 14, Speed = 62, Drag = 0.8f }]),
         ObjectType.SparksPlane => (0.1f,
         [
@@ -35,9 +35,9 @@ public static partial class EffectTemplates
         ]),
         ObjectType.CarExplosion => (0.5f,
         [
-            Smoke with { Rate = 60, Size = 3, Life = 0.45f, Drag = 1, Trail = 0.75f },
-            Fireball with { Rate = 70, Size = 2.6f, Speed = 3, Life = 0.3f, Drag = 1, Trail = 0.8f },
-            Fireball with { Burst = 12, Size = 3, Speed = 14 },
+            Smoke with { Rate = 70, Size = 3.4f, Life = 0.5f, Drag = 0, Trail = 0.85f },
+            Fireball with { Rate = 70, Size = 2.6f, Speed = 3, Life = 0.3f, Drag = 0, Trail = 0.85f },
+            Fireball with { Burst = 16, Size = 3.6f, Speed = 17 },
             Debris with { Burst = 14, Shape = Sphere, Speed = 17 },
             Sparks with { Burst = 18, Size = 0.24f, Speed = 26 },
             Flash with { Size = 9 },
@@ -71,7 +71,11 @@ public static partial class EffectTemplates
         [
             new("effects/crack") { Burst = 1, Size = 6, Life = 1.4f, Variety = 0, Facing = ParticleFacing.Up, Colors = [White] },
         ]),
-        ObjectType.PickupCoins => (0.1f, [Ripple with { Size = 2.6f, Life = 0.22f, Tint = Gold }, Stars with { Burst = 6, Palette = [Gold, "#FFF3B8"] }]),
+        ObjectType.PickupCoins => (0.1f,
+        [
+            Ripple with { Size = 2.6f, Life = 0.22f, Tint = Gold },
+            Stars with { Burst = 6, Palette = [Gold, "#FFF3B8"] },
+        ]),
         ObjectType.PickupBolt => Pickup("#FFF04A"),
         ObjectType.PickupMagnet => Pickup(Red),
         ObjectType.PickupShield => Pickup(Cyan),
@@ -80,7 +84,7 @@ public static partial class EffectTemplates
 
     static (float, Spray[]) Pickup(string color) => (0.2f,
     [
-        Ripple with { Size = 6.5f, Tint = color },
+        Ripple with { Size = 5.5f, Tint = color },
         Stars with { Burst = 14, Size = 1.1f, Speed = 16, Palette = [color, color, White] },
         Flash with { Tint = color },
     ]);

@@ -30,6 +30,9 @@ public sealed record Spray(string Texture, Blend Blend = Blend.Alpha)
     public float Stretch { get; init; }
     public ParticleFacing Facing { get; init; }
 
+    /// <summary>Drawn over everything, for a wide picture that the road would otherwise cut in half.</summary>
+    public bool OnTop { get; init; }
+
     /// <summary>If set, particles are let go of and keep this share of the emitter's velocity; if not, they travel with it.</summary>
     public float? Trail { get; init; }
 
@@ -42,7 +45,8 @@ public sealed record Spray(string Texture, Blend Blend = Blend.Alpha)
     public static SceneObject Once(string name, float seconds, params Spray[] layers) => Effect(name, seconds, loops: false, false, layers);
 
     /// <summary>An effect that plays through once whenever it is shown.</summary>
-    public static SceneObject OnShow(string name, float seconds, params Spray[] layers) => Effect(name, seconds, loops: false, true, layers);
+    public static SceneObject OnShow(string name, float seconds, params Spray[] layers) =>
+        Effect(name, seconds, loops: false, true, layers);
 
     /// <summary>An effect that runs from when it is played until it is stopped.</summary>
     public static SceneObject Looping(string name, float cycle, params Spray[] layers) => Effect(name, cycle, loops: true, false, layers);
@@ -58,9 +62,16 @@ public sealed record Spray(string Texture, Blend Blend = Blend.Alpha)
         new SceneObject(name, new ParticleEmitter { Duration = seconds, Loop = loops, PlayOnActivation = playsOnShow })
             .Holding(layers.Select((layer, order) => layer.Build(seconds, loops, playsOnShow, order)));
 
+    Material Look()
+    {
+        Material material = Material.Blended(Texture, Blend);
+        material.DepthTest = !OnTop;
+        return material;
+    }
+
     SceneObject Build(float seconds, bool loops, bool playsOnShow, int order) => new SceneObject(Name, new ParticleEmitter
     {
-        SharedMaterial = Material.Blended(Texture, Blend),
+        SharedMaterial = Look(),
         SortingOrder = 1 + order,
         Duration = seconds,
         Loop = loops,

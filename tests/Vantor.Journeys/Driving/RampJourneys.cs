@@ -72,7 +72,7 @@ public sealed class RampJourneys
     static void AssertPoolIsAsNew(ProvingGround road)
     {
         road.Spawner.DestroyAllObjects();
-        int pooled = GameDriver.AllObjects.Count(found => found.Name.StartsWith(nameof(ObjectType.TrafficVehicle), StringComparison.Ordinal));
+        int pooled = GameDriver.AllObjects.Count(found => found.Name.Contains(nameof(ObjectType.TrafficVehicle)));
         var traffic = new SpawnableObjectClass(ObjectType.TrafficVehicle);
         road.Spawner.SpawnObject(traffic, pooled, distanceBetween: 20, Lanes.First, Vector3.Zero);
         road.Spawner.OnTankShot(rightDirection: false);

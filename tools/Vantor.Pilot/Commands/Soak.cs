@@ -22,7 +22,7 @@ public static class Soak
         Option<string?> location = new("--location") { Description = "Where to drive; each location in turn if left out." };
         location.AcceptOnlyFromAmong([.. Locations.Select(place => Postfix(place)!)]);
 
-        Command command = new("soak", "Plays run after run, and fails on any error, stuck vehicle or run that cannot end.") { minutes, seed, location };
+        Command command = new("soak", "Plays run after run; fails on an error, a stuck vehicle or an endless run.") { minutes, seed, location };
         command.SetAction(given =>
         {
             Environments[] places = [.. Locations.Where(place => given.GetValue(location) is not { } only || only == Postfix(place))];

@@ -1,5 +1,3 @@
-using static Vantor.Game.VantorObjectsPool;
-
 namespace Vantor.Pilot;
 
 // Reading the road: when the car would reach each thing in sight, and what that would be worth.
@@ -7,7 +5,7 @@ public sealed partial class Autopilot
 {
     const float SightAhead = 170, SightBehind = 28;
     const float CarHalfLength = 2.4f, CarHalfWidth = 0.95f;
-    const float CrashCost = 30;
+    const float CrashCost = 30, PowerUpWorth = 9;
 
     /// <summary>A vehicle whose tail is this far ahead has just come into the slipstream's reach.</summary>
     const float TailingGap = 12, OncomingTailingGap = 37;
@@ -57,7 +55,7 @@ public sealed partial class Autopilot
         if (thing.Get<BonusBehaviour>() is { } bonus)
         {
             if (Style.Collects)
-                AddPrizeAt(lane, approach.SecondsToGap(0), bonus.bonusType is ObjectType.BonusMoney or ObjectType.BonusMoneyBig ? bonus.coinsGiven : 9);
+                AddPrizeAt(lane, approach.SecondsToGap(0), bonus.coinsGiven > 0 ? bonus.coinsGiven : PowerUpWorth);
             else
                 plan.AddHazard(lane, approach.Meets, approach.Passes, 2);
         }

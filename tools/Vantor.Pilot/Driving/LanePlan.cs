@@ -55,7 +55,8 @@ sealed class LanePlan
         (int Move, float Worth) choice = (0, hazards[slot, lane] + best[slot + 1, lane]);
         for (int move = -1; move <= 1; move += 2)
         {
-            if (lane + move is >= Lanes.First and <= Lanes.Last && WorthOfMoving(slot, lane, lane + move) is var worth && worth > choice.Worth)
+            if (lane + move is >= Lanes.First and <= Lanes.Last
+                && WorthOfMoving(slot, lane, lane + move) is var worth && worth > choice.Worth)
                 choice = (move, worth);
         }
         return (choice.Move, choice.Worth + prizes[slot, lane]);

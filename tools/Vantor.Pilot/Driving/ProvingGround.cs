@@ -8,6 +8,7 @@ namespace Vantor.Pilot;
 public sealed class ProvingGround
 {
     const float PlentyOfSeconds = 500;
+    const float FarBehind = -1000;
 
     readonly GameDriver game;
 
@@ -34,10 +35,13 @@ public sealed class ProvingGround
     {
         SceneObject placed = game.PlaceAhead(type, ahead, lane);
         placed.Transform.Position = placed.Transform.Position.WithX(Lanes.CentreX(lane));
+        if (placed.Get<OpponentKinematics>() is { } vehicle)
+        {
+            // Left alone, one vehicle in five would pull out of its lane.
+            vehicle.minChangeLaneDistance = vehicle.maxChangeLaneDistance = FarBehind;
+            vehicle.OnPauseChangeLaneUpdate();
+        }
         game.Step();
-
-        // Left alone, one vehicle in five would pull out of its lane.
-        placed.Get<OpponentKinematics>()?.OnPauseChangeLaneUpdate();
         return placed;
     }
 

@@ -115,7 +115,7 @@ sealed class RoadViews : IViewCatalogue
     {
         road.Enemies.SpawnEnemy(VantorEnemiesManager.EnemyType.PoliceTriple);
         game.WaitUntil(() => World.FindAllByType<PoliceBehaviour>().Any(car => car.State == PoliceBehaviour.EnemyState.KeepDistance));
-        game.Wait(0.5f);
+        game.Wait(1.2f);
     }
 
     static void Helicopter(GameDriver game, ProvingGround road)
@@ -143,6 +143,8 @@ sealed class RoadViews : IViewCatalogue
         OpponentKinematics victim = road.Traffic(3, 50);
         FillRoad(road, 70, 1, 4, 0, 3);
         game.WaitUntil(() => victim.exploded || victim.IsWandering);
-        game.Wait(vehicle == TrasformType.Tank ? 0.06f : 0.16f);
+        game.Shoot("hit");
+        game.Wait(0.18f);
+        game.Shoot("after");
     }
 }

@@ -5,5 +5,6 @@ public sealed class PlayerTurretRotation : Component
 {
     public SceneObject playerRef = null!;
 
-    protected override void PhysicsStep() => Transform.LocalRotation = Rotations.Euler(0, -Maths.Rad2Deg * playerRef.Transform.Rotation.Y, 0);
+    protected override void PhysicsStep() =>
+        Transform.LocalRotation = Rotations.Euler(0, -Maths.Rad2Deg * playerRef.Transform.Rotation.Y, 0);
 }

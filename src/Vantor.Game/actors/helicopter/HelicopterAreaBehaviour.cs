@@ -116,7 +116,8 @@ public sealed class HelicopterAreaBehaviour : Component
     {
         aimPos = new(aimPos.X, SpotHeight, carZ + SpotLead);
         float x = target.Transform.Position.X;
-        target.Transform.Position = MathF.Abs(aimPos.X - x) < Lanes.Band ? aimPos : aimPos.WithX(Maths.MoveTowards(x, aimPos.X, SpotSpeed * dt));
+        bool arrived = MathF.Abs(aimPos.X - x) < Lanes.Band;
+        target.Transform.Position = arrived ? aimPos : aimPos.WithX(Maths.MoveTowards(x, aimPos.X, SpotSpeed * dt));
     }
 
     void Pay(PlayerKinematics car, float dt)

@@ -164,7 +164,8 @@ public sealed partial class PlayerDraft : Component
 
     void Probe(float dt)
     {
-        Vector3 origin = Transform.Position + new Vector3(0, VehiclePhysics.RayHeight, kinematics.wrongDirection ? OncomingProbeLead : ProbeLead);
+        float lead = kinematics.wrongDirection ? OncomingProbeLead : ProbeLead;
+        Vector3 origin = Transform.Position + new Vector3(0, VehiclePhysics.RayHeight, lead);
         bool seen = Physics.Raycast(origin, Vector3.UnitZ, out RayHit hit, ProbeLength, VehiclePhysics.RayMask(ignoreLayers));
         if (!seen || hit.Collider == lastHitCollider)
         {

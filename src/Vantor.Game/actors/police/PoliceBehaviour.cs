@@ -2,7 +2,7 @@ using static Vantor.Game.VantorObjectsPool;
 
 namespace Vantor.Game;
 
-/// <summary>A police car, or a parked one that blocks a lane. It sets the pace; the traffic controller beside it does the driving.</summary>
+/// <summary>A police car or a road block. It sets the pace; the traffic controller beside it does the driving.</summary>
 public sealed partial class PoliceBehaviour : Component
 {
     const float RoadBlockLeftBehind = 30;

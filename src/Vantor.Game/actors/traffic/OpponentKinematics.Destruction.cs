@@ -67,8 +67,7 @@ public sealed partial class OpponentKinematics
     public void OnPlayerEndJump(float angle)
     {
         Pay(CoinsForPlayersVehicle);
-        exploded = true;
-        Owner.Broadcast(nameof(PlayerShadow.ActivateShadow), false);
+        LeaveRoad();
         rb.PushAt(Rotations.AroundAxis(Vector3.UnitY, angle).Rotate(LaunchVelocity), rb.Position, PushMode.VelocityChange);
         rb.Frozen = Freeze.None;
         ShowDamage(rb.Position, Vector3.Zero, smokes: true);
@@ -135,11 +134,17 @@ public sealed partial class OpponentKinematics
     {
         rb.BlowUp(explosionPosition);
         rb.ChangeVelocity(new(0, 0, WreckForwardSpeed));
-        Owner.Broadcast(nameof(PlayerShadow.ActivateShadow), false);
-        exploded = true;
+        LeaveRoad();
         CurrentRun.PlayExplosion(Transform.Position);
         CurrentRun.AttachEffect(ObjectType.CarExplosion, Transform, Vector3.UnitY);
         box.Enabled = false;
+    }
+
+    void LeaveRoad()
+    {
+        exploded = true;
+        Owner.Broadcast(nameof(PlayerShadow.ActivateShadow), false);
+        HideArrows();
     }
 
     void Repair()

@@ -227,6 +227,11 @@ public sealed partial class OpponentKinematics
     {
         beginArrowBlink = false;
         sideAcc = backupSideAcc;
+        HideArrows();
+    }
+
+    void HideArrows()
+    {
         arrowLeft?.SetActive(false);
         arrowRight?.SetActive(false);
     }
