@@ -9,7 +9,8 @@ public static class Foley
     public static Sound Thump(double hertz, double decay) => Sine(Settle(hertz * 2.6, hertz, 0.025), decay * 6).Decaying(decay).Driven(2);
 
     /// <summary>A short burst of noise around a pitch.</summary>
-    public static Sound Snap(double hertz, double decay, int seed = 1) => Noise(decay * 6, seed).Decaying(decay, 0.0005).BandPass(hertz, 0.8) * 2;
+    public static Sound Snap(double hertz, double decay, int seed = 1) =>
+        Noise(decay * 6, seed).Decaying(decay, 0.0005).BandPass(hertz, 0.8) * 2;
 
     public static Sound Metal(double hertz, double decay) => Struck(hertz, decay, 1, 1.47, 2.09, 2.56, 3.39, 4.71, 6.13) * 0.6;
 
@@ -28,7 +29,8 @@ public static class Foley
         Noise(seconds, 8).BandPass(Glide(fromHertz, toHertz, seconds), 1.6).Swelling(peak) * 3;
 
     public static Sound Blast(double seconds, int seed) =>
-        (Noise(seconds, seed).LowPass(Settle(5000, 260, seconds / 9), 0.9) * 2.4).Decaying(seconds / 4.5).Driven(1.8) + Thump(46, seconds / 7);
+        (Noise(seconds, seed).LowPass(Settle(5000, 260, seconds / 9), 0.9) * 2.4).Decaying(seconds / 4.5).Driven(1.8)
+            + Thump(46, seconds / 7);
 
     public static Sound Gunshot(double hertz, int seed) => (Snap(hertz, 0.028, seed) + Thump(hertz / 12, 0.022) * 0.8).Driven(1.8);
 
@@ -40,7 +42,8 @@ public static class Foley
 
     /// <summary>An engine that fires so many times a second. The lower orders give it its lope.</summary>
     public static Sound Motor(Sweep hertz, double seconds) =>
-        (Saw(hertz, seconds) + Square(hertz * 0.5, seconds, 0.3) * 0.45 + Saw(hertz * 1.5, seconds) * 0.25 + Sine(hertz * 0.25, seconds) * 0.2)
+        (Saw(hertz, seconds) + Square(hertz * 0.5, seconds, 0.3) * 0.45 + Saw(hertz * 1.5, seconds) * 0.25
+            + Sine(hertz * 0.25, seconds) * 0.2)
         .Driven(1.7);
 
     public static Sound Rev(double lowHertz, double highHertz, double seconds) =>
@@ -48,5 +51,6 @@ public static class Foley
             .Held(0.04, seconds / 2).LowPass(Through((0, 500), (seconds * 0.4, 2200), (seconds, 700)), 1.3);
 
     /// <summary>A steady rush around a pitch, as a loop.</summary>
-    public static Sound Rush(Sweep hertz, double resonance, double seconds, int seed) => Noise(seconds, seed).Looped().BandPass(hertz, resonance);
+    public static Sound Rush(Sweep hertz, double resonance, double seconds, int seed) =>
+        Noise(seconds, seed).Looped().BandPass(hertz, resonance);
 }

@@ -8,14 +8,16 @@ public static class Instruments
 {
     public static Sound Chime(double hertz, double seconds) => Struck(hertz, 0.06 + seconds * 0.45, 1, 2, 3.01, 4.16);
 
-    public static Sound Marimba(double hertz, double seconds) => Struck(hertz, 0.1 + seconds * 0.35, 1, 1.002, 3.98) + Struck(hertz * 9.2, 0.008, 1) * 0.12;
+    public static Sound Marimba(double hertz, double seconds) =>
+        Struck(hertz, 0.1 + seconds * 0.35, 1, 1.002, 3.98) + Struck(hertz * 9.2, 0.008, 1) * 0.12;
 
     public static Sound ElectricPiano(double hertz, double seconds) =>
         (Fm(hertz, 1, Settle(1.7, 0.45, 0.25), seconds + 0.15) + Sine(hertz * 7, 0.25).Decaying(0.04) * 0.06)
         .Shaped(Settle(1, 0.15, 0.9) * Swing(1, 0.82, 4.5)).Held(0.003, 0.15);
 
     public static Sound Flute(double hertz, double seconds) =>
-        (Fm(Vibrato(hertz, 0.006, 5), 1, 0.55, seconds + 0.08) + Noise(seconds).BandPass(hertz * 2, 6).Held(0.01, 0.1) * 0.22).Held(0.05, 0.14);
+        (Fm(Vibrato(hertz, 0.006, 5), 1, 0.55, seconds + 0.08) + Noise(seconds).BandPass(hertz * 2, 6).Held(0.01, 0.1) * 0.22)
+            .Held(0.05, 0.14);
 
     public static Sound Brass(double hertz, double seconds) => Saws(Vibrato(hertz, 0.005) * Settle(0.96, 1, 0.015), seconds + 0.06)
         .Held(0.01, 0.07).LowPass(Through((0, hertz * 1.5), (0.04, hertz * 7), (0.3, hertz * 3.5)), 1.1);
@@ -44,9 +46,11 @@ public static class Instruments
         Sine(Settle(175, 50, 0.028), 0.3).Decaying(0.1, 0.001).Driven(1.6) + Noise(0.02).BandPass(3000).Decaying(0.005, 0.0005) * 0.4;
 
     public static Sound Snare(double hertz, double seconds) =>
-        Noise(0.3, 2).BandPass(3200, 0.5).Decaying(0.065, 0.001) * 1.3 + Triangle(Settle(290, 185, 0.015), 0.2).Decaying(0.045, 0.001) * 0.7;
+        Noise(0.3, 2).BandPass(3200, 0.5).Decaying(0.065, 0.001) * 1.3
+            + Triangle(Settle(290, 185, 0.015), 0.2).Decaying(0.045, 0.001) * 0.7;
 
-    public static Sound Rim(double hertz, double seconds) => Struck(480, 0.014, 1, 3.4, 5.3) + Noise(0.1, 3).BandPass(2400).Decaying(0.02) * 0.7;
+    public static Sound Rim(double hertz, double seconds) =>
+        Struck(480, 0.014, 1, 3.4, 5.3) + Noise(0.1, 3).BandPass(2400).Decaying(0.02) * 0.7;
 
     public static Sound Hat(double hertz, double seconds) => Noise(0.08, 4).BandPass(9000, 1.2).Decaying(0.016, 0.001);
 

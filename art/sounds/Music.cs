@@ -31,7 +31,8 @@ sealed class Music : ISoundCatalogue
         const string Descant = "A5:16 | G5:12 -:4 | D6:16 | C6:12 -:4 | C6:16 | A5:12 -:4 | Bb5:8 D6:8 | E6:4 D6:4 C6:6";
 
         var song = new Song(beatsPerMinute: 100, bars: 24, swing: 0.2);
-        Part kick = new(Kick, 0.42), rim = new(Rim, 0.34, -0.15, Room: 0.5), shaker = new(Shaker, 0.4, 0.45), hat = new(OpenHat, 0.14, -0.4);
+        Part kick = new(Kick, 0.42), rim = new(Rim, 0.34, -0.15, Room: 0.5), shaker = new(Shaker, 0.4, 0.45);
+        Part hat = new(OpenHat, 0.14, -0.4);
         Part bass = new(RoundBass, 0.3), piano = new(ElectricPiano, 0.085, -0.35, Room: 0.5), strings = new(Pad, 0.04, 0.4, Room: 1);
         Part marimba = new(Marimba, 0.2, 0.2, Room: 0.6), flute = new(Flute, 0.17, 0.1, Room: 0.9);
 

@@ -16,12 +16,15 @@ sealed class RunSounds : ISoundCatalogue
         Effect("bonus/coin", Level.Soft, () => Coin(Hertz("G6")) * 0.6 + Coin(Hertz("D7")).After(0.035) * 0.7 + Snap(7000, 0.004) * 0.3),
         Effect("bonus/big_coin", Level.Normal, () => (Play(Chime, "G5 B5 D6 G6+B6:5", 0.05) + Sparkle(8, 0.4).After(0.15)).InRoom(0.25)),
         Effect("bonus/magnet", Level.Normal, () =>
-            (Fm(Glide(165, 660, 0.45), 2, Swing(0.3, 2.2, 16), 0.6).Held(0.02, 0.25) + Chime(Hertz("E6"), 0.2).After(0.35) * 0.6).InRoom(0.25)),
+            (Fm(Glide(165, 660, 0.45), 2, Swing(0.3, 2.2, 16), 0.6).Held(0.02, 0.25) + Chime(Hertz("E6"), 0.2).After(0.35) * 0.6)
+                .InRoom(0.25)),
         Effect("bonus/shield", Level.Normal, () =>
-            (Sine(Glide(200, 660, 0.16), 0.2).Held(0.01, 0.06) + Play(Flute, "-:2 E5+B5+F#6:7", 0.06) * 0.35 + Sparkle(6, 0.4, 2)).InRoom(0.4)),
+            (Sine(Glide(200, 660, 0.16), 0.2).Held(0.01, 0.06) + Play(Flute, "-:2 E5+B5+F#6:7", 0.06) * 0.35 + Sparkle(6, 0.4, 2))
+                .InRoom(0.4)),
         Effect("bonus/bolt_1", Level.Normal, () => Bolt("E5")),
         Effect("bonus/bolt_2", Level.Normal, () => Bolt("G5")),
-        Effect("bonus/bolt_3", Level.Normal, () => Bolt("B5") + Play(Lead, "- E5+B5+E6:4", 0.09).InRoom(0.4) * 0.3 + Whoosh(900, 6000, 0.6, 0.3) * 0.4),
+        Effect("bonus/bolt_3", Level.Normal, () =>
+            Bolt("B5") + Play(Lead, "- E5+B5+E6:4", 0.09).InRoom(0.4) * 0.3 + Whoosh(900, 6000, 0.6, 0.3) * 0.4),
 
         Effect("run/ready", Level.Normal, () => Series(2, 0.4, _ => Beep("E5", 0.16))),
         Effect("run/go", Level.Normal, () => Beep("E6", 0.5) + Beep("B5", 0.5) * 0.6 + Whoosh(600, 4000, 0.6, 0.2) * 0.5),
@@ -36,7 +39,9 @@ sealed class RunSounds : ISoundCatalogue
         Effect("run/jingle", Level.Normal, () => Fanfare("D5 E5 G5:2 E5 G5 A5:2 G4+D5+G5+B5:8", 0.1)),
 
         Effect("news/jingle", Level.Normal, NewsJingle),
-        Effect("news/on_air", Level.Normal, () => (Series(2, 0.09, _ => Beep("E6", 0.05)) * 0.6 + Play(Chime, "-:3 B5 E6 G6:4", 0.07)).InRoom(0.3)),
+
+        // Sounds for every payment, several times a second, and must leave the reporter to be heard.
+        Effect("news/on_air", Level.Faint, () => Struck(Hertz("E6"), 0.035, 1, 2) + Struck(Hertz("B6"), 0.04, 1, 2).After(0.04)),
         Effect("news/wind", Level.Faint, () => Rush(Swing(350, 750, 0.25), 1.4, 4, 11) + Rush(Swing(1300, 900, 0.5), 5, 4, 12) * 0.5),
     ];
 
@@ -46,7 +51,8 @@ sealed class RunSounds : ISoundCatalogue
     static Sound Beep(string note, double seconds) => Fm(Hertz(note), 2, 0.7, seconds).Held(0.004, seconds * 0.4).InRoom(0.15, 0.4);
 
     static Sound Bolt(string note) =>
-        (Pluck(Hertz(note), 0.2) + Chime(Hertz(note) * 2, 0.2) * 0.5 + Saw(Glide(300, 5000, 0.07), 0.08).Decaying(0.04) * 0.3).Echoing(0.1, 0.25);
+        (Pluck(Hertz(note), 0.2) + Chime(Hertz(note) * 2, 0.2) * 0.5 + Saw(Glide(300, 5000, 0.07), 0.08).Decaying(0.04) * 0.3)
+            .Echoing(0.1, 0.25);
 
     static Sound Checkpoint(string written) =>
         (Play(Chime, written, 0.065) + Play(Pluck, written, 0.065) * 0.5 + Whoosh(2500, 600, 0.45, 0.2) * 0.6).InRoom(0.35);
@@ -55,7 +61,8 @@ sealed class RunSounds : ISoundCatalogue
     static Sound Countdown()
     {
         string[] notes = ["E5", "F#5", "G5", "A5", "B5"];
-        return Series(notes.Length, 1, second => Beep(notes[second], 0.2) + Series(3, 0.25, i => Wood(i == 1 ? 900 : 1200) * 0.35).After(0.25));
+        return Series(notes.Length, 1, second =>
+            Beep(notes[second], 0.2) + Series(3, 0.25, i => Wood(i == 1 ? 900 : 1200) * 0.35).After(0.25));
     }
 
     static Sound NewsJingle() => (Play(Pluck, "B5 B5 - B5 B5 B5 - B5 B5 - B5 B5", 0.075) * 0.5

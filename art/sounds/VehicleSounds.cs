@@ -15,27 +15,26 @@ sealed class VehicleSounds : ISoundCatalogue
         Effect("car/engine", Level.Faint, Engine),
         Effect("car/hit", Level.Loud, () => (Thump(58, 0.11) * 1.3 + Crumple(0.28, 1) + Glass(0.6, 2).After(0.04)).InRoom(0.15)),
         Effect("car/side_hit", Level.Normal, () => Thump(85, 0.05) + Crumple(0.08, 3) * 0.6 + Scrape(0.35)),
-        Effect("car/land", Level.Normal, () => Landing(62) + Squeal(0.22).After(0.03) * 0.25),
         Effect("car/turbo", Level.Normal, Turbo),
         Effect("car/slipstream", Level.Normal, () =>
             Whoosh(500, 2600, 1.1, 0.3) + Noise(1.1).BandPass(Glide(1500, 3200, 1.1), 18).Swelling(0.4) * 5),
         Effect("car/dirt", Level.Soft, Gravel),
         Effect("car/shield_break", Level.Normal, () =>
             (Fm(Glide(1300, 160, 0.4), 1.41, 2, 0.45).Decaying(0.15) * 0.6 + Glass(0.45, 4) * 1.4 + Thump(90, 0.05) * 0.6).InRoom(0.3)),
-        Effect("car/ramp", Level.Normal, () => Series(2, 0.07, i => Thump(80, 0.04) + Metal(210 + 40 * i, 0.07)) + Whoosh(350, 2600, 0.8, 0.35)),
-        Effect("car/landing", Level.Normal, () => Landing(50) + Landing(70).After(0.19) * 0.4),
-        Effect("car/change_back", Level.Normal, () => Whoosh(3200, 400, 0.6, 0.25) + Play(Pluck, "B5 G5 E5 B4:3", 0.07) * 0.5 + Latch().After(0.42)),
+        Effect("car/ramp", Level.Normal, () =>
+            Series(2, 0.07, i => Thump(80, 0.04) + Metal(210 + 40 * i, 0.07)) + Whoosh(350, 2600, 0.8, 0.35)),
+        Effect("car/landing", Level.Normal, () => Landing(50) + Landing(70).After(0.19) * 0.4 + Squeal(0.22) * 0.2),
+        Effect("car/change_back", Level.Normal, () =>
+            Whoosh(3200, 400, 0.6, 0.25) + Play(Pluck, "B5 G5 E5 B4:3", 0.07) * 0.5 + Latch().After(0.42)),
 
         Effect("specials/start", Level.Loud, () => Transformation() + Rev(55, 135, 1.1).After(0.3) * 0.8),
         Effect("specials/start_tank", Level.Loud, () =>
             Transformation() + (Rev(34, 62, 1.3) + Series(12, 0.085, i => Metal(330 + i % 3 * 45, 0.025) * (0.6 - i * 0.04))).After(0.3)),
         Effect("specials/landing_tank", Level.Loud, () => Landing(40) + Metal(120, 0.2) + Crumple(0.3, 5) * 0.35),
         Effect("specials/tank_cannon", Level.Loud, () => (Gunshot(1300, 6) + Blast(0.9, 6)).InRoom(0.25, 1.2)),
-        Effect("specials/tank_shot", Level.Normal, () => Gunshot(900, 7) + Whoosh(2600, 500, 0.45, 0.1) * 0.6 + Latch().After(0.34) * 0.4),
-        Effect("specials/water_jet", Level.Soft, () => Rush(3600, 0.6, 2, 4).Shaped(Swing(0.8, 1, 13)) + Rush(Swing(600, 900, 4.5), 1.5, 2, 5)),
+        Effect("specials/water_jet", Level.Soft, () =>
+            Rush(3600, 0.6, 2, 4).Shaped(Swing(0.8, 1, 13)) + Rush(Swing(600, 900, 4.5), 1.5, 2, 5)),
         Effect("specials/fire_siren", Level.Faint, () => Siren(new(t => t % 1 < 0.5 ? 440 : 588), 2)),
-        Effect("specials/ufo_beam", Level.Soft, () =>
-            (Fm(Swing(300, 360, 6), 2, Swing(0.4, 1.6, 1), 2) * 0.6 + Sine(110, 2) * 0.6 + Sine(Swing(1260, 1380, 9), 2) * 0.1).Looped()),
         Effect("specials/ufo_catch", Level.Normal, () =>
             Fm(Glide(220, 1500, 0.6) * Swing(0.9, 1.1, 17), 2, 1, 0.7).Held(0.04, 0.3).Echoing(0.09, 0.35)),
         Effect("specials/plane_gun", Level.Normal, () => Series(3, 0.065, i => Gunshot(1900, 10 + i)).InRoom(0.12, 0.4)),
@@ -44,9 +43,7 @@ sealed class VehicleSounds : ISoundCatalogue
 
         Effect("road/siren", Level.Soft, () => Siren(Swing(640, 1240, 1.25), 2.4)),
         Effect("road/rotor", Level.Normal, Rotor),
-        Effect("road/gun", Level.Normal, () => Gunshot(1500, 9).InRoom(0.25, 0.5)),
-        Effect("road/barrier", Level.Normal, () => Thump(75, 0.06) + Metal(260, 0.16) + Crumple(0.15, 6) * 0.5 + Splinters(7) * 0.6),
-        Effect("road/wood_hit", Level.Normal, () => Thump(95, 0.04) + Snap(1700, 0.04) + Splinters(8)),
+        Effect("road/wood_hit", Level.Normal, () => Thump(95, 0.04) + Snap(1700, 0.04) + Splinters()),
         Effect("road/turbo_beep", Level.Soft, () => Square(Hertz("B5"), 0.09).Held(0.004, 0.03).LowPass(3200)),
         .. Enumerable.Range(1, 3).Select(n => Effect($"road/explosion_{n}", Level.Loud, () =>
             (Blast(0.9 + 0.2 * n, n) * 1.2 + Crumple(0.45, 10 + n) * 0.45 + Glass(0.8, 20 + n).After(0.08) * 0.6).InRoom(0.2, 1.1))),
@@ -68,14 +65,16 @@ sealed class VehicleSounds : ISoundCatalogue
     static Sound Gravel()
     {
         var dice = new Dice(3);
-        var stones = Series(90, 1.5 / 90, i => (Snap(dice.Between(700, 3200), 0.005, i) * dice.Between(0.2f, 1)).After(dice.Between(0, 0.02f)));
+        var stones =
+            Series(90, 1.5 / 90, i => (Snap(dice.Between(700, 3200), 0.005, i) * dice.Between(0.2f, 1)).After(dice.Between(0, 0.02f)));
         return stones.Looped(1.5) * 0.6 + Rush(170, 0.9, 1.5, 8) * 3 + Rush(1300, 0.6, 1.5, 9) * 0.3;
     }
 
     static Sound Rotor() => Series(24, 1 / 12.0, i => (Snap(420, 0.016, i) * 2.5 + Thump(70, 0.014)) * (i % 2 == 0 ? 1 : 0.8)).Looped(2)
         + Rush(700, 0.6, 2, 10) * 0.35 + Saw(1480, 2).Looped().LowPass(3000) * 0.02;
 
-    static Sound Siren(Sweep hertz, double seconds) => Square(hertz, seconds, 0.4).Looped().BandPass(1100, 0.9).LowPass(3000).Echoing(0.13, 0.25);
+    static Sound Siren(Sweep hertz, double seconds) =>
+        Square(hertz, seconds, 0.4).Looped().BandPass(1100, 0.9).LowPass(3000).Echoing(0.13, 0.25);
 
     static Sound Landing(double hertz) => Thump(hertz, 0.09) + Snap(500, 0.05) + Metal(hertz * 4.5, 0.05) * 0.4;
 
@@ -85,10 +84,11 @@ sealed class VehicleSounds : ISoundCatalogue
         Mix(new[] { 1350, 2150, 3400 }.Select(hertz => Noise(seconds, hertz).BandPass(Glide(hertz, hertz * 0.8, seconds), 14)))
             .Shaped(Swing(2, 5, 38)).Decaying(seconds / 2);
 
-    static Sound Splinters(int seed) => Scatter(14, 0.45, seed, dice => Wood(dice.Between(240, 820)));
+    static Sound Splinters() => Scatter(14, 0.45, seed: 8, dice => Wood(dice.Between(240, 820)));
 
     static Sound Latch() => Metal(620, 0.02) * 0.7 + (Metal(340, 0.04) + Thump(110, 0.025) * 0.6).After(0.05);
 
     static Sound Transformation() =>
-        Saw(Glide(180, 900, 0.35), 0.38).Held(0.03, 0.05).BandPass(1400) * 0.5 + Series(3, 0.13, _ => Latch()) * 0.8 + Whoosh(500, 4000, 0.5, 0.7) * 0.5;
+        Saw(Glide(180, 900, 0.35), 0.38).Held(0.03, 0.05).BandPass(1400) * 0.5 + Series(3, 0.13, _ => Latch()) * 0.8
+            + Whoosh(500, 4000, 0.5, 0.7) * 0.5;
 }

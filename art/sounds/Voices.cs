@@ -39,7 +39,8 @@ sealed class Voices : ISoundCatalogue
         .. Stings.SelectMany(sting => sting.Lines.Select((line, i) =>
             Effect($"announcer/{sting.Bank}_{i + 1}", Level.Soft, () => Notation.Play(sting.Player, line, StepSeconds).InRoom(0.3)))),
         .. Enumerable.Range(1, ReporterLines).Select(n => Effect($"reporter/opening_{n}", Level.Normal, () => Radio(Chatter(seed: n)))),
-        .. Enumerable.Range(1, ReporterLines).Select(n => Effect($"reporter/closing_{n}", Level.Normal, () => Radio(Chatter(seed: 10 + n)))),
+        .. Enumerable.Range(1, ReporterLines).Select(n =>
+            Effect($"reporter/closing_{n}", Level.Normal, () => Radio(Chatter(seed: 10 + n)))),
     ];
 
     /// <summary>Three excited phrases with a breath between them.</summary>
@@ -72,7 +73,8 @@ sealed class Voices : ISoundCatalogue
 
         pitch.Add((time, dice.Pick(120, 130, 230)));
         var voice = Saw(Sweep.Through([.. pitch]) * Sweep.Swing(0.99, 1.01, 23), time).Shaped(Sweep.Through([.. voicing])).Held(0.01, 0.04);
-        var mouth = voice.BandPass(Sweep.Through([.. low]), 5) + voice.BandPass(Sweep.Through([.. high]), 8) * 1.3 + voice.BandPass(2700, 9) * 0.7;
+        var mouth =
+            voice.BandPass(Sweep.Through([.. low]), 5) + voice.BandPass(Sweep.Through([.. high]), 8) * 1.3 + voice.BandPass(2700, 9) * 0.7;
         return Mix([mouth, .. consonants]);
     }
 

@@ -1,6 +1,8 @@
 namespace Vantor.Art.Sounds;
 
-/// <summary>A value that may change over a sound's seconds: a pitch, a cut-off or a gain. A plain number is a sweep that stands still.</summary>
+/// <summary>
+/// A value that may change over a sound's seconds: a pitch, a cut-off or a gain. A plain number is a sweep that stands still.
+/// </summary>
 public readonly record struct Sweep(Func<double, double> At)
 {
     public static implicit operator Sweep(double value) => new(_ => value);

@@ -10,7 +10,8 @@ public sealed class BakedSoundTests
     [Fact]
     public void NoSoundClipsOrJumpsBetweenItsEndAndItsStart()
     {
-        string[] files = Directory.GetFiles(Path.Combine(AppContext.BaseDirectory, "assets", "sounds"), "*.wav", SearchOption.AllDirectories);
+        string[] files =
+            Directory.GetFiles(Path.Combine(AppContext.BaseDirectory, "assets", "sounds"), "*.wav", SearchOption.AllDirectories);
         Assert.NotEmpty(files);
         Assert.All(files, file =>
         {

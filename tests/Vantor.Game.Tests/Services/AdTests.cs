@@ -106,7 +106,8 @@ public sealed class AdTests
     {
         var manager = SponsorPictures.Manager();
         manager.enableReloadedSDK = manager.preloadReloadedADV = true;
-        manager.reloadedImages = [new() { description = "512x256", zoneId = 7, billboardMaxNum = 2, sourceMaterial = SponsorPictures.Material(0) }];
+        manager.reloadedImages =
+            [new() { description = "512x256", zoneId = 7, billboardMaxNum = 2, sourceMaterial = SponsorPictures.Material(0) }];
         MeshRenderer[] boards = [new(), new(), new()];
         game.Load([new SceneObject("Sponsors", manager), .. boards.Select(board => new SceneObject("Board", board).Tagged("Sponsor2"))]);
         manager.PreloadReloadedTextures();

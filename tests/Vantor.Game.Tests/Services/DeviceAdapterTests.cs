@@ -39,7 +39,8 @@ public sealed class DeviceAdapterTests
             bool done = false;
             GooglePlusManager.Instance.RequestOtherUsersPicure([.. ids.Select(id => $"{id}")], success => done = success);
             string entries = string.Join(',', ids.Select(id => $$"""{"userId":"{{id}}","pictureUrl":"nowhere"}"""));
-            Services.Send(nameof(JavaNativeGooglePlusImplementation.OnGooglePlusUsersPicturesAvailable), $$"""{"picureUrlsById":[{{entries}}]}""");
+            Services.Send(
+                nameof(JavaNativeGooglePlusImplementation.OnGooglePlusUsersPicturesAvailable), $$"""{"picureUrlsById":[{{entries}}]}""");
             game.WaitUntil(() => done);
         }
 

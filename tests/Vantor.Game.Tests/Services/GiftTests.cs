@@ -21,7 +21,8 @@ public sealed class GiftTests
         {
             ServiceStage.Load(game);
             Gifts.ResetGiftAndInviteDone(0);
-            Assert.Equal((3, 4, true, true), (Gifts.GiftRemaining, Gifts.InvitesRemaining, Gifts.GiftAlreadyDone("b"), Gifts.IsAlreadyInvited("Ann")));
+            Assert.Equal((3, 4, true, true),
+                (Gifts.GiftRemaining, Gifts.InvitesRemaining, Gifts.GiftAlreadyDone("b"), Gifts.IsAlreadyInvited("Ann")));
 
             Gifts.ResetGiftAndInviteDone(1);
             Gifts.AddToInvitedList("1", "Ann");

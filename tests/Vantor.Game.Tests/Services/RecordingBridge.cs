@@ -18,7 +18,8 @@ sealed class RecordingBridge : INativeBridge
 
     sealed class Handle(RecordingBridge bridge, string className) : INativeObject
     {
-        public void Call(string method, params object?[] arguments) => bridge.calls.Add((className, $"{method}({string.Join(", ", arguments)})"));
+        public void Call(string method, params object?[] arguments) =>
+            bridge.calls.Add((className, $"{method}({string.Join(", ", arguments)})"));
 
         public T? Call<T>(string method, params object?[] arguments)
         {

@@ -13,10 +13,13 @@ sealed class ScriptedTransport : Component, KvSocialApiImplementation
     public void GetFriends(string token) => Requests.Add("friends");
     public void GetScores(string token, bool top, bool friends, ScoreType type, long spread, string board, string country) =>
         Requests.Add($"scores {top} {spread}");
-    public void PostScore(string token, string hmacKey, string userId, long score, string board, string country) => Requests.Add($"post {score}");
-    public void StoreData(string token, List<DataToStore> data) => Requests.Add("store " + string.Join(' ', data.Select(d => $"{d.Name}={d.Value}")));
+    public void PostScore(string token, string hmacKey, string userId, long score, string board, string country) =>
+        Requests.Add($"post {score}");
+    public void StoreData(string token, List<DataToStore> data) =>
+        Requests.Add("store " + string.Join(' ', data.Select(d => $"{d.Name}={d.Value}")));
     public void GetData(string token, List<string> fields, string userId) => GetData(token, fields, [userId]);
-    public void GetData(string token, List<string> fields, List<string> userIds) => Requests.Add($"data {token} {string.Join(',', userIds)}");
+    public void GetData(string token, List<string> fields, List<string> userIds) =>
+        Requests.Add($"data {token} {string.Join(',', userIds)}");
     public void SendNotification(string token, string to, string type, string payload) => Requests.Add($"send {to} {type} {payload}");
     public void ListNotifications(string token) => Requests.Add("list");
     public void ReceiveNotification(string token, string messageId) => Requests.Add("receive " + messageId);

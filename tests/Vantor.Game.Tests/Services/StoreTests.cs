@@ -39,7 +39,8 @@ public sealed class StoreTests
         AssertFeedback(game, "purchase_successful");
         Assert.Equal((diamonds + 250, 0, true), (PlayerPersistentData.Instance.diamonds, Store.purchasedQuantity, Store.UserIsPurchaser));
         float total = price > 0 ? (float)price : VantorDataLoader.Instance.GetInappPriceInDollars("purchase_diamonds_2");
-        Assert.Equal(1, game.Logged($"om_revenue\n - promotion_id: \n - product_id: purchase_diamonds_2\n - total: {total}\n - currency_code: {currency}"));
+        Assert.Equal(1, game.Logged(
+            $"om_revenue\n - promotion_id: \n - product_id: purchase_diamonds_2\n - total: {total}\n - currency_code: {currency}"));
         Assert.Equal(1, game.Logged($"InAppPurchase, currencyCode: {currency}, eventValue: {total}"));
         Assert.Equal(1, game.Logged($"eventToken: revenue - currencyCode: {currency}"));
     }, ("store.adapter", adapter));
@@ -57,7 +58,8 @@ public sealed class StoreTests
     }, ("store.adapter", "ios"));
 
     static void AssertFeedback(GameDriver game, string key) => Assert.Equal(
-        ("InAppFeedbackPopup", UiKit.Localized(key)), (game.Popup, game.Find("InAppFeedbackPopup/popupTextField").Require<UITextField>().text));
+        ("InAppFeedbackPopup", UiKit.Localized(key)),
+            (game.Popup, game.Find("InAppFeedbackPopup/popupTextField").Require<UITextField>().text));
 
     static void FromIos(params string[] messages)
     {

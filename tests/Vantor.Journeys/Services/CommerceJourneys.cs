@@ -112,7 +112,8 @@ public sealed class CommerceJourneys
 
         string[] events = [.. Regex.Matches(device.Log, @"om_load|(?<=TrackEvent - name: )\w+").Select(match => match.Value)];
         string[] expected =
-            ["om_load", "om_user", "kv_info", "kv_run", "kv_endrun_mission", "kv_virtual_purchase", "kv_car_upgrade", "kv_session_finished"];
+            ["om_load", "om_user", "kv_info", "kv_run", "kv_endrun_mission", "kv_virtual_purchase", "kv_car_upgrade",
+                "kv_session_finished"];
         Assert.Equal(expected.Order(), events.Intersect(expected).Order());
         Assert.Equal(("om_load", "kv_session_finished"), (events[0], events[^1]));
         Assert.InRange(driven, 3, 25);

@@ -54,7 +54,8 @@ public sealed class SoundJourneys
         });
 
         static void Explode() =>
-            VantorEffectsSounds.Instance.PlayFxSoundInPosition(Camera.Main?.Transform.Position ?? default, VantorObjectsPool.ObjectType.Explosion);
+            VantorEffectsSounds.Instance.PlayFxSoundInPosition(
+                Camera.Main?.Transform.Position ?? default, VantorObjectsPool.ObjectType.Explosion);
     }
 
     [Fact]
@@ -109,5 +110,6 @@ public sealed class SoundJourneys
     static SoundSource Source(string clip) => World.FindAllByType<SoundSource>().First(source => source.Clip?.Name == clip);
 
     static string[] Heard() =>
-        [.. World.FindAllByType<SoundSource>().Where(source => source is { IsPlaying: true, Mute: false, Volume: > 0 }).Select(source => source.Clip!.Name)];
+        [.. World.FindAllByType<SoundSource>().Where(source => source is { IsPlaying: true, Mute: false, Volume: > 0 })
+            .Select(source => source.Clip!.Name)];
 }

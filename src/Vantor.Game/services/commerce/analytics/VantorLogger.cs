@@ -16,7 +16,8 @@ public sealed class VantorLogger : Singleton<VantorLogger>
     public void LogBuy(string category, string id, int owned, int nuggets, int rank) =>
         Report("itemBuy", ("category", category), ("id", id), ("owned", owned), ("nggts", nuggets), ("rank", rank));
 
-    public void LogInAppPurchase(string id, int nuggets, int rank) => Report("inAppPurchase", ("id", id), ("nggts", nuggets), ("rank", rank));
+    public void LogInAppPurchase(string id, int nuggets, int rank) =>
+        Report("inAppPurchase", ("id", id), ("nggts", nuggets), ("rank", rank));
 
     public void LogPage(string screenId) => Report("page", ("id", screenId));
 
@@ -38,7 +39,8 @@ public sealed class VantorLogger : Singleton<VantorLogger>
 
     public void LogDie(string obstacleType) => Report("died", ("type", obstacleType));
 
-    public void LogPlay(string charaId, int rank, int totalPlays, int totalMissionsDone, int totalMeters, int nuggetsEarned, int bestMeters) =>
+    public void LogPlay(
+        string charaId, int rank, int totalPlays, int totalMissionsDone, int totalMeters, int nuggetsEarned, int bestMeters) =>
         BeginTimed(TimedPlay, ("characterId", charaId), ("rank", rank), ("totalPlays", totalPlays), ("totalMissions", totalMissionsDone),
             ("totalMeters", totalMeters), ("totalNuggetsEarned", nuggetsEarned), ("bestMeters", bestMeters));
 

@@ -48,7 +48,8 @@ public sealed partial class VantorOmniataManager
         ResetAndStartTakingRunTime();
     }
 
-    public void OnRunFinished(int coinsWon, int distance, string vehicle, int slipstreams, int maxCombo, int hitsCount, bool[]? initBoosters)
+    public void OnRunFinished(
+        int coinsWon, int distance, string vehicle, int slipstreams, int maxCombo, int hitsCount, bool[]? initBoosters)
     {
         implementation.ProcessEvents = true;
         StopTakingRunTime();
@@ -60,7 +61,8 @@ public sealed partial class VantorOmniataManager
         ]);
     }
 
-    public void TrackMissionCompleted(string missionId, int missionCounter, int playerReach, bool completed, int lastFor, string popupType) =>
+    public void TrackMissionCompleted(
+        string missionId, int missionCounter, int playerReach, bool completed, int lastFor, string popupType) =>
         Track(Evt_EndRun_Mission,
         [
             (Param_MissionId, missionId), (Param_MissionThreshold, missionCounter), (Param_MissionPlayerReach, playerReach), RunTier,

@@ -66,7 +66,8 @@ public sealed partial class ExternalTexturesManager
 
     public void FillMaterialList()
     {
-        materialList.AddRange(Billboards.SelectMany(billboard => billboard.Materials).Where(material => CheckSponsorMaterial(material.Name)));
+        materialList.AddRange(
+            Billboards.SelectMany(billboard => billboard.Materials).Where(material => CheckSponsorMaterial(material.Name)));
         CreateReloadedGO(materialList);
     }
 

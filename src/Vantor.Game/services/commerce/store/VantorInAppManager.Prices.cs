@@ -20,7 +20,10 @@ public sealed partial class VantorInAppManager
 
     // The shop shows its largest pack first, and the video offer last among the coins.
     static readonly string[] diamondIdsByButtonIndex =
-        ["purchase_diamonds_5", "purchase_diamonds_4", "purchase_diamonds_3", "purchase_diamonds_2", "purchase_diamonds_1", "purchase_diamonds_0"];
+    [
+        "purchase_diamonds_5", "purchase_diamonds_4", "purchase_diamonds_3", "purchase_diamonds_2", "purchase_diamonds_1",
+        "purchase_diamonds_0",
+    ];
 
     static readonly string[] coinIdsByButtonIndex =
         ["purchase_coins_4", "purchase_coins_3", "purchase_coins_2", "purchase_coins_1", "purchase_coins_0", "purchase_coins_missing"];

@@ -51,7 +51,8 @@ public sealed class AndroidVideoAdsManager : PersistentManager<AndroidVideoAdsMa
     public void NotifyNoVideosAvailable() => Alert("sorry", ServiceText.Localised("no_video_available"));
 
     public void NotifyCoinsReward() => Alert("congratulations", string.Join(' ',
-        ServiceText.Localised("coins_reward_prefix"), VantorCoinsService.Instance.FreeCoinsReward, ServiceText.Localised("coins_reward_postfix")));
+        ServiceText.Localised("coins_reward_prefix"), VantorCoinsService.Instance.FreeCoinsReward,
+            ServiceText.Localised("coins_reward_postfix")));
 
     void ShowEngineRewardedVideo()
     {

@@ -14,7 +14,8 @@ public sealed partial class KvSocialApiManager
     public static void ScaleAvatarSpriteRenderer(SpriteRenderer? rend)
     {
         if (rend.Exists() && rend.Sprite is { } sprite)
-            rend.Transform.LocalScale = (new Vector2(AvatarSpritePixels / UIManager.Instance.pixelsPerUnit) / sprite.Bounds.Size.XY()).WithZ(1);
+            rend.Transform.LocalScale =
+                (new Vector2(AvatarSpritePixels / UIManager.Instance.pixelsPerUnit) / sprite.Bounds.Size.XY()).WithZ(1);
     }
 
     void RequestPicturesOf(List<ScoreData> scores, Action completed)

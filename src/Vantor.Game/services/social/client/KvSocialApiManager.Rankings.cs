@@ -41,7 +41,8 @@ public sealed partial class KvSocialApiManager
 
         RouteScores(OnGetMissingUserScoreForRankingPageSuccess, () => RequestPicturesForRankingPage(scores));
         implementation.GetScores(
-            loginData.Token, showTopScores: false, request.showFriends, request.scoresType, spread: 0, request.leaderboard, request.country);
+            loginData.Token, showTopScores: false, request.showFriends, request.scoresType, spread: 0, request.leaderboard,
+                request.country);
     }
 
     void OnGetScoresForRankingPageFail()

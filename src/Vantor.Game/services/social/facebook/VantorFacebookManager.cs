@@ -62,7 +62,8 @@ public sealed class VantorFacebookManager : PersistentSingleton<VantorFacebookMa
     public void RequestInvitableFriends(Action<List<InvitableFriend>> callback) => implementation.RequestInvitableFriends(callback);
 
     /// <summary>The callback learns whether the invitation went out, and the friend's id and name.</summary>
-    public void InviteFriend(InvitableFriend friend, Action<bool, string, string> callback) => implementation.InviteFriend(friend, callback);
+    public void InviteFriend(InvitableFriend friend, Action<bool, string, string> callback) =>
+        implementation.InviteFriend(friend, callback);
 
     public void InitializationFinished()
     {

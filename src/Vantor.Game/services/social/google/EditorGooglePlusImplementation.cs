@@ -14,7 +14,8 @@ public sealed class EditorGooglePlusImplementation : Component, GooglePlusImplem
 
     public void RequestUserData() => callbacksContainer.onUserDataRequestCompleted?.Invoke(TestUser);
 
-    public void RequestAccessToken(string userEmail) => callbacksContainer.onAccessTokenRequestCompleted?.Invoke("DUMMY_GRANT_VALUE", false);
+    public void RequestAccessToken(string userEmail) =>
+        callbacksContainer.onAccessTokenRequestCompleted?.Invoke("DUMMY_GRANT_VALUE", false);
 
     public void RequestOtherUsersPicureUrl(List<string> idsList) =>
         callbacksContainer.onOtherUsersPicureUrlRequestCompleted?.Invoke(idsList.Distinct().ToDictionary(id => id, _ => TestUser.PhotoUrl));

@@ -28,7 +28,8 @@ public sealed class VantorLocalNotifications : Component
         notificationStrings = [.. genericKeys.TakeWhile(key => ServiceText.Localised(key) != key).Select(ServiceText.Localised)];
         notificationFuelFreeze = ServiceText.Localised("notifications_timedevents_text1");
         notificationFuelRefilled = ServiceText.Localised("notifications_timedevents_text2");
-        notificationDailyBonus = [.. Enumerable.Range(1, DailyBonusTexts).Select(n => ServiceText.Localised($"notifications_daily_bonus{n}"))];
+        notificationDailyBonus =
+            [.. Enumerable.Range(1, DailyBonusTexts).Select(n => ServiceText.Localised($"notifications_daily_bonus{n}"))];
     }
 
     public void ScheduleLocalNotifications()
@@ -46,7 +47,8 @@ public sealed class VantorLocalNotifications : Component
 
         ScheduleFuelNotification();
         if (VantorDailyBonusManager.Instance.Exists())
-            ScheduleNotificationWithSafeTimeSpan(AnyOf(notificationDailyBonus), VantorDailyBonusManager.Instance.GetDailyBonusNotificationTime());
+            ScheduleNotificationWithSafeTimeSpan(
+                AnyOf(notificationDailyBonus), VantorDailyBonusManager.Instance.GetDailyBonusNotificationTime());
     }
 
     public void ScheduleNotificationWithSafeTimeSpan(string text, int secondsDelay)

@@ -51,7 +51,8 @@ public sealed partial class EditorKvSocialApiImplementation : Component, KvSocia
         Request("PostScore", slots => slots.postScoreFailCallback, slots => slots.postScoreSuccessCallback?.Invoke());
 
     public void StoreData(string token, List<DataToStore> data) =>
-        Request("StoreData", slots => slots.storeDataFailCallback, slots => slots.storeDataSuccessCallback?.Invoke(), Listing("data", data));
+        Request("StoreData", slots => slots.storeDataFailCallback,
+            slots => slots.storeDataSuccessCallback?.Invoke(), Listing("data", data));
 
     public void GetData(string token, List<string> fieldsName, string userId) =>
         Request("GetData", slots => slots.getDataFailCallback, slots => slots.getDataSuccessCallback?.Invoke([SampleData(userId)]));

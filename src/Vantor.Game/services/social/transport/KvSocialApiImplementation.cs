@@ -7,7 +7,8 @@ public interface KvSocialApiImplementation
 {
     void Login(string apiKey, LoginType loginType, string token);
     void GetFriends(string token);
-    void GetScores(string token, bool showTopScores, bool showFriends, ScoreType scoresType, long spread, string leaderboard, string country);
+    void GetScores(
+        string token, bool showTopScores, bool showFriends, ScoreType scoresType, long spread, string leaderboard, string country);
     void PostScore(string token, string hmacKey, string userId, long score, string leaderboard, string country);
     void StoreData(string token, List<DataToStore> data);
     void GetData(string token, List<string> fieldsName, string userId);
