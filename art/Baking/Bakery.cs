@@ -15,8 +15,8 @@ sealed class Bakery(Sources sources, string assets)
     {
         TextureLibrary.Open(sources);
         var jobs = Jobs().ToList();
-        var failures = new ConcurrentBag<string>(
-            jobs.CountBy(job => job.File).Where(count => count.Value > 1).Select(count => $"{count.Key} has two sources."));
+        var failures = new ConcurrentDictionary<string, string>(
+            jobs.CountBy(job => job.File).Where(count => count.Value > 1).ToDictionary(count => count.Key, _ => "has two sources."));
 
         var ledger = ReadLedger();
         foreach (string gone in ledger.Keys.Except(jobs.Select(job => job.File)).Select(PathOf).Where(File.Exists))
@@ -31,14 +31,13 @@ sealed class Bakery(Sources sources, string assets)
             }
             catch (Exception error)
             {
-                failures.Add($"{job.File} could not be baked: {error}");
+                failures[job.File] = $"could not be baked: {error}";
             }
         });
 
-        foreach (string failure in failures)
-            Console.Error.WriteLine($"art : error ART1: {failure}");
-        if (failures.IsEmpty)
-            File.WriteAllText(ledgerPath, JsonSerializer.Serialize(jobs.ToDictionary(job => job.File, job => job.Fingerprint)));
+        foreach (var (file, reason) in failures)
+            Console.Error.WriteLine($"art : error ART1: {file} {reason}");
+        WriteLedger(jobs.Where(job => !failures.ContainsKey(job.File)), isComplete: failures.IsEmpty);
         return failures.IsEmpty;
     }
 
@@ -84,6 +83,14 @@ sealed class Bakery(Sources sources, string assets)
         {
             return [];
         }
+    }
+
+    /// <summary>The build takes the ledger's date as that of the last good bake, so an incomplete one is dated long ago.</summary>
+    void WriteLedger(IEnumerable<Job> done, bool isComplete)
+    {
+        File.WriteAllText(ledgerPath, JsonSerializer.Serialize(done.ToDictionary(job => job.File, job => job.Fingerprint)));
+        if (!isComplete)
+            File.SetLastWriteTimeUtc(ledgerPath, DateTime.UnixEpoch);
     }
 
     string PathOf(string file) => Path.Combine(assets, file);
