@@ -12,6 +12,9 @@ public sealed class SoundJourneys
         game.StartRun();
         game.EmptyRoad();
         game.Wait(3);
+
+        // In the middle of the engine's short loop, going on cannot be mistaken for starting again.
+        game.WaitUntil(() => Source("car/engine").Position is > 0.6f and < 0.8f);
         game.PauseRun();
         game.Wait(1);
         SoundSource[] held = [Source("music/run"), Source("car/engine")];
