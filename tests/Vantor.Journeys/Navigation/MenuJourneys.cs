@@ -70,6 +70,9 @@ public class MenuJourneys
         Assert.Equal(VantorGameplay.GameplayStates.Offgame, VantorGameplay.Instance.gameState);
 
         Back(StartPage, "", "btHome CoinsItem");
+        game.ClickBoundTo(nameof(UIStartPage.Signal_OnHighscoresRelease));
+        Expect(game, RankingsPage, "", "btHome");
+        Back(StartPage, "", "btHome CoinsItem");
         Assert.False(TimeManager.Instance.MasterSource.IsPaused);
         game.ClickBoundTo(nameof(UIStartPage.PlayButtonReleased));
         Expect(game, GaragePage, "", All);

@@ -27,6 +27,10 @@ public sealed class HubViews : IViewCatalogue
         game.Wait(0.5f);
         game.Shoot("loading");
         UIRoot.Instance.HideLoadingPopup();
+        UIRoot.Instance.SetupBackground(VantorEnvironment.Environments.Asia);
+        UIRoot.Instance.Require<UIExpAnimation>().StartCoinsAnimation(500, game.Find("GaragePage"), 0.02f, 0);
+        game.Wait(1);
+        game.Shoot("flying-coins");
 
         game.StartRun();
         UIRoot.Instance.OnCheckpointEnter();

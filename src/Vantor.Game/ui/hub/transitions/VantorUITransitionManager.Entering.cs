@@ -14,6 +14,10 @@ public sealed partial class VantorUITransitionManager
 
     void Enter(string current, string previous)
     {
+        // The results stop every tween when they are left in a hurry, which can strand the top bar half way in.
+        if (previous == RewardPage && current is GaragePage or TrucksPage)
+            Reset(TopNavBar, EnterNavBar);
+
         switch (current)
         {
             case StartPage: EnterStartPage(previous); break;
@@ -67,6 +71,10 @@ public sealed partial class VantorUITransitionManager
         Hub.ShowUpperPageBorders(true);
         Hub.ShowMainLogo(false);
         OnMoveStartPageNavBar(EnterNavBar, -LogoSeconds);
+
+        // These two take the top bar away as they leave.
+        if (previous is RankingsPage or TrucksPage)
+            OnMoveTopNavBar(EnterNavBar);
         FadePageIn(atOnce: previous != CurrencyPopup);
         VantorInterstitialsManager.Instance.TriggerInterstitial(VantorInterstitialsManager.TriggerPoint.BackToMainScreen);
         TellPage(nameof(UIStartPage.RefreshVideoButton));
@@ -178,13 +186,6 @@ public sealed partial class VantorUITransitionManager
     {
         if (previous is RewardPage or StartPage)
             Hub.ShowTopLeftObjects(true, true);
-        if (previous == WheelPopup)
-        {
-            // The wheel takes the bars with it as it is covered, and without them there would be no way out of the shop.
-            Hub.ShowOffgameBG(true);
-            Hub.ShowUpperPageBorders(true);
-            ShowTopBar();
-        }
         if (previous is SaveMePopup or DailyBonusSequencePopup)
         {
             ShowTopBar();

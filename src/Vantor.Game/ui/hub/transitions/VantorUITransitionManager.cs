@@ -81,11 +81,7 @@ public sealed partial class VantorUITransitionManager : Manager<VantorUITransiti
 
     public void OnMoveBottomNavBar(AnimationType type) => Move(BottomNavBar, type, 0);
 
-    public void OnResetStartPageNavBar(AnimationType type)
-    {
-        foreach (var item in StartPageNavBar)
-            item.Send(nameof(UIEnterExitAnimations.ResetEnterExitAnimation), type);
-    }
+    public void OnResetStartPageNavBar(AnimationType type) => Reset(StartPageNavBar, type);
 
     public void PlayExitPanelSound() => VantorInterfaceSounds.Instance.PanelExit();
 
@@ -119,6 +115,12 @@ public sealed partial class VantorUITransitionManager : Manager<VantorUITransiti
             if (item.IsActive)
                 item.Get<UIEnterExitAnimations>()?.StartEnterExitAnimationWithParameters(type, delay);
         }
+    }
+
+    static void Reset(SceneObject[] group, AnimationType type)
+    {
+        foreach (var item in group)
+            item.Get<UIEnterExitAnimations>()?.ResetEnterExitAnimation(type);
     }
 
     /// <summary>Starts an animation on everything at and below a page, a popup or the whole UI.</summary>

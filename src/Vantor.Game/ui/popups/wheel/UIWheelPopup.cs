@@ -54,11 +54,8 @@ public partial class UIWheelPopup : PopupBehaviour
         ForgetSwipe();
     }
 
-    public void Signal_OnExit(UIPopup popup)
-    {
-        OnExitWheelPopup();
-        VantorFireworks.Instance.ClearFireworks();
-    }
+    /// <summary>The bars stay: this also comes when the shop covers the wheel, and the home button is the only way out of the shop.</summary>
+    public void Signal_OnExit(UIPopup popup) => VantorFireworks.Instance.ClearFireworks();
 
     public void OnExitWheelPopup()
     {
