@@ -8,7 +8,16 @@ public sealed partial record Location
     public static Location Asia => new()
     {
         Environment = VantorEnvironment.Environments.Asia,
-        Sky = () => new Sky { Top = Color.Hex("#2A1F66"), Horizon = Color.Hex("#FF9E8A"), SunDirection = new(-0.35f, 0.08f, 1) },
+        Sky = () => new Sky
+        {
+            Top = Color.Hex("#2A1F66"),
+            Horizon = Color.Hex("#FF9E8A"),
+            SunDirection = new(-0.16f, 0.085f, 1),
+            SunColor = Color.Hex("#FFE0B0"),
+            SunSize = 6,
+            CloudColor = Color.Hex("#F59AB8B0"),
+            Silhouettes = [Skyline("asia_far", degrees: 10), Skyline("asia_near", degrees: 6)],
+        },
         Light = new Daylight(new(-0.6f, 0.5f, -0.4f), Sun: "#FFB899", Sky: "#8F85BF", Bounce: "#735C80", Intensity: 0.8f),
         AsphaltTint = "#8783A3",
         Route =

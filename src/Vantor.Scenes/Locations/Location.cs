@@ -14,8 +14,8 @@ public sealed partial record Location
     /// <summary>Made when the scene is, since it may load textures. The fog takes its horizon's colour.</summary>
     public required Func<Sky> Sky { get; init; }
 
-    /// <summary>Things appear 200 ahead of the car, so the fog should be closed by then.</summary>
-    public (float Start, float End) Fog { get; init; } = (70, 205);
+    /// <summary>Things appear 200 ahead of the car, so the fog should be all but closed by then.</summary>
+    public (float Start, float End) Fog { get; init; } = (85, 225);
 
     public required Daylight Light { get; init; }
 
@@ -29,6 +29,9 @@ public sealed partial record Location
 
     public Material Asphalt =>
         new() { Name = RoadBlocks.AsphaltMaterial, Texture = Assets.Texture("road/asphalt"), Color = Color.Hex(AsphaltTint) };
+
+    /// <summary>A silhouette that spans half the horizon and rises so high above it.</summary>
+    static SkyBand Skyline(string picture, float degrees) => new(Assets.Texture("sky/" + picture), Color.White, 0, degrees, Repeats: 2);
 }
 
 /// <summary>A location's light: the sun's place and colour, and the colours that reach the shade from above and below.</summary>

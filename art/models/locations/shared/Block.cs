@@ -12,6 +12,14 @@ static class Block
     /// <summary>The same on the left, so far from the centre line. Lettering stays readable.</summary>
     public static Shape OnLeft(this Shape shape, float x, float z = 0) => shape.Turned(0, -90, 0).At(-x, 0, z);
 
+    /// <summary>Fills a frontage with plots of about one width. Each is made for its width, and told where its middle lies.</summary>
+    public static Shape Plots(float from, float to, float usualWidth, Dice dice, Func<float, float, Shape> make)
+    {
+        int count = Math.Max(1, (int)MathF.Round((to - from) / usualWidth));
+        float[] borders = [from, .. Enumerable.Range(1, count - 1).Select(i => float.Lerp(from, to, (i + dice.Between(-0.15f, 0.15f)) / count)), to];
+        return Shape.Each(count, i => make(borders[i + 1] - borders[i], (borders[i] + borders[i + 1]) / 2));
+    }
+
     /// <summary>A finished block: without the faces that the road never sees, and refused if anything is in the traffic's way.</summary>
     public static Node Of(Shape scenery, params IEnumerable<Node> parts)
     {

@@ -20,6 +20,13 @@ static class Street
         Shape.Box(0.7f, 0.12f, 2.2f, wood).At(0, 0.5f, 0) + Shape.Box(0.12f, 0.5f, 2.2f, wood).At(0.35f, 0.7f, 0)
         + Shape.Box(0.6f, 0.5f, 0.12f, iron).At(0, 0, -0.9f).Repeated(2, 0, 0, 1.8f);
 
+    /// <summary>A peg doll of a passer-by.</summary>
+    public static Shape Person(Dice dice) =>
+        Shape.Taper(0.4f, 0.3f, 0.5f, 0.34f, 0.8f, dice.Pick("#2C3E66", "#F2EEE2", "#4A4A58")).WithoutFacing(Vector3.UnitY)
+        + Shape.Taper(0.66f, 0.4f, 0.52f, 0.32f, 0.7f, dice.Pick("#E8503F", "#FFD04A", "#3FA7E8", "#FFFFFF", "#F08BB4")).At(0, 0.8f, 0)
+        + Shape.Box(0.34f, 0.38f, 0.34f, dice.Pick("#F2C29B", "#D49A6A", "#9A6442"))
+            .Painted(face => face.Normal.Y > 0.5f ? Surface.Matte("#45302A") : null).At(0, 1.53f, 0);
+
     /// <summary>Posts and two rails along the whole block.</summary>
     public static Shape Railing(float x, Surface posts, Surface rails, float height = 1.1f, int count = 24) =>
         Shape.Box(0.2f, height + 0.12f, 0.2f, posts).At(x, 0, 0).Along(count)

@@ -1,0 +1,63 @@
+using static Vantor.Art.Noise;
+
+namespace Vantor.Art;
+
+/// <summary>The far silhouettes of each location. Each spans half the horizon, with the road heading for its middle.</summary>
+sealed class Skylines : ITextureCatalogue
+{
+    const int Width = 2048, Height = 160;
+
+    public IEnumerable<PictureRecipe> Textures =>
+    [
+        Skyline("europe_far", Alps),
+        Skyline("europe_near", Headlands),
+        Skyline("asia_far", Volcano),
+        Skyline("asia_near", NightTowers),
+    ];
+
+    /// <summary>Thins out towards the horizon, where it meets the fog.</summary>
+    static PictureRecipe Skyline(string name, Func<float, float, Vector4> colorAt) =>
+        new($"sky/{name}", () => Picture.Compute(Width, Height, (u, v) => colorAt(u, v) * Colors.White(Step(-0.02f, 0.3f, v))));
+
+    static Vector4 Below(float ridge, float v, Vector4 color) => color with { W = Step(0.006f, -0.006f, v - ridge) };
+
+    /// <summary>Straight slopes between so many peaks and dips, from 0 to 1.</summary>
+    static float Jagged(float u, int points, int seed)
+    {
+        int point = (int)(u * points);
+        return float.Lerp(Grain(point % points, 0, seed), Grain((point + 1) % points, 0, seed), u * points - point);
+    }
+
+    static Vector4 Alps(float u, float v)
+    {
+        static float Ridge(float at) => Step(0.4f, 0.53f, at) * Step(1, 0.9f, at) * (0.36f + 0.5f * Jagged(at, 44, 5) + 0.1f * Jagged(at, 150, 2));
+        float ridge = Ridge(u), across = u + 0.012f * (ridge - v) * (Jagged(v, 7, 1) - 0.5f);
+        bool isSunny = Jagged(across + 0.001f, 44, 5) > Jagged(across, 44, 5), isSnow = v > 0.5f + 0.14f * Jagged(u, 260, 8);
+        return Below(ridge, v, Colors.Hex(isSnow ? isSunny ? "#FFFFFF" : "#D5E5FA" : isSunny ? "#94BCE8" : "#80AADF"));
+    }
+
+    static Vector4 Headlands(float u, float v)
+    {
+        float islands = 0.5f * Step(0.05f, 0, Math.Abs(u - 0.39f)) + 0.4f * Step(0.035f, 0, Math.Abs(u - 0.3f));
+        float coast = Step(0.46f, 0.62f, u) * Step(1, 0.9f, u);
+        return Below((coast + islands) * (0.5f + 0.45f * Cloudy(u, 0, 26, 3)), v, Colors.Hex("#7DB9C0"));
+    }
+
+    static Vector4 Volcano(float u, float v)
+    {
+        const float Summit = 0.535f;
+        float aside = u - Summit, cone = Math.Min(0.93f, 1.1f * MathF.Exp(-Math.Abs(aside) * 17));
+        float ridge = Math.Max(cone, 0.14f + 0.26f * Jagged(u, 36, 3));
+        bool isSnow = v > 0.56f + 0.17f * Jagged(u, 330, 4), isSunny = aside < 0.012f * (1 - v) * (2 * Jagged(v, 9, 6) - 0.5f);
+        return Below(ridge, v, Colors.Hex(isSnow ? isSunny ? "#FFE3DC" : "#D9B3DE" : isSunny ? "#8D5A9E" : "#71498F"));
+    }
+
+    static Vector4 NightTowers(float u, float v)
+    {
+        const int Towers = 170;
+        int tower = (int)(u * Towers), column = (int)(u * Width / 3), row = (int)(v * Height / 6);
+        float roof = (0.22f + 0.7f * MathF.Pow(Grain(tower, 0, 11), 2)) * (0.3f + 0.7f * Step(0.02f, 0.09f, Math.Abs(u - 0.52f)));
+        bool isLit = v < roof - 0.05f && column % 2 == 0 && row % 2 == 0 && Grain(column, row) > 0.5f;
+        return Below(roof, v, Colors.Hex(isLit ? "#FFD9A8" : tower % 2 == 0 ? "#5B3D85" : "#69468D"));
+    }
+}
