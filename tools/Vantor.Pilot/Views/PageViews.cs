@@ -14,6 +14,7 @@ public sealed class PageViews : IViewCatalogue
         new("pages/boosters", Boosters),
         new("pages/hud", Hud),
         new("pages/hud-tutorial", Tutorial),
+        new("pages/hud-wrong-way", WrongWay),
         new("pages/results", Results),
     ];
 
@@ -140,6 +141,17 @@ public sealed class PageViews : IViewCatalogue
         game.WaitForPage(ScreenNames.IngamePage);
         game.Wait(2);
         game.WaitUntil(() => game.IsShown("TutorialHorizontal"));
+    }
+
+    static void WrongWay(GameDriver game)
+    {
+        game.StartRun(VantorEnvironment.Environments.Asia);
+        game.EmptyRoad();
+        game.Wait(2);
+        game.PlaceAhead(ObjectType.TrafficVehicle, 25);
+        game.WaitUntil(() => game.IsShown("ComboBar"));
+        World.FindByType<UIIngamePage>()!.OnLiveNews(5);
+        game.SteerTo(4);
     }
 
     static void Results(GameDriver game)

@@ -37,7 +37,7 @@ public sealed class UIIngameMissionsAnimation : ScreenComponent
 
     public void StartIngameMissionAnimation()
     {
-        if (VantorTutorialManager.Instance.wasTutorialActive)
+        if (VantorTutorialManager.Instance is { tutorialActive: true } or { wasTutorialActive: true })
             return;
         Tweens.StopAll();
         StartRoutine(ShowRows());

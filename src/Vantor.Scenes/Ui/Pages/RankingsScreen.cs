@@ -9,6 +9,7 @@ public static class RankingsScreen
 
     public static SceneObject Build(UiKit ui) => ui.Page<UIRankingsPage>("RankingsPage", page =>
     [
+        ui.Sheet("shade", UiKit.Everywhere, Palette.Night.WithAlpha(0.6f)),
         ui.Group("Scroller", ui.List("RankingScroller", default, new(ListX, ListTop - 0.5f))
             .Set<UIScroller>(list => list.mScrollArea = Rect.FromEdges(-RowWidth / 2, -4.1f, RowWidth / 2, 0.46f)))
                 .Slides(Motion.Page, Side.Right),

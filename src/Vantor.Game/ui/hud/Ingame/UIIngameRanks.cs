@@ -7,6 +7,8 @@ public sealed class UIIngameRanks : ScreenComponent
 
     const int LongestName = 17;
 
+    static readonly Vector2 PictureSize = new(0.46f);
+
     Slot[]? slots;
     bool isPlayingAnimation;
 
@@ -24,6 +26,8 @@ public sealed class UIIngameRanks : ScreenComponent
         slot.Rank.text = rank.ToString();
         slot.Name.text = VantorKvSocialApiData.Instance.TrimStringAtMaxChars(Localized(name), LongestName);
         slot.Picture.Sprite = picture;
+        if (picture is not null)
+            slot.Picture.ShowFitted(picture, PictureSize);
         UpdateMeters(position, meters);
     }
 

@@ -52,7 +52,7 @@ public static partial class HudScreen
         page.liveNewsFlyer = Flyer("LiveNewsFlyer", ui.Group("body",
             ui.Plate("banner", Surface.Ribbon, new(1.9f, 0.54f), tint: Palette.Danger),
             ui.Picture("dot", "pages/dot", new(-0.6f, 0.02f)).Throbs(1.35f, 0.7f),
-            ui.Label("caption", TextStyle.Heading, new(0.15f, 0.02f), "live_on_air", width: 1.15f, size: 22)).At(-0.25f, 0));
+            ui.Label("caption", TextStyle.Heading, new(0.15f, 0.02f), "live_on_air", width: 1.15f, size: 22)).At(-0.25f, -0.62f));
 
         SceneObject Flyer(string name, params SceneObject[] parts) =>
             ui.Template(Tier.Flyer, ui.Group(name, parts).With(new UICoinsFlyer()));

@@ -91,10 +91,10 @@ public static partial class HudScreen
         ui.Plate("coinsPlate", Surface.Pill, new(1.42f, 0.46f), new(-0.87f, -1.08f)),
         ui.Label("Coins", TextStyle.Heading, new(-0.3f, -1.08f), width: 0.9f, align: Align.Right, color: Palette.Coins),
         ui.Icon("CoinsIcon", "coin", new(-1.48f, -1.08f), 0.48f).Pulses(),
-        ComboBar(ui, page).At(-ColumnX, -4.22f),
-        ui.Label("Multiplier", TextStyle.Title, new(-ColumnX, -3.85f), width: ColumnWidth, color: Palette.Coins, size: 34)
+        ComboBar(ui, page).At(-ColumnX, -3.13f),
+        ui.Label("Multiplier", TextStyle.Title, new(-ColumnX, -2.8f), width: ColumnWidth, color: Palette.Coins, size: 34)
             .With(new ClipPlayer(PopIn("Combo", from: 1.5f, seconds: 0.25f))),
-        ui.Plate("ReverseMultiplier", Surface.Ribbon, new(ColumnWidth, 0.46f), new(-ColumnX, -4.68f), Palette.Danger)
+        ui.Plate("ReverseMultiplier", Surface.Ribbon, new(ColumnWidth, 0.46f), new(-2.6f, -6.02f), Palette.Danger)
             .Holding(ui.Label("text", TextStyle.Heading, new(0, 0.02f), "wrong_way_bonus", width: 1.7f, size: 19))
             .With(new ClipPlayer(PopIn("WrongWay"))));
 
@@ -113,27 +113,27 @@ public static partial class HudScreen
         IEnumerable<SceneObject> bolts = Enumerable.Range(0, 3).Select(i => ui.Group($"BonusTurbo{i + 1}",
             ui.Icon("Ghost", "bolt", size: 0.46f, tint: Palette.Mist.WithAlpha(0.3f)),
             ui.Group("Normal", ui.Glow("glow", 0.8f, Palette.Coins.WithAlpha(0.7f)), ui.Icon("bolt", "bolt", size: 0.52f))
-                .With(new ClipPlayer(PopIn(UIIngamePage.BoltClip, from: 2.5f, seconds: 0.4f)))).At(0.53f + 0.52f * i, -0.2f));
+                .With(new ClipPlayer(PopIn(UIIngamePage.BoltClip, from: 2.5f, seconds: 0.4f)))).At(0.53f + 0.52f * i, 0.45f));
         return ui.Anchor("Turbo", Edge.Left,
         [
-            ui.Plate("plate", Surface.Pill, new(1.78f, 0.92f), new(1.05f, -0.31f)),
+            ui.Plate("plate", Surface.Pill, new(1.78f, 0.92f), new(1.05f, 0.34f)),
             .. bolts,
             ui.Group("TurboBar",
                 ui.Filling("barBG", bar, Palette.Night).At(0, bar.Y / 2),
                 ui.Filling("bar", bar, Palette.Diamonds).At(0, bar.Y / 2),
-                ui.Group("spark", ui.Glow("glow", 0.45f, Color.White))).At(0.3f, -0.66f),
+                ui.Group("spark", ui.Glow("glow", 0.45f, Color.White))).At(0.3f, -0.01f),
         ]);
     }
 
     static SceneObject Rivals(UiKit ui)
     {
         var home = new Vector3(ColumnX, 1.2f, 0);
-        var below = home with { Y = 0.55f };
+        var waiting = home with { X = -1.5f };
         Clip swap = new Clip(UIIngameRanks.SwapClip, 0.6f)
-            .Move("focus_rank", (0, home), (0.6f, home with { X = -1.5f }))
-            .Move("new_rank", (0, below), (0.6f, home))
+            .Move("focus_rank", (0, home), (0.6f, waiting))
+            .Move("new_rank", (0, waiting), (0.6f, home))
             .Event(0.6f, nameof(UIIngameRanks.OnRankSwapFinished));
-        return ui.Anchor("Ranks", Edge.Left, Slot("focus_rank").At(home), Slot("new_rank").At(below))
+        return ui.Anchor("Ranks", Edge.Left, Slot("focus_rank").At(home), Slot("new_rank").At(waiting))
             .With(new UIIngameRanks(), new ClipPlayer(swap));
 
         SceneObject Slot(string name) => ui.Group(name,
