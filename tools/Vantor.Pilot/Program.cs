@@ -7,6 +7,7 @@ RootCommand pilot = new("Plays Vantor unattended, through its real inputs.")
     GameBench.Command(),
     Kill.Command(),
     MonkeyCommand.Command(),
+    SampleCommand.Command(),
     Shots.Command(),
     Soak.Command(),
 };
