@@ -36,7 +36,8 @@ sealed class Listener : Component
     public void Removed(Component from) => Hear("remove", from);
 
     public SceneObject Button(string name, float x, float y = 0, float size = 1) =>
-        new UiKit().TapZone(name, new(size), new(x, y), Released, Pressed).Set<UIButton>(button => button.onReleaseOutsideEvent.AddTarget(Missed));
+        new UiKit().TapZone(name, new(size), new(x, y), Released, Pressed)
+            .Set<UIButton>(button => button.onReleaseOutsideEvent.AddTarget(Missed));
 
     public SceneObject Popup(string name, bool pausesGame)
     {

@@ -43,7 +43,8 @@ public sealed class TouchTests
     {
         var (ears, ui, tabs) = (new Listener(), new UiKit(), new UIToggleButton());
         tabs.onChange.AddTarget(ears.Shown);
-        game.Show(new("ears", ears), ui.Group("tabs", ui.Button("a", Look.Tab, new(-2, 0)).As(out tabs.firstActive), ui.Button("b", Look.Tab)).With(tabs));
+        game.Show(new("ears", ears), ui.Group("tabs",
+            ui.Button("a", Look.Tab, new(-2, 0)).As(out tabs.firstActive), ui.Button("b", Look.Tab)).With(tabs));
 
         game.Tap(Pixel(0, 0));
         game.Tap(Pixel(0, 0));
@@ -55,7 +56,8 @@ public sealed class TouchTests
     public void DraggingACarouselSnapsItAndClicksNothing() => Stage.Run(game =>
     {
         var (ears, ui) = (new Listener(), new UiKit());
-        var cards = Enumerable.Range(0, 3).Select(i => ears.Button("card" + i, 4 * i, size: 3).Holding(ui.Plate("face", Surface.Flat, new(3))));
+        var cards = Enumerable.Range(0, 3).Select(i => ears.Button("card" + i, 4 * i, size: 3)
+            .Holding(ui.Plate("face", Surface.Flat, new(3))));
         game.Show(new("ears", ears), ui.Carousel("row", new(3, 3), 4, -2, 0).Holding(cards).As(out UIScroller row));
 
         game.Drag(Pixel(1.4f, 0), Pixel(-1.6f, 0), seconds: 1);

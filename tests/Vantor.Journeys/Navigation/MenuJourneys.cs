@@ -111,7 +111,8 @@ public class MenuJourneys
         game.ReachGarage();
         game.Wait(1);
         string[] widgets = ["btHome", "ButtonsBar/btTiers", "GaragePage/AnchorBottomRight", "CurrencyBar/FuelItem"];
-        float[] FromEdges() => [.. widgets.Select(path => MathF.Round(Screen.Aspect * 3.2f - Math.Abs(game.Find(path).Transform.Position.X), 2))];
+        float[] FromEdges() =>
+            [.. widgets.Select(path => MathF.Round(Screen.Aspect * 3.2f - Math.Abs(game.Find(path).Transform.Position.X), 2))];
         float[] margins = FromEdges();
 
         foreach (var (width, height) in new[] { (1024, 768), (960, 640), (2560, 1080), (1920, 1080) })
@@ -167,6 +168,7 @@ public class MenuJourneys
         if (game.Popup is "ReachRankPopup" or "TrucksAdvisePopup")
             game.DismissPopups();
         game.WaitForPopup(popup);
-        Assert.Equal($"{page} {popup}: {bars}", $"{page} {popup}: {string.Join(' ', SharedWidgets.Where(game.CanClick).Select(Path.GetFileName))}");
+        Assert.Equal(
+            $"{page} {popup}: {bars}", $"{page} {popup}: {string.Join(' ', SharedWidgets.Where(game.CanClick).Select(Path.GetFileName))}");
     }
 }

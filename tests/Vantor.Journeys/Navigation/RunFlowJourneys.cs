@@ -90,7 +90,8 @@ public class RunFlowJourneys
             Assert.Equal(dialog, game.Popup);
             game.DismissPopups();
         }
-        Assert.Equal(["PausePopup"], GameDriver.AllObjects.Where(item => item.Get<UIPopup>() is { pausesGame: true }).Select(item => item.Name));
+        Assert.Equal(
+            ["PausePopup"], GameDriver.AllObjects.Where(item => item.Get<UIPopup>() is { pausesGame: true }).Select(item => item.Name));
 
         game.StartRun();
         game.EmptyRoad();

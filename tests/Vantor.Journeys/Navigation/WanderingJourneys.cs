@@ -39,7 +39,8 @@ public class WanderingJourneys
     });
 
     static List<UIButton> Reachable() => World.FindAllByType<UIButton>()
-        .FindAll(button => button.onReleaseEvent.Targets.Count + button.onPressedEvent.Targets.Count > 0 && GameDriver.Obstacle(button) == null);
+        .FindAll(button => button.onReleaseEvent.Targets.Count + button.onPressedEvent.Targets.Count > 0
+            && GameDriver.Obstacle(button) == null);
 
     static bool ShowsTheRightBars(GameDriver game)
     {

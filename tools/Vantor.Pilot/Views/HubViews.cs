@@ -46,12 +46,15 @@ public sealed class HubViews : IViewCatalogue
             ui.Sheet("sky", UiKit.Everywhere, Palette.Plain),
             ui.Panel("panel", new(9, 5.4f), ui.Plate("ribbon", Surface.Ribbon, new(4, 0.72f), new(0, 2.66f), Palette.Fuel)),
             .. Enum.GetValues<Look>().Select((look, i) =>
-                ui.Button(look.ToString(), look, new(i % 4 * 2.15f - 3.22f, 1.7f - i / 4 * 0.85f), text: look.ToString(), icon: i % 2 == 1 ? "coin" : null)),
+                ui.Button(look.ToString(), look, new(i % 4 * 2.15f - 3.22f, 1.7f - i / 4 * 0.85f),
+                    text: look.ToString(), icon: i % 2 == 1 ? "coin" : null)),
             ui.Tile("tile", Look.Plain, "trophy", new(-3.7f, -0.2f)).Holding(ui.Badge(at: new(0.44f, 0.4f))),
             ui.IconButton("icon", Look.Go, "plus", new(-2.6f, -0.2f), size: 0.44f),
             ui.Bar("bar", new(2.4f, 0.26f), Palette.Coins, new(-0.8f, -0.2f), filled: 0.6f),
-            ui.Plate("pill", Surface.Pill, new(1.6f, 0.46f), new(1.5f, -0.2f)).Holding(ui.Label("count", TextStyle.Heading, text: "12,480")),
-            ui.Plate("card", Surface.Card, new(1.5f, 2), new(3.4f, -1.1f)).Holding(ui.Plate("frame", Surface.Frame, new(1.5f, 2), tint: Palette.Coins)),
+            ui.Plate("pill", Surface.Pill, new(1.6f, 0.46f), new(1.5f, -0.2f))
+                .Holding(ui.Label("count", TextStyle.Heading, text: "12,480")),
+            ui.Plate("card", Surface.Card, new(1.5f, 2), new(3.4f, -1.1f))
+                .Holding(ui.Plate("frame", Surface.Frame, new(1.5f, 2), tint: Palette.Coins)),
             ui.Paragraph("words", new(5.5f, 1.2f), new(-1.2f, -1.6f)).Set<UITextField>(field => field.text = Sample),
         ]));
         game.Load(

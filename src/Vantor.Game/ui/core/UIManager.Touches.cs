@@ -56,7 +56,8 @@ public sealed partial class UIManager
 
     Vector2 InCameraAxes(Vector3 world) => uiCamera.Transform.InverseTransformDirection(world).XY();
 
-    bool Shows(UIScroller scroller, Vector2 position) => scroller.mScrollArea.Contains(position - InCameraAxes(scroller.Transform.Position));
+    bool Shows(UIScroller scroller, Vector2 position) =>
+        scroller.mScrollArea.Contains(position - InCameraAxes(scroller.Transform.Position));
 
     void UpdateScrollers()
     {

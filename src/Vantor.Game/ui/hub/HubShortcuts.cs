@@ -8,7 +8,8 @@ static class HubShortcuts
 
     public const string RefreshSpinWheelMessage = "RefreshSpinWheelButton";
 
-    public static void PlayClick() => VantorInterfaceSounds.Instance.PlayGeneralInterfaceSound(VantorInterfaceSounds.InterfaceSoundsType.Click);
+    public static void PlayClick() =>
+        VantorInterfaceSounds.Instance.PlayGeneralInterfaceSound(VantorInterfaceSounds.InterfaceSoundsType.Click);
 
     public static string Localized(string key) => VantorDataLoader.Instance.GetLocaleString(key);
 

@@ -11,7 +11,8 @@ static class HubFlyers
     public static IEnumerable<UIFlyer> All(UiKit ui) =>
     [
         Announcement(ui, UIRoot.SimpleFlyer),
-        Announcement(ui, "SimpleFlyerWithPictures", ui.Icon("left", "flag", new(-3.1f, 0), 0.8f), ui.Icon("right", "flag", new(3.1f, 0), 0.8f)),
+        Announcement(ui, "SimpleFlyerWithPictures",
+            ui.Icon("left", "flag", new(-3.1f, 0), 0.8f), ui.Icon("right", "flag", new(3.1f, 0), 0.8f)),
     ];
 
     public static SceneObject CoinBurst(UiKit ui)

@@ -23,5 +23,6 @@ public static class UiBoot
 
     static Clip Filling() =>
         new Clip("Loading", 1, ClipMode.Hold)
-            .Drive<UINineSlice>("fill", (fill, width) => fill.width = width, KeyCurve.Linear((0, 0), (1, LoaderSize.X - 2 * UiKit.BarInset)));
+            .Drive<UINineSlice>("fill", (fill, width) => fill.width = width,
+                KeyCurve.Linear((0, 0), (1, LoaderSize.X - 2 * UiKit.BarInset)));
 }

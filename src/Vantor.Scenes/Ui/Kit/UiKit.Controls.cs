@@ -33,7 +33,8 @@ public sealed partial class UiKit
 
     /// <summary>A square button that shows only an icon.</summary>
     public SceneObject IconButton(
-        string name, Look look, string icon, Vector2 at = default, Delegate? onRelease = null, float size = 0.72f, string iconName = "icon") =>
+        string name, Look look, string icon, Vector2 at = default, Delegate? onRelease = null,
+        float size = 0.72f, string iconName = "icon") =>
         Button(name, look, at, onRelease, size: new(size), label: null, icon: icon, iconName: iconName);
 
     /// <summary>A button with an icon over a caption, as in the bottom bars.</summary>

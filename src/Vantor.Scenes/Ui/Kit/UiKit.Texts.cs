@@ -5,7 +5,9 @@ public sealed partial class UiKit
 {
     const float Unbounded = 100;
 
-    /// <summary>One line, from the string table by its key, or as given, or left for code to fill. The size overrides the style's.</summary>
+    /// <summary>
+    /// One line, from the string table by its key, or as given, or left for code to fill. The size overrides the style's.
+    /// </summary>
     public SceneObject Label(
         string name, TextStyle? style = null, Vector2 at = default, string? key = null, string text = "", float width = 8,
         Align align = Align.Center, Color? color = null, int? size = null)

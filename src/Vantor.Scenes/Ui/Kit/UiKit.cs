@@ -66,7 +66,9 @@ public sealed partial class UiKit
     public SceneObject Group(string name, params IEnumerable<SceneObject> children) =>
         new SceneObject(name).OnLayer(GameLayers.UI).Holding(children);
 
-    /// <summary>A group whose origin is a point of the screen's border. It may slide up or down; to slide sideways, slide its children.</summary>
+    /// <summary>
+    /// A group whose origin is a point of the screen's border. It may slide up or down; to slide sideways, slide its children.
+    /// </summary>
     public SceneObject Anchor(string name, Edge edge, params IEnumerable<SceneObject> children)
     {
         var (row, column) = Math.DivRem((int)edge, 3);

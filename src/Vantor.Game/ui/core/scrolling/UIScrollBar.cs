@@ -96,7 +96,8 @@ public sealed class UIScrollBar : Component
         return button;
     }
 
-    static float ThumbLength(float window, float content, float shortest) => Math.Min(Math.Max(window * window / content, shortest), window);
+    static float ThumbLength(float window, float content, float shortest) =>
+        Math.Min(Math.Max(window * window / content, shortest), window);
 
     void LayAlongBottom(Vector3 centre)
     {

@@ -1,6 +1,8 @@
 namespace Vantor.Game;
 
-/// <summary>The root objects that draw for a widget. They stay out of its hierarchy, so that cloning or searching it never meets them.</summary>
+/// <summary>
+/// The root objects that draw for a widget. They stay out of its hierarchy, so that cloning or searching it never meets them.
+/// </summary>
 static class StandIn
 {
     /// <summary>Only the widget destroys its stand-in: the widget may well outlive the scene.</summary>

@@ -63,7 +63,8 @@ public sealed partial class UIRoot
     public void CreateUICamera()
     {
         // It lives on during a run, so it must leave the road's picture alone when the backdrop is hidden.
-        uiCamera = World.Find(BackdropCameraName)?.Get<Camera>() ?? UI.NewCamera(BackdropCameraName, ClearMode.DepthOnly, BackdropCameraDepth);
+        uiCamera = World.Find(BackdropCameraName)?.Get<Camera>()
+            ?? UI.NewCamera(BackdropCameraName, ClearMode.DepthOnly, BackdropCameraDepth);
         UI.Frame(uiCamera, UIButtonsBar.Require<UIButtonsBar>().uiLayersGarage);
     }
 

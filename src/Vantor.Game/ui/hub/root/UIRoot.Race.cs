@@ -120,7 +120,8 @@ public sealed partial class UIRoot
             VantorIngameHiScoreCheck.Instance.OnGameplayFinished();
     }
 
-    static void ReportToMissions(MissionType type) => LevelRoot.Instance.Broadcast(nameof(VantorSingleRunMissions.OnGenericMissionEvent), type);
+    static void ReportToMissions(MissionType type) =>
+        LevelRoot.Instance.Broadcast(nameof(VantorSingleRunMissions.OnGenericMissionEvent), type);
 
     static void EndMissionSession() => VantorSingleRunMissions.Instance.Send(nameof(VantorSingleRunMissions.OnEndSession));
 

@@ -153,7 +153,8 @@ public sealed class UIEnterExitAnimations : Component
         }
         else
         {
-            Tweens.MoveLocalAxis(target, animation.coordinateToMove == "x" ? Axis.X : Axis.Y, animation.endPoint, animation.duration, options);
+            Tweens.MoveLocalAxis(
+                target, animation.coordinateToMove == "x" ? Axis.X : Axis.Y, animation.endPoint, animation.duration, options);
         }
     }
 

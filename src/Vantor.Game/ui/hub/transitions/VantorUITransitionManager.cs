@@ -28,7 +28,9 @@ public sealed partial class VantorUITransitionManager : Manager<VantorUITransiti
     static UIManager UI => UIManager.Instance;
     static UIRoot Hub => UIRoot.Get();
 
-    /// <summary>A whole switch, to be started as a routine: the exit step, the wait for its animations, the change and the enter step.</summary>
+    /// <summary>
+    /// A whole switch, to be started as a routine: the exit step, the wait for its animations, the change and the enter step.
+    /// </summary>
     public IEnumerator<Wait> Switch(string current, string next, bool extraDelay = false, Action? afterExit = null)
     {
         OnPageExiting(current, next);
@@ -124,9 +126,11 @@ public sealed partial class VantorUITransitionManager : Manager<VantorUITransiti
     }
 
     /// <summary>Starts an animation on everything at and below a page, a popup or the whole UI.</summary>
-    static void Play(Component? screen, AnimationType type) => screen?.Broadcast(nameof(UIEnterExitAnimations.StartEnterExitAnimation), type);
+    static void Play(Component? screen, AnimationType type) =>
+        screen?.Broadcast(nameof(UIEnterExitAnimations.StartEnterExitAnimation), type);
 
-    static void Reset(Component? screen, AnimationType type) => screen?.Broadcast(nameof(UIEnterExitAnimations.ResetEnterExitAnimation), type);
+    static void Reset(Component? screen, AnimationType type) =>
+        screen?.Broadcast(nameof(UIEnterExitAnimations.ResetEnterExitAnimation), type);
 
     static IEnumerator<Wait> FadeDelayed(float time)
     {

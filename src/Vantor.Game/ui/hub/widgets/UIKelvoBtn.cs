@@ -44,7 +44,8 @@ public sealed class UIKelvoBtn : Component
             return;
         var text = textField!.GetTextBounds();
         float z = (button.normal ?? Owner).Transform.Position.Z;
-        arrowGO.Transform.Position = arrowOverGO.Transform.Position = new(text.XMax + kArrowDistance / arrow!.PixelsPerUnit, text.Center.Y, z);
+        arrowGO.Transform.Position = arrowOverGO.Transform.Position =
+            new(text.XMax + kArrowDistance / arrow!.PixelsPerUnit, text.Center.Y, z);
     }
 
     SceneObject AddArrow(string name, Sprite? sprite, UITextField beside)
