@@ -18,12 +18,12 @@ public sealed partial record Location
             CloudColor = Color.Hex("#F59AB8B0"),
             Silhouettes = [Skyline("asia_far", degrees: 10), Skyline("asia_near", degrees: 6)],
         },
-        Light = new Daylight(new(-0.6f, 0.5f, -0.4f), Sun: "#FFB899", Sky: "#8F85BF", Bounce: "#735C80", Intensity: 0.8f),
+        Light = new Daylight(new(-0.6f, 0.5f, -0.4f), Sun: "#FFB899", Sky: "#9C94D4", Bounce: "#9478A0", Intensity: 0.8f),
         AsphaltTint = "#8783A3",
         Route =
         [
-            new(AmbientName.AS_OLDCITY, "oldcity_1", "oldcity_2", "oldcity_3"),
-            new(AmbientName.AS_DOWNTOWN, "downtown_1", "downtown_2", "downtown_3"),
+            new(AmbientName.AS_OLDCITY, "oldcity_1", "oldcity_2", "oldcity_3", "oldcity_4"),
+            new(AmbientName.AS_DOWNTOWN, "downtown_1", "downtown_2", "downtown_3", "downtown_4"),
             new(AmbientName.AS_TUNNEL, "tunnel_1", "tunnel_2", "tunnel_3") { Ends = ("tunnel_in", "tunnel_out"), Length = (700, 900) },
             new(AmbientName.AS_BRIDGE, "bridge_1", "bridge_2", "bridge_3") { Ends = ("bridge_in", "bridge_out"), Length = (700, 900) },
         ],

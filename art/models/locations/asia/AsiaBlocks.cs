@@ -5,9 +5,23 @@ sealed class AsiaBlocks : IModelCatalogue
 {
     public IEnumerable<ModelRecipe> Models =>
     [
-        .. Road.PlainBlocks("as/oldcity", ground: "#6E6478"),
-        .. Road.PlainBlocks("as/downtown", ground: "#45435E"),
-        .. Road.PlainBlocks("as/tunnel", ground: "#35334A", withEnds: true),
-        .. Road.PlainBlocks("as/bridge", ground: "#3A4A8C", withEnds: true),
+        new("blocks/as/oldcity_1", OldCity.LanternStreet),
+        new("blocks/as/oldcity_2", OldCity.RedGates),
+        new("blocks/as/oldcity_3", OldCity.WaterGarden),
+        new("blocks/as/oldcity_4", OldCity.PagodaCourt),
+        new("blocks/as/downtown_1", NeonCity.SignCanyon),
+        new("blocks/as/downtown_2", NeonCity.Monorail),
+        new("blocks/as/downtown_3", NeonCity.Crossing),
+        new("blocks/as/downtown_4", NeonCity.GlobePlaza),
+        new("blocks/as/tunnel_in", LightTunnel.WayIn),
+        new("blocks/as/tunnel_1", LightTunnel.Hoops),
+        new("blocks/as/tunnel_2", LightTunnel.Chevrons),
+        new("blocks/as/tunnel_3", LightTunnel.Aquarium),
+        new("blocks/as/tunnel_out", LightTunnel.WayOut),
+        new("blocks/as/bridge_in", BayBridge.WayOn),
+        new("blocks/as/bridge_1", BayBridge.Harps),
+        new("blocks/as/bridge_2", BayBridge.ShrineIsland),
+        new("blocks/as/bridge_3", BayBridge.GreatPylon),
+        new("blocks/as/bridge_out", BayBridge.WayOff),
     ];
 }

@@ -44,8 +44,6 @@ static class Gallery
 
     public static Node WayOut() => Block.Of(Covered(0, Mouth) + OpenRoad(Mouth, Road.Length, 22) + Boats((-35, 40), (-50, 85)), Sea(Wall));
 
-    static Shape Between(this Shape shape, float from, float to) => shape.Cut(Vector3.UnitZ * from, Vector3.UnitZ).Cut(Vector3.UnitZ * to, -Vector3.UnitZ);
-
     static Shape Floor() => Roadway("#E8A23C") + Road.Strip(Road.Verge, Wall + Thickness, Land.Paving("#E6CDB0", 4)).Mirrored();
 
     static Shape OpenRoad(float from, float to, int seed) =>

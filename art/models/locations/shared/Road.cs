@@ -59,6 +59,10 @@ static class Road
     public static Shape Bar(float x, float y, float width, float height, Surface surface) =>
         Shape.Box(width, height, Length, surface).At(x, y, Length / 2);
 
+    /// <summary>The part of something that lies between two values of z.</summary>
+    public static Shape Between(this Shape shape, float from, float to) =>
+        shape.Cut(Vector3.UnitZ * from, Vector3.UnitZ).Cut(Vector3.UnitZ * to, -Vector3.UnitZ);
+
     /// <summary>Copies down the block, spaced so that the rhythm runs on into the next.</summary>
     public static Shape Along(this Shape shape, int count) => Along(count, _ => shape);
 

@@ -1,0 +1,48 @@
+namespace Vantor.Art;
+
+/// <summary>What all of Asia has in common: its lights, its blossom and its ground.</summary>
+static class Dusk
+{
+    public static readonly Surface Cyan = Surface.Glowing("#35EEFF"), Magenta = Surface.Glowing("#FF45C8"), Amber = Surface.Glowing("#FFB83D");
+    public static readonly Surface Lime = Surface.Glowing("#8CFF6A"), Paper = Surface.Glowing("#FFD68F"), Pearl = Surface.Glowing("#F4EEFF");
+    public static readonly Surface Vermilion = Floodlit("#EE3B2B"), Ink = "#241F45", Concrete = "#8C86B0", Pine = Floodlit("#2C7A68", 0.3f);
+
+    public static Surface Neon(int index) => ((Surface[])[Cyan, Magenta, Amber, Lime, Surface.Glowing("#A67BFF")])[index % 5];
+
+    /// <summary>Keeps some of its colour in the failing light.</summary>
+    public static Surface Floodlit(string color, float glow = 0.55f) => Surface.Matte(color) with { Glow = glow };
+
+    /// <summary>The light that a lamp or a sign spills on the ground.</summary>
+    public static Shape Spill(float width, float length, Surface lamp, float strength = 0.22f) =>
+        Shape.Patch(width, length, Surface.Light("#FFFFFF") with { Color = lamp.Color with { W = strength } })
+            .Map(vertex => vertex.Position is { X: 0, Z: 0 } ? vertex : vertex with { Color = vertex.Color * Colors.White(0.45f) });
+
+    /// <summary>Pavements out to a distance on both sides, and plain ground from there into the fog.</summary>
+    public static Shape Ground(Surface paving, float reach) =>
+        (Road.Strip(Road.Verge, reach, paving) + Road.Strip(reach, Land.Reach, "#4C4870")).Mirrored();
+
+    public static Shape Blossom(int seed) =>
+        Plants.Tree(Floodlit(seed % 3 == 0 ? "#FFC2DC" : "#FF96C2", 0.6f), seed).Scaled(1.15f, 0.95f, 1.15f) + Spill(7, 7, Floodlit("#FF96C2"), 0.3f);
+
+    /// <summary>A paper lantern that hangs from the origin.</summary>
+    public static Shape Lantern(float radius, Surface paper) =>
+        Shape.Lathe(Outline.Of((0.35, -1.8), (1, -1.3), (1, -0.6), (0.35, -0.1)), band => band == 1 ? paper.Lighter(0.2f) : paper, 6).Scaled(radius)
+        + Shape.Panel(radius * 0.3f, radius * 0.7f, Amber).At(0, -2.5f * radius, 0);
+
+    /// <summary>An invented character in a square of side 1 round the origin, facing -z.</summary>
+    public static Shape Glyph(Dice dice, Surface light)
+    {
+        const float Stroke = 0.13f;
+        Shape Line(float length, float x, float y, float degrees) => Shape.Panel(length, Stroke, light).At(0, -Stroke / 2, 0).Turned(0, 0, degrees).At(x, y, 0);
+        return Line(dice.Between(0.6f, 1), 0, dice.Pick(0.4f, 0.22f), 0) + Line(dice.Between(0.6f, 1), dice.Pick(-0.3f, 0, 0, 0.3f), 0, 90)
+            + (dice.Chance(0.5f) ? Line(0.55f, 0.26f, -0.22f, -50).Mirrored() : Line(0.9f, 0, -0.4f, 0) + Line(0.5f, dice.Pick(-0.2f, 0.2f), -0.08f, 0));
+    }
+
+    /// <summary>An upright sign of some characters with a bright rim, standing on the origin and facing -z.</summary>
+    public static Shape Sign(float width, int characters, Surface rim, Surface board, Surface writing, Dice dice)
+    {
+        float pitch = width * 0.85f, height = characters * pitch + 0.5f;
+        return Shape.Box(width, height, 0.3f, rim).At(0, 0, 0.15f) + Facade.Patch(width - 0.24f, height - 0.24f, board).At(0, 0.12f, 0)
+            + Shape.Each(characters, i => Glyph(dice, writing).Scaled(width * 0.62f).At(0, 0.25f + (i + 0.5f) * pitch, -2 * Facade.Layer));
+    }
+}
