@@ -31,6 +31,8 @@ public class HudJourneys
         float progress = game.Find("bar_progress").Transform.LocalScale.X;
         game.WaitUntil(() => gauges.All(name => game.Text(name) != before[name]));
         Assert.NotEqual(progress, game.Find("bar_progress").Transform.LocalScale.X);
+        game.Wait(8);
+        Assert.Equal(Run.player.Speed * 3.6f, int.Parse(game.Text("SpeedText")[..3]), tolerance: 10f);
 
         game.KeepClockFull();
         game.PlaceAhead(ObjectType.BonusTurbo, 20);

@@ -33,7 +33,7 @@ public sealed partial class UIIngamePage
     {
         float left = gameplayManager.gameplayTime;
         time.text = MillisecondsToSeconds(left) + "''";
-        speed.text = SpeedText(player.Exists() ? playerKinematics.Speed : 0);
+        speed.text = SpeedText(player.Exists() ? playerKinematics.Speed * VehicleUtils.ToKmh : 0);
 
         bool started = gameplayManager.initGameplayTime > 0;
         timeBar.LocalScale = new(started ? Maths.Clamp01(left / gameplayManager.initGameplayTime) : 1, 1, 1);
