@@ -23,7 +23,7 @@ public static class ChaseCamera
             testNewFinalSourceOffset = new(-5.5f, 3.4f, -7),
             testNewFinalTargetOffset = new(-3.2f, 1.6f, 1),
             slideshowSourceOffset = new(5, 3.2f, -4.5f),
-            slideshowTargetOffset = new(0, 1.4f, 5),
+            slideshowTargetOffset = new(0, 2.4f, 5),
         };
         follow.cameraFovs[2] = 56;
         follow.cameraSourceOffsets[2] = new(0, 6.2f, -8.4f);

@@ -15,6 +15,9 @@ public static class TrafficTemplates
     const float WidestBox = 2.2f;
     const float BoxHeight = 1.5f;
 
+    /// <summary>Traffic has no brakes: without drag, a vehicle that is shunted would run on ahead at that speed for ever.</summary>
+    const float Drag = 0.15f;
+
     /// <summary>A truck is solid only from here on, so that its ramp always takes the car before the two can crash.</summary>
     const float TruckTail = -2.6f;
 
@@ -79,7 +82,7 @@ public static class TrafficTemplates
         var behaviour = new TruckBehaviour { truckType = type, distanceCheck = 8 };
         OpponentKinematics driver = Driver(truck, OpponentId.TrafficGeneric, size);
         driver.isTruck = true;
-        truck.With(RoadBody(), BoxFor(size, TruckTail), driver, behaviour).Holding(
+        truck.With(RoadBody(Drag), BoxFor(size, TruckTail), driver, behaviour).Holding(
             EffectTemplates.ScrapeSparks("Fx_scrape_sparks1").At(-1, 0.1f, size.Min.Z),
             EffectTemplates.ScrapeSparks("Fx_scrape_sparks2").At(1, 0.1f, size.Min.Z));
         if (type != TruckType.Transform)
@@ -106,7 +109,7 @@ public static class TrafficTemplates
     {
         SceneObject body = Assets.Model(model).Named("body");
         Bounds size = Measure(body);
-        var vehicle = new SceneObject(id.ToString(), RoadBody(), BoxFor(size, size.Min.Z));
+        var vehicle = new SceneObject(id.ToString(), RoadBody(Drag), BoxFor(size, size.Min.Z));
         return vehicle.With(Driver(vehicle, id, size))
             .Holding(body, Shadow(vehicle, size), Arrow(body.Child("arrow_left"), -1, size), Arrow(body.Child("arrow_right"), 1, size))
             .Tagged(Tags.Traffic);

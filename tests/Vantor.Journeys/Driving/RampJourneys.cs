@@ -54,6 +54,34 @@ public sealed class RampJourneys
         AssertPoolIsAsNew(road);
     });
 
+    [Fact]
+    public void A_shot_at_close_range_pays_once() => Stage.Play(game =>
+    {
+        var road = new ProvingGround(game);
+        road.TurnInto(TrasformType.Tank);
+        game.Wait(2);
+        int coins = road.Run.coinsForSession;
+        OpponentKinematics victim = road.Traffic(Lanes.Last, 12);
+        game.Press(Key.Right);
+        game.WaitUntil(() => victim.exploded, seconds: 0.3f);
+        game.Wait(3);
+        Assert.Equal(VantorDataLoader.Instance.GetCrashData()[1], road.Run.coinsForSession - coins);
+    });
+
+    [Fact]
+    public void The_beam_lets_go_of_a_vehicle_that_goes_back_to_the_pool() => Stage.Play(game =>
+    {
+        var road = new ProvingGround(game);
+        road.TurnInto(TrasformType.Ufo);
+        OpponentKinematics victim = road.Traffic(Lanes.Middle, 12);
+        game.WaitUntil(() => victim.exploded, seconds: 1);
+        road.Spawner.DestroyAllObjects();
+        game.Step();
+        AssertPoolIsAsNew(road);
+        game.Step(2);
+        Assert.True(road.Ahead(victim) > 100);
+    });
+
     static void DestroyACar(GameDriver game, ProvingGround road, bool fromAfar)
     {
         int coins = road.Run.coinsForSession;

@@ -1,3 +1,4 @@
+using static Vantor.Game.TruckBehaviour;
 using static Vantor.Game.VantorObjectsPool;
 
 namespace Vantor.Journeys;
@@ -22,12 +23,37 @@ public sealed class TimeOutJourneys
         game.WaitForPopup(ScreenNames.SaveMePopup);
         Assert.Equal((1, stoppedAt), (undertaker.Deaths, road.CarPosition.Z));
 
-        PlayerPersistentData.Instance.coins = PlayerPersistentData.Instance.diamonds = 100000;
-        game.ClickBoundTo(nameof(UISaveMeItem.Signal_OnBuySaveMe));
+        Continue(game);
         game.WaitUntil(() => road.Car.Speed > 50, seconds: 6);
         game.SteerTo(1);
         Assert.Equal(Lanes.CentreX(1), road.CarPosition.X, Lanes.Band);
     });
+
+    [Theory]
+    [InlineData(TrasformType.Ufo, 500)]
+    [InlineData(TrasformType.Plane, 1.5f)]
+    public void A_vehicle_that_runs_out_of_time_in_the_air_leaves_a_car_on_the_road(TrasformType vehicle, float secondsLeft) =>
+        Stage.Play(game =>
+        {
+            var road = new ProvingGround(game);
+            road.TurnInto(vehicle);
+            game.Hold(Key.Right);
+            game.Wait(0.3f);
+            game.Release(Key.Right);
+            road.Run.carChangedTimer = secondsLeft;
+            game.RunOutOfTime();
+            Assert.Equal((false, 0f), (road.Car.IsSpecialVehicle, road.CarPosition.Y));
+            Assert.InRange(road.Car.Speed, -0.1f, 0.1f);
+
+            Continue(game);
+            game.WaitUntil(() => road.Car.Speed > 50 && road.Car.isOnLane, seconds: 6);
+        });
+
+    static void Continue(GameDriver game)
+    {
+        PlayerPersistentData.Instance.coins = PlayerPersistentData.Instance.diamonds = 100000;
+        game.ClickBoundTo(nameof(UISaveMeItem.Signal_OnBuySaveMe));
+    }
 
     /// <summary>Counts the car's announcements of its final stop.</summary>
     sealed class DeathCounter : Component

@@ -63,6 +63,8 @@ public static class Soak
             Console.Error.WriteLine($"Run {runs + 1}: {failure.Message}");
             errors++;
         }
+
+        game.BeforeFrame -= watchdog.Inspect;
         return new(errors, runs, metres, first, last, watchdog.Seen, watchdog.StateHash);
     }
 }

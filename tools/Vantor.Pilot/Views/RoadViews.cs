@@ -17,6 +17,7 @@ sealed class RoadViews : IViewCatalogue
         Staged("trucks", Trucks),
         Staged("police", Police, Environments.NY),
         Staged("helicopter", Helicopter),
+        Staged("time_out", TimeOut),
         Staged("mud", Mud, Environments.USA),
         .. Enumerable.Range(0, (int)TrasformType.Count).Select(index => (TrasformType)index).Select(vehicle =>
             Staged(vehicle.ToString().ToLowerInvariant(), (game, road) => SpecialVehicle(game, road, vehicle))),
@@ -124,6 +125,13 @@ sealed class RoadViews : IViewCatalogue
         road.Enemies.SpawnEnemy(VantorEnemiesManager.EnemyType.Helicopter);
         game.WaitUntil(() => road.Car.isOnAir, seconds: 15);
         game.Wait(1.5f);
+    }
+
+    static void TimeOut(GameDriver game, ProvingGround road)
+    {
+        game.SteerTo(Lanes.Last);
+        game.RunOutOfTime();
+        game.Wait(2);
     }
 
     static void Mud(GameDriver game, ProvingGround road)
