@@ -34,7 +34,8 @@ sealed class VirtualScreen : IDisposable
         var clock = Stopwatch.StartNew();
         for (int look = 0; clock.Elapsed < Running.Patience; look++)
         {
-            if (Look() is var picture && isShown(picture))
+            // The first look that shows it may have caught the server half way through a frame.
+            if (isShown(Look()) && Look() is var picture && isShown(picture))
                 return picture;
             if (look % LooksPerNudge == 0)
                 nudge?.Invoke();

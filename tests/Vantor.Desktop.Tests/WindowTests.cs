@@ -32,16 +32,16 @@ public sealed class WindowTests
     [ScreenFact]
     public void Depth_of_field_blurs_every_edge_and_motion_blur_those_across_the_movement()
     {
-        Assert.True(SoftPixelsAfter("d") is { AlongTop: > 8 });
-        Assert.True(SoftPixelsAfter("m") is { AlongTop: 0 });
+        Expect("d", "soft edges all round", soft => soft is { AlongSide: > 8, AlongTop: > 8 });
+        Expect("m", "a soft side and a sharp top", soft => soft is { AlongSide: > 8, AlongTop: 0 });
 
-        static (int AlongSide, int AlongTop) SoftPixelsAfter(string key)
+        static void Expect(string key, string what, Func<(int AlongSide, int AlongTop), bool> isRight)
         {
             using var screen = new VirtualScreen();
             using var card = screen.Start(Card);
             screen.WaitFor("the card", shown => shown.GetPixel(5, 5) == Color.Blue);
             screen.Press(key);
-            return Count(screen.WaitFor("a blurred side", shown => Count(shown).AlongSide > 8));
+            screen.WaitFor(what, shown => isRight(Count(shown)));
         }
 
         static (int AlongSide, int AlongTop) Count(Texture picture) => (
