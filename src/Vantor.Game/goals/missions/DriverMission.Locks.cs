@@ -36,6 +36,6 @@ public partial class VantorSingleRunMissions
 
         public bool MatchPlayerLevel() =>
             playerLevelLock.Count == 0
-                || playerLevelLock.Any(band => band.GetLockData(PlayerPersistentData.Instance.playerLevel) is not null);
+            || playerLevelLock.Any(band => band.GetLockData(PlayerPersistentData.Instance.playerLevel) is not null);
     }
 }

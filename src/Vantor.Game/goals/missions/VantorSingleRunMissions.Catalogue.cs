@@ -172,6 +172,6 @@ public partial class VantorSingleRunMissions
         Words("mission_drive_for", postfix, "mission_drive_for", shortPostfix);
 
     /// <summary>What sets one special vehicle's three missions apart from another's. The verbs are string keys.</summary>
-    sealed record SpecialVehicle(CarId Id, string Name, Type DrivingType, int[] DrivingGoals, Category KillCategory, string Verb,
-        string ShortVerb);
+    sealed record SpecialVehicle(
+        CarId Id, string Name, Type DrivingType, int[] DrivingGoals, Category KillCategory, string Verb, string ShortVerb);
 }

@@ -69,13 +69,15 @@ static class ContinuePopup
 
     static SceneObject Rival(UiKit ui, UISaveMeItem item) =>
         ui.Plate("Rival", Surface.Card, new(PanelSize.X, 0.98f), new(0, -1.72f)).Holding(
-        ui.Picture("fbIcon", null, new(-1.85f, 0)).As(out item.fbIconRenderer),
-        ui.Label("beatText", TextStyle.Small, new(-1.35f, 0.22f), width: 2, align: Align.Left, color: Palette.Mist).As(out item.beatText),
-        ui.Label("name", TextStyle.Heading, new(-1.35f, -0.13f), width: 1.9f, align: Align.Left, size: 22).As(out item.opponentNameText),
-        ui.Label("score", TextStyle.Small, new(2.15f, 0.22f), width: 1.4f, align: Align.Right, color: Palette.Mist)
-            .As(out item.opponentScoreText),
-        ui.Label("more", TextStyle.Heading, new(2.15f, -0.13f), width: 1.5f, align: Align.Right, color: Palette.Coins, size: 20)
-            .As(out item.metersMoreText)).As(out item.opponentPopup);
+            ui.Picture("fbIcon", null, new(-1.85f, 0)).As(out item.fbIconRenderer),
+            ui.Label("beatText", TextStyle.Small, new(-1.35f, 0.22f), width: 2, align: Align.Left, color: Palette.Mist)
+                .As(out item.beatText),
+            ui.Label("name", TextStyle.Heading, new(-1.35f, -0.13f), width: 1.9f, align: Align.Left, size: 22)
+                .As(out item.opponentNameText),
+            ui.Label("score", TextStyle.Small, new(2.15f, 0.22f), width: 1.4f, align: Align.Right, color: Palette.Mist)
+                .As(out item.opponentScoreText),
+            ui.Label("more", TextStyle.Heading, new(2.15f, -0.13f), width: 1.5f, align: Align.Right, color: Palette.Coins, size: 20)
+                .As(out item.metersMoreText)).As(out item.opponentPopup);
 
     /// <summary>Code puts the label down at one side of the screen; its clip carries it from beyond that side to the bottom row.</summary>
     static SceneObject DistanceLabel(UiKit ui, string name, string icon, Vector3 putDownAt)
@@ -83,9 +85,10 @@ static class ContinuePopup
         float side = Math.Sign(putDownAt.X);
         var rest = new Vector3(side * LabelsX, LabelsY, 0) - putDownAt;
         var away = rest + new Vector3(side * 8, 0, 0);
+        var slideIn = new Clip("SlideIn", 0.35f, ClipMode.Once)
+            .Move("", (0, away), (0.25f, rest - new Vector3(side * 0.15f, 0, 0)), (0.35f, rest));
         var text = ui.Label("text", TextStyle.Heading, width: 2.8f, size: 24).At(away)
-            .With(new ClipPlayer(new Clip("SlideIn", 0.35f, ClipMode.Once)
-            .Move("", (0, away), (0.25f, rest - new Vector3(side * 0.15f, 0, 0)), (0.35f, rest))))
+            .With(new ClipPlayer(slideIn))
             .Holding(ui.Plate("pill", Surface.Pill, new(3.7f, 0.56f), new(-0.2f, 0)), ui.Icon("icon", icon, new(-1.72f, 0.02f), 0.52f));
 
         // The pill rides on the text, and so has to be drawn before its parent.

@@ -26,9 +26,9 @@ static class FriendsPopup
                 ui.Group("InviteSection", List(ui).As(out popup.inviteScroller), Footer(ui, "invite_footer")).As(out popup.InviteSection),
                 ui.Group("FriendsSection", List(ui).As(out popup.friendsScroller), Footer(ui, "gift_footer")).As(out popup.FriendsSection),
                 Title(ui, popup).As(out popup.TitleGroup).InFront(),
-                ui.Group("stillLoading", ui.Picture("icon", "ui/spinner")
-                    .As(out popup.loadingIcon), ui.Label("popupTextField", at: new(0, -0.7f)))
-                    .As(out popup.stillLoading),
+                ui.Group("stillLoading",
+                    ui.Picture("icon", "ui/spinner").As(out popup.loadingIcon),
+                    ui.Label("popupTextField", at: new(0, -0.7f))).As(out popup.stillLoading),
                 ui.Paragraph("noScrollerItem", new(6, 1.5f), style: TextStyle.Strong, color: Palette.Mist, size: 24)
                     .As(out popup.noScrollerItem))
                 .At(0, -0.78f),

@@ -72,7 +72,7 @@ static class PopupParts
         var box = button.Require<HitBox>();
         box.Size = new(box.Size.X - 0.3f, box.Size.Y);
         logoAt = new(FacebookSharing.LogoOffset * box.Size.X, UiKit.FaceLift);
-        button.FirstLabel().Owner.At(0.22f, UiKit.FaceLift).Require<UITextField>().width = box.Size.X - 0.55f;
+        button.FirstLabel().Owner.At(0.27f, UiKit.FaceLift).Require<UITextField>().width = box.Size.X - 0.6f;
         return button;
     }
 

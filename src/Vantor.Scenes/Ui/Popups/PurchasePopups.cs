@@ -46,6 +46,7 @@ static class PurchasePopups
 
     static SceneObject Boosters(UiKit ui) => ui.Popup<UIInAppPopup>(ScreenNames.InAppPopup, popup =>
     {
+        popup.spaceLeftBelow = 0.24f;
         popup.ShopElementTemplate = ui.Template(Tier.Dialog, Booster(ui));
         return
         [

@@ -7,6 +7,8 @@ static class ShopPopup
 
     static readonly Vector2 CardSize = new(2.5f, 2.1f);
     static readonly Vector2 CardStep = new(2.62f, 2.22f);
+    static readonly Vector2 BuySize = new(2.2f, 0.6f);
+    static readonly Vector2 BuyAt = new(0, -0.64f);
     static readonly Vector2 PictureAt = new(-0.6f, 0.28f);
     static readonly Vector2 QuantityAt = new(0.6f, 0.32f);
     static readonly string[] Heaps = ["many", "many", "some", "some", "few", "few"];
@@ -17,9 +19,8 @@ static class ShopPopup
         return ui.Popup(ScreenNames.CurrencyPopup, popup, _ =>
         [
             ui.Backlight(Palette.Plain),
-            ui.Dialog(new(8.25f, 5), new(Key: "shop_title"), Enumerable.Range(0, UICurrencyPopup.RowCount)
-                .Select(row => Card(ui, popup, row)))
-                .At(0, -0.6f),
+            ui.Dialog(new(8.25f, 5), new(Key: "shop_title"),
+                Enumerable.Range(0, UICurrencyPopup.RowCount).Select(row => Card(ui, popup, row))).At(0, -0.6f),
         ], PopupStyle.Sheet).OnShow(popup.Signal_OnShow).OnHide(popup.Signal_OnHide);
     }
 
@@ -31,8 +32,7 @@ static class ShopPopup
         if (isLast)
             card.Holding(ui.Plate("Background_ice", Surface.Flat, CardSize - new Vector2(0.06f), tint: Color.Hex("#2F8FD0")).Inactive());
 
-        var buy = ui.Button("PurchaseButton", Look.Go, new(0, -0.64f), popup.Signal_OnAddCurrencyRelease, null, new(2.2f, 0.6f), null)
-            .Holding(
+        var buy = ui.Button("PurchaseButton", Look.Go, BuyAt, popup.Signal_OnAddCurrencyRelease, size: BuySize, label: null).Holding(
             ui.Icon("diamond", "diamond", new(-0.72f, UiKit.FaceLift), 0.42f),
             ui.Label("tfPrice", TextStyle.Heading, new(0, UiKit.FaceLift), width: 1));
         card.Holding(
@@ -64,7 +64,7 @@ static class ShopPopup
 
     static SceneObject Tag(UiKit ui, string name, Color color, string key) =>
         ui.Plate(name, Surface.Ribbon, new(1.5f, 0.36f), new(0.5f, 0.9f), color)
-        .Holding(ui.Label("label", TextStyle.Caption, new(0, 0.02f), key, width: 1.15f, size: 16));
+            .Holding(ui.Label("label", TextStyle.Caption, new(0, 0.02f), key, width: 1.15f, size: 16));
 
     static SceneObject Freeze(UiKit ui) => ui.Group("FuelFreezeGroup",
         ui.Prize("icon", "fuel_freeze", new(-0.68f, 0.32f), 1.05f),

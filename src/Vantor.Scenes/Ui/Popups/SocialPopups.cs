@@ -107,8 +107,8 @@ static class SocialPopups
 
     static SceneObject Benefit(UiKit ui, string icon, float y, out UITextField text) =>
         ui.Plate(icon, Surface.Well, new(5.3f, 0.72f), new(0, y)).Holding(
-        ui.Icon("icon", icon, new(-2.2f, 0), 0.54f),
-        ui.Label("text", TextStyle.Strong, new(-1.75f, 0), width: 4.2f, align: Align.Left, size: 22).As(out text));
+            ui.Icon("icon", icon, new(-2.2f, 0), 0.54f),
+            ui.Label("text", TextStyle.Strong, new(-1.75f, 0), width: 4.2f, align: Align.Left, size: 22).As(out text));
 
     static SceneObject SocialButton(UiKit ui, string name, Delegate onRelease, out SceneObject logo) =>
         ui.Button(name, Look.Go, new(1.3f, ButtonsY), onRelease, size: Paired)

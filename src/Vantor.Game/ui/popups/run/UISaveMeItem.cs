@@ -101,8 +101,8 @@ public class UISaveMeItem : PopupBehaviour
         opponentNameText.Write(name);
         opponentScoreText.Write($"{score} {Localized("meters_short")}");
         metersMoreText.Write($"{metersToGo} {Localized("more_meters")}");
-        beatText.Localize(rivals.IsNextOpponentFacebookFriend ? "beat_score" : rivals.IsNextOpponentMe
-            ? "beat_your_score" : "beat_non_friend_score");
+        beatText.Localize(
+            rivals.IsNextOpponentFacebookFriend ? "beat_score" : rivals.IsNextOpponentMe ? "beat_your_score" : "beat_non_friend_score");
     }
 
     public string GetSaveMeParam() => videoNode.IsActive ? "video" : CurrencyWord;
@@ -134,9 +134,7 @@ public class UISaveMeItem : PopupBehaviour
         IsFirstTimeInSession = false;
         if (!avoidPaying && !Profile.CanAfford(currentCurrency, price))
         {
-            bool needsCoins = currentCurrency == CurrencyType.FirstCurrency;
-            OpenShopOver(ScreenNames.SaveMePopup, needsCoins
-                ? UICurrencyPopup.ShopPopupTypes.Money : UICurrencyPopup.ShopPopupTypes.Diamonds);
+            OpenShopOver(ScreenNames.SaveMePopup, PagePurchases.ShopFor(currentCurrency));
             return;
         }
 

@@ -49,8 +49,8 @@ public partial class UICurrencyPopup
         Profile.IncrementCurrency(CurrencyType.SecondCurrency, -price);
         Profile.Save(true);
         ShowFeedbackPopup($"{Grouped(quantity)} {Localized("coins")}");
-        ReportPurchase(VantorInAppManager.Instance.GetProcuctIdForButtonIndex(CurrencyType.FirstCurrency, row), CurrencyType.SecondCurrency,
-            price);
+        string productId = VantorInAppManager.Instance.GetProcuctIdForButtonIndex(CurrencyType.FirstCurrency, row);
+        ReportPurchase(productId, CurrencyType.SecondCurrency, price);
     }
 
     void BuyFuel(int row, int quantity, int price)

@@ -31,7 +31,8 @@ public class UIFBGiftPopup : PopupBehaviour
     {
         (friendId, sendFuelBack) = (senderId, sendFuel);
         tfTitle.Localize("notification_popup_title");
-        tfYellowText.Write($"{VantorKvSocialApiData.Instance.TrimStringAtMaxChars(friendName, LongestName)} {Localized("notification_popup_text1")}");
+        string sender = VantorKvSocialApiData.Instance.TrimStringAtMaxChars(friendName, LongestName);
+        tfYellowText.Write($"{sender} {Localized("notification_popup_text1")}");
         tfWhiteText.Write(sendFuel ? Localized("notification_popup_text2") : "");
         tfAcceptButtonText.Localize(sendFuel ? "notification_popup_button" : "notification_popup_button_accept");
         friendPictureRenderer.Sprite = friendPicture;

@@ -28,7 +28,7 @@ public class UIFacebookLoggedPopup : PopupBehaviour
             && Config.GetFacebookLoggedPopupData("days") < days
             && Config.GetFacebookLoggedPopupData("minutes") < sessionLength.TotalMinutes
             && Config.GetFacebookLoggedPopupData("friends") < friends;
-        Log.Info($"Invite reminder due: {isDue} (logged in: {facebook.IsLoggedIn}, {days} days, {sessionLength} played, {friends} friends)");
+        Log.Info($"Invite reminder: {isDue} (logged in: {facebook.IsLoggedIn}, {days} days, {sessionLength} played, {friends} friends)");
         return force || isDue;
     }
 

@@ -112,8 +112,8 @@ public partial class UIWheelPopup
         for (int i = 0; i < SliceCount; i++)
         {
             var level = (Level)EncryptedPlayerPrefs.GetInt(LevelKey + i, 1);
-            if (!Enum.TryParse(EncryptedPlayerPrefs.GetString(KindKey + i, ""), out Prize kind) || !Enum.IsDefined(kind)
-                || !Enum.IsDefined(level))
+            string kindName = EncryptedPlayerPrefs.GetString(KindKey + i, "");
+            if (!Enum.TryParse(kindName, out Prize kind) || !Enum.IsDefined(kind) || !Enum.IsDefined(level))
                 return null;
             layout.Add(new(kind, EncryptedPlayerPrefs.GetInt(QuantityKey + i, 1), level));
         }

@@ -77,10 +77,9 @@ public partial class UIWheelPopup
                 StartSwipe(touch.FingerId, touch.Position);
                 break;
             case TouchPhase.Moved when isTracked:
-                float degrees = Vectors.Angle((swipePrevPos - spinDragAreaCenterPos).WithZ(0), (touch.Position - spinDragAreaCenterPos)
-                    .WithZ(0));
+                var (from, to) = (swipePrevPos - spinDragAreaCenterPos, touch.Position - spinDragAreaCenterPos);
                 if (ExtendSwipe(touch.Position))
-                    degreesMoved = degrees;
+                    degreesMoved = Vectors.Angle(from.WithZ(0), to.WithZ(0));
                 break;
             case TouchPhase.Moved when fingerOnSpinArea == NoFinger && spinDragArea.Contains(touch.Position):
                 StartSwipe(touch.FingerId, touch.Position);
