@@ -32,7 +32,7 @@ public sealed partial class ContentTests
         AssertNone(keys.Where(key => !table.Contains($"<{key}>")));
     }
 
-    [GeneratedRegex("""(?:GetLocaleString\(|\bLocalized\(|WriteLocalized\([^,]+, |\bkey: )"(\w+)"\s*[,)]""")]
+    [GeneratedRegex("""(?:GetLocaleString\(|\bLocalized?\(|WriteLocalized\([^,]+, |\bkey: )"(\w+)"\s*[,)]""")]
     private static partial Regex KeyInCode { get; }
 
     static void AssertNone(IEnumerable<string> problems)

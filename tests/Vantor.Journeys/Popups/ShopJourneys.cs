@@ -55,6 +55,47 @@ public class ShopJourneys
         Assert.Equal((0, GaragePage), (Profile.diamonds, game.Page));
     });
 
+    [Fact]
+    public void AVideoRefillsOneUnitOrPaysForAContinue() => Stage.Play(game =>
+    {
+        game.ReachGarage();
+        Profile.SaveFirstTimeFuelFinished();
+        PlayOnEmpty(game);
+        game.Click("FuelRefillPopup/VideoButton");
+        game.WaitForPopup("", seconds: 15);
+        Assert.Equal(1, Tank.Fuel);
+
+        game.StartRun();
+        game.RunOutOfTime();
+        var before = Holdings;
+        var offer = game.Find(SaveMePopup).Require<UISaveMePopup>().currentItem!;
+        offer.saveMeButton.Owner.SetActive(false);
+        offer.videoNode.SetActive(true);
+        game.Click("SaveMePopup/VideoButton");
+        game.WaitForPopup("", seconds: 15);
+        Assert.Equal((before, IngamePage, false), (Holdings, game.Page, IsClockPaused));
+    });
+
+    [Fact]
+    public void TheStoresProgressCannotBeDismissedUntilThereIsAResult() => Stage.Play(game =>
+    {
+        game.ReachStartPage();
+        var progress = game.OpenPopup(InAppFeedbackPopup).Require<UIInAppFeedbackPopup>();
+        game.Press(Key.Escape);
+        progress.ShowOkButton();
+        game.Click("InAppFeedbackPopup/OkButton");
+        Assert.Equal(0, PopupCount);
+    });
+
+    [Fact]
+    public void TheBoosterGridStartsThePreparedRun() => Stage.Play(game =>
+    {
+        game.ReachBoosterShop();
+        Assert.Equal(8, game.OpenPopup(InAppPopup).GetAllBelow<UIShopItem>().DistinctBy(card => card.boosterRef).Count());
+        game.Click("InAppPopup/PlayButton");
+        game.WaitUntil(() => VantorGameplay.Instance.gameplaystarted);
+    });
+
     static void PlayOnEmpty(GameDriver game)
     {
         Tank.Fuel = 0;
