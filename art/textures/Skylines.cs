@@ -17,7 +17,7 @@ sealed class Skylines : ITextureCatalogue
 
     /// <summary>Thins out towards the horizon, where it meets the fog.</summary>
     static PictureRecipe Skyline(string name, Func<float, float, Vector4> colorAt) =>
-        new($"sky/{name}", () => Picture.Compute(Width, Height, (u, v) => colorAt(u, v) * Colors.White(Step(-0.02f, 0.3f, v))));
+        new($"sky/{name}", () => Picture.Compute(Width, Height, (u, v) => colorAt(u, v) * Colors.White(Step(-0.04f, 0.24f, v))));
 
     static Vector4 Below(float ridge, float v, Vector4 color) => color with { W = Step(0.006f, -0.006f, v - ridge) };
 

@@ -18,8 +18,8 @@ public sealed partial record Location
             CloudColor = Color.Hex("#F59AB8B0"),
             Silhouettes = [Skyline("asia_far", degrees: 10), Skyline("asia_near", degrees: 6)],
         },
-        Light = new Daylight(new(-0.6f, 0.5f, -0.4f), Sun: "#FFB899", Sky: "#9C94D4", Bounce: "#9478A0", Intensity: 0.8f),
-        AsphaltTint = "#8783A3",
+        Light = new Daylight(new(-0.6f, 0.5f, -0.4f), Sun: "#FFD6B8", Sky: "#A0A2D0", Bounce: "#9C88A8", Intensity: 0.85f),
+        AsphaltTint = "#7B7C9C",
         Route =
         [
             new(AmbientName.AS_OLDCITY, "oldcity_1", "oldcity_2", "oldcity_3", "oldcity_4"),

@@ -15,8 +15,8 @@ public sealed partial record Location
             SunDirection = new(-0.42f, 0.17f, 1),
             Silhouettes = [Skyline("europe_far", degrees: 9), Skyline("europe_near", degrees: 5)],
         },
-        Light = new Daylight(new(-0.45f, 0.75f, -0.5f), Sun: "#FFF0D0", Sky: "#B4BED6", Bounce: "#BBA898", Intensity: 0.85f),
-        AsphaltTint = "#969CA8",
+        Light = new Daylight(new(-0.45f, 0.75f, -0.5f), Sun: "#FFF0D0", Sky: "#A6B0C8", Bounce: "#CCB8A6", Intensity: 0.85f),
+        AsphaltTint = "#9CA2AE",
         Route =
         [
             new(AmbientName.BEACH, "beach_1", "beach_2", "beach_3", "beach_4"),

@@ -17,7 +17,7 @@ sealed class PlaceViews : IViewCatalogue
     {
         game.StartRun(location.Environment);
         game.KeepClockFull();
-        game.EmptyRoad(ObjectType.TrafficVehicle, ObjectType.BonusMoney);
+        game.EmptyRoad(ObjectType.TrafficVehicle, ObjectType.BonusMoney, ObjectType.Checkpoint);
         VantorGameplay.Instance.Require<TrackObstaclesManager>().Enabled = false;
         var track = NeverendingTrackModified.Instance;
         track.Require<AmbientController>().Enabled = false;

@@ -5,11 +5,13 @@ namespace Vantor.Art;
 /// <summary>A cable-stayed bridge high over the bay, with its stays lit.</summary>
 static class BayBridge
 {
-    const float SeaLevel = -7, DeckEdge = 12.6f, StayLine = 11.6f, Abutment = 50;
+    const float SeaLevel = -6, DeckEdge = 12.6f, StayLine = 11.6f, Abutment = 50;
 
-    static readonly Surface steel = Floodlit("#E9E2FA", 0.5f), islandRock = "#6F6496";
+    static readonly Surface steel = Floodlit("#E9E2FA", 0.5f), islandRock = Floodlit("#9486B0", 0.3f);
 
-    public static Node WayOn() => Block.Of(Shore(0, Abutment) + Deck().Between(Abutment, Road.Length) + Gateposts() + Junk().At(-38, SeaLevel, 92), Bay());
+    public static Node WayOn() => Block.Of(
+        Shore(0, Abutment) + Temples.Pavilion().At(28, 0, 40).Mirrored() + Deck().Between(Abutment, Road.Length) + Gateposts() + Junk().At(-38, SeaLevel, 92),
+        Bay());
 
     public static Node Harps() => Block.Of(
         Deck() + HarpPylon().At(0, 0, 50) + Junk().At(42, SeaLevel, 40) + Junk().At(-52, SeaLevel, 75) + Buoys(1), Bay());
@@ -19,7 +21,7 @@ static class BayBridge
         var (frame, poster) = Street.Billboard(1, new(18, 0, 30), steel, legs: 3.5f);
         var bracket = Shape.Box(12, 0.6f, 5, Concrete).At(17.5f, -0.6f, 30) + Shape.Box(1.6f, -SeaLevel, 1.6f, Concrete).At(19, SeaLevel - 0.3f, 30);
         var island = Land.Mound(40, 7, 36, islandRock, 3, sides: 9).Painted(face => face.Normal.Y > 0.85f ? Pine : null) + Temples.Pagoda(3, 7).At(0, 6, 0)
-            + Shape.Each(5, i => Plants.Tree(Floodlit("#FF96C2", 0.6f), i).At(12, 3.8f, 0).Turned(0, 72 * i, 0)) + Temples.ShrineGate().Scaled(0.5f).At(10, 0, -28);
+            + Shape.Each(5, i => Plants.Tree(Floodlit("#FF96C2"), i).At(12, 3.8f, 0).Turned(0, 72 * i, 0)) + Temples.ShrineGate().Scaled(0.5f).At(10, 0, -28);
         return Block.Of(
             Deck() + NeonCity.Lamps() + island.At(-46, SeaLevel, 74) + frame + bracket + Ferry().At(50, SeaLevel, 76) + Buoys(2), Bay(), poster);
     }
@@ -42,7 +44,7 @@ static class BayBridge
         + (Street.Railing(DeckEdge - 0.2f, steel, Magenta.Lighter(0.2f), 1.2f) + (Street.Bollard(Ink, Amber) + Spill(3.4f, 4, Amber)).At(10.1f, 0, 0).Along(8)).Mirrored();
 
     static Shape Shore(float from, float to) =>
-        (NeonCity.Roadway() + Ground(NeonCity.Paving, 45) + NeonCity.Lamps()).Between(from, to)
+        (NeonCity.Roadway() + Ground(NeonCity.Paving, 45) + NeonCity.Lamps() + Lawns(13.6f)).Between(from, to)
         + Shape.Each(4, i => Blossom(i).At(16, 0, from + 7 + 12 * i) + Plants.Conifer(10, Pine).At(40 + i % 2 * 9, 0, from + 9 + 11 * i)).Mirrored();
 
     /// <summary>The beacons where the bridge meets the land, and the sea wall's parapet.</summary>
@@ -69,7 +71,7 @@ static class BayBridge
     {
         const float Height = 30, Leg = StayLine + 0.4f;
         var leg = Shape.Taper(2.3f, 3, 1.4f, 1.8f, Height - SeaLevel, steel).At(0, SeaLevel, 0).Grounded(14, 0.3f)
-            + Shape.Beam(new(0, 1, -1.42f), new(0, Height - 1, -0.95f), 0.25f, Cyan) + Shape.Sphere(0.7f, Surface.Glowing("#FF4A32"), 6).At(0, Height + 0.6f, 0);
+            + Shape.Beam(new(0, 1, -1.42f), new(0, Height - 1, -0.95f), 0.25f, Cyan) + Shape.Sphere(0.7f, Ember, 6).At(0, Height + 0.6f, 0);
         var tie = Shape.Box(2 * Leg, 1.6f, 1.6f, steel) + Facade.Patch(2 * Leg - 3, 0.35f, Cyan).At(0, 0.6f, -0.8f);
         return leg.At(Leg, 0, 0).Mirrored() + tie.At(0, 13, 0).Repeated(2, 0, 11, 0) + Stays(share => new(Leg, float.Lerp(9, Height - 2, share), 0), Cyan, Neon(4));
     }

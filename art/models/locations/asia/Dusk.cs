@@ -5,6 +5,7 @@ static class Dusk
 {
     public static readonly Surface Cyan = Surface.Glowing("#35EEFF"), Magenta = Surface.Glowing("#FF45C8"), Amber = Surface.Glowing("#FFB83D");
     public static readonly Surface Lime = Surface.Glowing("#8CFF6A"), Paper = Surface.Glowing("#FFD68F"), Pearl = Surface.Glowing("#F4EEFF");
+    public static readonly Surface Ember = Surface.Glowing("#FF4A32"), Flame = Surface.Glowing("#F58A3A");
     public static readonly Surface Vermilion = Floodlit("#EE3B2B"), Ink = "#241F45", Concrete = "#8C86B0", Pine = Floodlit("#2C7A68", 0.3f);
 
     public static Surface Neon(int index) => ((Surface[])[Cyan, Magenta, Amber, Lime, Surface.Glowing("#A67BFF")])[index % 5];
@@ -21,8 +22,27 @@ static class Dusk
     public static Shape Ground(Surface paving, float reach) =>
         (Road.Strip(Road.Verge, reach, paving) + Road.Strip(reach, Land.Reach, "#4C4870")).Mirrored();
 
-    public static Shape Blossom(int seed) =>
-        Plants.Tree(Floodlit(seed % 3 == 0 ? "#FFC2DC" : "#FF96C2", 0.6f), seed).Scaled(1.15f, 0.95f, 1.15f) + Spill(7, 7, Floodlit("#FF96C2"), 0.3f);
+    /// <summary>Lawns on both sides, from a distance out to where the paving ends.</summary>
+    public static Shape Lawns(float from) => Road.Strip(from, 45, Land.Soil("#4A9480"), 0.015f).Mirrored();
+
+    public static Shape Blossom(int seed)
+    {
+        const int Boughs = 5;
+        Surface bark = "#5A3548";
+        var boughs = Shape.Each(Boughs, i =>
+        {
+            var tip = new Vector3(2.1f, 4.2f + i % 2 * 0.8f, 0);
+            return (Shape.Beam(new(0, 2.2f, 0), tip, 0.2f, bark, 3) + Petals(1.35f, seed + i).At(tip)).Turned(0, 360f * i / Boughs + 40 * seed, 0);
+        });
+        return Shape.Taper(0.6f, 0.6f, 0.35f, 0.35f, 2.5f, bark) + boughs + Petals(1.7f, seed + 1).At(0, 5.8f, 0) + Spill(7, 7, Floodlit("#FF96C2"), 0.3f);
+
+        static Shape Petals(float radius, int seed) =>
+            Plants.Crown(radius, Floodlit(((string[])["#FF8FBE", "#FFB3D3", "#FF7AB0"])[seed % 3], 0.5f), seed, 5).Scaled(1.15f, 0.85f, 1.15f).Mottled(0.06f);
+    }
+
+    /// <summary>A lit window, so many layers off its wall: pale at the top and deeper towards the sill.</summary>
+    public static Shape Shining(float width, float height, Surface top, Surface sill, int layer = 2) =>
+        Facade.Patch(width, height, top, layer).Map(vertex => vertex.Position.Y > 0 ? vertex : vertex.Of(sill));
 
     /// <summary>A paper lantern that hangs from the origin.</summary>
     public static Shape Lantern(float radius, Surface paper) =>

@@ -12,8 +12,14 @@ static class LightTunnel
 
     public static Node WayIn() => Block.Of(Outside(0, Mouth, 1) + Portal().At(0, 0, Mouth) + Inside(Mouth, Road.Length, Alternating));
 
-    public static Node Hoops() =>
-        Block.Of(Inside(0, Road.Length, Alternating) + Road.Along(8, bay => bore.Rib(0.12f, 0.3f, Alternating(bay + 1).Darker(0.3f))));
+    public static Node Hoops()
+    {
+        static Shape OnWalls(Shape shape) => shape.At(0, 2.2f, 0).OnRight(Wall - 0.45f, 31.25f) + shape.At(0, 2.2f, 0).OnLeft(Wall - 0.45f, 81.25f);
+        var thinHoops = Road.Along(8, bay => bore.Rib(0.12f, 0.3f, Alternating(bay + 1).Darker(0.3f)));
+        return Block.Of(
+            Inside(0, Road.Length, Alternating) + thinHoops + OnWalls(Shape.Box(9.4f, 4.9f, 0.4f, Pearl).At(0, -0.2f, 0.25f)),
+            Street.Poster(2, 9, OnWalls));
+    }
 
     public static Node Chevrons()
     {
@@ -33,7 +39,7 @@ static class LightTunnel
     static Surface Alternating(int bay) => bay % 2 == 0 ? Cyan : Magenta;
 
     static Shape Outside(float from, float to, int seed) =>
-        (NeonCity.Roadway() + Ground(NeonCity.Paving, 45) + NeonCity.Lamps()).Between(from, to)
+        (NeonCity.Roadway() + Ground(NeonCity.Paving, 45) + NeonCity.Lamps() + Lawns(13.6f)).Between(from, to)
         + Towers.Skyline(seed, 27, from, to) + Towers.Skyline(seed + 5, 27, from, to).Flipped()
         + Shape.Each(3, i => Blossom(i).At(16, 0, from + 8 + 14 * i)).Mirrored();
 

@@ -21,7 +21,7 @@ static class NeonCity
         var screens = new Hoardings(new Hoarding(new(21, 5.5f, 73.4f), 9, 0), new(new(-21, 5.5f, 73.4f), 9, 2));
         return Block.Of(
             Avenue(2) + Row(3, 0, 50) + Row(4, 0, 24).Flipped() + Row(5, 73, 100) + Row(6, 73, 100).Flipped() + line.At(0, 0, Z) + frame + screens.Cases
-            + Skyline(2, 40).Flipped() + Shape.Each(2, i => Blossom(i).At(-16 - 8 * i, 0, 31 + 3 * i)),
+            + Skyline(2, 40).Flipped() + Shape.Each(2, i => Blossom(i).At(-26 - 6 * i, 0, 31 + 9 * i)),
             poster, screens.Pictures);
     }
 
@@ -44,11 +44,11 @@ static class NeonCity
     public static Node GlobePlaza()
     {
         var globe = new Vector3(21, 11, 68);
-        var (frame, poster) = Street.Billboard(0, new(20, 0, 26), Cyan, width: 9, legs: 3);
+        var (frame, poster) = Street.Billboard(0, new(19, 0, 16), Cyan, width: 9, legs: 3);
         var stand = Shape.Lathe(Outline.Of((7, 0), (7, 0.7), (6.4, 0.7), (2, 0.8), (0.9, 5.5)), part => part == 1 ? Cyan : part == 2 ? Cyan.Darker(0.55f) : Concrete, 12);
         return Block.Of(
             Avenue(4) + Row(11, 0, 100).Flipped() + Row(12, 0, 82, x: 36) + Row(13, 84, 100) + stand.At(globe with { Y = 0 }) + frame
-            + Shape.Each(3, i => Blossom(i).At(15 + i % 2 * 13, 0, 8 + 20 * i)) + Shape.Scatter(10, new(13, 30), new(24, 58), 6, Street.Person),
+            + Shape.Each(3, i => Blossom(i).At(30, 0, 8 + 22 * i)) + Shape.Scatter(10, new(13, 30), new(24, 58), 6, Street.Person),
             poster, new Node("spinY", Globe()) { Position = globe });
     }
 
@@ -57,7 +57,7 @@ static class NeonCity
 
     public static Shape Lamps() => (Street.Lamp(Concrete, Pearl, 8).At(10.9f, 0, 0) + Spill(8, 11, Cyan.Lighter(0.5f), 0.16f).At(8.6f, 0, 0)).Along(4).Mirrored();
 
-    public static Surface Paving => Land.Paving("#7D78AE", 4);
+    public static Surface Paving => Land.Paving("#66649A", 4);
 
     static Shape Avenue(int seed) =>
         Roadway() + Ground(Paving, 45) + Lamps() + Street.Bollard(Ink, Magenta).At(10, 0, 0).Along(12).Mirrored()
@@ -73,8 +73,8 @@ static class NeonCity
             var colour = Neon(dice.Count(0, 4));
             var shops = Shopfront(width, dice) + Shopfront(Depth, dice).Turned(0, -90, 0).At(width / 2, 0, Depth / 2);
             var sign = dice.Chance(0.4f) ? Sign(2, dice.Count(3, 4), Pearl, colour.Darker(0.15f), Ink, dice) : Sign(2, dice.Count(3, 5), colour, Ink, colour.Lighter(0.3f), dice);
-            return (Tower(width, Depth, dice.Pick(4, 7, 9, 12), dice) + shops).OnRight(line, z) + Spill(11, width, colour, 0.3f).At(line - 2.5f, 0, z)
-                + sign.At(line - 1.1f, 5.3f, z - width / 2 + 1) + Emblem(dice.Count(0, 19)).Scaled(0.8f).At(line - 1.6f, dice.Between(7, 11), z + 2);
+            return (Tower(width, Depth, dice.Pick(4, 7, 9, 12), dice) + shops).OnRight(line, z) + Spill(16, width, colour, 0.36f).At(line - 3, 0, z)
+                + sign.At(line - 1.1f, 5.3f, z - width / 2 + 1) + (Emblem(dice.Count(0, 19)).Scaled(0.8f) + Shape.Box(1.8f, 0.25f, 0.2f, Concrete).At(0.9f, 0, 0.15f)).At(line - 1.6f, dice.Between(7, 11), z + 2);
         });
     }
 

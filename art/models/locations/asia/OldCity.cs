@@ -14,12 +14,12 @@ static class OldCity
 
     public static Node RedGates()
     {
-        var (frame, poster) = Street.Billboard(2, new(19, 0, 8), Vermilion, width: 9, legs: 3.4f);
+        var (frame, poster) = Street.Billboard(2, new(19, 0, 14), Vermilion, width: 9, legs: 3.4f);
         var wall = Road.Bar(18, 0, 0.6f, 2.4f, Floodlit("#F0D5C0", 0.3f)) + Shape.Gable(1.6f, 0.7f, Road.Length, Slate).At(18, 2.4f, Road.Length / 2);
         return Block.Of(
-            Lane(2) + ShrineGate().At(0, 0, 25).Repeated(5, 0, 0, 12.5f) + wall.Flipped() + frame + Shops(3, 50, 100, x: 17)
+            Lane(2) + Lawns(13.6f) + ShrineGate().At(0, 0, 25).Repeated(5, 0, 0, 12.5f) + wall.Flipped() + frame + Shops(3, 50, 100, x: 17)
             + Road.Along(5, i => Blossom(i).At(-15, 0, 0) + Plants.Conifer(11, Pine).At(-23, 0, 6)) + Pagoda(2, 10).At(-32, 0, 70)
-            + Shape.Each(3, i => Blossom(i + 1).At(16 + i % 2 * 4, 0, 22 + 10 * i)),
+            + Shape.Each(3, i => Blossom(i + 1).At(16 + i % 2 * 7, 0, 24 + 10 * i)),
             poster);
     }
 
@@ -30,7 +30,7 @@ static class OldCity
         var floats = Shape.Scatter(14, new(-30, 14), new(-15.5f, 76), 2, _ => Shape.Taper(0.5f, 0.5f, 0.7f, 0.7f, 0.6f, Paper));
         var rim = Shape.Scatter(14, new(-14.4f, 12), new(-13.8f, 78), 5, stone => Land.Rock(1.3f, Concrete, stone.Count(0, 99)));
         return Block.Of(
-            Lane(3) + Shops(4, 0, 100) + Shops(5, 80, 100).Flipped() + GreatGate(dice).At(0, 0, 78) + LanternLine(0).At(0, 0, 12.5f)
+            Lane(3) + Lawns(13.6f).Cut(Vector3.Zero, -Vector3.UnitX) + Shops(4, 0, 100) + Shops(5, 80, 100).Flipped() + GreatGate(dice).At(0, 0, 78) + LanternLine(0).At(0, 0, 12.5f)
             + floats + rim + Pavilion().At(-24, 0, 66) + MoonBridge().At(-24, 0, 40) + Shape.Each(6, i => Blossom(i).At(-38, 0, 12 + 13 * i)) + Blossom(1).At(-16, 0, 7),
             pond);
     }
@@ -41,8 +41,8 @@ static class OldCity
         + Shape.Scatter(10, new(12, 8), new(13.4f, 66), 4, Street.Person));
 
     static Shape Lane(int seed) =>
-        Road.Carriageway("#FFE9D6", "#FFC46B") + Road.Kerbs(Floodlit("#F0E0E0", 0.3f), Vermilion.Darker(0.15f)) + Ground(Land.Paving("#B8A2B4", 4), 45)
-        + (StoneLantern() + Spill(4.5f, 4.5f, Paper)).At(10.9f, 0, -6).Along(4).Mirrored()
+        Road.Carriageway("#FFE9D6", "#FFC46B") + Road.Kerbs(Floodlit("#F0E0E0", 0.3f), Vermilion.Darker(0.15f)) + Ground(Land.Paving("#8A7E94", 4), 45)
+        + (StoneLantern() + Spill(6, 7, Amber, 0.4f)).At(10.9f, 0, -6).Along(4).Mirrored()
         + Shape.Scatter(4, new(-13.5f, 0), new(-12, 100), seed, Street.Person) + Rooftops(seed) + Rooftops(seed + 10).Flipped();
 
     static Shape Shops(int seed, float from, float to, float x = Frontage)
@@ -62,7 +62,7 @@ static class OldCity
         var dice = new Dice(seed);
         return Road.Along(3, _ =>
         {
-            var hall = new Building(16, 11, dice.Count(3, 5), "#9A6F8A") { Window = (_, _) => Facade.Patch(1.6f, 1.4f, Paper).At(0, 1, 0), BayWidth = 4 };
+            var hall = new Building(16, 11, dice.Count(2, 4), "#7A5478") { Window = (_, _) => Facade.Patch(1.6f, 1.4f, Paper).At(0, 1, 0), BayWidth = 4 };
             return (hall.Walls() + hall.OnTop(Roof(21, 16, 4.5f, dice.Pick(Slate, Jade), 3))).At(dice.Between(50, 62), 0, -5);
         });
     }
@@ -72,7 +72,7 @@ static class OldCity
         const float Pole = 11.6f, Height = 12.6f;
         var line = Street.Sag(new(-Pole, Height, 0), new(Pole, Height, 0), 1.1f, 10);
         return Shape.Box(0.3f, Height + 0.3f, 0.3f, Vermilion).At(Pole, 0, 0).Mirrored() + Shape.Tube(line, 0.08f, Ink, 3)
-            + Shape.Each(line.Length - 2, i => Lantern(0.56f, (i + index) % 2 == 0 ? Surface.Glowing("#FF4A32") : Amber).At(line[i + 1]));
+            + Shape.Each(line.Length - 2, i => Lantern(0.56f, (i + index) % 2 == 0 ? Ember : Amber).At(line[i + 1]));
     }
 
     static Shape MoonBridge()

@@ -7,7 +7,7 @@ static class Temples
 {
     public static readonly Surface Jade = Floodlit("#2E9A92", 0.4f), Slate = Floodlit("#56639E", 0.35f), Gold = Floodlit("#F2B33D", 0.6f);
 
-    static readonly Surface timber = Floodlit("#5E2B2E", 0.3f), granite = "#B5AAC4";
+    static readonly Surface timber = Floodlit("#5E2B2E", 0.3f), granite = "#C4BCC4";
 
     /// <summary>A ribbed roof that sags from its ridge and turns up at its corners. Its eaves lie round the origin.</summary>
     public static Shape Roof(float width, float depth, float height, Surface tiles, int ribs = 7)
@@ -32,7 +32,7 @@ static class Temples
     public static Shape Shophouse(float width, int storeys, Dice dice)
     {
         Surface tiles = dice.Pick(Jade, Slate, Slate), posts = dice.Pick(Vermilion, timber);
-        var house = new Building(width - 1.6f, 9, storeys, Floodlit(dice.Pick("#F0D5C0", "#E0A890", "#D9C6D9"), 0.3f))
+        var house = new Building(width - 1.6f, 9, storeys, Floodlit(dice.Pick("#D9B59C", "#B5523F", "#8A5648"), 0.3f))
         {
             GroundFloorHeight = 3.8f,
             StoreyHeight = 3.4f,
@@ -42,7 +42,7 @@ static class Temples
         var flank = (house with { Width = house.Depth }).Bays(_ => Screen(2, 1.9f).At(0, 0.9f, 0)).Turned(0, -90, 0).At(house.Width / 2, 0, house.Depth / 2);
         var curtain = Floodlit(dice.Pick("#E23B3B", "#3550B5", "#F5EBDD"), 0.7f);
         var front = house.Bays(bay => Screen(2.3f, 2.7f).At(0, 0.2f, 0) + (bay == 1 ? Facade.Patch(2.4f, 1.1f, curtain, 4).At(0, 1.9f, 0) : Shape.Empty));
-        var corner = Shape.Box(0.45f, house.Height, 0.45f, posts).At(house.Width / 2, 0, 0) + Lantern(0.48f, Surface.Glowing("#FF4A32")).At(house.Width / 2 - 0.4f, 3.5f, -1);
+        var corner = Shape.Box(0.45f, house.Height, 0.45f, posts).At(house.Width / 2, 0, 0) + Lantern(0.48f, Ember).At(house.Width / 2 - 0.4f, 3.5f, -1);
         var skirt = storeys > 1 ? Roof(width + 1, house.Depth + 2.8f, 2.6f, tiles, 5).At(0, 3.7f, house.Depth / 2) : Shape.Empty;
         return house.Walls() + front + flank.Mirrored() + corner.Mirrored() + skirt.Without(face => face.Center.Y > 4.9f)
             + house.OnTop(Roof(width + 1, house.Depth + 2.8f, 3.4f, tiles)) + Spill(width, 7, Paper, 0.3f).At(0, 0, -0.5f);
@@ -71,7 +71,7 @@ static class Temples
         const float Post = 11.4f, Lintel = 10.3f;
         var post = Shape.Cylinder(0.65f, Lintel + 2.4f, Vermilion, 8) + Shape.Taper(1.9f, 1.9f, 1.5f, 1.5f, 1.5f, granite).Grounded();
         var wing = post.At(Post, 0, 0) + post.Scaled(0.8f, 0.6f, 0.8f).At(Post + 4.5f, 0, 0) + Shape.Box(5, 0.8f, 0.7f, Jade).At(Post + 2.4f, 6.4f, 0)
-            + Roof(8, 4, 1.8f, Gold, 5).At(Post + 3, 7.6f, 0) + Lantern(0.8f, Surface.Glowing("#FF4A32")).At(Post + 2.3f, 6.3f, 0);
+            + Roof(8, 4, 1.8f, Gold, 5).At(Post + 3, 7.6f, 0) + Lantern(0.8f, Ember).At(Post + 2.3f, 6.3f, 0);
         var plaque = Shape.Box(6.4f, 2.3f, 0.3f, Gold) + Facade.Patch(6, 1.9f, Floodlit("#23307A"), 4).At(0, 0.2f, 0)
             + Shape.Each(3, i => Glyph(dice, Amber).Scaled(1.35f).At(1.85f * (i - 1), 1.15f, -0.26f));
         return wing.Mirrored() + Shape.Box(2 * Post + 3, 0.8f, 0.9f, Vermilion).At(0, Lintel, 0).Repeated(2, 0, 1.8f, 0)
@@ -96,5 +96,5 @@ static class Temples
 
     /// <summary>A lit paper screen in its lattice.</summary>
     static Shape Screen(float width, float height) =>
-        Facade.Window(width, height, Paper, timber) + Facade.Patch(0.12f, height, timber, 3) + Facade.Patch(width, 0.1f, timber, 3).At(0, height * 0.6f, 0);
+        Facade.Patch(width + 0.36f, height + 0.36f, timber).At(0, -0.18f, 0) + Shining(width, height, Paper, Flame) + Facade.Patch(0.12f, height, timber, 3) + Facade.Patch(width, 0.1f, timber, 3).At(0, height * 0.6f, 0);
 }

@@ -31,11 +31,15 @@ static class Towers
     {
         var colour = Neon(dice.Count(0, 4));
         var shop = new Building(width - 1, 1, 1, Ink);
-        return shop.Bays(_ => Facade.Window(2.6f, 2.7f, dice.Pick(Paper, Paper, colour.Lighter(0.5f)).Darker(0.15f)).At(0, 0.3f, 0)
-                + Facade.Patch(dice.Between(0.8f, 2), dice.Between(0.6f, 1.3f), colour.Darker(0.6f), 3).At(0, 0.3f, 0))
-            + Shape.Box(width - 0.6f, 1.4f, 1.2f, colour.Darker(0.68f)).At(0, 3.4f, -0.6f) + Shape.Box(width - 0.4f, 0.16f, 1.4f, colour).At(0, 3.3f, -0.7f)
+        return shop.Bays(bay => ShopWindow(bay % 3 == 1 ? colour : Flame, dice).At(0, 0.3f, 0))
+            + Shape.Box(width - 0.6f, 1.4f, 1.2f, Ink with { Color = Vector4.Lerp(Ink.Color, colour.Color, 0.16f), Glow = 1 }).At(0, 3.4f, -0.6f) + Shape.Box(width - 0.4f, 0.16f, 1.4f, colour).At(0, 3.3f, -0.7f)
             + Shape.Each(5, i => Glyph(dice, colour.Lighter(0.4f)).Scaled(1.3f, 0.95f, 1).At(1.9f * (i - 2), 4.15f, -1.26f));
     }
+
+    /// <summary>Two shelves of wares against the light.</summary>
+    static Shape ShopWindow(Surface light, Dice dice) => Shining(2.6f, 2.7f, light.Lighter(0.65f), light.Darker(0.2f)) + Shape.Each(2, shelf =>
+        (Facade.Patch(2.6f, 0.1f, Ink, 3) + Facade.Patch(dice.Between(0.4f, 1.1f), 0.55f, Neon(dice.Count(0, 4)).Darker(0.3f), 4).At(dice.Between(-0.7f, 0.7f), 0.1f, 0))
+        .At(0, 0.7f + shelf, 0));
 
     /// <summary>A square screen that starts on one of the adverts. It belongs in a node named "screen".</summary>
     public static Shape Screen(float size, int advert) => Shape.Panel(size, size, Surface.Pictured("signs/adverts") with { Glow = 1 })

@@ -11,7 +11,7 @@ static class Beach
 
     public static Node Bathers()
     {
-        var (frame, poster) = Street.Billboard(0, new(19.5f, 0, 84), White);
+        var (frame, poster) = Street.Billboard(0, new(18.5f, 0, 86), White, legs: 1.8f);
         return Block.Of(
             Promenade(1) + Hotels(1, 2, 72) + frame + Sunbathers(1, 4, 52) + Seaside.LifeguardTower().At(-20, -0.4f, 60) + Sunbathers(2, 68, 98)
             + Boats((-62, 30), (-95, 75)),
@@ -36,10 +36,10 @@ static class Beach
 
     public static Node LighthousePoint()
     {
-        var (frame, poster) = Street.Billboard(1, new(19.5f, 0, 16), White);
+        var (frame, poster) = Street.Billboard(1, new(18.5f, 0, 26), White, legs: 1.8f);
         var rocks = Shape.Scatter(12, new(-42, 58), new(-21, 86), 4, dice => Land.Rock(dice.Between(3, 5.5f), "#C9B296", dice.Count(0, 99)));
         return Block.Of(
-            Promenade(4) + frame + Hotels(4, 28, 98) + Sunbathers(5, 4, 46) + rocks.At(0, SeaLevel, 0)
+            Promenade(4) + frame + Hotels(4, 30, 98) + Sunbathers(5, 4, 46) + rocks.At(0, SeaLevel, 0)
             + Land.Mound(20, 5, 20, "#D4BD9C", 2, sides: 9).At(-31, SeaLevel, 76) + Seaside.Lighthouse().At(-31, 2, 76) + Boats((-60, 25), (-90, 60)),
             Sea(Shore - 3), poster);
     }
@@ -50,8 +50,8 @@ static class Beach
         + Street.Railing(-PromenadeEdge, White, Blue, 0.9f)
         + Road.Along(5, i => Palm(seed + i).At(12.2f, 0, 0) + Palm(seed + i + 7).Flipped().At(-12, 0, 0)
             + Shape.Shadow(6, 6, 0.26f).At(-7.8f, 0, 5) + Shape.Shadow(6, 6, 0.26f).At(17.5f, 0, 5))
-        + Road.Along(5, i => Street.Bench(Blue, White).At(12, 0, 8) + Plants.Bush(1.3f, Bright(3 * (i % 2)), i).At(14.5f, 0, -5)
-            + Plants.Bush(1.7f, DarkLeaves, i).At(15, 0, -3))
+        + Road.Along(5, i => Street.Bench(Blue, White).At(12, 0, 8) + Plants.Shrub(0.8f, Leaves, White, i).At(14.3f, 0, -5)
+            + Plants.Shrub(1.2f, DarkLeaves, Bright(3 * (i % 2)), i).At(14.9f, 0, -3))
         + Shape.Scatter(5, new(10.3f, 0), new(11.2f, 100), seed, Street.Person);
 
     static Shape Palm(int seed) => Plants.Palm(7.4f + seed % 3 * 0.6f, palmLeaves, seed);

@@ -11,7 +11,7 @@ static class Gallery
 
     // The seaward wall goes straight up, to hold tall arches.
     static readonly Tunnel bore = new(Outline.Of((Wall, 0), (Wall, 1.6), (Wall, 10.2), (9, 12), (4.6, 13), (0, 13.3)));
-    static readonly Surface ashlar = Land.Masonry("#F2D7A8"), cliff = "#D2B48C", lamp = Surface.Glowing("#FFE2A0");
+    static readonly Surface ashlar = Land.Masonry("#F2D7A8"), cliff = "#B5A396", lamp = Surface.Glowing("#FFE2A0");
 
     public static Node WayIn() =>
         Block.Of(OpenRoad(0, Mouth, 21) + Headland().At(0, 0, Mouth) + Covered(Mouth, Road.Length) + Boats((-40, 60)), Sea(Wall));
@@ -22,13 +22,12 @@ static class Gallery
 
     public static Node SeaStacks()
     {
-        var (frame, poster) = Street.Billboard(1, new(0, 0, 0), Iron, width: 9, legs: 0.3f);
-        var onWall = new Vector3(Wall - 0.3f, 3, 43.75f);
+        static Shape OnWall(Shape shape) => shape.At(0, 2, -0.25f).OnRight(Wall, 44.2f);
         var stacks = Shape.Each(5, i => Land.Mound(8 + i % 2 * 4, 8 + i * 7 % 3 * 5, 9, cliff, i)
             .Painted(face => face.Normal.Y > 0.6f ? Leaves : null).At(-26 - i * 5 % 3 * 11, SeaLevel, 12 + 19 * i));
         return Block.Of(
-            Covered(0, Road.Length) + stacks + frame.Turned(0, 72, 0).At(onWall),
-            Sea(Wall), poster with { Shape = poster.Shape.Turned(0, 72, 0).At(onWall) });
+            Covered(0, Road.Length) + stacks + OnWall(Shape.Box(9.6f, 5.1f, 0.3f, Iron).At(0, -0.3f, 0.2f)),
+            Sea(Wall), Street.Poster(1, 9, OnWall));
     }
 
     public static Node Fort()
@@ -65,7 +64,7 @@ static class Gallery
         var niche = Facade.Arch(4.2f, 5.4f, shaded.Darker(0.05f)) + Facade.Arch(3.4f, 5, shaded.Darker(0.45f), 2);
         return half + half.Flipped().Without(face => face.Center.Y < 10.2f) + Arch(shaded.Darker(0.3f)) + Sunlight()
             + bore.Rib(0.55f, 1.1f, Stone with { Glow = 0.5f }).Shaded(point => 1 - point.Y * 0.035f) + sconce.At(Wall - 0.9f, 5.6f, -0.2f).Mirrored()
-            + niche.OnRight(Wall, Bay / 2 + 0.5f);
+            + (niche + Plants.Shrub(0.9f, DarkLeaves, Bright(3)).At(0, 0, -0.5f)).OnRight(Wall, Bay / 2 + 0.5f);
     }
 
     static Vector2[] Opening => [new(ArchRadius, Sill), .. Outline.Arc(ArchRadius, 0, 180, 8).At(0, Spring), new(-ArchRadius, Sill)];
@@ -81,7 +80,7 @@ static class Gallery
 
     /// <summary>The arch's shape, thrown on the road by the sun.</summary>
     static Shape Sunlight() => Shape.Polygon(
-        Surface.Light("#FFDFA038"), [.. Opening.Select(point => new Vector3(point.Y * 1.05f - Wall, 0.05f, Bay / 2 + point.X * 0.85f + point.Y * 0.4f))]);
+        Surface.Light("#FFE6B840"), [.. Opening.Select(point => new Vector3(point.Y * 1.05f - Wall, 0.05f, Bay / 2 + point.X * 0.85f + point.Y * 0.4f))]);
 
     static Shape Banner(Surface cloth) =>
         (Shape.Plate(Outline.Of((-0.8, 0), (0.8, 0), (0.8, -3.6), (0, -3), (-0.8, -3.6)), cloth with { Glow = 0.6f })
@@ -90,9 +89,9 @@ static class Gallery
     /// <summary>The portal, and the cliff that hides where the gallery's outside would be.</summary>
     static Shape Headland()
     {
-        (float X, float Z, float Width, float Height)[] crags = [(27, 6, 26, 27), (46, 2, 36, 36), (74, 4, 50, 46), (112, 8, 60, 52), (-17.5f, 2, 9, 17)];
+        (float X, float Z, float Width, float Height)[] crags = [(28, 9, 26, 27), (46, 2, 36, 36), (74, 4, 50, 46), (112, 8, 60, 52), (-17.5f, 2, 9, 17)];
         var rock = Shape.Each(crags.Length, i => Land.Mound(crags[i].Width, crags[i].Height, crags[i].Width * 0.7f, cliff, i, sides: 9).At(crags[i].X, -1.5f, crags[i].Z))
-            + Land.Mound(50, 14, 18, cliff, 7, sides: 9).At(9, 15.2f, 8);
+            + Land.Mound(50, 15, 24, cliff, 7, sides: 9).At(9, 15.6f, 15);
         return bore.Portal(Outline.Of((16, 0), (16, 16), (0, 16)), ashlar).At(0, 0, -0.1f) + Shape.Box(33, 0.8f, 1.6f, White).At(0, 16, 0)
             + Shape.Box(1.6f, 1.2f, 1, Stone).At(-15, 16.8f, 0).Repeated(11, 3, 0, 0) + Shape.Taper(3, 2.4f, 2, 1.2f, 16, Stone).Grounded(6).At(14.2f, 0, -0.6f).Mirrored()
             + Shape.Taper(1.6f, 1, 2.4f, 1, 2.6f, White).At(0, 12.6f, -0.3f) + rock.Painted(face => face.Normal.Y > 0.55f ? Leaves : null);

@@ -10,7 +10,7 @@ static class Manors
         Surface shutter = dice.Pick(Blue, "#2FA5A5", "#2E8F6B");
         var tower = House(6, 6, 3, shutter).At(dice.Pick(-9.5f, 9.5f), 0, 1);
         var porch = Shape.Box(0.45f, 3.8f, 0.45f, White).At(-3.6f, 0, -2.6f).Repeated(4, 2.4f, 0, 0) + Facade.Balcony(8, 3, White, White).At(0, 3.8f, 0)
-            + Plants.Bush(1.5f, "#E84FA0").At(3.6f, 4, -2.4f);
+            + Plants.Shrub(1, Leaves, "#E84FA0").At(3.6f, 4, -2.4f);
         return House(dice.Between(14, 17), 11, 2, shutter) + tower + porch + Shape.Shadow(30, 21).At(0, 0, 5.5f);
     }
 

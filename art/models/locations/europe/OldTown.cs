@@ -17,12 +17,12 @@ static class OldTown
 
     public static Node Market()
     {
-        var (frame, poster) = Street.Billboard(2, new(-20, 0, 82), Iron, width: 9, legs: 3);
+        var (frame, poster) = Street.Billboard(2, new(-17.5f, 0, 82), Iron, width: 9, legs: 4);
         var stalls = Shape.Each(8, i => Stall(Bright(i)).At(15.5f + i % 2 * 7, 0, 24 + i / 2 * 11));
         return Block.Of(
             Pavements(2) + Left(3, 0, 25) + Left(8, 87, 100) + frame + Right(4, 0, 13) + Right(5, 14, 74, x: 32) + Right(6, 75, 100)
             + stalls + Shape.Scatter(12, new(13, 18), new(27, 68), 3, Street.Person) + Boats((-36, 50), (-38, 68), (-52, 84))
-            + Shape.Each(3, i => Plants.Tree(Leaves, i).Shading(5.5f, 4).At(-16, 0, 36 + 14 * i)) + Hills(12),
+            + Shape.Each(3, i => Plants.Tree(Leaves, i).Shading(5.5f, 4).At(-23, 0, 33 + 12 * i)),
             Sea(Shore), poster);
     }
 
@@ -36,15 +36,15 @@ static class OldTown
         Pavements(4) + Left(13, 0, 100) + Right(14, 4, 78, x: 36) + Across(15, 25).At(22, 0, 84) + ClockTower().At(17, 0, 82)
         + Fountain().At(21, 0, 48) + Cafe(Bright(1)).At(15, 0, 14) + Cafe(Red).At(30, 0, 60)
         + Shape.Scatter(10, new(13, 26), new(17, 74), 5, Street.Person)
-        + Shape.Each(3, i => Plants.Tree(Leaves, i).Shading(5.5f, 4).At(29, 0, 12 + 17 * i)) + Hills(14),
+        + Shape.Each(3, i => Plants.Tree(Leaves, i).Shading(5.5f, 4).At(29, 0, 12 + 17 * i)),
         Sea(Shore));
 
     static Shape Pavements(int seed)
     {
         var flags = Land.Paving("#E6CDB0", 4);
-        var tub = Shape.Taper(0.8f, 0.8f, 1.1f, 1.1f, 0.7f, Terracotta) + Plants.Bush(1.1f, DarkLeaves).At(0, 0.65f, 0);
+        var tub = Shape.Taper(0.8f, 0.8f, 1.1f, 1.1f, 0.7f, Terracotta) + Plants.Shrub(0.62f, Leaves, Bright(3)).At(0, 0.7f, 0);
         return Roadway("#8F9BB0") + Road.Strip(Road.Verge, HillFoot, flags) + Road.Strip(-Shore, -Road.Verge, flags) + Quay(Shore)
-            + (seed % 2 == 0 ? Shape.Empty : Hills(seed, houses: 2))
+            + Hills(10 + seed, houses: 3)
             + (Street.Lantern(Iron, Surface.Glowing("#FFF0C0")).At(10.8f, 0, 0).Along(4) + tub.At(10.9f, 0, -12).Along(4)).Mirrored()
             + Shape.Scatter(5, new(11.6f, 0), new(13.6f, 100), seed, Street.Person) + Shape.Scatter(5, new(-13.6f, 0), new(-11.6f, 100), seed + 9, Street.Person);
     }

@@ -9,7 +9,7 @@ static class TownHouses
 
     const float Depth = 11;
 
-    static readonly string[] plasters = ["#F6B94E", "#F79C8A", "#FFEBC4", "#EE8350", "#FBD277", "#F2A9B4", "#A9D6DC"];
+    static readonly string[] plasters = ["#F6B94E", "#F79C8A", "#FFEBC4", "#EE8350", "#FBD277", "#F2A9B4", "#FFD9A0"];
     static readonly string[] shutters = ["#2E8F6B", "#2F7FC1", "#8C4A32", "#2FA5A5"];
 
     /// <summary>A terrace on the left, which shades the road.</summary>
@@ -47,7 +47,7 @@ static class TownHouses
         Surface awning = dice.Pick(Red, Blue, "#2E9F6B", "#F29A2E"), tiles = Terracotta.Darker(dice.Between(0, 0.15f));
         bool isShop = dice.Chance(0.65f);
         var doors = house.Bays(bay => isShop
-            ? Facade.Window(2.3f, 2.3f, Pane, White).At(0, 0.4f, 0)
+            ? ShopWindow(bay + (int)house.Width)
             : Facade.Arch(2.3f, 3.2f, Stone) + Facade.Arch(1.7f, 2.9f, bay == 1 ? "#7A4528" : Pane, 2));
         var cornerDoors = Facade.Arch(2, 2.9f, Pane).At(-3.6f, 0, 0).Repeated(3, 3.6f, 0, 0).Turned(0, -90, 0).At(house.Width / 2, 0, Depth / 2);
         return house.Walls() + doors + (showsFlank ? cornerDoors.Mirrored() : Shape.Empty)
@@ -60,10 +60,13 @@ static class TownHouses
         (Facade.Patch(2.2f, 1.7f, shutter, 1) + Facade.Patch(1.25f, 1.95f, White, 2).At(0, -0.1f, 0) + Facade.Window(0.9f, 1.6f, Pane).At(0, 0.05f, -Facade.Layer))
         .At(0, 0.7f, 0);
 
+    static Shape ShopWindow(int wares) => (Facade.Window(2.3f, 2.3f, Pane.Lighter(0.15f), White)
+        + Shape.Each(3, i => Facade.Patch(0.5f, 0.4f + (wares + i) % 3 * 0.3f, Bright(wares + i), 3).At(0.72f * (i - 1), 0, 0))).At(0, 0.5f, 0);
+
     static Shape Trimming(int storey, int bay) => (storey, bay % 2) switch
     {
-        (1 or 2, 1) => Facade.Balcony(2.4f, 0.9f, White, Iron.Lighter(0.15f)).At(0, 0.1f, 0),
-        (1, 0) => Shape.Box(1.4f, 0.4f, 0.45f, "#E8416B").At(0, 0.35f, -0.25f),
+        (1, 1) or (2, 0) => Facade.RailedBalcony(2.4f, 0.9f, White, Iron).At(0, 0.3f, 0),
+        (1, 0) => Shape.Taper(1.1f, 0.3f, 1.4f, 0.5f, 0.4f, Leaves).Painted(face => face.Normal.Y > 0.5f ? Red : null).At(0, 0.3f, -0.3f),
         _ => Shape.Empty,
     };
 }

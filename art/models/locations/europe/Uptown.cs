@@ -17,7 +17,7 @@ static class Uptown
 
     public static Node Pergola()
     {
-        var (frame, poster) = Street.Billboard(0, new(-21, 0, 72), White, legs: 3.5f);
+        var (frame, poster) = Street.Billboard(0, new(-20, 0, 82), White, legs: 6);
         return Block.Of(
             Avenue(2) + Frontage(75) + Frontage(25).Flipped() + Estate(4).OnLeft(Fence, 25) + Estate(5).OnRight(Fence, 75) + TennisCourt().At(24, 0, 26)
             + Shape.Each(3, i => FloweringArch(i).At(0, 0, 37.5f + 12.5f * i)) + frame + Grove(3, -40, -28, 55, 98) + Boats((-60, 70)),
@@ -27,10 +27,9 @@ static class Uptown
     public static Node LavenderMill()
     {
         var mill = new Vector3(25, 0, 78);
-        var rows = Shape.Each(9, row => Plants.Hedge(1.5f, 0.9f, 58, row % 2 == 0 ? "#9B72E0" : "#B08AEE").At(15.5f + 2.6f * row, 0, 35));
         return Block.Of(
-            Avenue(3) + Street.Railing(Fence, White, White) + Frontage(75).Flipped() + Estate(6).OnLeft(Fence, 75) + rows + rows.Flipped().Scaled(1, 1, 0.75f)
-            + Manors.Mill().At(mill) + Grove(4, 32, 46, 68, 98) + Manors.Balloon().At(-38, 17, 60),
+            Avenue(3) + Street.Railing(Fence, White, White) + Frontage(75).Flipped() + Estate(6).OnLeft(Fence, 75) + Lavender(66) + Lavender(52).Flipped()
+            + Manors.Mill().At(mill) + Grove(4, 32, 46, 68, 98) + Manors.Balloon().At(-24, 15, 92),
             Sea(Shore), new Node("spinZ", Manors.Sails()) { Position = mill + new Vector3(0, 11.5f, -3.8f) });
     }
 
@@ -46,7 +45,7 @@ static class Uptown
         var shadow = Shape.Shadow(2.4f, 9, 0.3f).At(0, 0, 3.4f).Turned(0, 42, 0);
         return Roadway(Blue) + Road.Strip(Road.Verge, 11.2f, gravel).Mirrored() + Road.Strip(11.2f, HillFoot, lawn) + Road.Strip(-Shore, -11.2f, lawn)
             + Quay(Shore) + Hills(30 + seed) + (cypress + shadow).At(-12.1f, 0, 0).Repeated(2, 24.2f, 0, 0).Along(6)
-            + Road.Along(12, i => Plants.Bush(0.7f, i % 2 == 0 ? blossom : Bright(1), i).At(12, 0, 0).Mirrored());
+            + Road.Along(6, i => Plants.Shrub(0.8f, hedge, i % 2 == 0 ? blossom : White, i).At(12.1f, 0, -7.5f).Mirrored());
     }
 
     /// <summary>A low wall and a hedge down the right of the block, with a gate at each of some places.</summary>
@@ -89,6 +88,14 @@ static class Uptown
             .At(Vector3.Lerp(curve[2 + i / 2], curve[Math.Min(3 + i / 2, curve.Length - 1)], i % 2 * 0.5f) + new Vector3(0.3f, 0.3f, 0)));
         return (Shape.Tube(curve, 0.5f, White, 4) + flowers).Mirrored() + Shape.Shadow(26, 3, 0.25f).At(3, 0, 8);
     }
+
+    /// <summary>Lumpy rows on the right, with the lawn showing between them.</summary>
+    static Shape Lavender(float to) => Shape.Each(8, row =>
+    {
+        Vector2[] section = Outline.Of((-0.9, 0), (-0.75, 0.65), (0, 1.1), (0.8, 0.6)).At(15.8f + 3 * row, 0);
+        return Road.Sweep(section, 14, (_, band) => band == 0 ? "#7460C4" : "#A57CEB", from: 4, to)
+            .Warped(point => point.Z < 5 ? point with { Y = 0 } : point).Roughened(0.22f, row).Mottled(0.1f, row);
+    });
 
     static Shape TennisCourt() =>
         Shape.Floor(15, 30, "#DE7A4A").At(0, 0.02f, 0) + Shape.Floor(11, 24, White).At(0, 0.05f, 0)

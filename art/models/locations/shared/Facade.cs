@@ -33,6 +33,15 @@ static class Facade
             + cheek.Mirrored();
     }
 
+    /// <summary>A slab with iron bars round it.</summary>
+    public static Shape RailedBalcony(float width, float reach, Surface slab, Surface iron)
+    {
+        Shape Bars(float length, int count) => Shape.Panel(length, 0.1f, iron).At(0, 0.95f, 0)
+            + Shape.Panel(0.1f, 0.95f, iron).At(-length / 2, 0, 0).Repeated(count, length / (count - 1), 0, 0);
+        return Shape.Box(width, 0.18f, reach, slab).At(0, 0, -reach / 2) + Bars(width, 5).At(0, 0, -reach)
+            + Bars(reach, 3).Turned(0, -90, 0).At(width / 2, 0, -reach / 2).Mirrored();
+    }
+
     public static Shape Balcony(float width, float reach, Surface slab, Surface parapet) =>
         Shape.Box(width + 0.2f, 0.2f, reach + 0.1f, slab).At(0, 0, -reach / 2) + Shape.Box(width, 0.7f, reach, parapet).At(0, 0.2f, -reach / 2);
 }

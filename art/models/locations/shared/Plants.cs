@@ -47,6 +47,16 @@ static class Plants
 
     public static Shape Bush(float size, Surface leaves, int seed = 0) => Land.Mound(size * 1.4f, size, size * 1.4f, leaves, seed, sides: 5);
 
+    /// <summary>A round shrub dotted with flowers.</summary>
+    public static Shape Shrub(float radius, Surface leaves, Surface flowers, int seed = 0)
+    {
+        const int Blooms = 9;
+        const float GoldenAngle = 137.5f;
+        var bloom = Shape.Plate(Outline.Circle(radius * 0.24f, 5), flowers with { Glow = 0.5f }).At(0, 0, -radius * 1.01f);
+        return Shape.Lathe(Outline.Arc(radius, -30, 90, 3), leaves, 6).At(0, radius / 2, 0).Grounded(radius * 1.2f)
+            + Shape.Each(Blooms, i => bloom.Turned(8 + 8 * i, GoldenAngle * (i + seed), 0)).At(0, radius / 2, 0);
+    }
+
     /// <summary>Clipped, and running along z.</summary>
     public static Shape Hedge(float width, float height, float length, Surface leaves) =>
         Shape.Extrude(Outline.Rectangle(width, height, 0.25f), length, leaves).At(0, height / 2, 0).Grounded(height, 0.35f);

@@ -20,12 +20,16 @@ static class Street
         Shape.Box(0.7f, 0.12f, 2.2f, wood).At(0, 0.5f, 0) + Shape.Box(0.12f, 0.5f, 2.2f, wood).At(0.35f, 0.7f, 0)
         + Shape.Box(0.6f, 0.5f, 0.12f, iron).At(0, 0, -0.9f).Repeated(2, 0, 0, 1.8f);
 
-    /// <summary>A peg doll of a passer-by.</summary>
-    public static Shape Person(Dice dice) =>
-        Shape.Taper(0.4f, 0.3f, 0.5f, 0.34f, 0.8f, dice.Pick("#2C3E66", "#F2EEE2", "#4A4A58")).WithoutFacing(Vector3.UnitY)
-        + Shape.Taper(0.66f, 0.4f, 0.52f, 0.32f, 0.7f, dice.Pick("#E8503F", "#FFD04A", "#3FA7E8", "#FFFFFF", "#F08BB4")).At(0, 0.8f, 0)
-        + Shape.Box(0.34f, 0.38f, 0.34f, dice.Pick("#F2C29B", "#D49A6A", "#9A6442"))
-            .Painted(face => face.Normal.Y > 0.5f ? Surface.Matte("#45302A") : null).At(0, 1.53f, 0);
+    /// <summary>A toy passer-by in mid stride.</summary>
+    public static Shape Person(Dice dice)
+    {
+        Surface trousers = dice.Pick("#2C3E66", "#C9B48C", "#4A4A58"), skin = dice.Pick("#F2C29B", "#D49A6A", "#9A6442");
+        Surface shirt = dice.Pick("#E8503F", "#FFD04A", "#3FA7E8", "#FFFFFF", "#F08BB4"), hair = dice.Pick("#45302A", "#B5763A");
+        var leg = Shape.Beam(new(0.13f, 0, 0.2f), new(0.11f, 0.8f, 0), 0.15f, trousers, sides: 3);
+        var arm = Shape.Beam(new(0.4f, 0.78f, -0.14f), new(0.28f, 1.32f, 0), 0.1f, skin, sides: 3);
+        return (leg + arm).Around(2) + Shape.Taper(0.46f, 0.3f, 0.56f, 0.3f, 0.62f, shirt).At(0, 0.75f, 0)
+            + Shape.Lathe(Outline.Of((0.1, 1.37), (0.23, 1.62), (0, 1.84)), part => part == 0 ? skin : hair, 5);
+    }
 
     /// <summary>Posts and two rails along the whole block.</summary>
     public static Shape Railing(float x, Surface posts, Surface rails, float height = 1.1f, int count = 24) =>
@@ -43,7 +47,10 @@ static class Street
         Shape Placed(Shape shape) => shape.Turned(0, MathF.CopySign(TurnDegrees, foot.X), 0).At(foot);
         var board = Shape.Box(width + 2 * Border, width / 2 + 2 * Border, 0.4f, frame).At(0, legs - Border, 0)
             + Shape.Box(0.4f, legs, 0.3f, frame.Darker(0.25f)).Grounded().At(width * 0.3f, 0, 0).Mirrored();
-        var poster = Shape.Panel(width, width / 2, Surface.Pictured("sponsors/house")).At(0, legs, -0.28f);
-        return (Placed(board), new Node(sponsor == 0 ? "Sponsor" : $"Sponsor{sponsor + 1}", Placed(poster)));
+        return (Placed(board), Poster(sponsor, width, sheet => Placed(sheet.At(0, legs, -0.28f))));
     }
+
+    /// <summary>A sponsor's bare poster, twice as wide as high, put where a function says.</summary>
+    public static Node Poster(int sponsor, float width, Func<Shape, Shape> place) =>
+        new(sponsor == 0 ? "Sponsor" : $"Sponsor{sponsor + 1}", place(Shape.Panel(width, width / 2, Surface.Pictured("sponsors/house"))));
 }
