@@ -65,8 +65,8 @@ public static class RoadTemplates
 
     static SceneObject Helicopter()
     {
-        SceneObject body = Assets.Model("air/helicopter");
-        SceneObject cone = Assets.Model("effects/searchlight").At(0, -0.9f, 1.4f);
+        SceneObject body = Assets.Model("air/helicopter").Scaled(1.45f);
+        SceneObject cone = Assets.Model("effects/searchlight").At(0, -1.3f, 2);
         Material lit = Material.Blended("effects/spot");
 
         var spot = new SceneObject("helicopter_spot", Decal(lit, 2.4f, 3.6f), new SphereCollider { Radius = 0.5f, IsTrigger = true });
@@ -81,6 +81,6 @@ public static class RoadTemplates
         var flight = new HelicopterBehaviour { rotorGO = body.Child("rotor"), helicopterAltitude = 5, followingDuration = 18 };
 
         var helicopter = new SceneObject("Helicopter", Loop("road/rotor", 0.8f, 120), flight, spotlight);
-        return helicopter.Holding(body, cone, Shadow(helicopter, new(Vector3.Zero, new(2.6f, 0, 4.5f)), "shadows/round"));
+        return helicopter.Holding(body, cone, Shadow(helicopter, new(Vector3.Zero, new(3.2f, 0, 5.5f)), "shadows/round"));
     }
 }

@@ -77,8 +77,12 @@ public sealed partial class Autopilot : IDisposable
         heldSide = side;
     }
 
-    int SideToGlide(PlayerKinematics car) =>
-        NextVictim(car, nearest: 12, furthest: 120) is { } offset && MathF.Abs(offset.X) > 1 ? MathF.Sign(offset.X) : 0;
+    int SideToGlide(PlayerKinematics car)
+    {
+        // The Ufo has to stay over its victim to the last; the Plane shoots from afar.
+        float nearest = car.carId == CarId.Ufo ? 0 : 12;
+        return NextVictim(car, nearest, furthest: 120) is { } offset && MathF.Abs(offset.X) > 1 ? MathF.Sign(offset.X) : 0;
+    }
 
     int SideToShell(PlayerKinematics car) => NextVictim(car, nearest: 15, furthest: 60, aside: 2) is { } offset ? MathF.Sign(offset.X) : 0;
 
