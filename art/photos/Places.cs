@@ -7,10 +7,10 @@ sealed class Places : ISpriteCatalogue
 
     public IEnumerable<PictureRecipe> Sprites =>
     [
-        Postcard("europe", "cars/europe_4", carAt: new(-1.6f, 0, 44), ["eu/beach_4", "eu/beach_3", "eu/beach_2"], card with
+        Postcard("europe", "cars/europe_4", carAt: new(1.4f, 0, 26), ["eu/beach_4", "eu/beach_3", "eu/beach_2"], card with
         {
-            Eye = new(0.5f, 3, 32),
-            Target = new(-14.5f, 5.4f, 70),
+            Eye = new(3.2f, 3, 14),
+            Target = new(-11.5f, 4.4f, 60),
             SkyTop = Colors.Hex("#2F8FE8"),
             Horizon = Colors.Hex("#CFEFFF"),
             SkyLight = new(0.7f, 0.74f, 0.84f),
@@ -31,8 +31,35 @@ sealed class Places : ISpriteCatalogue
     static PictureRecipe Postcard(string place, string car, Vector3 carAt, string[] blocks, Photo photo) => new($"places/{place}", () =>
     {
         var road = Shape.Each(blocks.Length, i => Catalogues.Model("blocks/" + blocks[i]).Flattened().At(0, 0, Road.Length * i));
-        return photo.Take(Tarred(road) + (Catalogues.Model(car).Flattened() + Shape.Shadow(3.6f, 6.4f, 0.55f)).At(carAt));
+        var scene = Tarred(road) + (Catalogues.Model(car).Flattened() + Shape.Shadow(3.6f, 6.4f, 0.55f)).At(carAt);
+        return AgainstSky(scene, Backdrop(place, Vector4.Lerp(photo.Horizon, Vector4.One, 0.4f)).At(photo.Eye), photo);
     });
+
+    /// <summary>The fog would swallow the backdrop, so that is taken apart and let in wherever the scene leaves the sky open.</summary>
+    static Picture AgainstSky(Shape scene, Shape backdrop, Photo photo)
+    {
+        Picture front = photo.Take(scene), back = (photo with { FogEnd = float.PositiveInfinity }).Take(backdrop);
+        var cover = (photo with { SkyTop = default, Horizon = default }).Take(scene);
+        return Picture.Compute(photo.Width, photo.Height, (u, v) =>
+        {
+            var (x, y) = ((int)(u * photo.Width), (int)(v * photo.Height));
+            return Vector4.Lerp(back[x, y], front[x, y], cover[x, y].W);
+        });
+    }
+
+    /// <summary>Clouds and the location's two silhouettes, standing on the horizon of an eye at the origin.</summary>
+    static Shape Backdrop(string place, Vector4 cloudColor)
+    {
+        return Layer("clouds", cloudColor, distance: 300, slope: 0.5f)
+            + Layer(place + "_far", Vector4.One, distance: 200, slope: 0.24f)
+            + Layer(place + "_near", Vector4.One, distance: 100, slope: 0.11f);
+
+        // Keeps off the texture's top and bottom rows, which would bleed into each other.
+        static Shape Layer(string texture, Vector4 tint, float distance, float slope) =>
+            Shape.Panel(3.4f, slope, new Surface(tint) { Look = new(Texture: "sky/" + texture, Blend: Blend.Alpha, IsUnlit: true) })
+                .Map(vertex => vertex with { Uv = vertex.Uv with { Y = float.Lerp(0.02f, 0.98f, vertex.Uv.Y) } })
+                .At(0, 0, 1).Scaled(distance);
+    }
 
     /// <summary>The game tints the asphalt as it loads a location, so a photo must do that for itself.</summary>
     static Shape Tarred(Shape road) => new(road.Faces.Select(face =>

@@ -30,7 +30,8 @@ sealed class Skylines : ITextureCatalogue
 
     static Vector4 Alps(float u, float v)
     {
-        static float Ridge(float at) => Step(0.4f, 0.53f, at) * Step(1, 0.9f, at) * (0.36f + 0.5f * Jagged(at, 44, 5) + 0.1f * Jagged(at, 150, 2));
+        static float Ridge(float at) =>
+            Math.Clamp((at - 0.41f) * 8, 0, 1) * Step(1, 0.9f, at) * (0.36f + 0.5f * Jagged(at, 44, 5) + 0.1f * Jagged(at, 150, 2));
         float ridge = Ridge(u), across = u + 0.012f * (ridge - v) * (Jagged(v, 7, 1) - 0.5f);
         bool isSunny = Jagged(across + 0.001f, 44, 5) > Jagged(across, 44, 5), isSnow = v > 0.5f + 0.14f * Jagged(u, 260, 8);
         return Below(ridge, v, Colors.Hex(isSnow ? isSunny ? "#FFFFFF" : "#D5E5FA" : isSunny ? "#94BCE8" : "#80AADF"));

@@ -7,9 +7,11 @@ namespace Vantor.Pilot;
 sealed class PlaceViews : IViewCatalogue
 {
     const int PicturesOfAnAmbient = 4;
+    const float BeforeBorder = 20;
 
     public IEnumerable<View> Views =>
-        Location.All.Select(location => new View($"places/{location.Environment.ToString().ToLowerInvariant()}", game => Tour(game, location)));
+        Location.All.Select(location =>
+            new View($"places/{location.Environment.ToString().ToLowerInvariant()}", game => Tour(game, location)));
 
     static float CarZ => VantorGameplay.Instance.player.Transform.Position.Z;
 
@@ -23,17 +25,22 @@ sealed class PlaceViews : IViewCatalogue
         track.Require<AmbientController>().Enabled = false;
         using var driver = new Autopilot(game);
 
-        // The first ambient comes round again at the end, to show how the last one leads into it.
-        foreach (var ambient in location.Route.Skip(1).Append(location.Route[0]))
+        // Traffic needs a moment to come into view.
+        float border = BorderBeyond(CarZ + RoadBlocks.Length);
+        foreach (var (ambient, next) in location.Route.Zip(location.Route.Skip(1).Append(location.Route[0])))
         {
-            string name = ambient.Blocks[0].Split('_')[0];
-            float border = MathF.Ceiling((CarZ + track.minDistance) / RoadBlocks.Length) * RoadBlocks.Length;
-            track.ChangeAmbient(ambient.Name);
-            ShootAt(game, border - 20, $"{name}-way-in");
             for (int block = 1; block <= PicturesOfAnAmbient; block++)
-                ShootAt(game, border + block * RoadBlocks.Length, $"{name}-{block}");
+                ShootAt(game, border + block * RoadBlocks.Length, $"{NameOf(ambient)}-{block}");
+
+            border = BorderBeyond(CarZ + track.minDistance);
+            track.ChangeAmbient(next.Name);
+            ShootAt(game, border - BeforeBorder, $"{NameOf(next)}-way-in");
         }
     }
+
+    static float BorderBeyond(float z) => MathF.Ceiling(z / RoadBlocks.Length) * RoadBlocks.Length;
+
+    static string NameOf(Ambient ambient) => ambient.Blocks[0].Split('_')[0];
 
     static void ShootAt(GameDriver game, float z, string name)
     {

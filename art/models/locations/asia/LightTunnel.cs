@@ -14,7 +14,8 @@ static class LightTunnel
 
     public static Node Hoops()
     {
-        static Shape OnWalls(Shape shape) => shape.At(0, 2.2f, 0).OnRight(Wall - 0.45f, 31.25f) + shape.At(0, 2.2f, 0).OnLeft(Wall - 0.45f, 81.25f);
+        static Shape OnWalls(Shape shape) =>
+            shape.At(0, 2.2f, 0).OnRight(Wall - 0.45f, 31.25f) + shape.At(0, 2.2f, 0).OnLeft(Wall - 0.45f, 81.25f);
         var thinHoops = Road.Along(8, bay => bore.Rib(0.12f, 0.3f, Alternating(bay + 1).Darker(0.3f)));
         return Block.Of(
             Inside(0, Road.Length, Alternating) + thinHoops + OnWalls(Shape.Box(9.4f, 4.9f, 0.4f, Pearl).At(0, -0.2f, 0.25f)),
@@ -24,7 +25,8 @@ static class LightTunnel
     public static Node Chevrons()
     {
         var chevron = Shape.Plate(Outline.Of((-1.6, -2), (-0.2, -2), (-2.2, 0), (-0.2, 2), (-1.6, 2), (-3.6, 0)), Magenta);
-        var arrows = Shape.Each(3, i => chevron.Painted(Magenta.Darker(0.45f - 0.22f * i)).At(4.6f - 2.8f * i, 4.4f, 0)).OnRight(Wall - 0.08f);
+        var arrows = Shape.Each(3, i => chevron.Painted(Magenta.Darker(0.45f - 0.22f * i)).At(4.6f - 2.8f * i, 4.4f, 0))
+            .OnRight(Wall - 0.08f);
         var fans = Enumerable.Range(0, 2).Select(side => new Vector3(side * 8 - 4, 11.35f, 44)).ToList();
         return Block.Of(
             Inside(0, Road.Length, _ => Cyan) + arrows.Along(8).Mirrored() + Shape.Group(fans.Select(FanCase().At)),
@@ -46,8 +48,10 @@ static class LightTunnel
     static Shape Inside(float from, float to, Func<int, Surface> lightOf)
     {
         var floor = NeonCity.Roadway() + Road.Strip(Road.Verge, Wall, "#5A5690").Mirrored();
-        var rails = (Road.Bar(Wall - 0.1f, 1.5f, 0.2f, 0.16f, Cyan) + Road.Bar(Wall - 0.1f, 7, 0.2f, 0.12f, Magenta) + Road.Bar(1.6f, 12.6f, 0.25f, 0.1f, Pearl)).Mirrored();
-        return (floor.Shaded(_ => 0.62f) + rails).Between(from, to) + Shape.Each((int)((to - from) / Bay), bay => OneBay(lightOf(bay), lightOf(bay + 1)).At(0, 0, from + Bay * bay));
+        var rails = (Road.Bar(Wall - 0.1f, 1.5f, 0.2f, 0.16f, Cyan) + Road.Bar(Wall - 0.1f, 7, 0.2f, 0.12f, Magenta)
+            + Road.Bar(1.6f, 12.6f, 0.25f, 0.1f, Pearl)).Mirrored();
+        return (floor.Shaded(_ => 0.62f) + rails).Between(from, to)
+            + Shape.Each((int)((to - from) / Bay), bay => OneBay(lightOf(bay), lightOf(bay + 1)).At(0, 0, from + Bay * bay));
     }
 
     /// <summary>The shell takes the colour of the hoop at each of its ends, and is darkest midway.</summary>
@@ -67,23 +71,30 @@ static class LightTunnel
     {
         var dice = new Dice(4);
         var wall = bore.Portal(Outline.Of((44, 0), (34, 11), (18, 18), (0, 19)), Floodlit("#39366E"));
-        var hoods = Shape.Each(3, i => new Tunnel(bore.HalfSection.Scaled(1.13f + 0.12f * i, 1.1f + 0.1f * i)).Rib(0.55f, 0.5f, Alternating(i + 1)).At(0, 0, -0.6f));
-        return wall + hoods + Sign(2.6f, 4, Amber, Ink, Amber, dice).At(22, 2, -0.4f).Mirrored() + Towers.Emblem(0).At(29, 6, -0.2f).Mirrored()
+        var hoods = Shape.Each(3, i =>
+            new Tunnel(bore.HalfSection.Scaled(1.13f + 0.12f * i, 1.1f + 0.1f * i)).Rib(0.55f, 0.5f, Alternating(i + 1)).At(0, 0, -0.6f));
+        return wall + hoods + Sign(2.6f, 4, Amber, Ink, Amber, dice).At(22, 2, -0.4f).Mirrored()
+            + Towers.Emblem(0).At(29, 6, -0.2f).Mirrored()
             + Towers.Tower(22, 16, 12, dice).At(26, 0, 6).Mirrored();
     }
 
-    static Shape FanCase() => Shape.Lathe(Outline.Of((0, 0), (1.05, 0), (1.25, 0), (1.25, 3)), part => part == 1 ? Amber : part == 0 ? Ink : Concrete, 10).Turned(90, 0, 0);
+    static Shape FanCase() =>
+        Shape.Lathe(Outline.Of((0, 0), (1.05, 0), (1.25, 0), (1.25, 3)), part => part == 1 ? Amber : part == 0 ? Ink : Concrete, 10)
+            .Turned(90, 0, 0);
 
-    static Shape FanBlades() => Shape.Each(4, i => Shape.Plate(Outline.Of((0, 0), (0.95, -0.3), (0.95, 0.3)), Pearl.Darker(0.3f)).Turned(0, 0, 90 * i));
+    static Shape FanBlades() =>
+        Shape.Each(4, i => Shape.Plate(Outline.Of((0, 0), (0.95, -0.3), (0.95, 0.3)), Pearl.Darker(0.3f)).Turned(0, 0, 90 * i));
 
     /// <summary>A window on the harbour's water, with weed and a shoal behind it.</summary>
     static Shape Tank(int seed)
     {
         const float Width = 10.4f, Height = 4.6f;
         var dice = new Dice(seed);
-        var fish = Shape.Plate(Outline.Of((-1, 0), (-0.3, -0.36), (0.5, -0.08), (1, -0.36), (1, 0.36), (0.5, 0.08), (-0.3, 0.36)), dice.Pick(Amber, Pearl, Surface.Glowing("#FF7A4A")));
+        var fish = Shape.Plate(Outline.Of((-1, 0), (-0.3, -0.36), (0.5, -0.08), (1, -0.36), (1, 0.36), (0.5, 0.08), (-0.3, 0.36)),
+            dice.Pick(Amber, Pearl, Surface.Glowing("#FF7A4A")));
         var shoal = Shape.Each(4, i => fish.Scaled(dice.Between(0.7f, 1.1f)).At(2.4f * i - 3.6f, dice.Between(1.4f, 4), -0.2f));
-        var weed = Shape.Each(5, i => Shape.Plate(Outline.Of((-0.5, 0), (0.5, 0), (0.1, dice.Between(1, 2.4f))), Surface.Glowing("#1FC9A0")).At(2.1f * i - 4.2f, 0, -0.15f));
+        var weed = Shape.Each(5, i => Shape.Plate(Outline.Of((-0.5, 0), (0.5, 0), (0.1, dice.Between(1, 2.4f))), Surface.Glowing("#1FC9A0"))
+            .At(2.1f * i - 4.2f, 0, -0.15f));
         return (Facade.Window(Width, Height, Surface.Glowing("#127FD9"), Cyan.Darker(0.35f)) + shoal + weed).At(0, 2.1f, 0);
     }
 }

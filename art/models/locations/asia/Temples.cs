@@ -12,7 +12,8 @@ static class Temples
     /// <summary>A ribbed roof that sags from its ridge and turns up at its corners. Its eaves lie round the origin.</summary>
     public static Shape Roof(float width, float depth, float height, Surface tiles, int ribs = 7)
     {
-        (float Inwards, float Rise, float Flick)[] courses = [(0.25f, -0.02f, 0), (0, -0.07f, 1), (0, 0, 1), (0.42f, 0.26f, 0.12f), (1, 1, 0)];
+        (float Inwards, float Rise, float Flick)[] courses =
+            [(0.25f, -0.02f, 0), (0, -0.07f, 1), (0, 0, 1), (0.42f, 0.26f, 0.12f), (1, 1, 0)];
         float run = Math.Min(width, depth) / 2, flick = Math.Min(1.1f, height * 0.4f), ridge = Math.Max(0.3f, width - depth);
 
         Vector3[] Ring((float Inwards, float Rise, float Flick) course) => [.. Enumerable.Range(0, 4 * ribs).Select(i =>
@@ -23,8 +24,8 @@ static class Temples
             return new Vector3(x * (width / 2 - run * course.Inwards), y, z * (depth / 2 - run * course.Inwards));
         })];
 
-        var roof = Shape.Skin(
-            [.. courses.Select(Ring)], (course, rib) => course switch { 0 => timber, 1 => Gold, _ => tiles.Darker(rib % ribs % 2 * 0.16f) }, closed: true);
+        Surface SurfaceOf(int course, int rib) => course switch { 0 => timber, 1 => Gold, _ => tiles.Darker(rib % ribs % 2 * 0.16f) };
+        var roof = Shape.Skin([.. courses.Select(Ring)], SurfaceOf, closed: true);
         return roof + Shape.Box(ridge + 0.4f, 0.5f, 0.4f, tiles.Lighter(0.25f)).At(0, height - 0.25f, 0)
             + Shape.Taper(0.4f, 0.4f, 0.1f, 0.1f, 0.9f, Gold).At(ridge / 2, height + 0.2f, 0).Mirrored();
     }
@@ -39,12 +40,14 @@ static class Temples
             BayWidth = 2.9f,
             Window = (_, _) => Screen(1.9f, 1.5f).At(0, 1.3f, 0),
         };
-        var flank = (house with { Width = house.Depth }).Bays(_ => Screen(2, 1.9f).At(0, 0.9f, 0)).Turned(0, -90, 0).At(house.Width / 2, 0, house.Depth / 2);
+        var flanks = house.FlankBays(_ => Screen(2, 1.9f).At(0, 0.9f, 0));
         var curtain = Floodlit(dice.Pick("#E23B3B", "#3550B5", "#F5EBDD"), 0.7f);
-        var front = house.Bays(bay => Screen(2.3f, 2.7f).At(0, 0.2f, 0) + (bay == 1 ? Facade.Patch(2.4f, 1.1f, curtain, 4).At(0, 1.9f, 0) : Shape.Empty));
-        var corner = Shape.Box(0.45f, house.Height, 0.45f, posts).At(house.Width / 2, 0, 0) + Lantern(0.48f, Ember).At(house.Width / 2 - 0.4f, 3.5f, -1);
+        var front = house.Bays(bay =>
+            Screen(2.3f, 2.7f).At(0, 0.2f, 0) + (bay == 1 ? Facade.Patch(2.4f, 1.1f, curtain, 4).At(0, 1.9f, 0) : Shape.Empty));
+        var corner = Shape.Box(0.45f, house.Height, 0.45f, posts).At(house.Width / 2, 0, 0)
+            + Lantern(0.48f, Ember).At(house.Width / 2 - 0.4f, 3.5f, -1);
         var skirt = storeys > 1 ? Roof(width + 1, house.Depth + 2.8f, 2.6f, tiles, 5).At(0, 3.7f, house.Depth / 2) : Shape.Empty;
-        return house.Walls() + front + flank.Mirrored() + corner.Mirrored() + skirt.Without(face => face.Center.Y > 4.9f)
+        return house.Walls() + front + flanks + corner.Mirrored() + skirt.Without(face => face.Center.Y > 4.9f)
             + house.OnTop(Roof(width + 1, house.Depth + 2.8f, 3.4f, tiles)) + Spill(width, 7, Paper, 0.3f).At(0, 0, -0.5f);
     }
 
@@ -56,13 +59,16 @@ static class Temples
             float side = width * (1 - 0.11f * tier);
             var face = Screen(side * 0.2f, 1.8f).At(-side * 0.28f, 1.5f, -side / 2).Repeated(3, side * 0.28f, 0, 0)
                 + Lantern(0.45f, Amber).At(side / 2 + 2, Tier, -side / 2 - 2);
-            return (Shape.Box(side, Tier, side, Vermilion) + face.Around(4) + Roof(side + 5, side + 5, 3, Jade, 5).At(0, Tier - 0.5f, 0)).At(0, Plinth + Tier * tier, 0);
+            return (Shape.Box(side, Tier, side, Vermilion) + face.Around(4) + Roof(side + 5, side + 5, 3, Jade, 5).At(0, Tier - 0.5f, 0))
+                .At(0, Plinth + Tier * tier, 0);
         });
-        return Shape.Taper(width + 5, width + 5, width + 3, width + 3, Plinth, granite) + floors + Shape.Cone(0.5f, 0, 5, Gold, 5).At(0, Plinth + Tier * tiers + 2, 0);
+        return Shape.Taper(width + 5, width + 5, width + 3, width + 3, Plinth, granite) + floors
+            + Shape.Cone(0.5f, 0, 5, Gold, 5).At(0, Plinth + Tier * tiers + 2, 0);
     }
 
     public static Shape Pavilion() =>
-        Shape.Box(7, 0.6f, 7, granite) + Shape.Box(0.45f, 4, 0.45f, Vermilion).At(2.6f, 0.6f, 2.6f).Around(4) + Roof(9.5f, 9.5f, 3.2f, Jade).At(0, 4.4f, 0)
+        Shape.Box(7, 0.6f, 7, granite) + Shape.Box(0.45f, 4, 0.45f, Vermilion).At(2.6f, 0.6f, 2.6f).Around(4)
+        + Roof(9.5f, 9.5f, 3.2f, Jade).At(0, 4.4f, 0)
         + Lantern(0.7f, Paper).At(0, 4.2f, 0);
 
     /// <summary>A ceremonial gate right across the road, under three roofs.</summary>
@@ -70,12 +76,14 @@ static class Temples
     {
         const float Post = 11.4f, Lintel = 10.3f;
         var post = Shape.Cylinder(0.65f, Lintel + 2.4f, Vermilion, 8) + Shape.Taper(1.9f, 1.9f, 1.5f, 1.5f, 1.5f, granite).Grounded();
-        var wing = post.At(Post, 0, 0) + post.Scaled(0.8f, 0.6f, 0.8f).At(Post + 4.5f, 0, 0) + Shape.Box(5, 0.8f, 0.7f, Jade).At(Post + 2.4f, 6.4f, 0)
+        var wing = post.At(Post, 0, 0) + post.Scaled(0.8f, 0.6f, 0.8f).At(Post + 4.5f, 0, 0)
+            + Shape.Box(5, 0.8f, 0.7f, Jade).At(Post + 2.4f, 6.4f, 0)
             + Roof(8, 4, 1.8f, Gold, 5).At(Post + 3, 7.6f, 0) + Lantern(0.8f, Ember).At(Post + 2.3f, 6.3f, 0);
         var plaque = Shape.Box(6.4f, 2.3f, 0.3f, Gold) + Facade.Patch(6, 1.9f, Floodlit("#23307A"), 4).At(0, 0.2f, 0)
             + Shape.Each(3, i => Glyph(dice, Amber).Scaled(1.35f).At(1.85f * (i - 1), 1.15f, -0.26f));
         return wing.Mirrored() + Shape.Box(2 * Post + 3, 0.8f, 0.9f, Vermilion).At(0, Lintel, 0).Repeated(2, 0, 1.8f, 0)
-            + Shape.Box(2 * Post, 1, 0.5f, Jade).At(0, Lintel + 0.8f, 0) + Facade.Patch(0.9f, 0.5f, Gold, 6).At(4.4f, Lintel + 1.05f, 0).Repeated(4, 1.8f, 0, 0).Mirrored()
+            + Shape.Box(2 * Post, 1, 0.5f, Jade).At(0, Lintel + 0.8f, 0)
+            + Facade.Patch(0.9f, 0.5f, Gold, 6).At(4.4f, Lintel + 1.05f, 0).Repeated(4, 1.8f, 0, 0).Mirrored()
             + plaque.At(0, Lintel + 0.1f, -0.6f) + Roof(2 * Post + 6, 5.5f, 2.8f, Gold, 13).At(0, Lintel + 2.7f, 0);
     }
 
@@ -96,5 +104,6 @@ static class Temples
 
     /// <summary>A lit paper screen in its lattice.</summary>
     static Shape Screen(float width, float height) =>
-        Facade.Patch(width + 0.36f, height + 0.36f, timber).At(0, -0.18f, 0) + Shining(width, height, Paper, Flame) + Facade.Patch(0.12f, height, timber, 3) + Facade.Patch(width, 0.1f, timber, 3).At(0, height * 0.6f, 0);
+        Facade.Patch(width + 0.36f, height + 0.36f, timber).At(0, -0.18f, 0) + Shining(width, height, Paper, Flame)
+        + Facade.Patch(0.12f, height, timber, 3) + Facade.Patch(width, 0.1f, timber, 3).At(0, height * 0.6f, 0);
 }

@@ -22,8 +22,10 @@ static class Towers
             Window = (storey, _) => dice.Chance(0.5f) ? Facade.Patch(paneWidth, 1.5f, lit.Darker(dice.Between(0, 0.4f))).At(0, 1, 0)
                 : storey < 5 ? Facade.Patch(paneWidth, 1.5f, Surface.Glowing("#43488C")).At(0, 1, 0) : Shape.Empty,
         };
-        return tower.Walls() + Shape.Box(0.24f, tower.Height, 0.24f, trim).At(width / 2, 0, 0).Mirrored() + tower.Course(tower.Height, 0.4f, 0.15f, trim)
-            + tower.OnTop(Shape.Box(width * 0.6f, 3, depth * 0.6f, tower.Wall) + Roofs.Clutter(width * 0.6f, depth * 0.6f, Concrete, dice).At(0, 3, 0));
+        return tower.Walls() + Shape.Box(0.24f, tower.Height, 0.24f, trim).At(width / 2, 0, 0).Mirrored()
+            + tower.Course(tower.Height, 0.4f, 0.15f, trim)
+            + tower.OnTop(Shape.Box(width * 0.6f, 3, depth * 0.6f, tower.Wall)
+                + Roofs.Clutter(width * 0.6f, depth * 0.6f, Concrete, dice).At(0, 3, 0));
     }
 
     /// <summary>A row of bright shop windows under a lettered fascia, along the foot of a wall.</summary>
@@ -31,15 +33,20 @@ static class Towers
     {
         var colour = Neon(dice.Count(0, 4));
         var shop = new Building(width - 1, 1, 1, Ink);
-        return shop.Bays(bay => ShopWindow(bay % 3 == 1 ? colour : Flame, dice).At(0, 0.3f, 0))
-            + Shape.Box(width - 0.6f, 1.4f, 1.2f, Ink with { Color = Vector4.Lerp(Ink.Color, colour.Color, 0.16f), Glow = 1 }).At(0, 3.4f, -0.6f) + Shape.Box(width - 0.4f, 0.16f, 1.4f, colour).At(0, 3.3f, -0.7f)
+        var board = Ink with { Color = Vector4.Lerp(Ink.Color, colour.Color, 0.16f), Glow = 1 };
+        var fascia = Shape.Box(width - 0.6f, 1.4f, 1.2f, board).At(0, 3.4f, -0.6f)
+            + Shape.Box(width - 0.4f, 0.16f, 1.4f, colour).At(0, 3.3f, -0.7f);
+        return shop.Bays(bay => ShopWindow(bay % 3 == 1 ? colour : Flame, dice).At(0, 0.3f, 0)) + fascia
             + Shape.Each(5, i => Glyph(dice, colour.Lighter(0.4f)).Scaled(1.3f, 0.95f, 1).At(1.9f * (i - 2), 4.15f, -1.26f));
     }
 
     /// <summary>Two shelves of wares against the light.</summary>
-    static Shape ShopWindow(Surface light, Dice dice) => Shining(2.6f, 2.7f, light.Lighter(0.65f), light.Darker(0.2f)) + Shape.Each(2, shelf =>
-        (Facade.Patch(2.6f, 0.1f, Ink, 3) + Facade.Patch(dice.Between(0.4f, 1.1f), 0.55f, Neon(dice.Count(0, 4)).Darker(0.3f), 4).At(dice.Between(-0.7f, 0.7f), 0.1f, 0))
-        .At(0, 0.7f + shelf, 0));
+    static Shape ShopWindow(Surface light, Dice dice)
+    {
+        Shape Ware() => Facade.Patch(dice.Between(0.4f, 1.1f), 0.55f, Neon(dice.Count(0, 4)).Darker(0.3f), 4);
+        Shape Shelf() => Facade.Patch(2.6f, 0.1f, Ink, 3) + Ware().At(dice.Between(-0.7f, 0.7f), 0.1f, 0);
+        return Shining(2.6f, 2.7f, light.Lighter(0.65f), light.Darker(0.2f)) + Shelf().At(0, 0.7f, 0) + Shelf().At(0, 1.7f, 0);
+    }
 
     /// <summary>A square screen that starts on one of the adverts. It belongs in a node named "screen".</summary>
     public static Shape Screen(float size, int advert) => Shape.Panel(size, size, Surface.Pictured("signs/adverts") with { Glow = 1 })
@@ -50,10 +57,12 @@ static class Towers
     /// <summary>A neon ring, star, triangle or diamond, about 4 m across and round the origin.</summary>
     public static Shape Emblem(int index)
     {
-        Vector2[][] outlines = [Outline.Circle(1.9f, 12), Outline.Star(2.2f, 1.1f), Outline.Arc(2.2f, -90, 270, 3)[..^1], Outline.Star(2.1f, 1.5f, 2)];
+        Vector2[][] outlines = [Outline.Circle(1.9f, 12), Outline.Star(2.2f, 1.1f), Outline.Arc(2.2f, -90, 270, 3)[..^1],
+            Outline.Star(2.1f, 1.5f, 2)];
         var outline = outlines[index % outlines.Length];
         return Shape.Plate(outline, Neon(index)) + Shape.Plate(outline.Scaled(0.82f, 0.82f), Ink).At(0, 0, -0.05f)
-            + Shape.Plate(outline.Scaled(0.55f, 0.55f), Neon(index + 1)).At(0, 0, -0.1f) + Shape.Plate(outline.Scaled(0.38f, 0.38f), Ink).At(0, 0, -0.15f);
+            + Shape.Plate(outline.Scaled(0.55f, 0.55f), Neon(index + 1)).At(0, 0, -0.1f)
+            + Shape.Plate(outline.Scaled(0.38f, 0.38f), Ink).At(0, 0, -0.15f);
     }
 
     /// <summary>Towers well back from the right of the road.</summary>

@@ -13,7 +13,8 @@ static class Beach
     {
         var (frame, poster) = Street.Billboard(0, new(18.5f, 0, 86), White, legs: 1.8f);
         return Block.Of(
-            Promenade(1) + Hotels(1, 2, 72) + frame + Sunbathers(1, 4, 52) + Seaside.LifeguardTower().At(-20, -0.4f, 60) + Sunbathers(2, 68, 98)
+            Promenade(1) + Hotels(1, 2, 72) + frame + Sunbathers(1, 4, 52) + Seaside.LifeguardTower().At(-20, -0.4f, 60)
+            + Sunbathers(2, 68, 98)
             + Boats((-62, 30), (-95, 75)),
             Sea(Shore - 3), poster, RockingBoat(-42, 66));
     }
@@ -37,20 +38,23 @@ static class Beach
     public static Node LighthousePoint()
     {
         var (frame, poster) = Street.Billboard(1, new(18.5f, 0, 26), White, legs: 1.8f);
-        var rocks = Shape.Scatter(12, new(-42, 58), new(-21, 86), 4, dice => Land.Rock(dice.Between(3, 5.5f), "#C9B296", dice.Count(0, 99)));
+        var rocks = Shape.Scatter(12, new(-42, 58), new(-21, 86), 4, dice =>
+            Land.Rock(dice.Between(3, 5.5f), "#C9B296", dice.Count(0, 99)));
         return Block.Of(
             Promenade(4) + frame + Hotels(4, 30, 98) + Sunbathers(5, 4, 46) + rocks.At(0, SeaLevel, 0)
-            + Land.Mound(20, 5, 20, "#D4BD9C", 2, sides: 9).At(-31, SeaLevel, 76) + Seaside.Lighthouse().At(-31, 2, 76) + Boats((-60, 25), (-90, 60)),
+            + Land.Mound(20, 5, 20, "#D4BD9C", 2, sides: 9).At(-31, SeaLevel, 76) + Seaside.Lighthouse().At(-31, 2, 76)
+            + Boats((-60, 25), (-90, 60)),
             Sea(Shore - 3), poster);
     }
 
     static Shape Promenade(int seed) =>
         Roadway(Red) + Sands() + Hills(seed)
-        + Road.Strip(Road.Verge, PromenadeEdge, Land.Paving("#F6D9BC")).Mirrored() + Road.Strip(PromenadeEdge, HillFoot, Land.Soil("#8BD05A"))
+        + Road.Strip(Road.Verge, PromenadeEdge, Land.Paving("#F6D9BC")).Mirrored()
+        + Road.Strip(PromenadeEdge, HillFoot, Land.Soil("#8BD05A"))
         + Street.Railing(-PromenadeEdge, White, Blue, 0.9f)
         + Road.Along(5, i => Palm(seed + i).At(12.2f, 0, 0) + Palm(seed + i + 7).Flipped().At(-12, 0, 0)
             + Shape.Shadow(6, 6, 0.26f).At(-7.8f, 0, 5) + Shape.Shadow(6, 6, 0.26f).At(17.5f, 0, 5))
-        + Road.Along(5, i => Street.Bench(Blue, White).At(12, 0, 8) + Plants.Shrub(0.8f, Leaves, White, i).At(14.3f, 0, -5)
+        + Road.Along(5, i => Street.Bench(Blue, White).At(12, 0, 8) + Plants.Shrub(0.8f, Leaves, Bright(1), i).At(14.3f, 0, -5)
             + Plants.Shrub(1.2f, DarkLeaves, Bright(3 * (i % 2)), i).At(14.9f, 0, -3))
         + Shape.Scatter(5, new(10.3f, 0), new(11.2f, 100), seed, Street.Person);
 
@@ -59,10 +63,12 @@ static class Beach
     /// <summary>Dry sand, wet sand and foam, along a waterline that winds and comes back to where it began.</summary>
     static Shape Sands()
     {
-        Vector2[] profile = Outline.Of((-Shore - 1.1, SeaLevel + 0.03), (-Shore, SeaLevel + 0.08), (2.2 - Shore, -0.85), (-PromenadeEdge, 0));
+        Vector2[] profile = Outline.Of((-Shore - 1.1, SeaLevel + 0.03), (-Shore, SeaLevel + 0.08), (2.2 - Shore, -0.85),
+            (-PromenadeEdge, 0));
         Surface[] bands = [Surface.Glowing("#FFFFFF"), Land.Soil("#E8C88C"), sand];
+        static float Winding(float z) => 1.3f * float.SinPi(z / 25) + 0.5f * float.SinPi(z * 0.12f);
         return Road.Sweep(profile, 24, (_, band) => bands[band])
-            .Warped(point => point.X < -20 ? point + Vector3.UnitX * (1.3f * float.SinPi(point.Z / 25) + 0.5f * float.SinPi(point.Z * 0.12f)) : point);
+            .Warped(point => point.X < -PromenadeEdge ? point with { X = point.X + Winding(point.Z) } : point);
     }
 
     static Shape Sunbathers(int seed, float from, float to)
@@ -93,12 +99,13 @@ static class Beach
         {
             Window = (_, _) => Facade.Window(2, 2.3f, "#3E8FC9").At(0, 0.3f, 0),
         };
-        var balconies = (hotel.Course(hotel.GroundFloorHeight - 0.3f, 0.9f, 0.9f, White) + hotel.Course(hotel.GroundFloorHeight + 0.6f, 0.2f, 0.95f, accent))
+        var balconies = (hotel.Course(hotel.GroundFloorHeight - 0.3f, 0.9f, 0.9f, White)
+            + hotel.Course(hotel.GroundFloorHeight + 0.6f, 0.2f, 0.95f, accent))
             .Repeated(hotel.Storeys - 1, 0, hotel.StoreyHeight, 0);
-        var lobby = hotel.Bays(_ => Facade.Arch(2.2f, 3, Pane)) + Facade.Awning(width * 0.6f, 3, accent, White, 9).At(0, 3.7f, -0.9f)
-            + Facade.Arch(2.2f, 3, Pane).At(-4, 0, 0).Repeated(3, 4, 0, 0).Turned(0, -90, 0).At(width / 2, 0, hotel.Depth / 2);
-        var roof = hotel.Course(hotel.Height, 0.5f, 0.7f, White)
-            + hotel.OnTop(dice.Chance(0.5f) ? Roofs.Hipped(width, hotel.Depth, 3, Terracotta).At(0, 0.5f, 0) : Roofs.Clutter(width, hotel.Depth, Stone, dice));
+        var lobby = hotel.Bays(_ => Facade.Arch(2.2f, 3, Pane)) + hotel.FlankBays(_ => Facade.Arch(2.2f, 3, Pane))
+            + Facade.Awning(width * 0.6f, 3, accent, White, 9).At(0, 3.7f, -0.9f);
+        var top = dice.Chance(0.5f) ? Roofs.Hipped(width, hotel.Depth, 3, Terracotta) : Roofs.Clutter(width, hotel.Depth, Stone, dice);
+        var roof = hotel.Course(hotel.Height, 0.5f, 0.7f, White) + hotel.OnTop(top.At(0, 0.5f, 0));
         return hotel.Walls() + balconies + lobby + roof + Shape.Shadow(width * 1.7f, hotel.Depth * 1.7f).At(0, 0, hotel.Depth / 2);
     }
 }

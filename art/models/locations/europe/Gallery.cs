@@ -36,7 +36,8 @@ static class Gallery
             + Shape.Box(0.8f, 1.1f, 1.6f, Stone).At(4.8f, 11, 0).Around(10) + Facade.Arch(1, 2, Pane).At(0, 5, -4.8f).Around(5)
             + Shape.Box(0.2f, 6, 0.2f, White).At(0, 11, 0) + Shape.Panel(3, 1.8f, Red).At(1.5f, 15, 0);
         return Block.Of(
-            Covered(0, Road.Length) + (Land.Mound(24, 4, 24, cliff, 3, sides: 9) + keep.At(0, 2, 0)).At(-38, SeaLevel, 66) + Boats((-28, 24))
+            Covered(0, Road.Length) + (Land.Mound(24, 4, 24, cliff, 3, sides: 9) + keep.At(0, 2, 0)).At(-38, SeaLevel, 66)
+            + Boats((-28, 24))
             + Banner(Red).Along(4).At(0, 0, Bay / 2),
             Sea(Wall));
     }
@@ -46,7 +47,8 @@ static class Gallery
     static Shape Floor() => Roadway("#E8A23C") + Road.Strip(Road.Verge, Wall + Thickness, Land.Paving("#E6CDB0", 4)).Mirrored();
 
     static Shape OpenRoad(float from, float to, int seed) =>
-        (Floor() + Road.Strip(Wall + Thickness, HillFoot, Land.Soil("#8BD05A")) + Quay(Wall + Thickness) + Hills(seed, houses: 0)).Between(from, to)
+        (Floor() + Road.Strip(Wall + Thickness, HillFoot, Land.Soil("#8BD05A")) + Quay(Wall + Thickness) + Hills(seed, houses: 0))
+            .Between(from, to)
         + Shape.Each(4, i => Plants.Cypress(9, DarkLeaves).Shading(3, 1.5f).At(14.5f, 0, from + 5 + 11 * i))
         + Shape.Scatter(6, new(19, from + 5), new(40, to - 8), seed, dice => Plants.Tree(Leaves, dice.Count(0, 9)))
         + Shape.Scatter(6, new(-19, from + 3), new(-15, to - 3), seed, dice => Land.Rock(3, cliff, dice.Count(0, 99))).At(0, SeaLevel, 0);
@@ -63,7 +65,8 @@ static class Gallery
         var sconce = Shape.Taper(0.4f, 0.4f, 0.7f, 0.7f, 0.9f, lamp) + Shape.Taper(0.9f, 0.9f, 0, 0, 0.5f, Iron).At(0, 0.9f, 0);
         var niche = Facade.Arch(4.2f, 5.4f, shaded.Darker(0.05f)) + Facade.Arch(3.4f, 5, shaded.Darker(0.45f), 2);
         return half + half.Flipped().Without(face => face.Center.Y < 10.2f) + Arch(shaded.Darker(0.3f)) + Sunlight()
-            + bore.Rib(0.55f, 1.1f, Stone with { Glow = 0.5f }).Shaded(point => 1 - point.Y * 0.035f) + sconce.At(Wall - 0.9f, 5.6f, -0.2f).Mirrored()
+            + bore.Rib(0.55f, 1.1f, Stone with { Glow = 0.5f }).Shaded(point => 1 - point.Y * 0.035f)
+            + sconce.At(Wall - 0.9f, 5.6f, -0.2f).Mirrored()
             + (niche + Plants.Shrub(0.9f, DarkLeaves, Bright(3)).At(0, 0, -0.5f)).OnRight(Wall, Bay / 2 + 0.5f);
     }
 
@@ -80,7 +83,8 @@ static class Gallery
 
     /// <summary>The arch's shape, thrown on the road by the sun.</summary>
     static Shape Sunlight() => Shape.Polygon(
-        Surface.Light("#FFE6B840"), [.. Opening.Select(point => new Vector3(point.Y * 1.05f - Wall, 0.05f, Bay / 2 + point.X * 0.85f + point.Y * 0.4f))]);
+        Surface.Light("#FFE6B840"),
+        [.. Opening.Select(point => new Vector3(point.Y * 1.05f - Wall, 0.05f, Bay / 2 + point.X * 0.85f + point.Y * 0.4f))]);
 
     static Shape Banner(Surface cloth) =>
         (Shape.Plate(Outline.Of((-0.8, 0), (0.8, 0), (0.8, -3.6), (0, -3), (-0.8, -3.6)), cloth with { Glow = 0.6f })
@@ -89,11 +93,14 @@ static class Gallery
     /// <summary>The portal, and the cliff that hides where the gallery's outside would be.</summary>
     static Shape Headland()
     {
-        (float X, float Z, float Width, float Height)[] crags = [(28, 9, 26, 27), (46, 2, 36, 36), (74, 4, 50, 46), (112, 8, 60, 52), (-17.5f, 2, 9, 17)];
-        var rock = Shape.Each(crags.Length, i => Land.Mound(crags[i].Width, crags[i].Height, crags[i].Width * 0.7f, cliff, i, sides: 9).At(crags[i].X, -1.5f, crags[i].Z))
+        (float X, float Z, float Width, float Height)[] crags = [(28, 9, 26, 27), (46, 2, 36, 36), (74, 4, 50, 46), (112, 8, 60, 52),
+            (-17.5f, 2, 9, 17)];
+        var rock = Shape.Each(crags.Length, i =>
+            Land.Mound(crags[i].Width, crags[i].Height, crags[i].Width * 0.7f, cliff, i, sides: 9).At(crags[i].X, -1.5f, crags[i].Z))
             + Land.Mound(50, 15, 24, cliff, 7, sides: 9).At(9, 15.6f, 15);
         return bore.Portal(Outline.Of((16, 0), (16, 16), (0, 16)), ashlar).At(0, 0, -0.1f) + Shape.Box(33, 0.8f, 1.6f, White).At(0, 16, 0)
-            + Shape.Box(1.6f, 1.2f, 1, Stone).At(-15, 16.8f, 0).Repeated(11, 3, 0, 0) + Shape.Taper(3, 2.4f, 2, 1.2f, 16, Stone).Grounded(6).At(14.2f, 0, -0.6f).Mirrored()
+            + Shape.Box(1.6f, 1.2f, 1, Stone).At(-15, 16.8f, 0).Repeated(11, 3, 0, 0)
+            + Shape.Taper(3, 2.4f, 2, 1.2f, 16, Stone).Grounded(6).At(14.2f, 0, -0.6f).Mirrored()
             + Shape.Taper(1.6f, 1, 2.4f, 1, 2.6f, White).At(0, 12.6f, -0.3f) + rock.Painted(face => face.Normal.Y > 0.55f ? Leaves : null);
     }
 }

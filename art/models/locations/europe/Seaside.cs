@@ -17,17 +17,20 @@ static class Seaside
         + Shape.Panel(1.4f, 0.9f, Bright(1)).At(0.7f, 7.6f, 0) + Shape.Shadow(5, 5).At(1, 0.25f, 1);
 
     public static Shape Bar() =>
-        Shape.Box(13, 0.25f, 24, Timber) + Shape.Cylinder(3, 1.5f, Bright(4), 8).At(1, 0, 5) + Shape.Box(0.25f, 3.6f, 0.25f, White).At(2, 0, 2).Around(4).At(1, 0, 5)
+        Shape.Box(13, 0.25f, 24, Timber) + Shape.Cylinder(3, 1.5f, Bright(4), 8).At(1, 0, 5)
+        + Shape.Box(0.25f, 3.6f, 0.25f, White).At(2, 0, 2).Around(4).At(1, 0, 5)
         + Shape.Lathe([new(0, 3.4f), new(5, 3.4f), new(2.2f, 5.2f), new(0, 7.4f)], "#E8BC62").Faceted().Mottled(0.08f).At(1, 0, 5)
         + Shape.Each(4, i => (Parasol(Bright(i)) + Shape.Cylinder(0.7f, 1.1f, White, 5)).At(i % 2 * 6 - 4, 0.25f, i / 2 * 5 - 9));
 
     /// <summary>A deck on piles that runs from the origin towards -x.</summary>
     public static Shape Pier(float length) =>
-        Shape.Box(length, 0.5f, 12, Timber).At(-length / 2, -0.1f, 0) + Shape.Box(0.5f, 2.9f, 0.5f, White).At(-3, -1.5f, -6).Repeated(10, -4.2f, 0, 0)
+        Shape.Box(length, 0.5f, 12, Timber).At(-length / 2, -0.1f, 0)
+        + Shape.Box(0.5f, 2.9f, 0.5f, White).At(-3, -1.5f, -6).Repeated(10, -4.2f, 0, 0)
         + Shape.Box(length, 0.14f, 0.14f, Blue).At(-length / 2, 1.1f, -6)
         + Shape.Each(2, i => Hut(Bright(i)).At(-7 - 5 * i, 0.4f, -1)) + Hut(Blue).At(4 - length, 0.4f, -1);
 
-    public static Shape WheelStand(float height) => Shape.Beam(new(6, 0, 0), new(0, height, 0), 0.6f, White).Mirrored().At(0, 0, -1.6f).Repeated(2, 0, 0, 3.2f);
+    public static Shape WheelStand(float height) =>
+        Shape.Beam(new(6, 0, 0), new(0, height, 0), 0.6f, White).Mirrored().At(0, 0, -1.6f).Repeated(2, 0, 0, 3.2f);
 
     /// <summary>Round its hub. The cars are drums, which look upright however it turns.</summary>
     public static Shape BigWheel(float radius)
@@ -44,10 +47,11 @@ static class Seaside
     {
         const int Bands = 5;
         const float Shaft = 15;
-        var shaft = Shape.Lathe(
-            [.. Enumerable.Range(0, Bands + 1).Select(band => new Vector2(3.3f - 0.26f * band, Shaft * band / Bands))], band => band % 2 == 0 ? White : Red, 12);
+        Vector2[] profile = [.. Enumerable.Range(0, Bands + 1).Select(band => new Vector2(3.3f - 0.26f * band, Shaft * band / Bands))];
+        var shaft = Shape.Lathe(profile, band => band % 2 == 0 ? White : Red, 12);
         var lantern = Shape.Cone(2, 3, 0.7f, White, 12) + Shape.Cylinder(3, 0.5f, Iron, 12).At(0, 0.7f, 0)
-            + Shape.Cylinder(1.5f, 2.3f, Surface.Glowing("#FFE98A"), 8).At(0, 1.2f, 0) + Shape.Box(0.16f, 2.3f, 0.16f, Iron).At(1.5f, 1.2f, 0).Around(8)
+            + Shape.Cylinder(1.5f, 2.3f, Surface.Glowing("#FFE98A"), 8).At(0, 1.2f, 0)
+            + Shape.Box(0.16f, 2.3f, 0.16f, Iron).At(1.5f, 1.2f, 0).Around(8)
             + Shape.Cone(2.2f, 0, 2, Red, 12).At(0, 3.5f, 0);
         var windows = Shape.Each(3, i => Facade.Arch(0.9f, 1.6f, Pane).At(0, 0.9f + 6 * i, 0.52f * i - 3.2f));
         return shaft + lantern.At(0, Shaft, 0) + windows.Turned(0, -30, 0);

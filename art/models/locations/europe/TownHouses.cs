@@ -16,7 +16,8 @@ static class TownHouses
     public static Shape Left(int seed, float from, float to, float x = Frontage) => Terrace(seed, from, to, (house, shape, z) =>
         shape.OnLeft(x, z) + Land.WallShadow(-x, z - house.Width / 2, z + house.Width / 2, house.Height + 1, TowardsSun));
 
-    public static Shape Right(int seed, float from, float to, float x = Frontage) => Terrace(seed, from, to, (_, shape, z) => shape.OnRight(x, z));
+    public static Shape Right(int seed, float from, float to, float x = Frontage) =>
+        Terrace(seed, from, to, (_, shape, z) => shape.OnRight(x, z));
 
     /// <summary>A terrace that faces the oncoming traffic across a square, from x 0 rightwards.</summary>
     public static Shape Across(int seed, float width) => Terrace(seed, 0, width, (_, shape, x) => shape.At(x, 0, 0));
@@ -49,19 +50,21 @@ static class TownHouses
         var doors = house.Bays(bay => isShop
             ? ShopWindow(bay + (int)house.Width)
             : Facade.Arch(2.3f, 3.2f, Stone) + Facade.Arch(1.7f, 2.9f, bay == 1 ? "#7A4528" : Pane, 2));
-        var cornerDoors = Facade.Arch(2, 2.9f, Pane).At(-3.6f, 0, 0).Repeated(3, 3.6f, 0, 0).Turned(0, -90, 0).At(house.Width / 2, 0, Depth / 2);
-        return house.Walls() + doors + (showsFlank ? cornerDoors.Mirrored() : Shape.Empty)
+        return house.Walls() + doors + (showsFlank ? house.FlankBays(_ => Facade.Arch(2, 2.9f, Pane)) : Shape.Empty)
             + (isShop ? Facade.Awning(house.Width - 2, 2, awning, White, 9).At(0, 3.7f, 0) : Shape.Empty)
             + house.Course(house.GroundFloorHeight - 0.2f, 0.25f, 0.14f, White) + house.Course(house.Height - 0.4f, 0.4f, 0.3f, White)
-            + house.OnTop(Roofs.Hipped(house.Width, Depth, 3.4f, tiles, 0.8f) + Roofs.Chimney(house.Wall, tiles, 3.2f).At(dice.Between(-3, 3), 0, -3));
+            + house.OnTop(Roofs.Hipped(house.Width, Depth, 3.4f, tiles, 0.8f)
+                + Roofs.Chimney(house.Wall, tiles, 3.2f).At(dice.Between(-3, 3), 0, -3));
     }
 
     static Shape Window(Surface shutter) =>
-        (Facade.Patch(2.2f, 1.7f, shutter, 1) + Facade.Patch(1.25f, 1.95f, White, 2).At(0, -0.1f, 0) + Facade.Window(0.9f, 1.6f, Pane).At(0, 0.05f, -Facade.Layer))
+        (Facade.Patch(2.2f, 1.7f, shutter, 1) + Facade.Patch(1.25f, 1.95f, White, 2).At(0, -0.1f, 0)
+            + Facade.Window(0.9f, 1.6f, Pane).At(0, 0.05f, -Facade.Layer))
         .At(0, 0.7f, 0);
 
     static Shape ShopWindow(int wares) => (Facade.Window(2.3f, 2.3f, Pane.Lighter(0.15f), White)
-        + Shape.Each(3, i => Facade.Patch(0.5f, 0.4f + (wares + i) % 3 * 0.3f, Bright(wares + i), 3).At(0.72f * (i - 1), 0, 0))).At(0, 0.5f, 0);
+        + Shape.Each(3, i => Facade.Patch(0.5f, 0.4f + (wares + i) % 3 * 0.3f, Bright(wares + i), 3).At(0.72f * (i - 1), 0, 0)))
+            .At(0, 0.5f, 0);
 
     static Shape Trimming(int storey, int bay) => (storey, bay % 2) switch
     {

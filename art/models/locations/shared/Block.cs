@@ -16,7 +16,8 @@ static class Block
     public static Shape Plots(float from, float to, float usualWidth, Dice dice, Func<float, float, Shape> make)
     {
         int count = Math.Max(1, (int)MathF.Round((to - from) / usualWidth));
-        float[] borders = [from, .. Enumerable.Range(1, count - 1).Select(i => float.Lerp(from, to, (i + dice.Between(-0.15f, 0.15f)) / count)), to];
+        float Border(int index) => float.Lerp(from, to, (index + dice.Between(-0.15f, 0.15f)) / count);
+        float[] borders = [from, .. Enumerable.Range(1, count - 1).Select(Border), to];
         return Shape.Each(count, i => make(borders[i + 1] - borders[i], (borders[i] + borders[i + 1]) / 2));
     }
 

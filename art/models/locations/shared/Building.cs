@@ -7,7 +7,7 @@ sealed record Building(float Width, float Depth, int Storeys, Surface Wall)
     public float StoreyHeight { get; init; } = 3.2f;
     public float BayWidth { get; init; } = 3.2f;
 
-    /// <summary>What fills a bay above the ground floor, by storey (from 1) and bay. It stands on that storey's floor and faces -z.</summary>
+    /// <summary>What fills a bay above the ground floor, by storey (from 1) and bay. It stands on its floor and faces -z.</summary>
     public Func<int, int, Shape> Window { get; init; } = (_, _) => Facade.Window(1.3f, 1.7f, Surface.Glass()).At(0, 0.8f, 0);
 
     /// <summary>The same for the side walls, if they differ from the front.</summary>
@@ -18,13 +18,10 @@ sealed record Building(float Width, float Depth, int Storeys, Surface Wall)
 
     public float Height => GroundFloorHeight + (Storeys - 1) * StoreyHeight;
 
-    public Shape Walls()
-    {
-        var flank = Windows(Depth, LowestFlankStorey, FlankWindow ?? Window).Turned(0, -90, 0).At(Width / 2, 0, Depth / 2);
-        return Course(0, GroundFloorHeight, 0, Wall).Grounded(GroundFloorHeight, 0.25f).WithoutFacing(Vector3.UnitY)
-            + Course(GroundFloorHeight, Height - GroundFloorHeight, 0, Wall).WithoutFacing(-Vector3.UnitY)
-            + Windows(Width, 1, Window) + flank.Mirrored();
-    }
+    public Shape Walls() =>
+        Course(0, GroundFloorHeight, 0, Wall).Grounded(GroundFloorHeight, 0.25f).WithoutFacing(Vector3.UnitY)
+        + Course(GroundFloorHeight, Height - GroundFloorHeight, 0, Wall).WithoutFacing(-Vector3.UnitY)
+        + Windows(Width, 1, Window) + OnFlanks(Windows(Depth, LowestFlankStorey, FlankWindow ?? Window));
 
     /// <summary>A band round the building that juts out from its walls: a plinth, a string course, a cornice.</summary>
     public Shape Course(float y, float height, float jut, Surface surface) =>
@@ -35,6 +32,11 @@ sealed record Building(float Width, float Depth, int Storeys, Surface Wall)
 
     /// <summary>Something for each bay of the front, on the ground.</summary>
     public Shape Bays(Func<int, Shape> make) => Bays(Width, make);
+
+    /// <summary>The same for both side walls.</summary>
+    public Shape FlankBays(Func<int, Shape> make) => OnFlanks(Bays(Depth, make));
+
+    Shape OnFlanks(Shape shape) => shape.Turned(0, -90, 0).At(Width / 2, 0, Depth / 2).Mirrored();
 
     Shape Bays(float width, Func<int, Shape> make)
     {

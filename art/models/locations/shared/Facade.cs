@@ -27,7 +27,8 @@ static class Facade
     public static Shape Awning(float width, float reach, Surface first, Surface second, int stripes = 7)
     {
         float drop = reach * 0.45f;
-        Vector3[] Row(float y, float z) => [.. Enumerable.Range(0, stripes + 1).Select(i => new Vector3(width * i / stripes - width / 2, y, z))];
+        Vector3[] Row(float y, float z) =>
+            [.. Enumerable.Range(0, stripes + 1).Select(i => new Vector3(width * i / stripes - width / 2, y, z))];
         var cheek = Shape.Polygon(first.Darker(0.1f), new(width / 2, -drop, -reach), new(width / 2, 0, 0), new(width / 2, -drop, 0));
         return Shape.Skin([Row(-drop - 0.3f, -reach), Row(-drop, -reach), Row(0, 0)], (_, stripe) => stripe % 2 == 0 ? first : second)
             + cheek.Mirrored();
@@ -43,5 +44,6 @@ static class Facade
     }
 
     public static Shape Balcony(float width, float reach, Surface slab, Surface parapet) =>
-        Shape.Box(width + 0.2f, 0.2f, reach + 0.1f, slab).At(0, 0, -reach / 2) + Shape.Box(width, 0.7f, reach, parapet).At(0, 0.2f, -reach / 2);
+        Shape.Box(width + 0.2f, 0.2f, reach + 0.1f, slab).At(0, 0, -reach / 2)
+        + Shape.Box(width, 0.7f, reach, parapet).At(0, 0.2f, -reach / 2);
 }

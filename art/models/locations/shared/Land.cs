@@ -39,7 +39,8 @@ static class Land
         Shape.Lathe([new(0.5f, -0.1f), new(0.44f, 0.42f), new(0.26f, 0.84f), new(0, 1)], surface, sides)
             .Roughened(0.07f, seed).Scaled(width, height, length).Faceted().Mottled(0.06f, seed).Grounded(height / 2, 0.2f);
 
-    public static Shape Rock(float size, Surface surface, int seed = 0) => Mound(size * 1.3f, size * 0.75f, size * 1.1f, surface, seed, sides: 5);
+    public static Shape Rock(float size, Surface surface, int seed = 0) =>
+        Mound(size * 1.3f, size * 0.75f, size * 1.1f, surface, seed, sides: 5);
 
     /// <summary>The crisp shadow that a wall along the road throws. Those of neighbouring walls meet without overlapping.</summary>
     public static Shape WallShadow(float x, float fromZ, float toZ, float height, Vector3 towardsSun, float strength = 0.26f)

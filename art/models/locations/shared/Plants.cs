@@ -45,16 +45,17 @@ static class Plants
         return trunk + crown.At(Lean, height, 0);
     }
 
-    public static Shape Bush(float size, Surface leaves, int seed = 0) => Land.Mound(size * 1.4f, size, size * 1.4f, leaves, seed, sides: 5);
+    public static Shape Bush(float size, Surface leaves, int seed = 0) =>
+        Land.Mound(size * 1.4f, size, size * 1.4f, leaves, seed, sides: 5);
 
     /// <summary>A round shrub dotted with flowers.</summary>
     public static Shape Shrub(float radius, Surface leaves, Surface flowers, int seed = 0)
     {
-        const int Blooms = 9;
+        const int Blooms = 15;
         const float GoldenAngle = 137.5f;
-        var bloom = Shape.Plate(Outline.Circle(radius * 0.24f, 5), flowers with { Glow = 0.5f }).At(0, 0, -radius * 1.01f);
+        var bloom = Shape.Plate(Outline.Circle(radius * 0.17f, 4), flowers with { Glow = 0.5f }).At(0, 0, -radius * 1.01f);
         return Shape.Lathe(Outline.Arc(radius, -30, 90, 3), leaves, 6).At(0, radius / 2, 0).Grounded(radius * 1.2f)
-            + Shape.Each(Blooms, i => bloom.Turned(8 + 8 * i, GoldenAngle * (i + seed), 0)).At(0, radius / 2, 0);
+            + Shape.Each(Blooms, i => bloom.Turned(5 * i, GoldenAngle * (i + seed), 30 * i)).At(0, radius / 2, 0);
     }
 
     /// <summary>Clipped, and running along z.</summary>
@@ -64,7 +65,8 @@ static class Plants
     static Shape Frond(Surface leaves)
     {
         Vector3 root = Vector3.Zero, spine = new(0, 0.85f, 1.7f), edge = new(0.7f, 0.45f, 1.8f), tip = new(0, -0.55f, 3.6f);
-        var half = Shape.Polygon(leaves with { Glow = 0.35f }, root, spine, edge) + Shape.Polygon(leaves with { Glow = 0.35f }, spine, tip, edge);
+        var half = Shape.Polygon(leaves with { Glow = 0.35f }, root, spine, edge)
+            + Shape.Polygon(leaves with { Glow = 0.35f }, spine, tip, edge);
         return half.Mirrored().TwoSided();
     }
 }

@@ -15,7 +15,8 @@ static class Roofs
 
     public static Shape WaterTank(Surface staves, Surface iron) =>
         Shape.Box(0.2f, 1.6f, 0.2f, iron).At(1, 0, 1).Around(4)
-        + Shape.Lathe([new(0, 1.6f), new(1.6f, 1.6f), new(1.6f, 4.4f), new(1.8f, 4.4f), new(0, 5.6f)], part => part == 1 ? staves : iron, 7);
+        + Shape.Lathe([new(0, 1.6f), new(1.6f, 1.6f), new(1.6f, 4.4f), new(1.8f, 4.4f), new(0, 5.6f)], part =>
+            part == 1 ? staves : iron, 7);
 
     /// <summary>A stair head, a cooler and an aerial, strewn over a flat roof.</summary>
     public static Shape Clutter(float width, float depth, Surface surface, Dice dice)
