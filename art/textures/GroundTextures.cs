@@ -12,6 +12,7 @@ sealed class GroundTextures : ITextureCatalogue
         Grey("paving", (u, v) => Stones(u, v, columns: 4, rows: 4, joint: 0.14f, variety: 0.08f)),
         Grey("masonry", (u, v) => Stones(u, v, columns: 4, rows: 8, joint: 0.22f, variety: 0.16f)),
         Grey("soil", (u, v) => 0.86f + 0.16f * Cloudy(u, v, 5, 3) + 0.06f * Smooth(u, v, 96, seed: 9)),
+        Grey("corrugated", (u, _) => 0.91f + 0.09f * Math.Clamp(2 * float.SinPi(10 * u), -1, 1)),
         Grey("water", Ripples),
     ];
 

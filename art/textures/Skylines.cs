@@ -13,6 +13,10 @@ sealed class Skylines : ITextureCatalogue
         Skyline("europe_near", Headlands),
         Skyline("asia_far", Volcano),
         Skyline("asia_near", NightTowers),
+        Skyline("ny_far", (u, v) => Skyscrapers(u, v, towers: 130, seed: 3, sunny: "#E3C4B4", shady: "#BBAEC0")),
+        Skyline("ny_near", (u, v) => Skyscrapers(u, v, towers: 96, seed: 8, sunny: "#E8B48E", shady: "#8E93B8")),
+        Skyline("usa_far", (u, v) => Mesas(u, v, count: 19, seed: 4, sunny: "#DDB4B4", shady: "#BFA5BE")),
+        Skyline("usa_near", (u, v) => Mesas(u, v, count: 34, seed: 7, sunny: "#EE9F72", shady: "#CF8270")),
     ];
 
     /// <summary>Thins out towards the horizon, where it meets the fog.</summary>
@@ -60,5 +64,28 @@ sealed class Skylines : ITextureCatalogue
         float roof = (0.22f + 0.7f * MathF.Pow(Grain(tower, 0, 11), 2)) * (0.3f + 0.7f * Step(0.02f, 0.09f, Math.Abs(u - 0.52f)));
         bool isLit = v < roof - 0.05f && column % 2 == 0 && row % 2 == 0 && Grain(column, row) > 0.5f;
         return Below(roof, v, Colors.Hex(isLit ? "#FFD9A8" : tower % 2 == 0 ? "#5B3D85" : "#69468D"));
+    }
+
+    /// <summary>Stepped towers, some with a needle, lit from the left and tallest straight ahead.</summary>
+    static Vector4 Skyscrapers(float u, float v, int towers, int seed, string sunny, string shady)
+    {
+        int tower = (int)(u * towers);
+        float across = u * towers - tower, aside = Math.Abs(across - 0.5f);
+        float top = (0.3f + 0.55f * Grain(tower, 0, seed)) * (0.45f + 0.55f * Step(0.3f, 0.04f, Math.Abs(u - 0.5f)));
+        float needle = Grain(tower, 1, seed) > 0.6f ? 0.16f * Step(0.16f, 0, aside) : 0;
+        float roof = aside > 0.44f ? top * 0.45f : aside > 0.28f ? top * (0.75f + 0.25f * Grain(tower, 2, seed)) : top + needle;
+        bool isWindow = v < roof - 0.04f && (int)(v * Height / 3) % 2 == 0 && (int)(across * 9) % 2 == 1;
+        return Below(roof, v, Colors.Hex(across < 0.42f ? sunny : shady).Times(isWindow ? 0.9f : 1));
+    }
+
+    /// <summary>Table mountains: a cliff over a slope of scree.</summary>
+    static Vector4 Mesas(float u, float v, int count, int seed, string sunny, string shady)
+    {
+        int mesa = (int)(u * count);
+        float across = u * count - mesa - 0.5f, beyondRim = Math.Abs(across) - (0.05f + 0.24f * Grain(mesa, 1, seed));
+        float top = 0.5f + 0.45f * Grain(mesa, 0, seed) - 0.04f * Jagged(u, 300, seed);
+        float ridge = Math.Max(top * Step(0.035f, 0, beyondRim), float.Lerp(0.12f, top * 0.55f, Math.Clamp(1 - beyondRim * 4.5f, 0, 1)));
+        bool isSunny = across + 0.2f * Jagged(u, 420, seed) > 0.04f;
+        return Below(ridge, v, Colors.Hex(isSunny ? sunny : shady).Times((int)(v * 11) % 3 == 0 ? 1.05f : 1));
     }
 }
