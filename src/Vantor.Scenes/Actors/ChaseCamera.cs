@@ -26,8 +26,8 @@ public static class ChaseCamera
             slideshowTargetOffset = new(0, 2.4f, 5),
         };
         follow.cameraFovs[2] = 56;
-        follow.cameraSourceOffsets[2] = new(0, 6.2f, -8.4f);
-        follow.cameraTargetOffsets[2] = new(0, 3.1f, 6);
+        follow.cameraSourceOffsets[2] = new(0, 6.8f, -8.8f);
+        follow.cameraTargetOffsets[2] = new(0, 3.45f, 6);
 
         // In the late update, after everything else that moves the camera or the car.
         var machine = new FiniteStateMachine
@@ -38,6 +38,6 @@ public static class ChaseCamera
                 new(0, nameof(follow.OnFollowCharaEnter), nameof(follow.OnFollowCharaExec), nameof(follow.OnFollowCharaExit)),
             ],
         };
-        return new SceneObject("Main Camera", camera, new SoundListener(), follow, machine).Tagged(Tags.MainCamera).At(0, 6.2f, -8.4f);
+        return new SceneObject("Main Camera", camera, new SoundListener(), follow, machine).Tagged(Tags.MainCamera).At(0, 6.8f, -8.8f);
     }
 }

@@ -88,7 +88,8 @@ static class Gallery
 
     static Shape Banner(Surface cloth) =>
         (Shape.Plate(Outline.Of((-0.8, 0), (0.8, 0), (0.8, -3.6), (0, -3), (-0.8, -3.6)), cloth with { Glow = 0.6f })
-            + Shape.Plate(Outline.Star(0.55f, 0.24f), lamp).At(0, -1.3f, -0.06f)).At(Wall - 1, 9.6f, 0);
+            + Shape.Box(2.2f, 0.16f, 0.16f, Iron) + Shape.Plate(Outline.Star(0.55f, 0.24f), lamp).At(0, -1.3f, -0.06f))
+                .At(Wall - 1, 9.6f, 0);
 
     /// <summary>The portal, and the cliff that hides where the gallery's outside would be.</summary>
     static Shape Headland()
