@@ -26,6 +26,25 @@ sealed class Places : ISpriteCatalogue
             SkyLight = new(0.61f, 0.58f, 0.83f),
             BounceLight = new(0.58f, 0.47f, 0.63f),
         }),
+        Postcard("ny", "cars/american_4", carAt: new(1.6f, 0, 43), ["ny/bridge_3", "ny/bridge_1", "ny/bridge_out"], card with
+        {
+            Eye = new(4, 3.2f, 31),
+            Target = new(-14, 9, 90),
+            SkyTop = Colors.Hex("#4C7FC4"),
+            Horizon = Colors.Hex("#FFE0B0"),
+            Sun = new(0.58f, 0.48f, 0.35f),
+            SkyLight = new(0.7f, 0.71f, 0.82f),
+            BounceLight = new(0.76f, 0.66f, 0.56f),
+        }),
+        Postcard("usa", "cars/muscle_4", carAt: new(1.6f, 0, 23), ["us/canyon_2", "us/desert_2", "us/desert_1"], card with
+        {
+            Eye = new(-2.2f, 3, 11),
+            Target = new(3, 7, 60),
+            SkyTop = Colors.Hex("#1E9AD6"),
+            Horizon = Colors.Hex("#FBE6C2"),
+            SkyLight = new(0.69f, 0.71f, 0.8f),
+            BounceLight = new(0.78f, 0.64f, 0.55f),
+        }),
     ];
 
     static PictureRecipe Postcard(string place, string car, Vector3 carAt, string[] blocks, Photo photo) => new($"places/{place}", () =>

@@ -13,8 +13,8 @@ sealed class Skylines : ITextureCatalogue
         Skyline("europe_near", Headlands),
         Skyline("asia_far", Volcano),
         Skyline("asia_near", NightTowers),
-        Skyline("ny_far", (u, v) => Skyscrapers(u, v, towers: 130, seed: 3, sunny: "#E3C4B4", shady: "#BBAEC0")),
-        Skyline("ny_near", (u, v) => Skyscrapers(u, v, towers: 96, seed: 8, sunny: "#E8B48E", shady: "#8E93B8")),
+        Skyline("ny_far", (u, v) => Skyscrapers(u, v, towers: 90, seed: 3, sunny: "#D9C6BE", shady: "#B9B4C8")),
+        Skyline("ny_near", (u, v) => Skyscrapers(u, v, towers: 58, seed: 8, sunny: "#F0C8A0", shady: "#A5A2C0")),
         Skyline("usa_far", (u, v) => Mesas(u, v, count: 19, seed: 4, sunny: "#DDB4B4", shady: "#BFA5BE")),
         Skyline("usa_near", (u, v) => Mesas(u, v, count: 34, seed: 7, sunny: "#EE9F72", shady: "#CF8270")),
     ];
@@ -75,7 +75,7 @@ sealed class Skylines : ITextureCatalogue
         float needle = Grain(tower, 1, seed) > 0.6f ? 0.16f * Step(0.16f, 0, aside) : 0;
         float roof = aside > 0.44f ? top * 0.45f : aside > 0.28f ? top * (0.75f + 0.25f * Grain(tower, 2, seed)) : top + needle;
         bool isWindow = v < roof - 0.04f && (int)(v * Height / 3) % 2 == 0 && (int)(across * 9) % 2 == 1;
-        return Below(roof, v, Colors.Hex(across < 0.42f ? sunny : shady).Times(isWindow ? 0.9f : 1));
+        return Below(roof, v, Colors.Hex(across < 0.42f ? sunny : shady).Times(isWindow ? 0.93f : 1));
     }
 
     /// <summary>Table mountains: a cliff over a slope of scree.</summary>

@@ -6,6 +6,9 @@ public static class LocationScenes
     // Traffic is placed up to 320 ahead, and the police start up to 90 behind.
     const float RoadAhead = 350, RoadBehind = 100;
 
+    // The choice is among those longest unused. With fewer than an ambient has, no block follows itself.
+    const int BlocksToChooseFrom = 2;
+
     public static IEnumerable<Scene> All =>
         Location.All.Select(location => new Scene(RunScene.SceneName(location.Postfix), () => [Build(location)]));
 
@@ -50,6 +53,7 @@ public static class LocationScenes
         {
             minDistance = RoadAhead,
             distForDeletion = RoadBehind,
+            randomSetSize = BlocksToChooseFrom,
             ambientsBlockList =
             [
                 .. location.Route.OrderBy(ambient => ambient.Name).Select(ambient => new NeverendingTrackModified.AmbientData

@@ -8,6 +8,7 @@ namespace Vantor.Scenes;
 /// <item><term>Sponsor, Sponsor2, Sponsor3</term><description>A billboard's face, 2:1 and with texture coordinates.</description></item>
 /// <item><term>TunnelLights</term><description>A tunnel's lamps, tagged so.</description></item>
 /// <item><term>water</term><description>Its first material's texture drifts.</description></item>
+/// <item><term>waterfall</term><description>Its texture runs down it.</description></item>
 /// <item><term>screen</term><description>Steps through the four pictures that lie side by side in its texture.</description></item>
 /// <item><term>spinX, spinY, spinZ</term><description>Turns about its own origin: a beacon, a fan, sails.</description></item>
 /// <item><term>swingX, swingZ</term><description>Sways a little about its own origin: a boat, a lantern.</description></item>
@@ -60,6 +61,7 @@ public static class RoadBlocks
     static Component? Behaviour(string role) => role switch
     {
         "water" => new TextureShifter { dt = 14, shift = new(1, 0.5f) },
+        "waterfall" => new TextureShifter { dt = 2, shift = new(0, 1) },
         "screen" => new TextureShifter { smooth = false, dt = 1.5f, shift = new(0.25f, 0) },
         "spinX" or "spinY" or "spinZ" => TurningAbout(role[^1]),
         "swingX" or "swingZ" => Swinging(TurningAbout(role[^1])),

@@ -17,7 +17,7 @@ static class Avenue
     {
         var (frame, poster) = Street.Billboard(0, new(-19, 0, 42), Soot, legs: 3);
         return Block.Of(
-            Pavements(2) + Left(WalkUp, 2, 0, 28) + Right(WalkUp, 10, 0, 43) + Viaduct().At(0, 0, 54) + frame
+            Pavements(2) + Left(WalkUp, 2, 0, 16) + Right(WalkUp, 10, 0, 43) + Viaduct().At(0, 0, 54) + frame
             + Left(Office, 1, 60, 100) + Right(WalkUp, 13, 60, 100) + Backdrop(2, 46, 2).Mirrored() + Cart(Navy).At(-12.6f, 0, 33),
             poster);
     }
@@ -30,7 +30,7 @@ static class Avenue
             Pavements(3) + Left(Office, 4, 0, 22) + Left(Office, 7, 62, 100) + Right(Office, 2, 41, 100) + Right(WalkUp, 6, 0, 15)
             + Left(WalkUp, 4, 24, 60, x: 30) + Marquee("REVUE").At(-14, 0, 76) + Marquee("SWING").At(14, 0, 66) + leftFrame + rightFrame
             + Shape.Scatter(12, new(-26, 26), new(-13, 56), 4, Street.Person) + Shape.Scatter(8, new(13, 18), new(26, 36), 5, Street.Person)
-            + Flagpole(9).At(-14, 0, 26).Repeated(3, 0, 0, 8) + Cart(IronGreen).At(14, 0, 25) + Backdrop(3, 50, 2).Mirrored(),
+            + Flagpole(9).At(-26, 0, 28).Repeated(3, 0, 0, 8) + Cart(IronGreen).At(14, 0, 25) + Backdrop(3, 50, 2).Mirrored(),
             leftPoster, rightPoster);
     }
 
@@ -50,8 +50,7 @@ static class Avenue
         var hydrant = Shape.Lathe([new(0.28f, 0), new(0.24f, 0.75f), new(0, 1)], Scarlet, 5) + Shape.Box(0.8f, 0.18f, 0.18f, Scarlet).At(0, 0.5f, 0);
         var banner = Shape.Panel(1, 2.4f, CabYellow with { Glow = 0.6f }) + Shape.Plate(Outline.Star(0.42f, 0.18f), Navy).At(0, 1.4f, -0.05f);
         var lamp = Street.Lamp(IronGreen.Darker(0.3f), Lamp, 8.4f) + banner.At(-0.65f, 5, 0);
-        return Roadway("#8C93A3") + Shape.Scatter(8, new(11.5f, 0), new(14, 100), seed, Street.Person)
-            + Shape.Scatter(8, new(-14, 0), new(-11.5f, 100), seed + 20, Street.Person)
+        return Roadway("#8C93A3") + Street.Strollers(11.5f, 14, seed)
             + (Road.Strip(Road.Verge, PavedReach, Flagstones) + Road.Strip(PavedReach, Land.Reach, "#B5A99E")
                 + lamp.At(10.9f, 0, 0).Along(4) + hydrant.At(10.7f, 0, 7).Along(2)).Mirrored();
     }

@@ -52,7 +52,8 @@ static class CityBuildings
         var glass = Surface.Glass(glasses[index % glasses.Length]) with { Glow = 0.35f };
         Surface frame = dice.Pick(Limestone, Chalk, "#33466B");
         int storeys = dice.Count(5, 10);
-        var lobby = Shape.Box(width - 2, 4.6f, 15, Lamp.Darker(0.12f)).Grounded(4, 0.5f)
+        var lobby = Shape.Box(width - 2, 4.6f, 15, pane.Lighter(0.15f)).Grounded(4, 0.7f)
+            + Shape.Box(width - 1.9f, 0.5f, 15.1f, Lamp).At(0, 3.1f, 0) + Shape.Box(width - 1.8f, 0.5f, 15.2f, frame.Darker(0.2f))
             + Shape.Box(0.9f, 4.6f, 0.9f, frame.Darker(0.2f)).At(1 - width / 2, 0, -7.5f).Repeated(5, (width - 2) / 4, 0, 0)
             + Shape.Box(0.9f, 4.6f, 0.9f, frame.Darker(0.2f)).At(width / 2 - 1, 0, -3.75f).Repeated(4, 0, 0, 3.75f).Mirrored();
         return (lobby + Shape.Box(width - 0.8f, 0.9f, 17, frame).At(0, 4.4f, 0) + Shaft(width - 1.5f, 16, storeys, glass, frame).At(0, 5, 0)
@@ -110,10 +111,12 @@ static class CityBuildings
     static Shape Shop(Building house, int index, Dice dice)
     {
         Surface colour = dice.Pick(Scarlet, IronGreen, "#2C6FD0", "#F09A1F");
-        var display = Facade.Window(2.5f, 2.3f, Lamp.Darker(0.2f), colour.Darker(0.5f)).At(0, 0.5f, 0);
+        Shape Display(int _) => Facade.Window(2.5f, 2.3f, Surface.Glowing("#D9A45C"), colour.Darker(0.5f)).At(0, 0.5f, 0)
+            + Shape.Each(3, i => Facade.Patch(0.55f, dice.Between(0.5f, 1.3f), dice.Pick(Scarlet, Navy, Chalk, IronGreen), 3)
+                .At(0.75f * (i - 1), 0.5f, 0));
         var sign = Signs.Board(trades[index % trades.Length], 0.75f, colour, Chalk);
-        return house.Bays(bay => bay == 1 ? Facade.Window(1.6f, 2.8f, pane, colour.Darker(0.5f)) : display)
-            + display.At(-4, 0, 0).Repeated(3, 4, 0, 0).OnRight(-house.Width / 2, house.Depth / 2).Mirrored()
+        return house.Bays(bay => bay == 1 ? Facade.Window(1.6f, 2.8f, pane, colour.Darker(0.5f)) : Display(bay))
+            + house.FlankBays(Display)
             + house.Course(house.GroundFloorHeight - 0.3f, 0.35f, 0.15f, Limestone)
             + Facade.Awning(house.Width - 2, 1.9f, colour, index % 2 == 0 ? Chalk : colour.Darker(0.12f)).At(0, 3.9f, 0)
             + (index % 2 == 0 ? Shape.Empty : Projecting(sign).At(0, 4.6f, 0));

@@ -30,7 +30,7 @@ static class Docks
 
     public static Node Warehouses()
     {
-        var (frame, poster) = Street.Billboard(1, new(20, 0, 14), Soot, legs: 3);
+        var (frame, poster) = Street.Billboard(1, new(20, 0, 20), Soot, legs: 3);
         return Block.Of(
             Quayside() + Shape.Each(3, i => Shed(i).OnRight(18, 36 + 25 * i)) + frame + Cargo(3, 2, 98) + Ships.Liner().Afloat(-34, 54, -8)
             + Signs.Gantry("PIER 9", "FERRY").At(0, 0, 24) + Hinterland(3),
@@ -51,10 +51,10 @@ static class Docks
     public static Shape Quayside()
     {
         var bollard = Shape.Lathe([new(0.35f, 0), new(0.28f, 0.6f), new(0.5f, 0.8f), new(0, 0.95f)], Soot, 5);
-        return Road.Carriageway() + Road.Kerbs(CabYellow, Soot.Lighter(0.1f))
+        return Roadway(Soot.Lighter(0.15f))
             + Road.Strip(Road.Verge, 70, concrete) + Road.Strip(70, Land.Reach, "#B5A99E") + Road.Strip(-QuayEdge, -Road.Verge, concrete)
             + Road.Bar(0.25f - QuayEdge, 0, 0.5f, 0.3f, CabYellow) + bollard.At(1.3f - QuayEdge, 0, 0).Along(8)
-            + Street.Lamp("#8C96A8", Lamp, 8.4f).At(10.9f, 0, 0).Along(4).Mirrored() + Road.Strip(12.6f, 12.9f, CabYellow, 0.02f);
+            + Street.Lamp("#8C96A8", Lamp, 8.4f).At(10.9f, 0, 0).Along(4).Mirrored();
     }
 
     static Shape Hinterland(int seed) => CityBuildings.Backdrop(seed, 78, 2);

@@ -28,21 +28,19 @@ static class Metropolis
     /// <summary>The city's own flag, flying towards +x from a hoist that stands on the origin.</summary>
     public static Shape Flag(float width)
     {
-        Surface[] stripes = [Navy, Chalk, "#FF7A24"];
-        Vector3[] Row(int row) =>
-            [.. Enumerable.Range(0, 4).Select(i => new Vector3(i / 3f, 0.21f * row - i % 2 * 0.05f - 0.02f * i, i % 2 * 0.12f))];
-        return Shape.Skin([Row(0), Row(1), Row(2), Row(3)], (row, _) => stripes[row] with { Glow = 0.5f }).Scaled(width).TwoSided();
+        var cloth = Shape.Plate(Outline.Of((0, 0), (1, -0.06), (0.78, 0.26), (1, 0.54), (0, 0.62)), Navy.Lighter(0.1f) with { Glow = 0.6f });
+        return (cloth.TwoSided() + Shape.Plate(Outline.Star(0.22f, 0.14f, 8), CabYellow with { Glow = 0.6f }).At(0.36f, 0.3f, -0.02f)).Scaled(width);
     }
 
-    public static Shape Flagpole(float height) => Shape.Box(0.16f, height, 0.16f, Chalk) + Flag(3).At(0, height - 2, 0);
+    public static Shape Flagpole(float height) => Shape.Box(0.16f, height, 0.16f, Chalk) + Flag(2.4f).At(0, height - 1.6f, 0);
 
     /// <summary>A subway car that lies along x.</summary>
     public static Shape SubwayCar()
     {
         var section = Outline.Of((-1.4, 0.5), (1.4, 0.5), (1.4, 3), (0.8, 3.6), (-0.8, 3.6), (-1.4, 3));
-        var side = Facade.Patch(13, 0.4f, Scarlet).At(0, 1.1f, 0) + Facade.Patch(1.4f, 1, Lamp).At(-5.25f, 1.8f, 0).Repeated(6, 2.1f, 0, 0);
+        var side = Facade.Patch(13, 0.4f, Scarlet).At(0, 1.1f, 0) + Facade.Patch(1.4f, 1, Navy).At(-5.25f, 1.8f, 0).Repeated(6, 2.1f, 0, 0);
         var nose = Facade.Patch(2, 1, Soot).At(0, 1.9f, 0) + Facade.Patch(0.4f, 0.4f, Lamp).At(0.8f, 1, 0).Mirrored();
-        return Shape.Profile(section, 13, Surface.Metal("#D5DCE6")) + side.At(0, 0, -1.4f).Around(2) + nose.OnRight(-6.5f).Mirrored()
+        return Shape.Profile(section, 13, Surface.Metal("#9FB0C8")) + side.At(0, 0, -1.4f).Around(2) + nose.OnRight(-6.5f).Mirrored()
             + Shape.Box(2.6f, 0.5f, 2.4f, Soot).At(4, 0, 0).Mirrored();
     }
 }

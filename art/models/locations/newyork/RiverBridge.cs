@@ -35,7 +35,7 @@ static class RiverBridge
         River());
 
     public static Node LinerPassing() => Block.Of(
-        Deck() + Suspension() + Ships.Liner().Afloat(58, 58, 28) + Ships.Tug(Navy).Afloat(-40, 70, -70) + Buoys(4), River());
+        Deck() + Suspension() + Ships.Liner().Afloat(48, 62, 28) + Ships.Tug(Navy).Afloat(-40, 70, -70) + Buoys(4), River());
 
     public static Node WayOff()
     {

@@ -11,8 +11,8 @@ static class TiledTunnel
     static readonly Tunnel bore = new(
         Outline.Of((Wall, 0), (Wall, 1.5), (Wall, 5.2), (Wall, 5.9), (Wall, Cove), (10.4, 11), (6, 12.6), (0, 13)));
 
-    static readonly Lamplight sodium = new(8, Lit: "#FFF0CE", Dim: "#B8A090");
-    static readonly Surface bulb = Surface.Glowing("#FFC04A");
+    static readonly Lamplight sodium = new(8, Lit: "#FFF6DC", Dim: "#D2BCA8");
+    static readonly Surface bulb = Surface.Glowing("#FFD664");
 
     public static Node WayIn()
     {
@@ -36,14 +36,14 @@ static class TiledTunnel
 
     public static Node Posters()
     {
-        var poster = Shape.Panel(8.4f, 4.2f, Surface.Pictured("sponsors/house")).At(0, 2.2f, -0.2f);
         var frame = Facade.Patch(9, 4.8f, Surface.Glowing("#FFF6DC"), 2).At(0, 1.9f, 0);
         static Shape Hung(Shape shape, float z) => shape.OnRight(Wall, z) + shape.OnLeft(Wall, z + 12.5f);
         var arrow = Shape.Plate(Outline.Of((-0.7, 0.9), (0.7, 0.9), (0, 0)), Surface.Glowing("#3DFF7A")).At(0, 10.35f, -0.3f);
         var signals = Shape.Box(20, 1.5f, 0.5f, Soot).At(0, 10.05f, 0) + arrow.At(-2 * Road.LaneWidth, 0, 0).Repeated(5, Road.LaneWidth, 0, 0);
         return Block.Of(
             Tube(0, Road.Length, "#2C6FD0") + Hung(frame, 19) + Hung(frame, 69) + signals.At(0, 0, 49),
-            new Node("Sponsor", Hung(poster, 19)), new Node("Sponsor3", Hung(poster, 69)));
+            Street.Poster(0, 8.4f, sheet => Hung(sheet.At(0, 2.2f, -0.2f), 19)),
+            Street.Poster(2, 8.4f, sheet => Hung(sheet.At(0, 2.2f, -0.2f), 69)));
     }
 
     /// <summary>The right wall opens on a platform, where a train waits.</summary>
@@ -70,10 +70,10 @@ static class TiledTunnel
     static Shape Tube(float from, float to, Surface band)
     {
         var tiles = Land.Paving("#FFF3D6", 2.5f);
-        Surface[] courses = [tiles with { Color = band.Color }, tiles, band, tiles, "#B89468", "#7A6452", "#5C4C46"];
+        Surface[] courses = [tiles with { Color = band.Color }, tiles, band, tiles, "#8A6C50", "#5E4C46", "#463C42"];
         var shell = bore.HalfShell((int)(2 * (to - from) / sodium.Spacing), (_, course) => courses[course], from, to);
         var floor = Roadway(Soot.Lighter(0.2f)) + Road.Strip(Road.Verge, Wall, "#B8AA98").Mirrored();
-        var lamp = Shape.Box(0.7f, 0.45f, 3.4f, bulb).At(Wall - 0.6f, 7.7f, 1.7f) + Shape.Box(0.8f, 0.2f, 3.6f, Soot).At(Wall - 0.6f, 8.15f, 1.7f)
+        var lamp = Shape.Box(0.7f, 0.75f, 3.4f, bulb).At(Wall - 0.6f, 7.4f, 1.7f) + Shape.Box(0.8f, 0.2f, 3.6f, Soot).At(Wall - 0.6f, 8.15f, 1.7f)
             + Shape.Box(0.7f, 0.2f, 4, bulb.Lighter(0.4f)).At(5, 12.1f, 2.6f);
         var rib = bore.Rib(0.25f, 0.6f, Surface.Glowing("#D9B887")).Shaded(point => 1 - 0.03f * point.Y);
         return sodium.On(shell.Mirrored()) + sodium.Along(floor, from, to) + sodium.AtLamps(lamp.Mirrored() + rib, from, to);

@@ -5,11 +5,12 @@ sealed record Lamplight(int Lamps, string Lit, string Dim)
 {
     public float Spacing => Road.Length / Lamps;
 
-    /// <summary>Daylight no longer counts. The shape needs corners at the lamps and half-way between them.</summary>
-    public Shape On(Shape shape) => shape.Map(vertex => vertex with
+    /// <summary>It replaces daylight, but spares what glows. The shape needs corners at the lamps and half-way between them.</summary>
+    public Shape On(Shape shape) => shape.Map(vertex =>
     {
-        Color = vertex.Color * Vector4.Lerp(Colors.Hex(Dim), Colors.Hex(Lit), 0.5f + 0.5f * float.CosPi(2 * vertex.Position.Z / Spacing)),
-        Finish = Vector2.UnitY,
+        float nearness = 0.5f + 0.5f * float.CosPi(2 * vertex.Position.Z / Spacing);
+        var light = vertex.Finish.Y > 0 ? Vector4.One : Vector4.Lerp(Colors.Hex(Dim), Colors.Hex(Lit), nearness);
+        return vertex with { Color = vertex.Color * light, Finish = Vector2.UnitY };
     });
 
     /// <summary>The same for a stretch of something long, which is first cut up to have those corners.</summary>

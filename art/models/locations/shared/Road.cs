@@ -68,11 +68,6 @@ static class Road
 
     public static Shape Along(int count, Func<int, Shape> make) => Shape.Each(count, i => make(i).At(0, 0, (i + 0.5f) * Length / count));
 
-    /// <summary>An ambient's blocks as bare road on flat ground.</summary>
-    public static IEnumerable<ModelRecipe> PlainBlocks(string ambient, string ground, bool withEnds = false) =>
-        from block in withEnds ? ["1", "2", "3", "in", "out"] : new[] { "1", "2", "3" }
-        select new ModelRecipe($"blocks/{ambient}_{block}", () => Carriageway() + Strip(HalfWidth, 260, ground).Mirrored());
-
     static Surface Reflective(string paint) => Surface.Matte(paint) with { Glow = 0.5f };
 
     static Shape Dashes(Surface paint) => Shape.Floor(0.2f, DashLength, paint).At(0, PaintHeight, 0).Along(DashesInABlock);

@@ -15,6 +15,7 @@ static class Canyon
 
     public static Node RockArch() => Block.Of(
         Floor(2) + Wall(5, 0, 100, 27) + Wall(6, 0, 100, 24).Flipped() + Arch().At(0, 0, 62)
+        + Cliff(16, 21, 14, 8).At(25, 0, 65) + Cliff(14, 12, 12, 9).At(-25, 0, 64)
         + Shape.Floor(28, 5, Surface.Shadow(0.26f)).At(0, 0.05f, 69)
         + Hoodoo(11, 1).At(19, 0, 24) + Hoodoo(8, 2).At(16, 0, 34) + Hoodoo(12, 3).At(-18, 0, 30) + Saguaros(4, 13, 20, 2).Mirrored());
 
@@ -27,13 +28,14 @@ static class Canyon
         Vector3[] Lip(float half, float y, float z) => [new(-half, y, z), new(half, y, z)];
         var fall = Shape.Skin(
             [Lip(3.6f, 0, -13.5f), Lip(2.8f, 9, -11.6f), Lip(2.3f, 17, -9.8f), Lip(2, 18.5f, -7)],
-            (_, _) => ripples.Lighter(0.55f) with { Tile = new(5, 25) }).At(-27, 0, 86);
+            (_, _) => ripples.Lighter(0.55f) with { Tile = new(5, 20) }).At(-27, 0, 86);
         return Block.Of(
-            Floor(3, scrub: 0) + Wall(7, 0, 100, 16) + Wall(8, 0, 72, 42).Flipped() + Cliff(25, 18, 20, 5).At(-28, 0, 86) + bank
+            Floor(3, scrub: 0) + Wall(7, 0, 100, 16) + Wall(8, 0, 72, 42).Flipped() + bank
+            + Cliff(25, 18, 20, 5).At(-28, 0, 86) + Cliff(26, 25, 22, 6).At(-46, 0, 86)
             + Shape.Each(5, i => Plants.Crown(1.5f, foam, i, 5).At(-30.6f + 1.8f * i, 0.4f, 71.6f + i % 2))
             + Shape.Each(5, i => Plants.Tree(i % 2 == 0 ? "#7FCB45" : "#FFCE3A", i).OverShadow(5).At(i < 2 ? -15 - 14 * i : -39, 0, 12 + 11 * i))
             + Shape.Scatter(9, new(-14, 14), new(-12, 84), 3, dice => Land.Rock(1.3f, "#D9774A", dice.Count(0, 99))),
-            new Node("water", pool + fall));
+            new Node("water", pool), new Node("waterfall", fall));
     }
 
     public static Node RailwayTrestle()
@@ -49,7 +51,7 @@ static class Canyon
 
     public static Shape Floor(int seed, int scrub = 16) =>
         Highway(RedEarth) + Scrub(scrub, 18, seed)
-        + (Shape.Box(0.26f, 0.95f, 0.26f, DarkWood).At(11, 0, 0).Along(16) + Road.Bar(10.8f, 0.5f, 0.12f, 0.36f, Surface.Metal("#E4E8EE"))).Mirrored();
+        + (Shape.Box(0.26f, 0.95f, 0.26f, Wood).Grounded().At(11, 0, 0).Along(24) + Road.Bar(10.8f, 0.5f, 0.12f, 0.36f, Whitewash with { Glow = 0.4f })).Mirrored();
 
     /// <summary>Cliffs on the right whose feet keep beyond some x, with taller ones behind them.</summary>
     public static Shape Wall(int seed, float from, float to, float foot)
@@ -58,9 +60,10 @@ static class Canyon
         return Block.Plots(from, to, 20, dice, (length, z) =>
             {
                 float width = dice.Between(15, 20);
-                return Cliff(width, dice.Between(9, 19), length * 1.2f, dice.Count(0, 999)).At(foot + width * 0.56f + dice.Between(0, 3), 0, z);
+                var cliff = Cliff(width, dice.Between(9, 19), length * 1.2f, dice.Count(0, 999));
+                return cliff.At(foot + width * 0.56f + dice.Between(0, 3), 0, z);
             })
-            + Block.Plots(from, to, 34, dice, (length, z) => Cliff(30, dice.Between(22, 31), length * 1.3f, dice.Count(0, 999)).At(foot + 31, 0, z));
+            + Block.Plots(from, to, 45, dice, (length, z) => Cliff(30, dice.Between(22, 31), length * 1.2f, dice.Count(0, 999)).At(foot + 31, 0, z));
     }
 
     /// <summary>A steam engine that heads for -x, and its coaches.</summary>

@@ -8,53 +8,62 @@ static class Mine
     const float Mouth = 50, Post = 11.4f, Lintel = 11.4f, Track = 13.6f;
 
     static readonly Tunnel bore = new(Outline.Of((15.6, -0.8), (16.4, 2.4), (15.6, 5.6), (14, 8.8), (11.4, 12), (7.6, 13.4), (3.8, 14), (0, 14.2)));
-    static readonly Lamplight lanterns = new(8, Lit: "#FFE8C4", Dim: "#A8908E"), crystalGlow = new(8, Lit: "#FFE8C4", Dim: "#8A8CE0");
+    static readonly Seam redRock = new("#D07C50", new(8, Lit: "#FFF2D4", Dim: "#C8AEA4"));
+    static readonly Seam blueRock = new("#6F66C8", new(4, Lit: "#FFF2D4", Dim: "#A8B0FF"));
     static readonly Surface gold = Surface.Glowing("#E8B23A");
+
+    /// <summary>A kind of rock, and how it is lit. There is a frame at every lamp.</summary>
+    sealed record Seam(Surface Rock, Lamplight Light);
 
     public static Node WayIn() => Block.Of(
         (Canyon.Floor(5) + Saguaros(8, 14, 26, 9).Mirrored()).Between(0, Mouth) + Hillside().At(0, 0, Mouth)
-        + Gallery(Mouth, Road.Length, lanterns, 1) + Cart(gold).At(-Track, 0, 40));
+        + Gallery(Mouth, Road.Length, redRock, 1) + Cart(gold).At(-Track, 0, 40));
 
     public static Node GoldSeam() => Block.Of(
-        Gallery(0, Road.Length, lanterns, 2) + Cart(gold).At(Track, 0, 28).Repeated(5, 0, 0, 3.6f) + Cart(gold).At(-Track, 0, 66).Repeated(4, 0, 0, 3.6f)
-        + Road.Along(22, i => Land.Rock(0.9f, gold, i).Turned(0, 0, 90).At(15.3f - i % 3 * 0.25f, 4.6f + 1.2f * MathF.Sin(i), 0)).Mirrored());
+        Gallery(0, Road.Length, redRock, 2) + Cart(gold).At(Track, 0, 28).Repeated(5, 0, 0, 3.6f) + Cart(gold).At(-Track, 0, 66).Repeated(4, 0, 0, 3.6f)
+        + Vein().Mirrored());
 
     public static Node CrystalCave()
     {
         var dice = new Dice(5);
-        var hanging = Road.Along(16, i => Crystals(dice).Scaled(0.55f).Turned(0, 0, 180).At(i % 2 == 0 ? dice.Between(2, 8) : dice.Between(-8, -2), 13.6f, 0));
+        var hanging = Road.Along(16, i => Crystals(dice).Scaled(0.66f).Turned(0, 0, 180).At(i % 2 == 0 ? dice.Between(2, 8) : dice.Between(-8, -2), 13.6f, 0));
         return Block.Of(
-            Gallery(0, Road.Length, crystalGlow, 3, hasTracks: false) + hanging
-            + Road.Along(8, _ => Crystals(dice).At(13.6f, 0, 0)) + Road.Along(8, _ => Crystals(dice).At(-13.6f, 0, 0)));
+            Gallery(0, Road.Length, blueRock, 3, hasTracks: false) + hanging
+            + Road.Along(8, _ => Crystals(dice).Scaled(1.3f).At(13.4f, 0, 0) + Crystals(dice).Scaled(1.3f).At(-13.4f, 0, 0)));
     }
 
     public static Node Stores()
     {
         var dice = new Dice(6);
-        var (frame, poster) = Street.Billboard(0, new(0, 0, 0), DarkWood, width: 8, legs: 2);
-        Shape OnWall(Shape shape) => shape.Turned(0, 58, 0).At(13.4f, 0, 44);
+        var (frame, poster) = Street.Billboard(0, Vector3.Zero, DarkWood, width: 8, legs: 2);
+        static Shape OnWall(Shape shape) => shape.Turned(0, 62, 0).At(12.6f, 0, 44);
         var crate = Shape.Box(1.8f, 1.5f, 1.8f, Cherry with { Glow = 0.6f }) + Shape.Lettering("TNT", 0.5f, Surface.Glowing("#FFF0D0")).At(0, 0.5f, -0.95f);
         Shape Pile(int index) => index % 2 == 0 ? crate + crate.Scaled(0.7f).At(0.2f, 1.5f, 0) : Barrel().At(0.7f, 0, 0).Around(3).Scaled(dice.Between(1, 1.3f));
         return Block.Of(
-            Gallery(0, Road.Length, lanterns, 4, hasTracks: false) + Road.Along(8, i => Pile(i).At(12.9f, 0, 0) + Pile(i + 1).At(-12.9f, 0, 0)) + OnWall(frame)
+            Gallery(0, Road.Length, redRock, 4, hasTracks: false) + Road.Along(8, i => Pile(i).At(12.9f, 0, 0) + Pile(i + 1).At(-12.9f, 0, 0)) + OnWall(frame)
             + Signs.Board("DANGER", 0.9f, Mustard, Iron).At(0, 10.05f, 74),
             poster with { Shape = OnWall(poster.Shape) });
     }
 
     public static Node WayOut() => Block.Of(
-        Gallery(0, Mouth, lanterns, 5) + Frame().At(0, 0, Mouth) + Canyon.Floor(6).Between(Mouth, Road.Length)
+        Gallery(0, Mouth, redRock, 5) + Frame().At(0, 0, Mouth) + Canyon.Floor(6).Between(Mouth, Road.Length)
         + Canyon.Wall(11, Mouth + 6, Road.Length, 18) + Canyon.Wall(12, Mouth + 6, Road.Length, 18).Flipped());
 
-    static Shape Gallery(float from, float to, Lamplight light, int seed, bool hasTracks = true)
+    static Shape Gallery(float from, float to, Seam seam, int seed, bool hasTracks = true)
     {
         var rock = bore.HalfShell((int)MathF.Round((to - from) / 3.125f), (_, _) => "#FFFFFF", from, to).Mirrored()
             .Warped(point => point.Z < from + 0.1f || point.Z > to - 0.1f ? point : point + Bulge(point, seed))
-            .Painted(face => Surface.Matte(face.Center.Y < 5.6f ? "#C8724A" : "#A85C44").Darker(0.2f + 0.3f * face.Normal.Z + 0.016f * face.Center.Y))
+            .Painted(face => seam.Rock.Darker(0.2f + 0.45f * face.Normal.Z + 0.025f * face.Center.Y))
             .Mottled(0.07f, seed);
         var rails = Road.Bar(0.6f, 0.1f, 0.12f, 0.12f, "#D5D5DD").Mirrored() + Shape.Floor(2, 0.5f, DarkWood).At(0, 0.05f, 0).Along(48);
         var floor = Roadway() + (Road.Strip(Road.Verge, 17.5f, Land.Soil("#C08A5E")) + (hasTracks ? rails.At(Track, 0, 0) : Shape.Empty)).Mirrored();
-        return light.On(rock) + light.Along(floor, from, to) + light.AtLamps(Frame(), from, to);
+        return seam.Light.On(rock) + seam.Light.Along(floor, from, to) + seam.Light.AtLamps(Frame(), from, to);
     }
+
+    /// <summary>Quartz that winds along the right wall, flecked with gold too small to be taken for a coin.</summary>
+    static Shape Vein() => Road.Along(64, i =>
+        Shape.Taper(0.5f, 1.3f, 0, 0.3f, 1.1f, i % 3 == 0 ? Surface.Glowing("#E8D8C4") : gold.Darker(i % 4 * 0.07f))
+            .Turned(37 * i, 0, 90).At(15.9f, 3.6f + 1.4f * float.SinPi(i / 8f), 0));
 
     static Vector3 Bulge(Vector3 point, int seed)
     {
@@ -82,7 +91,7 @@ static class Mine
         return Shape.Each(4, i =>
         {
             float height = i == 0 ? dice.Between(3.4f, 5) : dice.Between(1.8f, 3);
-            return Shape.Lathe([new(0.3f, -0.3f), new(0.62f, height * 0.72f), new(0, height)], glow, 5).Turned(i == 0 ? 5 : 30, 120 * i + dice.Between(0, 40), 0);
+            return Shape.Lathe([new(0.28f, -0.3f), new(0.45f, height * 0.76f), new(0, height)], glow, 5).Turned(i == 0 ? 5 : 30, 120 * i + dice.Between(0, 40), 0);
         }).Faceted().Painted(face => glow.Darker(0.2f - 0.22f * face.Normal.X).Lighter(Math.Max(0, face.Normal.Y) * 0.45f));
     }
 

@@ -32,20 +32,20 @@ static class Sandstone
         const int Steps = 12;
         var rings = Outline.Arc(1, -4, 184, Steps).Select(along =>
         {
-            float girth = float.Lerp(4.6f, 2.2f, Math.Abs(along.Y));
-            var centre = new Vector3(along.X * 17.5f, MathF.CopySign(MathF.Pow(Math.Abs(along.Y), 0.8f), along.Y) * 16.5f, 0);
+            float girth = float.Lerp(5.2f, 2.7f, Math.Abs(along.Y)) + 0.7f * along.X;
+            var centre = new Vector3(along.X * 18.5f, MathF.CopySign(MathF.Pow(Math.Abs(along.Y), 0.8f), along.Y) * (16.5f + 1.5f * along.X), 0);
             return Array.ConvertAll(Outline.Circle(girth, 6), point => centre + new Vector3(along * point.X, point.Y * 1.2f));
         });
-        return Banded(Shape.Loft([.. rings], "#FFFFFF").Roughened(0.55f, 3));
+        return Banded(Shape.Loft([.. rings], "#FFFFFF").Roughened(0.8f, 3));
     }
 
     /// <summary>Cuts any rock into the strata.</summary>
     public static Shape Banded(Shape rock)
     {
-        var facets = rock.Painted("#FFFFFF").Mottled(0.035f);
+        var facets = rock.Painted("#FFFFFF").Mottled(0.05f);
         return Shape.Each(strata.Length, i => facets
             .Cut(Vector3.UnitY * (i == 0 ? -1 : strata[i - 1].Top), Vector3.UnitY).Cut(Vector3.UnitY * strata[i].Top, -Vector3.UnitY)
-            .Map(vertex => vertex with { Color = vertex.Color * Colors.Hex(strata[i].Color), Finish = new(0, 0.15f) }));
+            .Map(vertex => vertex with { Color = vertex.Color * Colors.Hex(strata[i].Color) }));
     }
 
     // Each corner keeps its distance all the way up, which flutes the walls.

@@ -18,20 +18,23 @@ static class SmallTown
     {
         var arrow = Shape.Plate(Outline.Of((-3, -0.4), (1.6, -0.4), (1.6, -1), (3.4, 0), (1.6, 1), (1.6, 0.4), (-3, 0.4)), Mustard with { Glow = 1 });
         return Block.Of(
-            Ground(2) + Forecourt(30, 56).At(29, 0, 48) + Diner().Turned(0, 40, 0).At(24, 0, 58) + Right(9, 82, 100)
-            + (PoleSign("DINER", 1.4f, Cherry, 7) + arrow.At(0, 5.8f, -0.1f)).At(17, 0, 32) + Parked(1).Turned(0, 70, 0).At(22, 0, 38)
+            Ground(2) + Forecourt(30, 56).At(29, 0, 48) + Diner().Turned(0, 35, 0).At(25, 0, 46) + Right(9, 82, 100)
+            + (PoleSign("DINER", 1.4f, Cherry, 7) + arrow.At(0, 5.8f, -0.1f)).At(16, 0, 62)
+            + Parked(1).Turned(0, 40, 0).At(19, 0, 34) + Parked(3).Turned(0, 40, 0).At(25, 0, 30)
             + Forecourt(20, 44).At(-24, 0, 64) + Motel().OnLeft(24, 66) + PoleSign("MOTEL", 1.2f, Turquoise.Darker(0.15f), 6).At(-17.5f, 0, 42)
-            + Left(2, 0, 30) + Shape.Each(3, i => Plants.Palm(8 + i % 2, "#4FB84A", i).OverShadow(4).At(-16.5f, 0, 54 + 17 * i)) + Tree(1).At(20, 0, 10));
+            + Left(2, 0, 30) + Shape.Each(3, i => Plants.Palm(8 + i % 2, "#4FB84A", i).OverShadow(4).At(-16.5f, 0, 54 + 17 * i)) + Bungalow(5).OnRight(20, 8));
     }
 
     public static Node FillingStation()
     {
         var (frame, poster) = Street.Billboard(1, new(20, 0, 46), Whitewash, legs: 3.5f);
-        var star = Shape.Plate(Outline.Circle(2.3f, 14), Cherry with { Glow = 0.8f }) + Shape.Plate(Outline.Star(2, 0.85f), Mustard with { Glow = 1 }).At(0, 0, -0.06f);
+        var drop = Shape.Plate(Outline.Circle(2, 14), Whitewash with { Glow = 0.9f })
+            + Shape.Plate([new(0, 1.6f), .. Outline.Arc(1, 150, 390, 8).At(0, -0.4f)], Surface.Glowing("#FF8A2A")).At(0, 0, -0.06f);
         return Block.Of(
-            Ground(3) + Forecourt(28, 52).At(-28, 0, 54) + FuelCanopy().OnLeft(15.5f, 58) + Garage().OnLeft(28, 60) + Parked(4).At(-22, 0, 56)
-            + (PoleSign("GAS", 1.5f, Denim, 5) + star.At(0, 9.9f, 0)).At(-17, 0, 34) + Left(6, 84, 100) + Bungalow(2).OnLeft(20, 12)
-            + Right(11, 0, 30) + frame + Right(13, 54, 100) + Tree(2).At(-18, 0, 23),
+            Ground(3) + Forecourt(28, 52).At(-28, 0, 54) + FuelCanopy().Turned(0, -25, 0).At(-25, 0, 46) + Garage().At(-26, 0, 64)
+            + Parked(4).Turned(0, -25, 0).At(-24, 0, 43)
+            + (PoleSign("GAS", 1.5f, Denim, 5) + drop.At(0, 9.6f, 0)).At(-15, 0, 60) + Left(6, 84, 100) + Bungalow(2).OnLeft(20, 12)
+            + Right(11, 0, 30) + frame + Right(13, 54, 100),
             poster);
     }
 
@@ -47,7 +50,7 @@ static class SmallTown
         Roadway() + PowerLine(13.2f) + Desert.Dunes(seed, 52) + Sandstone.Mesa(30, 22, seed).At(seed % 2 == 0 ? 90 : -90, 0, 50)
         + (Road.Strip(Road.Verge, Pavement, forecourt) + Road.Strip(Pavement, Land.Reach, Sand)
             + Street.Lantern(Iron, Surface.Glowing("#FFF3C8"), 4).At(10.8f, 0, 6).Along(4) + Saguaros(3, 42, 54, seed)).Mirrored()
-        + Shape.Scatter(5, new(11.4f, 0), new(12.8f, 100), seed, Street.Person) + Shape.Scatter(5, new(-13.5f, 0), new(-11.4f, 100), seed + 9, Street.Person);
+        + Street.Strollers(11.4f, 12.8f, seed);
 
     static Shape Left(int seed, float from, float to) => Row(seed, from, to, (shop, z) => shop.OnLeft(Frontage, z));
 

@@ -55,7 +55,7 @@ static class Storefronts
         var garage = new Building(18, 10, 1, Whitewash) { GroundFloorHeight = 5, BayWidth = 6 };
         return garage.Walls() + garage.Course(4.4f, 0.9f, 0.2f, Turquoise) + garage.Course(0, 0.7f, 0.03f, Turquoise)
             + garage.Bays(bay => Facade.Window(4.4f, 3.4f, bay == 1 ? pane : Boards("#F2644A"), Iron))
-            + Facade.Window(6, 2, pane, Cherry).At(0, 1.3f, 0).OnRight(-9, 5).Mirrored();
+            + garage.FlankBays(_ => Facade.Window(6, 2, pane, Cherry).At(0, 1.3f, 0));
     }
 
     public static Shape Motel()
@@ -78,7 +78,7 @@ static class Storefronts
         var house = new Building(10, 8, 1, Boards(paints[index % paints.Length])) { GroundFloorHeight = 3.4f };
         var window = Facade.Window(1.4f, 1.4f, pane, Whitewash).At(0, 1.1f, 0);
         return house.Walls() + house.Bays(bay => bay == 1 ? Facade.Window(1.2f, 2.4f, DarkWood, Whitewash) : window)
-            + window.At(1.8f, 0, 0).Mirrored().OnRight(-5, 4).Mirrored()
+            + house.FlankBays(_ => window)
             + house.OnTop(Roofs.Hipped(10, 8, 2.6f, index % 2 == 0 ? "#B8503A" : "#4A7A9C") + Roofs.Chimney("#C8664A", Whitewash).At(2.5f, 0, 0));
     }
 
@@ -94,7 +94,7 @@ static class Storefronts
         var porch = Shape.Box(width, 0.25f, 2.6f, Wood).At(0, 0, -1.3f) + Facade.Awning(width, 2.6f, trim, index % 2 == 0 ? Whitewash : trim, 9).At(0, 4.2f, 0)
             + Shape.Box(0.22f, 2.9f, 0.22f, Whitewash).At(0.2f - half, 0, -2.4f).Repeated(4, (width - 0.4f) / 3, 0, 0);
         return shop.Walls() + shop.Bays(bay => bay == 1 ? Facade.Window(1.7f, 2.6f, DarkWood, Whitewash) : window.Scaled(1.5f, 1, 1).At(0, 0.9f, 0))
-            + window.At(-3.5f, 1, 0).Repeated(3, 3.5f, 0, 0).OnRight(-half, 5.5f).Mirrored() + porch + Barrel().At(half + 0.6f, 0, -1)
+            + shop.FlankBays(_ => window.At(0, 1, 0)) + porch + Barrel().At(half + 0.6f, 0, -1)
             + Shape.Extrude(parapet, 0.5f, shop.Wall).Painted(face => Math.Abs(face.Normal.Z) < 0.5f ? Whitewash : null).At(0, shop.Height, 0.25f)
             + shop.Course(shop.Height - 0.15f, 0.3f, 0.2f, Whitewash) + Shape.Gable(width, 1.6f, 10.4f, trim.Lighter(0.15f)).At(0, shop.Height + 0.15f, 5.8f)
             + Signs.Board(trades[index % trades.Length], 0.95f, trim, Whitewash).At(0, shop.Height + 0.35f, -0.35f);

@@ -5,14 +5,15 @@ static class West
 {
     public static readonly Surface Whitewash = "#FFF9EC", Cherry = "#E8392F", Turquoise = "#22BFC0", Mustard = "#FFC234", Denim = "#2F6FC8";
     public static readonly Surface Wood = "#A8713F", DarkWood = "#62402A", Iron = "#39353F", Cactus = "#3FAE5A", Sage = "#9DBB62";
-    public static readonly Surface Sand = Land.Soil("#F2C27C"), RedEarth = Land.Soil("#EE9E62");
+    public static readonly Surface Sand = Land.Soil("#F2C27C"), RedEarth = Land.Soil("#E08850");
 
-    public static Shape Roadway() => Road.Carriageway(paint: "#FFD54A") + Road.Kerbs(Whitewash, "#D9553A");
+    public static Shape Roadway() => Road.Carriageway(paint: "#FFD54A") + Road.Kerbs(Whitewash, "#C9764A");
 
-    /// <summary>The road, with a pale shoulder and the ground beyond it.</summary>
-    public static Shape Highway(Surface ground) =>
-        Roadway() + (Road.Sweep([new(Road.Verge, 0), new(14, 0), new(50, 0), new(Land.Reach, 0)], 4, (_, _) => ground)
-            .Map(vertex => vertex.Position.X < 10 ? vertex.Of(ground.Lighter(0.35f)) : vertex)).Mirrored();
+    /// <summary>The road and its sandy shoulders, which shade into some other ground.</summary>
+    public static Shape Highway(Surface ground) => Roadway()
+        + Road.Sweep([new(Road.Verge, 0), new(13, 0), new(24, 0), new(Land.Reach, 0)], 4, (_, _) => Sand)
+            .Map(vertex => vertex.Position.X switch { < 10 => vertex.Of(Sand.Lighter(0.3f)), > 20 => vertex.Of(ground), _ => vertex })
+            .Mirrored();
 
     /// <summary>The sun is high, so a shadow lies close under what throws it.</summary>
     public static Shape OverShadow(this Shape shape, float size) => shape + Shape.Shadow(size, size, 0.3f).At(-0.15f * size, 0, 0.1f * size);
@@ -49,16 +50,16 @@ static class West
         return OneSide(seed) + OneSide(seed + 50).Flipped();
     }
 
-    /// <summary>Poles and their wires on the right. There is a pole at z 0, so the wires never start in mid-air.</summary>
+    /// <summary>Poles and their wires on the right. There is a pole at each end of the block, so no wire ends in mid-air.</summary>
     public static Shape PowerLine(float x)
     {
         const int Poles = 4;
         const float Height = 9, Span = Road.Length / Poles;
-        var pole = Shape.Taper(0.42f, 0.42f, 0.28f, 0.28f, Height + 0.8f, Wood).Grounded(3).OverShadow(1.8f)
-            + Shape.Box(3.2f, 0.24f, 0.24f, DarkWood).At(0, Height - 0.5f, 0) + Shape.Box(0.2f, 0.3f, 0.2f, Whitewash).At(1.35f, Height - 0.26f, 0).Mirrored();
-        var wire = Shape.Tube(Street.Sag(new(1.35f, Height, 0), new(1.35f, Height, Span), 0.8f, 4), 0.05f, Iron, 3);
-        return (pole + wire.Mirrored()).At(x, 0, 0).Repeated(Poles, 0, 0, Span) + pole.At(x, 0, Road.Length - 0.05f).Scaled(1, 0.99f, 1)
-            .Without(face => face.Look.Blend != Blend.Opaque);
+        var pole = Shape.Taper(0.42f, 0.42f, 0.28f, 0.28f, Height + 0.8f, Wood).Grounded(3)
+            + Shape.Box(3.2f, 0.24f, 0.24f, DarkWood).At(0, Height - 0.5f, 0)
+            + Shape.Box(0.2f, 0.3f, 0.2f, Whitewash).At(1.35f, Height - 0.26f, 0).Mirrored();
+        var wire = Shape.Tube(Street.Sag(new(1.35f, Height, 0), new(1.35f, Height, Span), 0.8f, 4), 0.04f, DarkWood, 3);
+        return (pole.OverShadow(1.8f) + wire.Mirrored()).At(x, 0, 0).Repeated(Poles, 0, 0, Span) + pole.At(x, 0, Road.Length);
     }
 
     public static Shape Barrel() =>
