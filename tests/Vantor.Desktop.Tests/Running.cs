@@ -23,10 +23,13 @@ sealed class Running : IDisposable
         process.BeginOutputReadLine();
     }
 
-    /// <summary>Runs one of our assemblies, on the given display or on none, with no audio device.</summary>
-    public static Running Dotnet(string assembly, string? display, params string[] arguments) => new(
+    /// <summary>Runs one of our assemblies, on the given display or on none. Its sound goes to a file, or it has no audio device.</summary>
+    public static Running Dotnet(string assembly, string[] arguments, string? display = null, string? soundFile = null) => new(
         "dotnet", [Path.Combine(AppContext.BaseDirectory, assembly + ".dll"), .. arguments],
-        ("DISPLAY", display), ("WAYLAND_DISPLAY", null), ("XDG_RUNTIME_DIR", Path.GetTempPath()), ("SDL_AUDIO_DRIVER", "none"));
+        ("DISPLAY", display), ("WAYLAND_DISPLAY", null), ("XDG_RUNTIME_DIR", Path.GetTempPath()),
+        ("SDL_AUDIO_DRIVER", soundFile is null ? "none" : "disk"), ("SDL_AUDIO_DISK_OUTPUT_FILE", soundFile));
+
+    public bool HasPrinted(string text) => lines.Any(line => line.Contains(text));
 
     public string NextLine() => lines.TryTake(out string? line, Patience) ? line : throw new TimeoutException("Nothing was printed.");
 

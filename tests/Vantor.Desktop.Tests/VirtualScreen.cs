@@ -19,8 +19,8 @@ sealed class VirtualScreen : IDisposable
         display = ":" + server.NextLine();
     }
 
-    public Running Start(string assembly, string? dataFolder = null) =>
-        Running.Dotnet(assembly, display, "--size", $"{Width}x{Height}", "--data-dir", dataFolder ?? folder);
+    public Running Start(string assembly, string? dataFolder = null, string? soundFile = null) =>
+        Running.Dotnet(assembly, ["--size", $"{Width}x{Height}", "--data-dir", dataFolder ?? folder], display, soundFile);
 
     public void Press(string key) => Work("search", "--name", "^Vantor$", "windowfocus", "--sync", "key", "--window", "0", key);
 
@@ -41,7 +41,10 @@ sealed class VirtualScreen : IDisposable
                 nudge?.Invoke();
             Thread.Sleep(LookMilliseconds);
         }
-        throw new TimeoutException($"The screen never showed {what}.");
+
+        string evidence = Path.Combine(Path.GetTempPath(), Path.GetFileName(folder) + ".png");
+        File.WriteAllBytes(evidence, Look().EncodePng());
+        throw new TimeoutException($"The screen never showed {what}. It ended as {evidence}.");
     }
 
     public void Dispose()
@@ -58,7 +61,7 @@ sealed class VirtualScreen : IDisposable
     }
 
     /// <summary>The server keeps its screen in a file: a header, a colour table, then rows of blue, green, red and a spare byte.</summary>
-    Texture Look()
+    public Texture Look()
     {
         const int ColorCountOffset = 76, BytesPerColor = 12;
         byte[] file = File.ReadAllBytes(Path.Combine(folder, "Xvfb_screen0")), rgba = new byte[Width * Height * 4];

@@ -59,12 +59,12 @@ public sealed class WindowTests
         using var screen = new VirtualScreen();
         using var game = screen.Start(Game, device.Folder);
 
-        screen.WaitFor("the play button", picture => IsGreenAround(picture, play));
+        screen.WaitFor("the play button", picture => picture.HasGreenAround(play));
         using (var second = screen.Start(Game, device.Folder))
             Assert.Equal((1, new DataFolderInUseException(device.Folder).Message), second.WaitForExit());
 
         // Pages and popups take no input while they slide in, so each step is repeated until it has had its effect.
-        screen.WaitFor("the question", picture => !IsGreenAround(picture, play), () => screen.Press("Escape"));
+        screen.WaitFor("the question", picture => !picture.HasGreenAround(play), () => screen.Press("Escape"));
         screen.WaitFor("the window closed", picture => picture.GetPixels().All(pixel => pixel == Color.Black), () => screen.Click(yes));
         Assert.Equal((0, ""), game.WaitForExit());
     }
@@ -72,12 +72,12 @@ public sealed class WindowTests
     [ScreenFact]
     public void Without_a_display_or_with_bad_options_the_game_says_so_and_fails()
     {
-        using var blind = Running.Dotnet(Game, display: null);
+        using var blind = Running.Dotnet(Game, []);
         Assert.Equal((1, "Vantor needs a display to open its window on, and found none."), blind.WaitForExit());
 
         foreach (string[] arguments in (string[][])[["--sideways"], ["--size", "12"], ["--size", "0x0"]])
         {
-            using var confused = Running.Dotnet(Game, display: null, arguments);
+            using var confused = Running.Dotnet(Game, arguments);
             var (code, errors) = confused.WaitForExit();
             Assert.Equal(1, code);
             Assert.Contains(arguments.Length == 1 ? "--sideways" : "1280x720", errors);
@@ -98,9 +98,6 @@ public sealed class WindowTests
         });
         return (play, yes);
     }
-
-    static bool IsGreenAround(Texture picture, Vector2 point) => Enumerable.Range(-80, 160)
-        .Count(offset => picture.GetPixel((int)point.X + offset, (int)point.Y) is { G: > 0.65f, R: < 0.5f, B: < 0.6f }) > 20;
 
     static Rect Extent(Texture picture, Color color)
     {
