@@ -3,6 +3,7 @@ using Vantor.Pilot;
 
 RootCommand pilot = new("Plays Vantor unattended, through its real inputs.")
 {
+    CareerCommand.Command(),
     EngineBench.Command(),
     GameBench.Command(),
     Kill.Command(),
@@ -10,5 +11,6 @@ RootCommand pilot = new("Plays Vantor unattended, through its real inputs.")
     SampleCommand.Command(),
     Shots.Command(),
     Soak.Command(),
+    Trials.Command(),
 };
 return pilot.Parse(args).Invoke();

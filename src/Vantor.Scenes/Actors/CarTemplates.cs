@@ -98,7 +98,7 @@ public static partial class CarTemplates
     static PlayerKinematics Handling(CarId id) => new()
     {
         carId = id,
-        maxSpeedInc = 0.5f,
+        maxSpeedInc = 0.3f,
         grip = 20,
         minSideAccRatio = 1.9f,
         maxSideAccRatio = 1.9f,

@@ -14,8 +14,8 @@ public static class RoadTemplates
 
     public static SceneObject Build(ObjectType type) => (type switch
     {
-        ObjectType.BonusMoney => Coin(type, "bonuses/coin", coins: 1),
-        ObjectType.BonusMoneyBig => Coin(type, "bonuses/big_coin", coins: 5),
+        ObjectType.BonusMoney => Coin(type, "bonuses/coin", coins: 2),
+        ObjectType.BonusMoneyBig => Coin(type, "bonuses/big_coin", coins: 10),
         ObjectType.BonusTurbo => PowerUp(type, "bonuses/bolt", "#FFE94A"),
         ObjectType.BonusMagnet => PowerUp(type, "bonuses/magnet", "#FF6A5A"),
         ObjectType.BonusShield => PowerUp(type, "bonuses/shield", "#58E1FF"),

@@ -5,7 +5,7 @@ public sealed partial class Autopilot
 {
     const float SightAhead = 170, SightBehind = 28;
     const float CarHalfLength = 2.4f, CarHalfWidth = 0.95f;
-    const float CrashCost = 30, PowerUpWorth = 9;
+    const float CrashCost = 30, CoinWorth = 1, BigCoinWorth = 5, PowerUpWorth = 9;
 
     /// <summary>A vehicle whose tail is this far ahead has just come into the slipstream's reach.</summary>
     const float TailingGap = 12, OncomingTailingGap = 37;
@@ -40,10 +40,19 @@ public sealed partial class Autopilot
             Judge(thing, car);
         if (spotlight is not null && Style.Collects)
             plan.AddPrize(LaneAt(spotlight.Transform.Position.X), 0, 1, 0.2f);
+        foreach (int lane in Style.FavouredLanes)
+            plan.AddPrize(lane, 0, 2, 0.15f);
         return plan.BestMove(car.currentLane);
     }
 
     static int LaneAt(float x) => Math.Clamp(Lanes.Middle + (int)MathF.Round(x / Lanes.CentreX(Lanes.Middle + 1)), Lanes.First, Lanes.Last);
+
+    static float WorthOf(BonusBehaviour bonus) => bonus.bonusType switch
+    {
+        VantorObjectsPool.ObjectType.BonusMoney => CoinWorth,
+        VantorObjectsPool.ObjectType.BonusMoneyBig => BigCoinWorth,
+        _ => PowerUpWorth,
+    };
 
     void Judge(SceneObject thing, PlayerKinematics car)
     {
@@ -55,7 +64,7 @@ public sealed partial class Autopilot
         if (thing.Get<BonusBehaviour>() is { } bonus)
         {
             if (Style.Collects)
-                AddPrizeAt(lane, approach.SecondsToGap(0), bonus.coinsGiven > 0 ? bonus.coinsGiven : PowerUpWorth);
+                AddPrizeAt(lane, approach.SecondsToGap(0), WorthOf(bonus));
             else
                 plan.AddHazard(lane, approach.Meets, approach.Passes, 2);
         }

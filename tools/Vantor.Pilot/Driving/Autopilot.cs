@@ -22,6 +22,9 @@ public sealed partial class Autopilot : IDisposable
 
     public DrivingStyle Style { get; set; }
 
+    /// <summary>While this is off it touches no key.</summary>
+    public bool IsAtTheWheel { get; set; } = true;
+
     public void Dispose()
     {
         game.BeforeFrame -= Drive;
@@ -33,7 +36,7 @@ public sealed partial class Autopilot : IDisposable
     void Drive()
     {
         if (!VantorGameplay.Instance.Exists() || VantorGameplay.Instance.gameState != VantorGameplay.GameplayStates.Racing
-            || CurrentRun.Car is not { isDead: false } car)
+            || !IsAtTheWheel || CurrentRun.Car is not { isDead: false } car)
         {
             Hold(0);
             return;
@@ -49,6 +52,8 @@ public sealed partial class Autopilot : IDisposable
 
         if (Time.Frame < nextTapFrame || !car.isOnLane || car.isLifting)
             return;
+        if (Style.Hesitation > 0)
+            nextTapFrame = Time.Frame + (int)(attention.NextSingle() * Style.Hesitation * game.Host.FramesPerSecond);
         if (car.carId == CarId.Tank)
             Tap(SideToShell(car));
         else if (car.carId is not (CarId.Ufo or CarId.Plane or CarId.Firetruck))
@@ -62,7 +67,7 @@ public sealed partial class Autopilot : IDisposable
 
         game.Hold(KeyFor(side));
         game.Release(KeyFor(side));
-        nextTapFrame = Time.Frame + FramesBetweenTaps;
+        nextTapFrame = Math.Max(nextTapFrame, Time.Frame + FramesBetweenTaps);
     }
 
     void Hold(int side)

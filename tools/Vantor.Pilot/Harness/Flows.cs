@@ -19,7 +19,7 @@ public static class Flows
     /// <summary>Boots if need be, as a player who is past the tutorial, and goes to the garage.</summary>
     public static void ReachGarage(this GameDriver game)
     {
-        if (game.Page is not (ScreenNames.GaragePage or ScreenNames.RewardPage or ScreenNames.StartPage))
+        if (game.Page is not (ScreenNames.GaragePage or ScreenNames.RewardPage or ScreenNames.StartPage or ScreenNames.TrucksPage))
             game.ReachStartPage();
         if (game.Page == ScreenNames.StartPage)
         {
@@ -28,7 +28,14 @@ public static class Flows
         }
         else if (game.Page == ScreenNames.RewardPage)
         {
-            game.ClickPastPopups(nameof(UIRewardBar.Signal_OnHallRelease));
+            game.LeaveResults(nameof(UIRewardBar.Signal_OnHallRelease));
+        }
+
+        // The results lead here when a level has put a special vehicle on sale.
+        if (game.Page == ScreenNames.TrucksPage)
+        {
+            game.LetPopupsPass();
+            game.Click("btHome");
         }
         game.WaitForPage(ScreenNames.GaragePage);
         game.DismissPopups();
@@ -73,6 +80,15 @@ public static class Flows
         game.RunOutOfTime();
         game.ClickBoundTo(nameof(UISaveMePopup.Signal_OnGoToOffgame));
         game.WaitForPage(ScreenNames.RewardPage);
+    }
+
+    /// <summary>Leaves the results by a button of their bar. Experience that was still being counted may bring a new level first.</summary>
+    public static void LeaveResults(this GameDriver game, string handler)
+    {
+        game.ClickPastPopups(handler);
+        game.WaitUntil(() => game.Page != ScreenNames.RewardPage || game.Popup != "");
+        game.DismissPopups();
+        game.WaitUntil(() => game.Page != ScreenNames.RewardPage);
     }
 
     public static void PauseRun(this GameDriver game)
