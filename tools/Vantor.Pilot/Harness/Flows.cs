@@ -139,7 +139,7 @@ public static class Flows
             game.ClickBoundTo(handler);
     }
 
-    static UIButton? ReachableButton(string handler) =>
+    public static UIButton? ReachableButton(string handler) =>
         ButtonsBoundTo(handler).FirstOrDefault(button => GameDriver.Obstacle(button) is null);
 
     static IEnumerable<UIButton> ButtonsBoundTo(string handler) => World.FindAllByType<UIButton>()

@@ -5,9 +5,16 @@ public sealed partial class Monkey(int seed)
 {
     const int InputsRemembered = 40;
 
+    /// <summary>After one act in this many the game is left alone until it has settled; the others catch it in mid-stride.</summary>
+    const int ActsPerRest = 4;
+
+    static readonly int[] PausesInFrames = [0, 0, 1, 3, 8, 15, 30, 60];
+    static readonly int[] FrameRates = [60, 60, 30, 20];
+
     readonly Random random = new(seed);
     readonly Queue<string> lastInputs = [];
     readonly SortedSet<string> screensSeen = [];
+    GameDriver game = null!;
     int eventsLeft;
     bool isStuck;
 
@@ -22,11 +29,13 @@ public sealed partial class Monkey(int seed)
         {
             for (eventsLeft = events; eventsLeft > 0; device.Seed++)
             {
+                device.FramesPerSecond = Pick(FrameRates);
+                Note($"launch at {device.FramesPerSecond} frames a second");
                 device.Launch(PlayUntilClosed);
                 device.Date += Pick(Absences);
-                Note("relaunch");
             }
         }
+        // The launch has its own copy of every type, so its exception is known by name only.
         catch (Exception exception) when (exception.GetType().Name == nameof(PilotException))
         {
             failure = $"Seed {seed}, event {events - eventsLeft}: {exception.Message}\nThe last inputs:\n  {string.Join("\n  ", lastInputs)}";
@@ -35,33 +44,40 @@ public sealed partial class Monkey(int seed)
         return new(seed, events - eventsLeft, failure is not null && !isStuck ? 1 : 0, isStuck ? 1 : 0, screensSeen, failure);
     }
 
-    void PlayUntilClosed(GameDriver game)
+    void PlayUntilClosed(GameDriver launched)
     {
-        var watch = new MonkeyWatch(game, screensSeen);
+        game = launched;
         game.WaitForPage(ScreenNames.StartPage);
+        var watch = new MonkeyWatch(game, screensSeen, Announce);
         for (; eventsLeft > 0 && !game.HasQuit; eventsLeft--)
         {
-            string where = $"[{game.Page} {game.Popup}]";
-            Note($"{Time.Real:F2} {where} {Act(game)}");
+            Act();
             game.Step(Pick(PausesInFrames));
-            if (game.HasQuit)
-                continue;
-
-            watch.CheckWallet();
-            if (watch.FindDeadEnd() is { } deadEnd)
-            {
-                isStuck = true;
-                throw new PilotException(deadEnd);
-            }
+            if (OneIn(ActsPerRest))
+                FailIfStuck(watch.LetSettle());
+            FailIfStuck(watch.FindDeadEnd());
         }
     }
 
-    void Note(string input)
+    void FailIfStuck(string? how)
     {
-        lastInputs.Enqueue(input);
+        if (how is null || game.HasQuit)
+            return;
+        isStuck = true;
+        throw new PilotException($"{how} {Soundness.Situation}");
+    }
+
+    /// <summary>Says what is about to be done, so that the input on which the game fails is the last on the list.</summary>
+    void Announce(string input) => Note($"{Time.Real:F2} [{game.Page} {game.Popup}] {input}");
+
+    void Note(string line)
+    {
+        lastInputs.Enqueue(line);
         if (lastInputs.Count > InputsRemembered)
             lastInputs.Dequeue();
     }
+
+    bool OneIn(int times) => random.Next(times) == 0;
 
     T Pick<T>(IReadOnlyList<T> choices) => choices[random.Next(choices.Count)];
 }

@@ -10,7 +10,7 @@ static class MonkeyCommand
         Option<int> events = new("--events") { Description = "How many inputs to send.", DefaultValueFactory = _ => 10_000 };
         Option<int> seed = new("--seed") { Description = "The same seed sends the same inputs.", DefaultValueFactory = _ => 1 };
 
-        Command command = new("monkey", "Sends random inputs, and fails on an error, a negative wallet or a dead end.") { events, seed };
+        Command command = new("monkey", "Sends random inputs, and fails on an error, a negative wallet, muddled screens or a dead end.") { events, seed };
         command.SetAction(given =>
         {
             Monkey.Result result = new Monkey(given.GetValue(seed)).Play(given.GetValue(events));

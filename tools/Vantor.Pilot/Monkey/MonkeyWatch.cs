@@ -1,53 +1,42 @@
 namespace Vantor.Pilot;
 
-/// <summary>Watches one launch for what no input may ever cause.</summary>
+/// <summary>Watches one launch: holds every frame to the rules of <see cref="Soundness"/>, and finds the screens that cannot be left.</summary>
 sealed class MonkeyWatch
 {
-    const double LongestBarePauseSeconds = 20;
-    const double SuspiciousStaySeconds = 60;
+    const float PatienceSeconds = 25;
+    const int SuspiciousStayFrames = 2000;
 
     readonly GameDriver game;
+    readonly Action<string> note;
     (string Page, string Popup) screen;
-    double screenSince;
-    double lastRanAt;
+    int screenSince;
 
-    public MonkeyWatch(GameDriver game, ISet<string> screensSeen)
+    public MonkeyWatch(GameDriver game, ISet<string> screensSeen, Action<string> note)
     {
-        this.game = game;
+        (this.game, this.note) = (game, note);
         game.BeforeFrame += () =>
         {
-            if (game.Page == "" || game.Popup != "" || !App.HasFocus || Time.Scale > 0 && !CurrentRun.Clock.IsPaused)
-                lastRanAt = Time.Real;
+            if (Soundness.Breach() is { } breach)
+                throw new PilotException($"{breach} {Soundness.Situation}");
             if (screen == (game.Page, game.Popup))
                 return;
 
-            (screen, screenSince) = ((game.Page, game.Popup), Time.Real);
+            (screen, screenSince) = ((game.Page, game.Popup), Time.Frame);
             screensSeen.UnionWith(new[] { screen.Page, screen.Popup }.Where(name => name != ""));
         };
     }
 
-    public static List<UIButton> ReachableButtons() => World.FindAllByType<UIButton>().FindAll(button => GameDriver.Obstacle(button) is null);
-
-    public void CheckWallet()
-    {
-        PlayerPersistentData profile = PlayerPersistentData.Instance;
-        if (!(profile.Coins >= 0 && profile.Diamonds >= 0 && profile.ExtraSpin >= 0 && VantorFuelManager.Instance.Fuel >= 0))
-            throw new PilotException($"The wallet is negative: {profile.Coins} coins, {profile.Diamonds} diamonds, {profile.ExtraSpin} spins, {VantorFuelManager.Instance.Fuel} fuel.");
-    }
+    /// <summary>Leaves the game alone until it has come to rest. Says what is amiss if it never does.</summary>
+    public string? LetSettle() => game.TryWaitUntil(() => Soundness.Unrest() is null, PatienceSeconds) ? null : Soundness.Unrest();
 
     /// <summary>Says how the player is stuck, or null if there is a way on.</summary>
-    public string? FindDeadEnd()
-    {
-        if (Time.Real - lastRanAt > LongestBarePauseSeconds && !game.TryWaitUntil(() => Time.Real - lastRanAt < 1, (float)LongestBarePauseSeconds))
-            return $"The clock is paused on {screen.Page}, with no popup to resume it.";
-        return Time.Real - screenSince > SuspiciousStaySeconds && !TryToLeave() ? $"There is no way out of {screen}." : null;
-    }
+    public string? FindDeadEnd() => Time.Frame - screenSince > SuspiciousStayFrames && !TryToLeave() ? "There is no way out." : null;
 
     // As a puzzled player would: wait, try the keys, then try every button.
     bool TryToLeave()
     {
-        const float patienceSeconds = 25;
-        double since = screenSince;
+        note("look for a way out");
+        int since = screenSince;
         bool HasLeft(float seconds) => game.TryWaitUntil(() => screenSince != since, seconds) || game.HasQuit;
         bool LeavesBy(Action input)
         {
@@ -56,8 +45,8 @@ sealed class MonkeyWatch
         }
 
         return LeavesBy(() => game.Press(Key.Escape))
-            || HasLeft(patienceSeconds)
+            || HasLeft(PatienceSeconds)
             || new[] { Key.Escape, Key.Left, Key.Right }.Any(key => LeavesBy(() => game.Press(key)))
-            || ReachableButtons().Any(button => button.Exists() && LeavesBy(() => game.Tap(GameDriver.PointOf(button.Owner))));
+            || Soundness.ReachableButtons().Any(button => button.Exists() && LeavesBy(() => game.Tap(GameDriver.PointOf(button.Owner))));
     }
 }

@@ -74,9 +74,7 @@ public sealed partial class VantorSessionsManager
         if (!TryGetTimer(timer.id, out Timer running) || running != timer)
             return;
 
-        // The date may honestly run ahead of the countdown: by the seconds' fractions, and by as much as the clock tolerates.
-        double secondsLeft = timer.remainingTime.TotalSeconds;
-        Asserts.Assert(secondsLeft <= DateTimeManager.Instance.trustThreshold, $"TotalSeconds: {secondsLeft}");
+        // Time may be left on the countdown: an absence that began while the device's date was turned back is counted short.
         RemoveTimer(timer.id);
         onTimerExpired.Invoke(timer with { remainingTime = TimeSpan.Zero });
     }

@@ -103,6 +103,7 @@ public partial class VantorTutorialManager : Manager<VantorTutorialManager>
     public void StopTutorial()
     {
         stopped = true;
+        StopRoutine(nameof(ExplainChangedChoice));
         uiManager.PopPopup();
         currentAction = TutorialActions.None;
         tutorialOnScreen = false;

@@ -18,7 +18,7 @@ public partial class VantorSpawnManager
         if (step == TutorialType.SingleSlipstream)
             SetSlipstreamLesson();
         else if (step == TutorialType.Turbo)
-            SetBoltLesson();
+            LayLessonBolts(Math.Clamp(Player.currentLane + Tutorial.PlayerLaneDelta, 0, LaneCount - 1));
     }
 
     void StepTutorial()
@@ -32,6 +32,10 @@ public partial class VantorSpawnManager
                 if (Tutorial.nextTutorialSpawnIndex++ == TruckWallIndex)
                     SetTruckWall();
             }
+
+            // A knock can throw the car off the bolts' lane, and only the turbo gives the controls back.
+            if (Tutorial is { NextTutorial: TutorialType.Trucks, freezeControls: true } && !IsABoltAhead())
+                LayLessonBolts(Player.currentLane);
         }
 
         // The car's distance does not count yet, so the schedule goes by its position.
@@ -54,9 +58,18 @@ public partial class VantorSpawnManager
         }
     }
 
-    void SetBoltLesson()
+    bool IsABoltAhead()
     {
-        int lane = Math.Clamp(Player.currentLane + Tutorial.PlayerLaneDelta, 0, LaneCount - 1);
+        foreach (var bonus in __bonuses)
+        {
+            if (bonus.bonusType == ObjectType.BonusTurbo && bonus.Transform.Position.Z > CarZ)
+                return true;
+        }
+        return false;
+    }
+
+    void LayLessonBolts(int lane)
+    {
         foreach (float offset in BoltLessonOffsets)
             SpawnOne(ObjectType.BonusTurbo, lane, offset);
     }

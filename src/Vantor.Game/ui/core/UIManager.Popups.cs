@@ -8,6 +8,7 @@ public sealed partial class UIManager
     /// <summary>Bottom first: the last entry is the front popup.</summary>
     readonly List<UIPopup> popupsStack = [];
 
+    public IReadOnlyList<UIPopup> PopupsStack => popupsStack;
     public int PopupsInStack => popupsStack.Count;
     public UIPopup? FrontPopup => popupsStack.Count > 0 ? popupsStack[^1] : null;
 

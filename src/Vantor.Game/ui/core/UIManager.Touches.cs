@@ -164,13 +164,17 @@ public sealed partial class UIManager
         else if (HeldButton(finger) is { } button)
         {
             button.mouseOrTouchPosition = touch.Position;
-            if (touch.Phase == TouchPhase.Ended && button.Contains(ScreenToWorld(touch.Position)))
+            if (touch.Phase == TouchPhase.Ended && IsUncoveredAt(button, touch.Position))
                 button.State = UIButton.StateType.MouseOver;
             if (button.Exists() && button.State != UIButton.StateType.Disabled)
                 button.State = UIButton.StateType.Normal;
             buttonUnderFinger[finger] = null;
         }
     }
+
+    // A popup may have opened over the button while it was held.
+    bool IsUncoveredAt(UIButton button, Vector2 screenPos) =>
+        button.Contains(ScreenToWorld(screenPos)) && !(GetButton(screenPos)?.inputLayer > button.inputLayer);
 
     void Press(int finger, Vector2 screenPos)
     {

@@ -49,7 +49,7 @@ public sealed class VantorBackButtonManager : PersistentSingleton<VantorBackButt
         if (AndroidUtils.HasFocus() != androidHasFocusBackup)
         {
             androidHasFocusBackup = !androidHasFocusBackup;
-            UI.disableInputs = !androidHasFocusBackup;
+            UI.disableInputs = !androidHasFocusBackup || VantorUITransitionManager.Instance is { HoldsInputOff: true };
             ManageAndroidHasFocusPause();
         }
         if (!androidHasFocusBackup)

@@ -17,6 +17,9 @@ public sealed partial class UIRoot
 
     Shop currencyMissing;
 
+    static bool IsIdleOnAMainPage =>
+        UI is { ActivePageName: ScreenNames.StartPage or ScreenNames.GaragePage, FrontPopup: null, disableInputs: false };
+
     public void ShowAreYouSurePopup(AreYouSureType type)
     {
         var (question, handler) = type == AreYouSureType.Restart
@@ -176,9 +179,13 @@ public sealed partial class UIRoot
     static IEnumerator<Wait> ShowDelayedDailyBonusPopup(float time)
     {
         yield return Wait.Seconds(time);
+
+        // The player may have moved on meanwhile, even into a run. The bonus keeps until he is back.
+        var bonus = VantorDailyBonusManager.Instance;
+        if (!IsIdleOnAMainPage && (bonus.DailyPopupHasToShow || bonus.DailyBonusSequencePopupHasToShow))
+            yield return Wait.Until(static () => IsIdleOnAMainPage);
         Gameplay.checkForDailyBonusAfterPause = false;
 
-        var bonus = VantorDailyBonusManager.Instance;
         if (bonus.DailyPopupHasToShow)
         {
             bonus.DailyPopupHasToShow = false;

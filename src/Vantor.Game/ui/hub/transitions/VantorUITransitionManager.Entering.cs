@@ -31,6 +31,7 @@ public sealed partial class VantorUITransitionManager
             case FBFriendsPopup: EnterFriends(previous); break;
             case InAppPage: EnterBoosterShop(previous); break;
             case RunKey: Play(UI.ActivePage, EnterPage); break;
+            case DailyBonusSequencePopup: BringBarsBack(); break;
             case SaveMePopup when previous == CurrencyPopup: Hub.ShowCommonPageElements(false, false, false, false, false); break;
         }
     }
@@ -233,6 +234,13 @@ public sealed partial class VantorUITransitionManager
         Play(UI.ActivePage, FadeOut);
         OnMoveBottomNavBar(EnterNavBar);
         Play(UI.ActivePage, EnterPage);
+    }
+
+    // The shop takes the bars with it, and the page beneath the streak offer is not entered again to fetch them.
+    void BringBarsBack()
+    {
+        ShowTopBar(withBottomBar: UI.ActivePageName == GaragePage);
+        OnMoveTopNavBar(EnterNavBar);
     }
 
     static void EnterSheet()

@@ -13,6 +13,7 @@ public sealed partial class VantorUITransitionManager
     const string BuyPopupButtonPath = "content/ResumeButton";
 
     UIPopup? modalPopup;
+    int popupsClosing;
 
     /// <summary>Ends when the modal popup leaves the stack, by whichever way.</summary>
     bool popupOpened => modalPopup != null && UI.IsPopupInStack(modalPopup);
@@ -77,8 +78,10 @@ public sealed partial class VantorUITransitionManager
 
     static bool IsModal(string popupName) => popupName is SingleButtonPopup or OptionsPopup or SinglePopup or HelpPopup;
 
-    static IEnumerator<Wait> FinishClosing(UIPopup? popup, Action? callback)
+    IEnumerator<Wait> FinishClosing(UIPopup? popup, Action? callback)
     {
+        popupsClosing++;
+
         // Another popup may open meanwhile. That one stays, and the animations of the one it hides would never end.
         while (UIEnterExitAnimations.ExitsAreRunning && popup is { Owner.IsActive: true })
             yield return Wait.NextFrame;
@@ -87,7 +90,8 @@ public sealed partial class VantorUITransitionManager
         else if (popup != null)
             UI.RemovePopupFromStack(popup);
 
-        UI.disableInputs = false;
+        popupsClosing--;
+        UI.disableInputs = HoldsInputOff;
         Reset(UI.FrontPopup, FadeInPopup);
         callback?.Invoke();
     }

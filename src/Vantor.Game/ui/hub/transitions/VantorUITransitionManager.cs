@@ -25,6 +25,9 @@ public sealed partial class VantorUITransitionManager : Manager<VantorUITransiti
     /// <summary>True while a switch runs or a modal popup is open; every control that starts a switch tests it first.</summary>
     public bool ButtonsCantWork => isInTransition || popupOpened;
 
+    /// <summary>A screen or a popup is on its way out, and input comes back once it has gone.</summary>
+    public bool HoldsInputOff => isInTransition || popupsClosing > 0;
+
     static UIManager UI => UIManager.Instance;
     static UIRoot Hub => UIRoot.Get();
 

@@ -68,6 +68,10 @@ public sealed partial class UIIngamePage
         Click();
         yield return Wait.EndOfFrame;
 
+        // The key and the button may both have asked in this frame.
+        if (uiManager.IsPopupInStack(ScreenNames.PausePopup))
+            yield break;
+
         ShowMeters();
         gameplayManager.ChangeState(VantorGameplay.GameplayStates.Paused);
         ActivateResumeButton(true);

@@ -146,7 +146,7 @@ public partial class UIDailyBonusPopup : PopupBehaviour
 
     void Celebrate()
     {
-        Tweens.StopAll();
+        Tweens.Stop(Today.Owner);
         Today.Transform.LocalScale = Vector3.One;
         Click();
         LaunchFireworks("content/fireworks");

@@ -1,0 +1,98 @@
+using ICSharpCode.SharpZipLib.Zip;
+using static Vantor.Journeys.Player;
+
+namespace Vantor.Journeys;
+
+/// <summary>Whatever it finds in its data folder, the game starts and destroys nothing.</summary>
+public sealed class DataFolderJourneys
+{
+    const int SavedDiamonds = 321;
+
+    public enum Damage { Truncated, Empty, Random }
+
+    public static TheoryData<Damage> Damages => [.. Enum.GetValues<Damage>()];
+
+    [Theory]
+    [MemberData(nameof(Damages))]
+    public void WithEveryFileDamagedTheGamePlaysOnFromItsLastGoodCopy(Damage damage)
+    {
+        using var device = new Device();
+        SaveTwice(device);
+        byte[] preferences = Spoil(device, Preferences.FileName, damage);
+        byte[] settings = Spoil(device, Settings.FileName, damage, sound: """{ "server.port": 8080 }"""u8.ToArray());
+        byte[] archive = Spoil(device, VantorDataLoader.configurationZipFile, damage, sound: Archive());
+
+        device.Launch(game =>
+        {
+            game.StartRun();
+            Assert.Equal(SavedDiamonds, Profile.diamonds);
+        });
+
+        Assert.Equal(preferences, Read(device, Preferences.FileName + ".damaged-1"));
+        Assert.Equal(settings, Read(device, Settings.FileName));
+        Assert.Equal(archive, Read(device, VantorDataLoader.configurationZipFile));
+        Assert.All(["was set aside", "the default settings are used", "cannot be used"], warning => Assert.Contains(warning, device.Log));
+    }
+
+    [Fact]
+    public void WithTheCopyDamagedTooTheGameStartsAfreshAndKeepsBoth()
+    {
+        using var device = new Device();
+        SaveTwice(device);
+        byte[] file = Spoil(device, Preferences.FileName, Damage.Truncated);
+        byte[] copy = Spoil(device, Preferences.FileName + ".bak", Damage.Random);
+
+        device.Launch(game => game.StartLesson());
+
+        Assert.Equal(file, Read(device, Preferences.FileName + ".damaged-1"));
+        Assert.Equal(copy, Read(device, Preferences.FileName + ".bak.damaged-1"));
+    }
+
+    [Fact]
+    public void AFolderThatCannotBeWrittenGivesAWarningAndAWholeRun()
+    {
+        // Permissions would not stop a test that runs as root; a file in the folder's path does.
+        using var disk = new Device();
+        string file = Path.Combine(disk.Folder, "plain");
+        File.WriteAllText(file, "not a folder");
+        var device = new Device(Path.Combine(file, "data"));
+
+        device.Launch(game => game.ReachResults());
+
+        Assert.Contains("progress will not be kept", device.Log);
+        Assert.Equal([file], Directory.GetFileSystemEntries(disk.Folder));
+        Assert.Equal("not a folder", File.ReadAllText(file));
+    }
+
+    /// <summary>Minimising saves again, which leaves the diamonds in the copy as well.</summary>
+    static void SaveTwice(Device device) => device.Launch(game =>
+    {
+        game.ReachGarage();
+        game.SetWallet(coins: 0, SavedDiamonds);
+        Profile.Save(true);
+        game.Minimise(TimeSpan.FromSeconds(5));
+    });
+
+    static byte[] Read(Device device, string name) => File.ReadAllBytes(Path.Combine(device.Folder, name));
+
+    static byte[] Spoil(Device device, string name, Damage damage, byte[]? sound = null)
+    {
+        sound ??= Read(device, name);
+        byte[] spoilt = damage switch { Damage.Truncated => sound[..(sound.Length / 2)], Damage.Empty => [], _ => new byte[sound.Length] };
+        if (damage == Damage.Random)
+            new Random(1).NextBytes(spoilt);
+        File.WriteAllBytes(Path.Combine(device.Folder, name), spoilt);
+        return spoilt;
+    }
+
+    static byte[] Archive()
+    {
+        var bytes = new MemoryStream();
+        using (var zip = new ZipOutputStream(bytes))
+        {
+            zip.PutNextEntry(new ZipEntry("config.xml"));
+            zip.Write("""<config version="999" />"""u8);
+        }
+        return bytes.ToArray();
+    }
+}
