@@ -26,10 +26,10 @@ sealed class Places : ISpriteCatalogue
             SkyLight = new(0.61f, 0.58f, 0.83f),
             BounceLight = new(0.58f, 0.47f, 0.63f),
         }),
-        Postcard("ny", "cars/american_4", carAt: new(1.6f, 0, 43), ["ny/bridge_3", "ny/bridge_1", "ny/bridge_out"], card with
+        Postcard("ny", "cars/american_1", carAt: new(0.2f, 0, 32.5f), ["ny/bridge_3", "ny/bridge_1", "ny/bridge_3"], card with
         {
-            Eye = new(4, 3.2f, 31),
-            Target = new(-14, 9, 90),
+            Eye = new(1.5f, 3.4f, 19),
+            Target = new(-19, 8.5f, 90),
             SkyTop = Colors.Hex("#4C7FC4"),
             Horizon = Colors.Hex("#FFE0B0"),
             Sun = new(0.58f, 0.48f, 0.35f),

@@ -22,7 +22,7 @@ static class Beach
     public static Node Huts() => Block.Of(
         Promenade(2) + Seaside.Bar().At(21, 0, 22) + Hotels(2, 38, 98) + Sunbathers(3, 58, 98)
         + Shape.Each(7, i => Seaside.Hut(Bright(i)).Turned(0, -50, 0).At(-17.5f, -0.25f, 8 + 6.5f * i))
-        + (Shape.Box(0.3f, 12.4f, 0.3f, White).At(11.5f, 0, 0).Mirrored() + Bunting(11.5f)).At(0, 0, 50).Repeated(2, 0, 0, 25)
+        + (Shape.Box(0.3f, 12.4f, 0.3f, White).At(11.5f, 0, 0).Mirrored() + Street.Bunting(11.5f)).At(0, 0, 50).Repeated(2, 0, 0, 25)
         + Boats((-48, 40), (-75, 85), (-120, 20)),
         Sea(Shore - 3));
 
@@ -79,7 +79,7 @@ static class Beach
         {
             var colour = Bright(dice.Count(0, 4));
             float x = PromenadeEdge + (i % 2 == 0 ? 3.5f : 8) + dice.Between(0, 1.2f);
-            var pitch = Parasol(colour) + Shape.Shadow(3.6f, 3.6f, 0.25f).At(0.8f, 0.2f, 1)
+            var pitch = Street.Parasol(colour) + Shape.Shadow(3.6f, 3.6f, 0.25f).At(0.8f, 0.2f, 1)
                 + Shape.Box(2, 0.3f, 0.8f, colour.Lighter(0.2f)).At(-0.4f, 0, -1.6f)
                 + (dice.Chance(0.5f) ? Street.Person(dice).At(-2.2f, -0.15f, 1) : Shape.Empty);
             return pitch.At(-x, (PromenadeEdge - x) * Slope, from + Spacing * (i + 0.5f));

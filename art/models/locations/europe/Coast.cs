@@ -49,20 +49,6 @@ static class Coast
     public static Shape Shading(this Shape shape, float size, float height) =>
         shape + Shape.Shadow(size, size, 0.3f).At(-TowardsSun with { Y = 0 } * (height / TowardsSun.Y));
 
-    public static Shape Parasol(Surface stripe) =>
-        Shape.Box(0.1f, 2.4f, 0.1f, White) + Shape.Skin(
-            [.. Outline.Of((1.7, 2.1), (1.1, 2.6), (0, 2.85)).Select(ring =>
-                Array.ConvertAll(Outline.Circle(ring.X, 8), point => new Vector3(point.X, ring.Y, point.Y)))],
-            (_, gore) => gore % 2 == 0 ? stripe : White, closed: true);
-
-    /// <summary>Pennants on a line across the road.</summary>
-    public static Shape Bunting(float halfSpan, float height = 12.2f)
-    {
-        var line = Street.Sag(new(-halfSpan, height, 0), new(halfSpan, height, 0), 1.1f, 22);
-        return Shape.Each(line.Length - 1, i => Shape.Polygon(
-            Bright(i) with { Glow = 0.6f }, line[i], line[i + 1], (line[i] + line[i + 1]) / 2 - Vector3.UnitY));
-    }
-
     /// <summary>Boats under sail, each at its x and z.</summary>
     public static Shape Boats(params (float X, float Z)[] places) =>
         Shape.Each(places.Length, i =>

@@ -11,7 +11,7 @@ static class OldTown
     static readonly Surface ashlar = Land.Masonry("#F7E2B8");
 
     public static Node HighStreet() => Block.Of(
-        Pavements(1) + Left(1, 0, 100) + Right(2, 0, 100) + Bunting(Frontage).Along(4)
+        Pavements(1) + Left(1, 0, 100) + Right(2, 0, 100) + Street.Bunting(Frontage).Along(4)
         + Cafe(Red).At(12.4f, 0, 30) + Cafe(Blue).At(-12.4f, 0, 55),
         Sea(Shore));
 
@@ -50,7 +50,7 @@ static class OldTown
     }
 
     static Shape Cafe(Surface colour) =>
-        (Parasol(colour).Scaled(0.85f) + Shape.Cone(0.2f, 0.65f, 0.8f, White, 5) + Shape.Shadow(3, 3, 0.25f).At(0.6f, 0.02f, 0.8f))
+        (Street.Parasol(colour).Scaled(0.85f) + Shape.Cone(0.2f, 0.65f, 0.8f, White, 5) + Shape.Shadow(3, 3, 0.25f).At(0.6f, 0.02f, 0.8f))
             .Repeated(3, 0, 0, 4);
 
     static Shape Stall(Surface colour) =>

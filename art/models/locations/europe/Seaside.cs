@@ -20,7 +20,7 @@ static class Seaside
         Shape.Box(13, 0.25f, 24, Timber) + Shape.Cylinder(3, 1.5f, Bright(4), 8).At(1, 0, 5)
         + Shape.Box(0.25f, 3.6f, 0.25f, White).At(2, 0, 2).Around(4).At(1, 0, 5)
         + Shape.Lathe([new(0, 3.4f), new(5, 3.4f), new(2.2f, 5.2f), new(0, 7.4f)], "#E8BC62").Faceted().Mottled(0.08f).At(1, 0, 5)
-        + Shape.Each(4, i => (Parasol(Bright(i)) + Shape.Cylinder(0.7f, 1.1f, White, 5)).At(i % 2 * 6 - 4, 0.25f, i / 2 * 5 - 9));
+        + Shape.Each(4, i => (Street.Parasol(Bright(i)) + Shape.Cylinder(0.7f, 1.1f, White, 5)).At(i % 2 * 6 - 4, 0.25f, i / 2 * 5 - 9));
 
     /// <summary>A deck on piles that runs from the origin towards -x.</summary>
     public static Shape Pier(float length) =>

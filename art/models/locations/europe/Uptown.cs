@@ -81,7 +81,7 @@ static class Uptown
         const float SetBack = VillaLine - Fence;
         var dice = new Dice(seed);
         var pool = Shape.Box(11, 0.2f, 6, White) + Shape.Floor(9.6f, 4.6f, Surface.Glowing("#3FD2EE")).At(0, 0.23f, 0)
-            + Parasol(Bright(seed)).At(4, 0, 4.2f);
+            + Street.Parasol(Bright(seed)).At(4, 0, 4.2f);
         return Drive(SetBack) + Manors.Villa(dice).At(0, 0, SetBack) + pool.At(seed % 2 == 0 ? 12 : -12, 0, 5.6f)
             + Plants.Palm(8, Leaves, seed).At(-17, 0, 12) + Plants.Tree(seed % 3 == 0 ? blossom : Leaves, seed).At(18, 0, 12)
             + Shape.Shadow(6, 6).At(18, 0, 12);

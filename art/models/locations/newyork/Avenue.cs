@@ -47,8 +47,10 @@ static class Avenue
     /// <summary>The road, the ground and what stands along the kerb.</summary>
     public static Shape Pavements(int seed)
     {
-        var hydrant = Shape.Lathe([new(0.28f, 0), new(0.24f, 0.75f), new(0, 1)], Scarlet, 5) + Shape.Box(0.8f, 0.18f, 0.18f, Scarlet).At(0, 0.5f, 0);
-        var banner = Shape.Panel(1, 2.4f, CabYellow with { Glow = 0.6f }) + Shape.Plate(Outline.Star(0.42f, 0.18f), Navy).At(0, 1.4f, -0.05f);
+        var hydrant = Shape.Lathe([new(0.28f, 0), new(0.24f, 0.75f), new(0, 1)], Scarlet, 5)
+            + Shape.Box(0.8f, 0.18f, 0.18f, Scarlet).At(0, 0.5f, 0);
+        var banner = Shape.Panel(1, 2.4f, CabYellow with { Glow = 0.6f })
+            + Shape.Plate(Outline.Star(0.42f, 0.18f), Navy).At(0, 1.4f, -0.05f);
         var lamp = Street.Lamp(IronGreen.Darker(0.3f), Lamp, 8.4f) + banner.At(-0.65f, 5, 0);
         return Roadway("#8C93A3") + Street.Strollers(11.5f, 14, seed)
             + (Road.Strip(Road.Verge, PavedReach, Flagstones) + Road.Strip(PavedReach, Land.Reach, "#B5A99E")
@@ -75,7 +77,8 @@ static class Avenue
         return Shape.Box(Span, 1.5f, 6, IronGreen.Darker(0.25f)).At(0, Deck, 0)
             + Steelwork.Lattice(44, 1.2f, 26, 0.22f, IronGreen.Lighter(0.2f)).At(0, Deck, -3.1f)
             + column.At(11.8f, 0, -2.4f).Repeated(3, 14, 0, 0).Repeated(2, 0, 0, 4.8f).Mirrored()
-            + SubwayCar().At(-17, Deck + 1.5f, -1.2f).Repeated(3, 13.5f, 0, 0) + Shape.Floor(Span, 6, Surface.Shadow(0.26f)).At(0, 0.06f, 5);
+            + SubwayCar().At(-17, Deck + 1.5f, -1.2f).Repeated(3, 13.5f, 0, 0)
+            + Shape.Floor(Span, 6, Surface.Shadow(0.26f)).At(0, 0.06f, 5);
     }
 
     /// <summary>A theatre's canopy, ringed with bulbs, under its name.</summary>
@@ -87,6 +90,6 @@ static class Avenue
 
     /// <summary>A hot-dog seller's.</summary>
     static Shape Cart(Surface stripe) =>
-        Shape.Box(1.2f, 1, 2.2f, Surface.Metal()).At(0, 0.3f, 0) + Shape.Box(1.3f, 0.5f, 1.4f, stripe) + Coast.Parasol(stripe)
+        Shape.Box(1.2f, 1, 2.2f, Surface.Metal()).At(0, 0.3f, 0) + Shape.Box(1.3f, 0.5f, 1.4f, stripe) + Street.Parasol(stripe)
         + Shape.Shadow(3.5f, 3.5f);
 }

@@ -32,7 +32,8 @@ static class CityBuildings
 
     public static Shape WalkUp(float width, int index, Dice dice)
     {
-        var house = new Building(width - 0.8f, 13, index % 2 == 0 ? dice.Count(2, 3) : dice.Count(4, 6), Brick(bricks[index % bricks.Length]))
+        int storeys = index % 2 == 0 ? dice.Count(2, 3) : dice.Count(4, 6);
+        var house = new Building(width - 0.8f, 13, storeys, Brick(bricks[index % bricks.Length]))
         {
             StoreyHeight = 3,
             GroundFloorHeight = 4.4f,
@@ -99,8 +100,9 @@ static class CityBuildings
         Shape Wall(float span)
         {
             int piers = (int)(span / 3.4f);
-            return Shape.Each(storeys, storey => Shape.Panel(span, Storey, glass).Shaded(point => 0.75f + 0.14f * point.Y).At(0, Storey * storey, 0)
-                    + Facade.Patch(span, 0.5f, frame.Darker(0.15f)).At(0, Storey * storey, 0))
+            var band = Shape.Panel(span, Storey, glass).Shaded(point => 0.75f + 0.14f * point.Y)
+                + Facade.Patch(span, 0.5f, frame.Darker(0.15f));
+            return band.Repeated(storeys, 0, Storey, 0)
                 + Facade.Patch(0.55f, height, frame, 2).At(0.27f - span / 2, 0, 0).Repeated(piers + 1, (span - 0.55f) / piers, 0, 0);
         }
 
@@ -129,7 +131,8 @@ static class CityBuildings
     {
         const float Span = 5, Reach = 1.2f;
         var landing = Shape.Box(Span, 0.14f, Reach, Soot).At(0, 0, -Reach / 2)
-            + (Shape.Panel(Span, 0.1f, Soot).At(0, 1, 0) + Shape.Panel(0.1f, 1, Soot).At(-Span / 2, 0, 0).Repeated(6, 1, 0, 0)).At(0, 0, -Reach)
+            + (Shape.Panel(Span, 0.1f, Soot).At(0, 1, 0) + Shape.Panel(0.1f, 1, Soot).At(-Span / 2, 0, 0).Repeated(6, 1, 0, 0))
+                .At(0, 0, -Reach)
             + (Shape.Panel(Reach, 0.1f, Soot).At(0, 1, 0) + Shape.Panel(0.09f, 1, Soot).At(-0.55f, 0, 0).Repeated(4, 0.37f, 0, 0))
             .OnRight(-Span / 2, -Reach / 2).Mirrored();
         var stairs = Steelwork.Strut(new(-1.7f, 0, -0.7f), new(1.7f, 3, -0.7f), 0.24f, Soot);

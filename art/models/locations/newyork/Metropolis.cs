@@ -8,7 +8,7 @@ static class Metropolis
     public static readonly Vector3 TowardsSun = new(-0.55f, 0.6f, -0.55f);
     public static readonly Surface Limestone = "#F1E0C0", Soot = "#2A2F3C", IronGreen = "#2C8566", Copper = "#62CDB0", Chalk = "#FFFAEE";
     public static readonly Surface Scarlet = "#E5412F", Navy = "#27498F", CabYellow = "#FFC21F", Lamp = Surface.Glowing("#FFEBB0");
-    public static readonly Surface Flagstones = Land.Paving("#CFC3B6", 5);
+    public static readonly Surface Flagstones = Land.Paving("#E0D0B8", 5);
 
     public static Surface Brick(string tint) => Land.Masonry(tint, 3.125f);
 
@@ -28,8 +28,10 @@ static class Metropolis
     /// <summary>The city's own flag, flying towards +x from a hoist that stands on the origin.</summary>
     public static Shape Flag(float width)
     {
-        var cloth = Shape.Plate(Outline.Of((0, 0), (1, -0.06), (0.78, 0.26), (1, 0.54), (0, 0.62)), Navy.Lighter(0.1f) with { Glow = 0.6f });
-        return (cloth.TwoSided() + Shape.Plate(Outline.Star(0.22f, 0.14f, 8), CabYellow with { Glow = 0.6f }).At(0.36f, 0.3f, -0.02f)).Scaled(width);
+        var cloth = Shape.Plate(Outline.Of((0, 0), (1, -0.06), (0.78, 0.26), (1, 0.54), (0, 0.62)),
+            Navy.Lighter(0.1f) with { Glow = 0.6f });
+        return (cloth.TwoSided() + Shape.Plate(Outline.Star(0.22f, 0.14f, 8), CabYellow with { Glow = 0.6f }).At(0.36f, 0.3f, -0.02f))
+            .Scaled(width);
     }
 
     public static Shape Flagpole(float height) => Shape.Box(0.16f, height, 0.16f, Chalk) + Flag(2.4f).At(0, height - 1.6f, 0);

@@ -49,7 +49,8 @@ static class Ships
 
     static Shape Hull(float length, float beam, float height, Surface paint)
     {
-        var plan = Outline.Of((0, -0.5), (0.32, -0.4), (0.5, -0.25), (0.5, 0.4), (0.3, 0.5), (-0.3, 0.5), (-0.5, 0.4), (-0.5, -0.25), (-0.32, -0.4));
+        var plan = Outline.Of(
+            (0, -0.5), (0.32, -0.4), (0.5, -0.25), (0.5, 0.4), (0.3, 0.5), (-0.3, 0.5), (-0.5, 0.4), (-0.5, -0.25), (-0.32, -0.4));
         Vector3[] Ring(float y, float flare) => Array.ConvertAll(plan, point =>
             new Vector3(point.X * beam, y * (point.Y < -0.3f ? 0.7f - point.Y : 1), point.Y * length * flare));
         Surface[] strakes = ["#D23B2E", paint, Chalk, "#C79A6A"];
@@ -61,15 +62,18 @@ static class Ships
     {
         static Shape Windows(float span) => new Building(span - 0.6f, 0, 1, Chalk) { BayWidth = 1.7f }
             .Bays(_ => Facade.Patch(1.15f, 0.9f, Navy).At(0, 1.2f, 0));
-        return Shape.Box(width, 2.6f, length, Chalk with { Glow = 0.3f }) + Shape.Box(width + 0.6f, 0.2f, length + 0.6f, Limestone).At(0, 2.6f, 0)
+        return Shape.Box(width, 2.6f, length, Chalk with { Glow = 0.3f })
+            + Shape.Box(width + 0.6f, 0.2f, length + 0.6f, Limestone).At(0, 2.6f, 0)
             + Windows(width).At(0, 0, -length / 2).Around(2) + Windows(length).OnRight(-width / 2).Mirrored();
     }
 
-    static Shape Funnel(Surface paint) =>
-        Shape.Lathe([new(2, 0), new(1.9f, 4), new(1.85f, 4.8f), new(1.8f, 6), new(0, 6)], band => band == 0 ? paint : band == 1 ? Chalk : Soot, 8)
-            .Scaled(1, 1, 1.4f);
+    static Shape Funnel(Surface paint)
+    {
+        Surface[] bands = [paint, Chalk, Soot, Soot];
+        return Shape.Lathe(Outline.Of((2, 0), (1.9, 4), (1.85, 4.8), (1.8, 6), (0, 6)), band => bands[band], 8).Scaled(1, 1, 1.4f);
+    }
 
-    static Shape Wake(float length, float beam) => Shape.Polygon(
-        Surface.Glowing("#DDF4FA"), new(0, 0.1f, -length * 0.52f), new(beam * 0.3f, 0.1f, length * 0.5f), new(beam * 1.1f, 0.1f, length * 0.9f))
-        .Mirrored();
+    static Shape Wake(float length, float beam) =>
+        Shape.Polygon(Surface.Glowing("#DDF4FA"), new(0, 0.1f, -0.52f), new(0.3f, 0.1f, 0.5f), new(1.1f, 0.1f, 0.9f))
+            .Scaled(beam, 1, length).Mirrored();
 }

@@ -3,6 +3,9 @@ namespace Vantor.Art;
 /// <summary>Street furniture, made for the right of the road: mirror or flip it for the left.</summary>
 static class Street
 {
+    static readonly Surface canvas = "#FFFDF6";
+    static readonly Surface[] pennants = ["#F0503C", "#FFC93C", "#2E9BE8", "#FF8FB1", "#2FC49A"];
+
     /// <summary>A tall lamp whose arm reaches 2 m towards the road.</summary>
     public static Shape Lamp(Surface pole, Surface light, float height = 9) =>
         Shape.Taper(0.32f, 0.32f, 0.16f, 0.16f, height, pole).Grounded()
@@ -22,6 +25,20 @@ static class Street
     public static Shape Bench(Surface wood, Surface iron) =>
         Shape.Box(0.7f, 0.12f, 2.2f, wood).At(0, 0.5f, 0) + Shape.Box(0.12f, 0.5f, 2.2f, wood).At(0.35f, 0.7f, 0)
         + Shape.Box(0.6f, 0.5f, 0.12f, iron).At(0, 0, -0.9f).Repeated(2, 0, 0, 1.8f);
+
+    public static Shape Parasol(Surface stripe) =>
+        Shape.Box(0.1f, 2.4f, 0.1f, canvas) + Shape.Skin(
+            [.. Outline.Of((1.7, 2.1), (1.1, 2.6), (0, 2.85)).Select(ring =>
+                Array.ConvertAll(Outline.Circle(ring.X, 8), point => new Vector3(point.X, ring.Y, point.Y)))],
+            (_, gore) => gore % 2 == 0 ? stripe : canvas, closed: true);
+
+    /// <summary>Pennants on a line across the road.</summary>
+    public static Shape Bunting(float halfSpan, float height = 12.2f)
+    {
+        var line = Sag(new(-halfSpan, height, 0), new(halfSpan, height, 0), 1.1f, 22);
+        return Shape.Each(line.Length - 1, i => Shape.Polygon(
+            pennants[i % pennants.Length] with { Glow = 0.6f }, line[i], line[i + 1], (line[i] + line[i + 1]) / 2 - Vector3.UnitY));
+    }
 
     /// <summary>A toy passer-by in mid stride.</summary>
     public static Shape Person(Dice dice)

@@ -5,7 +5,8 @@ static class Sandstone
 {
     static readonly (float Top, string Color)[] strata =
     [
-        (2.4f, "#E07A45"), (4.6f, "#CC5434"), (5.5f, "#F8C48E"), (8.6f, "#E4683A"), (10.2f, "#F29A58"), (13, "#C94E34"), (14, "#FAD3A2"),
+        (0.9f, "#E8935A"), (1.7f, "#D9683E"), (2.6f, "#EE8A50"), (4.6f, "#CC5434"), (5.5f, "#F8C48E"),
+        (8.6f, "#E4683A"), (10.2f, "#F29A58"), (13, "#C94E34"), (14, "#FAD3A2"),
         (18, "#E8743F"), (21, "#D05838"), (23, "#F4A866"), (200, "#E06C40"),
     ];
 
@@ -18,7 +19,8 @@ static class Sandstone
         Outline.Of((1.7, -0.01), (1, 0.2), (0.75, 0.45), (0.85, 0.56), (0.45, 0.76), (1.25, 0.82), (1.15, 0.93), (0, 1));
 
     /// <summary>A sheer block with ledges. Its foot spreads a quarter beyond its width and length.</summary>
-    public static Shape Cliff(float width, float height, float length, int seed) => Column(cliffProfile, width, height, length, seed, sides: 10);
+    public static Shape Cliff(float width, float height, float length, int seed) =>
+        Column(cliffProfile, width, height, length, seed, sides: 10);
 
     /// <summary>A table mountain on a wide skirt of scree.</summary>
     public static Shape Mesa(float width, float height, int seed) => Column(mesaProfile, width, height, width * 0.9f, seed, sides: 9);
@@ -33,7 +35,8 @@ static class Sandstone
         var rings = Outline.Arc(1, -4, 184, Steps).Select(along =>
         {
             float girth = float.Lerp(5.2f, 2.7f, Math.Abs(along.Y)) + 0.7f * along.X;
-            var centre = new Vector3(along.X * 18.5f, MathF.CopySign(MathF.Pow(Math.Abs(along.Y), 0.8f), along.Y) * (16.5f + 1.5f * along.X), 0);
+            float rise = MathF.CopySign(MathF.Pow(Math.Abs(along.Y), 0.8f), along.Y);
+            var centre = new Vector3(along.X * 18.5f, rise * (16.5f + 1.5f * along.X), 0);
             return Array.ConvertAll(Outline.Circle(girth, 6), point => centre + new Vector3(along * point.X, point.Y * 1.2f));
         });
         return Banded(Shape.Loft([.. rings], "#FFFFFF").Roughened(0.8f, 3));

@@ -11,18 +11,21 @@ static class SmallTown
     static readonly Surface forecourt = Land.Paving("#E2D4C0", 5);
 
     public static Node MainStreet() => Block.Of(
-        Ground(1) + Left(0, 0, 100) + Right(4, 0, 100) + Banner().At(0, 0, 62) + Coast.Bunting(11.2f).At(0, 0, 12.5f).Repeated(2, 0, 0, 25)
-        + Shape.Box(0.3f, 12.3f, 0.3f, Wood).At(11.2f, 0, 12.5f).Repeated(2, 0, 0, 25).Mirrored());
+        Ground(1) + Left(0, 0, 100) + Right(4, 0, 100) + Banner().At(0, 0, 52) + Street.Bunting(11.2f).At(0, 0, 12.5f).Repeated(2, 0, 0, 75)
+        + Shape.Box(0.3f, 12.3f, 0.3f, Wood).At(11.2f, 0, 12.5f).Repeated(2, 0, 0, 75).Mirrored());
 
     public static Node DinerCorner()
     {
-        var arrow = Shape.Plate(Outline.Of((-3, -0.4), (1.6, -0.4), (1.6, -1), (3.4, 0), (1.6, 1), (1.6, 0.4), (-3, 0.4)), Mustard with { Glow = 1 });
+        var arrow = Shape.Plate(Outline.Of((-3, -0.4), (1.6, -0.4), (1.6, -1), (3.4, 0), (1.6, 1), (1.6, 0.4), (-3, 0.4)),
+            Mustard with { Glow = 1 });
         return Block.Of(
             Ground(2) + Forecourt(30, 56).At(29, 0, 48) + Diner().Turned(0, 35, 0).At(25, 0, 46) + Right(9, 82, 100)
             + (PoleSign("DINER", 1.4f, Cherry, 7) + arrow.At(0, 5.8f, -0.1f)).At(16, 0, 62)
             + Parked(1).Turned(0, 40, 0).At(19, 0, 34) + Parked(3).Turned(0, 40, 0).At(25, 0, 30)
-            + Forecourt(20, 44).At(-24, 0, 64) + Motel().OnLeft(24, 66) + PoleSign("MOTEL", 1.2f, Turquoise.Darker(0.15f), 6).At(-17.5f, 0, 42)
-            + Left(2, 0, 30) + Shape.Each(3, i => Plants.Palm(8 + i % 2, "#4FB84A", i).OverShadow(4).At(-16.5f, 0, 54 + 17 * i)) + Bungalow(5).OnRight(20, 8));
+            + Forecourt(20, 44).At(-24, 0, 64) + Motel().OnLeft(24, 66)
+            + PoleSign("MOTEL", 1.2f, Turquoise.Darker(0.15f), 6).At(-17.5f, 0, 42)
+            + Left(2, 0, 30) + Shape.Each(3, i => Plants.Palm(8 + i % 2, "#4FB84A", i).OverShadow(4).At(-16.5f, 0, 54 + 17 * i))
+            + Bungalow(5).OnRight(20, 8));
     }
 
     public static Node FillingStation()
@@ -40,9 +43,11 @@ static class SmallTown
 
     public static Node WaterTowerGreen()
     {
-        var lawn = Shape.Floor(30, 96, Land.Soil("#9CD05A")).At(Pavement + 15, 0.02f, 50) + Street.Railing(Pavement + 0.5f, Whitewash, Whitewash, count: 40);
+        var lawn = Shape.Floor(30, 96, Land.Soil("#9CD05A")).At(Pavement + 15, 0.02f, 50)
+            + Street.Railing(Pavement + 0.5f, Whitewash, Whitewash, count: 40);
         return Block.Of(
-            Ground(4) + lawn.Mirrored() + WaterTower().At(22, 0, 70) + Shape.Each(4, i => Bungalow(i).OnLeft(20, 14 + 24 * i) + Tree(i).At(-19, 0, 26 + 23 * i))
+            Ground(4) + lawn.Mirrored() + WaterTower().At(22, 0, 70)
+            + Shape.Each(4, i => Bungalow(i).OnLeft(20, 14 + 24 * i) + Tree(i).At(-19, 0, 26 + 23 * i))
             + Shape.Each(2, i => Bungalow(4 + i).OnRight(20, 14 + 24 * i) + Tree(i + 5).At(19, 0, 26 + 64 * i)));
     }
 
@@ -72,7 +77,8 @@ static class SmallTown
             part => part switch { 4 => Turquoise with { Glow = 0.3f }, 6 => Cherry, _ => Whitewash }, 14);
         var name = Shape.Lettering("HOWDY", 1.6f, Surface.Glowing("#FFFFFF")).Warped(point =>
             new(MathF.Sin(point.X / Radius) * (Radius + 0.15f), point.Y + 1.9f, -MathF.Cos(point.X / Radius) * (Radius + 0.15f)));
-        return Steelwork.Trestle(9, 6, Legs, 2, 0.45f, Whitewash) + Shape.Cylinder(0.5f, Legs, Iron, 6) + (tank + name.Turned(0, 20, 0)).At(0, Legs, 0)
+        return Steelwork.Trestle(9, 6, Legs, 2, 0.45f, Whitewash) + Shape.Cylinder(0.5f, Legs, Iron, 6)
+            + (tank + name.Turned(0, 20, 0)).At(0, Legs, 0)
             + Shape.Shadow(13, 13);
     }
 }

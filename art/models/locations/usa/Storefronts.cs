@@ -20,7 +20,8 @@ static class Storefronts
     }
 
     public static Shape PoleSign(string text, float capitalHeight, Surface board, float height) =>
-        Shape.Box(0.3f, height, 0.3f, Whitewash).Grounded().At(1.2f, 0, 0.15f).Mirrored() + Signs.Board(text, capitalHeight, board, Whitewash).At(0, height, 0);
+        Shape.Box(0.3f, height, 0.3f, Whitewash).Grounded().At(1.2f, 0, 0.15f).Mirrored()
+            + Signs.Board(text, capitalHeight, board, Whitewash).At(0, height, 0);
 
     /// <summary>A streamlined dining car with a giant burger on its roof.</summary>
     public static Shape Diner()
@@ -28,7 +29,8 @@ static class Storefronts
         const float Width = 22, Depth = 10;
         var plan = Outline.Rectangle(Width, Depth, 2);
         (float Y, float Jut, Surface Surface)[] bands =
-            [(0, 1, Cherry), (0.7f, 1, chrome), (1.4f, 1, pane), (3.1f, 1, chrome), (3.3f, 1.07f, Turquoise), (4.2f, 1.07f, Whitewash), (5, 0.85f, Whitewash)];
+            [(0, 1, Cherry), (0.7f, 1, chrome), (1.4f, 1, pane), (3.1f, 1, chrome), (3.3f, 1.07f, Turquoise), (4.2f, 1.07f, Whitewash),
+                (5, 0.85f, Whitewash)];
         var body = Shape.Loft(
             [.. bands.Select(band => Array.ConvertAll(plan, point => new Vector3(point.X * band.Jut, band.Y, point.Y * band.Jut)))],
             (band, _) => bands[band].Surface);
@@ -46,7 +48,8 @@ static class Storefronts
         var pump = Shape.Box(1, 1.9f, 0.8f, Cherry) + Shape.Box(1.06f, 0.6f, 0.86f, Whitewash).At(0, 1.1f, 0)
             + Shape.Sphere(0.4f, Surface.Glowing("#FFF6D8"), 6).At(0, 2.25f, 0);
         var island = Shape.Box(5.5f, 0.2f, 1.6f, Whitewash) + pump.At(1.6f, 0.2f, 0).Mirrored() + Shape.Box(0.45f, 5, 0.45f, Whitewash);
-        return island.At(5, 0, 3).Mirrored() + Shape.Box(20, 1.2f, 9, Whitewash).At(0, 5, 4) + Shape.Box(20.2f, 0.5f, 9.2f, Cherry).At(0, 5.3f, 4)
+        return island.At(5, 0, 3).Mirrored() + Shape.Box(20, 1.2f, 9, Whitewash).At(0, 5, 4)
+            + Shape.Box(20.2f, 0.5f, 9.2f, Cherry).At(0, 5.3f, 4)
             + Shape.Floor(20, 9, Surface.Shadow(0.26f)).At(0, 0.06f, 4);
     }
 
@@ -70,7 +73,8 @@ static class Storefronts
         return motel.Walls() + motel.Bays(_ => Room() + Shape.Box(0.2f, 6.4f, 0.2f, Whitewash).At(1.9f, 0, -1.5f))
             + Facade.Balcony(32, 1.6f, Whitewash, Turquoise).At(0, 3, 0) + motel.OnTop(Roofs.Hipped(32, 8, 2, "#D9603B", 1.8f));
 
-        static Shape Room() => Facade.Patch(1.1f, 2.3f, Turquoise).At(-1, 0, 0) + Facade.Window(1.4f, 1.1f, pane, Whitewash).At(0.8f, 1.1f, 0);
+        static Shape Room() =>
+            Facade.Patch(1.1f, 2.3f, Turquoise).At(-1, 0, 0) + Facade.Window(1.4f, 1.1f, pane, Whitewash).At(0.8f, 1.1f, 0);
     }
 
     public static Shape Bungalow(int index)
@@ -79,24 +83,31 @@ static class Storefronts
         var window = Facade.Window(1.4f, 1.4f, pane, Whitewash).At(0, 1.1f, 0);
         return house.Walls() + house.Bays(bay => bay == 1 ? Facade.Window(1.2f, 2.4f, DarkWood, Whitewash) : window)
             + house.FlankBays(_ => window)
-            + house.OnTop(Roofs.Hipped(10, 8, 2.6f, index % 2 == 0 ? "#B8503A" : "#4A7A9C") + Roofs.Chimney("#C8664A", Whitewash).At(2.5f, 0, 0));
+            + house.OnTop(Roofs.Hipped(10, 8, 2.6f, index % 2 == 0 ? "#B8503A" : "#4A7A9C")
+                + Roofs.Chimney("#C8664A", Whitewash).At(2.5f, 0, 0));
     }
 
     /// <summary>Timber, with a false front and a porch.</summary>
     static Shape Shop(float width, int index, Dice dice)
     {
         var window = Facade.Window(1.3f, 1.7f, pane, Whitewash);
-        var shop = new Building(width, 11, index % 3 == 0 ? 1 : 2, Boards(paints[index % paints.Length])) { Window = (_, _) => window.At(0, 0.8f, 0) };
+        var shop = new Building(width, 11, index % 3 == 0 ? 1 : 2, Boards(paints[index % paints.Length])) { Window = (_, _) =>
+            window.At(0, 0.8f, 0) };
         Surface trim = dice.Pick(Cherry.Darker(0.15f), Denim, "#1F8A6A", DarkWood);
         float half = width / 2;
-        var parapet = Outline.Of((-half, 0), (half, 0), (half, 1.3), (half - 1.6, 1.3), (half - 2, 2.5), (0, index % 2 == 0 ? 3.6 : 2.6), (2 - half, 2.5),
+        var parapet = Outline.Of((-half, 0), (half, 0), (half, 1.3), (half - 1.6, 1.3), (half - 2, 2.5), (0, index % 2 == 0 ? 3.6 : 2.6),
+            (2 - half, 2.5),
             (1.6 - half, 1.3), (-half, 1.3));
-        var porch = Shape.Box(width, 0.25f, 2.6f, Wood).At(0, 0, -1.3f) + Facade.Awning(width, 2.6f, trim, index % 2 == 0 ? Whitewash : trim, 9).At(0, 4.2f, 0)
+        var porch = Shape.Box(width, 0.25f, 2.6f, Wood).At(0, 0, -1.3f)
+            + Facade.Awning(width, 2.6f, trim, index % 2 == 0 ? Whitewash : trim, 9).At(0, 4.2f, 0)
             + Shape.Box(0.22f, 2.9f, 0.22f, Whitewash).At(0.2f - half, 0, -2.4f).Repeated(4, (width - 0.4f) / 3, 0, 0);
-        return shop.Walls() + shop.Bays(bay => bay == 1 ? Facade.Window(1.7f, 2.6f, DarkWood, Whitewash) : window.Scaled(1.5f, 1, 1).At(0, 0.9f, 0))
+        return shop.Walls()
+            + shop.Bays(bay => bay == 1 ? Facade.Window(1.7f, 2.6f, DarkWood, Whitewash) : window.Scaled(1.5f, 1, 1).At(0, 0.9f, 0))
             + shop.FlankBays(_ => window.At(0, 1, 0)) + porch + Barrel().At(half + 0.6f, 0, -1)
-            + Shape.Extrude(parapet, 0.5f, shop.Wall).Painted(face => Math.Abs(face.Normal.Z) < 0.5f ? Whitewash : null).At(0, shop.Height, 0.25f)
-            + shop.Course(shop.Height - 0.15f, 0.3f, 0.2f, Whitewash) + Shape.Gable(width, 1.6f, 10.4f, trim.Lighter(0.15f)).At(0, shop.Height + 0.15f, 5.8f)
+            + Shape.Extrude(parapet, 0.5f, shop.Wall).Painted(face => Math.Abs(face.Normal.Z) < 0.5f ? Whitewash : null)
+                .At(0, shop.Height, 0.25f)
+            + shop.Course(shop.Height - 0.15f, 0.3f, 0.2f, Whitewash)
+            + Shape.Gable(width, 1.6f, 10.4f, trim.Lighter(0.15f)).At(0, shop.Height + 0.15f, 5.8f)
             + Signs.Board(trades[index % trades.Length], 0.95f, trim, Whitewash).At(0, shop.Height + 0.35f, -0.35f);
     }
 }

@@ -16,16 +16,19 @@ static class West
             .Mirrored();
 
     /// <summary>The sun is high, so a shadow lies close under what throws it.</summary>
-    public static Shape OverShadow(this Shape shape, float size) => shape + Shape.Shadow(size, size, 0.3f).At(-0.15f * size, 0, 0.1f * size);
+    public static Shape OverShadow(this Shape shape, float size) =>
+        shape + Shape.Shadow(size, size, 0.3f).At(-0.15f * size, 0, 0.1f * size);
 
     /// <summary>A tall cactus with two raised arms, which spread along x.</summary>
     public static Shape Saguaro(float height, Dice dice)
     {
         var green = Cactus.Lighter(dice.Between(0, 0.12f));
         Shape Column(float radius, float length) =>
-            Shape.Lathe([new(radius, 0), new(radius, length - radius), new(radius * 0.65f, length - radius * 0.3f), new(0, length)], green, 5);
+            Shape.Lathe([new(radius, 0), new(radius, length - radius), new(radius * 0.65f, length - radius * 0.3f), new(0, length)], green,
+                5);
         Shape Arm(float y, float length) =>
-            Shape.Tube([new(0, y, 0), new(1.05f, y + 0.05f, 0), new(1.4f, y + 0.55f, 0)], 0.52f, green, 4) + Column(0.34f, length).At(1.4f, y + 0.4f, 0);
+            Shape.Tube([new(0, y, 0), new(1.05f, y + 0.05f, 0), new(1.4f, y + 0.55f, 0)], 0.52f, green, 4)
+            + Column(0.34f, length).At(1.4f, y + 0.4f, 0);
         return (Column(0.5f, height) + Arm(height * 0.33f, height * 0.36f) + Arm(height * 0.5f, height * 0.28f).Flipped())
             .Grounded(height, 0.25f).Turned(0, dice.Pick(0, 180) + dice.Between(-30, 30), 0);
     }
@@ -34,7 +37,8 @@ static class West
     public static Shape Saguaros(int count, float nearX, float farX, int seed)
     {
         var dice = new Dice(seed);
-        return Road.Along(count, _ => Saguaro(dice.Between(4.5f, 7.5f), dice).OverShadow(3).At(dice.Between(nearX, farX), 0, dice.Between(-3, 3)));
+        return Road.Along(count, _ =>
+            Saguaro(dice.Between(4.5f, 7.5f), dice).OverShadow(3).At(dice.Between(nearX, farX), 0, dice.Between(-3, 3)));
     }
 
     /// <summary>Bushes, stones, agaves and flowering cacti, strewn over both sides of the road.</summary>
@@ -43,8 +47,10 @@ static class West
         Shape OneSide(int own) => Shape.Scatter(count, new(11.6f, 0), new(reach, Road.Length), own, dice => dice.Count(0, 4) switch
         {
             0 => Land.Rock(dice.Between(0.8f, 1.9f), "#D9774A", dice.Count(0, 99)),
-            1 => Shape.Polygon(Turquoise.Darker(0.15f) with { Glow = 0.5f }, new(-0.2f, 0, 0), new(0, 1.3f, 0.9f), new(0.2f, 0, 0)).TwoSided().Around(7),
-            2 => Plants.Crown(0.55f, Cactus, sides: 5).At(0, 0.4f, 0) + Shape.Taper(0.1f, 0.1f, 0.45f, 0.45f, 0.3f, "#FF5C9E").At(0, 0.85f, 0),
+            1 => Shape.Polygon(Turquoise.Darker(0.15f) with { Glow = 0.5f }, new(-0.2f, 0, 0), new(0, 1.3f, 0.9f), new(0.2f, 0, 0))
+                .TwoSided().Around(7),
+            2 => Plants.Crown(0.55f, Cactus, sides: 5).At(0, 0.4f, 0)
+            + Shape.Taper(0.1f, 0.1f, 0.45f, 0.45f, 0.3f, "#FF5C9E").At(0, 0.85f, 0),
             _ => Plants.Bush(dice.Between(0.7f, 1.2f), dice.Pick(Sage, "#D9B64A"), dice.Count(0, 99)),
         });
         return OneSide(seed) + OneSide(seed + 50).Flipped();
