@@ -49,8 +49,8 @@ static class Avenue
     {
         var hydrant = Shape.Lathe([new(0.28f, 0), new(0.24f, 0.75f), new(0, 1)], Scarlet, 5)
             + Shape.Box(0.8f, 0.18f, 0.18f, Scarlet).At(0, 0.5f, 0);
-        var banner = Shape.Panel(1, 2.4f, CabYellow with { Glow = 0.6f })
-            + Shape.Plate(Outline.Star(0.42f, 0.18f), Navy).At(0, 1.4f, -0.05f);
+        var banner = Shape.Panel(1, 2.4f, Scarlet with { Glow = 0.5f })
+            + Shape.Plate(Outline.Star(0.42f, 0.26f, 8), Chalk).At(0, 1.4f, -0.05f);
         var lamp = Street.Lamp(IronGreen.Darker(0.3f), Lamp, 8.4f) + banner.At(-0.65f, 5, 0);
         return Roadway("#8C93A3") + Street.Strollers(11.5f, 14, seed)
             + (Road.Strip(Road.Verge, PavedReach, Flagstones) + Road.Strip(PavedReach, Land.Reach, "#B5A99E")

@@ -68,9 +68,12 @@ static class CityBuildings
         var gold = Surface.Metal("#FFCE54") with { Glow = 0.5f };
         var sunburst = Shape.Each(4, tier => (Facade.Arch(8 - 1.7f * tier, 4.6f, gold, 0) + Facade.Arch(5 - 1.1f * tier, 3.6f, glass))
             .At(0, 2.3f * tier, 0.85f * tier - 4)).Around(4);
+        var entrance = Facade.Arch(6.4f, 6, gold) + Facade.Arch(5.4f, 5.5f, Soot, 2)
+            + Facade.Patch(1.1f, 2.6f, Lamp, 3).At(-1.95f, 0.2f, 0).Repeated(4, 1.3f, 0, 0)
+            + Facade.Patch(0.2f, 2.2f, gold, 3).Turned(0, 0, 30).Mirrored().At(0, 3, 0);
         return Shaft(22, 22, 2, glass, Limestone) + Shaft(16, 16, 3, glass, Limestone).At(0, 6.8f, 0)
             + Shaft(11, 11, 3, glass, Limestone).At(0, 17, 0) + (sunburst + Shape.Taper(7, 7, 0, 0, 19, gold)).At(0, 27.2f, 0)
-            + (Facade.Arch(6.4f, 6, gold) + Facade.Arch(5, 5.3f, Lamp, 2)).At(0, 0, -11.3f).Around(4);
+            + entrance.At(0, 0, -11.3f).Around(4);
     }
 
     /// <summary>Towers well back from the right of the road, which show over the roofs and down the side streets.</summary>
