@@ -15,6 +15,7 @@ public static class Assets
     static readonly AssetShelf<SoundClip> sounds = new("sounds", ".wav", (name, path) => new SoundClip(name, path));
     static readonly AssetShelf<Font> fonts = new("fonts", ".json", OpenFont);
     static readonly AssetShelf<ModelFile> models = new("models", ".glb", ModelFile.Open);
+    static readonly Dictionary<string, SceneObject> templates = [];
 
     static string Folder { get; } = Path.Combine(AppContext.BaseDirectory, "assets") + Path.DirectorySeparatorChar;
 
@@ -39,6 +40,11 @@ public static class Assets
     /// <summary>The first mesh of a model.</summary>
     public static Mesh Mesh(string modelName) => models.Require(modelName).FirstMesh;
 
+    /// <summary>Offers a template to code that asks for it by path. It replaces an earlier one of that path.</summary>
+    public static void AddTemplate(string path, SceneObject template) => templates[path] = template;
+
+    public static SceneObject? FindTemplate(string path) => templates.GetValueOrDefault(path);
+
     /// <summary>The contents of a text file, named with or without its ending.</summary>
     public static string? FindText(string name) =>
         textEndings.Select(ending => PathOf(name + ending)).FirstOrDefault(File.Exists) is { } path ? File.ReadAllText(path) : null;
@@ -58,6 +64,7 @@ public static class Assets
         sounds.Clear();
         fonts.Clear();
         models.Clear();
+        templates.Clear();
         ModelMaterials.Clear();
         Atmosphere.Sky = null;
     }

@@ -33,6 +33,11 @@ public record struct Rect(float X, float Y, float Width, float Height)
 
     public static Rect FromEdges(float xMin, float yMin, float xMax, float yMax) => new(xMin, yMin, xMax - xMin, yMax - yMin);
 
+    public readonly Rect Moved(Vector2 by) => new(X + by.X, Y + by.Y, Width, Height);
+
+    public readonly Rect Union(Rect other) =>
+        FromEdges(Math.Min(X, other.X), Math.Min(Y, other.Y), Math.Max(XMax, other.XMax), Math.Max(YMax, other.YMax));
+
     public readonly bool Contains(Vector2 point) => point.X >= X && point.X < XMax && point.Y >= Y && point.Y < YMax;
 
     public readonly bool Overlaps(Rect other) => other.XMax > X && other.X < XMax && other.YMax > Y && other.Y < YMax;

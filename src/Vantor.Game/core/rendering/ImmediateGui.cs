@@ -1,13 +1,22 @@
 namespace Vantor.Game;
 
-/// <summary>Draws labels and pictures for one frame, over everything else. Areas are in pixels from the screen's bottom left.</summary>
+/// <summary>Draws labels, pictures and buttons for one frame, over all else. Areas are in pixels from the screen's bottom left.</summary>
 public static class ImmediateGui
 {
+    const int PlainFontSize = 20;
+
+    static readonly Texture face = Texture.FromRgba(1, 1, [46, 155, 255, 255]), pressedFace = Texture.FromRgba(1, 1, [24, 100, 180, 255]);
+
+    /// <summary>The area of the button on which the touch began. A button has nothing else to be known by.</summary>
+    static Rect? heldButton;
+
     /// <summary>What a frame has for immediate-mode code to answer.</summary>
     public enum GuiEvent { Repaint, Mouse, Key }
 
     /// <summary>Multiplies whatever is drawn next.</summary>
     public static Color Tint { get; set; } = Color.White;
+
+    public static Style PlainStyle => new(Assets.Font(), PlainFontSize);
 
     public static GuiEvent CurrentEvent =>
         !Input.Touches.IsEmpty ? GuiEvent.Mouse
@@ -27,6 +36,25 @@ public static class ImmediateGui
         var whole = new Rect(0, 0, texture.Width, texture.Height);
         var picture = new SpriteRenderer { Sprite = new Sprite(texture, whole, new Vector2(0.5f), 1), Color = Tint };
         Show(picture, area.Center, area.Size / whole.Size, degrees, pivot);
+    }
+
+    /// <summary>True in the frame in which a touch that began on it ends on it.</summary>
+    public static bool Button(Rect area, string text, Style style)
+    {
+        bool clicked = false;
+        foreach (Touch touch in Input.Touches)
+        {
+            bool isInside = area.Contains(touch.Position);
+            clicked |= touch.Phase == TouchPhase.Ended && isInside && heldButton == area;
+            if (touch.Phase == TouchPhase.Began && isInside)
+                heldButton = area;
+            else if ((touch.IsOver || touch.Phase == TouchPhase.Began) && heldButton == area)
+                heldButton = null;
+        }
+
+        Picture(area, heldButton == area ? pressedFace : face);
+        Label(area, text, style);
+        return clicked;
     }
 
     public static Vector2 Measure(string text, Style style) => Renderer(style).Measure(text);
