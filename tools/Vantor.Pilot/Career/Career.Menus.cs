@@ -62,10 +62,14 @@ public sealed partial class Career
             return;
 
         game.Click("ButtonsBar/SpinWheelButton");
+        game.WaitForPopup(WheelPopup);
+        UIWheelPopup wheel = UIManager.Instance.FrontPopup!.Require<UIWheelPopup>();
         while (Profile.extraSpin > 0)
         {
             game.Click("WheelPopup/SpinButton");
             game.WaitForPopup(WheelFeedbackPopup, seconds: 20);
+            WheelItem prize = wheel.wheelItems[(int)wheel.goalSlice];
+            print($"         won {prize.item} x {prize.quantity} on the wheel");
             game.Click("WheelFeedbackPopup/CollectButton");
             game.WaitForPopup(WheelPopup);
         }

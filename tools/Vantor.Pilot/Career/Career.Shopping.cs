@@ -8,7 +8,7 @@ namespace Vantor.Pilot;
 public sealed partial class Career
 {
     /// <summary>The player saves up for a car that is no more than this many runs' earnings away.</summary>
-    const int RunsOfPatience = 3;
+    const int RunsOfPatience = 4;
 
     /// <summary>After this many failures the player has a go at another location's mission.</summary>
     const int FailuresBeforeAChange = 2;
@@ -40,6 +40,7 @@ public sealed partial class Career
         BuyCarsAndUpgrades(open[^1]);
         int next = open[^(1 + failuresInARow / FailuresBeforeAChange % open.Length)];
         game.SelectCar(next, BestCarIn(next));
+        chosenCar = CarsIn(next)[BestCarIn(next)].carId;
     }
 
     void BuyLocation()

@@ -16,6 +16,7 @@ public sealed partial class Career(GameDriver game, Action<string> print)
 
     readonly CareerFigures figures = new();
     (int Coins, int Diamonds) lastWallet;
+    VantorGameplay.CarId chosenCar = VantorGameplay.CarId.Car_1_europe;
     int run;
     int failuresInARow;
 
@@ -85,13 +86,14 @@ public sealed partial class Career(GameDriver game, Action<string> print)
 
         driver.IsAtTheWheel = true;
         Race(driver, start);
+
+        // Nothing is bought yet, so that the first run measures the car as it comes.
         SpinWheel();
     }
 
     void Race(Autopilot driver, double start)
     {
         DriverMission? mission = Mission;
-        string place = $"{Gameplay.player.carId,-14}";
         driver.Style = StyleFor(mission);
 
         RunOutcome outcome = RunOutcome.Await(game, start);
@@ -103,7 +105,7 @@ public sealed partial class Career(GameDriver game, Action<string> print)
         string goal = $"{(passed ? "passed" : $"{mission?.counter:0} of")} \"{mission?.description}\"{(continues ? " with a continue" : "")}";
         Record(outcome, passed);
         CollectResults();
-        print($"run {run,3}  {place} {outcome}  level {Profile.Level,2}  wallet {Profile.Coins,6} + {Profile.Diamonds,3}  {goal}");
+        print($"run {run,3}  {chosenCar,-14} {outcome}  level {Profile.Level,2}  wallet {Profile.Coins,6} + {Profile.Diamonds,3}  {goal}");
     }
 
     void Record(RunOutcome outcome, bool passed)

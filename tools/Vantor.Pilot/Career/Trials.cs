@@ -14,6 +14,8 @@ public static class Trials
         new("expert", DrivingStyle.Expert, Location: 0, Car: 0, Upgraded: false),
         new("novice_upgraded", DrivingStyle.Novice, Location: 0, Car: 0, Upgraded: true),
         new("practised_upgraded", DrivingStyle.Practised, Location: 0, Car: 0, Upgraded: true),
+        new("hands_off_in_usa", null, Location: 3, Car: 0, Upgraded: false),
+        new("practised_in_usa", DrivingStyle.Practised, Location: 3, Car: 0, Upgraded: false),
         new("practised_best_car", DrivingStyle.Practised, Location: 3, Car: 4, Upgraded: true),
         new("expert_best_in_new_york", DrivingStyle.Expert, Location: 2, Car: 4, Upgraded: true),
         new("expert_best_car", DrivingStyle.Expert, Location: 3, Car: 4, Upgraded: true),

@@ -5,7 +5,7 @@ public sealed partial class Autopilot
 {
     const float SightAhead = 170, SightBehind = 28;
     const float CarHalfLength = 2.4f, CarHalfWidth = 0.95f;
-    const float CrashCost = 30, CoinWorth = 1, BigCoinWorth = 5, PowerUpWorth = 9;
+    const float CrashCost = 30, CoinWorth = 1, BigCoinWorth = 5, PowerUpWorth = 9, FavouredLaneWorth = 0.12f;
 
     /// <summary>A vehicle whose tail is this far ahead has just come into the slipstream's reach.</summary>
     const float TailingGap = 12, OncomingTailingGap = 37;
@@ -41,7 +41,7 @@ public sealed partial class Autopilot
         if (spotlight is not null && Style.Collects)
             plan.AddPrize(LaneAt(spotlight.Transform.Position.X), 0, 1, 0.2f);
         foreach (int lane in Style.FavouredLanes)
-            plan.AddPrize(lane, 0, 2, 0.15f);
+            plan.AddPrize(lane, 0, LanePlan.Slots * LanePlan.SlotSeconds, FavouredLaneWorth);
         return plan.BestMove(car.currentLane);
     }
 
@@ -73,9 +73,13 @@ public sealed partial class Autopilot
             if (!vehicle.exploded)
                 JudgeVehicle(vehicle, lane, approach, car);
         }
-        else
+        else if (thing.Get<GuardRailBehaviour>() is null)
         {
-            plan.AddHazard(lane, approach.Meets, approach.Passes, thing.Get<GuardRailBehaviour>() is null ? 3 : 0.3f);
+            plan.AddHazard(lane, approach.Meets, approach.Passes, 3);
+        }
+        else if (!Style.FavouredLanes.Contains(lane))
+        {
+            plan.AddHazard(lane, approach.Meets, approach.Passes, 0.3f);
         }
     }
 
