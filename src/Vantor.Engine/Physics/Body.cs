@@ -77,6 +77,9 @@ public sealed partial class Body : Component
         set => chosenInertia = value;
     }
 
+    /// <summary>The sum of the forces that have been queued for the next step so far.</summary>
+    public Vector3 QueuedForce => pushes[(int)PushMode.Force];
+
     internal float SolverMass => Math.Clamp(Mass, LightestMass, HeaviestMass);
 
     Bounds Shape => IsRunning ? measuredShape ??= MeasureShape() : MeasureShape();

@@ -15,6 +15,9 @@ public static class VehicleUtils
     /// <summary>The driven axles.</summary>
     public enum Traction { FWD, RWD, AWD }
 
+    /// <summary>Where in the driveline a differential sits.</summary>
+    public enum DifferentialPos { FRONT, REAR, CENTRAL, NUM_DIFFERENTIALS }
+
     /// <summary>The corner of the car at which a wheel sits.</summary>
     public enum WheelPos { FR_LEFT, FR_RIGHT, RR_LEFT, RR_RIGHT, NUM_WHEELS }
 

@@ -31,8 +31,8 @@ public class LevelRoot : Singleton<LevelRoot>
         var levelObjects = Owner.GetAllBelow<LevelObject>(includeInactive: true);
         foreach (var levelObject in levelObjects)
             levelObject.Initialize();
-        if (RacingManager.instance.Exists())
-            RacingManager.instance.track.Build();
+        if (RacingManager.Instance.Exists())
+            RacingManager.Instance.track.Build();
         foreach (var levelObject in levelObjects)
             levelObject.Send(RoadMessages.OnPostInit);
     }

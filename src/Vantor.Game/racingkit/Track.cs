@@ -1,7 +1,0 @@
-namespace Vantor.Game;
-
-/// <summary>A race track of the racing kit.</summary>
-public class Track : Component // PENDING
-{
-    public void Build() { }
-}
