@@ -11,7 +11,7 @@ public static class VehicleParts
     /// <summary>The box round a model's main mesh, without the wheels, guns and lamps that hang on it.</summary>
     public static Bounds Measure(SceneObject model) => model.Require<Renderer>().Bounds;
 
-    public static Body RoadBody(float drag = 0) => new() { Mass = Mass, Drag = drag, Frozen = VehiclePhysics.OnRoad };
+    public static Body RoadBody(float drag = 0) => new() { Mass = Mass, Drag = drag, Frozen = RoadPhysics.OnRoad };
 
     /// <summary>A box that stands on the road, from one z to another.</summary>
     public static BoxCollider Box(float width, float height, float tail, float nose, bool isTrigger = false) => new()

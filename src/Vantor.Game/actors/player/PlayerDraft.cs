@@ -165,8 +165,8 @@ public sealed partial class PlayerDraft : Component
     void Probe(float dt)
     {
         float lead = kinematics.wrongDirection ? OncomingProbeLead : ProbeLead;
-        Vector3 origin = Transform.Position + new Vector3(0, VehiclePhysics.RayHeight, lead);
-        bool seen = Physics.Raycast(origin, Vector3.UnitZ, out RayHit hit, ProbeLength, VehiclePhysics.RayMask(ignoreLayers));
+        Vector3 origin = Transform.Position + new Vector3(0, RoadPhysics.RayHeight, lead);
+        bool seen = Physics.Raycast(origin, Vector3.UnitZ, out RayHit hit, ProbeLength, RoadPhysics.RayMask(ignoreLayers));
         if (!seen || hit.Collider == lastHitCollider)
         {
             if (isInDraft && endDraftTimer < 0)

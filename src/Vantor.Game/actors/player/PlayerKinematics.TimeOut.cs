@@ -32,7 +32,7 @@ public sealed partial class PlayerKinematics
     public void PlayerIsResurrected()
     {
         isStopping = isDead = false;
-        PlayerRigidbody.Frozen = VehiclePhysics.OnRoad;
+        PlayerRigidbody.Frozen = RoadPhysics.OnRoad;
         if (GameplayManager.isPlayerSpecialCar)
             playerDraft.ActivateDraftParticles(true);
     }

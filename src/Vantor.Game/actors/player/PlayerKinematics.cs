@@ -164,7 +164,7 @@ public sealed partial class PlayerKinematics : Component
         Transform.Position = new(0, 0, StartLineZ);
     }
 
-    public void OnStartPlayerRun() => PlayerRigidbody.Frozen = VehiclePhysics.OnRoad;
+    public void OnStartPlayerRun() => PlayerRigidbody.Frozen = RoadPhysics.OnRoad;
 
     public void RaceStarted()
     {

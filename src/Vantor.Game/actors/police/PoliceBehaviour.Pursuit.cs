@@ -170,7 +170,7 @@ public sealed partial class PoliceBehaviour
 
     bool LookAhead(float sideways, float reach, out RayHit hit)
     {
-        Vector3 origin = Transform.Position + new Vector3(sideways, VehiclePhysics.RayHeight, ProbeLead);
-        return Physics.Raycast(origin, Vector3.UnitZ, out hit, reach, VehiclePhysics.RayMask(ignoreLayers));
+        Vector3 origin = Transform.Position + new Vector3(sideways, RoadPhysics.RayHeight, ProbeLead);
+        return Physics.Raycast(origin, Vector3.UnitZ, out hit, reach, RoadPhysics.RayMask(ignoreLayers));
     }
 }

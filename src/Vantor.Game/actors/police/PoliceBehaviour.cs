@@ -54,7 +54,7 @@ public sealed partial class PoliceBehaviour : Component
             return;
 
         rb.Velocity = rb.AngularVelocity = Vector3.Zero;
-        rb.Frozen = VehiclePhysics.OnRoad;
+        rb.Frozen = RoadPhysics.OnRoad;
         StartPoliceLights(true);
     }
 

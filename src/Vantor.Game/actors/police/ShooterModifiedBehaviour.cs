@@ -5,7 +5,7 @@ public sealed class ShooterModifiedBehaviour() : PoliceGun(flashScale: 2, flashG
 {
     const float ShotSeconds = 0.5f;
 
-    static readonly Vector3 MuzzleOffset = new(0, VehiclePhysics.RayHeight, -4);
+    static readonly Vector3 MuzzleOffset = new(0, RoadPhysics.RayHeight, -4);
 
     protected override void Engage(PlayerKinematics car, float dt)
     {

@@ -59,8 +59,8 @@ public sealed class FiretruckBehaviour : Component
     void Hose()
     {
         Vector3 position = Transform.Position;
-        var start = new Vector3(position.X, VehiclePhysics.RayHeight, position.Z + StreamLead);
-        int mask = VehiclePhysics.RayMask(ignoreLayers);
+        var start = new Vector3(position.X, RoadPhysics.RayHeight, position.Z + StreamLead);
+        int mask = RoadPhysics.RayMask(ignoreLayers);
         if (Physics.SphereCast(start, StreamRadius, Cannon.Forward, out RayHit hit, 2 * waterStreamDistance, mask)
             && hit.Collider.Get<OpponentKinematics>() is { IsWandering: false } vehicle)
         {

@@ -67,8 +67,8 @@ public sealed class PlaneBehaviour : Component
     void Shoot()
     {
         Vector3 position = Transform.Position;
-        int mask = VehiclePhysics.RayMask(ignoreLayers);
-        if (!Physics.Raycast(position.WithY(VehiclePhysics.RayHeight), Transform.Forward, out RayHit hit, shotDistance, mask))
+        int mask = RoadPhysics.RayMask(ignoreLayers);
+        if (!Physics.Raycast(position.WithY(RoadPhysics.RayHeight), Transform.Forward, out RayHit hit, shotDistance, mask))
         {
             CurrentRun.LeaveEffect(VantorObjectsPool.ObjectType.SparksPlane, Transform, new(0, -position.Y, shotDistance));
         }

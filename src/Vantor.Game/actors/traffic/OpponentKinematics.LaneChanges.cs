@@ -197,8 +197,8 @@ public sealed partial class OpponentKinematics
 
     bool CheckLaneByIndex(int index)
     {
-        Vector3 origin = Transform.Position + new Vector3(index - currentLane, VehiclePhysics.RayHeight, 0);
-        return !Physics.Raycast(origin, Vector3.UnitZ, out _, LaneProbeLength, VehiclePhysics.RayMask(ignoreLayers));
+        Vector3 origin = Transform.Position + new Vector3(index - currentLane, RoadPhysics.RayHeight, 0);
+        return !Physics.Raycast(origin, Vector3.UnitZ, out _, LaneProbeLength, RoadPhysics.RayMask(ignoreLayers));
     }
 
     void PullOut()

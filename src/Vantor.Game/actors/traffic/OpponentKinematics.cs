@@ -92,7 +92,7 @@ public sealed partial class OpponentKinematics : IntrusiveListNode<OpponentKinem
         rb.Position = new(Lanes.CentreX(currentLane), rb.Position.Y, rb.Position.Z + speed * Time.PhysicsStep);
         rb.Velocity = new(0, 0, speed * forwardDirectionOnLane);
         rb.UseGravity = false;
-        rb.Frozen = VehiclePhysics.OnRoad;
+        rb.Frozen = RoadPhysics.OnRoad;
         prevLane = currentLane;
         minPlayerDistance = float.MaxValue;
 
@@ -114,7 +114,7 @@ public sealed partial class OpponentKinematics : IntrusiveListNode<OpponentKinem
         rb.Position = startPosition;
         rb.Rotation = Quaternion.Identity;
         rb.Velocity = rb.AngularVelocity = Vector3.Zero;
-        rb.Frozen = VehiclePhysics.OnRoad;
+        rb.Frozen = RoadPhysics.OnRoad;
         backCollisionTime = lastCollisionTime = -1;
     }
 

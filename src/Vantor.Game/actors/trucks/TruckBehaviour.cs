@@ -159,8 +159,8 @@ public sealed partial class TruckBehaviour : Component
     IEnumerator<Wait> ClearLaneBehind()
     {
         yield return Wait.Seconds(RearCheckDelay);
-        Vector3 origin = Transform.Position + new Vector3(0, VehiclePhysics.RayHeight, 0);
-        if (Physics.Raycast(origin, -Vector3.UnitZ, out RayHit hit, RearCheckLength, VehiclePhysics.RayMask(ignoreLayers)))
+        Vector3 origin = Transform.Position + new Vector3(0, RoadPhysics.RayHeight, 0);
+        if (Physics.Raycast(origin, -Vector3.UnitZ, out RayHit hit, RearCheckLength, RoadPhysics.RayMask(ignoreLayers)))
             hit.Collider.Get<OpponentKinematics>()?.ChangeLaneForRoadWorks();
     }
 }

@@ -1,7 +1,7 @@
 namespace Vantor.Game;
 
 /// <summary>The physics that all vehicles on the road have in common.</summary>
-public static class VehiclePhysics
+public static class RoadPhysics
 {
     /// <summary>A vehicle that is driving slides in the road's plane and nothing more.</summary>
     public const Freeze OnRoad = Freeze.PositionY | Freeze.Rotation;
