@@ -1,3 +1,5 @@
+using com.kelvo;
+
 namespace Vantor.Game;
 
 /// <summary>Asks the hosting web page, where there is one, for the highscores of a location.</summary>
@@ -39,7 +41,6 @@ public class UIHighscoresPopup : PopupBehaviour
     static void ShowBoard(uint tier)
     {
         Click();
-        World.Find("KelvoAPI")?.Get<KelvoAPIManager>()?.ShowHighscores(
-            new() { level = tier, levelName = Localized(TierTitleKeys[tier - 1]) });
+        World.Find(KelvoAPI.ObjectName)?.Get<KelvoAPIManager>()?.ShowHighscores(new(tier, Localized(TierTitleKeys[tier - 1])));
     }
 }
