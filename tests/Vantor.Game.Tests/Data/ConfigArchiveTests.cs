@@ -1,12 +1,10 @@
 using System.Text;
-using ICSharpCode.SharpZipLib.Zip;
+using static Vantor.Pilot.ConfigPacker;
 
 namespace Vantor.Game.Tests;
 
 public sealed class ConfigArchiveTests
 {
-    const string Password = "vantor-config";
-
     /// <summary>Packed by the zip command: both documents at version 9, with 777 coins and "Olá".</summary>
     static readonly byte[] Packed = Convert.FromBase64String("""
         UEsDBBQACQAIAGGOml3CEm3oUwAAAFEAAAAKAAAAY29uZmlnLnhtbHCJ4U4WsL4gvP9vIqcREtaJ41tslkCayhwJ+QwSp5y9C7w9ZfnXDEuoCzsta0kDqXsL
@@ -81,20 +79,4 @@ public sealed class ConfigArchiveTests
         """;
 
     static string Texts(int version, string greeting) => $"""<t version="{version}"><l id="en"><hi><![CDATA[{greeting}]]></hi></l></t>""";
-
-    static byte[] Zip(string config, string? texts, string password = Password, int aesBits = 0)
-    {
-        var bytes = new MemoryStream();
-        using (var zip = new ZipOutputStream(bytes) { Password = password })
-        {
-            foreach ((string name, string? text) in ((string, string?)[])[("config.xml", config), ("translations.xml", texts)])
-            {
-                if (text is null)
-                    continue;
-                zip.PutNextEntry(new ZipEntry(name) { AESKeySize = aesBits });
-                zip.Write(Encoding.UTF8.GetBytes(text));
-            }
-        }
-        return bytes.ToArray();
-    }
 }

@@ -24,15 +24,4 @@ static class DataWorld
             new SceneObject("Data", loader, new VantorEconomy(), new VantorSessionsManager(), new VantorFuelManager()),
             new SceneObject("Bonuses", new VantorConsumableBonusManager()));
     }
-
-    /// <summary>Lets frames pass slowly enough for another thread to keep up.</summary>
-    public static void WaitForThread(this GameDriver game, Func<bool> condition)
-    {
-        for (int frame = 0; !condition(); frame++)
-        {
-            Assert.True(frame < 20_000, "The other thread never finished.");
-            Thread.Sleep(3);
-            game.Step();
-        }
-    }
 }

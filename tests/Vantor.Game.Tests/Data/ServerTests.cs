@@ -30,6 +30,18 @@ public sealed class ServerTests
     });
 
     [Fact]
+    public void QueuedRequestsToOneHostGoOutInTurn() => Stage.Run(game =>
+    {
+        using var server = new LoopbackServer(Ok + "\r\nanswer");
+        HttpConnecter.timeoutSeconds = 2;
+        HttpTcpRequest first = HttpConnecter.Get($"http://127.0.0.1:{server.Port}/first");
+        HttpTcpRequest second = HttpConnecter.Get($"http://127.0.0.1:{server.Port}/second");
+        game.WaitForThread(() => second.isStartConnect);
+        Assert.Equal((true, "answer"), (first.isDone, first.text));
+        Assert.StartsWith("GET /first ", server.Request);
+    });
+
+    [Fact]
     public void ARefusedConnectionIsWaitedOut() => Stage.Run(game =>
     {
         HttpTcpRequest request = HttpTcpRequest.Get("http://127.0.0.1:1/");

@@ -12,9 +12,9 @@ public class DailyBonusJourneys
     public void EachDayPaysOnceEvenWhenAnotherPopupCoversTheCalendar()
     {
         using var device = new Device();
-        for (int day = 1; day <= VantorDailyBonusManager.MaxDailyBonusDays; day++, device.Date += NextDay)
+        for (int day = 1; day <= MaxDailyBonusDays + 1; day++, device.Date += NextDay)
         {
-            int today = day;
+            int today = day > MaxDailyBonusDays ? 1 : day;
             device.Launch(game =>
             {
                 game.WaitForPage(StartPage, seconds: 30);
@@ -57,6 +57,12 @@ public class DailyBonusJourneys
             game.Click("DailyBonusPopup/CollectButton");
             game.WaitForPopup("");
             game.OpenWheel();
+        });
+        device.Date += NextDay;
+        device.Launch(game =>
+        {
+            game.WaitForPopup(DailyBonusPopup, seconds: 30);
+            Assert.Equal(3, VantorDailyBonusManager.Instance.DaysInARow);
         });
     }
 

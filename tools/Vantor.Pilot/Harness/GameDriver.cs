@@ -63,6 +63,19 @@ public sealed partial class GameDriver(HeadlessHost host, GameLoop loop)
         return true;
     }
 
+    /// <summary>Lets frames pass slowly enough for another thread to keep up.</summary>
+    public void WaitForThread(Func<bool> condition)
+    {
+        const int mostFrames = 20_000;
+        for (int frame = 0; !condition(); frame++)
+        {
+            if (frame == mostFrames)
+                throw new PilotException("The other thread never finished.");
+            Thread.Sleep(3);
+            Step();
+        }
+    }
+
     /// <summary>Runs steps in which errors are expected, and returns them.</summary>
     public List<string> CollectErrors(Action steps)
     {

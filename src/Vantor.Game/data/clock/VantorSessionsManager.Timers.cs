@@ -103,7 +103,7 @@ public sealed partial class VantorSessionsManager
         }
     }
 
-    void SaveTimers()
+    public void SaveTimers()
     {
         EncryptedPlayerPrefs.SetInt(TimerCountKey, timers.Count);
         foreach ((int i, Timer timer) in timers.Index())

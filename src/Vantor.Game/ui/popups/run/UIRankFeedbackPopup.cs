@@ -37,8 +37,8 @@ public class UIRankFeedbackPopup : PopupBehaviour
     bool pressed;
     bool isBonusAvailable;
 
-    /// <summary>A popup that covers this one while it closes brings Collect back, but not the bonus.</summary>
-    bool isBonusPaid;
+    /// <summary>A popup that covers this one while it closes brings Collect back, but not the reward.</summary>
+    bool isRewardPaid;
 
     static VantorConsumableBonusManager Bonuses => VantorConsumableBonusManager.Instance;
 
@@ -60,7 +60,7 @@ public class UIRankFeedbackPopup : PopupBehaviour
     /// <summary>Fills the popup for a level-up. Sharing one is switched off, whatever the caller asks for.</summary>
     public void SetText(string titleText, string descrText, string num, bool shareActive)
     {
-        isBonusPaid = false;
+        isRewardPaid = false;
         greatText.Write(titleText);
         youWinText.Write(descrText);
         numText.Write(Grouped(Invariant.ParseInt(num)));
@@ -113,10 +113,9 @@ public class UIRankFeedbackPopup : PopupBehaviour
         {
             uiRoot.Require<UIExpAnimation>().StartDiamondsAnimation(LevelDiamonds, diamond, DiamondsFlightRate, 0);
         }
-        else if (!isBonusPaid)
+        else
         {
-            isBonusPaid = true;
-            Bonuses.TakeConsumableBonusReward();
+            PayOnce();
         }
 
         StartRoutine(CloseAfter(isBonusAvailable ? BonusCloseDelay : DiamondsCloseDelay));
@@ -133,6 +132,27 @@ public class UIRankFeedbackPopup : PopupBehaviour
     public void OnBackButtonAction() => Release("content/CollectButton");
 
     public void setBonusAlpha(float alpha) => bonusSprite.Color = bonusSprite.Color.WithAlpha(alpha);
+
+    /// <summary>The new level is stored already, so this popup will not come again. The session has ended by now.</summary>
+    protected override void ApplicationQuit()
+    {
+        PayOnce();
+        Profile.Save(true);
+        VantorFuelManager.Instance.FuelManagerSessionEnd();
+        VantorSessionsManager.Instance.SaveTimers();
+    }
+
+    void PayOnce()
+    {
+        if (isRewardPaid)
+            return;
+
+        isRewardPaid = true;
+        if (isBonusAvailable)
+            Bonuses.TakeConsumableBonusReward();
+        else
+            Profile.IncrementCurrency(PriceData.CurrencyType.SecondCurrency, LevelDiamonds);
+    }
 
     static string? NameKeyOf(ConsumableType type) => type switch
     {
@@ -162,8 +182,7 @@ public class UIRankFeedbackPopup : PopupBehaviour
             yield return Wait.NextFrame;
 
         uiManager.ActivePage?.Get<UIRewardPage>()?.WillRankUp = false;
-        if (!isBonusAvailable)
-            Profile.IncrementCurrency(PriceData.CurrencyType.SecondCurrency, LevelDiamonds);
+        PayOnce();
 
         CloseAndHandOver();
         if (uiRoot.advanceToNextPage)

@@ -2,10 +2,10 @@ using System.Net;
 using System.Net.Sockets;
 using System.Text;
 
-namespace Vantor.Game.Tests;
+namespace Vantor.Pilot;
 
 /// <summary>Takes one request on a free port and sends fixed bytes back.</summary>
-sealed class LoopbackServer : IDisposable
+public sealed class LoopbackServer : IDisposable
 {
     readonly TcpListener listener = new(IPAddress.Loopback, 0);
     readonly TaskCompletionSource<string> request = new();
