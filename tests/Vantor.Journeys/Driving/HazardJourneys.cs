@@ -1,9 +1,10 @@
 using static Vantor.Game.TruckBehaviour;
 using static Vantor.Game.VantorEnvironment;
+using static Vantor.Game.VantorObjectsPool;
 
 namespace Vantor.Journeys;
 
-/// <summary>The helicopter, the police and the mud.</summary>
+/// <summary>The helicopter, the police, their road blocks and the mud.</summary>
 public sealed class HazardJourneys
 {
     [Fact]
@@ -64,6 +65,51 @@ public sealed class HazardJourneys
         road.Traffic(Lanes.First, 180);
         game.WaitUntil(() => group.Count(car => car.Owner.IsActive) == 1, seconds: 2);
         Assert.True(road.Enemies.isPoliceActive);
+    });
+
+    [Fact]
+    public void A_road_block_pays_its_bounty_once_and_stands_again_when_it_is_reused() => Stage.Play(game =>
+    {
+        const int Bounty = 100;
+        var road = new ProvingGround(game);
+        for (int hit = 1; hit <= 3; hit++)
+        {
+            game.SteerTo(Lanes.Middle);
+            SceneObject block = road.Place(ObjectType.RoadBlock, Lanes.Middle, 80);
+            game.Wait(0.3f);
+            Assert.Equal((0, true), (block.Transform.Position.Y, block.Require<SoundSource>().IsPlaying));
+
+            game.WaitUntil(() => block.Transform.Position.Y > 1, seconds: 2);
+            road.Car.OnCollisionProtectionActivation(true);
+            block.Transform.Position = road.CarPosition + Vector3.UnitZ;
+            game.WaitUntil(() => !block.IsActive, seconds: 5);
+            game.Wait(3);
+            // The slipstream on the way up to it pays a few coins too.
+            Assert.Equal(hit, road.Run.coinsForSession / Bounty);
+        }
+    });
+
+    [Fact]
+    public void A_mine_costs_a_lane_and_a_blow_from_the_air_only_speed() => Stage.Play(game =>
+    {
+        var road = new ProvingGround(game);
+        game.SteerTo(Lanes.First);
+        float speed = road.Car.Speed;
+        road.Car.Send(nameof(PlayerKinematics.OnHelicopterDamage));
+        game.Step(2);
+        Assert.Equal(speed - 25, road.Car.Speed, 2f);
+        game.Wait(2);
+        Assert.Equal((Lanes.First, true), (road.Car.currentLane, road.Car.isOnLane));
+
+        speed = road.Car.Speed;
+        road.Car.Send(nameof(PlayerKinematics.OnMineCollision));
+        Assert.Equal(0.7f * speed, road.Car.Speed, 0.01f);
+        game.Wait(1);
+        Assert.Equal((1, 0), (road.Car.currentLane, road.Run.hitsCounter));
+
+        new SceneObject("debris", new BoxCollider { Size = new(20, 4, 4), IsTrigger = true }, new ExplosionTriggerBehaviour())
+            .OnLayer(GameLayers.Blocks).Clone().At(road.CarPosition + Vector3.UnitZ * 20);
+        game.WaitUntil(() => game.Log.Contains("*** ASSET COLLISION ***"), seconds: 1);
     });
 
     [Fact]

@@ -79,6 +79,20 @@ public sealed class TrafficJourneys
         Assert.Equal((0, 0f, false), (road.Run.hitsCounter, PlumeSize(road.Car), road.Car.draftOn));
     });
 
+    [Fact]
+    public void The_car_behind_a_new_truck_signals_and_leaves_its_lane() => Stage.Play(game =>
+    {
+        var road = new ProvingGround(game);
+        OpponentKinematics follower = road.Traffic(Lanes.First, 140);
+        road.Place(ObjectType.TruckNormal, Lanes.First, 200);
+        SceneObject left = follower.Owner.Child("arrow_left"), right = follower.Owner.Child("arrow_right");
+        Assert.False(left.IsActive || right.IsActive);
+
+        game.WaitUntil(() => right.IsActive, seconds: 1);
+        game.WaitUntil(() => follower.Transform.Position.X > Lanes.CentreX(1) - Lanes.Band, seconds: 2);
+        Assert.False(left.IsActive);
+    });
+
     static float PlumeSize(PlayerKinematics car) => car.Owner.Child("RearSlipstream_pos_1").GetAllBelow<ParticleEmitter>()
         .Where(emitter => emitter.IsPlaying && emitter.Rate > 0).Sum(emitter => emitter.StartSize);
 

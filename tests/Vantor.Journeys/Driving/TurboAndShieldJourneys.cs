@@ -3,7 +3,7 @@ using static Vantor.Game.VantorObjectsPool;
 
 namespace Vantor.Journeys;
 
-/// <summary>Turbo and shield, alone, together, and across a change of vehicle.</summary>
+/// <summary>Turbo, magnet and shield, alone, together, and across a change of vehicle.</summary>
 public sealed class TurboAndShieldJourneys
 {
     [Fact]
@@ -28,6 +28,21 @@ public sealed class TurboAndShieldJourneys
         game.Wait(0.2f);
         road.Traffic(Lanes.Middle, 15);
         game.WaitUntil(() => road.Run.hitsCounter == 1, seconds: 2);
+    });
+
+    [Fact]
+    public void A_magnet_draws_coins_from_other_lanes_but_no_bolts() => Stage.Play(game =>
+    {
+        var road = new ProvingGround(game);
+        road.Place(ObjectType.BonusMoney, Lanes.First, 30);
+        game.Wait(1.5f);
+        Assert.Equal(0, road.Run.coinsForSession);
+
+        road.Collect(ObjectType.BonusMagnet);
+        road.Place(ObjectType.BonusMoney, Lanes.First, 30);
+        road.Place(ObjectType.BonusTurbo, Lanes.Last, 30);
+        game.Wait(1.5f);
+        Assert.Equal((true, 0), (road.Run.coinsForSession > 0, road.Run.turboCounter));
     });
 
     [Fact]

@@ -98,6 +98,27 @@ public class MissionJourneys
     });
 
     [Fact]
+    public void ANewVehicleIsFavouredByOneDrawAndNoTwoMissionsInARowCarryADiamond() => Stage.Play(game =>
+    {
+        game.ReachStartPage();
+        UnlockingManager.Instance.specialCarsDataList.ForEach(vehicle => vehicle.locked = false);
+        List<bool> diamonds = [];
+        for (int draw = 0; draw < 60; draw++)
+        {
+            Missions.activeMissions[0]!.Done = true;
+            Missions.SetRewardTaken(Missions.activeMissions[0]!);
+            Missions.AddMissionSpecialVehicleConstrain(VantorGameplay.CarId.Tank);
+            Missions.UpdateActiveMissions(firstTime: false);
+
+            Assert.True(Missions.activeMissions[0]!.SpecialVehicleNeeded is TruckBehaviour.TrasformType.Tank or < 0);
+            diamonds.Add(Missions.activeMissions[0]!.giveDiamond);
+        }
+
+        Assert.Contains(true, diamonds);
+        Assert.DoesNotContain((true, true), diamonds.Zip(diamonds.Skip(1)));
+    });
+
+    [Fact]
     public void AContinuedRunCountsEachMetreOnce() => Stage.Play(game =>
     {
         game.StartRun();

@@ -4,8 +4,6 @@ namespace Vantor.Game;
 
 public partial class VantorSingleRunMissions
 {
-    const int CentralLane = 2;
-
     /// <summary>More metres than this in one frame mean that the car was moved, not driven.</summary>
     const float LongestStep = 50;
 
@@ -98,10 +96,10 @@ public partial class VantorSingleRunMissions
     float ProgressThisFrame(DriverMission mission, PlayerKinematics car, float meters, float seconds) => mission.type switch
     {
         MissionType.DriveForMetersMedium or MissionType.AvoidBarriers => meters,
-        MissionType.CentralLaneMeters when car.currentLane == CentralLane => meters,
-        MissionType.LeftLaneMeters when car.currentLane < CentralLane => meters,
-        MissionType.RightLaneMeters when car.currentLane > CentralLane => meters,
-        MissionType.CentralLaneUSAFor when car.currentLane == CentralLane && playerDraft.Exists() && playerDraft.isInUSADraft => meters,
+        MissionType.CentralLaneMeters when car.currentLane == Lanes.Middle => meters,
+        MissionType.LeftLaneMeters when car.currentLane < Lanes.Middle => meters,
+        MissionType.RightLaneMeters when car.currentLane > Lanes.Middle => meters,
+        MissionType.CentralLaneUSAFor when car.currentLane == Lanes.Middle && playerDraft.Exists() && playerDraft.isInUSADraft => meters,
         MissionType.OnAirFor when car.isOnAir => seconds,
         >= MissionType.UseBigfootFor and <= MissionType.UsePlaneFor when mission.MatchSpecificVehicle(gameplay.specialCarInUse) => meters,
         _ => 0,

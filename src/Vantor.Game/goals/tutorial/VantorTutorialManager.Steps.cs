@@ -5,8 +5,6 @@ public partial class VantorTutorialManager
     /// <summary>Free driving ends once the player has steered this often to each side.</summary>
     const int TapsToEachSide = 4;
 
-    const int LeftmostLane = 0;
-    const int RightmostLane = 4;
 
     static readonly (TutorialType Part, string TitleKey, string TextKey)[] Steps =
     [
@@ -123,12 +121,12 @@ public partial class VantorTutorialManager
 
     void OfferFreeSides(int lane)
     {
-        Hud.ActivateArrows(lane != LeftmostLane, LeftSide);
-        Hud.ActivateArrows(lane != RightmostLane, RightSide);
+        Hud.ActivateArrows(lane != Lanes.First, LeftSide);
+        Hud.ActivateArrows(lane != Lanes.Last, RightSide);
         currentAction = lane switch
         {
-            LeftmostLane => TutorialActions.TapRight,
-            RightmostLane => TutorialActions.TapLeft,
+            Lanes.First => TutorialActions.TapRight,
+            Lanes.Last => TutorialActions.TapLeft,
             _ => TutorialActions.TapEverywhere,
         };
     }
