@@ -57,11 +57,14 @@ public class DialogJourneys
     });
 
     [Theory]
-    [InlineData(2)]
-    [InlineData(60)]
-    public void ALevelPaysOnceEvenWhenItsPopupIsCoveredAsItCloses(int level) => Stage.Play(game =>
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ALevelPaysOnceEvenWhenItsPopupIsCoveredAsItCloses(bool hasBonus) => Stage.Play(game =>
     {
         game.ReachStartPage();
+        int level = hasBonus
+            ? Config.levelBonusesList.First(bonus => bonus.type == VantorConsumableBonusManager.ConsumableType.FuelPack).level
+            : Config.maxPlayerLevel + 1;
         var before = Holdings;
         game.RankUpTo(level);
         var bonuses = VantorConsumableBonusManager.Instance;
