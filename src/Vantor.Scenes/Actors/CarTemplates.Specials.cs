@@ -7,7 +7,10 @@ namespace Vantor.Scenes;
 public static partial class CarTemplates
 {
     // As high and as small as gates allow, so that a flying vehicle hides only the far distance from the camera.
-    const float FlyingHeight = 5.2f, FlyingScale = 0.85f;
+    const float UfoHeight = 5.2f, UfoScale = 0.85f, PlaneScale = 1.05f;
+
+    /// <summary>Well below the camera: at eye level the wings are seen edge on, and lost against the horizon.</summary>
+    const float PlaneHeight = 2.9f;
 
     static SceneObject Bigfoot()
     {
@@ -60,19 +63,19 @@ public static partial class CarTemplates
 
     static SceneObject Ufo()
     {
-        SceneObject ufo = FlyingVehicle(CarId.Ufo, "specials/ufo", out SceneObject body, out Bounds size);
+        SceneObject ufo = FlyingVehicle(CarId.Ufo, "specials/ufo", UfoHeight, out SceneObject body, out Bounds size);
         body.With(new UfoBehaviour(), new TextureShifter { smooth = true, dt = 1, shift = new(0.35f, 0), materialIndex = 1 });
 
         SceneObject cone = new SceneObject("cone").Holding(
-            Assets.Model("effects/tractor_beam").Scaled(1, FlyingHeight, 1),
-            EffectTemplates.TractorBeam(FlyingHeight),
-            new SceneObject("beam", ReachToRoad(width: 2.6f, length: 5), new UfoTrigger()));
+            Assets.Model("effects/tractor_beam").Scaled(1, UfoHeight, 1),
+            EffectTemplates.TractorBeam(UfoHeight),
+            new SceneObject("beam", ReachToRoad(UfoHeight, width: 2.6f, length: 5), new UfoTrigger()));
         return ufo.Holding(cone, Shadow(ufo, size with { Size = size.Size * 0.65f }, "shadows/round")).OnLayer(GameLayers.Player);
     }
 
     static SceneObject Plane()
     {
-        SceneObject plane = FlyingVehicle(CarId.Plane, "specials/plane", out SceneObject body, out Bounds size);
+        SceneObject plane = FlyingVehicle(CarId.Plane, "specials/plane", PlaneHeight, out SceneObject body, out Bounds size);
         body.Child("baron_propellers").With(new RotationAround { RotateX = false, RotateY = false, RotateZ = true, speed = 1300 });
 
         SceneObject[] muzzles = [.. new[] { -0.6f, 0.6f }.Select(x => EffectTemplates.Muzzle(0.6f).At(x, 2.3f, size.Max.Z))];
@@ -90,10 +93,10 @@ public static partial class CarTemplates
         return vehicle.With(Box(2.8f, 2, size.Min.Z, size.Max.Z, isTrigger: true)).Holding(Shadow(vehicle, size));
     }
 
-    static SceneObject FlyingVehicle(CarId id, string model, out SceneObject body, out Bounds size)
+    static SceneObject FlyingVehicle(CarId id, string model, float height, out SceneObject body, out Bounds size)
     {
         SceneObject vehicle = Drivable(id, model, out body, out size);
-        body.Scaled(FlyingScale);
+        body.Scaled(id == CarId.Plane ? PlaneScale : UfoScale);
         PlayerKinematics kinematics = vehicle.Require<PlayerKinematics>();
         kinematics.analogicInput = true;
         kinematics.rotCoeff = id == CarId.Plane ? 0.025f : 0.01f;
@@ -101,10 +104,10 @@ public static partial class CarTemplates
         // Long enough for what the Ufo lifts to touch it, though that trails by a step or two.
         return vehicle
             .With(Box(3, 1.6f, tail: -3.5f, nose: 3.5f, isTrigger: true))
-            .With(new FlyingBehaviour { flyingHeight = FlyingHeight, verticalSpeed = 5 })
-            .Holding(new SceneObject("bonus_trigger", ReachToRoad(width: 3, length: 4)).Tagged(Tags.BonusSpecialTrigger));
+            .With(new FlyingBehaviour { flyingHeight = height, verticalSpeed = 5 })
+            .Holding(new SceneObject("bonus_trigger", ReachToRoad(height, width: 3, length: 4)).Tagged(Tags.BonusSpecialTrigger));
     }
 
-    static BoxCollider ReachToRoad(float width, float length) =>
-        new() { Center = new(0, -FlyingHeight / 2, 0), Size = new(width, FlyingHeight, length), IsTrigger = true };
+    static BoxCollider ReachToRoad(float height, float width, float length) =>
+        new() { Center = new(0, -height / 2, 0), Size = new(width, height, length), IsTrigger = true };
 }

@@ -129,6 +129,40 @@ public class HudJourneys
         Assert.Equal(0, PlayerPersistentData.Instance.Coins);
     });
 
+    [Fact]
+    public void NoSpinStartsWhenEveryBoosterIsHeld() => Stage.Play(game =>
+    {
+        game.ReachBoosterShop();
+        game.SetWallet(50_000, 50);
+        for (int card = 1; card <= UIInAppPage.Slots.Length; card++)
+            game.Click($"ShopItem{card}/BuyBoosterButton");
+        Assert.False(game.CanClick("FreeBooster"));
+
+        World.FindByType<UIInAppPage>()!.SpinForSurprisePack();
+        game.Step(2);
+        Assert.True(game.CanClick("InAppPage/PlayButton"));
+    });
+
+    [Fact]
+    public void AnnouncementsTakeARowEachAndGiveItBack() => Stage.Play(game =>
+    {
+        game.StartRun();
+        game.EmptyRoad();
+        game.Wait(2);
+        UIIngamePage hud = World.FindByType<UIIngamePage>()!;
+        hud.OnTurboBonusCollected(1);
+        hud.OnPoliceDestroyed();
+        float[] together = Heights();
+        Assert.Equal(2, together.Distinct().Count());
+
+        game.Wait(1.5f);
+        hud.OnPoliceDestroyed();
+        Assert.Equal(together.Max(), Assert.Single(Heights()), tolerance: 0.001f);
+
+        static float[] Heights() =>
+            [.. UIManager.Instance.GetActiveFlyers(UIRoot.SimpleFlyer).ToList().Select(it => it.Owner.FirstLabel().Transform.Position.Y)];
+    });
+
     static int CoinsPaidForFive(GameDriver game)
     {
         game.Wait(1);

@@ -100,6 +100,41 @@ public class ShowroomJourneys
     });
 
     [Fact]
+    public void APurchaseIsStoredAtOnce() => Stage.Play(game =>
+    {
+        game.ReachGarage();
+        game.SetWallet(90_000, 400);
+        int speed = Profile.GetPlayerData(CarId.Car_1_europe).maxSpeed;
+        game.Click("CarInfoItem2");
+        Profile.Load();
+        Assert.Equal(speed + 1, Profile.GetPlayerData(CarId.Car_1_europe).maxSpeed);
+
+        game.Click("GaragePage/location2");
+        Buy(game, "ParkingLotLockedXP/BuyParkingLotButton");
+        Profile.Load();
+        Assert.False(Profile.IsParkingLotLocked(1));
+    });
+
+    [Fact]
+    public void ALocationWithNoEarlyPriceIsNotSoldAndOneWithNoLevelIsSoldInTheGarage() => Stage.Play(game =>
+    {
+        game.ReachStartPage();
+        game.SetWallet(90_000, 400);
+        VantorDataLoader config = VantorDataLoader.Instance;
+        config.tiersBuyFor[1] = config.tiersXPThreshold[1] = 0;
+        game.Click(World.FindAllByType<UITierItem>().Single(card => card.tierId == 1).BuyButton);
+        game.Wait(2);
+        Assert.True(Profile.IsParkingLotLocked(1));
+
+        game.ReachGarage();
+        game.Click("GaragePage/location2");
+        Assert.False(game.IsShown("StatsPanel") || game.IsShown("ParkingLotLockedXP"));
+        Buy(game, "ParkingLotLocked/BuyParkingLotButton");
+        Assert.Equal(400 - Profile.GetParkingLotCost(1), Profile.Diamonds);
+        Assert.True(game.IsShown("StatsPanel") && game.CanClick("CarInfoItem1/GreenButtonSquare"));
+    });
+
+    [Fact]
     public void EveryLeaderboardShowsSortedRowsAndTheSpinnerGoes() => Stage.Play(game =>
     {
         game.ReachStartPage();

@@ -13,6 +13,7 @@ public sealed class PageViews : IViewCatalogue
         new("pages/rankings", Rankings),
         new("pages/boosters", Boosters),
         new("pages/hud", Hud),
+        new("pages/hud-checkpoint", Checkpoint),
         new("pages/hud-tutorial", Tutorial),
         new("pages/hud-wrong-way", WrongWay),
         new("pages/results", Results),
@@ -91,6 +92,10 @@ public sealed class PageViews : IViewCatalogue
         game.Wait(3);
         game.Drag("RankingScroller", new(0, 60));
         ShootAfter(game, 1, "world");
+        game.Click("FriendsButton");
+        game.WaitForPopup("");
+        World.FindByType<UIRankingsPage>()!.SetupLoginPanel(0);
+        ShootAfter(game, 1, "login");
     }
 
     static void Boosters(GameDriver game)
@@ -132,6 +137,18 @@ public sealed class PageViews : IViewCatalogue
         game.WaitUntil(() => !VantorGameplay.Instance.IsTurboActive);
         game.TakeRampTo(TruckBehaviour.TrasformType.Tank);
         ShootAfter(game, 1.5f, "special");
+    }
+
+    static void Checkpoint(GameDriver game)
+    {
+        game.StartRun();
+        game.EmptyRoad(except: ObjectType.Checkpoint);
+        game.KeepClockFull();
+        int passed = VantorGameplay.Instance.checkpointCounter;
+        game.WaitUntil(() => VantorGameplay.Instance.checkpointCounter > passed, seconds: 60);
+        World.FindByType<UIIngamePage>()!.OnTurboBonusCollected(1);
+        ShootAfter(game, 0.5f, "reached");
+        ShootAfter(game, 1, "extended");
     }
 
     static void Tutorial(GameDriver game)

@@ -20,6 +20,8 @@ public sealed class UIFlyer : IntrusiveListNode<UIFlyer>, IPoolObject<UIFlyer>, 
     public PoolCollection<UIFlyer> PoolCollection { get; set; }
     public uint OriginalID { get; set; }
 
+    public bool IsPlaying => isPlaying;
+
     public void Play()
     {
         bool starts = !isPlaying;

@@ -1,18 +1,21 @@
 namespace Vantor.Scenes;
 
-/// <summary>The announcements that sweep across the road, and the sparkle of a coin that reaches its counter.</summary>
+/// <summary>The announcements that sweep across the sky, and the sparkle of a coin that reaches its counter.</summary>
 static class HubFlyers
 {
     const float Seconds = 1;
 
-    /// <summary>The HUD plays its own announcements up to two units higher, and they must stay on screen.</summary>
-    const float Height = 0.7f;
+    /// <summary>What the HUD's side columns leave free in the narrowest window.</summary>
+    const float Width = 3.8f;
+
+    /// <summary>Between the checkpoint bar and the horizon.</summary>
+    static readonly float[] Rows = [2.04f, 1.6f, 1.16f];
 
     public static IEnumerable<UIFlyer> All(UiKit ui) =>
     [
         Announcement(ui, UIRoot.SimpleFlyer),
         Announcement(ui, "SimpleFlyerWithPictures",
-            ui.Icon("left", "flag", new(-3.1f, 0), 0.8f), ui.Icon("right", "flag", new(3.1f, 0), 0.8f)),
+            ui.Icon("left", "flag", new(-Width / 2 - 0.25f, 0), 0.44f), ui.Icon("right", "flag", new(Width / 2 + 0.25f, 0), 0.44f)),
     ];
 
     public static SceneObject CoinBurst(UiKit ui)
@@ -25,14 +28,17 @@ static class HubFlyers
     {
         var sweep = new Clip("Sweep", Seconds)
             .Linear()
-            .Move("body", (0, At(-6)), (0.07f, At(-1.4f)), (0.14f, At(-0.12f)), (0.86f, At(0.12f)), (0.93f, At(1.4f)), (Seconds, At(6)))
-            .Fade("body/text", (0, 0), (0.1f, 1), (0.9f, 1), (Seconds, 0))
-            .Fade("streak", (0, 0), (0.12f, 1), (0.86f, 1), (Seconds, 0));
-        var flyer = ui.Group(name,
-            ui.Stretched("streak", "ui/streak", new(7.4f, 0.86f), at: new(0, Height)),
-            ui.Group("body", [ui.Label("text", TextStyle.Banner, width: 5.4f, size: 60), .. pictures]));
-        return ui.Template(Tier.Flyer, flyer.With(new ClipPlayer(sweep))).Add<UIFlyer>();
+            .Move("row/body", (0, At(-1.6f)), (0.1f, At(-0.06f)), (0.9f, At(0.06f)), (Seconds, At(1.6f)))
+            .Fade("row/body/text", (0, 0), (0.1f, 1), (0.9f, 1), (Seconds, 0))
+            .Fade("row/streak", (0, 0), (0.12f, 1), (0.86f, 1), (Seconds, 0));
+        var place = new AnnouncementRow { rows = Rows };
+        place.content = ui.Group("row",
+            ui.Stretched("streak", "ui/streak", new(Width + 1, 0.44f)),
+            ui.Group("body", [ui.Label("text", TextStyle.Banner, width: Width, size: 40), .. pictures]));
+        var flyer = ui.Template(Tier.Flyer, ui.Group(name, place.content).With(new ClipPlayer(sweep), place)).Add<UIFlyer>();
+        flyer.onPlay.AddTarget(place.OnPlay);
+        return flyer;
 
-        static Vector3 At(float x) => new(x, Height, 0);
+        static Vector3 At(float x) => new(x, 0, 0);
     }
 }

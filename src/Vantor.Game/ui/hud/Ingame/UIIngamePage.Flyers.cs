@@ -34,6 +34,7 @@ public sealed partial class UIIngamePage
         if (uiSharedData.scoreDistanceMultiplier <= 0 || !player.Exists())
             return;
 
+        DestroyPlayerComboFlyier();
         Vector3 start = ToUiPlane(player.Transform.Position + new Vector3(0, 0, -2.5f));
         UICoinsFlyer flyer = Launch(comboPlayerFlyer);
         comboPlayerFlyerRef = flyer.Owner;

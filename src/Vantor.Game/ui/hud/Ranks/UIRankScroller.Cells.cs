@@ -61,9 +61,11 @@ public sealed partial class UIRankScroller
 
     bool IsAhead(float rank) => rank > startLevel && rank < endLevel;
 
-    T Add<T>(SceneObject template, float rank, float height = 0) where T : Component
+    T Add<T>(SceneObject template, float rank) where T : Component => Add<T>(template, new Vector3(PositionOf(rank), 0, 0));
+
+    T Add<T>(SceneObject template, Vector3 place) where T : Component
     {
-        SceneObject item = scroller.AddCopy(template, new(PositionOf(rank), height, 0));
+        SceneObject item = scroller.AddCopy(template, place);
         scrollerItems.Add(item);
         return item.Require<T>();
     }
@@ -120,16 +122,16 @@ public sealed partial class UIRankScroller
             if (!IsAhead(rank))
                 continue;
             Sprite? picture = friend.Type == LoginType.Facebook ? VantorFacebookManager.Instance.GetUsersPicture(friend.LoginTypeId) : null;
-            AddFriendsElement(rank, picture ?? VantorKvSocialApiData.Instance.defaultUserPicture,
+            AddFriendsElement(PositionOf(rank), picture ?? VantorKvSocialApiData.Instance.defaultUserPicture,
                 previous > 0 && rank - previous < CrowdedLevels);
             previous = rank;
         }
         scroller.EndAddElements();
     }
 
-    void AddFriendsElement(float rank, Sprite? friendSprite, bool increaseLayer)
+    void AddFriendsElement(float xPos, Sprite? friendSprite, bool increaseLayer)
     {
-        UIRankPlayer marker = Add<UIRankPlayer>(friendElementRef, rank, FriendHeight);
+        UIRankPlayer marker = Add<UIRankPlayer>(friendElementRef, new Vector3(xPos, FriendHeight, 0));
         marker.Initialize(friendSprite, null);
         if (increaseLayer)
             marker.Owner.GetAllBelow<SpriteRenderer>().ForEach(sprite => sprite.SortingOrder += 2 * sortingOffset);

@@ -7,6 +7,8 @@ public sealed class UIRankUnlockable : Component
 
     public UITextField levelTextfield = null!;
     public SpriteRenderer icon = null!;
+    public SceneObject verticalBar = null!;
+    public SceneObject star = null!;
     public SceneObject? fireworksGo;
     public SceneObject? scrollerGo;
 

@@ -55,8 +55,17 @@ public sealed partial class UIInAppPage
         void GrantPack()
         {
             Booster pack = VantorBooster.Instance.GetBoosterById(BoosterType.SurprisePack)!;
-            OnBoosterPurchase(pack.TryBuying(1, true, false), pack, button);
+            OnBoosterPurchase(pack.TryBuying(1, true, false), button.Owner.Parent!, pack, button);
         }
+    }
+
+    public void OnBoosterPurchase(bool bought, SceneObject item, Booster booster, UIButton button)
+    {
+        if (!bought || booster.equipped)
+            return;
+        booster.TryEquipping();
+        button.SetUsable(false);
+        UpdateAllButtons();
     }
 
     /// <summary>Walks a highlight over the free cards, ever more slowly; the one it stops on is the prize.</summary>
@@ -92,19 +101,10 @@ public sealed partial class UIInAppPage
 
     static bool IsFree(UIShopItem item) => !item.IsSelected() && !item.IsPurchased();
 
-    void OnBoosterPurchase(bool bought, Booster booster, UIButton button)
-    {
-        if (!bought || booster.equipped)
-            return;
-        booster.TryEquipping();
-        button.SetUsable(false);
-        UpdateAllButtons();
-    }
-
-    void UpdateFreeBoosterButton()
+    void UpdateFreeBoosterButton(int heldCount)
     {
         bool offered = oncePerRun && !purchasedRandomPowerup && !spinning
-            && !shopItems.All(item => item.IsHeld) && ShouldOfferVideoAdForBooster(BoosterType.SurprisePack);
+            && heldCount < shopItems.Count && ShouldOfferVideoAdForBooster(BoosterType.SurprisePack);
         freeBoosterButton.SetUsable(offered);
 
         ClipPlayer beckoning = freeBoosterButton.Require<ClipPlayer>();

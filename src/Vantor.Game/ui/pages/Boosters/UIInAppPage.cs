@@ -31,7 +31,7 @@ public sealed partial class UIInAppPage : ScreenComponent
 
         for (int slot = 0; slot < shopItems.Count; slot++)
             FillData(shopItems[slot], VantorBooster.Instance.GetBoosterById(Slots[slot])!);
-        UpdateFreeBoosterButton();
+        UpdateFreeBoosterButton(shopItems.Count(item => item.IsHeld));
 
         RunStart.PlayRunMusic();
         gameplayManager.MainCamera.Send(nameof(FollowCharacter.OnResetCameraEvent));
@@ -53,7 +53,17 @@ public sealed partial class UIInAppPage : ScreenComponent
     public void UpdateAllButtons()
     {
         shopItems.ForEach(item => item.EquipAndUpdateInAppButton(item.Owner));
-        UpdateFreeBoosterButton();
+        int equipped = shopItems.Count(item => item.boosterRef is { equipped: true });
+        UpdateFreeBoosterButton(equipped);
+        if (equipped != Slots.Length)
+            return;
+
+        // With everything equipped, a pack has nothing left to give.
+        foreach (UIShopItem pack in shopItems.Where(item => item.IsPack))
+        {
+            pack.boosterRef!.used = true;
+            pack.EquipAndUpdateInAppButton(pack.Owner);
+        }
     }
 
     public void RefreshVideoButton() => UpdateAllButtons();

@@ -29,6 +29,8 @@ public sealed class UIShopItem : ScreenComponent
     public SceneObject BgRandomSelection => Owner.Child("Background_random_selection");
     public SceneObject BgActive => Owner.Child("Background_active");
 
+    public bool IsPack => Booster.type is BoosterType.SurprisePack or BoosterType.MultiplePack;
+
     /// <summary>Equipped or, for a pack, used up.</summary>
     public bool IsHeld => IsPack ? Booster.used : Booster.equipped;
 
@@ -38,8 +40,6 @@ public sealed class UIShopItem : ScreenComponent
     ParticleEmitter FxStars => Owner.Child<ParticleEmitter>("FxStars");
 
     Booster Booster => boosterRef ?? throw new InvalidOperationException($"{Owner.Path} has been given no booster");
-
-    bool IsPack => Booster.type is BoosterType.SurprisePack or BoosterType.MultiplePack;
 
     public bool IsSelected() => BgActive.ActiveSelf;
 
@@ -80,13 +80,13 @@ public sealed class UIShopItem : ScreenComponent
         Click();
         if (!UIInAppPage.ShouldOfferVideoAdForBooster(Booster.type))
         {
-            OnBoosterPurchase(Booster.TryBuying(1, false, false));
+            OnBoosterPurchase(Booster.TryBuying(1, false, false), Owner);
             return;
         }
 
         UIInAppPage.WatchVideoForBooster(() =>
         {
-            OnBoosterPurchase(Booster.TryBuying(1, true, false));
+            OnBoosterPurchase(Booster.TryBuying(1, true, false), Owner);
             UpdateButtonText();
         });
         UpdateButtonText();
@@ -123,18 +123,25 @@ public sealed class UIShopItem : ScreenComponent
         BgRandomSelection.SetActive(false);
         BgActive.SetActive(true);
         interfaceSounds.WheelCoinOrDiamonds();
-        Equip(Booster.TryBuying(1, true, true));
+        Equip(Booster.TryBuying(1, true, true), Owner);
         FxStars.Play();
     }
 
     public void EquipAndUpdateInAppButton(SceneObject item)
     {
-        bool lit = !IsPack && IsHeld;
-        item.ShowChild("Background_normal", !lit);
-        BgActive.SetActive(lit);
+        UpdateInAppButton(item);
         BuyButton.SetActive(!IsHeld);
-        if (lit)
+        if (IsHeld)
             BgPrize.SetActive(false);
+    }
+
+    public void OnBoosterPurchase(bool bought, SceneObject item)
+    {
+        if (!Equip(bought, item))
+            return;
+        FxStars.Play();
+        FxSoldOut.Reactivate();
+        FxSoldOut.Require<ClipPlayer>().Play(Transform.LocalPosition.X > 0 ? StampLeftClip : StampRightClip);
     }
 
     /// <summary>The card plays its own effects when it buys, so the announcement of a purchase adds nothing.</summary>
@@ -158,21 +165,20 @@ public sealed class UIShopItem : ScreenComponent
         BuyButton.Write("tfTextfield", Grouped((int)Booster.priceData.price));
     }
 
-    void OnBoosterPurchase(bool bought)
+    /// <summary>Lights the card of an equipped booster; a pack's card never lights.</summary>
+    void UpdateInAppButton(SceneObject item)
     {
-        if (!Equip(bought))
-            return;
-        FxStars.Play();
-        FxSoldOut.Reactivate();
-        FxSoldOut.Require<ClipPlayer>().Play(Transform.LocalPosition.X > 0 ? StampLeftClip : StampRightClip);
+        bool lit = !IsPack && Booster.equipped;
+        item.ShowChild("Background_normal", !lit);
+        item.ShowChild("Background_active", lit);
     }
 
-    bool Equip(bool bought)
+    bool Equip(bool bought, SceneObject item)
     {
         if (!bought || Booster.equipped)
             return false;
         Booster.TryEquipping();
-        EquipAndUpdateInAppButton(Owner);
+        UpdateInAppButton(item);
         BuyButton.SetActive(false);
         World.Find(ScreenNames.InAppPage)?.Send(nameof(UIInAppPage.UpdateAllButtons));
         return true;

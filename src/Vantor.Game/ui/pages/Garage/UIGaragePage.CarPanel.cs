@@ -7,6 +7,8 @@ public sealed partial class UIGaragePage
     /// <summary>The only place in a location's list whose car may wait for a player level.</summary>
     const int LevelLockedSlot = 2;
 
+    const string LockedPanel = "LockedPanel", InfoPanel = "InfoPanel", PurchasePanel = "PurchasePanel";
+
     public UITextField buyCarText = null!;
     public UITextField unlockCarText = null!;
     public SceneObject StarObject = null!;
@@ -34,17 +36,16 @@ public sealed partial class UIGaragePage
         if (carChanged && Transitions.isInTransition)
             return;
 
+        if (carChanged)
+            ClearSteppers();
         SetupParkingLot();
         foreach (SceneObject other in currentCarsList)
             RecordOf(other).UpdateStatus();
 
         PlayerData car = SelectedRecord;
-        if (carChanged || car.carId != m_eOldCarID)
-            ClearSteppers();
-        m_eOldCarID = car.carId;
-
         bool locationOpen = !Profile.IsParkingLotLocked(currentSetIndex);
-        FillStats(car, locationOpen);
+        ActivatePanel(InfoPanel, locationOpen);
+        FillStats(car);
         FillPrices(car, locationOpen);
         FillCaptions(car, locationOpen);
         FillLocationLock(locationOpen);
@@ -54,29 +55,57 @@ public sealed partial class UIGaragePage
         uiPlayButton.ShowPlayArrow();
     }
 
+    public void ActivatePanel(string panelName, bool active)
+    {
+        switch (panelName)
+        {
+            case LockedPanel:
+                ShowLevelLock(active);
+                break;
+            case InfoPanel:
+                ShowStatsOrLocationLock(active);
+                break;
+            case PurchasePanel:
+                purchaseCar.SetActive(active);
+                if (purchaseCar.Transform.LocalPosition.X > 5)
+                    purchaseCar.PlaceAtX(1.3f);
+                break;
+        }
+    }
+
     static void ShowPrice(SceneObject button, int price, PriceData.CurrencyType currency)
     {
         button.Write("tfTextfield", Grouped(price));
         button.ShowCurrencyIcon(currency);
     }
 
-    static void FillInfoBar(SceneObject bar, int value, (int Min, int Max) range, bool forSale, int upgradeCost)
+    void FillInfoBar(
+        SceneObject bar, int value, int minValue, int maxValue, bool carOwned, bool carLockedByDaily, bool forceEmpty, float upgradeCost)
     {
+        DestroyBarElements();
         SceneObject cells = bar.Child("Bar");
-        cells.FillCells(value, range.Min, range.Max, forceEmpty: false);
+        cells.FillCells(value, minValue, maxValue, forceEmpty);
         bar.WriteLocalized("tfMaxed", "maxed");
-        bar.ShowChild("tfMaxed", value >= range.Max);
+        bar.ShowChild("tfMaxed", value >= maxValue);
 
         UIButton button = bar.Child<UIButton>("GreenButtonSquare");
-        bool available = forSale && value < range.Max && value < cells.Children.Count;
+        bool available = carOwned && !carLockedByDaily && value < maxValue && value < cells.Children.Count;
         button.Owner.SetActive(true);
-        button.Owner.Write("tfPrice", Grouped(upgradeCost));
+        button.Owner.Write("tfPrice", Grouped((int)upgradeCost));
         button.SetUsable(available);
         string recolor = available
             ? nameof(UIButtonsColorModified.UIButtonTextColor_OnEnable)
             : nameof(UIButtonsColorModified.UIButtonTextColor_OnDisable);
         button.Send(recolor, button);
-        button.Owner.SetActive(value < range.Max);
+        button.Owner.SetActive(value < maxValue);
+    }
+
+    /// <summary>The flashes of one car's upgrades must not play on over another car's bars.</summary>
+    void DestroyBarElements()
+    {
+        if (SelectedRecord.carId != m_eOldCarID)
+            ClearSteppers();
+        m_eOldCarID = SelectedRecord.carId;
     }
 
     void FindCarPanel()
@@ -92,16 +121,31 @@ public sealed partial class UIGaragePage
         Owner.ShowChild("AnchorCenter/CarRentTimer", false);
     }
 
-    void FillStats(PlayerData car, bool shown)
+    void ShowStatsOrLocationLock(bool stats)
     {
-        carStatsGroup.SetActive(shown);
+        for (int i = 0; i < comingSoonObjects.Length; i++)
+            comingSoonObjects[i].SetActive(comingSoonActive[i]);
+        foreach (SceneObject panel in (SceneObject[])[comingSoonPanel, parkingLotLocker, parkingLotLockerXP])
+            panel.SetActive(!stats && panel == LocationLock);
+
+        carStatsGroup.SetActive(stats);
+        foreach (UIButton button in infoBars.Select(bar => bar.Child<UIButton>("GreenButtonSquare")))
+        {
+            if (button.State == UIButton.StateType.Normal)
+                button.SetUsable(stats);
+        }
+    }
+
+    void FillStats(PlayerData car)
+    {
         carStatsGroup.WriteLocalized("tfCarName", SelectedLimits.carName);
         for (int i = 0; i < infoBars.Length; i++)
         {
             CarStat stat = CarStat.All[i];
             infoBars[i].WriteLocalized("tfDescription", stat.DescriptionKey);
             int cost = VantorEconomy.Instance.GetCarUpgradeCost(car, stat.PriceKey);
-            FillInfoBar(infoBars[i], car.GetStatAmountByIndex(i), stat.Range(SelectedLimits), car.owned, cost);
+            (int min, int max) = stat.Range(SelectedLimits);
+            FillInfoBar(infoBars[i], car.GetStatAmountByIndex(i), min, max, car.owned, car.locked, forceEmpty: false, cost);
         }
     }
 
@@ -110,19 +154,20 @@ public sealed partial class UIGaragePage
         bool special = locationOpen && SelectedIndex == LevelLockedSlot;
         bool twoPrices = special && !car.locked && car.canBeBought && !car.owned;
 
-        purchaseCar.SetActive(locationOpen && !twoPrices && !car.owned && !car.locked && car.cost >= 0);
-        if (purchaseCar.Transform.LocalPosition.X > 5)
-            purchaseCar.PlaceAtX(1.3f);
+        ActivatePanel(PurchasePanel, locationOpen && !twoPrices && !car.owned && !car.locked && car.cost >= 0);
         ShowPrice(purchaseCar.Child("PurchaseButton"), car.cost, car.currency);
 
         purchaseCarUnlocked.SetActive(twoPrices);
         ShowPrice(purchaseCarUnlocked.Child("PurchaseButton"), car.alternativeCost, car.alternativeCurrency);
         ShowPrice(purchaseCarUnlocked.Child("PurchaseButton2"), car.cost, car.currency);
 
-        FillLevelLock(car, special && car.locked);
+        ActivatePanel(LockedPanel, special && car.locked);
+        ShowPrice(purchaseCarLocked.Child("PurchaseButton"), car.cost, car.currency);
+        purchaseCarLocked.Write("Star/tfLevelValue", car.unlockAtLevel.ToString());
+        purchaseCarLocked.Write("PurchaseButtonCoins/tfTextfield", Grouped(car.alternativeCost));
     }
 
-    void FillLevelLock(PlayerData car, bool shown)
+    void ShowLevelLock(bool shown)
     {
         lockedPanel.SetActive(shown);
         lockedPanel.Send(nameof(UIEnterExitAnimations.ResetEnterExitAnimation), UIEnterExitAnimations.AnimationType.EnterPage);
@@ -133,9 +178,6 @@ public sealed partial class UIGaragePage
 
         LockAnimationBump.Reactivate();
         ShowEarlyOffer(true);
-        ShowPrice(purchaseCarLocked.Child("PurchaseButton"), car.cost, car.currency);
-        purchaseCarLocked.Write("Star/tfLevelValue", car.unlockAtLevel.ToString());
-        purchaseCarLocked.Write("PurchaseButtonCoins/tfTextfield", Grouped(car.alternativeCost));
     }
 
     /// <summary>The offer to buy a level-locked car before its level.</summary>

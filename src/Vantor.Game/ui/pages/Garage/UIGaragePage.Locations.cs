@@ -13,6 +13,11 @@ public sealed partial class UIGaragePage
 
     static float[] playerLevelToUnlockTiers => Config.tiersXPThreshold;
 
+    /// <summary>The panel that stands in for the stats while the location on show is locked.</summary>
+    SceneObject LocationLock => comingSoonActive[currentSetIndex] ? comingSoonPanel
+        : IsTierBlockedByXP(currentSetIndex) && !CheckTierLockedByXP(currentSetIndex) ? parkingLotLockerXP
+        : parkingLotLocker;
+
     /// <summary>Whether reaching some level unlocks the location.</summary>
     public static bool IsTierBlockedByXP(int index) => playerLevelToUnlockTiers[index] > 0;
 
@@ -48,20 +53,12 @@ public sealed partial class UIGaragePage
         parkingLotBuyForButton = parkingLotLockerXP.Child("BuyParkingLotButton");
         parkingLotLocker.WriteLocalized("tfGarageTitle", "buy_parking_lot");
         panel.ShowChild("ParkingLotLockedWeb", false);
-
-        for (int i = 0; i < comingSoonObjects.Length; i++)
-            comingSoonObjects[i].SetActive(comingSoonActive[i]);
     }
 
     void FillLocationLock(bool locationOpen)
     {
         int index = currentSetIndex;
-        SceneObject? shown = locationOpen ? null
-            : comingSoonActive[index] ? comingSoonPanel
-            : !IsTierBlockedByXP(index) || CheckTierLockedByXP(index) ? parkingLotLocker
-            : parkingLotLockerXP;
-        foreach (SceneObject panel in (SceneObject[])[comingSoonPanel, parkingLotLocker, parkingLotLockerXP])
-            panel.SetActive(panel == shown);
+        SceneObject? shown = locationOpen ? null : LocationLock;
         uiRoot.ShowArrowsButtons(locationOpen || index == 0);
 
         if (shown == parkingLotLockerXP)

@@ -83,11 +83,13 @@ public sealed partial class UIGaragePage
         return false;
     }
 
+    void PlayBarElementEffect(Vector3 position) => FlashCell(position, Vector3.One);
+
     void Upgrade(PlayerData car, int bar, int cost)
     {
         CarStat stat = CarStat.All[bar];
         int level = car.GetStatAmountByIndex(bar) + 1;
-        PlayBarElementEffect(infoBars[bar].Child("Bar/barElement" + level).Transform.Position, Vector3.One);
+        PlayBarElementEffect(infoBars[bar].Child("Bar/barElement" + level).Transform.Position);
         PagePurchases.PayForUpgrade(cost);
         stat.SetLevel(car, level);
 

@@ -46,19 +46,47 @@ public sealed partial class UIGaragePage
 
     public void OnRightArrowReleased() => ShowLocation((currentSetIndex + 1) % maxCarSetsNumber);
 
-    public void OnMoveSelectedCarLeft() => MoveCar(-1);
+    public void OnMoveSelectedCarLeft()
+    {
+        MoveCarLeft();
+        UpdateScroller();
+    }
 
-    public void OnMoveSelectedCarRight() => MoveCar(1);
+    public void OnMoveSelectedCarRight()
+    {
+        MoveCarRight();
+        UpdateScroller();
+    }
 
-    public void Signal_OnInvisibleButtonLeftRelease(UIButton button) => TapBeside(-1);
+    public void Signal_OnInvisibleButtonLeftRelease(UIButton button)
+    {
+        if (carousel.AcceptTap(currentScroller, SelectedIndex - 1))
+            OnMoveSelectedCarLeft();
+    }
 
-    public void Signal_OnInvisibleButtonRightRelease(UIButton button) => TapBeside(1);
+    public void Signal_OnInvisibleButtonRightRelease(UIButton button)
+    {
+        if (carousel.AcceptTap(currentScroller, SelectedIndex + 1))
+            OnMoveSelectedCarRight();
+    }
 
     /// <summary>Chooses the car whose number ends the button's name.</summary>
     public void Signal_OnCarSelectedChange(UIButton button)
     {
         Click();
-        SelectCar(button.Owner.Name[^1] - '1', carChanged: false);
+        Choose(button.Owner.Name[^1] - '1', carChanged: false);
+    }
+
+    /// <summary>Makes a car fit to be copied into a run, or inert.</summary>
+    public static void ActivatePlayer(SceneObject car, bool activate)
+    {
+        car.Tag = activate ? Tags.Player : "Untagged";
+        car.Require<BoxCollider>().Enabled = activate;
+        car.Require<PlayerInputs>().Enabled = activate;
+        car.Require<NeverendingPlayer>().Enabled = activate;
+        car.Require<PlayerSounds>().Enabled = activate;
+        car.Require<PlayerDraft>().Enabled = activate;
+        ActivateShadow(car.Child<PlayerShadow>("PlayerCar/veh_shadow"), activate);
     }
 
     static PlayerPersistentData.PlayerData RecordOf(SceneObject car) => Profile.GetPlayerData(car.Require<PlayerKinematics>().carId);
@@ -112,26 +140,21 @@ public sealed partial class UIGaragePage
     void ShowCars()
     {
         foreach (SceneObject car in currentCarsList)
-            RunStart.ActivatePlayer(car, false);
+            ActivatePlayer(car, false);
     }
 
-    void SelectCar(int index, bool carChanged)
+    void SelectCar(int index) => Choose(index, carChanged: true);
+
+    void MoveCarLeft() => Choose(SelectedIndex - 1, carChanged: false);
+
+    void MoveCarRight() => Choose(SelectedIndex + 1, carChanged: false);
+
+    /// <summary>One step past either end of the row comes round to the other end.</summary>
+    void Choose(int index, bool carChanged)
     {
-        SelectedIndex = (index + CarsPerLocation) % CarsPerLocation;
+        SelectedIndex = index < 0 ? VehicleCarousel.LastIndex : index > VehicleCarousel.LastIndex ? 0 : index;
         FillCarInfo(carChanged);
         SaveSelection();
-    }
-
-    void MoveCar(int step)
-    {
-        SelectCar(SelectedIndex + step, carChanged: false);
-        UpdateScroller();
-    }
-
-    void TapBeside(int step)
-    {
-        if (carousel.AcceptTap(currentScroller, SelectedIndex + step))
-            MoveCar(step);
     }
 
     void UpdateScroller() => currentScroller.easeToSnapX(-SelectedIndex);
@@ -143,7 +166,7 @@ public sealed partial class UIGaragePage
         if (FrontPopup is not null)
             currentScroller.IsDragging = false;
         if (carousel.Track(currentScroller, ref SelectedIndex) is int reached)
-            SelectCar(reached, carChanged: true);
+            SelectCar(reached);
     }
 
     void UpdateVehiclesPositionScale()

@@ -81,6 +81,8 @@ public sealed partial class UIGaragePage : ShowroomPage
             FacebookSignIn.Begin(HideLoadingPopup, HideLoadingPopup);
     }
 
+    public void ShowLoadingPopup() => uiRoot.ShowLoadingPopup();
+
     public void HideLoadingPopup() => uiRoot.HideLoadingPopup();
 
     protected override void Update()

@@ -19,15 +19,10 @@ public sealed partial class UIRankingsPage
         uiRoot.HideLoadingPopup();
         DestroyScroller();
 
-        scroller.BeginAddElements();
-        foreach (ScoreData entry in (Social.LastRequestedScores ?? []).OrderBy(entry => entry.Rank))
-        {
-            SceneObject row = scroller.AddCopy(scrollerElement, new(0, -RowSpacing * rankElements.Count, 0));
+        ScoreData[] entries = [.. (Social.LastRequestedScores ?? []).OrderBy(entry => entry.Rank)];
+        InitScroller(entries.Length);
+        foreach ((SceneObject row, ScoreData entry) in rankElements.Zip(entries))
             FillRow(row, entry, levels.GetValueOrDefault(entry.Id, -1));
-            rankElements.Add(row);
-        }
-        scroller.EndAddElements();
-        scroller.snapY = -2;
     }
 
     static void FillRow(SceneObject row, ScoreData entry, int level)
@@ -35,6 +30,7 @@ public sealed partial class UIRankingsPage
         string levelText = level <= 0 ? Localized("no_level") : Grouped(level);
         row.Write("player_name", VantorKvSocialApiData.Instance.TrimStringAtMaxChars(entry.Name, LongestName));
         row.Write("player_level", levelText);
+        row.ShowChild("star", level > 0);
         row.Find("player_level/stroke")?.Require<UITextField>().Write(levelText);
         row.WriteLocalized("meters", "meters_short");
         row.Write("best_meters", Grouped((int)entry.Score));
@@ -63,6 +59,15 @@ public sealed partial class UIRankingsPage
             LoginType.Facebook => VantorFacebookManager.Instance.GetUsersPicture(entry.LoginTypeId),
             _ => null,
         };
+    }
+
+    void InitScroller(int count)
+    {
+        scroller.BeginAddElements();
+        for (int i = 0; i < count; i++)
+            rankElements.Add(scroller.AddCopy(scrollerElement, new(0, -RowSpacing * i, 0)));
+        scroller.EndAddElements();
+        scroller.snapY = -2;
     }
 
     void DestroyScroller() => scroller.Discard(rankElements);

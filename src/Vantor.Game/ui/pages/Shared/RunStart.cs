@@ -7,24 +7,6 @@ public static class RunStart
     static UIManager Screens => UIManager.Instance;
     static UIRoot Hub => Manager<UIRoot>.Get();
 
-    /// <summary>Makes a car fit to be copied into a run, or inert.</summary>
-    public static void ActivatePlayer(SceneObject car, bool activate)
-    {
-        car.Tag = activate ? Tags.Player : "Untagged";
-        car.Require<BoxCollider>().Enabled = activate;
-        car.Require<PlayerInputs>().Enabled = activate;
-        car.Require<NeverendingPlayer>().Enabled = activate;
-        car.Require<PlayerSounds>().Enabled = activate;
-        car.Require<PlayerDraft>().Enabled = activate;
-        ActivateShadow(car.Child<PlayerShadow>("PlayerCar/veh_shadow"), activate);
-    }
-
-    public static void ActivateShadow(PlayerShadow shadow, bool activate)
-    {
-        shadow.Enabled = activate;
-        shadow.Transform.LocalPosition = shadow.Transform.LocalPosition.WithY(shadow.shadowVerticalOffset);
-    }
-
     public static void RequestRivals(int location) =>
         KvSocialApiManager.Instance.GetScoresForIngame(VantorKvSocialApiData.Instance.GetLeaderboardId(location));
 
@@ -35,7 +17,7 @@ public static class RunStart
         Screens.GoToPage(ScreenNames.IngamePage);
         Gameplay.ChangeState(VantorGameplay.GameplayStates.Racing);
         Gameplay.ChangeState(VantorGameplay.GameplayStates.Start);
-        ActivatePlayer(car, true);
+        UIGaragePage.ActivatePlayer(car, true);
         Gameplay.CreatePlayerCarByRef(car, baseCar);
         Gameplay.ChangeState(VantorGameplay.GameplayStates.ReadyToRace);
     }

@@ -25,6 +25,12 @@ public abstract class ShowroomPage : ScreenComponent
 
     public void ClearSteppers() => m_kElementsEffects.DestroyAll();
 
+    protected static void ActivateShadow(PlayerShadow shadow, bool activate)
+    {
+        shadow.Enabled = activate;
+        shadow.Transform.LocalPosition = shadow.Transform.LocalPosition.WithY(shadow.shadowVerticalOffset);
+    }
+
     protected void ParkCamera(Vector3 position, Quaternion rotation)
     {
         Camera camera = cameraManager.Require<Camera>();
@@ -42,7 +48,7 @@ public abstract class ShowroomPage : ScreenComponent
     }
 
     /// <summary>Flashes the cell of an upgrade bar that is about to fill.</summary>
-    protected void PlayBarElementEffect(Vector3 position, Vector3 scale)
+    protected void FlashCell(Vector3 position, Vector3 scale)
     {
         interfaceSounds.PlayUnlockSound();
         SceneObject holder = SceneObject.Create("BarAnim");

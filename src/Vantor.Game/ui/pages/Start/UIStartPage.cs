@@ -96,12 +96,12 @@ public sealed partial class UIStartPage : ScreenComponent
         Transitions.OnPageChanged(PageName, ScreenNames.BootKey);
     }
 
-    void GoToNextPage(string nextPage)
+    void GoToNextPage(string nextPage, bool fadeOutBg = false, string prevPage = PageName)
     {
         if (Transitions.ButtonsCantWork)
             return;
         Click();
-        SwitchScreen(PageName, nextPage, () => uiRoot.lastPageShown = PageName);
+        SwitchScreen(prevPage, nextPage, () => uiRoot.lastPageShown = prevPage);
     }
 
     void Play(VantorEnvironment.Environments backdrop)

@@ -90,6 +90,7 @@ public sealed class UIBuyPopup : ScreenComponent
 
         bool upgradable = value < maxValue && value < cells.Children.Count;
         SceneObject button = Owner.Child("UpgradePanel/InfoItem/UpgradeButton");
+        button.Require<UIButton>().SetUsable(true);
         button.ShowCurrencyIcon(PriceData.CurrencyType.FirstCurrency);
         button.Write("tfTextfield", upgradable ? Grouped(currSpecialCarData.upgradeCost) : "");
         button.SetActive(upgradable);

@@ -77,7 +77,7 @@ public sealed partial class UITrucksPage
         if (!PagePurchases.AffordOrShop(CurrencyType.FirstCurrency, cost))
             return;
 
-        PlayBarElementEffect(InfoItem.Owner.Child("Bar/barElement" + (data.level + 1)).Transform.Position, new(1.125f, 0.875f, 1));
+        PlayBarElementEffectTrucks(InfoItem.Owner.Child("Bar/barElement" + (data.level + 1)).Transform.Position);
         PagePurchases.PayForUpgrade(cost);
         UnlockingManager.Instance.UpgradeSpecialCarLevel(data.type);
         SaveProgress();
@@ -97,6 +97,8 @@ public sealed partial class UITrucksPage
         button.Write("PriceTextField", Grouped(price));
         button.Child("Currency").ShowCurrencyIcon(currency);
     }
+
+    void PlayBarElementEffectTrucks(Vector3 position) => FlashCell(position, new(1.125f, 0.875f, 1));
 
     void FillLock(SpecialCarData data)
     {
@@ -120,7 +122,7 @@ public sealed partial class UITrucksPage
         UnlockingManager.Instance.BuySpecialCar(car);
         SaveProgress();
         uiRoot.UpdateCurrenciesItem();
-        DressForShow(truck, vehicle);
+        ActivatePlayer(truck, false, (int)vehicle, locked: false);
         PagePurchases.CountAchievement(VantorAchievements.AchievementType.BUY_SPECIAL_VEHICLE);
         PagePurchases.Track(ProductId(vehicle), CurrencyType.SecondCurrency, price, "standard");
     }

@@ -139,7 +139,7 @@ public sealed partial class UITrucksPage : ShowroomPage
             var vehicle = (TrasformType)index;
             float x = index * RowSpacing - (vehicle == TrasformType.Ufo ? 1 : 0);
             SceneObject truck = specialCarList[index].Clone(vehiclesScroller.Transform.TransformPoint(new(x, 0, -2)), Quaternion.Identity);
-            DressForShow(truck, vehicle);
+            ActivatePlayer(truck, false, index, RecordOf(vehicle).locked);
             truck.Transform.Rotation = Rotations.Euler(0, 35, 0);
             truck.Transform.LocalScale = new(0.7f);
             scrollerCarsList.Add(truck);
@@ -152,22 +152,22 @@ public sealed partial class UITrucksPage : ShowroomPage
         vehiclesScroller.snapX = -currentSpecialCarSelected;
     }
 
-    /// <summary>Stills a truck and loads it with its special vehicle.</summary>
-    void DressForShow(SceneObject truck, TrasformType vehicle)
+    /// <summary>Wakes or stills a truck, and loads it with its special vehicle.</summary>
+    void ActivatePlayer(SceneObject truck, bool activate, int index, bool locked)
     {
         TruckBehaviour carrier = truck.Require<TruckBehaviour>();
-        carrier.Enabled = false;
-        truck.Require<BoxCollider>().Enabled = false;
-        truck.Require<OpponentKinematics>().Enabled = false;
-        RunStart.ActivateShadow(truck.Child<PlayerShadow>("veh_shadow"), false);
+        carrier.Enabled = activate;
+        truck.Require<BoxCollider>().Enabled = activate;
+        truck.Require<OpponentKinematics>().Enabled = activate;
+        ActivateShadow(truck.Child<PlayerShadow>("veh_shadow"), activate);
         foreach (string effect in (string[])["Fx_scrape_sparks1", "Fx_scrape_sparks2", "lights_headlights"])
-            truck.ShowChild(effect, false);
-        truck.Broadcast(nameof(TruckBehaviour.InitializeTruckForGarage), (int)vehicle);
+            truck.ShowChild(effect, activate);
+        truck.Broadcast(nameof(TruckBehaviour.InitializeTruckForGarage), index);
 
-        if (vehicle == TrasformType.Firetruck)
+        if ((TrasformType)index == TrasformType.Firetruck)
         {
             carrier.FakeCarTransform!.Owner.Find(LightBar)?.DestroyNow();
-            (RecordOf(vehicle).locked ? firemenLightsRefGrey : firemenLightsRef).Clone(carrier.FakeCarTransform).Name = LightBar;
+            (locked ? firemenLightsRefGrey : firemenLightsRef).Clone(carrier.FakeCarTransform).Name = LightBar;
         }
     }
 

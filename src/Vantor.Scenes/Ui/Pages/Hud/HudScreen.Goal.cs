@@ -7,16 +7,23 @@ public static partial class HudScreen
 {
     const float GoalY = 1.2f;
 
-    static SceneObject MissionStatus(UiKit ui, UIIngamePage page) =>
-        ui.Plate("MissionStatus", Surface.Pill, new(ColumnWidth, 1.06f), new(-ColumnX, GoalY))
-        .Holding(
-            ui.Label("tfTitle", TextStyle.Small, new(0, 0.34f), width: 1.9f).As(out page.tfMissionTitle),
-            ui.Label("tfPartial", TextStyle.Heading, new(-0.14f, 0), width: 0.8f, align: Align.Right, color: Palette.Coins)
+    static SceneObject MissionStatus(UiKit ui, UIIngamePage page)
+    {
+        const float CountY = -0.15f;
+        var box = new MissionBox { shortHeight = 0.78f, lineHeight = 0.21f };
+        box.count = ui.Group("count",
+            ui.Label("tfPartial", TextStyle.Heading, new(-0.14f, CountY), width: 0.8f, align: Align.Right, color: Palette.Coins)
                 .With(page.tfPartialBounceAnim = new(PopIn("Bounce", from: 1.6f))).As(out page.tfMissionPartial),
-            ui.Label("slash", TextStyle.Heading, new(-0.05f, 0), text: "/", color: Palette.Mist, size: 22),
-            ui.Label("tfTotal", TextStyle.Heading, new(0.05f, 0), width: 0.92f, align: Align.Left, size: 22).As(out page.tfMissionTotal),
-            ui.Label("tfSubTitle", TextStyle.Small, new(0, -0.33f), width: 1.9f).As(out page.tfMissionSubTitle))
-        .Slides(Motion.Page, Side.Right, 3).As(out page.missionStatus);
+            ui.Label("slash", TextStyle.Heading, new(-0.05f, CountY), text: "/", color: Palette.Mist, size: 22),
+            ui.Label("tfTotal", TextStyle.Heading, new(0.05f, CountY), width: 0.92f, align: Align.Left, size: 22)
+                .As(out page.tfMissionTotal));
+        return ui.Group("MissionStatus",
+            ui.Plate("plate", Surface.Pill, new(ColumnWidth, box.shortHeight)).As(out box.plate),
+            ui.Label("tfTitle", TextStyle.Small, new(0, 0.18f), width: 1.9f, size: 17).As(out page.tfMissionTitle),
+            ui.Label("tfSubTitle", TextStyle.Small, new(0, 0.18f - box.lineHeight), width: 1.9f, size: 17)
+                .As(out page.tfMissionSubTitle).As(out box.secondLine),
+            box.count).At(-ColumnX, GoalY + 0.14f).With(box).Slides(Motion.Page, Side.Right, 3).As(out page.missionStatus);
+    }
 
     static SceneObject MissionPassed(UiKit ui)
     {

@@ -23,12 +23,12 @@ public static partial class HudScreen
 
         SceneObject Arrow(string name, string side, float mirror) => ui.Group(name,
             ui.Picture("arrow_big_dn_" + side, "pages/steer", new(0, -0.05f), tint: Palette.Night).Scaled(mirror, 1),
-            ui.Picture("arrow_big_up_" + side, "pages/steer").Scaled(mirror, 1)).At(-3.95f * mirror, -2.4f).KeepsToEdge();
+            ui.Picture("arrow_big_up_" + side, "pages/steer").Scaled(mirror, 1))
+            .Scaled(0.75f).At(-4.18f * mirror, -2.6f).KeepsToEdge();
     }
 
     static SceneObject[] Prompts(UiKit ui, UIIngamePage page)
     {
-        var hint = new Vector3(0, 1.95f, 0);
         Clip enter = new Clip(UIIngamePage.HintEnterClip, 0.4f).Fade("", (0, 0f), (0.4f, 1f));
         Clip exit = new Clip(UIIngamePage.HintExitClip, 0.4f).Fade("", (0, 1f), (0.4f, 0f));
         return
@@ -37,7 +37,9 @@ public static partial class HudScreen
             ui.Label("TapToContinueText", TextStyle.Heading, new(0, -2.8f), width: 5.5f, size: 24).Holding(ui.Unused("bg")).Throbs(),
             ui.Label("SpecialCarText", TextStyle.Title, new(0, -2.25f), width: 5.5f, color: Palette.Coins, size: 30).Throbs(),
             ui.Label("SpecialCarTextWeb").Inactive(),
-            ui.Label("FbAdviseText", TextStyle.Caption, hint.XY(), width: 3.7f).With(new ClipPlayer(enter, exit)).As(out page.fbAdviseText),
+            ui.Anchor("Hint", Edge.Left, ui
+                .Paragraph("FbAdviseText", new(ColumnWidth, 0.6f), new(ColumnX, -0.48f), style: TextStyle.Caption)
+                .With(new ClipPlayer(enter, exit)).As(out page.fbAdviseText)),
         ];
     }
 
@@ -46,9 +48,11 @@ public static partial class HudScreen
         page.coinsFlyer = Flyer("CoinsFlyer",
             ui.Icon("coin", "coin", new(-0.25f, 0), 0.42f),
             ui.Label("Text", TextStyle.Title, align: Align.Left, color: Palette.Coins, size: 32));
-        page.comboPlayerFlyer = Flyer("ComboFlyer", ui.Label("Text", TextStyle.Title, color: Palette.Fuel, size: 30));
+
+        // The combo hangs below the car's tail; the time saved stands above the checkpoint bar, whose pointer is then at the flag.
+        page.comboPlayerFlyer = Flyer("ComboFlyer", ui.Label("Text", TextStyle.Title, new(0, -0.42f), color: Palette.Fuel, size: 24));
         page.timeSavedFlyer = Flyer("TimeSavedFlyer",
-            ui.Label("Text", TextStyle.Heading, new(0, -0.6f), color: Palette.Diamonds, size: 28));
+            ui.Label("Text", TextStyle.Heading, new(-0.25f, 0.36f), width: 2.8f, color: Palette.Diamonds, size: 24));
         page.liveNewsFlyer = Flyer("LiveNewsFlyer", ui.Group("body",
             ui.Plate("banner", Surface.Ribbon, new(1.9f, 0.54f), tint: Palette.Danger),
             ui.Picture("dot", "pages/dot", new(-0.6f, 0.02f)).Throbs(1.35f, 0.7f),

@@ -13,7 +13,7 @@ public static partial class HudScreen
 
     public static SceneObject Build(UiKit ui)
     {
-        var page = new UIIngamePage();
+        var page = new UIIngamePage { finishButtonAlpha = 0.45f };
         AddFlyers(ui, page);
         SceneObject goalStrip = GoalStrip(ui);
         return ui.Page("IngamePage", page, _ =>

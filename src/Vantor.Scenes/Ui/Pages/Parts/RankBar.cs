@@ -69,9 +69,10 @@ public static class RankBar
         var cell = new UIRankUnlockable { iconSize = new(1.15f, 0.72f) };
         return ui.Group("RankUnlockable",
             ui.Glow("glow", 1.3f, Palette.Coins.WithAlpha(0.6f), new(0, PrizeY)),
+            ui.Sheet("stem", new(0.04f, PrizeY), Palette.Coins, new(0, PrizeY / 2)).As(out cell.verticalBar),
             ui.Picture("icon", null, new(0, PrizeY + 0.02f)).As(out cell.icon),
             Sparkles.Twinkle("fireworks", new(1, 0.6f), rate: 6).At(0, PrizeY, 0.5f).As(out cell.fireworksGo),
-            Milestone(ui, out cell.levelTextfield)).With(cell);
+            Milestone(ui, out cell.levelTextfield).As(out cell.star)).With(cell);
     }
 
     static SceneObject BonusCell(UiKit ui)
