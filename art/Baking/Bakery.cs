@@ -55,6 +55,8 @@ sealed class Bakery(Sources sources, string assets)
             .. FontBaker.Faces.SelectMany(face => FontJobs(face, bakingCode)),
             .. Catalogues.Sprites.Select(sprite => new Job($"sprites/{sprite.Name}.png", photoSources, () => sprite.Paint().ToPng())),
             .. Catalogues.Textures.Select(texture => new Job($"textures/{texture.Name}.png", textureCode, () => texture.Paint().ToPng())),
+            .. Catalogues.Tables.Select(table =>
+                new Job($"tables/{table.Name}.json", textureCode, () => JsonSerializer.SerializeToUtf8Bytes(table.Make()))),
             .. Catalogues.Models.Select(model => new Job($"models/{model.Name}.glb", modelCode, () => GltfWriter.Write(model))),
             .. SvgJobs("sprites", SpriteScale, bakingCode),
             .. SvgJobs("textures", 1, bakingCode),

@@ -24,6 +24,15 @@ public interface ISoundCatalogue
     IEnumerable<SoundRecipe> Sounds { get; }
 }
 
+/// <summary>Any class that implements this has its tables baked to assets/tables, as JSON. They describe textures.</summary>
+public interface ITableCatalogue
+{
+    IEnumerable<TableRecipe> Tables { get; }
+}
+
+/// <summary>A table's name, and how to work out its contents.</summary>
+public sealed record TableRecipe(string Name, Func<object> Make);
+
 /// <summary>A model's name, and how to build it.</summary>
 public sealed record ModelRecipe(string Name, Func<Node> Build);
 
@@ -42,6 +51,7 @@ public static class Catalogues
     public static IEnumerable<ModelRecipe> Models => All<IModelCatalogue>().SelectMany(catalogue => catalogue.Models);
     public static IEnumerable<PictureRecipe> Textures => All<ITextureCatalogue>().SelectMany(catalogue => catalogue.Textures);
     public static IEnumerable<PictureRecipe> Sprites => All<ISpriteCatalogue>().SelectMany(catalogue => catalogue.Sprites);
+    public static IEnumerable<TableRecipe> Tables => All<ITableCatalogue>().SelectMany(catalogue => catalogue.Tables);
     public static IEnumerable<SoundRecipe> Sounds => All<ISoundCatalogue>().SelectMany(catalogue => catalogue.Sounds);
 
     /// <summary>Builds a model by its name, to be photographed or made part of another.</summary>

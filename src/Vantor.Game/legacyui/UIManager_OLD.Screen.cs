@@ -8,7 +8,8 @@ public sealed partial class UIManager_OLD
     const string LargeSuffix = "x2";
 
     /// <summary>In the order of <see cref="DeviceSim"/>, after None.</summary>
-    static readonly (float ShortSide, float LongSide, float Dpi)[] devices = [(320, 480, 163), (640, 960, 326), (768, 1024, 132), (1536, 2048, 264)];
+    static readonly (float ShortSide, float LongSide, float Dpi)[] devices =
+        [(320, 480, 163), (640, 960, 326), (768, 1024, 132), (1536, 2048, 264)];
 
     public MultipleResolutionsBehavior multipleResBehavior;
     public DeviceSim deviceSim;
@@ -67,5 +68,6 @@ public sealed partial class UIManager_OLD
             deviceSim = ResolutionSuffix is null ? DeviceSim.iPhone : DeviceSim.iPhoneRetina;
     }
 
-    bool SuitsResolution(string assetName) => (assetName.LastIndexOf('@') is > 0 and var at ? assetName[(at + 1)..] : null) == ResolutionSuffix;
+    bool SuitsResolution(string assetName) =>
+        (assetName.LastIndexOf('@') is > 0 and var at ? assetName[(at + 1)..] : null) == ResolutionSuffix;
 }

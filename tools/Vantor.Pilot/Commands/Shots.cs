@@ -47,6 +47,7 @@ static class Shots
         {
             device.Play(view.IsOnEmptyStage ? [] : VantorGame.Scenes, game =>
             {
+                (game.Painter, game.Host.FrameReader) = (window.Draw, window.ReadFrame);
                 game.Photographer = name => Save(game, window, Path.Combine(folder, $"{view.Name}-{name}.png"), ref taken);
                 view.Script(game);
                 if (taken == 0)
@@ -63,10 +64,7 @@ static class Shots
 
     static void Save(GameDriver game, GameWindow window, string path, ref int taken)
     {
-        game.Host.Painter = window.Draw;
-        game.Step();
-        game.Host.Painter = null;
-
+        game.Filmed(() => game.Step());
         Directory.CreateDirectory(Path.GetDirectoryName(path)!);
         File.WriteAllBytes(path, window.ReadFrame().EncodePng());
         Console.WriteLine($"{path}  {Graphics.Statistics.Triangles} triangles, {Graphics.Statistics.DrawCalls} draw calls");

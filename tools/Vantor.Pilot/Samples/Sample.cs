@@ -9,6 +9,8 @@ public sealed record Sample(string Name, Func<IEnumerable<SceneObject>> Scene, A
         // Racing kit
 
         // Overlay UI and web-page bridge
+        new("overlay", OverlayScene.Build, OverlayScripts.Tour),
+        new("webpage", WebPageScene.Build, WebPageScripts.Tour),
     ];
 
     public static Sample Named(string name) => All.Single(sample => sample.Name == name);

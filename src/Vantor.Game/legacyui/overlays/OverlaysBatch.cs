@@ -36,7 +36,8 @@ public sealed partial class OverlaysBatch : Component
     public int Capacity => capacity;
 
     public void Initialize(
-        OverlaysLayer layer, int capacity, Material baseMaterial, Texture image, VKRMatrix4x4 transform, int baseDepth, bool keepAcrossLoads)
+        OverlaysLayer layer, int capacity, Material baseMaterial, Texture image, VKRMatrix4x4 transform, int baseDepth,
+        bool keepAcrossLoads)
     {
         (Layer, this.baseMaterial, this.image, baseTransform, this.baseDepth) = (layer, baseMaterial, image, transform, baseDepth);
         Reserve(capacity);

@@ -1,6 +1,6 @@
 namespace VKR.UI;
 
-/// <summary>Overlays, texts, buttons and immediate-mode items that show together. Those with a key can be changed at each showing.</summary>
+/// <summary>Overlays, texts, buttons and immediate-mode items that show together. Keyed ones can differ at each showing.</summary>
 public sealed class Popup(string name)
 {
     readonly List<GUIButton> guiButtons = [];
@@ -16,7 +16,7 @@ public sealed class Popup(string name)
     /// <summary>The name of the immediate-mode button that was clicked, until the manager's next late update.</summary>
     public string GUIButtonClicked { get; private set; } = "";
 
-    /// <summary>Every item that can be described, in the order in which a key is looked for. A text of none leaves the text alone.</summary>
+    /// <summary>The items that can be described, in the order in which a key is sought. A null text leaves the text alone.</summary>
     IEnumerable<(string Key, Action<bool, string?> Set)> Items =>
     [
         .. Setters(overlays, static (overlay, visible, _) => overlay.Visibility = visible),
@@ -118,7 +118,8 @@ public sealed class Popup(string name)
         buttons.ForEach(static entry => UIManager_OLD.Instance.DestroyButton(entry.Item));
     }
 
-    static IEnumerable<(string, Action<bool, string?>)> Setters<T>(IEnumerable<(string Key, T Item)> entries, Action<T, bool, string?> set) =>
+    static IEnumerable<(string, Action<bool, string?>)> Setters<T>(
+        IEnumerable<(string Key, T Item)> entries, Action<T, bool, string?> set) =>
         entries.Select(entry => (entry.Key, (Action<bool, string?>)((visible, text) => set(entry.Item, visible, text))));
 
     /// <summary>How one item is to look when its popup shows.</summary>

@@ -54,7 +54,8 @@ public partial class BitmapFontText
         _ => max - length,
     };
 
-    float Indent(int line) => multiline && line < lineEndIndices.Count ? Aligned(AlignColumn, 0, textSize.X, lineEndIndices[line].Width) : 0;
+    float Indent(int line) =>
+        multiline && line < lineEndIndices.Count ? Aligned(AlignColumn, 0, textSize.X, lineEndIndices[line].Width) : 0;
 
     void AddLetter(Overlay letter)
     {

@@ -139,7 +139,8 @@ public partial class Button
     }
 
     void PlaceLabel() => text.ScreenRect = Rect.FromEdges(
-        HitRect.XMin + textPadding.Left, HitRect.YMin + textPadding.Top, HitRect.XMax - textPadding.Right, HitRect.YMax - textPadding.Bottom);
+        HitRect.XMin + textPadding.Left, HitRect.YMin + textPadding.Top,
+        HitRect.XMax - textPadding.Right, HitRect.YMax - textPadding.Bottom);
 
     void ColorLabel() => text.Color = state == StateType.Disabled ? textDisabledColor : textColor;
 }

@@ -120,7 +120,8 @@ public partial class Button
 
     UIElement? Face => elements[(int)state];
 
-    Vector2 ScrollOffset => Normal.GetScissorRectName() is { } name && Layer.GetScissorRectOffset(name, out Vector2 offset) ? offset : default;
+    Vector2 ScrollOffset =>
+        Normal.GetScissorRectName() is { } name && Layer.GetScissorRectOffset(name, out Vector2 offset) ? offset : default;
 
     public bool Contains(Vector2 position)
     {

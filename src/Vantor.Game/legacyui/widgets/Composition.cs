@@ -7,9 +7,11 @@ public sealed class Composition : OverlayGroup, UIElement
     Rect coreRect, scrRect, imgRect;
     bool stretchOverlays;
 
-    public Composition(OverlaysBatch batch, VKRMatrix4x4 transform, Rect coreRect, Rect scrRect, Rect imgRect, bool stretchOverlays, Color color)
+    public Composition(
+        OverlaysBatch batch, VKRMatrix4x4 transform, Rect coreRect, Rect scrRect, Rect imgRect, bool stretchOverlays, Color color)
     {
-        (batchBackup, this.coreRect, this.scrRect, this.imgRect, this.stretchOverlays) = (batch, coreRect, scrRect, imgRect, stretchOverlays);
+        (batchBackup, this.coreRect, this.scrRect, this.imgRect, this.stretchOverlays) =
+            (batch, coreRect, scrRect, imgRect, stretchOverlays);
         CreateOverlays(batch, transform, color);
     }
 

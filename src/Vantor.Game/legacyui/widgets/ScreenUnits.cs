@@ -10,7 +10,8 @@ public struct UIVector2(float x, float y)
 
     static Vector2 Size => new(UIManager_OLD.screenWidth, UIManager_OLD.screenHeight);
 
-    static Vector2 Origin => UIManager_OLD.UsesCustomScreenRect ? new(UIManager_OLD.CustomScreenRect.X, UIManager_OLD.CustomScreenRect.Y) : default;
+    static Vector2 Origin =>
+        UIManager_OLD.UsesCustomScreenRect ? new(UIManager_OLD.CustomScreenRect.X, UIManager_OLD.CustomScreenRect.Y) : default;
 
     public static implicit operator Vector2(UIVector2 point) => Vector2.Round(Origin + Size * new Vector2(point.x, point.y));
 

@@ -24,7 +24,8 @@ public partial class Scroller
     public Vector2 Offset
     {
         get => offset;
-        set => offset = Vector2.Clamp(value, new(offsetRectExtra.XMin, offsetRectExtra.YMin), new(offsetRectExtra.XMax, offsetRectExtra.YMax));
+        set => offset = Vector2.Clamp(value,
+            new(offsetRectExtra.XMin, offsetRectExtra.YMin), new(offsetRectExtra.XMax, offsetRectExtra.YMax));
     }
 
     public Vector2 OffsetVelocity
@@ -47,7 +48,8 @@ public partial class Scroller
             return;
 
         prevSpringForce = new Vector2(
-            Spring(offset.X, offsetVel.X, offsetRect.XMin, offsetRect.XMax), Spring(offset.Y, offsetVel.Y, offsetRect.YMin, offsetRect.YMax));
+            Spring(offset.X, offsetVel.X, offsetRect.XMin, offsetRect.XMax),
+            Spring(offset.Y, offsetVel.Y, offsetRect.YMin, offsetRect.YMax));
         offsetVel += prevSpringForce * dt;
     }
 

@@ -45,7 +45,8 @@ public sealed class UIHelper : Singleton<UIHelper>
         Rect core = template.coreRect, image = Manager.GetOverlayRect(template.batchName, template.overlay);
         core = Rect.FromEdges(Scaled(core.XMin), Scaled(core.YMin), Scaled(core.XMax), Scaled(core.YMax));
         return new Composition(
-            Manager.RequireBatch(template.batchName), VKRMatrix4x4.identity, core, screenRect, image, template.stretchOverlays, Color.White);
+            Manager.RequireBatch(template.batchName), VKRMatrix4x4.identity, core, screenRect, image,
+            template.stretchOverlays, Color.White);
     }
 
     public BitmapFontText CreateText(string font, string text) => CreateText(font, TextAlign.UpLeft, text);
@@ -78,7 +79,8 @@ public sealed class UIHelper : Singleton<UIHelper>
     }
 
     /// <summary>A button the size of its normal cut, so only for templates of overlays.</summary>
-    public Button? CreateButton(string name, float x, float y, string text) => FindButtonTemplate(name) is { type: ButtonType.Overlays } found
+    public Button? CreateButton(string name, float x, float y, string text) =>
+        FindButtonTemplate(name) is { type: ButtonType.Overlays } found
         ? CreateButton(name, PlacedAt(FittedCut(found.batchName, found.normal), x, y), text)
         : null;
 

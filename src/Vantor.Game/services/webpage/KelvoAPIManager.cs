@@ -75,7 +75,8 @@ public sealed class KelvoAPIManager : Component
         Replace(ref url_store_Windows, "store_windows_url");
         Replace(ref url_store_Amazon, "store_amazon_url");
 
-        void Replace(ref string link, string key) => link = args.EmbedVariables.Dictionary.TextOnly(key) is { Length: > 0 } given ? given : link;
+        void Replace(ref string link, string key) =>
+            link = args.EmbedVariables.Dictionary.TextOnly(key) is { Length: > 0 } given ? given : link;
     }
 
     /// <summary>Names one of the site's boards: a car tier from 1, with its title, or 0 for none.</summary>

@@ -20,7 +20,8 @@ public static class CurrenciesFactory
         return new CurrencyItem(each);
     });
 
-    public static Dictionary<string, CurrencyBundle> BuildBundles(string json) => ParseObject(json).Records(each => new CurrencyBundle(each));
+    public static Dictionary<string, CurrencyBundle> BuildBundles(string json) =>
+        ParseObject(json).Records(each => new CurrencyBundle(each));
 
     public static Dictionary<string, CurrencyBalance> BuildBalances(string json) => BuildBalances(ParseObject(json));
 

@@ -27,7 +27,8 @@ public sealed class CurrencyPrice
 {
     public CurrencyPrice(JsonObject? map)
     {
-        Log.Info(map is null ? "---> CurrencyPrice : fromJson is null! :(" : "------------> CurrencyPrice : " + CurrenciesFactory.Logged(map));
+        Log.Info(
+            map is null ? "---> CurrencyPrice : fromJson is null! :(" : "------------> CurrencyPrice : " + CurrenciesFactory.Logged(map));
         map ??= [];
         (currencyId, amount, display) = (map.Read<int>("currencyId"), map.Read<decimal>("amount"), map.Text("display"));
     }

@@ -50,7 +50,8 @@ public sealed class KVSocial
 
     public void inviteFriend(string platform) => Call(nameof(inviteFriend), JsonText.OfTexts(("platform", platform)));
 
-    public void postMessage(string msg, string platform) => Call(nameof(postMessage), JSCaller.BuildJSON(("msg", msg), ("platform", platform)));
+    public void postMessage(string msg, string platform) =>
+        Call(nameof(postMessage), JSCaller.BuildJSON(("msg", msg), ("platform", platform)));
 
     public void getUser(string uid0) => Call(nameof(getUser), JSCaller.BuildJSON(("uid0", uid0)));
 
