@@ -6,7 +6,8 @@ public sealed record Sample(string Name, Func<IEnumerable<SceneObject>> Scene, A
 {
     public static IReadOnlyList<Sample> All { get; } =
     [
-        // Racing kit
+        new("race", RaceScene.Build, RacingSamples.Race),
+        new("lanes", LaneScene.Build, RacingSamples.Lanes),
 
         // Overlay UI and web-page bridge
         new("overlay", OverlayScene.Build, OverlayScripts.Tour),

@@ -27,7 +27,10 @@ public class VehicleRespawner : Component
     public void StartRespawn()
     {
         inRespawn = true;
-        OnFadeCompleted();
+        if (UIManager_OLD.Instance.Exists())
+            UIManager_OLD.Instance.StartFadeOut(fadeOutTime, OnFadeCompleted);
+        else
+            OnFadeCompleted();
     }
 
     public void OnFadeCompleted()
@@ -42,6 +45,8 @@ public class VehicleRespawner : Component
 
     public void EndRespawn()
     {
+        if (UIManager_OLD.Instance.Exists())
+            UIManager_OLD.Instance.StartFadeIn(fadeInTime, null);
         inRespawn = false;
         OnEnabled();
     }
