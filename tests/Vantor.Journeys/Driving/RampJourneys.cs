@@ -69,6 +69,24 @@ public sealed class RampJourneys
     });
 
     [Fact]
+    public void The_beam_does_not_catch_again_what_the_ufo_has_swallowed() => Stage.Play(game =>
+    {
+        const int Victims = 20;
+        var road = new ProvingGround(game);
+        road.TurnInto(TrasformType.Ufo);
+        game.Wait(3);
+        int coins = road.Run.coinsForSession;
+        for (int sent = 0; sent < Victims; sent++)
+        {
+            OpponentKinematics victim = road.Traffic(Lanes.Middle, 12 + sent);
+            game.WaitUntil(() => road.Ahead(victim) < -100, seconds: 2);
+        }
+
+        game.Wait(3);
+        Assert.Equal(Victims * VantorDataLoader.Instance.GetCrashData()[1], road.Run.coinsForSession - coins);
+    });
+
+    [Fact]
     public void The_beam_lets_go_of_a_vehicle_that_goes_back_to_the_pool() => Stage.Play(game =>
     {
         var road = new ProvingGround(game);

@@ -13,6 +13,8 @@ sealed class Stunts(GameDriver game, ProvingGround road)
     public void GetReady(TrasformType vehicle, int? lane)
     {
         game.WaitUntil(() => !road.Car.turboOn);
+
+        // The car tailed last must stay out of the pool, or the next one might be the same car and give no slipstream.
         if (road.Combo < 2)
             game.EmptyRoad();
         if (vehicle != vehicleInUse && road.Run.isPlayerSpecialCar)
@@ -113,15 +115,15 @@ sealed class Stunts(GameDriver game, ProvingGround road)
         return Wreck(police);
     }
 
-    /// <summary>Goes on with the combo that is running.</summary>
+    /// <summary>Goes on with the combo that is running. Each car is lifted out of the way once it has counted.</summary>
     public float TailCarsUpTo(int combo)
     {
-        using var driver = new Autopilot(game);
         for (int next = road.Combo + 1; next <= combo; next++)
         {
-            road.Traffic(road.Car.currentLane, 38);
+            OpponentKinematics tailed = road.Traffic(road.Car.currentLane, 25);
             game.WaitUntil(() => road.Combo == next, seconds: 2);
-            game.Wait(0.5f);
+            tailed.currentLane = Lanes.First;
+            tailed.Transform.Position = tailed.Transform.Position.WithX(Lanes.CentreX(Lanes.First));
         }
 
         return 1;

@@ -17,6 +17,10 @@ public sealed class UfoTrigger : Component
         if (vehicle.Tag is not (Tags.Traffic or Tags.Police) || carInsideCone.Contains(vehicle))
             return;
 
+        // A shrunken vehicle slips in and out of the beam, and can come in again in the very step in which it is swallowed.
+        if (vehicle.Get<OpponentKinematics>() is { IsAbducted: true })
+            return;
+
         carInsideCone.Add(vehicle);
         CurrentRun.Play(VantorSounds.GeneralGameSounds.UfoTractorBeam);
         CurrentRun.Report(VantorSingleRunMissions.MissionType.DestroyCarsWithUfo);

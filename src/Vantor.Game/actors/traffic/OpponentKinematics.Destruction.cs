@@ -22,8 +22,12 @@ public sealed partial class OpponentKinematics
 
     /// <summary>Hosed out of its lane, it skids on until it leaves the road.</summary>
     bool wandering;
+    bool abducted;
 
     public bool IsWandering => wandering;
+
+    /// <summary>The Ufo's beam has caught it since it was placed.</summary>
+    public bool IsAbducted => abducted;
 
     int CoinsForPlayersVehicle => CurrentRun.Gameplay.isPlayerSpecialCar ? coinsForCrashSpecial : coinsForCrashNormal;
 
@@ -122,7 +126,7 @@ public sealed partial class OpponentKinematics
 
     public void OnTrappedByUfo()
     {
-        exploded = true;
+        exploded = abducted = true;
         box.IsTrigger = true;
         rb.Rotation = Quaternion.Identity;
         rb.Velocity = Vector3.Zero;
@@ -149,7 +153,7 @@ public sealed partial class OpponentKinematics
 
     void Repair()
     {
-        isDead = exploded = wandering = insideTankShotArea = false;
+        isDead = exploded = wandering = abducted = insideTankShotArea = false;
         lastCollisionTime = backCollisionTime = -1;
         box.IsTrigger = false;
         box.Enabled = true;
