@@ -1,4 +1,3 @@
-using Vantor.Scenes;
 using static Vantor.Game.VantorObjectsPool;
 
 namespace Vantor.Pilot;

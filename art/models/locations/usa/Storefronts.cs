@@ -91,8 +91,10 @@ static class Storefronts
     static Shape Shop(float width, int index, Dice dice)
     {
         var window = Facade.Window(1.3f, 1.7f, pane, Whitewash);
-        var shop = new Building(width, 11, index % 3 == 0 ? 1 : 2, Boards(paints[index % paints.Length])) { Window = (_, _) =>
-            window.At(0, 0.8f, 0) };
+        var shop = new Building(width, 11, index % 3 == 0 ? 1 : 2, Boards(paints[index % paints.Length]))
+        {
+            Window = (_, _) => window.At(0, 0.8f, 0)
+        };
         Surface trim = dice.Pick(Cherry.Darker(0.15f), Denim, "#1F8A6A", DarkWood);
         float half = width / 2;
         var parapet = Outline.Of((-half, 0), (half, 0), (half, 1.3), (half - 1.6, 1.3), (half - 2, 2.5), (0, index % 2 == 0 ? 3.6 : 2.6),

@@ -7,5 +7,6 @@ public sealed class VoidAdjustImplementation : Component, AdjustImplementation
     public void SetTrackingEnabled(bool isEnabled) { }
     public void TrackEvent(string eventToken, IReadOnlyDictionary<string, string>? parameters) { }
     public void TrackRevenue(
-        string eventToken, string currencyCode, double amountInCents, IReadOnlyDictionary<string, string>? parameters) { }
+        string eventToken, string currencyCode, double amountInCents, IReadOnlyDictionary<string, string>? parameters)
+    { }
 }
