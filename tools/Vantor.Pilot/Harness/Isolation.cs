@@ -1,5 +1,6 @@
 using System.Reflection;
 using System.Runtime.CompilerServices;
+using System.Runtime.ExceptionServices;
 using System.Runtime.Loader;
 
 namespace Vantor.Pilot;
@@ -16,10 +17,26 @@ public static class Isolation
         {
             twin();
         }
+        catch (Exception failure) when (AssemblyLoadContext.GetLoadContext(failure.GetType().Assembly) is FreshContext)
+        {
+            throw AtHome(failure);
+        }
         finally
         {
             inward.CarryBack(AssemblyLoadContext.GetLoadContext(typeof(Isolation).Assembly)!);
         }
+    }
+
+    /// <summary>The same failure as a type of the caller's context, so that the caller can catch it by its type.</summary>
+    static Exception AtHome(Exception failure)
+    {
+        Type type = failure.GetType();
+        var home = AssemblyLoadContext.GetLoadContext(typeof(Isolation).Assembly)!;
+        Type? twin = home.LoadFromAssemblyName(type.Assembly.GetName()).GetType(type.FullName!);
+        if (twin?.GetConstructor([typeof(string)]) is not { } make)
+            return failure;
+        var copy = (Exception)make.Invoke([failure.Message]);
+        return ExceptionDispatchInfo.SetRemoteStackTrace(copy, failure.StackTrace ?? "");
     }
 
     static bool IsOurs(AssemblyName assembly) => assembly.Name!.StartsWith("Vantor", StringComparison.OrdinalIgnoreCase);
