@@ -96,8 +96,11 @@ public class OverlayTests
         int finished = 0;
         played.PlayAnimation("second", 10, looped: false, _ => finished++);
         Assert.Equal((second.batch.Image, Layer.GetScissorRectFlag("clip")), (played.Batch.Image, Layers.Mask(played.Batch.Owner.Layer)));
+        // The last frame shows from 0.3 s on, and the end is told one frame's time later.
         game.Wait(0.35f);
         Assert.Equal((3, 0), (played.CurrentFrame, finished));
+        game.Wait(0.1f);
+        Assert.Equal((3, 1), (played.CurrentFrame, finished));
         game.Wait(1);
         Assert.Equal((3, 1), (played.CurrentFrame, finished));
     });
