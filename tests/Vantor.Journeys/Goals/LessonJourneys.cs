@@ -27,6 +27,13 @@ public class LessonJourneys
 
             game.StartLesson();
             float clock = Run.gameplayTime;
+            var heard = new List<string>();
+            game.BeforeFrame += () =>
+            {
+                string said = UIManager.Instance.GetActiveFlyers(UIRoot.SimpleFlyer).LastOrDefault()?.Owner.FirstLabel().ShownText ?? "";
+                if (said != "" && said != heard.LastOrDefault())
+                    heard.Add(said);
+            };
             game.PractiseSteering(Tap);
             for (int step = 1; step <= 5; step++)
             {
@@ -34,13 +41,14 @@ public class LessonJourneys
                 Tap(Key.Left);
                 game.ReadLessonPopup();
                 Assert.Equal(Config.GetLocaleString($"popup_tutorial_subtitle{step}"), game.Text("TutorialPopup/popupTitle"));
-                Assert.Equal((true, clock), (IsClockPaused, Run.gameplayTime));
+                Assert.Equal((true, clock, 0), (IsClockPaused, Run.gameplayTime, heard.Count));
                 Tap(byMouse ? Key.Right : Key.Left);
                 Assert.Equal((0, false), (PopupCount, IsClockPaused));
             }
 
             game.WaitUntil(() => Run.gameplayTime < clock);
             Assert.Equal((false, 1), (Lesson.TutorialActive, Time.Scale));
+            Assert.Equal([Config.GetLocaleString("item_ready"), Config.GetLocaleString("go")], heard);
         });
 
         device.Launch(game =>

@@ -105,6 +105,34 @@ public class RunFlowJourneys
         AssertStoppedUntilResumed(game);
     });
 
+    [Fact]
+    public void LeavingTheResultsBehindANewLevelLeadsOnOnceAndNoLaterLevelMovesThePlayer() => Stage.Play(game =>
+    {
+        var profile = PlayerPersistentData.Instance;
+        game.StartRun();
+        game.EmptyRoad();
+        VantorSingleRunMissions.Instance.CurrentTierMission!.checkCounter = 1_000_000;
+        profile.Experience = profile.NextExperienceLevelThreshold - 1;
+        game.Wait(2);
+        game.ReachResults();
+        game.WaitForPopup(RankFeedbackPopup, seconds: 15);
+
+        // Asked to go on with the level's popup in front, as the skip-mission advice does, the results wait for it to close.
+        UIRoot.Instance.OnMissionPageAdvance();
+        Assert.Equal(RewardPage, game.Page);
+        game.DismissPopups();
+        game.WaitForPage(GaragePage);
+        game.DismissPopups();
+        game.Click("btHome");
+        game.WaitForPage(StartPage);
+        game.DismissPopups();
+
+        game.RankUpTo(profile.playerLevel + 1);
+        game.Click("RankFeedbackPopup/CollectButton");
+        game.WaitForPopup("");
+        Assert.False(game.TryWaitUntil(() => game.Page != StartPage, seconds: 3));
+    });
+
     static string Say(string key) => VantorDataLoader.Instance.GetLocaleString(key);
 
     static void AwaitEndOfTimeOutFlyer(GameDriver game)
