@@ -155,6 +155,12 @@ public class HudJourneys
         float[] together = Heights();
         Assert.Equal(2, together.Distinct().Count());
 
+        // The police bounty shows on screen, under its announcement, before it flies to the coin counter.
+        Camera screen = UIManager.Instance.UICamera;
+        Vector3 bounty = World.FindAllByType<UICoinsFlyer>().Single(flyer => flyer.Owner.FirstLabel().text == "100").Transform.Position;
+        Assert.InRange(bounty.Y, -screen.HalfHeight, together.Max() - 0.3f);
+        Assert.InRange(bounty.X, -screen.HalfHeight * screen.Aspect, screen.HalfHeight * screen.Aspect);
+
         game.Wait(1.5f);
         hud.OnPoliceDestroyed();
         Assert.Equal(together.Max(), Assert.Single(Heights()), tolerance: 0.001f);

@@ -103,6 +103,26 @@ public class ResultsJourneys
     }
 
     [Fact]
+    public void AFinishedFillOfTheLevelBarIsOnDiskAtOnce()
+    {
+        using Device device = new(), crashed = new();
+        int experience = 0;
+        device.Launch(game =>
+        {
+            experience = FinishShortRun(game);
+            UILevelBar bar = World.FindByType<UILevelBar>()!;
+            game.WaitUntil(() => bar.startedAnimation);
+            game.WaitUntil(() => !bar.startedAnimation);
+            ShowroomJourneys.CrashCopy(device, crashed);
+        });
+        crashed.Launch(game =>
+        {
+            game.WaitForPage(StartPage);
+            Assert.Equal(experience, Experience);
+        });
+    }
+
+    [Fact]
     public void ASkipBoughtAfterTheFailedStampIsPaidOnce() => Stage.Play(game =>
     {
         game.ReachGarage();

@@ -100,20 +100,52 @@ public class ShowroomJourneys
     });
 
     [Fact]
-    public void APurchaseIsStoredAtOnce() => Stage.Play(game =>
+    public void EveryPurchaseIsOnDiskAtOnce()
     {
-        game.ReachGarage();
-        game.SetWallet(90_000, 400);
-        int speed = Profile.GetPlayerData(CarId.Car_1_europe).maxSpeed;
-        game.Click("CarInfoItem2");
-        Profile.Load();
-        Assert.Equal(speed + 1, Profile.GetPlayerData(CarId.Car_1_europe).maxSpeed);
+        using var device = new Device();
+        using Device upgraded = new(), located = new(), special = new(), specialUpgraded = new();
+        int speed = 0;
+        device.Launch(game =>
+        {
+            game.ReachGarage();
+            game.SetWallet(90_000, 400);
+            speed = Profile.GetPlayerData(CarId.Car_1_europe).maxSpeed + 1;
+            game.Click("CarInfoItem2");
+            CrashCopy(device, upgraded);
 
-        game.Click("GaragePage/location2");
-        Buy(game, "ParkingLotLockedXP/BuyParkingLotButton");
-        Profile.Load();
-        Assert.False(Profile.IsParkingLotLocked(1));
-    });
+            game.Click("GaragePage/location2");
+            Buy(game, "ParkingLotLockedXP/BuyParkingLotButton");
+            CrashCopy(device, located);
+
+            game.Click("btTrucks");
+            game.WaitForPage(TrucksPage);
+            game.Wait(0.5f);
+            game.Swipe(-0.1f);
+            Buy(game, "BuyPanelLocked/PurchaseButton", behindPadlock: true);
+            CrashCopy(device, special);
+            game.Click("UpgradeButton");
+            CrashCopy(device, specialUpgraded);
+        });
+
+        upgraded.Launch(game => Assert.Equal(speed, Loaded(game).GetPlayerData(CarId.Car_1_europe).maxSpeed));
+        located.Launch(game => Assert.False(Loaded(game).IsParkingLotLocked(1)));
+        special.Launch(game =>
+        {
+            Loaded(game);
+            Assert.False(Tank.locked);
+        });
+        specialUpgraded.Launch(game =>
+        {
+            Loaded(game);
+            Assert.Equal(1, Tank.level);
+        });
+
+        static PlayerPersistentData Loaded(GameDriver game)
+        {
+            game.WaitForPage(StartPage);
+            return Profile;
+        }
+    }
 
     [Fact]
     public void ALocationWithNoEarlyPriceIsNotSoldAndOneWithNoLevelIsSoldInTheGarage() => Stage.Play(game =>
@@ -170,4 +202,8 @@ public class ShowroomJourneys
         game.WaitForPopup(SingleButtonFeedbackPopup);
         game.DismissPopups();
     }
+
+    /// <summary>What a crash at this moment would leave: the stored preferences, without the save that a proper exit makes.</summary>
+    internal static void CrashCopy(Device from, Device to) =>
+        File.Copy(Path.Combine(from.Folder, Preferences.FileName), Path.Combine(to.Folder, Preferences.FileName), overwrite: true);
 }

@@ -140,8 +140,9 @@ public sealed class UILevelBar : ScreenComponent
         AimAt(currentExperienceGained);
     }
 
+    // Worked out as the fill's start is, so that a fill of nothing ends at once instead of falling short by a rounding.
     void AimAt(int gained) =>
-        goalBarScale = totalBarWidth * (gained + Profile.playerExperiencePoints) / Profile.NextExperienceLevelThreshold;
+        goalBarScale = (float)(gained + Profile.playerExperiencePoints) / Profile.NextExperienceLevelThreshold * totalBarWidth;
 
     void ShowExperience(int points) => tfCompleteLevel.text = $"{Grouped(points)}/{Grouped(Profile.NextExperienceLevelThreshold)}";
 }
