@@ -36,6 +36,9 @@ public sealed partial class ShippedConfigTests
             Assert.Equal(
                 [false, false, true, false, false], entries.Select(car => car.unlockAtLevel > 0 && car.lockedByDaily == 1));
             Assert.True(entries[2].locked && entries[2].alternativeCost > 0);
+
+            // The prize wheel gives the fourth, so that one must not be the player's from the start.
+            Assert.True(entries[3].locked);
         }
 
         Assert.All(config.carsUpgradesMultipliers.Values, factors => Assert.All(
