@@ -1,3 +1,5 @@
+using System.Text;
+
 namespace Vantor.Game.Tests;
 
 public sealed class ServerTests
@@ -27,6 +29,23 @@ public sealed class ServerTests
     {
         HttpConnecter.timeoutSeconds = 3;
         Assert.Contains(error, Ask(game, reply, stalls).error);
+    });
+
+    [Fact]
+    public void RandomBytesEndTheRequestAndACountedBodyMustBeWhole() => Stage.Run(game =>
+    {
+        for (int sample = 0; sample < 4; sample++)
+        {
+            byte[] noise = new byte[Chance.Range(1, 48)];
+            Chance.Fill(noise);
+            Assert.True(Answer(game, noise).isDone);
+
+            int declared = Chance.Range(0, 8);
+            byte[] body = new byte[Chance.Range(0, 8)];
+            Chance.Fill(body);
+            HttpTcpRequest counted = Answer(game, [.. Encoding.ASCII.GetBytes($"{Ok}Content-Length: {declared}\r\n\0"), .. body]);
+            Assert.Equal(body.Length == declared, counted.error.Length == 0);
+        }
     });
 
     [Fact]
@@ -84,7 +103,9 @@ public sealed class ServerTests
         Assert.Contains("OnRequestFailure", game.Log);
     });
 
-    static HttpTcpRequest Ask(GameDriver game, string reply, bool stalls)
+    static HttpTcpRequest Ask(GameDriver game, string reply, bool stalls) => Answer(game, Encoding.UTF8.GetBytes(reply), stalls);
+
+    static HttpTcpRequest Answer(GameDriver game, byte[] reply, bool stalls = false)
     {
         using var server = new LoopbackServer(reply, stalls);
         HttpTcpRequest request = HttpTcpRequest.Get($"http://127.0.0.1:{server.Port}/time");
