@@ -1,5 +1,6 @@
 using System.CommandLine;
 using System.CommandLine.Parsing;
+using System.Globalization;
 
 namespace Vantor.Desktop;
 
@@ -27,21 +28,28 @@ public sealed record Options(int Width, int Height, bool Fullscreen, string Data
         return command.Parse(arguments).Invoke();
     }
 
-    public static Option<(int Width, int Height)> SizeOption() => new("--size")
+    public static Option<WindowSize> SizeOption() => new("--size")
     {
         Description = "The window's size.",
         HelpName = "WxH",
         CustomParser = ParseSize,
-        DefaultValueFactory = _ => (1280, 720),
+        DefaultValueFactory = _ => new(1280, 720),
     };
 
-    static (int, int) ParseSize(ArgumentResult argument)
+    static WindowSize ParseSize(ArgumentResult argument)
     {
         if (argument.Tokens[0].Value.Split('x') is [var across, var up] && IsSide(across, out int width) && IsSide(up, out int height))
-            return (width, height);
+            return new(width, height);
         argument.AddError($"A size looks like 1280x720, with sides from {SmallestSide} to {LargestSide}.");
         return default;
     }
 
-    static bool IsSide(string text, out int side) => int.TryParse(text, out side) && side is >= SmallestSide and <= LargestSide;
+    static bool IsSide(string text, out int side) =>
+        int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out side) && side is >= SmallestSide and <= LargestSide;
+}
+
+/// <summary>A window's size in pixels, written as on the command line.</summary>
+public readonly record struct WindowSize(int Width, int Height)
+{
+    public override string ToString() => $"{Width}x{Height}";
 }

@@ -24,10 +24,13 @@ sealed class Running : IDisposable
     }
 
     /// <summary>Runs one of our assemblies, on the given display or on none. Its sound goes to a file, or it has no audio device.</summary>
-    public static Running Dotnet(string assembly, string[] arguments, string? display = null, string? soundFile = null) => new(
+    public static Running Dotnet(
+        string assembly, string[] arguments, string? display = null, string? soundFile = null, params (string, string?)[] more) => new(
         "dotnet", [Path.Combine(AppContext.BaseDirectory, assembly + ".dll"), .. arguments],
-        ("DISPLAY", display), ("WAYLAND_DISPLAY", null), ("XDG_RUNTIME_DIR", Path.GetTempPath()),
-        ("SDL_AUDIO_DRIVER", soundFile is null ? "none" : "disk"), ("SDL_AUDIO_DISK_OUTPUT_FILE", soundFile));
+        [
+            ("DISPLAY", display), ("WAYLAND_DISPLAY", null), ("XDG_RUNTIME_DIR", Path.GetTempPath()),
+            ("SDL_AUDIO_DRIVER", soundFile is null ? "none" : "disk"), ("SDL_AUDIO_DISK_OUTPUT_FILE", soundFile), .. more,
+        ]);
 
     public bool HasPrinted(string text) => lines.Any(line => line.Contains(text));
 

@@ -19,8 +19,8 @@ sealed class VirtualScreen : IDisposable
         display = ":" + server.NextLine();
     }
 
-    public Running Start(string assembly, string? dataFolder = null, string? soundFile = null) =>
-        Running.Dotnet(assembly, ["--size", $"{Width}x{Height}", "--data-dir", dataFolder ?? folder], display, soundFile);
+    public Running Start(string assembly, string? dataFolder = null, string? soundFile = null, params (string, string?)[] environment) =>
+        Running.Dotnet(assembly, ["--size", $"{Width}x{Height}", "--data-dir", dataFolder ?? folder], display, soundFile, environment);
 
     public void Press(string key) => Work("search", "--name", "^Vantor$", "windowfocus", "--sync", "key", "--window", "0", key);
 

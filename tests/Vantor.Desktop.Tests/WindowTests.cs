@@ -70,10 +70,19 @@ public sealed class WindowTests
     }
 
     [ScreenFact]
-    public void Without_a_display_or_with_bad_options_the_game_says_so_and_fails()
+    public void Without_a_display_or_OpenGL_or_with_bad_options_the_game_says_so_and_fails()
     {
         using var blind = Running.Dotnet(Game, []);
         Assert.Equal((1, "Vantor needs a display to open its window on, and found none."), blind.WaitForExit());
+
+        // The virtual screen draws with Mesa, which can be told to offer less than the game needs.
+        using (var screen = new VirtualScreen())
+        using (var dated = screen.Start(Game, environment: ("MESA_GL_VERSION_OVERRIDE", "3.0")))
+        {
+            var (code, errors) = dated.WaitForExit();
+            Assert.Equal(1, code);
+            Assert.StartsWith("Vantor needs OpenGL 3.3, which this machine does not offer", errors.Split('\n')[^1]);
+        }
 
         foreach (string[] arguments in (string[][])[["--sideways"], ["--size", "12"], ["--size", "0x0"]])
         {

@@ -22,5 +22,21 @@ public sealed class HarnessTests
     }
 
     [Fact]
+    public void AButtonThatIsCoveredOrOffScreenCannotBeClicked() => Stage.Play(game =>
+    {
+        const string Play = "StartPage/AnchorBottomRight/PlayButton";
+        game.ReachStartPage();
+        Assert.True(game.CanClick(Play));
+
+        game.Press(Key.Escape);
+        game.Wait(2);
+        Assert.Contains("the click would go to", Assert.Throws<PilotException>(() => game.Click(Play, seconds: 0.5f)).Message);
+
+        game.DismissPopups();
+        game.Find(Play).Transform.Position += new Vector3(100, 0, 0);
+        Assert.Contains("off screen", Assert.Throws<PilotException>(() => game.Click(Play, seconds: 0.5f)).Message);
+    });
+
+    [Fact]
     public void ALoggedErrorFailsTheScript() => Assert.Contains("oops", Assert.Throws<PilotException>(() => Stage.Run(game => Log.Error("oops"))).Message);
 }

@@ -63,13 +63,15 @@ public static partial class World
         return load;
     }
 
+    /// <summary>A scene that cannot be built is logged and left empty, unless a file it needs is missing or damaged:
+    /// the game cannot go on without its assets, so that reaches the host, which says which file it was.</summary>
     static SceneObject[] BuildRoots(Scene scene)
     {
         try
         {
             return [.. scene.Build()];
         }
-        catch (Exception exception)
+        catch (Exception exception) when (exception is not AssetException)
         {
             Log.Error($"The scene \"{scene.Name}\" could not be built: {exception}");
             return [];

@@ -65,6 +65,15 @@ public sealed class AssetTests : EngineTest
     }
 
     [Fact]
+    public void A_scene_that_needs_a_missing_file_stops_the_game_with_its_name()
+    {
+        Relaunch(null, new Scene("broken", () => [new SceneObject("sign", new SpriteRenderer { Sprite = Assets.Sprite("nowhere/sign") })]));
+        var failure = Record.Exception(() => Step(2));
+
+        Assert.Contains(Assets.PathOf("sprites/nowhere/sign.png") + " is missing", Assert.IsType<AssetException>(failure).Message);
+    }
+
+    [Fact]
     public void Names_and_addresses_cannot_reach_other_files()
     {
         Assert.Throws<AssetException>(() => Assets.FindText("../Vantor.Engine.Tests.deps"));

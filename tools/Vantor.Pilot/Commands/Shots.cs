@@ -9,7 +9,7 @@ static class Shots
     public static Command Command()
     {
         Argument<string> folder = new("DIR") { Description = "Where the pictures go." };
-        Option<(int Width, int Height)> size = Options.SizeOption();
+        Option<WindowSize> size = Options.SizeOption();
         Option<string> only = new("--only") { Description = "Only the views whose names contain this.", HelpName = "TEXT" };
         Option<string> view = new("--view") { Hidden = true };
 

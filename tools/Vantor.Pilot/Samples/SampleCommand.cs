@@ -11,7 +11,7 @@ static class SampleCommand
         Argument<string> name = new("NAME") { Description = "Which sample." };
         name.AcceptOnlyFromAmong([.. Sample.All.Select(sample => sample.Name)]);
         Option<bool> window = new("--window") { Description = "Open it in a window, and leave the controls to you." };
-        Option<(int Width, int Height)> size = Options.SizeOption();
+        Option<WindowSize> size = Options.SizeOption();
 
         Command command = new("sample", "Runs a sample of a library that the game's run does not use.") { name, window, size };
         command.SetAction(given =>
