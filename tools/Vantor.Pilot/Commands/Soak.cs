@@ -49,9 +49,7 @@ public static class Soak
             for (double end = Time.Real + minutes * 60; Time.Real < end; runs++)
             {
                 VantorFuelManager.Instance.Fuel = Math.Max(VantorFuelManager.Instance.Fuel, 1);
-                Environments location = locations[runs % locations.Length];
-                DriveAnOwnedCar(game, location);
-                game.StartRun(location);
+                game.StartRun(locations[runs % locations.Length]);
                 first = runs == 0 ? World.ObjectCount : first;
                 game.TryWaitUntil(() => game.Popup == ScreenNames.SaveMePopup, (float)Math.Min(LongestRunSeconds, end - Time.Real));
                 game.RunOutOfTime();
@@ -68,19 +66,5 @@ public static class Soak
 
         game.BeforeFrame -= watchdog.Inspect;
         return new(errors, runs, metres, first, last, watchdog.Seen, watchdog.StateHash);
-    }
-
-    /// <summary>A car that a new rank puts on sale is shown in the garage, and Play would offer to sell it.</summary>
-    static void DriveAnOwnedCar(GameDriver game, Environments location)
-    {
-        game.ReachGarage();
-        game.OpenLocation(location);
-        int index = VantorGameplay.Instance.EnvironmentIdx(location);
-        game.SelectLocation(index);
-
-        PlayerPersistentData profile = PlayerPersistentData.Instance;
-        bool[] owned = [.. VantorGameplay.Instance.GetCarsFromIndex(index).Select(car => profile.GetPlayerData(car.Require<PlayerKinematics>().carId).owned)];
-        if (!owned[profile.SelectedGarageCars[index]])
-            game.SelectCar(index, Array.LastIndexOf(owned, true));
     }
 }

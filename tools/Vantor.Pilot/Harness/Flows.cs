@@ -49,19 +49,15 @@ public static class Flows
         game.OpenLocation(location);
         if (game.CanClick($"GaragePage/location{index + 1}") || index != UIRoot.Instance.Require<UISharedData>().lastGarageLocationIndex)
             game.Click($"GaragePage/location{index + 1}");
-        if (!OwnsShownCar(index))
-            game.SelectCar(index, 0);
+        if (OwnedCars(index) is var owned && !owned[PlayerPersistentData.Instance.SelectedGarageCars[index]])
+            game.SelectCar(index, Array.LastIndexOf(owned, true));
         game.ClickPastPopups(nameof(UIGaragePage.Signal_OnPlayRelease));
         game.WaitForPage(ScreenNames.InAppPage);
     }
 
-    /// <summary>A new level can put a car on show that is not the player's yet; Play would then offer to buy it.</summary>
-    static bool OwnsShownCar(int location)
-    {
-        var profile = PlayerPersistentData.Instance;
-        SceneObject shown = Instance.GetCarsFromIndex(location)![profile.SelectedGarageCars[location]];
-        return profile.GetPlayerData(shown.Require<PlayerKinematics>().carId).owned;
-    }
+    /// <summary>Which of a location's cars are the player's. A new level can put another on show, and Play would offer to sell it.</summary>
+    static bool[] OwnedCars(int location) =>
+        [.. Instance.GetCarsFromIndex(location)!.Select(car => PlayerPersistentData.Instance.GetPlayerData(car.Require<PlayerKinematics>().carId).owned)];
 
     /// <summary>Goes on to a run, and returns at "go".</summary>
     public static void StartRun(this GameDriver game, Environments location = Environments.Europe)
