@@ -104,29 +104,11 @@ public partial class VantorSpawnManager : Component
 
     void StepRoadActors()
     {
-        StepEach(__opponents, static vehicle => vehicle.MyFixedUpdate());
-        StepEach(__bonuses, static bonus => bonus.MyFixedUpdate());
+        for (var vehicle = __opponents.Head; vehicle.Exists(); vehicle = vehicle.next)
+            vehicle.MyFixedUpdate();
+        for (var bonus = __bonuses.Head; bonus.Exists(); bonus = bonus.next)
+            bonus.MyFixedUpdate();
     }
-
-    /// <summary>
-    /// Steps every member once, in order. A member may leave the list during its own step (a coin that is picked up, a car
-    /// that goes back to the pool), and the walk goes on with the one that followed it; those that join are stepped too.
-    /// </summary>
-    public static void StepEach<T>(IntrusiveList<T> list, Action<T> step) where T : IntrusiveListNode<T>
-    {
-        for (var node = list.Head; node.Exists();)
-        {
-            var following = node.next;
-            step(node);
-            if (following is not null && IsLinked(list, following))
-                node = following;
-            else
-                node = IsLinked(list, node) ? node.next : null;
-        }
-    }
-
-    static bool IsLinked<T>(IntrusiveList<T> list, T node) where T : IntrusiveListNode<T> =>
-        node.previous is not null || list.Head == node;
 
     void RestartTraffic()
     {
