@@ -64,15 +64,32 @@ sealed class RoadThings : IModelCatalogue
         var cone = Shape.Box(0.5f, 0.06f, 0.5f, Plastic)
             + Shape.Lathe(Outline.Of((0.21, 0.06), (0.15, 0.35), (0.11, 0.55), (0.05, 0.8), (0, 0.8)), part =>
                 part == 1 ? white : orange, 7);
-        return Barrier(2.7f, orange) + cone.At(1.2f, 0, -0.65f).Mirrored() + cone.At(0, 0, -0.8f) + Shape.Shadow(4, 2.4f);
+        return Barrier(2.7f, orange) + WarningSign().At(0, BoardTop, -0.02f) + cone.At(1.2f, 0, -0.65f).Mirrored() + cone.At(0, 0, -0.8f)
+            + Shape.Shadow(4, 2.4f);
+    }
+
+    const float BoardHeight = 0.5f, BoardTop = 0.36f + 2 * BoardHeight + 0.12f;
+
+    /// <summary>An orange diamond on a stalk over the boards, so that the works stand out from far down the road.</summary>
+    static Shape WarningSign()
+    {
+        const float Size = 0.62f, Lift = 0.95f;
+        var bang = Shape.Plate(Outline.Of((-0.07, 0.3), (0.07, 0.3), (0.045, -0.08), (-0.045, -0.08)), ink)
+            + Shape.Plate(Outline.Circle(0.075f, 6), ink).At(0, -0.22f, 0);
+        static Vector2[] Diamond(float half) => Outline.Of((0, half), (half, 0), (0, -half), (-half, 0));
+        var face = Shape.Plate(Diamond(Size - 0.08f), orange).At(0, 0, -0.03f) + bang.At(0, 0, -0.04f);
+        return Shape.Box(0.08f, Lift - Size, 0.08f, Steel)
+            + (Shape.Extrude(Diamond(Size), 0.05f, ink) + face + face.Turned(0, 180, 0)).At(0, Lift, 0);
     }
 
     static Shape Barrier(float width, Surface stripe)
     {
-        var board = Shape.Box(width, 0.4f, 0.06f, white) + Hazard(width, 0.4f, white, stripe).At(0, 0, -0.045f);
-        var post = Shape.Box(0.1f, 1.45f, 0.1f, Steel) + Shape.Box(0.16f, 0.1f, 0.9f, Plastic)
-            + Shape.Sphere(0.16f, Amber, 6).At(0, 1.58f, 0);
-        return board.At(0, 0.42f, -0.08f).Repeated(2, 0, 0.55f, 0) + post.At(width / 2 - 0.3f, 0, 0).Mirrored();
+        // Striped on both faces: whichever way round it is placed, the driver sees the warning.
+        var stripes = Hazard(width, BoardHeight, white, stripe).At(0, 0, -0.045f);
+        var board = Shape.Box(width, BoardHeight, 0.06f, white) + stripes + stripes.Turned(0, 180, 0);
+        var post = Shape.Box(0.1f, BoardTop, 0.1f, Steel) + Shape.Box(0.16f, 0.1f, 0.9f, Plastic)
+            + Shape.Sphere(0.2f, Amber, 6).At(0, BoardTop + 0.14f, 0);
+        return board.At(0, 0.36f, -0.08f).Repeated(2, 0, BoardHeight + 0.06f, 0) + post.At(width / 2 - 0.3f, 0, 0).Mirrored();
     }
 
     /// <summary>Cars drive across the central strip, so it is fenced only by low rails and springy posts.</summary>

@@ -83,7 +83,7 @@ static class Gallery
 
     /// <summary>The arch's shape, thrown on the road by the sun.</summary>
     static Shape Sunlight() => Shape.Polygon(
-        Surface.Light("#FFE6B840"),
+        Surface.Light("#FFEDCC5C"),
         [.. Opening.Select(point => new Vector3(point.Y * 1.05f - Wall, 0.05f, Bay / 2 + point.X * 0.85f + point.Y * 0.4f))]);
 
     static Shape Banner(Surface cloth) =>

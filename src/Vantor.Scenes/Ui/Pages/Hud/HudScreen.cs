@@ -94,7 +94,7 @@ public static partial class HudScreen
         ComboBar(ui, page).At(-ColumnX, -3.13f),
         ui.Label("Multiplier", TextStyle.Title, new(-ColumnX, -2.8f), width: ColumnWidth, color: Palette.Coins, size: 34)
             .With(new ClipPlayer(PopIn("Combo", from: 1.5f, seconds: 0.25f))),
-        ui.Plate("ReverseMultiplier", Surface.Ribbon, new(ColumnWidth, 0.46f), new(-2.6f, -6.02f), Palette.Danger)
+        ui.Plate("ReverseMultiplier", Surface.Ribbon, new(ColumnWidth, 0.46f), new(-ColumnX, -5.02f), Palette.Danger)
             .Holding(ui.Label("text", TextStyle.Heading, new(0, 0.02f), "wrong_way_bonus", width: 1.7f, size: 19))
             .With(new ClipPlayer(PopIn("WrongWay"))));
 
