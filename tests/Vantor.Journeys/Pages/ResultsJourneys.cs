@@ -46,6 +46,21 @@ public class ResultsJourneys
         Assert.False(game.IsShown("RewardBottomBar"));
     });
 
+    [Theory]
+    [InlineData(1.0f)] // coins and experience are in flight
+    [InlineData(2.5f)] // the level bar is filling
+    public void LeavingDuringTheCountUpPaysTheRunExactlyOnce(float after) => Stage.Play(game =>
+    {
+        game.ReachGarage();
+        game.SetWallet(0, 0);
+        int experience = Experience + FinishShortRun(game);
+        game.Wait(after);
+        game.Press(Key.Escape);
+        game.WaitForPage(GaragePage, seconds: 3);
+        game.Wait(6);
+        Assert.Equal((RunCoins, experience), ((int)Profile.Coins, Experience));
+    });
+
     [Fact]
     public void ACompletedMissionPaysRaisesTheLevelAndIsReplaced()
     {

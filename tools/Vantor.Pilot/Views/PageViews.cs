@@ -58,8 +58,14 @@ public sealed class PageViews : IViewCatalogue
         PlayerPersistentData profile = PlayerPersistentData.Instance;
         profile.Level = profile.GetUnlockCarOf(0).unlockAtLevel;
         profile.GetUnlockCarOf(0).canBeBought = true;
+        UIRoot.Instance.UpdateExperienceBarImmediatly(0);
         game.Click("GaragePage/location1");
         ShootAfter(game, 1, "two-prices");
+
+        profile.Level = (int)VantorDataLoader.Instance.tiersXPThreshold[1];
+        UIRoot.Instance.UpdateExperienceBarImmediatly(0);
+        game.Click("GaragePage/location2");
+        ShootAfter(game, 1, "location-for-sale");
     }
 
     static void Specials(GameDriver game)
