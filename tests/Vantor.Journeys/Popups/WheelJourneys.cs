@@ -112,6 +112,21 @@ public class WheelJourneys
         Assert.Contains("rich", Assert.Single(game.CollectErrors(() => game.OpenWheel())));
     });
 
+    [Fact]
+    public void EqualPrizesOnTwoSlicesAreStillTwoSlices() => Stage.Play(game =>
+    {
+        game.ReachStartPage();
+        var cheapPool = Config.GetWheelData("cheap");
+        cheapPool.Clear();
+        cheapPool.AddRange(Enumerable.Range(0, 5).Select(_ => new WheelItem(Prize.Coin, 200, WheelItem.Level.cheap)));
+        EncryptedPlayerPrefs.SetString("wspin_date", "");
+        var wheel = Open(game, spins: 2);
+        (wheel.richPerc, wheel.mediumPerc, Config.nearMissPercentage) = (0, 0, 0);
+
+        // A draw never takes the place of the one before it, so two spins aim at two of the equal slices.
+        Assert.NotEqual(SpinAndCollect(game, wheel), SpinAndCollect(game, wheel));
+    });
+
     static string Describe(UIWheelPopup wheel) => string.Join(' ', wheel.wheelItems.Select(prize => $"{prize.quantity}{prize.item}"));
 
     static UIWheelPopup Open(GameDriver game, int spins)

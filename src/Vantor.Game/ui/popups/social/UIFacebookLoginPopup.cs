@@ -47,7 +47,7 @@ public class UIFacebookLoginPopup : PopupBehaviour
         int index = Math.Clamp(counter - Config.GetFacebookRewardAppearAfter(), 0, amounts.Length - 1);
         rewardValue = (int)amounts[index];
         rewardCurrency = Config.GetFacebookRewardCurrency()[index];
-        RewardTextfield?.Write($"{rewardValue}");
+        RewardTextfield?.Write(Grouped(rewardValue));
         ShowCurrency(rewardCurrency, CoinsIcon, DiamondIcon);
     }
 
