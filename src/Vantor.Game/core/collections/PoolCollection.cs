@@ -90,6 +90,18 @@ public struct PoolCollection<T> : IEnumerable<T> where T : IntrusiveListNode<T>,
 
     readonly IEnumerator IEnumerable.GetEnumerator() => GetEnumerator();
 
+    /// <summary>Adds the instances in use to the list, in the enumerator's order, without the enumerator's garbage.</summary>
+    public readonly void AddActiveTo(List<T> list)
+    {
+        foreach (Pool<T> pool in poolsByID)
+        {
+            if (pool.IsNull)
+                continue;
+            foreach (T instance in pool.UsedList)
+                list.Add(instance);
+        }
+    }
+
     readonly bool Holds(uint id) => id < poolsByID.Length && !poolsByID[id].IsNull;
 
     uint Register(T original, bool isATemplate, int poolSize)

@@ -56,8 +56,7 @@ public sealed partial class UIManager
     {
         // A flyer that ends leaves its list, and its handlers often start the next one: walk a copy.
         flyersOfThisFrame.Clear();
-        foreach (var flyer in flyers)
-            flyersOfThisFrame.Add(flyer);
+        flyers.AddActiveTo(flyersOfThisFrame);
         foreach (var flyer in flyersOfThisFrame)
         {
             if (flyer.IsUsed)
