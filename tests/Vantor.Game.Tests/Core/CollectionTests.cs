@@ -23,6 +23,26 @@ public sealed class CollectionTests
     });
 
     [Fact]
+    public void TheInstancesInUseAreListedPoolByPoolPastAnUnregisteredOne() => Stage.Run(game =>
+    {
+        PoolCollection<Item> pools = default;
+        pools.Initialize();
+        foreach (string name in (string[])["Spark", "Smoke", "Flame"])
+            pools.RegisterTemplate(new SceneObject(name, new Item()).Require<Item>());
+        List<Item> flames = [pools.Instantiate("Flame")!, pools.Instantiate("Flame")!];
+        List<Item> sparks = [pools.Instantiate("Spark")!, pools.Instantiate("Spark")!, pools.Instantiate("Spark")!];
+        pools.Free(sparks[1]);
+        pools.Instantiate("Smoke");
+        pools.Unregister(pools.GetOriginalID("Smoke"));
+
+        Item earlier = new();
+        List<Item> listed = [earlier];
+        pools.AddActiveTo(listed);
+        Assert.Equal([earlier, sparks[0], sparks[2], .. flames], listed);
+        Assert.Equal(listed.Skip(1), pools.ToList());
+    });
+
+    [Fact]
     public void AListUnlinksAnyMemberAndRefusesAStranger() => Stage.Run(game =>
     {
         Item[] items = [new(), new(), new(), new()];
