@@ -42,6 +42,8 @@ public sealed partial class ParticleEmitter
     {
         if (particles.Count >= MaxParticles)
             return;
+        if (particles.Capacity == 0)
+            particles.Capacity = (int)Math.Clamp(ExpectedPeak(), 1, MaxParticles);
         var (origin, direction) = PickStart();
         var velocity = direction * Varied(StartSpeed, SpeedVariation);
         if (WorldSpace)
@@ -55,6 +57,13 @@ public sealed partial class ParticleEmitter
         particles.Add(new Particle(
             clock - age, Varied(StartLife, LifeVariation), origin, velocity, Varied(StartSize, SizeVariation), color,
             Angle: Spin == 0 ? 0 : Signed() * MathF.PI, Spin: Signed() * Spin * Maths.Deg2Rad));
+    }
+
+    /// <summary>About as many particles as a cycle keeps in the air, so that the list is sized once rather than grown by doubling.</summary>
+    float ExpectedPeak()
+    {
+        float bursts = Loop && Duration > 0 ? MathF.Ceiling(StartLife / Duration) : 1;
+        return Burst * bursts + MathF.Ceiling(Rate * StartLife) + 1;
     }
 
     (Vector3 Origin, Vector3 Direction) PickStart()
