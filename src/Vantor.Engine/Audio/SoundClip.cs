@@ -2,9 +2,13 @@ using System.Runtime.InteropServices;
 
 namespace Vantor.Engine;
 
-/// <summary>A sound from a 16-bit WAV file. Its samples are read only when they are first mixed.</summary>
+/// <summary>A sound from a 16-bit WAV file. A long one's samples are read only when they are first mixed.</summary>
 public sealed class SoundClip
 {
+    /// <summary>Effects are read with the scene that uses them, so that the first crash or coin of a run never waits for the
+    /// disk. Only the music is longer, and it is read when it first plays.</summary>
+    const int LargestReadAtOnceBytes = 1 << 20;
+
     readonly string? path;
     long dataStart;
     short[]? samples;
@@ -14,8 +18,10 @@ public sealed class SoundClip
         (Name, this.path) = (name, path);
         try
         {
-            using var reader = new BinaryReader(File.OpenRead(path));
-            ReadHeader(reader);
+            using (var reader = new BinaryReader(File.OpenRead(path)))
+                ReadHeader(reader);
+            if (FrameCount * Channels * sizeof(short) <= LargestReadAtOnceBytes)
+                samples = ReadSamples();
         }
         catch (Exception exception) when (Files.IsFault(exception) || exception is InvalidDataException)
         {
