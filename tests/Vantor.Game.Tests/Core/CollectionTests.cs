@@ -35,11 +35,11 @@ public sealed class CollectionTests
         pools.Instantiate("Smoke");
         pools.Unregister(pools.GetOriginalID("Smoke"));
 
-        Item earlier = new();
-        List<Item> listed = [earlier];
-        pools.AddActiveTo(listed);
-        Assert.Equal([earlier, sparks[0], sparks[2], .. flames], listed);
-        Assert.Equal(listed.Skip(1), pools.ToList());
+        List<Item> listed = [];
+        foreach (Item item in pools)
+            listed.Add(item);
+        Assert.Equal([sparks[0], sparks[2], .. flames], listed);
+        Assert.Equal(listed, pools.ToList());
     });
 
     [Fact]

@@ -84,21 +84,43 @@ public struct PoolCollection<T> : IEnumerable<T> where T : IntrusiveListNode<T>,
     {
     }
 
-    /// <summary>The instances in use, pool by pool.</summary>
-    public readonly IEnumerator<T> GetEnumerator() =>
-        poolsByID.Where(pool => !pool.IsNull).SelectMany(pool => pool.UsedList).GetEnumerator();
+    /// <summary>The instances in use, pool by pool. The walk makes no garbage, so it may run every frame.</summary>
+    public readonly Enumerator GetEnumerator() => new(poolsByID);
+
+    readonly IEnumerator<T> IEnumerable<T>.GetEnumerator() => GetEnumerator();
 
     readonly IEnumerator IEnumerable.GetEnumerator() => GetEnumerator();
 
-    /// <summary>Adds the instances in use to the list, in the enumerator's order, without the enumerator's garbage.</summary>
-    public readonly void AddActiveTo(List<T> list)
+    /// <summary>Walks each pool's list of instances in use, skipping the ids that are free.</summary>
+    public struct Enumerator(Pool<T>[] pools) : IEnumerator<T>
     {
-        foreach (Pool<T> pool in poolsByID)
+        int poolIndex = -1;
+        IntrusiveList<T>.Enumerator inPool;
+
+        public readonly T Current => inPool.Current;
+
+        readonly object IEnumerator.Current => Current;
+
+        public bool MoveNext()
         {
-            if (pool.IsNull)
-                continue;
-            foreach (T instance in pool.UsedList)
-                list.Add(instance);
+            while (poolIndex < 0 || !inPool.MoveNext())
+            {
+                do
+                {
+                    if (++poolIndex >= pools.Length)
+                        return false;
+                }
+                while (pools[poolIndex].IsNull);
+                inPool = pools[poolIndex].UsedList.GetEnumerator();
+            }
+
+            return true;
+        }
+
+        public void Reset() => poolIndex = -1;
+
+        public readonly void Dispose()
+        {
         }
     }
 

@@ -56,7 +56,8 @@ public sealed partial class UIManager
     {
         // A flyer that ends leaves its list, and its handlers often start the next one: walk a copy.
         flyersOfThisFrame.Clear();
-        flyers.AddActiveTo(flyersOfThisFrame);
+        foreach (var flyer in flyers)
+            flyersOfThisFrame.Add(flyer);
         foreach (var flyer in flyersOfThisFrame)
         {
             if (flyer.IsUsed)
