@@ -77,15 +77,23 @@ public sealed partial class ShippedConfigTests
             Assert.Equal(6, group.Count);
             Assert.All(group, pack => Assert.True(pack is [> 0, > 0], string.Join(",", pack)));
         });
+        Assert.All([ShopPopupTypes.Money, ShopPopupTypes.Diamonds, ShopPopupTypes.Fuel], shop =>
+            Assert.Equal(config.GetShopData(shop).Select(row => row[0]).Order(), config.GetShopData(shop).Select(row => row[0])));
         Assert.Equal([ShopPopupTypes.Money, ShopPopupTypes.Diamonds, ShopPopupTypes.Fuel], config.offersData.Keys.Order());
         Assert.All(config.offersData.Values, offers =>
             Assert.All(offers.bestOffers.Concat(offers.specialOffers), id => Assert.InRange(id, 1, 6)));
 
+        // Each level has a slice and can fill its slices with prizes that can always be won; the rare ones are rich prizes only,
+        // and a car is left out, since winning one changes nothing that the player can see.
         foreach (WheelItem.Level level in Enum.GetValues<WheelItem.Level>())
         {
-            int plain = config.wheelData[level.ToString()]
-                .Count(prize => prize.item is not (UIWheelItem.WheelItem.Car or UIWheelItem.WheelItem.FuelFreeze));
+            List<WheelItem> pool = config.wheelData[level.ToString()];
+            static bool IsRare(WheelItem prize) => prize.item is UIWheelItem.WheelItem.Car or UIWheelItem.WheelItem.FuelFreeze;
+            int plain = pool.Count(prize => !IsRare(prize));
+            Assert.True(config.wheelDataQuantities[(int)level] >= 1, $"{level} has no slice");
             Assert.True(plain >= config.wheelDataQuantities[(int)level], $"{level} has {plain} plain prizes");
+            Assert.True(level == WheelItem.Level.rich || !pool.Any(IsRare), $"{level} holds a rare prize");
+            Assert.DoesNotContain(pool, prize => prize.item == UIWheelItem.WheelItem.Car);
         }
         Assert.InRange(config.nearMissPercentage, 0, 1000);
 
@@ -98,6 +106,8 @@ public sealed partial class ShippedConfigTests
                 Assert.NotEmpty(day.misteryRewards!);
             else
                 Assert.True(day.quantity > 0);
+            // A larger coin prize has no picture of its own.
+            Assert.True(day.bonusType != DailyBonus.Coin || day.quantity <= 5000);
         });
         Assert.True(config.recoverStreakCost > 0);
     });
@@ -135,6 +145,10 @@ public sealed partial class ShippedConfigTests
         Assert.NotEmpty(config.missionsModificationsDictionary);
         Assert.NotEmpty(config.missionsRewardDictionary);
         Assert.NotEmpty(config.skipMissionPopupDictionary);
+        Assert.NotEqual(config.skipMissionPopupDictionary["first_time"], config.skipMissionPopupDictionary["shown_every"]);
+        Assert.DoesNotContain(config.levelBonusesList, bonus => bonus.type == VantorConsumableBonusManager.ConsumableType.Car);
+        // The login invitation would open by itself in the garage, for a login that a desktop cannot give.
+        Assert.Equal(0, config.facebookMaxTimesShown);
         Assert.Equal((6, 7f, 12f), (config.fuelVisibleInBar, config.fuelSingleRefillTime, config.fuelFreezeDuration));
         Assert.Equal(-1, config.inappRemoveAdsAdviseFreq);
         Assert.InRange(config.avgCoinsPerRun, 500, 2000);
