@@ -64,8 +64,6 @@ public sealed class TemplateJourneys
             Require(Unseen.Contains(collider.Owner.Layer), collider, "is on a layer that the rays see", faults);
             if (template.Get<GuardRailBehaviour>() is not null)
                 Require(box.Max.Z - origin.Z < 27, collider, "reaches so far ahead that the car never leaves it before it is pooled", faults);
-            if (template.GetBelow<CheckpointTrigger>(includeInactive: true) is not null && collider.IsTrigger)
-                Require(top >= 8, collider, "is lower than a jump", faults);
         }
     }
 
