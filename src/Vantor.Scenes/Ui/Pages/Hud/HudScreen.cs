@@ -11,6 +11,9 @@ public static partial class HudScreen
     /// <summary>The middle of a side column, from its edge of the screen.</summary>
     const float ColumnX = Margin + ColumnWidth / 2;
 
+    /// <summary>Narrower than the column, and kept to its outer edge, so that the badge clears a car in the outer lane.</summary>
+    const float WrongWayWidth = 1.9f;
+
     public static SceneObject Build(UiKit ui)
     {
         var page = new UIIngamePage { finishButtonAlpha = 0.45f };
@@ -94,7 +97,7 @@ public static partial class HudScreen
         ComboBar(ui, page).At(-ColumnX, -3.13f),
         ui.Label("Multiplier", TextStyle.Title, new(-ColumnX, -2.8f), width: ColumnWidth, color: Palette.Coins, size: 34)
             .With(new ClipPlayer(PopIn("Combo", from: 1.5f, seconds: 0.25f))),
-        ui.Plate("ReverseMultiplier", Surface.Ribbon, new(ColumnWidth, 0.46f), new(-ColumnX, -5.02f), Palette.Danger)
+        ui.Plate("ReverseMultiplier", Surface.Ribbon, new(WrongWayWidth, 0.46f), new(-(Margin + WrongWayWidth / 2), -4.1f), Palette.Danger)
             .Holding(ui.Label("text", TextStyle.Heading, new(0, 0.02f), "wrong_way_bonus", width: 1.7f, size: 19))
             .With(new ClipPlayer(PopIn("WrongWay"))));
 
