@@ -2,19 +2,20 @@ using Silk.NET.OpenGL;
 
 namespace Vantor.Desktop;
 
-/// <summary>A mesh in the device's memory.</summary>
-sealed unsafe class GlMesh(GL gl, Mesh mesh) : IDisposable
+/// <summary>A mesh in the device's memory. It does not hold the mesh, so that the device never keeps one alive.</summary>
+sealed unsafe class GlMesh(GL gl) : IDisposable
 {
     readonly uint array = gl.GenVertexArray(), vertexBuffer = gl.GenBuffer(), indexBuffer = gl.GenBuffer();
+    (nint Start, uint Count)[] subMeshes = [];
     int version = -1;
 
-    public void Draw(int subMesh)
+    public void Draw(Mesh mesh, int subMesh)
     {
         gl.BindVertexArray(array);
         if (version != mesh.Version)
-            Upload();
-        gl.DrawElements(PrimitiveType.Triangles, (uint)mesh.GetTriangles(subMesh).Length, DrawElementsType.UnsignedInt,
-            (void*)StartOf(subMesh));
+            Upload(mesh);
+        var (start, count) = subMeshes[subMesh];
+        gl.DrawElements(PrimitiveType.Triangles, count, DrawElementsType.UnsignedInt, (void*)start);
     }
 
     public void Dispose()
@@ -24,15 +25,7 @@ sealed unsafe class GlMesh(GL gl, Mesh mesh) : IDisposable
         gl.DeleteBuffer(indexBuffer);
     }
 
-    nint StartOf(int subMesh)
-    {
-        nint bytes = 0;
-        for (int i = 0; i < subMesh; i++)
-            bytes += mesh.GetTriangles(i).Length * sizeof(int);
-        return bytes;
-    }
-
-    void Upload()
+    void Upload(Mesh mesh)
     {
         var corners = System.Buffers.ArrayPool<Corner>.Shared.Rent(mesh.Vertices.Length);
         for (int i = 0; i < mesh.Vertices.Length; i++)
@@ -46,10 +39,17 @@ sealed unsafe class GlMesh(GL gl, Mesh mesh) : IDisposable
         System.Buffers.ArrayPool<Corner>.Shared.Return(corners);
         VertexLayout.Describe(gl, sizeof(Corner), finishFloats: 2, hasNormal: true);
 
+        subMeshes = new (nint, uint)[mesh.SubMeshCount];
+        nint bytes = 0;
+        for (int i = 0; i < subMeshes.Length; i++)
+        {
+            subMeshes[i] = (bytes, (uint)mesh.GetTriangles(i).Length);
+            bytes += mesh.GetTriangles(i).Length * sizeof(int);
+        }
         gl.BindBuffer(BufferTargetARB.ElementArrayBuffer, indexBuffer);
-        gl.BufferData(BufferTargetARB.ElementArrayBuffer, (nuint)StartOf(mesh.SubMeshCount), null, BufferUsageARB.StaticDraw);
-        for (int i = 0; i < mesh.SubMeshCount; i++)
-            gl.BufferSubData<int>(BufferTargetARB.ElementArrayBuffer, StartOf(i), mesh.GetTriangles(i).AsSpan());
+        gl.BufferData(BufferTargetARB.ElementArrayBuffer, (nuint)bytes, null, BufferUsageARB.StaticDraw);
+        for (int i = 0; i < subMeshes.Length; i++)
+            gl.BufferSubData<int>(BufferTargetARB.ElementArrayBuffer, subMeshes[i].Start, mesh.GetTriangles(i).AsSpan());
         version = mesh.Version;
     }
 

@@ -29,7 +29,7 @@ sealed partial class GlRenderer
 
         SetState(material.Blend, material.DepthTest, material.DepthWrite, material.TwoSided);
         gl.FrontFace(localToWorld.GetDeterminant() < 0 ? FrontFaceDirection.Ccw : FrontFaceDirection.CW);
-        meshes.Of(mesh).Draw(subMesh);
+        meshes.Of(mesh).Draw(mesh, subMesh);
     }
 
     public void DrawQuads(ReadOnlySpan<QuadCorner> corners, in QuadStyle style)

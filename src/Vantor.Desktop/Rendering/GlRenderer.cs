@@ -24,8 +24,8 @@ sealed partial class GlRenderer : IGraphicsDevice
         this.gl = gl;
         bool isSoftware = IsSoftware(gl);
         quads = new GlQuads(gl);
-        meshes = new(mesh => new GlMesh(gl, mesh));
-        textures = new(texture => new GlTexture(gl, texture, isSoftware));
+        meshes = new(_ => new GlMesh(gl));
+        textures = new(_ => new GlTexture(gl, isSoftware));
         targets = new(texture => new GlTarget(gl, texture));
         emptyArray = gl.GenVertexArray();
         gl.DepthFunc(DepthFunction.Lequal);
@@ -40,6 +40,9 @@ sealed partial class GlRenderer : IGraphicsDevice
     public void BeginFrame()
     {
         screenIsStale = true;
+        meshes.FreeCollected();
+        textures.FreeCollected();
+        targets.FreeCollected();
         if (++frame % FramesBetweenSweeps != 0)
             return;
         meshes.Sweep();
@@ -108,7 +111,7 @@ sealed partial class GlRenderer : IGraphicsDevice
         if (texture is RenderTexture target)
             gl.BindTexture(TextureTarget.Texture2D, targets.Of(target).Colors);
         else
-            textures.Of(texture).Bind();
+            textures.Of(texture).Bind(texture);
     }
 
     void SetState(Blend blend, bool depthTest, bool depthWrite, bool twoSided)

@@ -3,8 +3,11 @@ using Texture = Vantor.Engine.Texture;
 
 namespace Vantor.Desktop;
 
-/// <summary>A texture in the device's memory, with its colours multiplied by their alpha so that filtering leaves no dark fringe.</summary>
-sealed class GlTexture(GL gl, Texture texture, bool isSoftware) : IDisposable
+/// <summary>
+/// A texture in the device's memory, with its colours multiplied by their alpha so that filtering leaves no dark fringe. It does
+/// not hold the texture, so that the device never keeps one alive.
+/// </summary>
+sealed class GlTexture(GL gl, bool isSoftware) : IDisposable
 {
     const int Anisotropy = 8;
 
@@ -15,13 +18,13 @@ sealed class GlTexture(GL gl, Texture texture, bool isSoftware) : IDisposable
     (TextureFilter, TextureWrap, float)? sampling;
     int version = -1;
 
-    public void Bind()
+    public void Bind(Texture texture)
     {
         gl.BindTexture(TextureTarget.Texture2D, handle);
         if (version != texture.Version)
-            Upload();
+            Upload(texture);
         if (sampling != (texture.Filter, texture.Wrap, texture.MipBias))
-            SetSampling();
+            SetSampling(texture);
     }
 
     public void Dispose() => gl.DeleteTexture(handle);
@@ -34,9 +37,9 @@ sealed class GlTexture(GL gl, Texture texture, bool isSoftware) : IDisposable
         gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureWrapT, (int)wrap);
     }
 
-    void Upload()
+    void Upload(Texture texture)
     {
-        byte[] pixels = texture.Rgba.ToArray();
+        byte[] pixels = texture.TakePixels();
         for (int i = 0; i < pixels.Length; i += 4)
         {
             for (int channel = i, alpha = pixels[i + 3]; channel < i + 3 && alpha < byte.MaxValue; channel++)
@@ -49,7 +52,7 @@ sealed class GlTexture(GL gl, Texture texture, bool isSoftware) : IDisposable
         version = texture.Version;
     }
 
-    void SetSampling()
+    void SetSampling(Texture texture)
     {
         bool isPoint = texture.Filter == TextureFilter.Point, isFine = texture.Filter == TextureFilter.Trilinear && !isSoftware;
         SetSampling(

@@ -1,3 +1,4 @@
+using System.Runtime;
 using System.Text.Json;
 
 namespace Vantor.Engine;
@@ -53,8 +54,16 @@ public static class Assets
     public static string PathOf(string relative) =>
         PathWithin(relative) ?? throw new AssetException($"The path {relative} leads out of the assets.");
 
-    /// <summary>Forgets the models, which are the bulk of a location. Those still in use live on through their renderers.</summary>
-    public static void ReleaseUnused() => models.Clear();
+    /// <summary>
+    /// Forgets the models, which are the bulk of a location, and gives back the memory that the last location held. Those still
+    /// in use live on through their renderers.
+    /// </summary>
+    public static void ReleaseUnused()
+    {
+        models.Clear();
+        GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
+        GC.Collect();
+    }
 
     /// <summary>Forgets everything that was opened, and the atmosphere that was made from it.</summary>
     public static void Reset()

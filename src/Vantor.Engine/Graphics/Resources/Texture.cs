@@ -76,6 +76,19 @@ public class Texture
         return new Texture(width, height) { Name = name, file = path };
     }
 
+    /// <summary>
+    /// The pixels for a device that keeps its own copy, which it may change. A picture that is still as its file has it hands
+    /// over its own and decodes them again if they are asked for later; any other gives a copy.
+    /// </summary>
+    public byte[] TakePixels()
+    {
+        if (file is null || Version != 0)
+            return [.. Pixels];
+        byte[] taken = Pixels;
+        rgba = null;
+        return taken;
+    }
+
     public Color GetPixel(int x, int y) => ColorBytes.Read(Pixels.AsSpan((y * Width + x) * BytesPerPixel));
 
     /// <summary>Every pixel, bottom row first.</summary>
