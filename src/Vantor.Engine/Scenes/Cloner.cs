@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Collections.Concurrent;
 using System.Reflection;
+using System.Reflection.Emit;
 using System.Runtime.CompilerServices;
 
 namespace Vantor.Engine;
@@ -12,6 +13,10 @@ sealed class Cloner
 
     static readonly ConcurrentDictionary<Type, Plan> Plans = [];
 
+    // Flyers and effects are cloned in play, so the tables of one copy are kept for the next rather than grown afresh.
+    [ThreadStatic]
+    static Cloner? spare;
+
     readonly Dictionary<object, object> copies = new(ReferenceEqualityComparer.Instance);
     readonly List<(Component Original, Component Copy)> components = [];
 
@@ -19,11 +24,22 @@ sealed class Cloner
 
     public static SceneObject Copy(SceneObject original)
     {
-        var cloner = new Cloner();
-        SceneObject copy = cloner.CopyTree(original);
-        foreach ((Component from, Component to) in cloner.components)
-            cloner.CopyFields(from, to);
-        return copy;
+        // A copy made while this one runs, as by a constructor, takes tables of its own.
+        Cloner cloner = spare ?? new Cloner();
+        spare = null;
+        try
+        {
+            SceneObject copy = cloner.CopyTree(original);
+            foreach ((Component from, Component to) in cloner.components)
+                cloner.CopyFields(from, to);
+            return copy;
+        }
+        finally
+        {
+            cloner.copies.Clear();
+            cloner.components.Clear();
+            spare = cloner;
+        }
     }
 
     /// <summary>The fields of a component that scenes set.</summary>
@@ -39,7 +55,7 @@ sealed class Cloner
             Manner.Struct => FieldsOf(type).Where(field => !IsPlainValue(field.FieldType)),
             _ => [],
         };
-        return new(manner, [.. fields.Where(field => !IsExcluded(field))]);
+        return new(type, manner, [.. fields.Where(field => !IsExcluded(field))]);
     });
 
     static Manner MannerOf(Type type) => type switch
@@ -76,8 +92,10 @@ sealed class Cloner
         copies[original] = copy;
         copies[original.Transform] = copy.Transform;
 
-        foreach (Component component in original.Components)
+        IReadOnlyList<Component> originals = original.Components;
+        for (int i = 0; i < originals.Count; i++)
         {
+            Component component = originals[i];
             Component twin = copy.Add(Blank(component.GetType()));
             copies[component] = twin;
             components.Add((component, twin));
@@ -92,7 +110,9 @@ sealed class Cloner
 
     object CopyFields(object from, object to)
     {
-        foreach (FieldInfo field in PlanFor(from.GetType()).Fields)
+        Plan plan = PlanFor(from.GetType());
+        plan.CopyPlainValues(from, to);
+        foreach (FieldInfo field in plan.Remapped)
             field.SetValue(to, CopyValue(field.GetValue(from)));
         return to;
     }
@@ -122,7 +142,7 @@ sealed class Cloner
     Array CopyArray(Array original)
     {
         var copy = (Array)original.Clone();
-        if (original.Rank == 1 && !IsPlainValue(original.GetType().GetElementType()!))
+        if (original.Rank == 1 && PlanFor(original.GetType()).CopiesElements)
         {
             for (int i = 0; i < copy.Length; i++)
                 copy.SetValue(CopyValue(original.GetValue(i)), i);
@@ -147,5 +167,43 @@ sealed class Cloner
         return copy;
     }
 
-    sealed record Plan(Manner Manner, FieldInfo[] Fields);
+    /// <summary>How a type is copied, worked out once.</summary>
+    sealed class Plan(Type type, Manner manner, FieldInfo[] fields)
+    {
+        Action<object, object>? copyPlainValues;
+
+        public Manner Manner => manner;
+
+        public FieldInfo[] Fields => fields;
+
+        /// <summary>The fields whose values may point into the original, or hold data of its own.</summary>
+        public FieldInfo[] Remapped { get; } = [.. fields.Where(field => !IsPlainValue(field.FieldType))];
+
+        public bool CopiesElements { get; } = type.IsArray && !IsPlainValue(type.GetElementType()!);
+
+        /// <summary>Copies the numbers, flags and texts in one go, without boxing each. A struct's plan holds none of them.</summary>
+        public void CopyPlainValues(object from, object to)
+        {
+            if (Remapped.Length < fields.Length)
+                (copyPlainValues ??= CompileCopy(type, [.. fields.Where(field => IsPlainValue(field.FieldType))]))(from, to);
+        }
+
+        static Action<object, object> CompileCopy(Type type, FieldInfo[] plainFields)
+        {
+            var method = new DynamicMethod($"Copy{type.Name}", null, [typeof(object), typeof(object)], typeof(Cloner).Module, skipVisibility: true);
+            ILGenerator il = method.GetILGenerator();
+            foreach (FieldInfo field in plainFields)
+            {
+                il.Emit(OpCodes.Ldarg_1);
+                il.Emit(OpCodes.Castclass, type);
+                il.Emit(OpCodes.Ldarg_0);
+                il.Emit(OpCodes.Castclass, type);
+                il.Emit(OpCodes.Ldfld, field);
+                il.Emit(OpCodes.Stfld, field);
+            }
+
+            il.Emit(OpCodes.Ret);
+            return method.CreateDelegate<Action<object, object>>();
+        }
+    }
 }

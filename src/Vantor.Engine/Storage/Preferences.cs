@@ -30,7 +30,15 @@ public static class Preferences
 
     public static void SetFloat(string key, float value) => Write(key, FloatMark + value.ToString(CultureInfo.InvariantCulture));
 
-    public static void SetString(string key, string value) => Write(key, StringMark + value);
+    public static void SetString(string key, string value) => SetString(key, value.AsSpan());
+
+    /// <summary>Makes no string when the key already holds this text.</summary>
+    public static void SetString(string key, ReadOnlySpan<char> value)
+    {
+        if (values.TryGetValue(key, out string? stored) && stored.StartsWith(StringMark) && stored.AsSpan(1).SequenceEqual(value))
+            return;
+        Write(key, string.Concat([StringMark], value));
+    }
 
     public static void Delete(string key) => hasChanges |= values.Remove(key);
 

@@ -62,6 +62,7 @@ public sealed class UtilityTests
         Assert.Equal("125:05", StringUtils.MillisecondsToTime(7505, false));
         Assert.Equal("01:02:05", StringUtils.MillisecondsToHours(3725, true));
         Assert.Equal("-1.234.567", StringUtils.FormatGroupSeparator(-1234567, "."));
+        Assert.Equal("to go: 12' 345 m, 999", $"to go: {new GroupedNumber(12345, "' ")} m, {new GroupedNumber(999, "' ")}");
         Assert.Equal("%41%62%3d%0a", Utility.urlEncode("Ab=\n"));
         Assert.Equal(10203, Utility.verCode("1.2.3cs"));
     }

@@ -21,8 +21,7 @@ public static class StringUtils
         return printSeconds ? Clock(minutes / 60, minutes % 60, seconds % 60) : Clock(minutes / 60, minutes % 60);
     }
 
-    public static string FormatGroupSeparator(long number, string separator) =>
-        number.ToString("N0", CultureInfo.InvariantCulture).Replace(",", separator);
+    public static string FormatGroupSeparator(long number, string separator) => new GroupedNumber(number, separator).ToString();
 
     static string Clock(int large, int small) => string.Create(CultureInfo.InvariantCulture, $"{large:D2}:{small:D2}");
 

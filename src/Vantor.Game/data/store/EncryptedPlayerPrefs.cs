@@ -14,6 +14,9 @@ public static class EncryptedPlayerPrefs
     const string DefaultKeyCipherKey = "C1E94A7D03F6B258";
     const string DefaultDataKeyEntry = "a7f04c9e18b6d5e2";
 
+    // Numbers and flags are written often in play, so an entry this short is enciphered and spelt out on the stack.
+    const int LongestStackEntry = 64;
+
     static readonly Dictionary<string, string> encodedKeys = [];
     static Blowfish? bfForData;
 
@@ -114,7 +117,13 @@ public static class EncryptedPlayerPrefs
     static void Write(string key, ReadOnlySpan<byte> value)
     {
         Preferences.Delete(key);
-        Preferences.SetString(GetEncodedKey(key), BytesToHex(DataCipher.Encipher(value)));
+        string name = GetEncodedKey(key);
+        int length = Blowfish.PaddedLength(value.Length);
+        Span<byte> blocks = length <= LongestStackEntry ? stackalloc byte[length] : new byte[length];
+        DataCipher.Encipher(value, blocks);
+        Span<char> hex = length <= LongestStackEntry ? stackalloc char[2 * length] : new char[2 * length];
+        Convert.TryToHexStringLower(blocks, hex, out _);
+        Preferences.SetString(name, hex);
     }
 
     static string BytesToHex(byte[] bytes) => Convert.ToHexStringLower(bytes);

@@ -18,6 +18,7 @@ public sealed partial class UIIngamePage
     Transform progressPointer = null!;
     Transform cpProgressBar = null!;
     UITextField cpDistance = null!;
+    ShownValue<int> shownDistance;
 
     public void StartProgressBarAnimation()
     {
@@ -78,7 +79,9 @@ public sealed partial class UIIngamePage
 
         float toGo = uiSharedData.checkpointDistance;
         float stage = uiSharedData.baseCheckpointDistance;
-        cpDistance.text = "-" + Grouped((int)(VantorUtils.ToVantorMeters * toGo));
+        int metres = (int)(VantorUtils.ToVantorMeters * toGo);
+        if (!shownDistance.IsShown(cpDistance, metres))
+            shownDistance.Show(cpDistance, metres, $"-{InGroups(metres)}");
         if (stage > 0 && toGo > stage && gameplayManager.gameplaystarted)
             toGo %= stage;
         ShowCheckpointProgress(stage == 0 ? 1 : Maths.Clamp01(1 - toGo / stage));

@@ -12,6 +12,8 @@ public sealed partial class UIIngamePage
     SceneObject redTimeBar = null!;
     ClipPlayer timeTextAnim = null!;
     ClipPlayer iconClockAnim = null!;
+    ShownValue<int> shownSeconds;
+    ShownValue<float> shownSpeed;
 
     /// <summary>The whole seconds of a time that is given in seconds, in at least two digits.</summary>
     public static string MillisecondsToSeconds(float time) => ((int)MathF.Max(0, time)).ToString("D2");
@@ -32,8 +34,12 @@ public sealed partial class UIIngamePage
     void RefreshClockAndSpeed()
     {
         float left = gameplayManager.gameplayTime;
-        time.text = MillisecondsToSeconds(left) + "''";
-        speed.text = SpeedText(player.Exists() ? playerKinematics.Speed * VehicleUtils.ToKmh : 0);
+        int seconds = (int)MathF.Max(0, left);
+        if (!shownSeconds.IsShown(time, seconds))
+            shownSeconds.Show(time, seconds, MillisecondsToSeconds(left) + "''");
+        float kmh = player.Exists() ? playerKinematics.Speed * VehicleUtils.ToKmh : 0;
+        if (!shownSpeed.IsShown(speed, kmh))
+            shownSpeed.Show(speed, kmh, SpeedText(kmh));
 
         bool started = gameplayManager.initGameplayTime > 0;
         timeBar.LocalScale = new(started ? Maths.Clamp01(left / gameplayManager.initGameplayTime) : 1, 1, 1);

@@ -14,6 +14,7 @@ public sealed partial class UIIngamePage
 
     DriverMission? currentMission;
     int oldShownPartial = -1;
+    ShownValue<(int, string)> shownTotal;
 
     public void UpdateMissionLateralPanel()
     {
@@ -60,6 +61,8 @@ public sealed partial class UIIngamePage
                 tfPartialBounceAnim.Play();
             }
         }
-        tfMissionTotal.text = currentMission.checkCounter + currentMission.GoalUnitIngame;
+        (int Count, string Unit) total = (currentMission.checkCounter, currentMission.GoalUnitIngame);
+        if (!shownTotal.IsShown(tfMissionTotal, total))
+            shownTotal.Show(tfMissionTotal, total, $"{total.Count}{total.Unit}");
     }
 }

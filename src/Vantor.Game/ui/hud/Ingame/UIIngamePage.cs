@@ -25,6 +25,7 @@ public sealed partial class UIIngamePage : ScreenComponent
     PlayerKinematics playerKinematics = null!;
     PlayerDraft playerDraft = null!;
     float updateTimer = FirstRefreshSeconds;
+    ShownValue<int> shownMeters;
 
     static VantorTutorialManager Tutorial => VantorTutorialManager.Instance;
 
@@ -152,7 +153,12 @@ public sealed partial class UIIngamePage : ScreenComponent
         RefreshMissionCount();
     }
 
-    void ShowMeters() => meters.text = Grouped(uiSharedData.interfaceDistance);
+    void ShowMeters()
+    {
+        int distance = uiSharedData.interfaceDistance;
+        if (!shownMeters.IsShown(meters, distance))
+            shownMeters.Show(meters, distance, Grouped(distance));
+    }
 
     void ShowCoins() => coins.text = Grouped(gameplayManager.coinsForSession);
 

@@ -37,7 +37,7 @@ public sealed class UIIngameRanks : ScreenComponent
         if (slot.ShownMeters == meters)
             return;
         slot.ShownMeters = meters;
-        slot.Meters.text = $"{Grouped(meters)} {Localized("meters_short")}";
+        slot.Meters.text = $"{InGroups(meters)} {Localized("meters_short")}";
     }
 
     public void ShowMeters(Position position) => this[position].Meters.Owner.SetActive(true);

@@ -27,6 +27,9 @@ public abstract class ScreenComponent : Component
 
     protected static string Grouped(int number) => uiRoot.FormatTextNumber(number);
 
+    /// <summary>A grouped number to write into a longer text, which then makes the only string.</summary>
+    protected static GroupedNumber InGroups(int number) => new(number, uiRoot.separator);
+
     protected static void Click() => interfaceSounds.PlayGeneralInterfaceSound(VantorInterfaceSounds.InterfaceSoundsType.Click);
 
     /// <summary>Stores what has just been bought or earned, so that it outlives a crash.</summary>
