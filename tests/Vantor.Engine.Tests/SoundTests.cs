@@ -49,5 +49,48 @@ public sealed class SoundTests : EngineTest
         Assert.Contains(path, Assert.Throws<InvalidDataException>(() => new SoundClip("broken", path)).Message);
     }
 
+    [Fact]
+    public void ALongClipIsReadAsItPlaysAndLoopsWithoutASeam()
+    {
+        // Longer than is read at once, in stereo, with a different pattern in each channel.
+        const int frames = 400_000;
+        static short Left(int frame) => (short)(frame * 7 % 20000 - 10000);
+        string path = Path.Combine(Folder, "long.wav");
+        WriteWav(path, frames, frame => [Left(frame), (short)(-Left(frame) / 2)]);
+        Host.Recording = [];
+        var source = SceneObject.Create("music").Add(new SoundSource { Clip = new SoundClip("long", path), Loop = true });
+        source.Play();
+        Pass(10);
+
+        List<float> heard = Host.Recording;
+        float gain = heard[0] / (Left(0) / 32768f);
+        Assert.True(heard.Count / 2 > frames + Mixer.SampleRate / 2);
+        for (int i = 0; i < heard.Count / 2; i++)
+        {
+            float left = Left(i % frames) / 32768f * gain;
+            Assert.Equal(left, heard[2 * i], 1e-4f);
+            Assert.Equal(-left / 2, heard[2 * i + 1], 1e-4f);
+        }
+    }
+
+    static void WriteWav(string path, int frames, Func<int, short[]> frame)
+    {
+        using var writer = new BinaryWriter(File.Create(path));
+        writer.Write("RIFF"u8);
+        writer.Write(36 + frames * 4);
+        writer.Write("WAVEfmt "u8);
+        writer.Write(16);
+        writer.Write((short)1);
+        writer.Write((short)2);
+        writer.Write(Mixer.SampleRate);
+        writer.Write(Mixer.SampleRate * 4);
+        writer.Write((short)4);
+        writer.Write((short)16);
+        writer.Write("data"u8);
+        writer.Write(frames * 4);
+        for (int i = 0; i < frames; i++)
+            Array.ForEach(frame(i), writer.Write);
+    }
+
     static SoundSource Source() => SceneObject.Create("source").Add(new SoundSource { Clip = Hum });
 }

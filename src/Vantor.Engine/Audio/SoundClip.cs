@@ -2,16 +2,23 @@ using System.Runtime.InteropServices;
 
 namespace Vantor.Engine;
 
-/// <summary>A sound from a 16-bit WAV file. A long one's samples are read only when they are first mixed.</summary>
+/// <summary>A sound from a 16-bit WAV file. A long one is read from its file a block at a time as it plays.</summary>
 public sealed class SoundClip
 {
     /// <summary>Effects are read with the scene that uses them, so that the first crash or coin of a run never waits for the
-    /// disk. Only the music is longer, and it is read when it first plays.</summary>
+    /// disk. Only the music is longer, and holding it whole would take more memory than all the rest.</summary>
     const int LargestReadAtOnceBytes = 1 << 20;
+
+    const int FramesPerBlock = 1 << 15;
 
     readonly string? path;
     long dataStart;
     short[]? samples;
+
+    // The two blocks of a long clip read last, so that a step across the line between two needs no read.
+    readonly (int Number, short[] Samples)[] blocks = [];
+    int newerBlock;
+    bool hasFailed;
 
     public SoundClip(string name, string path)
     {
@@ -20,13 +27,16 @@ public sealed class SoundClip
         {
             using (var reader = new BinaryReader(File.OpenRead(path)))
                 ReadHeader(reader);
-            if (FrameCount * Channels * sizeof(short) <= LargestReadAtOnceBytes)
-                samples = ReadSamples();
         }
         catch (Exception exception) when (Files.IsFault(exception) || exception is InvalidDataException)
         {
             throw new InvalidDataException($"The sound {path} is missing or damaged: {exception.Message}", exception);
         }
+
+        if (FrameCount * Channels * sizeof(short) <= LargestReadAtOnceBytes)
+            samples = Read(0, FrameCount);
+        else
+            blocks = [(-1, new short[FramesPerBlock * Channels]), (-1, new short[FramesPerBlock * Channels])];
     }
 
     /// <summary>A mono sound made in memory.</summary>
@@ -44,7 +54,29 @@ public sealed class SoundClip
 
     internal int FrameCount { get; private set; }
 
-    internal short[] Samples => samples ??= ReadSamples();
+    /// <summary>The left and right of one frame, from -1 to 1; a mono frame gives the same to both.</summary>
+    internal Vector2 FrameAt(int frame)
+    {
+        short[] held = samples ?? BlockHolding(ref frame);
+        return new Vector2(held[frame * Channels], held[(frame + 1) * Channels - 1]) / -short.MinValue;
+    }
+
+    /// <summary>The block that holds a frame, read if it is not held already; the frame becomes its place in the block.</summary>
+    short[] BlockHolding(ref int frame)
+    {
+        int number = frame / FramesPerBlock;
+        frame -= number * FramesPerBlock;
+        if (blocks[newerBlock].Number == number)
+            return blocks[newerBlock].Samples;
+        newerBlock = 1 - newerBlock;
+        if (blocks[newerBlock].Number != number)
+        {
+            int first = number * FramesPerBlock;
+            blocks[newerBlock] = (number, blocks[newerBlock].Samples);
+            Read(first, Math.Min(FramesPerBlock, FrameCount - first), blocks[newerBlock].Samples);
+        }
+        return blocks[newerBlock].Samples;
+    }
 
     void ReadHeader(BinaryReader reader)
     {
@@ -75,20 +107,25 @@ public sealed class SoundClip
     int CountFrames(Stream stream, long end) =>
         Channels > 0 && end <= stream.Length ? (int)((end - stream.Position) / (2 * Channels)) : throw new InvalidDataException("it is cut short.");
 
-    short[] ReadSamples()
+    short[] Read(int first, int count, short[]? into = null)
     {
-        var read = new short[FrameCount * Channels];
+        into ??= new short[count * Channels];
+        Span<byte> bytes = MemoryMarshal.AsBytes(into.AsSpan(0, count * Channels));
         try
         {
-            using FileStream stream = File.OpenRead(path!);
-            stream.Position = dataStart;
-            stream.ReadExactly(MemoryMarshal.AsBytes(read.AsSpan()));
+            using var file = File.OpenHandle(path!);
+            long at = dataStart + (long)first * Channels * sizeof(short);
+            for (int done = 0, read = 1; done < bytes.Length && read > 0; done += read)
+                read = RandomAccess.Read(file, bytes[done..], at + done);
         }
         catch (Exception exception) when (Files.IsFault(exception))
         {
-            Log.Error($"The sound {path} could not be read: {exception.Message}");
+            // A sound that cannot be read plays as silence, and says so once.
+            bytes.Clear();
+            if (!hasFailed)
+                Log.Error($"The sound {path} could not be read: {exception.Message}");
+            hasFailed = true;
         }
-
-        return read;
+        return into;
     }
 }

@@ -88,20 +88,16 @@ sealed class Voice
     {
         var glide = new Vector2(1 / (GlideSeconds * Mixer.SampleRate));
         double stride = ClipFramesPerSecond / Mixer.SampleRate;
-        short[] samples = clip.Samples;
         Move(0);
         for (int i = 0; i < output.Length && !IsOver; i++)
         {
             gains = Vector2.Clamp(wanted, gains - glide, gains + glide);
             int here = (int)frame;
             int next = here + 1 < clip.FrameCount ? here + 1 : Loops ? 0 : here;
-            output[i] += gains * Vector2.Lerp(Sample(samples, here), Sample(samples, next), (float)(frame - here));
+            output[i] += gains * Vector2.Lerp(clip.FrameAt(here), clip.FrameAt(next), (float)(frame - here));
             Move(stride);
         }
     }
-
-    Vector2 Sample(short[] samples, int index) =>
-        new Vector2(samples[index * clip.Channels], samples[(index + 1) * clip.Channels - 1]) / -short.MinValue;
 
     void Move(double frames)
     {
