@@ -40,14 +40,30 @@ sealed class GlTexture(GL gl, bool isSoftware) : IDisposable
     void Upload(Texture texture)
     {
         byte[] pixels = texture.TakePixels();
-        for (int i = 0; i < pixels.Length; i += 4)
+        if (texture.IsAlphaOnly)
         {
-            for (int channel = i, alpha = pixels[i + 3]; channel < i + 3 && alpha < byte.MaxValue; channel++)
-                pixels[channel] = (byte)((pixels[channel] * alpha + 127) / 255);
+            // One byte a pixel, read back as white multiplied by its alpha.
+            for (int i = 0; i < pixels.Length / 4; i++)
+                pixels[i] = pixels[4 * i + 3];
+            gl.PixelStore(PixelStoreParameter.UnpackAlignment, 1);
+            gl.TexImage2D<byte>(
+                TextureTarget.Texture2D, 0, InternalFormat.R8, (uint)texture.Width, (uint)texture.Height, 0,
+                PixelFormat.Red, PixelType.UnsignedByte, pixels.AsSpan(0, pixels.Length / 4));
+            gl.PixelStore(PixelStoreParameter.UnpackAlignment, 4);
+            int[] allRed = [(int)GLEnum.Red, (int)GLEnum.Red, (int)GLEnum.Red, (int)GLEnum.Red];
+            gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureSwizzleRgba, allRed);
         }
-        gl.TexImage2D<byte>(
-            TextureTarget.Texture2D, 0, InternalFormat.Rgba8, (uint)texture.Width, (uint)texture.Height, 0,
-            PixelFormat.Rgba, PixelType.UnsignedByte, pixels.AsSpan());
+        else
+        {
+            for (int i = 0; i < pixels.Length; i += 4)
+            {
+                for (int channel = i, alpha = pixels[i + 3]; channel < i + 3 && alpha < byte.MaxValue; channel++)
+                    pixels[channel] = (byte)((pixels[channel] * alpha + 127) / 255);
+            }
+            gl.TexImage2D<byte>(
+                TextureTarget.Texture2D, 0, InternalFormat.Rgba8, (uint)texture.Width, (uint)texture.Height, 0,
+                PixelFormat.Rgba, PixelType.UnsignedByte, pixels.AsSpan());
+        }
         gl.GenerateMipmap(TextureTarget.Texture2D);
         version = texture.Version;
     }

@@ -15,6 +15,7 @@ public sealed class Font
     internal Font(string name, Texture atlas, JsonElement metrics)
     {
         (Name, Atlas) = (name, atlas);
+        atlas.IsAlphaOnly = true;
         Ascent = metrics.GetProperty("ascent").GetSingle();
         LineHeight = metrics.GetProperty("lineHeight").GetSingle();
         Spread = metrics.GetProperty("spread").GetSingle();

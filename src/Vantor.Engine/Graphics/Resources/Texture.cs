@@ -31,6 +31,9 @@ public class Texture
     public TextureFilter Filter { get; set; } = TextureFilter.Bilinear;
     public TextureWrap Wrap { get; set; } = TextureWrap.Clamp;
     public float MipBias { get; set; }
+
+    /// <summary>Only the alpha is ever read, as of a distance field, so a device may keep that alone.</summary>
+    public bool IsAlphaOnly { get; set; }
     public Vector2 TexelSize => new(1f / Width, 1f / Height);
 
     /// <summary>Rises with every change of the pixels, so that a device knows when its copy is stale.</summary>
