@@ -46,12 +46,14 @@ public partial class VantorGameplay
     {
         if (!preload)
         {
-            // The old scene goes at the end of this frame; only then are its assets free.
+            // The old scene goes at the end of this frame.
             yield return Wait.NextFrame;
-            Assets.ReleaseUnused();
             yield return Wait.For(World.LoadAdditive(RunScene.SceneName(envPostfixLoaded)));
         }
         yield return Wait.EndOfFrame;
+
+        // The old scene is gone and the new one is built, so the models that they were built from are no longer needed.
+        Assets.ReleaseUnused();
 
         EnvironmentSceneGo = World.Require(RunScene.RootName(envPostfixLoaded));
         var extras = EnvironmentSceneGo.Child<AdditionalPoolElements>(RunScene.AdditionalItems);
