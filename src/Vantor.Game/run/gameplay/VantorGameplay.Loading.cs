@@ -53,7 +53,8 @@ public partial class VantorGameplay
         yield return Wait.EndOfFrame;
 
         // The old scene is gone and the new one is built, so the models that they were built from are no longer needed.
-        Assets.ReleaseUnused();
+        if (!preload)
+            Assets.ReleaseUnused();
 
         EnvironmentSceneGo = World.Require(RunScene.RootName(envPostfixLoaded));
         var extras = EnvironmentSceneGo.Child<AdditionalPoolElements>(RunScene.AdditionalItems);
