@@ -169,6 +169,42 @@ public class HudJourneys
             [.. UIManager.Instance.GetActiveFlyers(UIRoot.SimpleFlyer).ToList().Select(it => it.Owner.FirstLabel().Transform.Position.Y)];
     });
 
+    [Fact]
+    public void TheRunShowsEachValueOneWayAndKeepsItsPopsOnScreen() => Stage.Play(game =>
+    {
+        game.StartRun();
+        game.EmptyRoad();
+        game.Wait(2);
+        UIIngamePage hud = World.FindByType<UIIngamePage>()!;
+        hud.OnTurboBonusCollected(1);
+        game.Wait(0.3f);
+        hud.OnTurboBonusCollected(2);
+        game.Step();
+        string[] said = [.. UIManager.Instance.GetActiveFlyers(UIRoot.SimpleFlyer).ToList().Select(it => it.Owner.FirstLabel().text)];
+        Assert.Equal([VantorDataLoader.Instance.GetLocaleString("one_more")], said);
+
+        // The combo pop, launched towards the edge from the outer lane, tells the panel's number and stays whole on screen.
+        game.SteerTo(4);
+        game.Wait(1.5f);
+        var combo = UIRoot.Instance.Require<UISharedData>();
+        combo.IncreaseScoreMultiplier();
+        hud.StartPlayerComboFlyier(Vector3.UnitX);
+        UICoinsFlyer pop = World.FindAllByType<UICoinsFlyer>().Single(flyer => flyer.Owner.Name.Contains("Combo"));
+        combo.IncreaseScoreMultiplier();
+        game.Step();
+        Assert.Equal(game.Text("IngamePage/Status/Multiplier"), pop.Owner.FirstLabel().ShownText);
+
+        Camera screen = UIManager.Instance.UICamera;
+        float edge = screen.HalfHeight * screen.Aspect;
+        float widest = 0;
+        for (int frame = 0; frame < 60 && pop.Exists(); frame++, game.Step())
+        {
+            Bounds shown = pop.Owner.FirstLabel().GetRendererBounds();
+            widest = MathF.Max(widest, MathF.Max(shown.Max.X, -shown.Min.X));
+        }
+        Assert.InRange(widest, 0.1f, edge);
+    });
+
     static int CoinsPaidForFive(GameDriver game)
     {
         game.Wait(1);

@@ -62,6 +62,30 @@ public class ResultsJourneys
     });
 
     [Fact]
+    public void TheLevelUpStandsOverTheResultsRewardsThatItHolds() => Stage.Play(game =>
+    {
+        game.StartRun();
+        game.EmptyRoad();
+        game.Wait(4);
+        VantorGameplay.Instance.CoinsCollected = 340;
+        Profile.Experience = Profile.NextExperienceLevelThreshold - 500;
+        Mission.Counter = Mission.checkCounter;
+        VantorSingleRunMissions.Instance.OnGenericMissionEvent(Mission.type);
+        game.Wait(4);
+
+        game.ReachResults();
+        game.WaitForPopup(RankFeedbackPopup, seconds: 15);
+        SceneObject hub = UIRoot.Instance.Owner;
+        bool Flying() => hub.Children.Any(child => child.Name.StartsWith("flying_", StringComparison.Ordinal) && child.ActiveSelf);
+        for (int frame = 0; frame < 60; frame++, game.Step())
+            Assert.False(Flying(), "A reward hangs over the level-up popup.");
+
+        game.Click("RankFeedbackPopup/CollectButton");
+        game.WaitUntil(() => game.Popup != RankFeedbackPopup);
+        game.WaitUntil(Flying, seconds: 3);
+    });
+
+    [Fact]
     public void ACompletedMissionPaysRaisesTheLevelAndIsReplaced()
     {
         using var device = new Device();

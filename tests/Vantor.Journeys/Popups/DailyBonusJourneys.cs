@@ -66,6 +66,35 @@ public class DailyBonusJourneys
         });
     }
 
+    [Fact]
+    public void ACarDayWithNoCarLeftToGiveShowsThePrizeThatItPaysInstead()
+    {
+        using var device = new Device();
+        int carDay = int.MaxValue;
+        for (int day = 1; day < carDay; day++, device.Date += NextDay)
+        {
+            device.Launch(game =>
+            {
+                game.WaitForPopup(DailyBonusPopup, seconds: 30);
+                carDay = Enumerable.Range(1, MaxDailyBonusDays)
+                    .First(each => Config.GetBonusDataById(each - 1).bonusType == DailyBonus.SpecialCar);
+                Profile.GetPlayerData(VantorGameplay.CarId.Car_3_europe).UnlockCar();
+            });
+        }
+
+        device.Launch(game =>
+        {
+            game.WaitForPage(StartPage, seconds: 30);
+            var before = Holdings;
+            game.WaitForPopup(DailyBonusPopup);
+            var paid = VantorDailyBonusManager.Instance.RewardGained!;
+            Assert.Equal((carDay, DailyBonus.Diamond), (VantorDailyBonusManager.Instance.DaysInARow, paid.bonusType));
+            Assert.Equal(before.Diamonds + paid.quantity, Holdings.Diamonds);
+            var today = Assert.Single(game.Find(DailyBonusPopup).GetAllBelow<UIDailyBonusDay>(), cell => cell.todayGraphic.IsActive);
+            Assert.Equal(UIRoot.Get().FormatTextNumber(paid.quantity), today.prizeTextField.text);
+        });
+    }
+
     static void AssertPaid(DailyBonusData prize, (int Coins, int Diamonds, int Fuel, int Spins) before)
     {
         int Won(DailyBonus kind) => prize.bonusType == kind ? prize.quantity : 0;

@@ -45,12 +45,11 @@ public class ShopJourneys
         Assert.Equal((Config.GetShopData(ShopPopupTypes.Money)[^2][0], Config.GetShopData(ShopPopupTypes.Fuel)[1][0]), (coins, fuel));
         Assert.Equal((before.Coins + coins, 100 - coinsPrice - fuelPrice, before.Fuel + fuel, before.Spins), Holdings);
 
-        // Short of diamonds the shop turns to them, but cannot sell any.
+        // Short of diamonds the shop turns to them, but cannot sell any, and its packs say so by their look.
         Profile.diamonds = 0;
         game.Click("ShopItem1/PurchaseButton");
         game.WaitUntil(() => game.IsShown("ShopItem1/diamondIcon"));
-        game.Click("ShopItem1/PurchaseButton");
-        game.Click("SingleButtonPopup/OkButton");
+        Assert.All(Enumerable.Range(1, 6), row => Assert.False(game.CanClick($"ShopItem{row}/PurchaseButton")));
         game.GoHome();
         Assert.Equal((0, GaragePage), (Profile.diamonds, game.Page));
     });

@@ -142,14 +142,32 @@ public class ProgressJourneys
         });
     }
 
+    [Theory]
+    [InlineData(ConsumableType.FreeSpinsPack)]
+    [InlineData(ConsumableType.CoinsPack)]
+    [InlineData(ConsumableType.GemsPack)]
+    public void ALevelsPackSaysHowMuchItPays(ConsumableType type) => Stage.Play(game =>
+    {
+        game.ReachGarage();
+        ConsumableBonus bonus = Config.levelBonusesList.First(bonus => bonus.type == type);
+        var paid = CollectLevel(game, bonus.level, out string shown);
+        int gained = paid.Coins + paid.Diamonds + paid.Fuel + paid.Spins;
+        Assert.Equal(bonus.quantity, gained);
+        Assert.StartsWith($"{UIRoot.Get().FormatTextNumber(gained)} ", shown);
+    });
+
     static void BuyBooster(GameDriver game, BoosterType type) =>
         game.Click($"InAppPage/ShopItem{Array.IndexOf(UIInAppPage.Slots, type) + 1}/BuyBoosterButton");
 
     /// <summary>Reaches a level, collects impatiently, and returns what that added to the player's holdings.</summary>
-    static (int Coins, int Diamonds, int Fuel, int Spins) CollectLevel(GameDriver game, int level)
+    static (int Coins, int Diamonds, int Fuel, int Spins) CollectLevel(GameDriver game, int level) => CollectLevel(game, level, out _);
+
+    /// <param name="shown">What the popup said the reward was.</param>
+    static (int Coins, int Diamonds, int Fuel, int Spins) CollectLevel(GameDriver game, int level, out string shown)
     {
         var before = Holdings;
         game.RankUpTo(level);
+        shown = game.Find(RankFeedbackPopup).Require<UIRankFeedbackPopup>().bonusRewardText.text;
         game.Click("RankFeedbackPopup/CollectButton");
         game.Press(Key.Escape);
         game.WaitUntil(() => game.Popup != RankFeedbackPopup);

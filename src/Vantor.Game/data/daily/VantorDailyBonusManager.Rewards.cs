@@ -85,6 +85,15 @@ public sealed partial class VantorDailyBonusManager
         }
     }
 
+    /// <summary>
+    /// What a day's card stands for: the day's own prize, or, on a car day with no car left to give, the last day's prize
+    /// that is paid in its place.
+    /// </summary>
+    public DailyBonusData PaidInPlaceOf(DailyBonusData day) =>
+        day.bonusType == DailyBonus.SpecialCar && CurrentRewardCar == CarId.None && bonusList is [.., { bonusType: not DailyBonus.SpecialCar } last]
+            ? last
+            : day;
+
     void PayCarDay()
     {
         if (CurrentRewardCar != CarId.None)

@@ -14,6 +14,7 @@ public sealed partial class UIExpAnimation
         readonly UIExpAnimation tuning;
         readonly Action landed;
         readonly SpriteRenderer[] icons = new SpriteRenderer[POOL_SIZE];
+        readonly bool[] concealed = new bool[POOL_SIZE];
         SceneObject? source;
 
         public Flock(UIExpAnimation tuning, SceneObject counter, Action landed)
@@ -34,8 +35,26 @@ public sealed partial class UIExpAnimation
 
         public void Begin(int amount, SceneObject from) => (ToCollect, Collected, source) = (amount, 0, from);
 
+        /// <summary>Takes the icons in flight off the screen, to come back where they were with <see cref="Reveal"/>.</summary>
+        public void Conceal()
+        {
+            foreach (var (i, icon) in icons.Index())
+            {
+                concealed[i] |= icon.Owner.ActiveSelf;
+                icon.Owner.SetActive(false);
+            }
+        }
+
+        public void Reveal()
+        {
+            foreach (var (i, icon) in icons.Index())
+                icon.Owner.SetActive(icon.Owner.ActiveSelf || concealed[i]);
+            Array.Clear(concealed);
+        }
+
         public void Cancel()
         {
+            Array.Clear(concealed);
             ToCollect = Collected = 0;
             foreach (var icon in icons)
                 icon.Owner.SetActive(false);

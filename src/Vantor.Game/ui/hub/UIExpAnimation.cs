@@ -79,9 +79,23 @@ public sealed partial class UIExpAnimation : Component
         m_iOldPlayerDiamonds = Profile.diamonds;
     }
 
-    public void PauseAnimations() => pauseAnimations = true;
+    /// <summary>
+    /// Holds the flights while a popup, such as the rank-up, stands over the page. Rewards drawn above every popup would
+    /// hang over it, so the held ones leave the screen until the flights go on.
+    /// </summary>
+    public void PauseAnimations()
+    {
+        pauseAnimations = true;
+        foreach (var flock in (ReadOnlySpan<Flock>)[coins, stars, diamonds])
+            flock.Conceal();
+    }
 
-    public void ResumeAnimations() => pauseAnimations = false;
+    public void ResumeAnimations()
+    {
+        pauseAnimations = false;
+        foreach (var flock in (ReadOnlySpan<Flock>)[coins, stars, diamonds])
+            flock.Reveal();
+    }
 
     /// <summary>Cancels the coins and the stars. Diamonds fly on.</summary>
     public void DisableFloatingStuff()

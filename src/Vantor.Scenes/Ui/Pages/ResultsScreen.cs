@@ -52,6 +52,8 @@ public static class ResultsScreen
         [
             .. ui.Header("LabelTextField", new(0, PanelSize.Y / 2 - 0.1f), 3),
             ui.Label("ValueTextField", TextStyle.Banner, new(0, 0.62f), width: 3.3f, size: 68),
+            ui.Label("ValueUnit", TextStyle.Heading, new(0, 0.5f), "meters_short", align: Align.Left, color: Palette.Mist, size: 30)
+                .With(new UIUnitAfter { textName = "ValueTextField" }),
             ui.Label("BestLabelTextField", TextStyle.Heading, new(-0.5f, -0.02f), width: 1, color: Palette.Mist, size: 22),
             ui.Label("BestValueTextField", TextStyle.Heading, new(0.45f, -0.02f), width: 1, size: 24),
             ui.Label("NewRecord", TextStyle.Heading, new(0, -0.42f), width: 3, color: Palette.Coins, size: 28),

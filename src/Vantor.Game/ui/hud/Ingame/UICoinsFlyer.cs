@@ -5,6 +5,7 @@ public sealed partial class UICoinsFlyer : ScreenComponent
 {
     const float ArrivalDistance = 0.2f;
     const float FlashPerSecond = 16;
+    const float FlashGrowth = 0.25f;
 
     public float move_speed = 4;
 
@@ -54,6 +55,18 @@ public sealed partial class UICoinsFlyer : ScreenComponent
 
     /// <summary>Starts at the right edge.</summary>
     public void InitializeWithPercentageY2(CoinsFlyerData data) => BeginAtEdge(data, HalfScreen.X - data.flyerWidth + 0.9f, -1);
+
+    /// <summary>Changes what the flyer says, wherever it is in its life.</summary>
+    public void Rewrite(string text) => flyierTextfield?.Write(text);
+
+    /// <summary>Half the width that the text takes at its largest, while it flashes.</summary>
+    public float HalfWidthOf(string text)
+    {
+        if (flyierTextfield is null)
+            return 0;
+        flyierTextfield.Write(text);
+        return 0.5f * (1 + FlashGrowth) * flyierTextfield.GetTextBounds().Width;
+    }
 
     protected override void Wake()
     {
@@ -168,6 +181,6 @@ public sealed partial class UICoinsFlyer : ScreenComponent
         flashLerp = Maths.MoveTowards(flashLerp, rising ? 1 : 0, FlashPerSecond * seconds);
         flashing = rising || flashLerp > 0;
         flyierTextfield.Recolor(Color.Lerp(baseColor, flashColor, flashLerp));
-        Transform.LocalScale = new(1 + 0.25f * flashLerp);
+        Transform.LocalScale = new(1 + FlashGrowth * flashLerp);
     }
 }

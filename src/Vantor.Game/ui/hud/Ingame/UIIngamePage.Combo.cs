@@ -27,6 +27,7 @@ public sealed partial class UIIngamePage
 
         comboBar.SetActive(true);
         scoreMultiplier.text = ComboText(multiplier);
+        RewriteComboFlyer(scoreMultiplier.text);
         scoreMultiplier.Owner.SetActive(true);
         SetComboAlpha(1);
         multiplierAnim.Play();

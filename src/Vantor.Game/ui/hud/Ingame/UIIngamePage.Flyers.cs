@@ -6,6 +6,9 @@ public sealed partial class UIIngamePage
 {
     const int PoliceBounty = 100;
 
+    /// <summary>What a flyer keeps from the side of the screen, as the HUD does.</summary>
+    const float SafeMargin = 0.16f;
+
     public SceneObject coinsFlyer = null!;
     public SceneObject timeSavedFlyer = null!;
     public SceneObject liveNewsFlyer = null!;
@@ -13,6 +16,9 @@ public sealed partial class UIIngamePage
 
     SceneObject? liveNewsFlyerRef;
     SceneObject? comboPlayerFlyerRef;
+
+    /// <summary>The last flyer that counted the bolts, with what it said.</summary>
+    (UIFlyer Flyer, string Text)? boltsFlyerRef;
 
     public void OnCoinsForCollision(Vector3 worldPos, int howManyCoins, bool waterfallEffect)
     {
@@ -38,11 +44,15 @@ public sealed partial class UIIngamePage
         Vector3 start = ToUiPlane(player.Transform.Position + new Vector3(0, 0, -2.5f));
         UICoinsFlyer flyer = Launch(comboPlayerFlyer);
         comboPlayerFlyerRef = flyer.Owner;
+        string text = ComboText(uiSharedData.scoreDistanceMultiplier);
+
+        // The pop flies sideways from the car: both of its ends stay on screen, whatever its text.
+        float reach = MathF.Max(0, uiManager.UICamera.Aspect * uiManager.UICamera.HalfHeight - SafeMargin - flyer.HalfWidthOf(text));
         flyer.Initialize(new CoinsFlyerData
         {
-            text = ComboText(uiSharedData.scoreDistanceMultiplier),
-            initPosition = start,
-            goalPosition = start + 2 * direction,
+            text = text,
+            initPosition = start with { X = float.Clamp(start.X, -reach, reach) },
+            goalPosition = (start + 2 * direction) with { X = float.Clamp(start.X + 2 * direction.X, -reach, reach) },
             scaleSpeed = 7,
             timeInIdle = 0.6f,
             fadeAfter = 0.2f,
@@ -105,8 +115,30 @@ public sealed partial class UIIngamePage
     {
     }
 
-    public void LaunchTurboFlyer(string text, Vector3 offset) =>
-        uiManager.PlayFlyer("SimpleFlyer", offset + Vector3.UnitY, Quaternion.Identity)?.Owner.FirstLabel().Write(text);
+    public void LaunchTurboFlyer(string text, Vector3 offset) => PlayTextFlyer(text, offset);
+
+    /// <summary>The bolts' count: the newer word takes the place of the older, which would contradict it.</summary>
+    void LaunchBoltsFlyer(string text)
+    {
+        // A pooled flyer may have gone back and been lent out again, to a caller with another text: that one stays.
+        if (boltsFlyerRef is var (shown, said) && shown.IsPlaying && shown.Owner.FirstLabel().text == said)
+            shown.Stop();
+        boltsFlyerRef = PlayTextFlyer(text, Vector3.Zero) is { } flyer ? (flyer, flyer.Owner.FirstLabel().text) : null;
+    }
+
+    UIFlyer? PlayTextFlyer(string text, Vector3 offset)
+    {
+        UIFlyer? flyer = uiManager.PlayFlyer("SimpleFlyer", offset + Vector3.UnitY, Quaternion.Identity);
+        flyer?.Owner.FirstLabel().Write(text);
+        return flyer;
+    }
+
+    /// <summary>Keeps the combo pop that is on screen telling the same number as the combo panel.</summary>
+    void RewriteComboFlyer(string text)
+    {
+        if (comboPlayerFlyerRef.Exists())
+            comboPlayerFlyerRef.Require<UICoinsFlyer>().Rewrite(text);
+    }
 
     /// <summary>Flyers live outside the page, so that those carrying coins arrive even if it is hidden first.</summary>
     static UICoinsFlyer Launch(SceneObject template) => template.Clone(Vector3.Zero, Quaternion.Identity).Require<UICoinsFlyer>();

@@ -16,7 +16,7 @@ public sealed partial class UIIngamePage
     public void OnTurboBonusCollected(int count)
     {
         if (!Tutorial.tutorialActive && count is (1 or 2))
-            LaunchTurboFlyer(Localized(count == 2 ? "one_more" : "two_more"), Vector3.Zero);
+            LaunchBoltsFlyer(Localized(count == 2 ? "one_more" : "two_more"));
         SetIndicatorActive(count - 1, active: true, withAnim: true);
     }
 

@@ -90,8 +90,8 @@ public sealed partial class UINewMissionsPanel
         if (progressGroup is null || progressTextPrefix is null || progressTextGoal is null || progressTextPostfix is null)
             return;
 
-        progressTextPrefix.Write($"[ {(mission.done ? mission.checkCounter : Maths.RoundToInt(mission.counter))} / ");
-        progressTextGoal.Write(mission.checkCounter.ToString());
+        progressTextPrefix.Write($"[ {Grouped(mission.done ? mission.checkCounter : Maths.RoundToInt(mission.counter))} / ");
+        progressTextGoal.Write(Grouped(mission.checkCounter));
         progressTextPostfix.Write("]");
 
         float goalWidth = progressTextGoal.GetTextBounds().Width;

@@ -55,7 +55,7 @@ public sealed partial class UIRewardPage
     void BeginCountUp()
     {
         newRecord.PlaceAtX(NewRecordParkedX);
-        m_pBestMetersText.Write(Grouped(hasBeenBestScore ? Profile.GetPrevBestMeters() : Profile.GetBestMeters()));
+        m_pBestMetersText.Write(InMeters(hasBeenBestScore ? Profile.GetPrevBestMeters() : Profile.GetBestMeters()));
         m_pBestMetersText.Transform.LocalScale = m_pBestMetersLabel.Transform.LocalScale = Vector3.One;
         m_pCurrentMetersText.Write("0");
         Owner.Write(Coins + "ValueTextField", "0");
@@ -111,7 +111,7 @@ public sealed partial class UIRewardPage
     IEnumerator<Wait> CelebrateRecord()
     {
         yield return Wait.Seconds(bestMetersDelay);
-        m_pBestMetersText.Write(Grouped(Profile.GetBestMeters()));
+        m_pBestMetersText.Write(InMeters(Profile.GetBestMeters()));
         StartRoutine(Pulse(m_pBestMetersLabel));
         StartRoutine(Pulse(m_pBestMetersText));
 

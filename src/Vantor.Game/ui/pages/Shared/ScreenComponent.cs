@@ -27,6 +27,9 @@ public abstract class ScreenComponent : Component
 
     protected static string Grouped(int number) => uiRoot.FormatTextNumber(number);
 
+    /// <summary>A distance as the screens show it: grouped, with its unit.</summary>
+    protected static string InMeters(int meters) => $"{Grouped(meters)} {Localized("meters_short")}";
+
     /// <summary>A grouped number to write into a longer text, which then makes the only string.</summary>
     protected static GroupedNumber InGroups(int number) => new(number, uiRoot.separator);
 

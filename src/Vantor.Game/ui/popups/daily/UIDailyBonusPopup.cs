@@ -118,7 +118,7 @@ public partial class UIDailyBonusPopup : PopupBehaviour
         currentDayIdx = Streak.DaysInARow - 1;
         foreach (var (index, cell) in daysObjects.Index())
         {
-            var prize = Config.GetBonusDataById(index);
+            var prize = Streak.PaidInPlaceOf(Config.GetBonusDataById(index));
             Tweens.Stop(cell.Owner);
             cell.Transform.LocalScale = Vector3.One;
             cell.Show(index + 1, Streak.DaysInARow, prize.bonusType == DailyBonus.Mistery ? "" : Grouped(prize.quantity));

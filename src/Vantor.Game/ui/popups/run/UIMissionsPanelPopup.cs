@@ -26,7 +26,7 @@ public class UIMissionsPanelPopup : PopupBehaviour
         if (mission.done)
             ShowProgress(" ", " ", " ");
         else
-            ShowProgress($"[ {CountOnHud()} / ", $"{mission.checkCounter}", "]");
+            ShowProgress($"[ {Grouped(CountOnHud())} / ", Grouped(mission.checkCounter), "]");
 
         iconMissionCompleted.SetActive(mission.done);
         iconDiamond.SetActive(mission.giveDiamond);

@@ -79,7 +79,8 @@ public class UIRankFeedbackPopup : PopupBehaviour
         setBonusAlpha(1);
         CollectButton.SetActive(true);
 
-        var type = Bonuses.IsConsumableBounsAvailable()?.type ?? ConsumableType.None;
+        var bonus = Bonuses.IsConsumableBounsAvailable();
+        var type = bonus?.type ?? ConsumableType.None;
         isBonusAvailable = type is not (ConsumableType.None or ConsumableType.OnlyDiamonds);
         normalItem.SetActive(!isBonusAvailable);
         bonusItem.SetActive(isBonusAvailable);
@@ -87,7 +88,7 @@ public class UIRankFeedbackPopup : PopupBehaviour
             return;
 
         bonusYouWinText.Write("");
-        bonusRewardText.Write(NameKeyOf(type) is { } key ? Localized(key) : "");
+        bonusRewardText.Write(RewardText(type, bonus!.quantity));
         bonusSprite.Sprite = Bonuses.GetConsumableSprite(type);
 
         // Pictures of packs, cars and places differ in size, and the sprite's own scale belongs to the tween.
@@ -153,6 +154,15 @@ public class UIRankFeedbackPopup : PopupBehaviour
         else
             Profile.IncrementCurrency(PriceData.CurrencyType.SecondCurrency, LevelDiamonds);
     }
+
+    /// <summary>A pack says how much it holds, as in "3 Free Spins".</summary>
+    static string RewardText(ConsumableType type, int quantity) => (NameKeyOf(type), type) switch
+    {
+        (null, _) => "",
+        (var key, ConsumableType.GemsPack or ConsumableType.CoinsPack or ConsumableType.FuelPack or ConsumableType.FreeSpinsPack)
+            when quantity > 0 => $"{Grouped(quantity)} {Localized(key)}",
+        (var key, _) => Localized(key),
+    };
 
     static string? NameKeyOf(ConsumableType type) => type switch
     {

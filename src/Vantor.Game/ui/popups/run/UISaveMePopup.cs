@@ -146,7 +146,7 @@ public class UISaveMePopup : PopupBehaviour
     {
         var label = template.Clone(position, Quaternion.Identity);
         var text = label.Child("TextLabel").GetBelow<UITextField>()!;
-        text.Write($"{Localized(captionKey)}  {Grouped(meters)}");
+        text.Write($"{Localized(captionKey)}  {InMeters(meters)}");
         text.Require<ClipPlayer>().Play();
         return label;
     }

@@ -135,8 +135,12 @@ public partial class UICurrencyPopup : PopupBehaviour
         int reference = isStore ? RowCount - 1 : RowCount - 2;
         int bonus = BonusPercent(quantities[row], prices[row], quantities[reference], prices[reference]);
         var store = VantorInAppManager.Instance;
-        item.SetButtonEnabled(!isStore || store.IsPriceAvailableForPurchaseButton(row, CurrencyType.SecondCurrency));
-        item.SetTypeText($"{quantities[row]}", isStore ? store.GetPriceForPurchaseDiamondButton(row) : $"{prices[row]}", shop, bonus);
+        string price = isStore ? store.GetPriceForPurchaseDiamondButton(row) : $"{prices[row]}";
+
+        // A pack that the store gave no price for cannot be bought, and looks it.
+        item.SetButtonEnabled(!isStore
+            || (store.IsPriceAvailableForPurchaseButton(row, CurrencyType.SecondCurrency) && price != VantorInAppManager.PRICE_NOT_AVAILABLE));
+        item.SetTypeText($"{quantities[row]}", price, shop, bonus);
     }
 
     /// <summary>The rows of one shop that carry a tag, numbered from 1.</summary>
