@@ -136,7 +136,10 @@ public class OverlayTests
         Open(game);
         var text = new BitmapFontText
         {
-            Font = TenPixelFont(), MultiLine = true, Align = BitmapFontText.TextAlign.UpRight, ScreenRect = new Rect(0, 0, 50, 100),
+            Font = TenPixelFont(),
+            MultiLine = true,
+            Align = BitmapFontText.TextAlign.UpRight,
+            ScreenRect = new Rect(0, 0, 50, 100),
         };
         text.Text = "aaaa, aa";
         Assert.Equal(LastLetterOfLine(0).XMax, LastLetterOfLine(1).XMax);
