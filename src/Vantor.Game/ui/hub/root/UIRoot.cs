@@ -90,7 +90,7 @@ public sealed partial class UIRoot : Manager<UIRoot>
         gameLight ??= World.FindByTag(Tags.GameLight);
         garageLight ??= World.FindByTag(Tags.GarageLight);
 
-        ShowCommonPageElements(false, false, false, false, false);
+        ShowCommonPageElements(currenciesVis: false, homeVis: false, levelBarVis: false, buttonsBarVis: false, arrowsVis: false);
         ShowPagesMarks(false, 0, 0);
         ShowOffgameBG(false);
         if (VantorBackButtonManager.Instance.Exists())

@@ -149,7 +149,7 @@ public sealed partial class UIRewardPage : ScreenComponent
 
         uiRoot.ShowOffgameBG(true);
         uiRoot.ShowPageBorders(true);
-        uiRoot.ShowCommonPageElements(true, false, true, false, false);
+        uiRoot.ShowCommonPageElements(currenciesVis: true, homeVis: false, levelBarVis: true, buttonsBarVis: false, arrowsVis: false);
         uiRoot.ShowPagesMarks(false, 0, 0);
         VantorRateIt.Instance.OnRunFinished();
     }

@@ -27,7 +27,7 @@ public sealed partial class UIInAppPage : ScreenComponent
         getBoosterText.Write(Localized("get_boosters"));
         uiRoot.ActivateBackground(false);
         uiRoot.ShowUpperPageBorders(true);
-        uiRoot.ShowCommonPageElements(true, true, true, false, false);
+        uiRoot.ShowCommonPageElements(currenciesVis: true, homeVis: true, levelBarVis: true, buttonsBarVis: false, arrowsVis: false);
 
         for (int slot = 0; slot < shopItems.Count; slot++)
             FillData(shopItems[slot], VantorBooster.Instance.GetBoosterById(Slots[slot])!);
@@ -40,7 +40,8 @@ public sealed partial class UIInAppPage : ScreenComponent
         missionPanel.UpdatePanel(CurrentMission);
     }
 
-    public void OnShopExit(UIPage page) => uiRoot.ShowCommonPageElements(false, false, false, false, false);
+    public void OnShopExit(UIPage page) => uiRoot.ShowCommonPageElements(
+        currenciesVis: false, homeVis: false, levelBarVis: false, buttonsBarVis: false, arrowsVis: false);
 
     public void Signal_OnPlayPressed(UIButton button) => OnSpacePressed();
 

@@ -41,7 +41,7 @@ public sealed partial class UIGaragePage : ShowroomPage
         RestoreSelection();
         ParkCamera(GARAGE_CAM_POS, GARAGE_CAM_ROT);
         uiRoot.ShowPageBorders(true);
-        uiRoot.ShowCommonPageElements(true, true, true, true, true);
+        uiRoot.ShowCommonPageElements(currenciesVis: true, homeVis: true, levelBarVis: true, buttonsBarVis: true, arrowsVis: true);
         if (firstEntry)
             InitializeButtonsBarStatus();
 

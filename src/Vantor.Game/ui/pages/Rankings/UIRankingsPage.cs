@@ -35,7 +35,7 @@ public sealed partial class UIRankingsPage : ScreenComponent
         loginPanel.SetActive(false);
         uiRoot.ShowOffgameBG(true);
         uiRoot.ShowUpperPageBorders(true);
-        uiRoot.ShowCommonPageElements(true, true, true, false, false);
+        uiRoot.ShowCommonPageElements(currenciesVis: true, homeVis: true, levelBarVis: true, buttonsBarVis: false, arrowsVis: false);
         DestroyScroller();
         RequestScores();
         ResetIcons();

@@ -41,7 +41,7 @@ public abstract class ScreenComponent : Component
     protected static void HideSharedWidgets()
     {
         uiRoot.ShowPageBorders(false);
-        uiRoot.ShowCommonPageElements(false, false, false, false, false);
+        uiRoot.ShowCommonPageElements(currenciesVis: false, homeVis: false, levelBarVis: false, buttonsBarVis: false, arrowsVis: false);
     }
 
     /// <summary>Opens a popup and hands it back to be filled.</summary>

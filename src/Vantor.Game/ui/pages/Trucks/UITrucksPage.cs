@@ -34,7 +34,7 @@ public sealed partial class UITrucksPage : ShowroomPage
 
         ParkCamera(CameraPosition, CameraRotation);
         uiRoot.ShowPageBorders(true);
-        uiRoot.ShowCommonPageElements(true, true, true, true, false);
+        uiRoot.ShowCommonPageElements(currenciesVis: true, homeVis: true, levelBarVis: true, buttonsBarVis: true, arrowsVis: false);
         lockItem.SetActive(false);
         buyButtons.SetActive(false);
 

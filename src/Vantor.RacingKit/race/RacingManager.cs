@@ -1,7 +1,7 @@
 namespace Vantor.Game;
 
 /// <summary>A race: its track, its finish line, how many laps, and who takes part.</summary>
-public class RacingManager : Singleton<RacingManager>
+public class RacingManager : Singleton<RacingManager>, ILevelTrack
 {
     public int laps;
     public List<Checkline> finishChecklines = [];
@@ -35,4 +35,7 @@ public class RacingManager : Singleton<RacingManager>
                 vehicle.Owner.Send(methodName, value);
         }
     }
+
+    /// <summary>Links the level's road tokens into the track's branches.</summary>
+    void ILevelTrack.BuildTrack() => track.Build();
 }

@@ -3,7 +3,7 @@ using VKR.UI;
 namespace Vantor.Game;
 
 /// <summary>Runs the overlay UI: keeps its batches, fonts and widgets, feeds them the touches and steps them every frame.</summary>
-public sealed partial class UIManager_OLD : Singleton<UIManager_OLD>
+public sealed partial class UIManager_OLD : Singleton<UIManager_OLD>, IScreenFade
 {
     public bool keepAcrossLoads = true, iphoneOnly = true;
 

@@ -4,7 +4,10 @@ public sealed partial class BitmapFont
 {
     public static readonly char[] lineEndingChars = ['\n', '\t', ' ', '.', ',', ';', ':', '-'];
 
-    /// <summary>Wraps a text. A word that is too long stays whole and widens the result.</summary>
+    /// <summary>
+    /// Wraps a text. A word that is too long stays whole and widens the result. A blank after a break is drawn at the end of
+    /// the line that it ends, so it is counted there and not again in the next line.
+    /// </summary>
     /// <param name="lineEndIndices">For each line, where the next one starts and its own width.</param>
     public Vector2 GetMultilineTextSize(string text, float maxWidth, out List<(int NextStart, float Width)> lineEndIndices)
     {
@@ -22,8 +25,9 @@ public sealed partial class BitmapFont
             if (i < start)
                 continue;
 
+            // A blank that runs over counts, as it does in its line's width, so that the whole is as wide as its widest line.
             bool overflows = WidthThrough(i) > maxWidth;
-            if (overflows && !char.IsWhiteSpace(text[i]))
+            if (overflows)
                 widest = Math.Max(widest, WidthThrough(i));
             if (text[i] == '\n' || (overflows && i > start && i < text.Length - 1 && lineEndingChars.Contains(text[i])))
                 BreakAfter(i);

@@ -22,13 +22,16 @@ public class VehicleRespawner : Component
     float prevTrackPos, maxTrackPos;
     bool inRespawn;
 
+    /// <summary>The overlay UI's fade, where the scene has one.</summary>
+    static IScreenFade? Fade => World.FindByType<IScreenFade>();
+
     public void OnEnabled() => maxTrackPos = prevTrackPos = trackData?.TrackPosition ?? 0;
 
     public void StartRespawn()
     {
         inRespawn = true;
-        if (UIManager_OLD.Instance.Exists())
-            UIManager_OLD.Instance.StartFadeOut(fadeOutTime, OnFadeCompleted);
+        if (Fade is { } fade)
+            fade.StartFadeOut(fadeOutTime, OnFadeCompleted);
         else
             OnFadeCompleted();
     }
@@ -45,8 +48,7 @@ public class VehicleRespawner : Component
 
     public void EndRespawn()
     {
-        if (UIManager_OLD.Instance.Exists())
-            UIManager_OLD.Instance.StartFadeIn(fadeInTime, null);
+        Fade?.StartFadeIn(fadeInTime, null);
         inRespawn = false;
         OnEnabled();
     }
