@@ -94,15 +94,16 @@ sealed class LookViews : IViewCatalogue
         game.EmptyRoad();
         var track = NeverendingTrackModified.Instance;
         track.Require<AmbientController>().Enabled = false;
+        Transform car = VantorGameplay.Instance.player.Transform;
+        float border = MathF.Ceiling((car.Position.Z + track.minDistance) / RoadBlocks.Length) * RoadBlocks.Length;
         track.ChangeAmbient(NeverendingTrackModified.AmbientName.EU_TUNNEL);
-        SceneObject headlights = VantorGameplay.Instance.player.Owner.Child("headlights");
 
-        // The car's lamps come on inside; by then the way in is behind it.
-        game.WaitUntil(() => headlights.IsActive, seconds: 60);
-        game.Wait(2.5f);
-        game.Shoot("inside");
-        game.Wait(1.3f);
-        game.Shoot("further");
+        // The first block is the way in; the gallery proper lies beyond it.
+        for (int block = 1; block <= 2; block++)
+        {
+            game.WaitUntil(() => car.Position.Z >= border + (block + 0.5f) * RoadBlocks.Length, seconds: 60);
+            game.Shoot($"inside-{block}");
+        }
     }
 
     /// <summary>Caught as it overtakes the camera, as it films the car, and as the car drives under it on its way out.</summary>
