@@ -7,10 +7,13 @@ namespace Vantor.Scenes;
 public static partial class CarTemplates
 {
     // As high and as small as gates allow, so that a flying vehicle hides only the far distance from the camera.
-    const float UfoHeight = 5.2f, UfoScale = 0.85f, PlaneScale = 1.05f;
+    const float UfoHeight = 5.2f, UfoScale = 0.85f, PlaneScale = 1.4f;
 
-    /// <summary>Well below the camera: at eye level the wings are seen edge on, and lost against the horizon.</summary>
-    const float PlaneHeight = 2.9f;
+    /// <summary>
+    /// Low and large, where a car would be: higher up, the plane shrinks towards the horizon and leaves its shadow far behind it
+    /// on the screen, and at eye level the wings are seen edge on.
+    /// </summary>
+    const float PlaneHeight = 1.7f;
 
     static SceneObject Bigfoot()
     {

@@ -25,18 +25,33 @@ public static partial class EffectTemplates
         Tint = "#FFFFFFD0",
     };
 
+    /// <summary>
+    /// The wake of the vehicle ahead, streaming past the car: broad bright bands, since they are how a player learns that
+    /// following close pays.
+    /// </summary>
+    static readonly Spray AirRibbons = Wind with
+    {
+        Name = "air_ribbons",
+        Rate = 110,
+        Size = 0.5f,
+        Radius = 1.5f,
+        Life = 0.32f,
+        Stretch = 0.14f,
+        Colors = ["#FFFFFF00", "#FFFFFF", "#F2FCFF", "#D8F6FF00"],
+    };
+
     /// <summary>The effects that a car switches, without the parts of the car itself.</summary>
     public static PlayerFx ForCar() => new()
     {
+        // The burst goes off low and behind the car, so that it never veils the paint.
         TurboExplosionRef = Once("Fx_TurboExplosion", 0.2f,
             Shockwave with { Size = 13, Tint = Cyan, At = new(0, -0.6f, 0) },
-            Dust with { Burst = 9, Speed = 14, Life = 0.45f, Radius = 1.2f },
             Stars with { Burst = 16, Speed = 20, Palette = [Cyan, Gold, White] },
-            Flash with { Size = 8, Tint = Cyan }),
+            Flash with { Size = 5, Tint = Cyan, OnTop = false, At = new(0, -0.3f, -3) }),
         RearTurboBoostRef = Looping("Fx_RearTurbo", 1, Jet.Paired(ExhaustX)),
         FrontTurboBoostRef = WhileShown("Fx_Turbo", 1, Boost(Fire, "#FF9A3C")),
-        RearDraftRef = Looping("Fx_RearDraft", 1, Wind),
-        FrontDraftRef = WhileShown("Fx_FrontDraft", 1, Wind with { At = new(0, 0, 1.5f), Tint = "#EAF9FFE0" }),
+        RearDraftRef = Looping("Fx_RearDraft", 1, AirRibbons, AirRibbons with { Rate = 40, Tint = Cyan }),
+        FrontDraftRef = WhileShown("Fx_FrontDraft", 1, AirRibbons with { At = new(0, 0, 1.5f) }),
         SlipStreamRef = WhileShown("Fx_TruckTurbo", 1, Boost(BlueFire, Cyan)),
         ShieldRef = Shield(),
         BrokenShieldRef = OnShow("Fx_BrokenShield", 0.2f,
@@ -211,7 +226,8 @@ public static partial class EffectTemplates
     [
         SpeedLines,
         Wind with { Rate = 70, Size = 0.2f, Radius = 1.2f, Speed = 40, At = new(0, 0.3f, 5.5f), Tint = glow },
-        Halo with { Rate = 14, Life = 0.2f, Size = 4.5f, Tint = glow, At = new(0, 0, -0.8f) },
+        // A glow at each exhaust rather than one over the whole tail, which would wash the paint out.
+        .. (Halo with { Rate = 14, Life = 0.2f, Size = 1.5f, Tint = glow, At = new(0, -0.1f, -0.5f) }).Paired(ExhaustX),
         .. Plume(flame, 1, 22).Paired(ExhaustX),
         Sparks with { Rate = 50, Shape = Cone, Spread = 16, Radius = 0.6f, Gravity = 0, Life = 0.25f, Colors = flame },
     ];

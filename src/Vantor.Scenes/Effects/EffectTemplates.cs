@@ -86,6 +86,8 @@ public static partial class EffectTemplates
     [
         Ripple with { Size = 5.5f, Tint = color },
         Stars with { Burst = 14, Size = 1.1f, Speed = 16, Palette = [color, color, White] },
-        Flash with { Tint = color },
+
+        // Over the roof, not on the body: the car drives right through its pick-ups.
+        Flash with { Size = 3, Tint = color, OnTop = false, At = new(0, 1.8f, 0) },
     ]);
 }

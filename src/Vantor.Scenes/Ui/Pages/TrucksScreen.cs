@@ -43,7 +43,7 @@ public static class TrucksScreen
     {
         SceneObject upgrade = ui.Group("InfoItem",
             ui.UpgradeCells(new(-1.3f, -0.72f), new(0.26f, 0.3f), Palette.Fuel),
-            ui.PriceButton("UpgradeButton", Look.Go, new(2, 0.64f), new(0, -1.42f), panel.Signal_OnUpdateReleased),
+            ui.PriceButton("UpgradeButton", Look.Go, new(2, 0.64f), new(0, -1.42f), panel.Signal_OnUpdateReleased).OnPress(panel.Signal_OnPurchasePressed),
             ui.Label("tfMaxed", TextStyle.Title, new(0, -1.42f), color: Palette.Fuel).As(out panel.MaxedOutText).Inactive());
         page.InfoItem = upgrade.Transform;
 
@@ -55,7 +55,8 @@ public static class TrucksScreen
             ui.Paragraph("descrTextField2", new(2.6f, 1.5f), new(0, -1), style: TextStyle.Strong, color: Palette.Coins),
             ui.Group("BuyPanel",
                 ui.Label("buyTextField", at: new(0, -0.8f)),
-                ui.PriceButton("BuyButton", Look.Plain, PriceSize, new(0, -1.4f), panel.Signal_OnBuyReleased, "PriceTextField", "Currency"))
+                ui.PriceButton("BuyButton", Look.Plain, PriceSize, new(0, -1.4f), panel.Signal_OnBuyReleased, "PriceTextField", "Currency")
+                    .OnPress(panel.Signal_OnPurchasePressed))
                     .Inactive(),
             ui.Group("UpgradePanel", ui.Label("tfTextLabel", TextStyle.Strong, new(0, -0.35f)), upgrade)).With(panel))
             .At(GarageScreen.PanelPlace.X, PanelY).Slides(Motion.Page, Side.Left, 4);
@@ -71,7 +72,8 @@ public static class TrucksScreen
             ui.Group("BuyPanelLocked",
                 ui.LevelStar("Star", new(-1.62f, OfferY + 0.02f), 0.72f),
                 ui.Label("tfOr", TextStyle.Caption, new(0.3f, OfferY), size: 20).As(out page.OrText),
-                ui.PriceButton("PurchaseButton", Look.Plain, PriceSize, new(1.4f, OfferY), panel.Signal_OnBuyReleased))
+                ui.PriceButton("PurchaseButton", Look.Plain, PriceSize, new(1.4f, OfferY), panel.Signal_OnBuyReleased)
+                    .OnPress(panel.Signal_OnPurchasePressed))
                     .As(out page.BuyPanelLocked))
             .At(UITrucksPage.LockPosition).As(out page.lockItem);
     }
@@ -83,10 +85,10 @@ public static class TrucksScreen
         return ui.Group("BuyButtons",
             ui.PriceButton("BuyAlternative", Look.Fuel, PriceSize, middle - apart, panel.Signal_OnBuyAlternativeReleased, "PriceTextField",
                 "Currency")
-                .As(out page.buyAlternative),
+                .OnPress(panel.Signal_OnPurchasePressed).As(out page.buyAlternative),
             ui.Label("tfOr", TextStyle.Caption, middle, size: 20).As(out page.OrTextBuyButtons),
             ui.PriceButton("BuyNormal", Look.Plain, PriceSize, middle + apart, panel.Signal_OnBuyReleased, "PriceTextField", "Currency")
-                .As(out page.buyNormal))
+                .OnPress(panel.Signal_OnPurchasePressed).As(out page.buyNormal))
             .At(UITrucksPage.BuyButtonsPosition).As(out page.buyButtons);
     }
 }

@@ -6,7 +6,7 @@ public sealed class VehicleCarousel
     public const int LastIndex = 4;
     public const float MaxSpeed = 20;
 
-    const float RestingSpeed = 2.5f;
+    public const float RestingSpeed = 2.5f;
     const float TapPauseSeconds = 0.3f;
 
     int oldScrollIndex;

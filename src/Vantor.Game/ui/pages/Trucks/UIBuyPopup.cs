@@ -9,6 +9,8 @@ public sealed class UIBuyPopup : ScreenComponent
     public SceneObject? truckRef;
     public UITextField? MaxedOutText;
 
+    TruckBehaviour.TrasformType? pressedFor;
+
     UITrucksPage Page => Owner.GetAbove<UITrucksPage>()!;
 
     UnlockingManager.SpecialCarData currSpecialCarData => UnlockingManager.Instance.GetSpecialCarData(specialCarIndex)!;
@@ -47,22 +49,42 @@ public sealed class UIBuyPopup : ScreenComponent
             FillDurationBar(data.level, 0, TopLevel, forceEmpty: false);
     }
 
+    /// <summary>
+    /// Notes which vehicle a purchase button was pressed for. While the row still moves the panel follows whatever passes the
+    /// middle, so a press then is for no vehicle at all, and its release buys nothing.
+    /// </summary>
+    public void Signal_OnPurchasePressed(UIButton button) => pressedFor = Page.IsRowAtRest ? specialCarIndex : null;
+
     public void Signal_OnBuyReleased(UIButton button)
     {
+        if (!IsStillPressedFor())
+            return;
         Page.OnBuyPressed(specialCarIndex, truckRef!);
         UpdatePopupStatus();
     }
 
     public void Signal_OnBuyAlternativeReleased(UIButton button)
     {
+        if (!IsStillPressedFor())
+            return;
         Page.OnBuyAlternativePressed(specialCarIndex, truckRef!);
         UpdatePopupStatus();
     }
 
     public void Signal_OnUpdateReleased(UIButton button)
     {
+        if (!IsStillPressedFor())
+            return;
         Page.OnMoreDurationPressed(specialCarIndex);
         UpdatePopupStatus();
+    }
+
+    /// <summary>Whether the vehicle that the button was pressed for is the one shown now, with the row at rest on it.</summary>
+    bool IsStillPressedFor()
+    {
+        bool same = pressedFor == specialCarIndex && Page.IsRowAtRest;
+        pressedFor = null;
+        return same;
     }
 
     public void Signal_OnInfoReleased(UIButton button)

@@ -105,6 +105,12 @@ public sealed partial class UITrucksPage : ShowroomPage
         carousel.Tick(MasterClock.DeltaTime);
     }
 
+    /// <summary>Whether the row stands still with the selected vehicle in the middle, so that the panel describes what is seen.</summary>
+    public bool IsRowAtRest =>
+        !vehiclesScroller.IsDragging && !vehiclesScroller.IsEasing
+        && MathF.Abs(vehiclesScroller.OffsetVelocity.X) < VehicleCarousel.RestingSpeed
+        && Math.Abs(vehiclesScroller.snapX) == currentSpecialCarSelected;
+
     static UnlockingManager.SpecialCarData RecordOf(TrasformType vehicle) => UnlockingManager.Instance.GetSpecialCarData(vehicle)!;
 
     /// <summary>After a few visits with something still locked, explains the page once.</summary>
