@@ -9,7 +9,7 @@ public sealed class FirstEveningTests
     static readonly TimeSpan LongestFirstRun = TimeSpan.FromMinutes(8);
 
     [ScreenFact]
-    public void A_new_player_learns_drives_upgrades_and_finds_it_all_kept()
+    public void ANewPlayerLearnsDrivesUpgradesAndFindsItAllKept()
     {
         Landmarks at = Rehearse();
         using var device = new Device();
