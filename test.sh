@@ -1,5 +1,5 @@
 #!/usr/bin/env bash
-# Checks formatting, builds everything and runs every test. The last line is "N passed, N failed".
+# Checks formatting, builds everything, checks the content and runs every test. The last line is "N passed, N failed".
 set -uo pipefail
 cd "$(dirname "$0")"
 export DOTNET_NOLOGO=1 DOTNET_CLI_TELEMETRY_OPTOUT=1
@@ -36,7 +36,13 @@ dotnet format Vantor.slnx --no-restore --verify-no-changes || { echo "Run: dotne
 
 results=artifacts/test-results
 rm -rf "$results"
-dotnet test Vantor.slnx -c Release --no-build --logger trx --results-directory "$results" --blame-hang-timeout 15m --blame-hang-dump-type none
+run_tests() {
+    dotnet test "$@" -c Release --no-build --logger trx --results-directory "$results" --blame-hang-timeout 15m --blame-hang-dump-type none
+}
+
+# The scenes are checked against what the code asks of them first: a few seconds, and a broken scene fails the suites in confusing ways.
+run_tests tests/Vantor.Content
 status=$?
+[ $status -ne 0 ] || { run_tests Vantor.slnx -p:ContentChecked=true; status=$?; }
 echo "$(count passed) passed, $(count failed) failed"
 exit $status

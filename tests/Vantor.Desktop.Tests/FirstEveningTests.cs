@@ -12,7 +12,7 @@ public sealed class FirstEveningTests
     const float LongestSteadyTone = 8;
 
     [ScreenFact]
-    public void A_new_player_learns_drives_upgrades_and_finds_it_all_kept()
+    public void ANewPlayerLearnsDrivesUpgradesAndFindsItAllKept()
     {
         Landmarks at = Rehearse();
         using var device = new Device();

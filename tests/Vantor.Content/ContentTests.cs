@@ -1,6 +1,6 @@
 using System.Text.RegularExpressions;
 
-namespace Vantor.Journeys;
+namespace Vantor.Content;
 
 public sealed partial class ContentTests
 {
@@ -9,6 +9,15 @@ public sealed partial class ContentTests
     {
         game.WaitForPage("StartPage");
         AssertNone(VantorGame.Scenes.SelectMany(scene => SceneCheck.Run(scene.Build())));
+    });
+
+    [Fact]
+    public void EveryPathThatTheCodeLooksUpIsInTheScenes() => Stage.Play(game =>
+    {
+        game.WaitForPage("StartPage");
+        List<LookUp> lookUps = LookUp.InGame();
+        Assert.Contains(lookUps, lookUp => lookUp.Path == "content/OkButton");
+        AssertNone(SceneCheck.Run(VantorGame.Scenes.SelectMany(scene => scene.Build()), lookUps, LookUp.MadeInGame()).Where(problem => problem.Contains(" requires ")));
     });
 
     [Fact]
@@ -23,7 +32,7 @@ public sealed partial class ContentTests
     [Fact]
     public void EveryStringKeyInTheCodeIsInTheTable()
     {
-        string sources = Path.Combine(AppContext.BaseDirectory, "../../../../src");
+        string sources = LookUp.Sources;
         string table = File.ReadAllText(Path.Combine(sources, "Vantor.Scenes/translations.xml"));
         List<string> keys = [.. Directory.EnumerateFiles(sources, "*.cs", SearchOption.AllDirectories)
             .SelectMany(file => KeyInCode.Matches(File.ReadAllText(file))).Select(match => match.Groups[1].Value).Distinct()];
