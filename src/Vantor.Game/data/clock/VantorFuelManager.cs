@@ -16,9 +16,6 @@ public sealed class VantorFuelManager : Manager<VantorFuelManager>
 
     int fuel;
 
-    /// <summary>A change is in the store, to be written at the end of the frame with whatever was bought for it.</summary>
-    bool isUnwritten;
-
     public static VantorFuelManager Instance => Get();
 
     public int Fuel
@@ -92,23 +89,14 @@ public sealed class VantorFuelManager : Manager<VantorFuelManager>
 
     /// <summary>
     /// Whatever changes the fuel or its timers is written at once, since a crash must neither take back what was bought nor give
-    /// back what a run cost. The profile goes with it, so that a purchase reaches the disk whole.
+    /// back what a run cost. The profile goes with it, so that a purchase paid for first reaches the disk whole.
     /// </summary>
-    protected override void LateUpdate()
-    {
-        if (!isUnwritten)
-            return;
-
-        isUnwritten = false;
-        PlayerPersistentData.Instance.Save(false);
-        EncryptedPlayerPrefs.Save();
-    }
-
     void Store()
     {
         EncryptedPlayerPrefs.SetInt(FuelKey, fuel);
         Sessions.StoreTimers();
-        isUnwritten = true;
+        PlayerPersistentData.Instance.Save(false);
+        EncryptedPlayerPrefs.Save();
     }
 
     static TimeSpan? Remaining(string timerId) =>

@@ -52,22 +52,23 @@ public sealed partial class PlayerPersistentData
 
     /// <summary>
     /// Writes the profile to disk. The cars and locations go with the wallet, so no price is ever stored without its purchase.
+    /// The profile is stored before the others are told, since some of them write the disk themselves.
     /// </summary>
     public void Save(bool saveLastValidDate)
     {
         if (!hasLoaded)
             return;
 
-        UnlockingManager.Instance.Save();
-        if (VantorRankManager.Instance.Exists())
-            VantorRankManager.Instance.Save();
-        TellManagers(SaveMessage);
-
         SaveCars();
         SaveWallet();
         SaveProgress();
         if (saveLastValidDate)
             SaveDate();
+
+        UnlockingManager.Instance.Save();
+        if (VantorRankManager.Instance.Exists())
+            VantorRankManager.Instance.Save();
+        TellManagers(SaveMessage);
         EncryptedPlayerPrefs.Save();
     }
 
