@@ -243,7 +243,10 @@ public static class Kill
             bool isFrozen = row == 6;
             Tell("next", before with
             {
-                Diamonds = before.Diamonds - price, Fuel = fuel, IsFrozen = isFrozen, IsRefilling = !isFrozen && fuel < Tank.maxFuel,
+                Diamonds = before.Diamonds - price,
+                Fuel = fuel,
+                IsFrozen = isFrozen,
+                IsRefilling = !isFrozen && fuel < Tank.maxFuel,
             });
             game.Click($"ShopItem{row}/PurchaseButton");
             game.Click("SingleButtonPopup/OkButton");
