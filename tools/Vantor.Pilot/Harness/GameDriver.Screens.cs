@@ -8,6 +8,9 @@ public sealed partial class GameDriver
     /// <summary>The front popup's name, or "".</summary>
     public string Popup => UIManager.Instance.Exists() ? UIManager.Instance.FrontPopupName : "";
 
+    /// <summary>What the game's message dialog tells the player, while it is in front; null otherwise.</summary>
+    public string? Notice => UIManager.Instance.Exists() ? UIManager.Instance.FrontPopup?.Get<UIMsgPopup>()?.descriptionText.text : null;
+
     string Whereabouts => $"(page \"{Page}\", popup \"{Popup}\", time scale {Time.Scale})";
 
     /// <summary>Every live object, active or not.</summary>
