@@ -34,7 +34,6 @@ public static class Boot
     /// <summary>Plays frames no faster than real time, so that the game's time-outs and the network's agree.</summary>
     public static Result Run(string folder)
     {
-        Directory.CreateDirectory(folder);
         var device = new Device(folder) { Date = DateTime.UtcNow, IsNetworkReachable = true };
         var clock = Stopwatch.StartNew();
         string page = "";

@@ -96,7 +96,7 @@ public static class EncryptedPlayerPrefs
     static Blowfish Initialize()
     {
         var bfForKey = new Blowfish(HexToBytes(Settings.GetString("store.keyCipherKey", DefaultKeyCipherKey, IsKeyCipherKey)));
-        string keyString = Settings.GetString("store.dataKeyEntry", DefaultDataKeyEntry, entry => entry.Length > 0);
+        string keyString = Settings.GetString("store.dataKeyEntry", DefaultDataKeyEntry, IsEntryName);
         byte[] storedKey = HexToBytes(Preferences.GetString(keyString));
         if (storedKey.Length == 0)
         {
@@ -108,6 +108,8 @@ public static class EncryptedPlayerPrefs
 
     static bool IsKeyCipherKey(string hex) =>
         hex.Length % 2 == 0 && hex.Length is >= ShortestKeyDigits and <= LongestKeyDigits && hex.All(char.IsAsciiHexDigit);
+
+    static bool IsEntryName(string name) => name.Length > 0 && name.All(char.IsAsciiLetterOrDigit);
 
     static string GetEncodedKey(string key)
     {
