@@ -45,6 +45,93 @@ public sealed class StorageTests : EngineTest
         Assert.Equal(2, Preferences.GetInt("coins"));
     }
 
+    [Fact]
+    public void ASaveStoppedBeforeItsDraftWasInPlaceIsFinishedAtTheNextStart()
+    {
+        Save(1);
+        Save(2);
+        string second = File.ReadAllText(StorePath);
+
+        // What a stop between putting the file aside and moving the draft in left behind.
+        Relaunch(() => File.Move(StorePath, StorePath + ".new"));
+
+        Assert.Equal(2, Preferences.GetInt("coins"));
+        Assert.Equal(second, File.ReadAllText(StorePath));
+        Assert.False(File.Exists(StorePath + ".new"));
+    }
+
+    [Fact]
+    public void ADraftCutShortIsIgnoredAndTheFileKept()
+    {
+        Save(1);
+        Relaunch(() => File.WriteAllText(StorePath + ".new", "0123"));
+        Assert.Equal((1, StorageTrouble.None), (Preferences.GetInt("coins"), Preferences.Trouble));
+    }
+
+    [Fact]
+    public void ASaveKeepsTheFileItReplacesAsTheCopy()
+    {
+        Save(1);
+        string first = File.ReadAllText(StorePath);
+        Save(2);
+        Assert.Equal(first, File.ReadAllText(StorePath + ".bak"));
+        Assert.False(File.Exists(StorePath + ".new"));
+    }
+
+    [Theory]
+    [InlineData(Preferences.FileName)]
+    [InlineData(Settings.FileName)]
+    public void AHugeFileCountsAsDamagedAndIsNotRead(string name)
+    {
+        Save(1);
+        Save(2);
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+
+        // Sparse, so that it costs the disk nothing.
+        Relaunch(() =>
+        {
+            using var huge = new FileStream(Path.Combine(Folder, name), FileMode.Create);
+            huge.SetLength(3L << 30);
+        });
+
+        Assert.InRange(clock.ElapsedMilliseconds, 0, 2000);
+        Assert.Equal(name == Preferences.FileName ? 1 : 2, Preferences.GetInt("coins"));
+        Assert.Equal(3, Settings.GetInt("speed", 3));
+        Assert.Contains(Host.LogLines, line => line.Text.Contains("larger than any file"));
+    }
+
+    [Fact]
+    public void BothFilesDamagedIsToldAndBothKept()
+    {
+        Save(1);
+        Save(2);
+        Relaunch(() =>
+        {
+            File.WriteAllText(StorePath, "damaged");
+            File.WriteAllText(StorePath + ".bak", "damaged too");
+        });
+
+        Assert.Equal((0, StorageTrouble.ProgressLost), (Preferences.GetInt("coins"), Preferences.Trouble));
+        Assert.Equal("damaged too", File.ReadAllText(StorePath + ".bak.damaged-1"));
+    }
+
+    [Fact]
+    public void AFullDiskLeavesNoDraftAndTheNextSaveTriesAgain()
+    {
+        Save(1);
+        string before = File.ReadAllText(StorePath);
+        File.CreateSymbolicLink(StorePath + ".new", "/dev/full");
+
+        Save(2);
+        Assert.Equal((before, StorageTrouble.NotSaved), (File.ReadAllText(StorePath), Preferences.Trouble));
+        Assert.False(Path.Exists(StorePath + ".new"));
+
+        Save(3);
+        Assert.Equal(StorageTrouble.None, Preferences.Trouble);
+        Relaunch();
+        Assert.Equal(3, Preferences.GetInt("coins"));
+    }
+
     [Theory]
     [InlineData("""{ "speed": 7 }""", 7, false)]
     [InlineData("""{ "speed": "fast" }""", 3, true)]

@@ -12,6 +12,9 @@ public static class Settings
 {
     public const string FileName = "settings.json";
 
+    /// <summary>An operator's few lines; anything near this size is not a settings file.</summary>
+    const int MostBytes = 1 << 20;
+
     static JsonObject values = [];
 
     public static string GetString(string key, string fallback = "") => GetString(key, fallback, _ => true);
@@ -57,7 +60,7 @@ public static class Settings
         if (!File.Exists(path))
             return;
 
-        if (Json.ParseOrNull(Files.ReadOrNull(path)) is JsonObject read)
+        if (Json.ParseOrNull(Files.ReadOrNull(path, MostBytes)) is JsonObject read)
             values = read;
         else
             Log.Warning($"{path} is damaged; the default settings are used.");
