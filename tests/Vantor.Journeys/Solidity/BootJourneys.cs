@@ -15,6 +15,7 @@ public sealed class BootJourneys
     const int MostMs = 15_000;
     const string Preferences = Engine.Preferences.FileName;
     const string Backup = Engine.Preferences.FileName + ".bak";
+    const string Draft = Engine.Preferences.FileName + ".new";
     const string Archive = VantorDataLoader.configurationZipFile;
 
     /// <summary>How the folder is mounted while the game runs; the mounts are private to its process.</summary>
@@ -89,7 +90,7 @@ public sealed class BootJourneys
         HashSet<string> after = [.. Fingerprints(data).Values];
         foreach ((string name, string print) in before)
         {
-            bool isSave = name is Preferences or Backup && SoundSaves.Value.Contains(print);
+            bool isSave = name is Preferences or Backup or Draft && SoundSaves.Value.Contains(print);
             if (!isSave)
                 Assert.True(after.Contains(print), $"{name} was destroyed.");
         }
@@ -116,11 +117,14 @@ public sealed class BootJourneys
         yield return new($"{name} random", data => { main(data); Write(data, name, Noise(Read(data, name).Length)); }, Tells: bothGone, HasProgress: !bothGone);
         yield return new($"{name} huge", data => { main(data); Huge(data, name); }, Tells: bothGone, HasProgress: !bothGone);
         yield return new($"{name} of another shape", data => { main(data); Write(data, name, "{ \"coins\": 5 }"u8.ToArray()); }, Tells: bothGone, HasProgress: !bothGone);
-        yield return new($"{name} a folder", data => { main(data); File.Delete(Path.Combine(data, name)); Directory.CreateDirectory(Path.Combine(data, name)); }, Tells: bothGone, HasProgress: !bothGone);
+
+        // A folder in the place of the main file also stops every save.
+        yield return new($"{name} a folder", data => { main(data); File.Delete(Path.Combine(data, name)); Directory.CreateDirectory(Path.Combine(data, name)); },
+            Tells: bothGone || name == Preferences, HasProgress: !bothGone);
         if (!alsoSpoilMain)
         {
             yield return new($"{name} missing", data => File.Delete(Path.Combine(data, name)));
-            yield return new($"{name} missing with a whole draft beside it", data => File.Move(Path.Combine(data, name), Path.Combine(data, name + ".new")));
+            yield return new($"{name} missing with a whole draft beside it", data => File.Move(Path.Combine(data, name), Path.Combine(data, Draft)));
         }
     }
 

@@ -9,8 +9,10 @@ public static class Boot
     /// <summary>A start that shows no page in this long has hung.</summary>
     public const int PatienceSeconds = 30;
 
-    /// <summary>A notice may follow the first page by a moment, as when the first save fails.</summary>
-    const float AfterPageSeconds = 2;
+    /// <summary>A notice may wait behind the popups that greet the player, which are closed as a player would.</summary>
+    const float AfterPageSeconds = 5;
+
+    const float GlanceSeconds = 0.6f;
 
     const string LoadingPage = "PreloaderPage";
 
@@ -53,10 +55,15 @@ public static class Boot
                         (page, ms) = (game.Page == LoadingPage ? "" : game.Page, clock.ElapsedMilliseconds);
                     }
 
-                    for (double end = game.Host.RealTime + AfterPageSeconds; page.Length > 0 && game.Host.RealTime < end && !game.HasQuit;)
+                    double glanced = game.Host.RealTime;
+                    for (double end = glanced + AfterPageSeconds; page.Length > 0 && notice is null && game.Host.RealTime < end && !game.HasQuit;)
                     {
                         Frame(game, clock);
                         notice ??= game.Notice;
+                        if (game.Popup.Length == 0 || game.Host.RealTime - glanced < GlanceSeconds)
+                            continue;
+                        game.Press(Key.Escape);
+                        glanced = game.Host.RealTime;
                     }
                 }).Count;
             });
