@@ -144,6 +144,22 @@ public sealed class StorageTests : EngineTest
         Assert.Equal(warns, Host.LogLines.Any(line => line.Level == LogLevel.Warning));
     }
 
+    [Theory]
+    [InlineData("""{ "word": "kept", "port": "80", "flag": true }""", "kept", 80, true, false)]
+    [InlineData("""{ "word": 5, "port": 80.5, "flag": "maybe" }""", "plain", 9, false, true)]
+    [InlineData("""{ "word": ["kept"], "port": 70000, "flag": 1 }""", "plain", 9, false, true)]
+    [InlineData("""{ "word": "", "port": -1, "flag": null }""", "plain", 9, false, true)]
+    [InlineData("""{ "word": null, "port": null }""", "plain", 9, false, false)]
+    public void AValueOfTheWrongKindOrOutOfItsBoundsCountsAsTheDefault(string text, string word, int port, bool flag, bool warns)
+    {
+        Relaunch(() => File.WriteAllText(Path.Combine(Folder, Settings.FileName), text));
+        Assert.Equal(
+            (word, port, flag),
+            (Settings.GetString("word", "plain", value => value.Length > 0), Settings.GetInt("port", 9, 1, 65535), Settings.GetBool("flag")));
+        Assert.Equal(warns, Host.LogLines.Any(line => line.Level == LogLevel.Warning));
+        Assert.DoesNotContain(Host.LogLines, line => line.Text.Contains("plain"));
+    }
+
     [Fact]
     public void ASecondCopyCannotUseTheFolder() => Assert.Throws<DataFolderInUseException>(() => new GameLoop(new HeadlessHost(Folder), []));
 

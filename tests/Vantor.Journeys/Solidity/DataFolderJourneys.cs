@@ -30,7 +30,7 @@ public sealed class DataFolderJourneys
 
         Assert.Equal(preferences, Read(device, Preferences.FileName + ".damaged-1"));
         Assert.Equal(settings, Read(device, Settings.FileName));
-        Assert.Equal(archive, Read(device, VantorDataLoader.configurationZipFile));
+        Assert.Equal(archive, Read(device, VantorDataLoader.configurationZipFile + ".damaged-1"));
         Assert.All(["was set aside", "the default settings are used", "cannot be used"], warning => Assert.Contains(warning, device.Log));
     }
 
