@@ -3,10 +3,10 @@ namespace Vantor.Scenes;
 /// <summary>The two popups that belong to the hub itself.</summary>
 static class HubPopups
 {
-    public static IEnumerable<SceneObject> All(UiKit ui) => [AreYouSure(ui), Loading(ui)];
+    public static IEnumerable<SceneObject> All(UiKit ui) => [AreYouSurePopup(ui), LoadingPopup(ui)];
 
     /// <summary>The hub writes the texts and binds the OK button.</summary>
-    static SceneObject AreYouSure(UiKit ui) => ui.Popup<UISingleButtonPopup>(ScreenNames.AreYouSurePopup, popup =>
+    static SceneObject AreYouSurePopup(UiKit ui) => ui.Popup<UISingleButtonPopup>(ScreenNames.AreYouSurePopup, popup =>
     [
         ui.Panel("content", size: new(5.4f, 3.1f),
         [
@@ -18,7 +18,7 @@ static class HubPopups
     ]);
 
     /// <summary>It leaves the home button free, which is the way out of a request that never answers.</summary>
-    static SceneObject Loading(UiKit ui) => ui.Popup<UILoadingPopup>(ScreenNames.LoadingPopup, _ =>
+    static SceneObject LoadingPopup(UiKit ui) => ui.Popup<UILoadingPopup>(ScreenNames.LoadingPopup, _ =>
     [
         ui.Panel("content", size: new(1.5f, 1.5f),
             ui.Picture("icon_purchase", "ui/spinner"),

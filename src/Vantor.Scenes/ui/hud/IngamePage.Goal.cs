@@ -3,7 +3,7 @@ using static Vantor.Scenes.PageWidgets;
 namespace Vantor.Scenes;
 
 // The run goal during a run: its count, its banner and the strip that recalls it at the start.
-public static partial class HudScreen
+static partial class IngamePage
 {
     const float GoalY = 1.2f;
 

@@ -1,7 +1,7 @@
 namespace Vantor.Scenes;
 
 // Steering, the prompts over the road, and the labels that fly.
-public static partial class HudScreen
+static partial class IngamePage
 {
     static SceneObject[] Steering(UiKit ui, UIIngamePage page)
     {

@@ -3,7 +3,7 @@ using static Vantor.Scenes.PageWidgets;
 namespace Vantor.Scenes;
 
 /// <summary>The HUD. It keeps to the edges: clock, rival and turbo on the left, distance, coins, goal and combo on the right.</summary>
-public static partial class HudScreen
+static partial class IngamePage
 {
     const float Margin = 0.16f;
     const float ColumnWidth = 2.1f;
@@ -19,7 +19,7 @@ public static partial class HudScreen
         var page = new UIIngamePage { finishButtonAlpha = 0.45f };
         AddFlyers(ui, page);
         SceneObject goalStrip = GoalStrip(ui);
-        return ui.Page("IngamePage", page, _ =>
+        return ui.Page(ScreenNames.IngamePage, page, _ =>
         [
             .. Steering(ui, page),
             Clock(ui),

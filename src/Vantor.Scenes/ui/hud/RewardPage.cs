@@ -4,7 +4,7 @@ using static Vantor.Scenes.PageWidgets;
 namespace Vantor.Scenes;
 
 /// <summary>The results: the run on the left, its goal on the right, and below them first the rank bar, then the buttons.</summary>
-public static class ResultsScreen
+static class RewardPage
 {
     const float PanelX = 2.08f;
     const float PanelY = 0.4f;
@@ -12,7 +12,7 @@ public static class ResultsScreen
 
     static readonly Vector2 PanelSize = new(3.96f, 3.2f);
 
-    public static SceneObject Build(UiKit ui) => ui.Page<UIRewardPage>("RewardPage", page =>
+    public static SceneObject Build(UiKit ui) => ui.Page<UIRewardPage>(ScreenNames.RewardPage, page =>
     [
         ui.Group("CenterScreenAnchor",
             RunPanel(ui, page).At(-PanelX, PanelY).Slides(Motion.Page, Side.Left),

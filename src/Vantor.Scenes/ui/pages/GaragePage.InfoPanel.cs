@@ -1,7 +1,7 @@
 namespace Vantor.Scenes;
 
 // The panel on the left: the chosen car's stats, or what keeps the location locked.
-public static partial class GarageScreen
+static partial class GaragePage
 {
     /// <summary>The panel's size and place, which the special vehicles page shares.</summary>
     public static readonly Vector2 PanelSize = new(3.2f, 4.1f);

@@ -3,7 +3,7 @@ using static Vantor.Game.VantorEnvironment;
 namespace Vantor.Scenes;
 
 /// <summary>The garage: the cars on their podiums, their stats on the left, the locations above and the run goal below.</summary>
-public static partial class GarageScreen
+static partial class GaragePage
 {
     const float CarSpacing = 5f;
 
@@ -11,7 +11,7 @@ public static partial class GarageScreen
     static readonly Vector3 CarPlace = new(2.28f, 0, -24.4f);
     const float CarX = 1.6f;
 
-    public static SceneObject Build(UiKit ui) => ui.Page<UIGaragePage>("GaragePage", page =>
+    public static SceneObject Build(UiKit ui) => ui.Page<UIGaragePage>(ScreenNames.GaragePage, page =>
     [
         Showroom.Camera(),
         Cars(ui, page),

@@ -4,7 +4,7 @@ using static Vantor.Scenes.PageWidgets;
 namespace Vantor.Scenes;
 
 /// <summary>The booster shop: six cards over the car that waits on the road.</summary>
-public static class BoosterScreen
+static class InAppPage
 {
     const float CardSpacing = 1.52f;
     const string FreeBooster = "BottomRightAnchor/FreeBooster";
@@ -21,7 +21,7 @@ public static class BoosterScreen
         [BoosterType.MoreCheckpointTime] = "moreckp",
     };
 
-    public static SceneObject Build(UiKit ui) => ui.Page<UIInAppPage>("InAppPage", page =>
+    public static SceneObject Build(UiKit ui) => ui.Page<UIInAppPage>(ScreenNames.InAppPage, page =>
     [
         ui.Group("CenterAnchor",
             ui.Label("tfHeading", TextStyle.Title, new(0, 2.08f), size: 30).As(out page.getBoosterText),
@@ -39,7 +39,7 @@ public static class BoosterScreen
         .OnEnter<UIInAppPage>(page => page.OnShopEnter).OnExit<UIInAppPage>(page => page.OnShopExit)
         .Playing(new Clip("OfferFreeBooster", 0.1f).Show(FreeBooster, (0, true))); // The page hides it each time it is shown.
 
-    public static SceneObject DescriptionPopup(UiKit ui) => ui.Popup<DismissablePopup>(ScreenNames.BoostDescriptionPopup, popup =>
+    public static SceneObject BoostDescriptionPopup(UiKit ui) => ui.Popup<DismissablePopup>(ScreenNames.BoostDescriptionPopup, popup =>
     [
         ui.Panel("content", new(5.2f, 3),
         [

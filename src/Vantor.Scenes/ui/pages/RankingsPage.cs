@@ -1,13 +1,13 @@
 namespace Vantor.Scenes;
 
 /// <summary>The leaderboards: filters along the top, locations down the left and the list between them.</summary>
-public static class RankingsScreen
+static class RankingsPage
 {
     const float ListX = 0.55f;
     const float ListTop = 1.48f;
     const float RowWidth = 7;
 
-    public static SceneObject Build(UiKit ui) => ui.Page<UIRankingsPage>("RankingsPage", page =>
+    public static SceneObject Build(UiKit ui) => ui.Page<UIRankingsPage>(ScreenNames.RankingsPage, page =>
     [
         ui.Sheet("shade", UiKit.Everywhere, Palette.Night.WithAlpha(0.6f)),
         ui.Group("Scroller", ui.List("RankingScroller", default, new(ListX, ListTop - 0.5f))

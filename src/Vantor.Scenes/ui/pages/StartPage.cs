@@ -3,7 +3,7 @@ using static Vantor.Scenes.PageWidgets;
 namespace Vantor.Scenes;
 
 /// <summary>The start page: the logo, a row of location cards and the bottom bar.</summary>
-public static class StartScreen
+static class StartPage
 {
     const string Caption = "tfOptionsLabel";
     const float CardSpacing = 3.45f;
@@ -11,7 +11,7 @@ public static class StartScreen
     static readonly Vector2 CardSize = new(3.2f, 3.14f);
     static readonly Vector2 PictureAt = new(0, 0.47f);
 
-    public static SceneObject Build(UiKit ui) => ui.Page<UIStartPage>("StartPage", page =>
+    public static SceneObject Build(UiKit ui) => ui.Page<UIStartPage>(ScreenNames.StartPage, page =>
     [
         ui.Group("Logo",
             ui.Stretched("bg_black_alpha", "pages/shade", new(UiKit.Everywhere.X, UiKit.Screen.Y), tint: Palette.Night).Fades(Motion.Page),

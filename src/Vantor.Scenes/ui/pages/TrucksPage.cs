@@ -1,7 +1,7 @@
 namespace Vantor.Scenes;
 
 /// <summary>The special vehicles page: a row of carrier trucks, with the chosen vehicle's story and upgrade on the left.</summary>
-public static class TrucksScreen
+static class TrucksPage
 {
     const float OfferY = -2.2f;
     const float PanelY = -0.4f;
@@ -19,7 +19,7 @@ public static class TrucksScreen
             minScale = 0.5f,
         };
         var panel = new UIBuyPopup();
-        return ui.Page("TrucksPage", page, _ =>
+        return ui.Page(ScreenNames.TrucksPage, page, _ =>
         [
             Showroom.Camera(),
             .. Showroom.SideZones(ui, 1.6f, page.Signal_OnInvisibleButtonLeftRelease, page.Signal_OnInvisibleButtonRightRelease),
@@ -47,7 +47,7 @@ public static class TrucksScreen
             ui.Label("tfMaxed", TextStyle.Title, new(0, -1.42f), color: Palette.Fuel).As(out panel.MaxedOutText).Inactive());
         page.InfoItem = upgrade.Transform;
 
-        return ui.Panel("InfoPanel", GarageScreen.PanelSize, ui.Group("BuyPopup",
+        return ui.Panel("InfoPanel", GaragePage.PanelSize, ui.Group("BuyPopup",
             ui.Label("nameTextField", TextStyle.Title, new(-0.22f, 1.6f), width: 2.2f, size: 34),
             ui.IconButton("InfoButton", Look.Dark, "info", new(1.2f, 1.6f), panel.Signal_OnInfoReleased, 0.48f),
             ui.Paragraph("descrTextField", new(2.75f, 1.2f), new(0, 0.6f), size: 20),
@@ -59,7 +59,7 @@ public static class TrucksScreen
                     .OnPress(panel.Signal_OnPurchasePressed))
                     .Inactive(),
             ui.Group("UpgradePanel", ui.Label("tfTextLabel", TextStyle.Strong, new(0, -0.35f)), upgrade)).With(panel))
-            .At(GarageScreen.PanelPlace.X, PanelY).Slides(Motion.Page, Side.Left, 4);
+            .At(GaragePage.PanelPlace.X, PanelY).Slides(Motion.Page, Side.Left, 4);
     }
 
     static SceneObject Lock(UiKit ui, UITrucksPage page, UIBuyPopup panel)

@@ -1,7 +1,7 @@
 namespace Vantor.Scenes;
 
 /// <summary>The currency shop: six cards in two rows, the largest offer first.</summary>
-static class ShopPopup
+static class CurrencyPopup
 {
     const int Columns = 3;
 

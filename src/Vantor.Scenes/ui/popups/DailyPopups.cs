@@ -19,9 +19,9 @@ static class DailyPopups
 
     static readonly string[] Boosters = ["turbo", "shield", "specialcar", "doublecoins", "doubleexp", "moreckp"];
 
-    public static IEnumerable<SceneObject> Build(UiKit ui) => [Calendar(ui), StreakLost(ui)];
+    public static IEnumerable<SceneObject> Build(UiKit ui) => [DailyBonusPopup(ui), DailyBonusSequencePopup(ui)];
 
-    static SceneObject Calendar(UiKit ui)
+    static SceneObject DailyBonusPopup(UiKit ui)
     {
         var popup = new UIDailyBonusPopup
         {
@@ -60,7 +60,7 @@ static class DailyPopups
                 .As(out day.prizeTextField));
     }
 
-    static SceneObject StreakLost(UiKit ui)
+    static SceneObject DailyBonusSequencePopup(UiKit ui)
     {
         var popup = new UIDailyBonusSequencePopup();
         return ui.Popup(ScreenNames.DailyBonusSequencePopup, popup, _ =>

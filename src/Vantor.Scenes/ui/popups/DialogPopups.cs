@@ -3,7 +3,7 @@ using static Vantor.Scenes.PopupParts;
 namespace Vantor.Scenes;
 
 /// <summary>The general-purpose dialogs, and the two pieces of advice that a tap closes.</summary>
-static class MessagePopups
+static class DialogPopups
 {
     static readonly Vector2 Size = new(5.6f, 3.7f);
     static readonly Vector2 IconAt = new(0, 1.15f);
@@ -12,9 +12,9 @@ static class MessagePopups
     const float ButtonsY = -1.15f;
 
     public static IEnumerable<SceneObject> Build(UiKit ui) =>
-        [Alert(ui), Warning(ui), Message(ui), Feedback(ui), TrucksAdvice(ui), RankAdvice(ui)];
+        [SingleButtonPopup(ui), SinglePopup(ui), MsgPopup(ui), FeedbackPopup(ui), TrucksAdvisePopup(ui), ReachRankPopup(ui)];
 
-    static SceneObject Alert(UiKit ui) => ui.Popup<UISingleButtonPopup>(ScreenNames.SingleButtonPopup, popup =>
+    static SceneObject SingleButtonPopup(UiKit ui) => ui.Popup<UISingleButtonPopup>(ScreenNames.SingleButtonPopup, popup =>
     [
         Notice(ui, "info", Text(ui),
             ui.Button("OkButton", Look.Go, new(0, ButtonsY), popup.Signal_OnOkSingleButtonRelease, size: Wide, label: "tfTextField")
@@ -23,7 +23,7 @@ static class MessagePopups
     ], PopupStyle.Alert);
 
     /// <remarks>Whoever opens it binds its OK.</remarks>
-    static SceneObject Warning(UiKit ui) => ui.Popup<UISingleButtonPopup>(ScreenNames.SinglePopup, popup =>
+    static SceneObject SinglePopup(UiKit ui) => ui.Popup<UISingleButtonPopup>(ScreenNames.SinglePopup, popup =>
     [
         Notice(ui, "padlock", Text(ui),
             ui.Button("CancelButton", Look.Plain, new(-1.25f, ButtonsY), popup.Signal_OnCancelRelease, size: Paired),
@@ -31,7 +31,7 @@ static class MessagePopups
         ui.Celebration(),
     ]);
 
-    static SceneObject Message(UiKit ui)
+    static SceneObject MsgPopup(UiKit ui)
     {
         var popup = new UIMsgPopup();
         return ui.Popup(ScreenNames.MsgPopup, popup, _ =>
@@ -42,7 +42,7 @@ static class MessagePopups
         ]).OnShow(popup.OnShow);
     }
 
-    static SceneObject Feedback(UiKit ui) => ui.Popup<UIFeedbackPopup>("FeedbackPopup", popup =>
+    static SceneObject FeedbackPopup(UiKit ui) => ui.Popup<UIFeedbackPopup>("FeedbackPopup", popup =>
     [
         ui.Dialog(new(5.6f, 3.2f), new(Bind: title => popup.titleText = title),
             Text(ui).At(0, 0.35f).As(out popup.descriptionText),
@@ -52,7 +52,7 @@ static class MessagePopups
                 .Labelled(out popup.okButtonText)),
     ]);
 
-    static SceneObject TrucksAdvice(UiKit ui)
+    static SceneObject TrucksAdvisePopup(UiKit ui)
     {
         var popup = new UITrucksAdvisePopup();
         return ui.Popup(ScreenNames.TrucksAdvisePopup, popup, _ =>
@@ -66,7 +66,7 @@ static class MessagePopups
         ]).OnTapAround(popup.Signal_OnCancelRelease);
     }
 
-    static SceneObject RankAdvice(UiKit ui)
+    static SceneObject ReachRankPopup(UiKit ui)
     {
         var popup = new UIReachRankPopup();
         return ui.Popup(ScreenNames.ReachRankPopup, popup, _ =>

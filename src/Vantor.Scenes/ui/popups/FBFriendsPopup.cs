@@ -1,7 +1,7 @@
 namespace Vantor.Scenes;
 
 /// <summary>The two lists of friends, and the row that both are made of.</summary>
-static class FriendsPopup
+static class FBFriendsPopup
 {
     const float ListWidth = 6.9f;
     const float ListHeight = 2.55f;

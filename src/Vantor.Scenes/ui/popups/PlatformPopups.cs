@@ -7,9 +7,9 @@ static class PlatformPopups
 {
     const int LocationCount = 4;
 
-    public static IEnumerable<SceneObject> Build(UiKit ui) => [Services(ui), Highscores(ui), OtherVersions(ui)];
+    public static IEnumerable<SceneObject> Build(UiKit ui) => [GameCenterPopup(ui), HighscoresPopup(ui), PlatformsPopup(ui)];
 
-    static SceneObject Services(UiKit ui) => ui.Popup<UIGameCenterPopup>("GameCenterPopup", popup =>
+    static SceneObject GameCenterPopup(UiKit ui) => ui.Popup<UIGameCenterPopup>("GameCenterPopup", popup =>
     [
         ui.Dialog(new(5, 3.9f), new(Key: "game_services_title"),
             ui.Button("LeaderboardButton", Look.Plain, new(0, 0.9f), popup.Signal_OnLeaderboardRelease, "leaderboards", new(4, 0.85f),
@@ -20,7 +20,7 @@ static class PlatformPopups
     ]);
 
     /// <remarks>The highscores have no way to close, so a plain dialog's component lends one.</remarks>
-    static SceneObject Highscores(UiKit ui)
+    static SceneObject HighscoresPopup(UiKit ui)
     {
         var (popup, dialog) = (new UIHighscoresPopup(), new UISingleButtonPopup());
         Delegate[] handlers = [popup.OnTier1Click, popup.OnTier2Click, popup.OnTier3Click, popup.OnTier4Click];
@@ -41,7 +41,7 @@ static class PlatformPopups
         ]).With(dialog).OnShow(popup.OnShow);
     }
 
-    static SceneObject OtherVersions(UiKit ui) => ui.Popup<UIPlatformsPopup>(ScreenNames.PlatformsPopup, popup =>
+    static SceneObject PlatformsPopup(UiKit ui) => ui.Popup<UIPlatformsPopup>(ScreenNames.PlatformsPopup, popup =>
     [
         ui.Panel("content", new(5.8f, 3.9f),
             ui.Glow("glow", 3.4f, Palette.Plain.WithAlpha(0.4f), new(0, 0.9f)),

@@ -5,19 +5,18 @@ public static class Popups
 {
     public static IEnumerable<SceneObject> Build(UiKit ui) =>
     [
-        .. MessagePopups.Build(ui),
-        .. LessonPopups.Build(ui),
-        .. RewardPopups.Build(ui),
+        .. DialogPopups.Build(ui),
+        .. TutorialPopups.Build(ui),
+        .. RunPopups.Build(ui),
         .. DailyPopups.Build(ui),
         .. WheelPopups.Build(ui),
-        .. PurchasePopups.Build(ui),
-        .. FuelPopups.Build(ui),
+        .. ShopPopups.Build(ui),
         .. SocialPopups.Build(ui),
         .. PlatformPopups.Build(ui),
-        ContinuePopup.Build(ui),
+        SaveMePopup.Build(ui),
         PausePopup.Build(ui),
-        ShopPopup.Build(ui),
+        CurrencyPopup.Build(ui),
         OptionsPopup.Build(ui),
-        FriendsPopup.Build(ui),
+        FBFriendsPopup.Build(ui),
     ];
 }

@@ -3,13 +3,13 @@ using static Vantor.Scenes.PopupParts;
 namespace Vantor.Scenes;
 
 /// <summary>The popups of the results page: the new level's reward, and help with a mission.</summary>
-static class RewardPopups
+static class RunPopups
 {
     static readonly Vector2 SkipSize = new(5.8f, 4.3f);
 
-    public static IEnumerable<SceneObject> Build(UiKit ui) => [RankUp(ui), SkipMission(ui)];
+    public static IEnumerable<SceneObject> Build(UiKit ui) => [RankFeedbackPopup(ui), SkipMissionPopup(ui)];
 
-    static SceneObject RankUp(UiKit ui)
+    static SceneObject RankFeedbackPopup(UiKit ui)
     {
         var popup = new UIRankFeedbackPopup();
         return ui.Popup(ScreenNames.RankFeedbackPopup, popup, _ =>
@@ -39,7 +39,7 @@ static class RewardPopups
         ]).OnShow(popup.Signal_OnShow).OnHide(popup.Signal_OnExit);
     }
 
-    static SceneObject SkipMission(UiKit ui) => ui.Popup<UISkipMissionPopup>(ScreenNames.SkipMissionPopup, popup =>
+    static SceneObject SkipMissionPopup(UiKit ui) => ui.Popup<UISkipMissionPopup>(ScreenNames.SkipMissionPopup, popup =>
     [
         ui.Panel("content", SkipSize,
             ui.Halo(new(0, 0.8f), 2.3f, Palette.Plain),

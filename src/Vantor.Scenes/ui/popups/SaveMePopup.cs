@@ -1,7 +1,7 @@
 namespace Vantor.Scenes;
 
 /// <summary>The offer to keep running, with its item template and the two distance labels that slide in beneath it.</summary>
-static class ContinuePopup
+static class SaveMePopup
 {
     const float LabelsY = -2.75f;
     const float LabelsX = 2;

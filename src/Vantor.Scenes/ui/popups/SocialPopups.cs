@@ -12,7 +12,7 @@ static class SocialPopups
 
     static readonly Vector2 Size = new(6, 4.4f);
 
-    public static IEnumerable<SceneObject> Build(UiKit ui) => [Login(ui), RequestLogin(ui), Reminder(ui), Gift(ui), Thanks(ui)];
+    public static IEnumerable<SceneObject> Build(UiKit ui) => [FacebookLoginPopup(ui), FBRequestLoginPopup(ui), FacebookLoggedPopup(ui), FBGiftReceivedPopup(ui), FBFeedbackPopup(ui)];
 
     /// <summary>A frame that holds a friend's picture, "fb_user".</summary>
     public static SceneObject Avatar(UiKit ui, string name, Vector2 at, float size) =>
@@ -20,7 +20,7 @@ static class SocialPopups
             .At(at.X, at.Y)
             .Scaled(size / AvatarSize, size / AvatarSize);
 
-    static SceneObject Login(UiKit ui) => ui.Popup<UIFacebookLoginPopup>(ScreenNames.FacebookLoginPopup, popup =>
+    static SceneObject FacebookLoginPopup(UiKit ui) => ui.Popup<UIFacebookLoginPopup>(ScreenNames.FacebookLoginPopup, popup =>
     [
         ui.Dialog(Size, new(Bind: title => popup.TitleTextfield = title),
             Friends(ui),
@@ -36,7 +36,7 @@ static class SocialPopups
             SocialButton(ui, "LoginButton", popup.Signal_OnLoginWithRewardRelease, out popup.FBIcon).As(out popup.loginButton)),
     ]);
 
-    static SceneObject RequestLogin(UiKit ui) => ui.Popup<UIFBRequestLoginPopup>("FBRequestLoginPopup", popup =>
+    static SceneObject FBRequestLoginPopup(UiKit ui) => ui.Popup<UIFBRequestLoginPopup>("FBRequestLoginPopup", popup =>
     [
         ui.Dialog(Size, new(Bind: title => popup.TitleTextfield = title),
             Benefit(ui, "trophy", 1.2f, out popup.DescriptionTextfield1),
@@ -46,7 +46,7 @@ static class SocialPopups
             SocialButton(ui, "LoginButton", popup.Signal_OnLoginWithRewardRelease, out popup.FBIcon).As(out popup.loginButton)),
     ]);
 
-    static SceneObject Reminder(UiKit ui)
+    static SceneObject FacebookLoggedPopup(UiKit ui)
     {
         var popup = new UIFacebookLoggedPopup();
         return ui.Popup(ScreenNames.FacebookLoggedPopup, popup, _ =>
@@ -64,7 +64,7 @@ static class SocialPopups
         ]).OnShow(popup.Signal_OnShow);
     }
 
-    static SceneObject Gift(UiKit ui)
+    static SceneObject FBGiftReceivedPopup(UiKit ui)
     {
         var popup = new UIFBGiftPopup();
         var built = ui.Popup(ScreenNames.FBGiftReceivedPopup, popup, _ =>
@@ -84,7 +84,7 @@ static class SocialPopups
         return built;
     }
 
-    static SceneObject Thanks(UiKit ui)
+    static SceneObject FBFeedbackPopup(UiKit ui)
     {
         var popup = new UIFBFeedbackPopup();
         return ui.Popup(ScreenNames.FBFeedbackPopup, popup, _ =>

@@ -3,9 +3,9 @@ using static Vantor.Scenes.PopupParts;
 namespace Vantor.Scenes;
 
 /// <summary>The popups that teach the game: the lesson's two, and the help.</summary>
-static class LessonPopups
+static class TutorialPopups
 {
-    public static IEnumerable<SceneObject> Build(UiKit ui) => [Hint(ui), Step(ui), ChangedChoice(ui), Help(ui)];
+    public static IEnumerable<SceneObject> Build(UiKit ui) => [Hint(ui), TutorialPopup(ui), InitialTutorialPopup(ui), HelpPopup(ui)];
 
     static SceneObject Hint(UiKit ui)
     {
@@ -17,20 +17,20 @@ static class LessonPopups
     }
 
     /// <remarks>It stays above the road, and leaves the HUD's tap buttons within reach.</remarks>
-    static SceneObject Step(UiKit ui) => ui.Popup<LessonPanel>(ScreenNames.TutorialPopup, _ =>
+    static SceneObject TutorialPopup(UiKit ui) => ui.Popup<LessonPanel>(ScreenNames.TutorialPopup, _ =>
     [
         ui.Dialog(new(6.3f, 1.2f), new("popupTitle", Color: Violet),
             ui.Paragraph("popupTextField", new(5.95f, 0.72f), new(0, -0.17f), style: TextStyle.Strong, size: 20)).At(0, 2.16f).PopsIn(),
     ], PopupStyle.Overlay);
 
-    static SceneObject ChangedChoice(UiKit ui) => ui.Popup<UISingleButtonPopup>(ScreenNames.InitialTutorialPopup, popup =>
+    static SceneObject InitialTutorialPopup(UiKit ui) => ui.Popup<UISingleButtonPopup>(ScreenNames.InitialTutorialPopup, popup =>
     [
         ui.Dialog(new(5.8f, 3.3f), new("popupTitle", Color: Violet),
             ui.Paragraph("popupTextField", new(5.1f, 1.4f), new(0, 0.35f), style: TextStyle.Strong, size: 23),
             ui.Button("OkButton", Look.Go, new(0, -0.95f), popup.Signal_OnOkTutorialButtonRelease, size: Wide)).PopsIn(),
     ], PopupStyle.Dialog with { Darkness = 0.4f });
 
-    static SceneObject Help(UiKit ui) => ui.Popup<UISingleButtonPopup>(ScreenNames.HelpPopup, popup =>
+    static SceneObject HelpPopup(UiKit ui) => ui.Popup<UISingleButtonPopup>(ScreenNames.HelpPopup, popup =>
     [
         ui.Dialog(new(8.2f, 5.3f), new(Key: "help_title"),
         [

@@ -9,9 +9,9 @@ static class WheelPopups
 
     static readonly Vector2 SidePanel = new(3.1f, 4.3f);
 
-    public static IEnumerable<SceneObject> Build(UiKit ui) => [Wheel(ui), Result(ui), NoMoreSpins(ui)];
+    public static IEnumerable<SceneObject> Build(UiKit ui) => [WheelPopup(ui), WheelFeedbackPopup(ui), NoMoreSpinsPopup(ui)];
 
-    static SceneObject Wheel(UiKit ui)
+    static SceneObject WheelPopup(UiKit ui)
     {
         var popup = new UIWheelPopup { carIcons = CarPictures(PrizeCarPlace, 1.9f), minAngularVelocity = 300 };
         return ui.Popup(ScreenNames.WheelPopup, popup, _ =>
@@ -37,7 +37,7 @@ static class WheelPopups
         ], PopupStyle.Sheet).With(PrizeWheel.StateMachine()).OnShow(popup.Signal_OnEnter).OnHide(popup.Signal_OnExit);
     }
 
-    static SceneObject Result(UiKit ui) => ui.Popup<UIWheelFeedbackPopup>(ScreenNames.WheelFeedbackPopup, popup =>
+    static SceneObject WheelFeedbackPopup(UiKit ui) => ui.Popup<UIWheelFeedbackPopup>(ScreenNames.WheelFeedbackPopup, popup =>
     [
         ui.Dialog(new(5.6f, 4), new("greatText", Color: Violet, Bind: title => popup.greatText = title),
             ui.Halo(new(0.6f, 0.1f), 2.8f, Palette.Coins),
@@ -51,7 +51,7 @@ static class WheelPopups
             .At(0, -0.2f),
     ]);
 
-    static SceneObject NoMoreSpins(UiKit ui) => ui.Popup<UINoMoreSpinsPopup>(ScreenNames.NoMoreSpinsPopup, popup =>
+    static SceneObject NoMoreSpinsPopup(UiKit ui) => ui.Popup<UINoMoreSpinsPopup>(ScreenNames.NoMoreSpinsPopup, popup =>
     [
         ui.Backlight(Violet),
         ui.Dialog(new(5.8f, 4.2f), new("popupTitle", Color: Violet),

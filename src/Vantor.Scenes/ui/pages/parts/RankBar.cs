@@ -11,7 +11,7 @@ public static class RankBar
     /// <summary>Room after the last level, so that it can be dragged into view in the narrowest window.</summary>
     const float RunOut = 6.5f;
 
-    public static SceneObject Popup(UiKit ui) => ui.Popup<DismissablePopup>(ScreenNames.RankBarPopup, _ =>
+    public static SceneObject RankBarPopup(UiKit ui) => ui.Popup<DismissablePopup>(ScreenNames.RankBarPopup, _ =>
     [
         ui.Group("content",
         [
