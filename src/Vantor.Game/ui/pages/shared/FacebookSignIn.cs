@@ -8,7 +8,7 @@ public static class FacebookSignIn
     /// <param name="serviceAnswered">Receives the social service's own answer.</param>
     public static void Begin(Action? succeeded, Action failed, Action<bool>? serviceAnswered = null)
     {
-        Manager<UIRoot>.Get().ShowLoadingPopup();
+        UIRoot.Instance.ShowLoadingPopup();
         VantorFacebookManager.Instance.Login(OnSuccess, failed, failed);
 
         void OnSuccess()

@@ -15,7 +15,7 @@ public static class PagePurchases
     {
         if (Profile.CanAfford(currency, price))
             return true;
-        Manager<UIRoot>.Get().ShowWarningPopup(ShopFor(currency));
+        UIRoot.Instance.ShowWarningPopup(ShopFor(currency));
         return false;
     }
 

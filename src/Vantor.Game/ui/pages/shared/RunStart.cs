@@ -5,7 +5,7 @@ public static class RunStart
 {
     static VantorGameplay Gameplay => VantorGameplay.Instance;
     static UIManager Screens => UIManager.Instance;
-    static UIRoot Hub => Manager<UIRoot>.Get();
+    static UIRoot Hub => UIRoot.Instance;
 
     public static void RequestRivals(int location) =>
         KvSocialApiManager.Instance.GetScoresForIngame(VantorKvSocialApiData.Instance.GetLeaderboardId(location));

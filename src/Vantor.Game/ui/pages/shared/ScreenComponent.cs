@@ -5,7 +5,7 @@ public abstract class ScreenComponent : Component
 {
     VantorGameplay? gameplay;
 
-    protected static UIRoot uiRoot => Manager<UIRoot>.Get();
+    protected static UIRoot uiRoot => UIRoot.Instance;
     protected static UIManager uiManager => UIManager.Instance;
     protected static UISharedData uiSharedData => uiRoot.Require<UISharedData>();
     protected static VantorInterfaceSounds interfaceSounds => VantorInterfaceSounds.Instance;
