@@ -34,7 +34,7 @@ static class HubFlyers
         var place = new AnnouncementRow { rows = Rows };
         place.content = ui.Group("row",
             ui.Stretched("streak", "ui/streak", new(Width + 1, 0.44f)),
-            ui.Group("body", [ui.Label("text", TextStyle.Banner, width: Width, size: 40), .. pictures]));
+            ui.Group("body", [ui.Label("text", TextStyle.Sweep, width: Width), .. pictures]));
         var flyer = ui.Template(Tier.Flyer, ui.Group(name, place.content).With(new ClipPlayer(sweep), place)).Add<UIFlyer>();
         flyer.onPlay.AddTarget(place.OnPlay);
         return flyer;

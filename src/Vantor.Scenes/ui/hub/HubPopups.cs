@@ -11,7 +11,7 @@ static class HubPopups
         ui.Panel("content", size: new(5.4f, 3.1f),
         [
             .. ui.Header("title", at: new(0, 1.52f), width: 3.9f, key: "are_you_sure"),
-            ui.Paragraph("popupTextField", box: new(4.7f, 1.2f), at: new(0, 0.36f), size: 26),
+            ui.Paragraph("popupTextField", box: new(4.7f, 1.2f), at: new(0, 0.36f), style: TextStyle.BodyLarge),
             ui.Button("CancelButton", Look.Plain, at: new(-1.2f, -0.88f), onRelease: popup.Signal_OnCancelRelease),
             ui.Button("OkButton", Look.Danger, at: new(1.2f, -0.88f)),
         ]),

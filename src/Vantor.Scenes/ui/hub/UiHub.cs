@@ -28,9 +28,9 @@ public static partial class UiHub
     static SceneObject GarageLight() => new SceneObject(Tags.GarageLight, new Light
     {
         LayerMask = Layers.Mask(GameLayers.Showroom),
-        Color = Color.Hex("#FFF6E6"),
+        Color = Palette.ShowroomLamp,
         Intensity = 1.1f,
-        SkyColor = Color.Hex("#AEBBD6"),
-        BounceColor = Color.Hex("#7F86A3"),
+        SkyColor = Palette.ShowroomSky,
+        BounceColor = Palette.ShowroomBounce,
     }).Tagged(Tags.GarageLight).Rotated(42, 30, 0);
 }

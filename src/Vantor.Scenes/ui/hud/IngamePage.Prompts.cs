@@ -34,8 +34,8 @@ static partial class IngamePage
         return
         [
             ui.Title("TutorialHorizontal", new(0, 2.72f), width: 3.6f, color: Palette.Coins).As(out page.TutorialHorizontal),
-            ui.Label("TapToContinueText", TextStyle.Heading, new(0, -2.8f), width: 5.5f, size: 24).Holding(ui.Unused("bg")).Throbs(),
-            ui.Label("SpecialCarText", TextStyle.Title, new(0, -2.25f), width: 5.5f, color: Palette.Coins, size: 30).Throbs(),
+            ui.Label("TapToContinueText", TextStyle.HeadingSmall, new(0, -2.8f), width: 5.5f).Holding(ui.Unused("bg")).Throbs(),
+            ui.Label("SpecialCarText", TextStyle.Subtitle, new(0, -2.25f), width: 5.5f, color: Palette.Coins).Throbs(),
             ui.Label("SpecialCarTextWeb").Inactive(),
             ui.Anchor("Hint", Edge.Left, ui
                 .Paragraph("FbAdviseText", new(ColumnWidth, 0.6f), new(ColumnX, -0.48f), style: TextStyle.Caption)
@@ -47,16 +47,16 @@ static partial class IngamePage
     {
         page.coinsFlyer = Flyer("CoinsFlyer",
             ui.Icon("coin", "coin", new(-0.25f, 0), 0.42f),
-            ui.Label("Text", TextStyle.Title, align: Align.Left, color: Palette.Coins, size: 32));
+            ui.Label("Text", TextStyle.CoinsFlyer, align: Align.Left, color: Palette.Coins));
 
         // The combo hangs below the car's tail; the time saved stands above the checkpoint bar, whose pointer is then at the flag.
-        page.comboPlayerFlyer = Flyer("ComboFlyer", ui.Label("Text", TextStyle.Title, new(0, -0.42f), color: Palette.Fuel, size: 24));
+        page.comboPlayerFlyer = Flyer("ComboFlyer", ui.Label("Text", TextStyle.ComboFlyer, new(0, -0.42f), color: Palette.Fuel));
         page.timeSavedFlyer = Flyer("TimeSavedFlyer",
-            ui.Label("Text", TextStyle.Heading, new(-0.25f, 0.36f), width: 2.8f, color: Palette.Diamonds, size: 24));
+            ui.Label("Text", TextStyle.HeadingSmall, new(-0.25f, 0.36f), width: 2.8f, color: Palette.Diamonds));
         page.liveNewsFlyer = Flyer("LiveNewsFlyer", ui.Group("body",
             ui.Plate("banner", Surface.Ribbon, new(1.9f, 0.54f), tint: Palette.Danger),
             ui.Picture("dot", "pages/dot", new(-0.6f, 0.02f)).Throbs(1.35f, 0.7f),
-            ui.Label("caption", TextStyle.Heading, new(0.15f, 0.02f), "live_on_air", width: 1.15f, size: 22)).At(-0.25f, -0.62f));
+            ui.Label("caption", TextStyle.Figure, new(0.15f, 0.02f), "live_on_air", width: 1.15f)).At(-0.25f, -0.62f));
 
         SceneObject Flyer(string name, params SceneObject[] parts) =>
             ui.Template(Tier.Flyer, ui.Group(name, parts).With(new UICoinsFlyer()));

@@ -42,15 +42,15 @@ static partial class IngamePage
     {
         var bar = new Vector2(ColumnWidth - 0.3f, 0.1f);
         Clip blush = new Clip("Blush", 0.5f, ClipMode.Loop)
-            .Tint("", (0, Palette.Danger), (0.25f, Color.Hex("#FFB0A0")), (0.5f, Palette.Danger));
+            .Tint("", (0, Palette.Danger), (0.25f, Palette.Blush), (0.5f, Palette.Danger));
         Clip throb = new Clip("Throb", 0.5f, ClipMode.Loop).Scale("", (0, 1f), (0.25f, 1.25f), (0.5f, 1f));
         SceneObject fill = LeftHung("bar_orange_bg", bar, Palette.Fuel).At(-bar.X / 2, 0).Holding(LeftHung("red", bar, Palette.Danger));
         return ui.Anchor("Time", Edge.TopLeft,
             ui.Plate("plate", Surface.Pill, new(ColumnWidth, 1.42f), new(ColumnX, -0.86f)),
             ui.Icon("icon_clock_hud", "clock", new(0.58f, -0.55f), 0.64f).With(new ClipPlayer(throb)),
-            ui.Label("TimeText", TextStyle.Banner, new(1.55f, -0.55f), width: 1.2f, size: 56).With(new ClipPlayer(blush)),
+            ui.Label("TimeText", TextStyle.BigNumber, new(1.55f, -0.55f), width: 1.2f).With(new ClipPlayer(blush)),
             ui.Group("Bar", ui.Sheet("track", bar + new Vector2(0.05f), Palette.Night), fill).At(ColumnX, -0.99f),
-            ui.Label("SpeedText", TextStyle.Heading, new(ColumnX, -1.3f), color: Palette.Diamonds, size: 28));
+            ui.Label("SpeedText", TextStyle.Gauge, new(ColumnX, -1.3f), color: Palette.Diamonds));
     }
 
     /// <summary>A rectangle of colour that starts at its object, whose scale is left to the code.</summary>
@@ -82,23 +82,23 @@ static partial class IngamePage
             ui.Icon("flag", "flag", new(End + 0.02f, -0.06f), 0.4f),
             ui.Group("pointer",
                 ui.Picture("pin", "pages/pointer"),
-                ui.Label("CpDistance", TextStyle.Heading, new(0.16f, 0.22f), align: Align.Right, size: 20),
-                ui.Label("CpMeters", TextStyle.Caption, new(0.2f, 0.21f), align: Align.Left, size: 15)),
+                ui.Label("CpDistance", TextStyle.FigureSmall, new(0.16f, 0.22f), align: Align.Right),
+                ui.Label("CpMeters", TextStyle.CaptionTiny, new(0.2f, 0.21f), align: Align.Left)),
             effect.Inactive()).At(-0.24f, 2.52f);
     }
 
     static SceneObject Status(UiKit ui, UIIngamePage page) => ui.Anchor("Status", Edge.TopRight,
         ui.Plate("metersPlate", Surface.Pill, new(1.42f, 0.56f), new(-1.55f, -0.44f)),
-        ui.Label("MetersValue", TextStyle.Heading, new(-1.2f, -0.44f), width: 0.98f, align: Align.Right, size: 28),
+        ui.Label("MetersValue", TextStyle.Gauge, new(-1.2f, -0.44f), width: 0.98f, align: Align.Right),
         ui.Label("Meters", TextStyle.Caption, new(-1.15f, -0.47f), align: Align.Left, color: Palette.Mist),
         ui.Plate("coinsPlate", Surface.Pill, new(1.42f, 0.46f), new(-0.87f, -1.08f)),
         ui.Label("Coins", TextStyle.Heading, new(-0.3f, -1.08f), width: 0.9f, align: Align.Right, color: Palette.Coins),
         ui.Icon("CoinsIcon", "coin", new(-1.48f, -1.08f), 0.48f).Pulses(),
         ComboBar(ui, page).At(-ColumnX, -3.13f),
-        ui.Label("Multiplier", TextStyle.Title, new(-ColumnX, -2.8f), width: ColumnWidth, color: Palette.Coins, size: 34)
+        ui.Label("Multiplier", TextStyle.Headline, new(-ColumnX, -2.8f), width: ColumnWidth, color: Palette.Coins)
             .With(new ClipPlayer(PopIn("Combo", from: 1.5f, seconds: 0.25f))),
         ui.Plate("ReverseMultiplier", Surface.Ribbon, new(WrongWayWidth, 0.46f), new(-(Margin + WrongWayWidth / 2), -4.1f), Palette.Danger)
-            .Holding(ui.Label("text", TextStyle.Heading, new(0, 0.02f), "wrong_way_bonus", width: 1.7f, size: 19))
+            .Holding(ui.Label("text", TextStyle.RibbonText, new(0, 0.02f), "wrong_way_bonus", width: 1.7f))
             .With(new ClipPlayer(PopIn("WrongWay"))));
 
     static SceneObject ComboBar(UiKit ui, UIIngamePage page)
@@ -144,7 +144,7 @@ static partial class IngamePage
             ui.Icon("fb_user", "avatar", new(-0.72f, 0), 0.46f),
             ui.Label("tfRank", TextStyle.Caption, new(-0.52f, -0.17f), width: 0.4f, color: Palette.Coins),
             ui.Label("tfName", TextStyle.Small, new(-0.32f, 0.13f), width: 1.3f, align: Align.Left),
-            ui.Label("tfMeters", TextStyle.Heading, new(-0.32f, -0.11f), width: 1.3f, align: Align.Left, color: Palette.Diamonds, size: 20))
+            ui.Label("tfMeters", TextStyle.FigureSmall, new(-0.32f, -0.11f), width: 1.3f, align: Align.Left, color: Palette.Diamonds))
                 .Inactive();
     }
 }

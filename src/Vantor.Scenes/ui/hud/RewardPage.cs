@@ -31,7 +31,7 @@ static class RewardPage
         [
             ui.Anchor("BottomCenterAnchor", Edge.Bottom,
                 ui.BottomBand("band"),
-                ui.Label("BestLabelTextField", TextStyle.Caption, new(0, 1.56f), width: 8.2f, size: 19)),
+                ui.Label("BestLabelTextField", TextStyle.RecordCaption, new(0, 1.56f), width: 8.2f)),
             ui.Anchor("BottomLeftAnchor", Edge.BottomLeft,
                 ui.Tile("HallButton", Look.Plain, "garage", TilePlace(0), bar.Signal_OnHallRelease, label: "text"),
                 ui.Tile("btRankings", Look.Plain, "trophy", TilePlace(1), bar.Signal_OnRankingsRelease).As(out bar.RewardRankingItem),
@@ -51,21 +51,21 @@ static class RewardPage
         ui.Group("Meters",
         [
             .. ui.Header("LabelTextField", new(0, PanelSize.Y / 2 - 0.1f), 3),
-            ui.Label("ValueTextField", TextStyle.Banner, new(0, 0.62f), width: 3.3f, size: 68),
-            ui.Label("ValueUnit", TextStyle.Heading, new(0, 0.5f), "meters_short", align: Align.Left, color: Palette.Mist, size: 30)
+            ui.Label("ValueTextField", TextStyle.RunDistance, new(0, 0.62f), width: 3.3f),
+            ui.Label("ValueUnit", TextStyle.HeadingLarge, new(0, 0.5f), "meters_short", align: Align.Left, color: Palette.Mist)
                 .With(new UIUnitAfter { textName = "ValueTextField" }),
-            ui.Label("BestLabelTextField", TextStyle.Heading, new(-0.5f, -0.02f), width: 1, color: Palette.Mist, size: 22),
-            ui.Label("BestValueTextField", TextStyle.Heading, new(0.45f, -0.02f), width: 1, size: 24),
-            ui.Label("NewRecord", TextStyle.Heading, new(0, -0.42f), width: 3, color: Palette.Coins, size: 28),
+            ui.Label("BestLabelTextField", TextStyle.Figure, new(-0.5f, -0.02f), width: 1, color: Palette.Mist),
+            ui.Label("BestValueTextField", TextStyle.HeadingSmall, new(0.45f, -0.02f), width: 1),
+            ui.Label("NewRecord", TextStyle.Gauge, new(0, -0.42f), width: 3, color: Palette.Coins),
         ]),
         ui.Plate("Coins", Surface.Well, new(2.42f, 0.66f), new(-0.6f, -1.08f)).Holding(
             ui.Icon("icon", "coin", new(-0.9f, 0), 0.5f),
-            ui.Label("LabelTextField", TextStyle.Strong, new(-0.6f, 0), width: 0.62f, align: Align.Left, color: Palette.Mist, size: 18),
-            ui.Label("ValueTextField", TextStyle.Heading, new(0.58f, 0), width: 1.05f, color: Palette.Coins, size: 30)),
+            ui.Label("LabelTextField", TextStyle.Note, new(-0.6f, 0), width: 0.62f, align: Align.Left, color: Palette.Mist),
+            ui.Label("ValueTextField", TextStyle.HeadingLarge, new(0.58f, 0), width: 1.05f, color: Palette.Coins)),
         ui.Group("Share",
             ui.Button("ShareButton", Look.Dark, default, page.Signal_SendFBMessage, size: new(1.1f, 0.66f), label: null)
                 .As(out page.shareButton)
-                .Holding(ui.Label("tfTextfield", TextStyle.Caption, new(0.16f, UiKit.FaceLift), width: 0.6f, size: 16))
+                .Holding(ui.Label("tfTextfield", TextStyle.CaptionSmall, new(0.16f, UiKit.FaceLift), width: 0.6f))
                 .Set<HitBox>(box => box.Size = new(1.55f, 0.7f)),
             ui.Icon("FBIcon", "share", new(0, UiKit.FaceLift), 0.3f).As(out page.FBIcon),
             ui.Icon("FBIconGhost", "share", size: 0.3f, tint: Color.White.WithAlpha(0.4f)).As(out page.FBIconGhost)).At(1.26f, -1.08f));

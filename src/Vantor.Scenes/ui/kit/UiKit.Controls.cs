@@ -45,7 +45,7 @@ public sealed partial class UiKit
         var box = size ?? new(1.08f, 0.96f);
         return Blank(name, look, box, at, onRelease, null).Holding(
             Icon("icon", icon, new(0, 0.17f), box.Y * 0.6f),
-            Label(label, TextStyle.Caption, new(0, 0.25f - box.Y / 2), key, width: box.X - 0.14f, size: 16));
+            Label(label, TextStyle.CaptionSmall, new(0, 0.25f - box.Y / 2), key, width: box.X - 0.14f));
     }
 
     /// <summary>An area that takes touches and shows nothing. Give it children to make any picture a button.</summary>

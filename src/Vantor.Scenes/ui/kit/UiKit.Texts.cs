@@ -54,7 +54,7 @@ public sealed partial class UiKit
     public IEnumerable<SceneObject> Header(string name, Vector2 at, float width, string? key = null, Color? color = null) =>
     [
         Plate(name + "Ribbon", Surface.Ribbon, new(width, 0.72f), at, color ?? Palette.Plain),
-        Label(name, TextStyle.Title, at + new Vector2(0, 0.03f), key, width: width - 0.7f, size: 34),
+        Label(name, TextStyle.Headline, at + new Vector2(0, 0.03f), key, width: width - 0.7f),
     ];
 
     public static string Localized(string key) => VantorDataLoader.Instance.GetLocaleString(key);

@@ -12,7 +12,7 @@ static partial class GaragePage
     static SceneObject InfoPanel(UiKit ui, UIGaragePage page) => ui.Panel("InfoPanel", PanelSize,
         ui.Group("StatsPanel",
         [
-            ui.Label("tfCarName", TextStyle.Title, new(0, 1.62f), width: 2.8f, size: 34),
+            ui.Label("tfCarName", TextStyle.Headline, new(0, 1.62f), width: 2.8f),
             .. StatColors.Select((color, i) => StatRow(ui, page, $"CarInfoItem{i + 1}", color).At(0, 0.85f - 0.78f * i)),
         ]),
         ui.Group("ComingSoon", ui.Icon("icon", "mystery", new(0, 0.5f), 1.2f), ui.Title("tfTitle", new(0, -0.6f), "soon_short", 2.8f))
@@ -24,11 +24,11 @@ static partial class GaragePage
                 .Inactive(),
         ui.Unused("ParkingLotLockedWeb"),
         ui.Group("ParkingLotLockedXP",
-            ui.Label("tfXPTitle", TextStyle.Heading, new(0, 1.55f), width: 2.8f, size: 30),
+            ui.Label("tfXPTitle", TextStyle.HeadingLarge, new(0, 1.55f), width: 2.8f),
             ui.Rays("rays", 2.2f, Palette.Coins.WithAlpha(0.35f), new(0, 0.62f)),
             ui.Icon("star", "star", new(0, 0.65f), 1.35f),
             ui.Title("tfXP", new(-0.02f, 0.6f), width: 0.7f),
-            ui.Label("tfXPText", TextStyle.Heading, new(0, -0.28f), width: 2.8f, size: 30),
+            ui.Label("tfXPText", TextStyle.HeadingLarge, new(0, -0.28f), width: 2.8f),
             ui.Label("tfBuyFor", TextStyle.Strong, new(0, -0.85f), width: 2.8f, color: Palette.Mist),
             ui.PriceButton("BuyParkingLotButton", Look.Plain, new(2, 0.66f), new(0, -1.45f),
                 page.Signal_OnBuyParkingLotForDiamondsReleased))
@@ -42,10 +42,10 @@ static partial class GaragePage
         var priceColors = new UIButtonsColorModified { disabled = Palette.Mist };
         priceColors.normal = priceColors.onHover = priceColors.onPressed = Color.White;
         return ui.Plate(name, Surface.Well, new(2.96f, 0.7f)).Holding(
-            ui.Label("tfDescription", TextStyle.Strong, new(Left, 0.16f), width: 1.7f, align: Align.Left, size: 17),
+            ui.Label("tfDescription", TextStyle.FinePrint, new(Left, 0.16f), width: 1.7f, align: Align.Left),
             ui.UpgradeCells(new(Left, -0.13f), new(0.168f, 0.22f), color),
             ui.PriceButton("GreenButtonSquare", Look.Plain, new(1.06f, 0.54f), buttonAt, page.Signal_OnStatButtonPressed, "tfPrice")
                 .With(priceColors),
-            ui.Label("tfMaxed", TextStyle.Heading, buttonAt, width: 1, color: color, size: 24));
+            ui.Label("tfMaxed", TextStyle.HeadingSmall, buttonAt, width: 1, color: color));
     }
 }

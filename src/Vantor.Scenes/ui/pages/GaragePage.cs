@@ -54,11 +54,11 @@ static partial class GaragePage
         {
             button.Holding(ui.Group("lockGroup",
                 ui.Icon("padlock", "padlock", new(-0.1f, -0.2f), 0.4f),
-                ui.Label("levelToUnlock", TextStyle.Heading, new(0.08f, -0.25f), align: Align.Left, size: 24)));
+                ui.Label("levelToUnlock", TextStyle.HeadingSmall, new(0.08f, -0.25f), align: Align.Left)));
         }
 
         return ui.Plate("Locations", Surface.Pill, new(4.7f, 0.66f), new(CarX, 1.92f)).Holding(
-            ui.Label("tfGarageTitle", TextStyle.Heading, new(-1.38f, 0), width: 1.65f, size: 30),
+            ui.Label("tfGarageTitle", TextStyle.HeadingLarge, new(-1.38f, 0), width: 1.65f),
             ui.Group("locations_container", buttons).With(new UIToggleButton()));
     }
 
@@ -85,7 +85,7 @@ static partial class GaragePage
                 ui.PriceButton("PurchaseButton", Look.Fuel, new(2, 0.62f), new(0, Row), page.Signal_OnBuyCarButtonPressed)).At(CarX, 0),
             ui.Group("purchaseUnlockedCar",
                 ui.PriceButton("PurchaseButton", Look.Fuel, price, new(-1.1f, Row), page.Signal_OnBuyAlternativeCarButtonPressed),
-                ui.Label("tfOrLabel", TextStyle.Caption, new(0, Row), size: 20),
+                ui.Label("tfOrLabel", TextStyle.CaptionLarge, new(0, Row)),
                 ui.PriceButton("PurchaseButton2", Look.Plain, price, new(1.1f, Row), page.Signal_OnBuyCarButtonPressed)).At(CarX, 0),
             ui.Group("LockedPanel",
                 ui.ShutPadlock(padlockAt, 1).As(out page.LockAnimationBump),
@@ -93,7 +93,7 @@ static partial class GaragePage
                 ui.Group("purchaseLockedCar",
                     ui.PriceTag("PurchaseButtonCoins", new(1.5f, 0.52f), new(-1.02f, Row)),
                     ui.LevelStar("Star", new(-1.92f, Row + 0.02f), 0.72f).As(out page.StarObject),
-                    ui.Label("tfBuyLabel", TextStyle.Caption, new(0, Row), size: 20),
+                    ui.Label("tfBuyLabel", TextStyle.CaptionLarge, new(0, Row)),
                     ui.PriceButton("PurchaseButton", Look.Plain, price, new(1.1f, Row), page.Signal_OnBuyCarButtonPressed))).At(CarX, 0),
             ui.Unused("CarRentTimer"),
         ];

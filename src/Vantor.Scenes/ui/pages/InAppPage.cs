@@ -24,7 +24,7 @@ static class InAppPage
     public static SceneObject Build(UiKit ui) => ui.Page<UIInAppPage>(ScreenNames.InAppPage, page =>
     [
         ui.Group("CenterAnchor",
-            ui.Label("tfHeading", TextStyle.Title, new(0, 2.08f), size: 30).As(out page.getBoosterText),
+            ui.Label("tfHeading", TextStyle.Subtitle, new(0, 2.08f)).As(out page.getBoosterText),
             ui.Group("Buttons", page.pageElements = [.. UIInAppPage.Slots.Select((type, slot) => Card(ui, type, slot))]).At(0, 0.9f)
                 .ShrinksToFit())
             .Slides(Motion.Page, Side.Top),
@@ -44,7 +44,7 @@ static class InAppPage
         ui.Panel("content", new(5.2f, 3),
         [
             .. ui.Header("popupTitle", new(0, 1.45f), 4.4f),
-            ui.Paragraph("popupTextField", new(4.5f, 1.3f), new(0, 0.25f), size: 23),
+            ui.Paragraph("popupTextField", new(4.5f, 1.3f), new(0, 0.25f), style: TextStyle.Description),
             ui.Button("OkButton", Look.Go, new(0, -0.92f), popup.OnBackButtonAction, "ok"),
         ]),
     ]);
@@ -73,7 +73,7 @@ static class InAppPage
             ui.Plate("bg_selection_prize", Surface.Frame, CardSize, tint: Palette.Fuel),
             ui.Plate("Background_random_selection", Surface.Frame, CardSize, tint: Palette.Coins)
                 .Holding(ui.Glow("glow", 1.7f, Palette.Coins, new(0, 0.1f))),
-            ui.Label("tfName", TextStyle.Caption, new(0, 0.7f), $"booster_{ShortNames[type]}_name", width: 1.28f, size: 16),
+            ui.Label("tfName", TextStyle.CaptionSmall, new(0, 0.7f), $"booster_{ShortNames[type]}_name", width: 1.28f),
             ui.Group("Item", ui.Group("Icons", icons), ui.TapZone("ItemButton", CardSize, default, item.Signal_OnItemPressed).Raised(-1)),
             ui.PriceButton("BuyBoosterButton", Look.Plain, new(1.22f, 0.5f), priceAt, item.Signal_OnMoreReleased),
             ui.TapZone("btMark", new(0.42f), new(-0.51f, -0.15f), item.Signal_OnInfoReleased).Holding(ui.Icon("icon", "info", size: 0.3f)),
@@ -90,7 +90,7 @@ static class InAppPage
             PopIn(name, from: 2.4f, seconds: 0.25f).Turn("", (0, Roll(3 * tilt)), (0.15f, Roll(tilt)));
 
         return ui.Plate("FxSoldOut", Surface.Ribbon, new(1.4f, 0.44f), new(0, -0.58f), Palette.Go)
-            .Holding(ui.Label("SoldOut", TextStyle.Heading, new(0, 0.02f), width: 1.05f, size: 20))
+            .Holding(ui.Label("SoldOut", TextStyle.FigureSmall, new(0, 0.02f), width: 1.05f))
             .With(new ClipPlayer(Slam(UIShopItem.StampLeftClip, 6), Slam(UIShopItem.StampRightClip, -6)));
     }
 }

@@ -46,8 +46,8 @@ static class RankingsPage
         page.locationIcons = ui.LocationButtons(new(0, 1.6f), new(0, -1.06f));
         page.comingSoonObjects = [.. page.locationIcons.Select(icon => icon.Child("comingSoon"))];
         IEnumerable<SceneObject> names = page.locationIcons.Select((icon, i) => ui.Label(
-            "tfName", TextStyle.Caption, icon.Transform.LocalPosition.XY() - new Vector2(0, 0.44f), UITierItem.GetTitleCodeFromId(i),
-                width: 0.95f, size: 15));
+            "tfName", TextStyle.CaptionTiny, icon.Transform.LocalPosition.XY() - new Vector2(0, 0.44f), UITierItem.GetTitleCodeFromId(i),
+                width: 0.95f));
         return ui.Plate("Locations", Surface.Card, new(1.08f, 4.4f), new(-3.6f, -0.85f)).Holding(page.locationIcons).Holding(names);
     }
 
@@ -67,12 +67,12 @@ static class RankingsPage
                 ui.Plate("bg_you", Surface.Card, size).Holding(
                     ui.Plate("tint", Surface.Flat, size - new Vector2(0.06f), tint: Palette.Plain.WithAlpha(0.55f)),
                     ui.Plate("frame", Surface.Frame, size, tint: Palette.Coins))),
-            ui.Group("position", ui.Label("best_meters", TextStyle.Heading, width: 0.66f, color: Palette.Coins, size: 30)).At(-3.06f, 0),
+            ui.Group("position", ui.Label("best_meters", TextStyle.HeadingLarge, width: 0.66f, color: Palette.Coins)).At(-3.06f, 0),
             ui.Plate("frame_avatar_facebook", Surface.Well, new(0.62f), new(-2.32f, 0)).Holding(ui.Picture("fb_user", null)),
-            ui.Label("player_name", TextStyle.Strong, new(-1.88f, 0), width: 2.75f, align: Align.Left, size: 22),
+            ui.Label("player_name", TextStyle.Detail, new(-1.88f, 0), width: 2.75f, align: Align.Left),
             ui.Icon("star", "star", new(1.3f, 0.02f), 0.6f),
-            ui.Label("player_level", TextStyle.Heading, new(1.29f, 0), width: 0.36f, size: 20),
-            ui.Label("best_meters", TextStyle.Heading, new(2.98f, 0), width: 1.25f, align: Align.Right, size: 28),
+            ui.Label("player_level", TextStyle.FigureSmall, new(1.29f, 0), width: 0.36f),
+            ui.Label("best_meters", TextStyle.Gauge, new(2.98f, 0), width: 1.25f, align: Align.Right),
             ui.Label("meters", TextStyle.Strong, new(3.05f, -0.03f), align: Align.Left, color: Palette.Mist));
     }
 }

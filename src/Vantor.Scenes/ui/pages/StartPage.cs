@@ -90,7 +90,7 @@ static class StartPage
             ui.TapZone("ClickArea", CardSize).As(out card.btClickArea),
             LockedArea(ui, card),
             ui.Picture("icon", null, new(-1.17f, -0.2f), 0.72f).As(out card.tierIcon),
-            ui.Label("tfTitle", TextStyle.Title, new(-0.84f, -0.22f), width: 2.2f, align: Align.Left, size: 34).As(out card.tfTitle));
+            ui.Label("tfTitle", TextStyle.Headline, new(-0.84f, -0.22f), width: 2.2f, align: Align.Left).As(out card.tfTitle));
     }
 
     static SceneObject LockedArea(UiKit ui, UITierItem card)
@@ -103,15 +103,15 @@ static class StartPage
             ui.Plate("shade", Surface.Flat, new(3, 2), PictureAt, Palette.Night.WithAlpha(0.42f)),
             ui.ShutPadlock(padlockAt, 0.66f).As(out card.LockAnimationBump),
             ui.OpeningPadlock(padlockAt, 0.66f).As(out card.LockAnimationUnlock),
-            ui.Label("tfLockedTitle", TextStyle.Caption, new(-0.27f, 0.42f), width: 1.15f, align: Align.Right, size: 18)
+            ui.Label("tfLockedTitle", TextStyle.LockedCaption, new(-0.27f, 0.42f), width: 1.15f, align: Align.Right)
                 .As(out card.tfLockedTitle),
             ui.Icon("star", "star", new(0.05f, 0.44f), 0.58f),
-            ui.Label("tfLockedLevel", TextStyle.Heading, new(0.04f, 0.42f), width: 0.34f, size: 20).As(out card.tfLockedLevel),
-            ui.Label("tfLockedDescription", TextStyle.Caption, new(0.37f, 0.42f), width: 1.05f, align: Align.Left, size: 18)
+            ui.Label("tfLockedLevel", TextStyle.FigureSmall, new(0.04f, 0.42f), width: 0.34f).As(out card.tfLockedLevel),
+            ui.Label("tfLockedDescription", TextStyle.LockedCaption, new(0.37f, 0.42f), width: 1.05f, align: Align.Left)
                 .As(out card.tfLockedDescription),
             ui.Label("tfLockedBuyFor").As(out card.tfLockedBuyFor).Inactive(),
             ui.Group("btBuyTier",
-                ui.Label("tfOr", TextStyle.Strong, new(-0.32f, 0.02f), "or_buy_for", width: 1.1f, align: Align.Right, size: 17),
+                ui.Label("tfOr", TextStyle.FinePrint, new(-0.32f, 0.02f), "or_buy_for", width: 1.1f, align: Align.Right),
                 buy).At(0, -1.2f)).As(out card.LockedArea);
     }
 }

@@ -48,9 +48,9 @@ static class TrucksPage
         page.InfoItem = upgrade.Transform;
 
         return ui.Panel("InfoPanel", GaragePage.PanelSize, ui.Group("BuyPopup",
-            ui.Label("nameTextField", TextStyle.Title, new(-0.22f, 1.6f), width: 2.2f, size: 34),
+            ui.Label("nameTextField", TextStyle.Headline, new(-0.22f, 1.6f), width: 2.2f),
             ui.IconButton("InfoButton", Look.Dark, "info", new(1.2f, 1.6f), panel.Signal_OnInfoReleased, 0.48f),
-            ui.Paragraph("descrTextField", new(2.75f, 1.2f), new(0, 0.6f), size: 20),
+            ui.Paragraph("descrTextField", new(2.75f, 1.2f), new(0, 0.6f), style: TextStyle.BodySmall),
             ui.Plate("well", Surface.Well, new(2.96f, 1.82f), new(0, -1.0f)),
             ui.Paragraph("descrTextField2", new(2.6f, 1.5f), new(0, -1), style: TextStyle.Strong, color: Palette.Coins),
             ui.Group("BuyPanel",
@@ -71,7 +71,7 @@ static class TrucksPage
             ui.PriceTag("PurchaseButtonCoins", new(1.5f, 0.52f), new(-0.72f, OfferY)),
             ui.Group("BuyPanelLocked",
                 ui.LevelStar("Star", new(-1.62f, OfferY + 0.02f), 0.72f),
-                ui.Label("tfOr", TextStyle.Caption, new(0.3f, OfferY), size: 20).As(out page.OrText),
+                ui.Label("tfOr", TextStyle.CaptionLarge, new(0.3f, OfferY)).As(out page.OrText),
                 ui.PriceButton("PurchaseButton", Look.Plain, PriceSize, new(1.4f, OfferY), panel.Signal_OnBuyReleased)
                     .OnPress(panel.Signal_OnPurchasePressed))
                     .As(out page.BuyPanelLocked))
@@ -86,7 +86,7 @@ static class TrucksPage
             ui.PriceButton("BuyAlternative", Look.Fuel, PriceSize, middle - apart, panel.Signal_OnBuyAlternativeReleased, "PriceTextField",
                 "Currency")
                 .OnPress(panel.Signal_OnPurchasePressed).As(out page.buyAlternative),
-            ui.Label("tfOr", TextStyle.Caption, middle, size: 20).As(out page.OrTextBuyButtons),
+            ui.Label("tfOr", TextStyle.CaptionLarge, middle).As(out page.OrTextBuyButtons),
             ui.PriceButton("BuyNormal", Look.Plain, PriceSize, middle + apart, panel.Signal_OnBuyReleased, "PriceTextField", "Currency")
                 .OnPress(panel.Signal_OnPurchasePressed).As(out page.buyNormal))
             .At(UITrucksPage.BuyButtonsPosition).As(out page.buyButtons);

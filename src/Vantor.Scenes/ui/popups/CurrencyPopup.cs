@@ -30,7 +30,7 @@ static class CurrencyPopup
         bool isLast = row == UICurrencyPopup.freeCoinsIndex;
         var card = ui.Plate($"ShopItem{row + 1}", Surface.Card, CardSize).With(item);
         if (isLast)
-            card.Holding(ui.Plate("Background_ice", Surface.Flat, CardSize - new Vector2(0.06f), tint: Color.Hex("#2F8FD0")).Inactive());
+            card.Holding(ui.Plate("Background_ice", Surface.Flat, CardSize - new Vector2(0.06f), tint: Palette.Ice).Inactive());
 
         var buy = ui.Button("PurchaseButton", Look.Go, BuyAt, popup.Signal_OnAddCurrencyRelease, size: BuySize, label: null).Holding(
             ui.Icon("diamond", "diamond", new(-0.72f, UiKit.FaceLift), 0.42f),
@@ -42,11 +42,11 @@ static class CurrencyPopup
             ui.Prize("fuelIcon", $"fuel_{Heaps[row]}", PictureAt, 1.12f).As(out item.fuelIcon),
             Quantity(ui),
             ui.Group("FuelGroup", Quantity(ui)).As(out item.fuelGroup),
-            ui.Label("tfOldQuantity", TextStyle.Heading, QuantityAt - new Vector2(0, 0.38f), width: 1.1f, color: Palette.Go, size: 20)
+            ui.Label("tfOldQuantity", TextStyle.FigureSmall, QuantityAt - new Vector2(0, 0.38f), width: 1.1f, color: Palette.Go)
                 .Holding(ui.Sheet("stripe", new(0.8f, 0.03f), Palette.Danger)),
             buy,
             Tag(ui, "BestValue", Palette.Danger, "best_value_tag"),
-            Tag(ui, "SpecialOffer", PopupParts.Violet, "popular_tag"));
+            Tag(ui, "SpecialOffer", Palette.Violet, "popular_tag"));
 
         if (isLast)
         {
@@ -60,14 +60,14 @@ static class CurrencyPopup
         return card.At((column - 1) * CardStep.X, (0.5f - line) * CardStep.Y - 0.14f);
     }
 
-    static SceneObject Quantity(UiKit ui) => ui.Label("tfQuantity", TextStyle.Title, QuantityAt, width: 1.04f, size: 34);
+    static SceneObject Quantity(UiKit ui) => ui.Label("tfQuantity", TextStyle.Headline, QuantityAt, width: 1.04f);
 
     static SceneObject Tag(UiKit ui, string name, Color color, string key) =>
         ui.Plate(name, Surface.Ribbon, new(1.5f, 0.36f), new(0.5f, 0.9f), color)
-            .Holding(ui.Label("label", TextStyle.Caption, new(0, 0.02f), key, width: 1.15f, size: 16));
+            .Holding(ui.Label("label", TextStyle.CaptionSmall, new(0, 0.02f), key, width: 1.15f));
 
     static SceneObject Freeze(UiKit ui) => ui.Group("FuelFreezeGroup",
         ui.Prize("icon", "fuel_freeze", new(-0.68f, 0.32f), 1.05f),
-        ui.Paragraph("tfText", new(1.25f, 0.7f), new(0.52f, 0.48f), style: TextStyle.Caption, size: 20),
-        ui.Label("tfTime", TextStyle.Heading, new(0.52f, -0.04f), width: 1.3f, color: Palette.Coins, size: 22));
+        ui.Paragraph("tfText", new(1.25f, 0.7f), new(0.52f, 0.48f), style: TextStyle.CaptionLarge),
+        ui.Label("tfTime", TextStyle.Figure, new(0.52f, -0.04f), width: 1.3f, color: Palette.Coins));
 }

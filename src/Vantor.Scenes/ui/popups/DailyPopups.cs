@@ -33,7 +33,7 @@ static class DailyPopups
         return ui.Popup(ScreenNames.DailyBonusPopup, popup, _ =>
         [
             ui.Dialog(new(9.2f, 5), new(Color: Palette.Fuel, Bind: title => popup.title = title),
-                ui.Label("subTitle", TextStyle.Strong, new(0, 1.75f), color: Palette.Mist, size: 22).As(out popup.subTitle),
+                ui.Label("subTitle", TextStyle.Detail, new(0, 1.75f), color: Palette.Mist).As(out popup.subTitle),
                 ui.Group("Items", Cell(ui, popup).As(out popup.itemRef)).At(0, 0.05f),
                 ui.Button("CollectButton", Look.Go, new(0, -1.83f), popup.Signal_OnOkRelease, size: Wide, label: "tfTextfield")
                     .As(out popup.collectButton),
@@ -55,8 +55,8 @@ static class DailyPopups
             ui.Rays("fireworks", 1.7f, Color.White.WithAlpha(0.45f), new(0, 0.02f)).Inactive(),
             ui.Icon("passed", "tick", new(0, -0.1f), 0.9f).As(out day.passedGraphic),
             ui.Picture("icon", null, new(0, 0.02f)).As(out day.icon),
-            ui.Label("tfDay", TextStyle.Heading, labelAt, width: 1.35f, size: 24).As(out day.dayTextField),
-            ui.Label("tfPrize", TextStyle.Heading with { Outline = 0, Shadow = 0 }, new(0, -0.8f), width: 1.35f, size: 30)
+            ui.Label("tfDay", TextStyle.HeadingSmall, labelAt, width: 1.35f).As(out day.dayTextField),
+            ui.Label("tfPrize", TextStyle.CalendarPrize, new(0, -0.8f), width: 1.35f)
                 .As(out day.prizeTextField));
     }
 
@@ -66,7 +66,7 @@ static class DailyPopups
         return ui.Popup(ScreenNames.DailyBonusSequencePopup, popup, _ =>
         [
             ui.Group("content", ui.Dialog(new(6.4f, 4.7f), new(Color: Palette.Danger, Bind: title => popup.titleText = title),
-                ui.Paragraph("description", new(5.7f, 0.7f), new(0, 1.45f), style: TextStyle.Strong, size: 22)
+                ui.Paragraph("description", new(5.7f, 0.7f), new(0, 1.45f), style: TextStyle.Detail)
                     .As(out popup.descriptionText),
                 ui.Plate("offer", Surface.Well, new(5.7f, 1.95f), new(0, -0.02f)).Holding(
                     ui.Halo(new(-1.8f, 0), 1.9f, Palette.Coins),

@@ -57,10 +57,10 @@ static class DialogPopups
         var popup = new UITrucksAdvisePopup();
         return ui.Popup(ScreenNames.TrucksAdvisePopup, popup, _ =>
         [
-            ui.Dialog(new(6, 4.4f), new(Color: Violet, Bind: title => popup.tfTextBig = title),
+            ui.Dialog(new(6, 4.4f), new(Color: Palette.Violet, Bind: title => popup.tfTextBig = title),
                 ui.Halo(new(0, 0.72f), 2.6f, Palette.Diamonds),
                 ui.Prize("truck", "ramp_truck", new(0, 0.78f), 2.1f),
-                ui.Paragraph("tfTextSmall", new(5.3f, 1), new(0, -0.85f), style: TextStyle.Strong, size: 22).As(out popup.tfTextSmall),
+                ui.Paragraph("tfTextSmall", new(5.3f, 1), new(0, -0.85f), style: TextStyle.Detail).As(out popup.tfTextSmall),
                 TapHint(ui, popup, -1.75f)),
             ui.Celebration(),
         ]).OnTapAround(popup.Signal_OnCancelRelease);
@@ -71,17 +71,17 @@ static class DialogPopups
         var popup = new UIReachRankPopup();
         return ui.Popup(ScreenNames.ReachRankPopup, popup, _ =>
         [
-            ui.Dialog(new(6, 3.9f), new(Key: "reach_rank_title", Color: Violet),
+            ui.Dialog(new(6, 3.9f), new(Key: "reach_rank_title", Color: Palette.Violet),
                 // Code centres the line and the star by the line's length, taking each letter for 0.2 units.
                 ui.Group("line",
-                    ui.Label("tfText1", TextStyle.Title, align: Align.Right, width: 3.4f, size: 34).As(out popup.tfText1),
+                    ui.Label("tfText1", TextStyle.Headline, align: Align.Right, width: 3.4f).As(out popup.tfText1),
                     ui.Group("stars",
                         ui.Halo(new(0.45f, 0), 2.3f, Palette.Coins),
                         ui.Prize("star", "star", new(0.45f, 0.03f), 1.5f),
                         ui.Label("tfLevelText", TextStyle.Title, new(0.44f, -0.03f), width: 0.62f).As(out popup.tfLevelText))
                             .As(out popup.starsGo))
                     .At(-0.5f, 0.5f),
-                ui.Label("tfText2", TextStyle.Heading, new(0, -0.72f), width: 5.3f, color: Palette.Coins, size: 30).As(out popup.tfText2),
+                ui.Label("tfText2", TextStyle.HeadingLarge, new(0, -0.72f), width: 5.3f, color: Palette.Coins).As(out popup.tfText2),
                 TapHint(ui, popup, -1.5f)),
             ui.Celebration(),
         ]).OnTapAround(popup.Signal_OnCancelRelease);
@@ -91,8 +91,8 @@ static class DialogPopups
         ui.Panel("content", Size,
             [ui.Glow("glow", 1.7f, Palette.Plain.WithAlpha(0.5f), IconAt), ui.Icon("icon", icon, IconAt, 0.8f), .. children]);
 
-    static SceneObject Text(UiKit ui) => ui.Paragraph("popupTextField", TextBox, TextAt, style: TextStyle.Strong, size: 26);
+    static SceneObject Text(UiKit ui) => ui.Paragraph("popupTextField", TextBox, TextAt, style: TextStyle.Message);
 
     static SceneObject TapHint(UiKit ui, AdvicePopup popup, float y) =>
-        ui.Label("tfTap", TextStyle.Caption, new(0, y), size: 20, color: Palette.Mist).As(out popup.tfTap).Throbs();
+        ui.Label("tfTap", TextStyle.CaptionLarge, new(0, y), color: Palette.Mist).As(out popup.tfTap).Throbs();
 }

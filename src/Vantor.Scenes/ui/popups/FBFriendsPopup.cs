@@ -29,7 +29,7 @@ static class FBFriendsPopup
                 ui.Group("stillLoading",
                     ui.Picture("icon", "ui/spinner").As(out popup.loadingIcon),
                     ui.Label("popupTextField", at: new(0, -0.7f))).As(out popup.stillLoading),
-                ui.Paragraph("noScrollerItem", new(6, 1.5f), style: TextStyle.Strong, color: Palette.Mist, size: 24)
+                ui.Paragraph("noScrollerItem", new(6, 1.5f), style: TextStyle.Notice, color: Palette.Mist)
                     .As(out popup.noScrollerItem))
                 .At(0, -0.78f),
         ], PopupStyle.Sheet).OnShow(popup.Signal_OnShow).OnHide(popup.Signal_OnExit);
@@ -38,7 +38,7 @@ static class FBFriendsPopup
     static SceneObject Tab(UiKit ui, string name, float x, Delegate onRelease, out UINineSlice shape, out UITextField label) =>
         ui.TapZone(name, TabSize, new(x, 2.62f), onRelease).Holding(
             ui.Plate("shape", Surface.Button("plain"), TabSize).As(out shape),
-            ui.Label("label", TextStyle.Heading with { Outline = 0, Shadow = 0 }, new(0, 0.05f), width: 2.2f).As(out label));
+            ui.Label("label", TextStyle.TabLabel, new(0, 0.05f), width: 2.2f).As(out label));
 
     /// <remarks>The first row stands at the scroller's origin, so the window hangs down from there.</remarks>
     static SceneObject List(UiKit ui) => ui.List("scroller", new(ListWidth, ListHeight), new(0, ListTop - RowHeight / 2))
@@ -57,7 +57,7 @@ static class FBFriendsPopup
         ui.Icon("icon_tank", "fuel", new(-2.15f, 0), 0.6f));
 
     static SceneObject Footer(UiKit ui, string key) => ui.Plate("footer", Surface.Card, MaskSize, new(0, -1.76f))
-        .Holding(ui.Paragraph("text", new(6.5f, 0.7f), key: key, color: Palette.Mist, size: 19))
+        .Holding(ui.Paragraph("text", new(6.5f, 0.7f), key: key, color: Palette.Mist, style: TextStyle.Footnote))
         .InFront();
 
     static SceneObject Row(UiKit ui)
@@ -67,9 +67,9 @@ static class FBFriendsPopup
         var appear = new Clip(UIFBFriendsPopup.CheckClip, 0.3f, ClipMode.Once).Scale("", (0, 0f), (0.2f, 1.15f), (0.3f, 0.9f));
         return ui.Plate("FriendRow", Surface.Well, new(ListWidth, RowHeight)).Holding(
             SocialPopups.Avatar(ui, "frame_avatar_facebook", new(-3, 0), 0.62f),
-            ui.Label("player_name", TextStyle.Strong, new(-2.5f, 0), width: 3.6f, align: Align.Left, size: 22),
+            ui.Label("player_name", TextStyle.Detail, new(-2.5f, 0), width: 3.6f, align: Align.Left),
             ui.Button("InviteButton", Look.Go, buttonAt, size: new(2.05f, 0.6f), label: null).Holding(
-                ui.Label("tfTextfield", TextStyle.Heading, new(-0.2f, UiKit.FaceLift), width: 1.35f, size: 21),
+                ui.Label("tfTextfield", TextStyle.BarFigure, new(-0.2f, UiKit.FaceLift), width: 1.35f),
                 ui.Icon("icon_gem", "diamond", iconAt, 0.38f),
                 ui.Icon("icon_gem_gh", "diamond", iconAt, 0.38f, Color.Gray),
                 ui.Icon("icon_tank", "fuel", iconAt, 0.38f),

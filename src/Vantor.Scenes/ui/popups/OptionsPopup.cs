@@ -38,7 +38,7 @@ static class OptionsPopup
 
     static SceneObject Setting(UiKit ui, string name, float x, string label, string key, SceneObject button) =>
         ui.Plate(name, Surface.Card, new(1.95f, 2.1f), new(x, 0))
-            .Holding(button, ui.Label(label, TextStyle.Heading, new(0, -0.7f), key, width: 1.7f, size: 22));
+            .Holding(button, ui.Label(label, TextStyle.Figure, new(0, -0.7f), key, width: 1.7f));
 
     static SceneObject Switch(UiKit ui, string name, Delegate onRelease, string icon, string onName, string offName)
     {

@@ -34,7 +34,7 @@ static class PlatformPopups
         [
             ui.Dialog(new(6.6f, 4.5f), new(),
             [
-                ui.Label("description", TextStyle.Strong, new(0, 1.42f), width: 5.8f, size: 22),
+                ui.Label("description", TextStyle.Detail, new(0, 1.42f), width: 5.8f),
                 .. locations,
                 ui.Button("OkButton", Look.Go, new(0, -1.55f), dialog.Signal_OnCancelRelease, size: Paired),
             ]),
@@ -46,7 +46,7 @@ static class PlatformPopups
         ui.Panel("content", new(5.8f, 3.9f),
             ui.Glow("glow", 3.4f, Palette.Plain.WithAlpha(0.4f), new(0, 0.9f)),
             ui.Picture("logo", "logo/vantor", new(0, 1.05f), 0.75f),
-            ui.Paragraph("popupTextField", new(5.1f, 0.9f), new(0, -0.1f), style: TextStyle.Strong, size: 24),
+            ui.Paragraph("popupTextField", new(5.1f, 0.9f), new(0, -0.1f), style: TextStyle.Notice),
             ui.Button("OkButton", Look.Go, new(0, -1.2f), popup.Signal_OnOkButtonRelease, size: Wide)),
     ]);
 }

@@ -3,8 +3,6 @@ namespace Vantor.Scenes;
 /// <summary>The pieces that many popups are made of.</summary>
 static class PopupParts
 {
-    public static readonly Color Violet = Color.Hex("#9B5CFF");
-
     /// <summary>The size of a button that stands beside another.</summary>
     public static readonly Vector2 Paired = new(2.2f, 0.78f);
 

@@ -23,8 +23,7 @@ static class PrizeWheel
     const float ArrowHingeHeight = 2.72f;
 
     static readonly Color[] SliceColors =
-        [.. ((string[])["#FF4D4D", "#2E9BFF", "#FF8A2A", "#9B5CFF", "#3FCF5A", "#FF5FAE", "#17BFD0", "#5566F2"])
-            .Select(hex => Color.Hex(hex))];
+        [Palette.Danger, Palette.Plain, Palette.Fuel, Palette.Violet, Palette.Go, Palette.Pink, Palette.Teal, Palette.Indigo];
 
     static readonly (Prize Kind, string Picture)[] Pictures =
     [
@@ -83,7 +82,7 @@ static class PrizeWheel
             ui.Picture("normal", "wheel/slice", wedgeAt, tint: color).As(out lights.normalGraphic),
             ui.Picture("lit", "wheel/slice", wedgeAt, tint: Color.Lerp(color, Color.White, 0.3f)).As(out lights.selectedGraphic).Inactive(),
             ui.Group("icons", icons),
-            ui.Label("text", TextStyle.Heading, new(0, 1.78f), width: 1.2f, size: 30))
+            ui.Label("text", TextStyle.HeadingLarge, new(0, 1.78f), width: 1.2f))
             .With(lights)
             .Rotated(0, 0, -(index * SliceAngle + SliceOffset));
     }

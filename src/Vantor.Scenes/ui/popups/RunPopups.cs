@@ -14,21 +14,21 @@ static class RunPopups
         var popup = new UIRankFeedbackPopup();
         return ui.Popup(ScreenNames.RankFeedbackPopup, popup, _ =>
         [
-            ui.Dialog(new(5.4f, 4.5f), new("greatText", Color: Violet, Bind: title => popup.greatText = title),
+            ui.Dialog(new(5.4f, 4.5f), new("greatText", Color: Palette.Violet, Bind: title => popup.greatText = title),
                 ui.Halo(new(0, 0.15f), 3.4f, Palette.Coins),
                 ui.Prize("starLeft", "star", new(-2.3f, 2.3f), 1).Rotated(0, 0, 14),
                 ui.Prize("starRight", "star", new(2.3f, 2.3f), 1).Rotated(0, 0, -14),
-                ui.Label("youWinText", TextStyle.Heading, new(0, 1.45f), width: 4.4f, color: Palette.Coins, size: 30)
+                ui.Label("youWinText", TextStyle.HeadingLarge, new(0, 1.45f), width: 4.4f, color: Palette.Coins)
                     .As(out popup.youWinText),
                 ui.Group("normalItem",
                     ui.Prize("diamond", "diamonds_few", new(0.65f, 0.15f), 1.8f).As(out popup.diamond),
-                    ui.Label("numText", TextStyle.Banner, new(-0.35f, 0.1f), width: 1.6f, align: Align.Right, size: 84)
+                    ui.Label("numText", TextStyle.LevelNumber, new(-0.35f, 0.1f), width: 1.6f, align: Align.Right)
                         .As(out popup.numText))
                     .As(out popup.normalItem),
                 ui.Group("bonusItem",
                     ui.Label("bonusYouWinText", TextStyle.Heading, new(0, 1.1f)).As(out popup.bonusYouWinText),
                     ui.Group("picture", ui.Picture("bonusSprite", null).As(out popup.bonusSprite)).At(0, 0.3f),
-                    ui.Label("bonusRewardText", TextStyle.Heading, new(0, -0.78f), width: 4.6f, size: 30).As(out popup.bonusRewardText))
+                    ui.Label("bonusRewardText", TextStyle.HeadingLarge, new(0, -0.78f), width: 4.6f).As(out popup.bonusRewardText))
                     .As(out popup.bonusItem),
                 ui.ShareButton(new(0, -2.75f), popup.Signal_OnShareRelease, out popup.shareButtonText, out popup.FBIcon,
                     out popup.FBIconGhost),
@@ -62,5 +62,5 @@ static class RunPopups
             ]).As(out popup.Step2Item)).At(0, -0.2f),
     ]);
 
-    static SceneObject Advice(UiKit ui) => ui.Paragraph("description", new(5.1f, 0.9f), new(0, -0.45f), style: TextStyle.Strong, size: 22);
+    static SceneObject Advice(UiKit ui) => ui.Paragraph("description", new(5.1f, 0.9f), new(0, -0.45f), style: TextStyle.Detail);
 }

@@ -37,7 +37,7 @@ static class SaveMePopup
             .. ui.Banner(PanelSize, new("tfKeepRunning", Color: Palette.Fuel, Bind: title => item.tfKeepRunning = title)),
             ui.Halo(new(0, 0.6f), 2.3f, Palette.Coins),
             ui.Group("crono", ui.Prize("icon", "stopwatch", new(-0.65f, 0.6f), 1.55f)).As(out item.crono),
-            ui.Label("tfSecs", TextStyle.Banner, new(0.9f, 0.55f), width: 1.6f, color: Palette.Coins, size: 60).As(out item.tfSecs),
+            ui.Label("tfSecs", TextStyle.Countdown, new(0.9f, 0.55f), width: 1.6f, color: Palette.Coins).As(out item.tfSecs),
             Perk(ui, "turbo", "bolts", "continue_third_bolt").As(out item.turbo),
             Perk(ui, "hand", "push", "continue_helping_hand").As(out item.hand),
             ui.Button("BackButton", Look.Dark, new(-1.4f, BuyAt.Y), key: "skip", size: new(1.35f, 0.7f)).As(out item.backButton),
@@ -59,7 +59,7 @@ static class SaveMePopup
 
     static SceneObject Perk(UiKit ui, string name, string picture, string key) => ui.Group(name,
         ui.Prize("icon", picture, new(-1.1f, 0.6f), 1.55f),
-        ui.Paragraph("text", new(2.25f, 1.3f), new(0.95f, 0.58f), key, TextStyle.Heading, color: Palette.Coins, size: 27));
+        ui.Paragraph("text", new(2.25f, 1.3f), new(0.95f, 0.58f), key, TextStyle.Perk, color: Palette.Coins));
 
     static SceneObject PriceButton(UiKit ui, string name, Delegate onRelease, out UITextField price, out SceneObject coin,
         out SceneObject diamond) =>
@@ -72,11 +72,11 @@ static class SaveMePopup
             ui.Picture("fbIcon", null, new(-1.85f, 0)).As(out item.fbIconRenderer),
             ui.Label("beatText", TextStyle.Small, new(-1.35f, 0.22f), width: 2, align: Align.Left, color: Palette.Mist)
                 .As(out item.beatText),
-            ui.Label("name", TextStyle.Heading, new(-1.35f, -0.13f), width: 1.9f, align: Align.Left, size: 22)
+            ui.Label("name", TextStyle.Figure, new(-1.35f, -0.13f), width: 1.9f, align: Align.Left)
                 .As(out item.opponentNameText),
             ui.Label("score", TextStyle.Small, new(2.15f, 0.22f), width: 1.4f, align: Align.Right, color: Palette.Mist)
                 .As(out item.opponentScoreText),
-            ui.Label("more", TextStyle.Heading, new(2.15f, -0.13f), width: 1.5f, align: Align.Right, color: Palette.Coins, size: 20)
+            ui.Label("more", TextStyle.FigureSmall, new(2.15f, -0.13f), width: 1.5f, align: Align.Right, color: Palette.Coins)
                 .As(out item.metersMoreText)).As(out item.opponentPopup);
 
     /// <summary>Code puts the label down at one side of the screen; its clip carries it from beyond that side to the bottom row.</summary>
@@ -87,7 +87,7 @@ static class SaveMePopup
         var away = rest + new Vector3(side * 8, 0, 0);
         var slideIn = new Clip("SlideIn", 0.35f, ClipMode.Once)
             .Move("", (0, away), (0.25f, rest - new Vector3(side * 0.15f, 0, 0)), (0.35f, rest));
-        var text = ui.Label("text", TextStyle.Heading, width: 2.8f, size: 24).At(away)
+        var text = ui.Label("text", TextStyle.HeadingSmall, width: 2.8f).At(away)
             .With(new ClipPlayer(slideIn))
             .Holding(ui.Plate("pill", Surface.Pill, new(3.7f, 0.56f), new(-0.2f, 0)), ui.Icon("icon", icon, new(-1.72f, 0.02f), 0.52f));
 

@@ -18,7 +18,7 @@ static class ShopPopups
     static SceneObject BuyConfirmPopup(UiKit ui) => ui.Popup<UIBuyConfirmPopup>(ScreenNames.BuyConfirmPopup, popup =>
     [
         ui.Dialog(new(5.6f, 3.6f), new(Key: "confirm_buy_title"),
-            ui.Paragraph("tfText", new(4.9f, 0.6f), new(0, 0.95f), style: TextStyle.Strong, size: 25).As(out popup.tfText),
+            ui.Paragraph("tfText", new(4.9f, 0.6f), new(0, 0.95f), style: TextStyle.Offer).As(out popup.tfText),
             ui.Plate("price", Surface.Well, new(3.4f, 0.9f), new(0, 0.05f)).Holding(
                 ui.Label("tfCost", TextStyle.Title, width: 2.2f, align: Align.Right).As(out popup.tfCost),
                 ui.Icon("coin", "coin", size: 0.6f).As(out popup.coinIcon),
@@ -32,7 +32,7 @@ static class ShopPopups
         ui.Dialog(new(5.8f, 4.4f), new("titletText", Color: Palette.Fuel, Bind: title => popup.titleText = title),
             ui.Halo(new(0, 0.8f), 2.5f, Palette.Coins),
             ui.Prize("picture", "key", new(0, 0.85f), 1.7f),
-            ui.Paragraph("descriptionTextField", new(5.1f, 0.85f), new(0, -0.5f), style: TextStyle.Strong, size: 25)
+            ui.Paragraph("descriptionTextField", new(5.1f, 0.85f), new(0, -0.5f), style: TextStyle.Offer)
                 .As(out popup.descriptionText),
             ui.ShareButton(new(-1.25f, -1.5f), popup.Signal_OnShareRelease, out popup.shareButtonText, out popup.FBIcon,
                 out popup.FBIconGhost),
@@ -45,7 +45,7 @@ static class ShopPopups
     static SceneObject InAppFeedbackPopup(UiKit ui) => ui.Popup<UIInAppFeedbackPopup>(ScreenNames.InAppFeedbackPopup, popup =>
     [
         ui.Panel("panel", new(5.2f, 2.9f)).PopsIn(),
-        ui.Paragraph("popupTextField", new(4.5f, 1), new(0, 0.55f), style: TextStyle.Strong, size: 26),
+        ui.Paragraph("popupTextField", new(4.5f, 1), new(0, 0.55f), style: TextStyle.Message),
         ui.Picture("icon_purchase", "ui/spinner", new(0, -0.65f)),
         ui.Button("OkButton", Look.Go, new(0, -0.7f), popup.Signal_OkButtonRelease, size: Wide),
     ]);
@@ -75,7 +75,7 @@ static class ShopPopups
         Sparkles.Stars("FxStars", 20),
         ui.Badge("Badge", new(0.7f, 0.66f), "BadgeTextfield"),
         ui.Group("Price",
-            ui.Label("PriceTextField", TextStyle.Heading, new(0.2f, 0), width: 0.95f, size: 22),
+            ui.Label("PriceTextField", TextStyle.Figure, new(0.2f, 0), width: 0.95f),
             ui.Group("Currency", ui.Icon("coin", "coin", size: 0.36f), ui.Icon("diamond", "diamond", size: 0.36f)).At(-0.5f, 0))
                 .At(0, -0.5f))
         .With(new UIShopItem());
@@ -88,8 +88,8 @@ static class ShopPopups
             ui.Dialog(new(5.8f, 4.4f), new(Color: Palette.Fuel, Bind: title => popup.tfTitle = title),
                 ui.Halo(new(-0.7f, 0.8f), 2.4f, Palette.Coins),
                 ui.Prize("picture", "coins_some", new(-0.7f, 0.8f), 1.6f),
-                ui.Label("tfCoinsAmount", TextStyle.Banner, new(0.95f, 0.75f), width: 1.7f, size: 56).As(out popup.tfCoinsAmount),
-                ui.Paragraph("tfDescr", new(5.1f, 0.85f), new(0, -0.5f), style: TextStyle.Strong, size: 23).As(out popup.tfDescr),
+                ui.Label("tfCoinsAmount", TextStyle.BigNumber, new(0.95f, 0.75f), width: 1.7f).As(out popup.tfCoinsAmount),
+                ui.Paragraph("tfDescr", new(5.1f, 0.85f), new(0, -0.5f), style: TextStyle.Explanation).As(out popup.tfDescr),
                 ui.Button("OkButton", Look.Go, new(0, -1.5f), popup.Signal_OnOkRelease, size: Wide)
                     .Labelled(out popup.tfOk).As(out popup.okButton).Inactive(),
                 ui.Button("CancelButton", Look.Plain, new(-1.25f, -1.5f), popup.Signal_OnCancelRelease, size: Paired)
@@ -105,7 +105,7 @@ static class ShopPopups
         ui.Dialog(new(5.8f, 4.5f), new(Color: Palette.Fuel, Bind: title => popup.tfTitle = title),
             ui.Halo(new(0, 0.8f), 2.7f, Palette.Fuel),
             ui.Prize("icon", "fuel_many", new(0, 0.85f), 1.9f).As(out popup.icon),
-            ui.Paragraph("tfDescription", new(5.1f, 0.85f), new(0, -0.55f), style: TextStyle.Strong, size: 23).As(out popup.tfDescription),
+            ui.Paragraph("tfDescription", new(5.1f, 0.85f), new(0, -0.55f), style: TextStyle.Explanation).As(out popup.tfDescription),
             ui.Button("ResumeButton", Look.Go, new(0, -1.55f), popup.Signal_OnOkSingleButtonRelease, "collect", Wide)).At(0, -0.2f),
         ui.Celebration(),
     ]);

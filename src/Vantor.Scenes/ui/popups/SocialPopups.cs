@@ -74,7 +74,7 @@ static class SocialPopups
                 ui.Icon("arrow", "arrow_right", new(-0.1f, 0.85f)),
                 ui.Halo(new(1.25f, 0.85f), 2, Palette.Fuel),
                 ui.Prize("icon", "fuel_few", new(1.25f, 0.85f), 1.45f).As(out popup.icon),
-                ui.Label("tfYellowText", TextStyle.Heading, new(0, -0.25f), width: 5.4f, color: Palette.Coins, size: 24)
+                ui.Label("tfYellowText", TextStyle.HeadingSmall, new(0, -0.25f), width: 5.4f, color: Palette.Coins)
                     .As(out popup.tfYellowText),
                 ui.Label("tfWhiteText", TextStyle.Strong, new(0, -0.68f), width: 5.4f).As(out popup.tfWhiteText),
                 ui.Button("AcceptButton", Look.Go, new(0, ButtonsY), popup.Signal_OnAcceptGiftRelease, size: new(3.8f, Wide.Y))
@@ -92,7 +92,7 @@ static class SocialPopups
             ui.Dialog(Size, new(Bind: title => popup.friendNameText = title),
                 ui.Halo(new(0, 0.75f), 2.5f, Palette.Diamonds),
                 ui.Prize("picture", "friends", new(0, 0.8f), 1.8f),
-                ui.Paragraph("rewardText", new(5.2f, 0.8f), new(0, -0.55f), style: TextStyle.Strong, size: 24).As(out popup.rewardText),
+                ui.Paragraph("rewardText", new(5.2f, 0.8f), new(0, -0.55f), style: TextStyle.Notice).As(out popup.rewardText),
                 ui.Button("CollectButton", Look.Go, new(0, ButtonsY), popup.Signal_OnCollectRelease, size: Wide)
                     .Labelled(out popup.okButtonText)),
         ]).OnShow(popup.Signal_OnShow).OnHide(popup.Signal_OnExit);
@@ -103,12 +103,12 @@ static class SocialPopups
             .At(-1.8f, 0.75f);
 
     static SceneObject Line(UiKit ui, string name, float y) =>
-        ui.Paragraph(name, new(3.4f, 0.8f), new(-0.7f, y), style: TextStyle.Strong, align: Align.Left, size: 21);
+        ui.Paragraph(name, new(3.4f, 0.8f), new(-0.7f, y), style: TextStyle.Point, align: Align.Left);
 
     static SceneObject Benefit(UiKit ui, string icon, float y, out UITextField text) =>
         ui.Plate(icon, Surface.Well, new(5.3f, 0.72f), new(0, y)).Holding(
             ui.Icon("icon", icon, new(-2.2f, 0), 0.54f),
-            ui.Label("text", TextStyle.Strong, new(-1.75f, 0), width: 4.2f, align: Align.Left, size: 22).As(out text));
+            ui.Label("text", TextStyle.Detail, new(-1.75f, 0), width: 4.2f, align: Align.Left).As(out text));
 
     static SceneObject SocialButton(UiKit ui, string name, Delegate onRelease, out SceneObject logo) =>
         ui.Button(name, Look.Go, new(1.3f, ButtonsY), onRelease, size: Paired)

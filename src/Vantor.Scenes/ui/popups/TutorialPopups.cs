@@ -13,20 +13,20 @@ static class TutorialPopups
         return ui.Settle(Tier.Flyer, ui.Group("SteeringHint",
             ui.Plate("hint", Surface.Pill, new(5, 0.78f), new(0, -2.62f)).As(out hint.hint).Inactive().PopsIn().Holding(
                 ui.Prize("keys", "keys", new(-1.75f, 0), 1.15f).Throbs(),
-                ui.Paragraph("text", new(3.4f, 0.66f), new(0.65f, 0), "tutorial_steer_hint", TextStyle.Strong, size: 21))).With(hint));
+                ui.Paragraph("text", new(3.4f, 0.66f), new(0.65f, 0), "tutorial_steer_hint", TextStyle.Point))).With(hint));
     }
 
     /// <remarks>It stays above the road, and leaves the HUD's tap buttons within reach.</remarks>
     static SceneObject TutorialPopup(UiKit ui) => ui.Popup<LessonPanel>(ScreenNames.TutorialPopup, _ =>
     [
-        ui.Dialog(new(6.3f, 1.2f), new("popupTitle", Color: Violet),
-            ui.Paragraph("popupTextField", new(5.95f, 0.72f), new(0, -0.17f), style: TextStyle.Strong, size: 20)).At(0, 2.16f).PopsIn(),
+        ui.Dialog(new(6.3f, 1.2f), new("popupTitle", Color: Palette.Violet),
+            ui.Paragraph("popupTextField", new(5.95f, 0.72f), new(0, -0.17f), style: TextStyle.Strong)).At(0, 2.16f).PopsIn(),
     ], PopupStyle.Overlay);
 
     static SceneObject InitialTutorialPopup(UiKit ui) => ui.Popup<UISingleButtonPopup>(ScreenNames.InitialTutorialPopup, popup =>
     [
-        ui.Dialog(new(5.8f, 3.3f), new("popupTitle", Color: Violet),
-            ui.Paragraph("popupTextField", new(5.1f, 1.4f), new(0, 0.35f), style: TextStyle.Strong, size: 23),
+        ui.Dialog(new(5.8f, 3.3f), new("popupTitle", Color: Palette.Violet),
+            ui.Paragraph("popupTextField", new(5.1f, 1.4f), new(0, 0.35f), style: TextStyle.Explanation),
             ui.Button("OkButton", Look.Go, new(0, -0.95f), popup.Signal_OnOkTutorialButtonRelease, size: Wide)).PopsIn(),
     ], PopupStyle.Dialog with { Darkness = 0.4f });
 
@@ -46,8 +46,8 @@ static class TutorialPopups
     [
         ui.Plate(title + "Card", Surface.Card, new(3.75f, 1.6f), at),
         ui.Prize(title + "Picture", picture, at + new Vector2(-1.22f, 0), 1.15f),
-        ui.Label(title, TextStyle.Heading, at + new Vector2(-0.55f, 0.5f), width: 2.3f, align: Align.Left, color: Palette.Coins, size: 22),
-        ui.Paragraph(text, new(2.3f, 1), at + new Vector2(-0.55f, -0.2f), key, align: Align.Left, size: 17),
+        ui.Label(title, TextStyle.Figure, at + new Vector2(-0.55f, 0.5f), width: 2.3f, align: Align.Left, color: Palette.Coins),
+        ui.Paragraph(text, new(2.3f, 1), at + new Vector2(-0.55f, -0.2f), key, align: Align.Left, style: TextStyle.BodyTiny),
     ];
 
     /// <summary>The lesson's popup has no behaviour of its own: the lesson writes, shows and removes it.</summary>

@@ -17,20 +17,19 @@ public static class GoalPanels
             ui.Icon("icon", "target", new(left + 0.42f, 0), 0.56f),
             ui.Label("tfTitle", TextStyle.Small, new(left + 0.8f, 0.25f), width: textWidth, align: Align.Left, color: Palette.Coins)
                 .As(out panel.titleText),
-            ui.Paragraph("tfDescription", new(textWidth, 0.48f), new(left + 0.8f, -0.1f), style: TextStyle.Strong, align: Align.Left,
-                size: 17)
+            ui.Paragraph("tfDescription", new(textWidth, 0.48f), new(left + 0.8f, -0.1f), style: TextStyle.FinePrint, align: Align.Left)
                 .As(out panel.descriptionText));
         SceneObject reward = ui.Group("RightSide",
         [
             ui.Label("tfReward", TextStyle.Small, new(0, 0.17f), width: 1, color: Palette.Mist).As(out panel.rewardText),
-            ui.Label("tfRewardValue", TextStyle.Heading, new(0, -0.1f), width: 1.1f, color: Palette.Go, size: 20).As(out panel.rewardValue),
+            ui.Label("tfRewardValue", TextStyle.FigureSmall, new(0, -0.1f), width: 1.1f, color: Palette.Go).As(out panel.rewardValue),
             .. RewardIcons(ui, panel, default),
             Diamond(ui, new(0.52f, 0.3f), 0.42f),
             ui.Icon("completed", "tick", size: 0.6f).As(out panel.missionCompletedItem),
         ]).At(width / 2 - 0.7f, 0);
         SceneObject banner = ui.Group("NewMission",
             ui.Plate("ribbon", Surface.Ribbon, new(width - 0.5f, 0.62f), tint: Palette.Fuel),
-            ui.Label("tfNewMission", TextStyle.Heading, new(0, 0.02f), size: 30).As(out panel.NewMissionText));
+            ui.Label("tfNewMission", TextStyle.HeadingLarge, new(0, 0.02f)).As(out panel.NewMissionText));
 
         panel.MissionPanelActiveStuff = [goal, reward];
         panel.MissionPanelNewActiveStuff = [banner];
@@ -50,14 +49,14 @@ public static class GoalPanels
         return ui.Panel("MissionRewardPanel", size,
         [
             .. ui.Header("heading", new(0, size.Y / 2 - 0.1f), 3, "run_goal", Palette.Fuel),
-            ui.Paragraph("tfTitle", new(size.X - 0.5f, 0.7f), new(0, 0.66f), style: TextStyle.Strong, size: 22).As(out panel.titleText),
+            ui.Paragraph("tfTitle", new(size.X - 0.5f, 0.7f), new(0, 0.66f), style: TextStyle.Detail).As(out panel.titleText),
             ui.Group("progress",
                 ui.Label("prefix", TextStyle.Heading, new(-0.02f, 0), align: Align.Right, color: Palette.Mist)
                     .As(out panel.progressTextPrefix),
                 ui.Label("goal", TextStyle.Heading, align: Align.Left).As(out panel.progressTextGoal),
                 ui.Label("postfix", TextStyle.Heading, align: Align.Right, color: Palette.Mist).As(out panel.progressTextPostfix))
                 .At(0.35f, 0.08f).As(out panel.progressGroup),
-            ui.Label("tfResult", TextStyle.Heading, new(0, -0.38f), width: size.X - 0.5f, color: Palette.Coins, size: 24)
+            ui.Label("tfResult", TextStyle.HeadingSmall, new(0, -0.38f), width: size.X - 0.5f, color: Palette.Coins)
                 .As(out panel.descriptionText),
             ui.Label("tfReward", TextStyle.Heading, rewardAt + new Vector2(-0.3f, 0), align: Align.Right).As(out panel.rewardText),
             ui.Label("tfRewardValue", TextStyle.Heading, rewardAt + new Vector2(-0.15f, 0), align: Align.Left, color: Palette.Go)
@@ -77,7 +76,7 @@ public static class GoalPanels
     ];
 
     static SceneObject Diamond(UiKit ui, Vector2 at, float size) => ui.Icon("diamond", "diamond", at, size).Holding(
-        ui.Group("tape_new_mission", ui.Label("special_text", TextStyle.Caption, color: Palette.Diamonds, size: 20)).At(0, -0.42f));
+        ui.Group("tape_new_mission", ui.Label("special_text", TextStyle.CaptionLarge, color: Palette.Diamonds)).At(0, -0.42f));
 
     static Clip Settle() => new Clip(UINewMissionsPanel.SettledClip, 0.25f)
         .Scale("", (0, new Vector3(1, 0.05f, 1)), (0.15f, new Vector3(1, 1.1f, 1)), (0.25f, Vector3.One))

@@ -58,7 +58,7 @@ public static class RankBar
             ui.Group("grid", ui.Sheet("horizontal_bar", new(LevelWidth, 0.03f), Palette.Slate, new(LevelWidth / 2, 0))),
             ui.Group("reward",
                 ui.Icon("diamond", "diamond", new(-0.12f, 0), 0.44f),
-                ui.Label("tfDiamonds", TextStyle.Heading, new(0.13f, -0.02f), align: Align.Left, size: 22).As(out cell.diamondTextfield))
+                ui.Label("tfDiamonds", TextStyle.Figure, new(0.13f, -0.02f), align: Align.Left).As(out cell.diamondTextfield))
                 .At(end, PrizeY - 0.08f).As(out cell.diamondIcon),
             ui.Sheet("runOut", new(0.02f), Color.Clear, new(end + RunOut, 0)),
             Milestone(ui, out cell.levelTextfield).At(end, 0)).With(cell);
@@ -80,7 +80,7 @@ public static class RankBar
         var cell = new UIRankBonus { iconSize = new(0.56f) };
         return ui.Group("RankBonus",
             ui.Picture("item", null, new(-0.16f, PrizeY)).As(out cell.itemSprite),
-            ui.Label("tfQuantity", TextStyle.Heading, new(0.14f, PrizeY + 0.02f), width: 0.7f, align: Align.Left, size: 22)
+            ui.Label("tfQuantity", TextStyle.Figure, new(0.14f, PrizeY + 0.02f), width: 0.7f, align: Align.Left)
                 .As(out cell.numTextfield),
             Milestone(ui, out cell.levelTextfield)).With(cell);
     }

@@ -4,7 +4,7 @@ namespace Vantor.Scenes;
 public static class Sparkles
 {
     static readonly Color[] Festive = [Palette.Coins, Palette.Diamonds, Palette.Go, Palette.Danger, Palette.Fuel, Color.White];
-    static readonly Color[] Golden = [Palette.Coins, Color.Hex("#FFE999"), Color.White];
+    static readonly Color[] Golden = [Palette.Coins, Palette.PaleGold, Color.White];
 
     /// <summary>A ring of light, whose size the launcher sets, and a shower of sparks.</summary>
     public static SceneObject Firework()

@@ -28,9 +28,9 @@ public static class TopBars
                 ui.Plate("pill", Surface.Pill, new(2.2f, PillHeight), new(-0.15f, 0)),
                 ui.Plate("bar_top_bg", Surface.Well, fill),
                 ui.Filling("bar_green_bg", fill, Palette.Go).At(-fill.X / 2, 0)).At(0.25f, 0),
-            ui.Label("tfCompleteLevel", TextStyle.Caption, new(0.3f, 0), width: 1.45f, size: 16),
+            ui.Label("tfCompleteLevel", TextStyle.CaptionSmall, new(0.3f, 0), width: 1.45f),
             ui.Icon("star_fb_user", "star", star, 0.74f).Pulses(),
-            ui.Label("tfLevelValue", TextStyle.Heading, star + new Vector2(-0.01f, -0.03f), width: 0.4f, size: 24),
+            ui.Label("tfLevelValue", TextStyle.HeadingSmall, star + new Vector2(-0.01f, -0.03f), width: 0.4f),
             Sparkles.Stars("FxStars2D", 22).At(star.WithZ(0.5f)),
             ui.Icon("fb_user", "avatar", star).Inactive()).Slides(Motion.NavBar, Side.Top, Movement.BarTravel);
     }
@@ -52,22 +52,22 @@ public static class TopBars
     static SceneObject[] Amount(UiKit ui, string icon, float width) =>
     [
         ui.Icon(icon, icon, new(0.17f - width / 2, 0), 0.48f).Pulses(),
-        ui.Label("ValueTextField", TextStyle.Heading, new(-0.02f, 0), width: width - 0.86f, size: 21),
+        ui.Label("ValueTextField", TextStyle.BarFigure, new(-0.02f, 0), width: width - 0.86f),
     ];
 
     static SceneObject Tank(UiKit ui, UICurrencyBarItem bar) => ui.Group("FuelNormal",
     [
         .. bar.fuelsIcons = FuelIcons(ui, "fuel"),
         ui.Group("FuelBar").At(0.27f, 0),
-        ui.Label("tfFuelTime", TextStyle.Caption, new(0, -0.31f), size: 15),
-        ui.Label("tfFuelValue", TextStyle.Caption, new(0, -0.31f), size: 16, color: Palette.Coins),
+        ui.Label("tfFuelTime", TextStyle.CaptionTiny, new(0, -0.31f)),
+        ui.Label("tfFuelValue", TextStyle.CaptionSmall, new(0, -0.31f), color: Palette.Coins),
     ]).As(out bar.normalBar);
 
     static SceneObject Freeze(UiKit ui, UICurrencyBarItem bar) => ui.Group("FuelFreeze",
     [
         .. bar.fuelsFreezeIcons = FuelIcons(ui, "fuel_freeze"),
-        ui.Label("tfFuelFreezeText", TextStyle.Caption, new(0, -0.31f), width: 1.3f, size: 15, color: Palette.Diamonds),
-        ui.Label("tfTimer", TextStyle.Caption, new(-0.02f, 0), width: 0.74f, size: 16).As(out bar.saveFuelTimer),
+        ui.Label("tfFuelFreezeText", TextStyle.CaptionTiny, new(0, -0.31f), width: 1.3f, color: Palette.Diamonds),
+        ui.Label("tfTimer", TextStyle.CaptionSmall, new(-0.02f, 0), width: 0.74f).As(out bar.saveFuelTimer),
     ]).As(out bar.freezeBar).Inactive();
 
     static SceneObject[] FuelIcons(UiKit ui, string icon) =>
