@@ -49,9 +49,18 @@ archive_of() {
 # Each system is built apart, with outputs of its own, from art baked once beforehand.
 publish() {
     local runtime=$1 folder=$2
-    dotnet publish src/Vantor.Desktop -c Release -r "$runtime" --self-contained -p:PublishReadyToRun=true -p:ArtIsBaked=true \
+    quietly dotnet publish src/Vantor.Desktop -c Release -r "$runtime" --self-contained -p:PublishReadyToRun=true -p:ArtIsBaked=true \
         "-p:ArtifactsPath=$root/artifacts/package/$runtime" -p:DebugType=none "-p:PathMap=$root=/vantor" \
-        -p:ContinuousIntegrationBuild=true -o "$folder" --nologo -v quiet -clp:NoSummary
+        -p:ContinuousIntegrationBuild=true -o "$folder"
+}
+
+# Runs a build, saying what it printed only if it failed.
+quietly() {
+    local output
+    if ! output=$("$@" --nologo -v quiet 2>&1); then
+        echo "$output" >&2
+        return 1
+    fi
 }
 
 # The notices of the packed libraries and of the runtime, as they bring them.
@@ -139,7 +148,7 @@ pack() {
 }
 
 build() {
-    dotnet build art -c Release --nologo -v quiet -clp:NoSummary
+    quietly dotnet build art -c Release
     mkdir -p dist
     for runtime in "${runtimes[@]}"; do
         local name=vantor-$version-$runtime stage=artifacts/package/stage

@@ -19,5 +19,8 @@ results=artifacts/test-results
 rm -rf "$results"
 dotnet test Vantor.slnx -c Release --no-build --logger trx --results-directory "$results" --blame-hang-timeout 15m --blame-hang-dump-type none
 status=$?
+
+# The archives for each system, built, checked and started as a player would start them (about five minutes).
+./package.sh --check || { echo "The archives failed their checks." >&2; status=1; }
 echo "$(count passed) passed, $(count failed) failed"
 exit $status

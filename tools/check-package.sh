@@ -40,7 +40,7 @@ unpack() {
 # What every archive holds: the README, the licence beside the notices, and only what the game uses.
 check_common() {
     local runtime=$1 top=$2 program=$3
-    grep -q "Starting it" "$top/README.txt" 2>/dev/null && grep -q "log.txt" "$top/README.txt" ||
+    grep -q "STARTING IT" "$top/README.txt" 2>/dev/null && grep -q "log.txt" "$top/README.txt" ||
         fail "$runtime: README.txt is missing or says nothing of how to start the game and where its log is"
     grep -q "MIT License" "$top/LICENSE.txt" 2>/dev/null && grep -q "The Vantor developers" "$top/LICENSE.txt" ||
         fail "$runtime: LICENSE.txt is missing or is not the game's MIT licence"
@@ -163,7 +163,7 @@ start_windows() {
     local top=$1
     export WINEPREFIX=$scratch/wine WINEDEBUG=-all
     DISPLAY=$display WINEDLLOVERRIDES="mscoree,mshtml=" wineboot --init >/dev/null 2>&1 || true
-    (DISPLAY=$display WINEDLLOVERRIDES="mshtml=" DOTNET_EnableWriteXorExecute=0 wine "$top/Vantor.exe" >"$scratch/windows.txt" 2>&1 || true) &
+    (DISPLAY=$display WINEDLLOVERRIDES="mshtml=" DOTNET_EnableWriteXorExecute=0 wine "$top/Vantor.exe" >"$scratch/windows.txt" 2>&1 || true) 2>/dev/null &
     game_process=$!
     local log
     for _ in $(seq 30); do
