@@ -4,6 +4,7 @@ namespace Vantor.Scenes;
 public static class BootScene
 {
     const int DefaultServerPort = 52009;
+    const int DesKeyLength = 8;
 
     /// <summary>
     /// They wake in this order: the clocks, then the services that the configuration is handed to, then all that reads it.
@@ -28,17 +29,17 @@ public static class BootScene
         configuration = Embedded(VantorDataLoader.configurationFile),
         localization = Embedded(VantorDataLoader.localizationFile),
         version = App.Version,
-        configurationZipURL = Settings.GetString("config.url"),
+        configurationZipURL = Settings.GetString("config.url", "", url => url.Length == 0 || Settings.IsWebAddress(url)),
     };
 
     /// <summary>Without a host, the device's own date is trusted.</summary>
     public static DataCenter GameServer() => new()
     {
-        mainHostIP = Settings.GetString("server.host"),
-        mainHostPort = Settings.GetInt("server.port", DefaultServerPort),
-        verCorde = Settings.GetInt("server.versionCode", Utility.verCode(App.Version)),
-        httpCrpKey = Settings.GetString("server.cipherKey"),
-        encryptBytes = HexOrEmpty(Settings.GetString("server.cipherVector")),
+        mainHostIP = Settings.GetString("server.host", "", host => host.Length == 0 || Uri.CheckHostName(host) != UriHostNameType.Unknown),
+        mainHostPort = Settings.GetInt("server.port", DefaultServerPort, least: 1, most: ushort.MaxValue),
+        verCorde = Settings.GetInt("server.versionCode", Utility.verCode(App.Version), least: 0),
+        httpCrpKey = Settings.GetString("server.cipherKey", "", key => key.Length == 0 || IsDesKey(key)),
+        encryptBytes = Convert.FromHexString(Settings.GetString("server.cipherVector", "", IsDesVector)),
     };
 
     static VantorSessionsManager Sessions(SceneObject services, UIPreloader preloader)
@@ -62,6 +63,8 @@ public static class BootScene
         return reader.ReadToEnd();
     }
 
-    // A vector that cannot be read makes the time request fail, not the boot.
-    static byte[] HexOrEmpty(string hex) => hex.Length % 2 == 0 && hex.All(char.IsAsciiHexDigit) ? Convert.FromHexString(hex) : [];
+    /// <summary>The cipher reads the first eight characters, which must each be one byte.</summary>
+    static bool IsDesKey(string key) => key.Length >= DesKeyLength && key[..DesKeyLength].All(char.IsAscii);
+
+    static bool IsDesVector(string hex) => hex.Length is 0 or 2 * DesKeyLength && hex.All(char.IsAsciiHexDigit);
 }

@@ -13,11 +13,12 @@ public static class Soak
 
     /// <summary>
     /// What a soak found. Live objects are counted at the start of its first run and at the end of its last; stuck sounds are
-    /// the looping sounds that played on past what their owners asked for.
+    /// the looping sounds that played on past what their owners asked for; limited samples are the moments of the mix that went
+    /// over the limiter's ceiling, which the levels should leave to accidents.
     /// </summary>
     public sealed record Result(
         int Errors, int Runs, int Metres, int LiveObjectsFirst, int LiveObjectsLast, SortedDictionary<string, int> Seen, string StateHash,
-        int StuckSounds);
+        int StuckSounds, long LimitedSamples);
 
     public static Command Command()
     {
@@ -47,6 +48,11 @@ public static class Soak
         var watchdog = new RoadWatchdog();
         int errors = 0, runs = 0, metres = 0, first = 0, last = 0;
         var ears = new SoundWatch(heard => Console.Error.WriteLine($"Run {runs + 1}: {heard}"));
+
+        // The sound is mixed, as it is for a player, and thrown away.
+        List<float> speaker = game.Host.Recording = [];
+        game.BeforeFrame += speaker.Clear;
+        long limited = Mixer.LimitedSamples;
         try
         {
             game.ReachGarage();
@@ -75,6 +81,8 @@ public static class Soak
 
         game.BeforeFrame -= watchdog.Inspect;
         game.BeforeFrame -= ears.Listen;
-        return new(errors, runs, metres, first, last, watchdog.Seen, watchdog.StateHash, ears.Stuck);
+        game.BeforeFrame -= speaker.Clear;
+        game.Host.Recording = null;
+        return new(errors, runs, metres, first, last, watchdog.Seen, watchdog.StateHash, ears.Stuck, Mixer.LimitedSamples - limited);
     }
 }

@@ -145,6 +145,8 @@ sealed class PopupViews : IViewCatalogue
     {
         game.ReachStartPage();
         Show(game, "help", UIRoot.Get().OpenHelpPopup);
+        foreach (string notice in (string[])["progress_not_saved", "progress_damaged"])
+            Show(game, notice, () => UIRoot.Get().showSingleButtonAlertPopup("", Localized(notice), Localized("ok")));
         Show(game, MsgPopup, popup => popup.Require<UIMsgPopup>().SetPopupText(Localized("inapp_remove_ads")));
         Show(game, "FeedbackPopup", popup =>
             popup.Require<UIFeedbackPopup>().SetPopupText(Localized("popup_amazing"), Localized("car_unlocked")));

@@ -115,6 +115,7 @@ public sealed partial class VantorDailyBonusManager
         EncryptedPlayerPrefs.SetString(NextCarKey, "");
     }
 
+    /// <summary>Keeps the booster that was promised until it is paid; a new day after that draws another.</summary>
     void ChooseBooster()
     {
         if (EnumNames.Find<BoosterType>(EncryptedPlayerPrefs.GetString(NextBoosterKey)) is not ({ } type and < BoosterType.SurprisePack))

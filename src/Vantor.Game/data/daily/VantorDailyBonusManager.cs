@@ -124,6 +124,7 @@ public sealed partial class VantorDailyBonusManager : Manager<VantorDailyBonusMa
             VantorNotificationManager.Instance.ResetGiftAndInviteDone(days);
         }
         AdvanceStreak(days);
+        ChooseBooster();
         ChooseCar();
         today.Store(LastDayKeys);
         return true;

@@ -97,7 +97,11 @@ public sealed partial class UIRoot : Manager<UIRoot>
             VantorBackButtonManager.Instance.uiHomeButton = Owner.Find(HomePath)?.Get<UIHomeButton>();
     }
 
-    protected override void Start() => separator = Localized("num_separator");
+    protected override void Start()
+    {
+        separator = Localized("num_separator");
+        StartRoutine(TellOfStorageTrouble());
+    }
 
     static IEnumerator<Wait> LeaveResultsFor(string page)
     {
