@@ -60,8 +60,13 @@ public sealed class WindowTests
         using var game = screen.Start(Game, device.Folder);
 
         screen.WaitFor("the play button", picture => picture.HasGreenAround(play));
+        Assert.True(screen.HasWindowOfClass("Vantor"), "The window's class is not the game's name.");
         using (var second = screen.Start(Game, device.Folder))
             Assert.Equal((1, new DataFolderInUseException(device.Folder).Message), second.WaitForExit());
+
+        // The copy that was turned away left the running one's log where it was.
+        Assert.False(File.Exists(LogFile.PathOf(device.Folder, 1)));
+        Assert.Contains("App Version: ", File.ReadAllText(LogFile.PathOf(device.Folder, 0)));
 
         // Pages and popups take no input while they slide in, so each step is repeated until it has had its effect.
         screen.WaitFor("the question", picture => !picture.HasGreenAround(play), () => screen.Press("Escape"));
