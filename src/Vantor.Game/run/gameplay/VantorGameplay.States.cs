@@ -76,7 +76,7 @@ public partial class VantorGameplay
                 expMultiplier = 2;
                 break;
             case BoosterType.MoreCheckpointTime:
-                boosterMoreCheckpointTimeSeconds = BoostedGateSeconds;
+                boosterMoreCheckpointTimeSeconds = RunClock.BoostedBonusSeconds;
                 break;
         }
     }
