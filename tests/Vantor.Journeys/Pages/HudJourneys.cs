@@ -230,6 +230,49 @@ public class HudJourneys
         Assert.InRange(widest, 0.1f, edge);
     });
 
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(960, 640)]
+    public void TheComboPopKeepsClearOfTheCoinsThatItsLevelPays(int width, int height)
+    {
+        using var device = new Device { Width = width, Height = height };
+        device.Launch(ShowsTheComboPopClearOfItsCoins);
+    }
+
+    static void ShowsTheComboPopClearOfItsCoins(GameDriver game)
+    {
+        game.StartRun();
+        game.EmptyRoad();
+        game.KeepClockFull();
+        game.Wait(2);
+        UIIngamePage hud = World.FindByType<UIIngamePage>()!;
+        var combo = UIRoot.Instance.Require<UISharedData>();
+        List<string> faults = [];
+        foreach (int lane in (int[])[Lanes.First, Lanes.Middle, Lanes.Last])
+        {
+            game.SteerTo(lane);
+            game.Wait(1);
+            foreach (float side in (float[])[-1, 1])
+            {
+                combo.IncreaseScoreMultiplier();
+                hud.StartPlayerComboFlyier(side * Vector3.UnitX);
+                var pop = World.FindAllByType<UICoinsFlyer>().Single(flyer => flyer.Owner.Name.Contains("Combo"));
+                var coins = World.FindAllByType<UICoinsFlyer>().Where(flyer => flyer.Owner.Name.Contains("CoinsFlyer")).ToList();
+                for (int frame = 0; frame < 90 && pop.Exists(); frame++, game.Step())
+                {
+                    Rect shown = ScreenBox(pop.Owner);
+                    if (coins.Where(coin => coin.Exists()).Any(coin => ScreenBox(coin.Owner).Overlaps(shown)))
+                    {
+                        faults.Add($"lane {lane}, towards {side}: the pop covers the coins at frame {frame}");
+                        break;
+                    }
+                }
+                game.WaitUntil(() => !pop.Exists());
+            }
+        }
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
+
     /// <summary>The busiest right edge: a mission, a combo, the live banner and the wrong-way bonus, with the car in the outer lane.</summary>
     [Theory]
     [InlineData(1280, 720)]

@@ -81,6 +81,10 @@ sealed class ReadingViews : IViewCatalogue
         UIRewardPage.skipMissionCounter = 1;
         game.ReachResults();
         game.WaitUntil(() => !UIRewardPage.firstStep, seconds: 30);
+
+        // So long a run raises the level, perhaps more than once: the results show once those popups are collected.
+        for (int popups = 0; popups < 10 && game.TryWaitUntil(() => game.Popup != "", seconds: 2); popups++)
+            game.DismissPopups();
         game.Wait(1);
         game.Shoot("results");
     }

@@ -98,7 +98,7 @@ public static partial class HudScreen
         ui.Label("Coins", TextStyle.Heading, new(-0.3f, -1.08f), width: 0.9f, align: Align.Right, color: Palette.Coins),
         ui.Icon("CoinsIcon", "coin", new(-1.48f, -1.08f), 0.48f).Pulses(),
         ComboBar(ui, page).At(-ColumnX, -2.91f),
-        ui.Label("Multiplier", TextStyle.Title, new(-ColumnX, -2.58f), width: ColumnWidth, color: Palette.Coins, size: 34)
+        ui.Label("Multiplier", TextStyle.Title, new(-ColumnX, -2.62f), width: ColumnWidth, color: Palette.Coins, size: 32)
             .With(new ClipPlayer(PopIn("Combo", from: 1.5f, seconds: 0.25f))),
         ui.Plate("ReverseMultiplier", Surface.Ribbon, new(BadgeWidth, 0.56f), new(-(Margin + BadgeWidth / 2), -3.85f), Palette.Danger)
             .Holding(ui.Paragraph("text", new(BadgeWidth - 0.08f, 0.48f), new(0, 0.02f), "wrong_way_bonus", TextStyle.Heading, size: 15))
