@@ -9,8 +9,8 @@ public sealed partial class UIIngamePage
     /// <summary>What a flyer keeps from the side of the screen, as the HUD does.</summary>
     const float SafeMargin = 0.16f;
 
-    /// <summary>What the combo pop keeps from the middle of a coin flyer, which reaches further to the right than to the left.</summary>
-    const float ComboPopClearance = 0.9f;
+    /// <summary>What the combo pop keeps from the middle of a coin flyer, and so from the middle of the car.</summary>
+    const float ComboPopClearance = 1.05f;
 
     public SceneObject coinsFlyer = null!;
     public SceneObject timeSavedFlyer = null!;

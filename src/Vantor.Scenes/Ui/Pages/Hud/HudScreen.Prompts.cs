@@ -49,8 +49,9 @@ public static partial class HudScreen
             ui.Icon("coin", "coin", new(-0.25f, 0), 0.42f),
             ui.Label("Text", TextStyle.Title, align: Align.Left, color: Palette.Coins, size: 32));
 
-        // The combo hangs below the car's tail; the time saved stands above the checkpoint bar, whose pointer is then at the flag.
-        page.comboPlayerFlyer = Flyer("ComboFlyer", ui.Label("Text", TextStyle.Title, new(0, -0.42f), color: Palette.Fuel, size: 24));
+        // The combo stands beside the car's tail, above the steering arrows; the time saved stands above the checkpoint bar, whose
+        // pointer is then at the flag.
+        page.comboPlayerFlyer = Flyer("ComboFlyer", ui.Label("Text", TextStyle.Title, new(0, 0.45f), color: Palette.Fuel, size: 24));
         page.timeSavedFlyer = Flyer("TimeSavedFlyer",
             ui.Label("Text", TextStyle.Heading, new(-0.25f, 0.36f), width: 2.8f, color: Palette.Diamonds, size: 24));
         // The banner rests where it starts, 0.9 in from the right edge, and is moved from there to the column's edge: under the
