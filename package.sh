@@ -1,33 +1,173 @@
 #!/usr/bin/env bash
-# Makes self-contained archives in dist/. Name runtimes to make only those: ./package.sh linux-x64
+# Makes the game's self-contained archives in dist/, one for each system. Name runtimes to make only those: ./package.sh linux-x64
+#
+# With --check it then checks each archive: the format of its programs, where they lie, the licence, the notices, the README, the
+# desktop files, that it holds no asset that only the samples use, and that a second build in another folder gives the same
+# bytes. It starts the Linux archive on a virtual screen with no SDK on the path, and the Windows one under Wine, and waits for
+# each to reach the start page. The macOS archive is checked for its form only.
 set -euo pipefail
 cd "$(dirname "$0")"
+root=$PWD
+export DOTNET_NOLOGO=1 DOTNET_CLI_TELEMETRY_OPTOUT=1 LC_ALL=C TZ=UTC
 
+check=false
+if [ "${1:-}" = --check ]; then
+    check=true
+    shift
+fi
 runtimes=("$@")
 [ $# -gt 0 ] || runtimes=(linux-x64 win-x64 osx-arm64)
-version=$(dotnet msbuild src/Vantor.Desktop -getProperty:Version)
-packages=$(dotnet nuget locals global-packages --list | sed 's/^[^ ]* //')
+for runtime in "${runtimes[@]}"; do
+    case $runtime in
+        linux-x64 | win-x64 | osx-arm64) ;;
+        *) echo "Unknown runtime $runtime: choose among linux-x64, win-x64 and osx-arm64." >&2; exit 2 ;;
+    esac
+done
 
-# Whatever notices the packed libraries and the runtime bring with them.
+source tools/system-packages.sh
+install_system_packages tar gzip zip -- tar gzip zip
+if $check; then
+    install_system_packages file unzip wrestool desktop-file-validate appstreamcli Xvfb xdotool wine -- \
+        file unzip icoutils desktop-file-utils appstream "${virtual_screen_packages[@]}" wine wine64
+fi
+
+version=$(dotnet msbuild src/Vantor.Desktop -getProperty:Version)
+
+# Every file in an archive is dated by the commit it is built from, so that two builds of one commit give the same bytes.
+if [ -z "${SOURCE_DATE_EPOCH:-}" ]; then
+    SOURCE_DATE_EPOCH=$(git log -1 --format=%ct 2>/dev/null || echo 315532800)
+fi
+export SOURCE_DATE_EPOCH
+
+archive_of() {
+    case $1 in
+        win-x64) echo "dist/vantor-$version-$1.zip" ;;
+        *) echo "dist/vantor-$version-$1.tar.gz" ;;
+    esac
+}
+
+# Each system is built apart, with outputs of its own, from art baked once beforehand.
+publish() {
+    local runtime=$1 folder=$2
+    quietly dotnet publish src/Vantor.Desktop -c Release -r "$runtime" --self-contained -p:PublishReadyToRun=true -p:ArtIsBaked=true \
+        "-p:ArtifactsPath=$root/artifacts/package/$runtime" -p:DebugType=none "-p:PathMap=$root=/vantor" \
+        -p:ContinuousIntegrationBuild=true -o "$folder"
+}
+
+# Runs a build, saying what it printed only if it failed.
+quietly() {
+    local output
+    if ! output=$("$@" --nologo -v quiet 2>&1); then
+        echo "$output" >&2
+        return 1
+    fi
+}
+
+# The notices of the packed libraries and of the runtime, as they bring them.
 copy_notices() {
-    local folder=$1
-    cp THIRD-PARTY-NOTICES.txt "$folder"
-    grep -oE '^    "[A-Za-z][^"/]*/[0-9][^"]*"' "$folder/Vantor.deps.json" | tr -d ' "' | sed 's/^runtimepack\.//' | tr 'A-Z' 'a-z' | while read -r package; do
-        [ -d "$packages/$package" ] || continue
-        find "$packages/$package" -maxdepth 1 \( -iname 'licen[sc]e*' -o -iname '*notices*' \) | while read -r notice; do
-            mkdir -p "$folder/licences/${package%/*}"
-            cp "$notice" "$folder/licences/${package%/*}"
+    local program=$1 top=$2 packages
+    packages=$(dotnet nuget locals global-packages --list | sed 's/^[^ ]* //')
+    cp THIRD-PARTY-NOTICES.txt "$top/THIRD-PARTY-NOTICES.txt"
+    cp LICENSE "$top/LICENSE.txt"
+    grep -oE '^    "[A-Za-z][^"/]*/[0-9][^"]*"' "$program/Vantor.deps.json" | tr -d ' "' | sed 's/^runtimepack\.//' | tr 'A-Z' 'a-z' | sort -u |
+        while read -r package; do
+            [ -d "$packages/$package" ] || continue
+            find "$packages/$package" -maxdepth 1 \( -iname 'licen[sc]e*' -o -iname '*notices*' \) | sort | while read -r notice; do
+                mkdir -p "$top/licences/${package%/*}"
+                cp "$notice" "$top/licences/${package%/*}/"
+            done
         done
+}
+
+# The README for one system, from the common text and that system's own parts.
+write_readme() {
+    local system=$1 file=$2
+    awk -v version="$version" -v start="packaging/$system/start.txt" -v data="$(cat "packaging/$system/data.txt")" '
+        /@START@/ { while ((getline line < start) > 0) print line; next }
+        { gsub(/@VERSION@/, version); gsub(/@DATA@/, data); print }' packaging/README.txt >"$file"
+}
+
+# Each of these moves the program into its place, leaving that place in $program, and lists the files to be made executable.
+lay_linux() {
+    local top=$1
+    program=$2
+    mkdir -p "$top/lib" "$top/bin" "$top/share/applications" "$top/share/metainfo"
+    mv "$program" "$top/lib/vantor"
+    program=$top/lib/vantor
+    ln -s lib/vantor/Vantor "$top/Vantor"
+    ln -s ../lib/vantor/Vantor "$top/bin/vantor"
+    cp packaging/linux/Vantor.desktop "$top/share/applications/"
+    sed -e "s/@VERSION@/$version/" -e "s/@DATE@/$(date -u -d "@$SOURCE_DATE_EPOCH" +%Y-%m-%d)/" packaging/linux/org.vantor.Vantor.metainfo.xml \
+        >"$top/share/metainfo/org.vantor.Vantor.metainfo.xml"
+    for picture in artifacts/icons/*.png; do
+        local size
+        size=$(basename "$picture" .png)
+        mkdir -p "$top/share/icons/hicolor/${size}x$size/apps"
+        cp "$picture" "$top/share/icons/hicolor/${size}x$size/apps/Vantor.png"
+    done
+    write_readme linux "$top/README.txt"
+    executables=("$top/lib/vantor/Vantor" "$top/lib/vantor/createdump")
+}
+
+lay_windows() {
+    local top=$1
+    program=$2
+    mv "$program" "$top"
+    program=$top
+    write_readme windows "$top/README.txt"
+    executables=()
+}
+
+lay_macos() {
+    local top=$1 contents=$1/Vantor.app/Contents
+    program=$2
+    mkdir -p "$contents/Resources"
+    mv "$program" "$contents/MacOS"
+    program=$contents/MacOS
+    sed "s/@VERSION@/$version/" packaging/macos/Info.plist >"$contents/Info.plist"
+    printf 'APPL????' >"$contents/PkgInfo"
+    cp artifacts/icons/Vantor.icns "$contents/Resources/"
+    write_readme macos "$top/README.txt"
+    executables=("$contents/MacOS/Vantor" "$contents/MacOS/createdump")
+}
+
+# Same names, order, times, owners and modes, whoever builds it and wherever.
+pack() {
+    local runtime=$1 top=$2 archive=$3
+    find "$top" -exec touch -h -d "@$SOURCE_DATE_EPOCH" {} +
+    find "$top" -type d -exec chmod 755 {} +
+    find "$top" -type f -exec chmod 644 {} +
+    [ ${#executables[@]} -eq 0 ] || chmod 755 "${executables[@]}"
+    rm -f "$archive"
+    if [ "$runtime" = win-x64 ]; then
+        (cd "$top" && find . -mindepth 1 -type f -printf '%P\n' | sort | zip -X -D -9 -q -@ "$root/$archive")
+    else
+        tar --sort=name --format=gnu --owner=0 --group=0 --numeric-owner --mtime="@$SOURCE_DATE_EPOCH" \
+            -C "$(dirname "$top")" -cf - "$(basename "$top")" | gzip -9n >"$archive"
+    fi
+}
+
+build() {
+    quietly dotnet build art -c Release
+    mkdir -p dist
+    for runtime in "${runtimes[@]}"; do
+        local name=vantor-$version-$runtime stage=artifacts/package/stage
+        rm -rf "$stage"
+        mkdir -p "$stage"
+        publish "$runtime" "$stage/program"
+        rm -f "$stage/program"/*.pdb
+        case $runtime in
+            linux-*) lay_linux "$stage/$name" "$stage/program" ;;
+            win-*) lay_windows "$stage/$name" "$stage/program" ;;
+            osx-*) lay_macos "$stage/$name" "$stage/program" ;;
+        esac
+        copy_notices "$program" "$stage/$name"
+        pack "$runtime" "$stage/$name" "$(archive_of "$runtime")"
+        rm -rf "$stage"
+        echo "$(archive_of "$runtime")"
     done
 }
 
-for runtime in "${runtimes[@]}"; do
-    name=vantor-$version-$runtime
-    rm -rf "dist/$name" "dist/$name.tar.gz"
-    dotnet publish src/Vantor.Desktop -c Release -r "$runtime" --self-contained -p:PublishReadyToRun=true -o "dist/$name" --nologo -v quiet
-    rm -f "dist/$name"/*.pdb
-    copy_notices "dist/$name"
-    tar -czf "dist/$name.tar.gz" -C dist "$name"
-    rm -r "dist/$name"
-    echo "dist/$name.tar.gz"
-done
+build
+$check || exit 0
+source tools/check-package.sh

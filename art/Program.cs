@@ -18,4 +18,9 @@ preview.SetAction(given =>
     return contactSheet.Write(given.GetRequiredValue(sheet), given.GetRequiredValue(names)) ? 0 : 1;
 });
 
-return new RootCommand("Makes the game's pictures, models, sounds and fonts.") { bake, preview }.Parse(args).Invoke();
+var logo = new Argument<string>("logo") { Description = "The logo's SVG file." };
+var iconFolder = new Argument<string>("folder") { Description = "The folder to write the icons into." };
+var icons = new Command("icons", "Draws the desktop icons from the logo.") { logo, iconFolder };
+icons.SetAction(given => DesktopIcons.Bake(given.GetRequiredValue(logo), given.GetRequiredValue(iconFolder)));
+
+return new RootCommand("Makes the game's pictures, models, sounds and fonts.") { bake, preview, icons }.Parse(args).Invoke();

@@ -10,7 +10,7 @@ static class SvgPainter
     // The parser keeps class-wide state.
     static readonly Lock parsing = new();
 
-    public static Picture Paint(string path, int scale)
+    public static Picture Paint(string path, float scale)
     {
         using var svg = new SKSvg();
         svg.Settings.TypefaceProviders = [new GameTypeface()];

@@ -27,11 +27,12 @@ sealed class VehicleSounds : ISoundCatalogue
         Effect("car/change_back", Level.Normal, () =>
             Whoosh(3200, 400, 0.6, 0.25) + Play(Pluck, "B5 G5 E5 B4:3", 0.07) * 0.5 + Latch().After(0.42)),
 
-        Effect("specials/start", Level.Loud, () => Transformation() + Rev(55, 135, 1.1).After(0.3) * 0.8),
+        Effect("specials/start", Level.Loud, () => Transformation() + Rev(55, 135, 1.1).After(0.3) * 0.8, quieter: 4),
         Effect("specials/start_tank", Level.Loud, () =>
-            Transformation() + (Rev(34, 62, 1.3) + Series(12, 0.085, i => Metal(330 + i % 3 * 45, 0.025) * (0.6 - i * 0.04))).After(0.3)),
-        Effect("specials/landing_tank", Level.Loud, () => Landing(40) + Metal(120, 0.2) + Crumple(0.3, 5) * 0.35),
-        Effect("specials/tank_cannon", Level.Loud, () => (Gunshot(1300, 6) + Blast(0.9, 6)).InRoom(0.25, 1.2)),
+            Transformation() + (Rev(34, 62, 1.3) + Series(12, 0.085, i => Metal(330 + i % 3 * 45, 0.025) * (0.6 - i * 0.04))).After(0.3),
+            quieter: 4),
+        Effect("specials/landing_tank", Level.Loud, () => Landing(40) + Metal(120, 0.2) + Crumple(0.3, 5) * 0.35, quieter: 4),
+        Effect("specials/tank_cannon", Level.Loud, () => (Gunshot(1300, 6) + Blast(0.9, 6)).InRoom(0.25, 1.2), quieter: 5),
         Effect("specials/water_jet", Level.Soft, () =>
             Rush(3600, 0.6, 2, 4).Shaped(Swing(0.8, 1, 13)) + Rush(Swing(600, 900, 4.5), 1.5, 2, 5)),
         Effect("specials/fire_siren", Level.Faint, () => Siren(new(t => t % 1 < 0.5 ? 440 : 588), 2)),
@@ -46,7 +47,7 @@ sealed class VehicleSounds : ISoundCatalogue
         Effect("road/wood_hit", Level.Normal, () => Thump(95, 0.04) + Snap(1700, 0.04) + Splinters()),
         Effect("road/turbo_beep", Level.Soft, () => Square(Hertz("B5"), 0.09).Held(0.004, 0.03).LowPass(3200)),
         .. Enumerable.Range(1, 3).Select(n => Effect($"road/explosion_{n}", Level.Loud, () =>
-            (Blast(0.9 + 0.2 * n, n) * 1.2 + Crumple(0.45, 10 + n) * 0.45 + Glass(0.8, 20 + n).After(0.08) * 0.6).InRoom(0.2, 1.1))),
+            (Blast(0.9 + 0.2 * n, n) * 1.2 + Crumple(0.45, 10 + n) * 0.45 + Glass(0.8, 20 + n).After(0.08) * 0.6).InRoom(0.2, 1.1), quieter: 5)),
     ];
 
     /// <summary>Exhaust, body boom, intake and gearbox whine. The game plays it at 0.5 to 2.4 times this pitch.</summary>

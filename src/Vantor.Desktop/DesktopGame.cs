@@ -1,9 +1,11 @@
 using System.Runtime.InteropServices;
+using SDL;
+using static SDL.SDL3;
 
 namespace Vantor.Desktop;
 
 /// <summary>Plays scenes in a window until the game quits.</summary>
-public static class DesktopGame
+public static unsafe class DesktopGame
 {
     /// <summary>Returns the exit code. What keeps the game from running is told in one sentence.</summary>
     public static int Run(Options options, IReadOnlyList<Scene> scenes)
@@ -16,6 +18,10 @@ public static class DesktopGame
         catch (Exception error) when (error is DisplayException or DataFolderInUseException or AssetException)
         {
             Console.Error.WriteLine(error.Message);
+
+            // Started from a menu, a windowed program has nowhere to print.
+            if (!WindowsConsole.HasOne)
+                SDL_ShowSimpleMessageBox(SDL_MessageBoxFlags.SDL_MESSAGEBOX_ERROR, "Vantor", error.Message, null);
             return 1;
         }
     }
@@ -24,12 +30,13 @@ public static class DesktopGame
     {
         using var window = new GameWindow(options.Width, options.Height, options.Fullscreen);
         using var speaker = Speaker.Open();
-        var host = new DesktopHost(window, speaker, options.DataFolder);
+        using var host = new DesktopHost(window, speaker, options.DataFolder);
 
         using var termination = QuitOn(PosixSignal.SIGTERM);
         using var interruption = QuitOn(PosixSignal.SIGINT);
         using var hangUp = QuitOn(PosixSignal.SIGHUP);
         using var loop = new GameLoop(host, scenes);
+        host.KeepLog(App.Version);
         var pacer = new FramePacer();
         while (loop.Frame())
         {

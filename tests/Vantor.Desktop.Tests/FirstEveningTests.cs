@@ -8,8 +8,11 @@ public sealed class FirstEveningTests
 {
     static readonly TimeSpan LongestFirstRun = TimeSpan.FromMinutes(8);
 
+    /// <summary>Seconds: longer than any sound of the game holds one pitch.</summary>
+    const float LongestSteadyTone = 8;
+
     [ScreenFact]
-    public void A_new_player_learns_drives_upgrades_and_finds_it_all_kept()
+    public void ANewPlayerLearnsDrivesUpgradesAndFindsItAllKept()
     {
         Landmarks at = Rehearse();
         using var device = new Device();
@@ -43,7 +46,17 @@ public sealed class FirstEveningTests
             Assert.True(FirstCarsAcceleration > at.StockAcceleration);
             Assert.True(PlayerPersistentData.Instance.GetBestMeters(VantorEnvironment.Environments.Europe) > 0);
         });
-        Assert.Contains(MemoryMarshal.Cast<byte, float>(File.ReadAllBytes(recording)).ToArray(), sample => MathF.Abs(sample) > 0.1f);
+        float[] heard = MemoryMarshal.Cast<byte, float>(File.ReadAllBytes(recording)).ToArray();
+        Assert.Contains(heard, sample => MathF.Abs(sample) > 0.1f);
+        AssertNothingHeldOn(heard);
+    }
+
+    // A sound left playing on shows as one pitch held for far longer than any of the game's sounds holds one.
+    static void AssertNothingHeldOn(float[] heard)
+    {
+        SteadyTones.Tone tone = SteadyTones.Longest(heard, Mixer.SampleRate);
+        Assert.True(tone.Seconds <= LongestSteadyTone,
+            $"A steady tone of {tone.Hertz:0} Hz went on for {tone.Seconds:0.0} s from {tone.From:0.0} s into the evening.");
     }
 
     static int FirstCarsAcceleration => PlayerPersistentData.Instance.GetPlayerData(VantorGameplay.CarId.Car_1_europe).acceleration;

@@ -22,6 +22,13 @@ sealed class VirtualScreen : IDisposable
     public Running Start(string assembly, string? dataFolder = null, string? soundFile = null, params (string, string?)[] environment) =>
         Running.Dotnet(assembly, ["--size", $"{Width}x{Height}", "--data-dir", dataFolder ?? folder], display, soundFile, environment);
 
+    /// <summary>Whether a window of that class is shown, which desktops match with a menu entry.</summary>
+    public bool HasWindowOfClass(string name)
+    {
+        using var search = new Running("xdotool", ["search", "--onlyvisible", "--class", $"^{name}$"], ("DISPLAY", display));
+        return search.WaitForExit().Code == 0;
+    }
+
     public void Press(string key) => Work("search", "--name", "^Vantor$", "windowfocus", "--sync", "key", "--window", "0", key);
 
     /// <summary>Points count from the bottom left, as in the game.</summary>

@@ -7,7 +7,7 @@ public sealed class WindowTests
     const int Middle = VirtualScreen.Height / 2;
 
     [ScreenFact]
-    public void The_picture_has_plus_x_on_the_right_widgets_over_the_view_and_text_within_its_bounds()
+    public void ThePictureHasPlusXOnTheRightWidgetsOverTheViewAndTextWithinItsBounds()
     {
         using var screen = new VirtualScreen();
         using var card = screen.Start(Card);
@@ -30,7 +30,7 @@ public sealed class WindowTests
     }
 
     [ScreenFact]
-    public void Depth_of_field_blurs_every_edge_and_motion_blur_those_across_the_movement()
+    public void DepthOfFieldBlursEveryEdgeAndMotionBlurThoseAcrossTheMovement()
     {
         Expect("d", "soft edges all round", soft => soft is { AlongSide: > 8, AlongTop: > 8 });
         Expect("m", "a soft side and a sharp top", soft => soft is { AlongSide: > 8, AlongTop: 0 });
@@ -52,7 +52,7 @@ public sealed class WindowTests
     }
 
     [ScreenFact]
-    public void The_game_boots_asks_before_quitting_on_escape_and_quits_on_a_click()
+    public void TheGameBootsAsksBeforeQuittingOnEscapeAndQuitsOnAClick()
     {
         using var device = new Device { Width = VirtualScreen.Width, Height = VirtualScreen.Height, Date = DateTime.UtcNow.AddMinutes(-1) };
         var (play, yes) = RehearseQuitting(device);
@@ -60,8 +60,13 @@ public sealed class WindowTests
         using var game = screen.Start(Game, device.Folder);
 
         screen.WaitFor("the play button", picture => picture.HasGreenAround(play));
+        Assert.True(screen.HasWindowOfClass("Vantor"), "The window's class is not the game's name.");
         using (var second = screen.Start(Game, device.Folder))
             Assert.Equal((1, new DataFolderInUseException(device.Folder).Message), second.WaitForExit());
+
+        // The copy that was turned away left the running one's log where it was.
+        Assert.False(File.Exists(LogFile.PathOf(device.Folder, 1)));
+        Assert.Contains("App Version: ", File.ReadAllText(LogFile.PathOf(device.Folder, 0)));
 
         // Pages and popups take no input while they slide in, so each step is repeated until it has had its effect.
         screen.WaitFor("the question", picture => !picture.HasGreenAround(play), () => screen.Press("Escape"));
@@ -70,7 +75,7 @@ public sealed class WindowTests
     }
 
     [ScreenFact]
-    public void Without_a_display_or_OpenGL_or_with_bad_options_the_game_says_so_and_fails()
+    public void WithoutADisplayOrOpenGLOrWithBadOptionsTheGameSaysSoAndFails()
     {
         using var blind = Running.Dotnet(Game, []);
         Assert.Equal((1, "Vantor needs a display to open its window on, and found none."), blind.WaitForExit());

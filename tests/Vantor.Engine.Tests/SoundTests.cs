@@ -26,19 +26,45 @@ public sealed class SoundTests : EngineTest
     }
 
     [Fact]
-    public void LoudSoundsAreLimitedAndAStopDoesNotClick()
+    public void LoudSoundsAreLimitedAndCountedAndAStopDoesNotClick()
     {
         Host.Recording = [];
-        SoundSource[] sources = [Source(), Source(), Source()];
-        Array.ForEach(sources, source => source.Play());
+        SoundSource[] sources = [Source(), Source(Take("drone")), Source(Take("buzz"))];
+        sources[0].Play();
         Step(3);
+        Assert.Equal(0, Mixer.LimitedSamples);
+
+        // Two hums are over the ceiling from their first sample: every one of the next three frames' samples is held down.
+        Array.ForEach(sources[1..], source => source.Play());
+        long before = Host.Recording.Count / 2;
+        Step(3);
+        Assert.Equal(Host.Recording.Count / 2 - before, Mixer.LimitedSamples);
         Array.ForEach(sources, source => source.Stop());
         Step(3);
 
-        List<float> samples = Host.Recording;
+        List<float> samples = Host.Recording[(int)(before * 2)..];
         Assert.InRange(samples.Max(), 0.9f, 1);
         Assert.Equal(0, samples[^1]);
         Assert.All(samples.Zip(samples.Skip(1)), pair => Assert.Equal(pair.First, pair.Second, 0.02f));
+    }
+
+    // Copies of one waveform add up in step: two takes of a sound started together would ring as loud as four sources apart.
+    [Theory]
+    [InlineData("hum", "hum", 0.863f)]
+    [InlineData("road/blast_1", "road/blast_2", 0.863f)]
+    [InlineData("hum", "drone", 0.95f)]
+    public void TakesOfOneSoundStartedTogetherShareItsLoudness(string first, string second, float peak)
+    {
+        Host.Recording = [];
+        SoundSource[] sources = [Source(Take(first)), Source(Take(second))];
+        Array.ForEach(sources, source => source.Play());
+        Pass(0.2f);
+        Assert.Equal(peak, Host.Recording.Max(), 0.01f);
+
+        // A take that starts once the others have sounded a while adds its full loudness.
+        Source(Take(first)).Play();
+        Step(3);
+        Assert.True(Mixer.LimitedSamples > 0);
     }
 
     [Fact]
@@ -92,5 +118,7 @@ public sealed class SoundTests : EngineTest
             Array.ForEach(frame(i), writer.Write);
     }
 
-    static SoundSource Source() => SceneObject.Create("source").Add(new SoundSource { Clip = Hum });
+    static SoundSource Source(SoundClip? clip = null) => SceneObject.Create("source").Add(new SoundSource { Clip = clip ?? Hum });
+
+    static SoundClip Take(string name) => name == Hum.Name ? Hum : new(name, [.. Enumerable.Repeat<short>(20000, Mixer.SampleRate)], Mixer.SampleRate);
 }

@@ -45,6 +45,93 @@ public sealed class StorageTests : EngineTest
         Assert.Equal(2, Preferences.GetInt("coins"));
     }
 
+    [Fact]
+    public void ASaveStoppedBeforeItsDraftWasInPlaceIsFinishedAtTheNextStart()
+    {
+        Save(1);
+        Save(2);
+        string second = File.ReadAllText(StorePath);
+
+        // What a stop between putting the file aside and moving the draft in left behind.
+        Relaunch(() => File.Move(StorePath, StorePath + ".new"));
+
+        Assert.Equal(2, Preferences.GetInt("coins"));
+        Assert.Equal(second, File.ReadAllText(StorePath));
+        Assert.False(File.Exists(StorePath + ".new"));
+    }
+
+    [Fact]
+    public void ADraftCutShortIsIgnoredAndTheFileKept()
+    {
+        Save(1);
+        Relaunch(() => File.WriteAllText(StorePath + ".new", "0123"));
+        Assert.Equal((1, StorageTrouble.None), (Preferences.GetInt("coins"), Preferences.Trouble));
+    }
+
+    [Fact]
+    public void ASaveKeepsTheFileItReplacesAsTheCopy()
+    {
+        Save(1);
+        string first = File.ReadAllText(StorePath);
+        Save(2);
+        Assert.Equal(first, File.ReadAllText(StorePath + ".bak"));
+        Assert.False(File.Exists(StorePath + ".new"));
+    }
+
+    [Theory]
+    [InlineData(Preferences.FileName)]
+    [InlineData(Settings.FileName)]
+    public void AHugeFileCountsAsDamagedAndIsNotRead(string name)
+    {
+        Save(1);
+        Save(2);
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+
+        // Sparse, so that it costs the disk nothing.
+        Relaunch(() =>
+        {
+            using var huge = new FileStream(Path.Combine(Folder, name), FileMode.Create);
+            huge.SetLength(3L << 30);
+        });
+
+        Assert.InRange(clock.ElapsedMilliseconds, 0, 2000);
+        Assert.Equal(name == Preferences.FileName ? 1 : 2, Preferences.GetInt("coins"));
+        Assert.Equal(3, Settings.GetInt("speed", 3));
+        Assert.Contains(Host.LogLines, line => line.Text.Contains("larger than any file"));
+    }
+
+    [Fact]
+    public void BothFilesDamagedIsToldAndBothKept()
+    {
+        Save(1);
+        Save(2);
+        Relaunch(() =>
+        {
+            File.WriteAllText(StorePath, "damaged");
+            File.WriteAllText(StorePath + ".bak", "damaged too");
+        });
+
+        Assert.Equal((0, StorageTrouble.ProgressLost), (Preferences.GetInt("coins"), Preferences.Trouble));
+        Assert.Equal("damaged too", File.ReadAllText(StorePath + ".bak.damaged-1"));
+    }
+
+    [Fact]
+    public void AFullDiskLeavesNoDraftAndTheNextSaveTriesAgain()
+    {
+        Save(1);
+        string before = File.ReadAllText(StorePath);
+        File.CreateSymbolicLink(StorePath + ".new", "/dev/full");
+
+        Save(2);
+        Assert.Equal((before, StorageTrouble.NotSaved), (File.ReadAllText(StorePath), Preferences.Trouble));
+        Assert.False(Path.Exists(StorePath + ".new"));
+
+        Save(3);
+        Assert.Equal(StorageTrouble.None, Preferences.Trouble);
+        Relaunch();
+        Assert.Equal(3, Preferences.GetInt("coins"));
+    }
+
     [Theory]
     [InlineData("""{ "speed": 7 }""", 7, false)]
     [InlineData("""{ "speed": "fast" }""", 3, true)]
@@ -55,6 +142,22 @@ public sealed class StorageTests : EngineTest
         Relaunch(() => File.WriteAllText(Path.Combine(Folder, Settings.FileName), text));
         Assert.Equal(expected, Settings.GetInt("speed", 3));
         Assert.Equal(warns, Host.LogLines.Any(line => line.Level == LogLevel.Warning));
+    }
+
+    [Theory]
+    [InlineData("""{ "word": "kept", "port": "80", "flag": true }""", "kept", 80, true, false)]
+    [InlineData("""{ "word": 5, "port": 80.5, "flag": "maybe" }""", "plain", 9, false, true)]
+    [InlineData("""{ "word": ["kept"], "port": 70000, "flag": 1 }""", "plain", 9, false, true)]
+    [InlineData("""{ "word": "", "port": -1, "flag": null }""", "plain", 9, false, true)]
+    [InlineData("""{ "word": null, "port": null }""", "plain", 9, false, false)]
+    public void AValueOfTheWrongKindOrOutOfItsBoundsCountsAsTheDefault(string text, string word, int port, bool flag, bool warns)
+    {
+        Relaunch(() => File.WriteAllText(Path.Combine(Folder, Settings.FileName), text));
+        Assert.Equal(
+            (word, port, flag),
+            (Settings.GetString("word", "plain", value => value.Length > 0), Settings.GetInt("port", 9, 1, 65535), Settings.GetBool("flag")));
+        Assert.Equal(warns, Host.LogLines.Any(line => line.Level == LogLevel.Warning));
+        Assert.DoesNotContain(Host.LogLines, line => line.Text.Contains("plain"));
     }
 
     [Fact]

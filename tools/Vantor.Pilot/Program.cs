@@ -3,6 +3,7 @@ using Vantor.Pilot;
 
 RootCommand pilot = new("Plays Vantor unattended, through its real inputs.")
 {
+    Boot.Command(),
     CareerCommand.Command(),
     EngineBench.Command(),
     GameBench.Command(),

@@ -4,12 +4,15 @@ using static SDL.SDL3;
 
 namespace Vantor.Desktop;
 
-/// <summary>A real machine: its window, loudspeaker, clocks and console.</summary>
-sealed class DesktopHost(GameWindow window, Speaker? speaker, string dataFolder) : IHost
+/// <summary>A real machine: its window, loudspeaker, clocks, console and log file.</summary>
+sealed class DesktopHost(GameWindow window, Speaker? speaker, string dataFolder) : IHost, IDisposable
 {
     const double NetworkCheckSeconds = 5;
 
     readonly EventPump pump = new(window);
+    readonly Lock logging = new();
+    readonly List<(LogLevel, string)> unfiled = [];
+    LogFile? logFile;
     double networkCheckedAt = double.NegativeInfinity;
 
     public double RealTime => SystemClock.Seconds;
@@ -48,7 +51,39 @@ sealed class DesktopHost(GameWindow window, Speaker? speaker, string dataFolder)
             Console.WriteLine(text);
         else
             Console.Error.WriteLine($"{level}: {text}");
+
+        lock (logging)
+        {
+            if (logFile is null)
+                unfiled.Add((level, text));
+            else
+                logFile.Write(level, text);
+        }
     }
+
+    /// <summary>
+    /// Starts this run's log file with what was logged so far. It waits for the data folder to be the game's, so that a second copy
+    /// of the game, which is turned away, does not push the running one's log aside.
+    /// </summary>
+    public void KeepLog(string version)
+    {
+        lock (logging)
+        {
+            logFile ??= LogFile.Open(dataFolder, version);
+            unfiled.ForEach(line => logFile.Write(line.Item1, line.Item2));
+            unfiled.Clear();
+        }
+        AppDomain.CurrentDomain.UnhandledException += LogCrash;
+    }
+
+    public void Dispose()
+    {
+        AppDomain.CurrentDomain.UnhandledException -= LogCrash;
+        lock (logging)
+            logFile?.Dispose();
+    }
+
+    void LogCrash(object sender, UnhandledExceptionEventArgs crash) => logFile?.Write(LogLevel.Error, $"The game crashed: {crash.ExceptionObject}");
 
     public void OpenLink(Uri link)
     {

@@ -93,6 +93,10 @@ public sealed unsafe class GameWindow : IDisposable
     static void StartVideo()
     {
         SDL_SetHint(SDL_HINT_APP_NAME, Title);
+
+        // The window's class and application id, which desktops match with the game's menu entry; otherwise they are the
+        // name of the program that runs it, which is not the game's when it is started through the SDK.
+        SDL_SetHint(SDL_HINT_APP_ID, Title);
         SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1");
         SDL_SetHint(SDL_HINT_VIDEO_ALLOW_SCREENSAVER, "1");
         SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");

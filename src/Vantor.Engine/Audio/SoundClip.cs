@@ -19,6 +19,7 @@ public sealed class SoundClip
     readonly (int Number, short[] Samples)[] blocks = [];
     int newerBlock;
     bool hasFailed;
+    string? family;
 
     public SoundClip(string name, string path)
     {
@@ -44,6 +45,9 @@ public sealed class SoundClip
         (Name, this.samples, SampleRate, Channels, FrameCount) = (name, samples, sampleRate, 1, samples.Length);
 
     public string Name { get; }
+
+    /// <summary>The name without the number that tells one take of a sound from the others, such as "road/explosion".</summary>
+    internal string Family => family ??= Name.TrimEnd("0123456789".ToCharArray()).TrimEnd('_');
 
     /// <summary>In seconds.</summary>
     public float Length => (float)FrameCount / SampleRate;

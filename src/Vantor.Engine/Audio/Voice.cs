@@ -10,8 +10,14 @@ sealed class Voice
     double frame;
     Vector2 gains;
     bool hasSounded;
+    bool hasWrapped;
 
     public SoundSource Source { get; private set; } = null!;
+
+    public SoundClip Clip => clip;
+
+    /// <summary>Its part of the sound that the takes of one sound, started together, make between them.</summary>
+    public float Share { get; set; } = 1;
 
     public bool IsOneShot { get; private set; }
 
@@ -36,9 +42,12 @@ sealed class Voice
 
     public void Begin(SoundSource source, SoundClip sound, float loudness, bool isOneShot)
     {
-        (Source, clip, volume, IsOneShot) = (source, sound, loudness, isOneShot);
-        (frame, gains, hasSounded, IsPaused, IsReleased, IsOver, Delay) = (0, Vector2.Zero, false, false, false, false, 0);
+        (Source, clip, volume, IsOneShot, Share) = (source, sound, loudness, isOneShot, 1);
+        (frame, gains, hasSounded, hasWrapped, IsPaused, IsReleased, IsOver, Delay) = (0, Vector2.Zero, false, false, false, false, false, 0);
     }
+
+    /// <summary>Heard, or about to be, and no further than this into its first time through the clip.</summary>
+    public bool IsWithin(float seconds) => Delay <= 0 && !IsPaused && !IsReleased && !hasWrapped && frame < seconds * clip.SampleRate;
 
     /// <summary>Lets time pass unheard.</summary>
     public void Skip(float seconds)
@@ -57,7 +66,7 @@ sealed class Voice
         if (IsWaiting(seconds))
             return;
 
-        Vector2 wanted = IsPaused || IsReleased ? Vector2.Zero : Source.Gains() * volume;
+        Vector2 wanted = IsPaused || IsReleased ? Vector2.Zero : Source.Gains() * (volume * Share);
         if (!hasSounded && frame == 0)
             gains = wanted;
         hasSounded = true;
@@ -106,7 +115,7 @@ sealed class Voice
             return;
 
         if (Loops && clip.FrameCount > 0)
-            frame %= clip.FrameCount;
+            (frame, hasWrapped) = (frame % clip.FrameCount, true);
         else
             IsOver = true;
     }

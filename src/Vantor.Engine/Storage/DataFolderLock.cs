@@ -27,5 +27,16 @@ static class DataFolderLock
     }
 
     // A read-only disk refuses writers only; a lock refuses readers too.
-    static bool IsHeld(string path) => Files.ReadOrNull(path) is null;
+    static bool IsHeld(string path)
+    {
+        try
+        {
+            using var reader = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read);
+            return false;
+        }
+        catch (Exception exception) when (Files.IsFault(exception))
+        {
+            return true;
+        }
+    }
 }

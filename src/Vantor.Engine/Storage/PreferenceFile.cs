@@ -6,14 +6,39 @@ namespace Vantor.Engine;
 /// <summary>The preferences on disk: a checksum, then one escaped "key=value" a line. The file before the last save is kept too.</summary>
 sealed class PreferenceFile(string path)
 {
+    /// <summary>A player's progress comes to some tens of kilobytes; a file far beyond it is not one of ours.</summary>
+    public const int MostBytes = 8 << 20;
+
     readonly string backupPath = path + ".bak";
     readonly string draftPath = path + ".new";
 
     // A damaged file that could not be moved must not be written over.
     bool isBlocked;
 
-    public Dictionary<string, string> Read() => ReadOrSetAside(path) ?? ReadOrSetAside(backupPath) ?? [];
+    // One warning for a run of failed saves, not one a save.
+    bool isFailing;
 
+    /// <summary>A file, its copy or both were there and none could be read, so the progress starts afresh.</summary>
+    public bool HasLostProgress { get; private set; }
+
+    /// <summary>The last save did not reach the disk.</summary>
+    public bool IsFailing => isFailing;
+
+    public Dictionary<string, string> Read()
+    {
+        if (ReadInterruptedSave() is { } interrupted)
+            return interrupted;
+
+        bool hadFiles = File.Exists(path) || File.Exists(backupPath);
+        Dictionary<string, string>? values = ReadOrSetAside(path) ?? ReadOrSetAside(backupPath);
+        HasLostProgress = hadFiles && values is null;
+        return values ?? [];
+    }
+
+    /// <summary>
+    /// Writes a whole draft first and then puts it in place with one rename, keeping the file it replaces as the copy, so that the
+    /// last finished save is on disk at every moment, whenever the game is stopped.
+    /// </summary>
     public bool TryWrite(Dictionary<string, string> values)
     {
         try
@@ -21,20 +46,24 @@ sealed class PreferenceFile(string path)
             if (isBlocked)
                 throw new IOException("A damaged file is in the way.");
 
-            using (var draft = new FileStream(draftPath, FileMode.Create, FileAccess.Write))
-            {
-                draft.Write(Encoding.UTF8.GetBytes(Format(values)));
-                draft.Flush(flushToDisk: true);
-            }
-
+            WriteDraft(Format(values));
             if (File.Exists(path))
-                File.Move(path, backupPath, overwrite: true);
-            File.Move(draftPath, path);
+                File.Replace(draftPath, path, backupPath, ignoreMetadataErrors: true);
+            else
+                File.Move(draftPath, path);
+            Files.TrySyncFolder(Path.GetDirectoryName(Path.GetFullPath(path))!);
+
+            if (isFailing)
+                Log.Info($"Progress is saved to {path} again.");
+            isFailing = false;
             return true;
         }
         catch (Exception exception) when (Files.IsFault(exception))
         {
-            Log.Warning($"Progress could not be saved to {path}: {exception.Message}");
+            DeleteDraft();
+            if (!isFailing)
+                Log.Warning($"Progress could not be saved to {path}: {exception.Message}");
+            isFailing = true;
             return false;
         }
     }
@@ -66,11 +95,51 @@ sealed class PreferenceFile(string path)
 
     static string Checksum(string body) => Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(body)));
 
+    void WriteDraft(string text)
+    {
+        using var draft = new FileStream(draftPath, FileMode.Create, FileAccess.Write);
+        draft.Write(Encoding.UTF8.GetBytes(text));
+        draft.Flush(flushToDisk: true);
+    }
+
+    // A draft cut short by a full disk would only be in the way.
+    void DeleteDraft()
+    {
+        try
+        {
+            if (File.Exists(draftPath))
+                File.Delete(draftPath);
+        }
+        catch (Exception exception) when (Files.IsFault(exception))
+        {
+        }
+    }
+
+    /// <summary>
+    /// An earlier version put the file aside before moving the draft in, so a stop in between left only the copy and a whole draft,
+    /// which is the newer. That save is finished here.
+    /// </summary>
+    Dictionary<string, string>? ReadInterruptedSave()
+    {
+        if (File.Exists(path) || !File.Exists(draftPath) || Parse(Files.ReadOrNull(draftPath, MostBytes)) is not { } values)
+            return null;
+
+        try
+        {
+            File.Move(draftPath, path);
+        }
+        catch (Exception exception) when (Files.IsFault(exception))
+        {
+            Log.Warning($"{draftPath} holds the last save and could not be put in place: {exception.Message}");
+        }
+        return values;
+    }
+
     Dictionary<string, string>? ReadOrSetAside(string file)
     {
         if (!File.Exists(file))
             return null;
-        if (Parse(Files.ReadOrNull(file)) is { } values)
+        if (Parse(Files.ReadOrNull(file, MostBytes)) is { } values)
             return values;
 
         string aside = Enumerable.Range(1, int.MaxValue).Select(number => $"{file}.damaged-{number}").First(name => !Path.Exists(name));

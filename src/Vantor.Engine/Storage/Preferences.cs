@@ -2,6 +2,19 @@ using System.Globalization;
 
 namespace Vantor.Engine;
 
+/// <summary>What has gone wrong with the player's progress on disk, for the player to be told.</summary>
+[Flags]
+public enum StorageTrouble
+{
+    None = 0,
+
+    /// <summary>The stored progress and its copy were both damaged, so the game started afresh.</summary>
+    ProgressLost = 1,
+
+    /// <summary>The last save did not reach the disk: the folder cannot be written or the disk is full. Each save tries again.</summary>
+    NotSaved = 2,
+}
+
 /// <summary>The player's stored numbers and texts. A key holds one type at a time; read as another, it gives the default.</summary>
 public static class Preferences
 {
@@ -15,6 +28,10 @@ public static class Preferences
     static Dictionary<string, string> values = [];
     static PreferenceFile? file;
     static bool hasChanges;
+
+    public static StorageTrouble Trouble =>
+        (file?.HasLostProgress == true ? StorageTrouble.ProgressLost : StorageTrouble.None)
+        | (file?.IsFailing == true ? StorageTrouble.NotSaved : StorageTrouble.None);
 
     public static bool Has(string key) => values.ContainsKey(key);
 

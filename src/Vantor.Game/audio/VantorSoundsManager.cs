@@ -24,9 +24,10 @@ public sealed class VantorSoundsManager : SoundGate<VantorSoundsManager>
             SoundSource.PlayAt(clip, Camera.Main?.Transform.Position ?? Vector3.Zero);
     }
 
+    /// <summary>During the lesson a sound that ends by itself is left to finish; a loop would go on for ever, so it stops.</summary>
     public void StopSource(SoundSource source)
     {
-        if (InTutorial)
+        if (InTutorial && !source.Loop)
             return;
 
         source.Stop();

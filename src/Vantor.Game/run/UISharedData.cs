@@ -77,7 +77,7 @@ public class UISharedData : Component
         LevelRoot.Instance.Root.Broadcast(nameof(VantorSingleRunMissions.OnReachCombo), combo);
 
         int coins = Maths.RoundToInt(MathF.Pow(Gameplay.coinsBase + Gameplay.coinsStep * (combo - 1), Gameplay.coinsExponent));
-        if (coins > 0 && Manager<UIManager>.Get().ActivePage?.Get<UIIngamePage>() is { } hud)
+        if (coins > 0 && UIManager.Instance.ActivePage?.Get<UIIngamePage>() is { } hud)
             hud.OnCoinsForCollision(Gameplay.player.PlayerRigidbody.Position, coins, false);
     }
 
@@ -95,7 +95,7 @@ public class UISharedData : Component
 
     public void OnNewGarageLocationChosen(int locationIndex)
     {
-        if (Manager<UIManager>.Get().ActivePageName != RunScene.GaragePage)
+        if (UIManager.Instance.ActivePageName != RunScene.GaragePage)
             return;
         lastGarageLocationIndex = locationIndex;
         UIRankingsPage.RankingsPageWorldId = locationIndex;

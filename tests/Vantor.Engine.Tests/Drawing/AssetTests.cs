@@ -4,7 +4,7 @@ namespace Vantor.Engine.Tests;
 public sealed class AssetTests : EngineTest
 {
     [Fact]
-    public void A_model_keeps_its_handedness_its_parts_and_its_outsides()
+    public void AModelKeepsItsHandednessItsPartsAndItsOutsides()
     {
         var car = Assets.Model("cars/europe_1");
         var wheel = car.Child<MeshRenderer>("wheel_fr");
@@ -25,14 +25,14 @@ public sealed class AssetTests : EngineTest
     }
 
     [Fact]
-    public void A_sprite_is_a_hundredth_of_its_drawing_in_units_with_two_pixels_to_each()
+    public void ASpriteIsAHundredthOfItsDrawingInUnitsWithTwoPixelsToEach()
     {
         var icon = Assets.Sprite("logo/icon");
         Assert.Equal((128, new Vector3(0.64f, 0.64f, 0)), (icon.Texture.Width, icon.Bounds.Size));
     }
 
     [Fact]
-    public void Pixels_survive_a_png()
+    public void PixelsSurviveAPng()
     {
         Color[] pixels = [Color.Red, Color.Green, Color.Clear, Color.White];
         var texture = new Texture(2, 2);
@@ -46,7 +46,7 @@ public sealed class AssetTests : EngineTest
     [InlineData("sprites", ".png")]
     [InlineData("models", ".glb")]
     [InlineData("fonts", ".json")]
-    public void A_missing_or_damaged_file_is_named(string folder, string ending)
+    public void AMissingOrDamagedFileIsNamed(string folder, string ending)
     {
         string path = Assets.PathOf($"{folder}/broken{ending}");
         Func<object> open = () => folder switch
@@ -65,7 +65,7 @@ public sealed class AssetTests : EngineTest
     }
 
     [Fact]
-    public void A_scene_that_needs_a_missing_file_stops_the_game_with_its_name()
+    public void ASceneThatNeedsAMissingFileStopsTheGameWithItsName()
     {
         Relaunch(null, new Scene("broken", () => [new SceneObject("sign", new SpriteRenderer { Sprite = Assets.Sprite("nowhere/sign") })]));
         var failure = Record.Exception(() => Step(2));
@@ -74,7 +74,7 @@ public sealed class AssetTests : EngineTest
     }
 
     [Fact]
-    public void Names_and_addresses_cannot_reach_other_files()
+    public void NamesAndAddressesCannotReachOtherFiles()
     {
         Assert.Throws<AssetException>(() => Assets.FindText("../Vantor.Engine.Tests.deps"));
 

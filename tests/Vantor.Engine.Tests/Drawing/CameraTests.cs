@@ -4,7 +4,7 @@ namespace Vantor.Engine.Tests;
 public sealed class CameraTests : DrawingTest
 {
     [Fact]
-    public void Cameras_draw_by_depth_each_with_its_own_layers_and_clearing()
+    public void CamerasDrawByDepthEachWithItsOwnLayersAndClearing()
     {
         Place(new Camera { Depth = 2, LayerMask = Layers.Mask(31), Clear = ClearMode.Nothing });
         Place(new Camera { Depth = 1, LayerMask = Layers.Mask(5), Clear = ClearMode.DepthOnly });
@@ -20,7 +20,7 @@ public sealed class CameraTests : DrawingTest
     }
 
     [Fact]
-    public void Solids_come_first_then_the_sky_then_blended_things_by_layer_order_queue_and_distance()
+    public void SolidsComeFirstThenTheSkyThenBlendedThingsByLayerOrderQueueAndDistance()
     {
         Atmosphere.Sky = new Sky { SunSize = 0, CloudColor = Color.Clear };
         Place(new Camera());
@@ -46,7 +46,7 @@ public sealed class CameraTests : DrawingTest
     [InlineData(true, 0, 0, true)]
     [InlineData(true, 0, -0.1f, false)]
     [InlineData(true, 9.5f, 50, false)]
-    public void Only_what_touches_the_view_is_drawn(bool orthographic, float x, float z, bool isSeen)
+    public void OnlyWhatTouchesTheViewIsDrawn(bool orthographic, float x, float z, bool isSeen)
     {
         Place(new Camera { Orthographic = orthographic, Near = orthographic ? 0 : 0.3f, Far = 100 });
         var slab = Place(Slab("slab"), x, 0, z);
@@ -59,7 +59,7 @@ public sealed class CameraTests : DrawingTest
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void Screen_points_agree_with_the_projection_and_lead_back_to_the_world(bool orthographic)
+    public void ScreenPointsAgreeWithTheProjectionAndLeadBackToTheWorld(bool orthographic)
     {
         var camera = Place(new Camera { Orthographic = orthographic, Viewport = new(0.5f, 0, 0.5f, 1) }, 1, 2, 3);
         camera.Transform.EulerAngles = new(0, 90, 0);
@@ -74,11 +74,11 @@ public sealed class CameraTests : DrawingTest
     }
 
     [Fact]
-    public void A_pixel_rect_is_clamped_to_the_window() =>
+    public void APixelRectIsClampedToTheWindow() =>
         Assert.Equal(new Rect(0, 600, 100, 120), Place(new Camera { PixelRect = new(-50, 600, 150, 400) }).PixelRect);
 
     [Fact]
-    public void Image_effects_are_chained_between_the_camera_and_the_screen()
+    public void ImageEffectsAreChainedBetweenTheCameraAndTheScreen()
     {
         Place(new Camera()).Owner.With(new Copying(), new Copying { Enabled = false }, new Copying());
 
@@ -90,7 +90,7 @@ public sealed class CameraTests : DrawingTest
     }
 
     [Fact]
-    public void Drawing_makes_no_garbage()
+    public void DrawingMakesNoGarbage()
     {
         Atmosphere.Sky = new Sky();
         Place(new Camera(), z: -10);

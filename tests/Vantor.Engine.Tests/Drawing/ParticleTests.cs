@@ -4,7 +4,7 @@ namespace Vantor.Engine.Tests;
 public sealed class ParticleTests : DrawingTest
 {
     [Fact]
-    public void A_burst_waits_for_its_delay_and_plays_until_its_last_particle_is_gone()
+    public void ABurstWaitsForItsDelayAndPlaysUntilItsLastParticleIsGone()
     {
         var emitter = Place(new ParticleEmitter { Burst = 8, StartDelay = 0.5f, Duration = 0.1f, StartLife = 1 });
 
@@ -21,7 +21,7 @@ public sealed class ParticleTests : DrawingTest
     }
 
     [Fact]
-    public void Playing_stopping_and_clearing_reach_the_children()
+    public void PlayingStoppingAndClearingReachTheChildren()
     {
         var parent = Place(new ParticleEmitter { PlayOnActivation = false });
         var child = Place(new ParticleEmitter { PlayOnActivation = false, Loop = true, Rate = 60 });
@@ -41,7 +41,7 @@ public sealed class ParticleTests : DrawingTest
     [Theory]
     [InlineData(true, 0)]
     [InlineData(false, 3)]
-    public void Particles_fly_and_fall_in_the_world_or_with_their_emitter(bool worldSpace, float x)
+    public void ParticlesFlyAndFallInTheWorldOrWithTheirEmitter(bool worldSpace, float x)
     {
         Place(new Camera(), z: -20);
         var emitter = Place(new ParticleEmitter { WorldSpace = worldSpace, Spread = 0, StartSpeed = 4, Gravity = 8 });
@@ -55,7 +55,7 @@ public sealed class ParticleTests : DrawingTest
     }
 
     [Fact]
-    public void Particles_leave_the_games_chance_alone()
+    public void ParticlesLeaveTheGamesChanceAlone()
     {
         float undisturbed = Chance.Value;
         Relaunch();

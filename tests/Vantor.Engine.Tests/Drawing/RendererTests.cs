@@ -6,7 +6,7 @@ public sealed class RendererTests : DrawingTest
     public RendererTests() => Place(new Camera { Orthographic = true, HalfHeight = 20 }, z: -10);
 
     [Fact]
-    public void Sprites_are_batched_while_they_share_a_texture_and_keep_their_order_when_hidden_and_shown()
+    public void SpritesAreBatchedWhileTheyShareATextureAndKeepTheirOrderWhenHiddenAndShown()
     {
         Sprite panel = Picture("panel"), coin = Picture("coin");
         var first = Place(new SpriteRenderer { Sprite = panel });
@@ -21,7 +21,7 @@ public sealed class RendererTests : DrawingTest
     }
 
     [Fact]
-    public void A_sprite_shows_its_rectangle_around_its_pivot()
+    public void ASpriteShowsItsRectangleAroundItsPivot()
     {
         var sprite = new Sprite(new Texture(200, 100), new Rect(100, 0, 100, 50), Vector2.Zero, 50);
         var renderer = Place(new SpriteRenderer { Sprite = sprite }, 1, 1);
@@ -35,7 +35,7 @@ public sealed class RendererTests : DrawingTest
     }
 
     [Fact]
-    public void A_renderers_own_material_leaves_the_shared_one_and_its_clones_alone()
+    public void ARenderersOwnMaterialLeavesTheSharedOneAndItsClonesAlone()
     {
         var original = Place(Slab("paint"));
         var shared = original.SharedMaterial;
@@ -52,7 +52,7 @@ public sealed class RendererTests : DrawingTest
     [InlineData(TextAnchor.MiddleCenter, 0, 0)]
     [InlineData(TextAnchor.LowerRight, -0.5f, 0.5f)]
     [InlineData(TextAnchor.UpperRight, -0.5f, -0.5f)]
-    public void Text_bounds_follow_a_change_at_once_by_advance_widths_without_the_outline(TextAnchor anchor, float across, float up)
+    public void TextBoundsFollowAChangeAtOnceByAdvanceWidthsWithoutTheOutline(TextAnchor anchor, float across, float up)
     {
         var text = Place(new TextRenderer { Text = "old", Anchor = anchor });
         _ = text.Bounds;
@@ -68,7 +68,7 @@ public sealed class RendererTests : DrawingTest
     [InlineData("regular")]
     [InlineData("bold")]
     [InlineData("heading")]
-    public void Digits_keep_one_width_and_western_letters_are_there(string name)
+    public void DigitsKeepOneWidthAndWesternLettersAreThere(string name)
     {
         var font = Assets.Font(name);
         Assert.Single("0123456789".Select(digit => font[digit].Advance).Distinct());
@@ -76,7 +76,7 @@ public sealed class RendererTests : DrawingTest
     }
 
     [Fact]
-    public void Colour_tags_take_no_room_and_all_outlines_lie_under_all_letters()
+    public void ColourTagsTakeNoRoomAndAllOutlinesLieUnderAllLetters()
     {
         var text = Place(new TextRenderer { Text = "a<color=#FF0000>b</color><", Outline = 0.1f });
 

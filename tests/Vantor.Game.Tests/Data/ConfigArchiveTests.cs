@@ -5,13 +5,15 @@ namespace Vantor.Game.Tests;
 
 public sealed class ConfigArchiveTests
 {
-    /// <summary>Packed by the zip command: both documents at version 9, with 777 coins and "Olá".</summary>
+    /// <summary>Packed by the zip command: both documents at version 9, with one pack of coins, 777 coins a run and "Olá".</summary>
     static readonly byte[] Packed = Convert.FromBase64String("""
-        UEsDBBQACQAIAGGOml3CEm3oUwAAAFEAAAAKAAAAY29uZmlnLnhtbHCJ4U4WsL4gvP9vIqcREtaJ41tslkCayhwJ+QwSp5y9C7w9ZfnXDEuoCzsta0kDqXsL
-        DSxnH95j8tlUg5SsWBRiBxFWM6IOD8qDCh3n4o+sXOq0UEsHCMISbehTAAAAUQAAAFBLAwQUAAkACABhjppdrD6B80QAAAA7AAAAEAAAAHRyYW5zbGF0aW9u
-        cy54bWzvfhAFqVLgTspTgQii8nGcnGmLJgpjc4udKl8gXh28vTxfB/8IWcIrQxk+zH5DTO6x1cPnht3Y9vFgvXGMAqrrqEYYuVBLBwisPoHzRAAAADsAAABQ
-        SwECHgMUAAkACABhjppdwhJt6FMAAABRAAAACgAAAAAAAAABAAAApIEAAAAAY29uZmlnLnhtbFBLAQIeAxQACQAIAGGOml2sPoHzRAAAADsAAAAQAAAAAAAA
-        AAEAAACkgYsAAAB0cmFuc2xhdGlvbnMueG1sUEsFBgAAAAACAAIAdgAAAA0BAAAAAA==
+        UEsDBBQACQAIAEgZnV0LoABLdAAAAIwAAAAKABwAY29uZmlnLnhtbFVUCQADmCQza5UkM2t1eAsAAQQAAAAABAAAAAB05VCJ36XTsEz5Y9AJmVhsDCkMGIQ1
+        jGqtFMq7BCEUYURAZvlyGKhB5zLw7WMJm9oNOGlESk2ceBMouQf6gkDA6g6JLDQBuwdoO99EnTXxS7v3oHcSAGGuPogEhDYIataErCI3Ee1Z8fVEUIJn2ukw
+        GeI0xVBLBwgLoABLdAAAAIwAAABQSwMEFAAJAAgAYY6aXaw+gfNEAAAAOwAAABAAHAB0cmFuc2xhdGlvbnMueG1sVVQJAAOG/i9rlSQza3V4CwABBAAAAAAE
+        AAAAAA/UqqLQhvkLYn7WepmEho/N8d/hg8nwMdu44TnVk7n9stHzCUr0j2Vox6agOw2Bj/FP8woleVrYnD7M33QXTaurCLZNUEsHCKw+gfNEAAAAOwAAAFBL
+        AQIeAxQACQAIAEgZnV0LoABLdAAAAIwAAAAKABgAAAAAAAEAAACkgQAAAABjb25maWcueG1sVVQFAAOYJDNrdXgLAAEEAAAAAAQAAAAAUEsBAh4DFAAJAAgA
+        YY6aXaw+gfNEAAAAOwAAABAAGAAAAAAAAQAAAKSByAAAAHRyYW5zbGF0aW9ucy54bWxVVAUAA4b+L2t1eAsAAQQAAAAABAAAAABQSwUGAAAAAAIAAgCmAAAA
+        ZgEAAAAA
         """);
 
     public static TheoryData<string, byte[], int, string> Archives => new()
@@ -27,18 +29,29 @@ public sealed class ConfigArchiveTests
         { "a bad number", Zip(Config(6, "eight"), Texts(6, "new")), 1, "built in" },
         { "texts without a locale", Zip(Config(6, "8"), "<t version=\"6\"><l /></t>"), 1, "built in" },
         { "texts without English", Zip(Config(6, "8"), "<t version=\"6\" />"), 1, "built in" },
+        { "a section missing", Zip(Config(6, "8").Replace("<shop><coins><pack quantity=\"1\" price=\"1\" /></coins></shop>", ""), Texts(6, "new")), 1, "built in" },
+        { "a negative number", Zip(Config(6, "-5000"), Texts(6, "new")), 1, "built in" },
+        { "a text missing", Zip(Config(6, "8"), Texts(6, "new").Replace("<hi>", "<ho>").Replace("</hi>", "</ho>")), 1, "built in" },
+        { "a web page", "<html><body>Not here</body></html>"u8.ToArray(), 1, "built in" },
     };
+
+    static string ArchivePath => Path.Combine(App.DataFolder, VantorDataLoader.configurationZipFile);
 
     [Theory]
     [MemberData(nameof(Archives), DisableDiscoveryEnumeration = true)]
     public void OnlyASoundAndNewerArchiveIsUsed(string kind, byte[] archive, int coins, string greeting) => Stage.Run(game =>
     {
-        File.WriteAllBytes(Path.Combine(App.DataFolder, VantorDataLoader.configurationZipFile), archive);
+        File.WriteAllBytes(ArchivePath, archive);
         game.Load(new SceneObject(kind, Loader()));
 
         VantorDataLoader config = VantorDataLoader.Instance;
         Assert.Equal((coins, greeting), (config.GetAvgCoinsForRun(), config.GetLocaleString("hi")));
-        Assert.InRange(config.GetShopData(UICurrencyPopup.ShopPopupTypes.Money).Count, 0, 1);
+        Assert.Single(config.GetShopData(UICurrencyPopup.ShopPopupTypes.Money));
+
+        // A sound archive stays, even one that is not newer; any other is set aside whole.
+        bool isSound = kind is "newer" or "newer, AES" or "each document by itself" or "equal";
+        Assert.Equal(isSound, File.Exists(ArchivePath));
+        Assert.Equal(isSound ? null : archive, File.Exists(ArchivePath + ".damaged-1") ? File.ReadAllBytes(ArchivePath + ".damaged-1") : null);
     });
 
     [Fact]
@@ -53,6 +66,23 @@ public sealed class ConfigArchiveTests
         loader.StartRoutine(loader.DownloadZip());
         game.WaitForThread(() => loader.DataIsLoaded);
         Assert.StartsWith("GET /config_v4.zip?nocache=", server.Request);
+        Assert.Equal(777, VantorDataLoader.Instance.GetAvgCoinsForRun());
+    });
+
+    [Theory]
+    [InlineData("<html><body>Moved</body></html>")]
+    [InlineData("PK\u0003\u0004")]
+    public void ADownloadThatIsNoSoundArchiveLeavesTheCachedOneInPlace(string answer) => Stage.Run(game =>
+    {
+        File.WriteAllBytes(ArchivePath, Packed);
+        using var server = new LoopbackServer($"HTTP/1.1 200 OK\r\nContent-Length: {answer.Length}\r\n\r\n{answer}");
+        VantorDataLoader loader = Loader();
+        loader.configurationZipURL = $"http://127.0.0.1:{server.Port}/";
+        game.Load(new SceneObject("Loader", loader));
+
+        loader.StartRoutine(loader.DownloadZip());
+        game.WaitForThread(() => File.Exists(ArchivePath + ".rejected"));
+        Assert.Equal(Packed, File.ReadAllBytes(ArchivePath));
         Assert.Equal(777, VantorDataLoader.Instance.GetAvgCoinsForRun());
     });
 

@@ -82,6 +82,42 @@ public sealed class FuelTests
         device.LaunchData(game => Assert.Equal(interval.TotalSeconds / 2, Tank.RemainingFuelTimerNextSlot, tolerance: 2));
     }
 
+    [Fact]
+    public void ACrashNeitherGivesBackASpentUnitNorLosesItsRefill()
+    {
+        using var device = new Device();
+        using var afterCrash = new Device();
+        TimeSpan interval = default;
+        device.LaunchData(game => interval = Interval);
+        device.LaunchData(game =>
+        {
+            Tank.Fuel--;
+            game.Step();
+            Pass(game, interval / 2);
+            File.Copy(Path.Combine(device.Folder, Preferences.FileName), Path.Combine(afterCrash.Folder, Preferences.FileName));
+        });
+
+        afterCrash.Date = device.Date + interval / 4;
+        afterCrash.LaunchData(game =>
+        {
+            Assert.Equal(Tank.maxFuel - 1, Tank.Fuel);
+            Assert.Equal(interval.TotalSeconds / 4, Tank.RemainingFuelTimerNextSlot, tolerance: 5);
+        });
+    }
+
+    [Fact]
+    public void ImpossibleStoredFuelReadsAsNoneWithAWarning()
+    {
+        using var device = new Device();
+        device.LaunchEmpty(game =>
+        {
+            EncryptedPlayerPrefs.SetInt("f", -3);
+            EncryptedPlayerPrefs.Save();
+        });
+        device.LaunchData(game => Assert.Equal(0, Tank.Fuel));
+        Assert.Contains("The stored fuel -3 cannot be right", device.Log);
+    }
+
     static void Pass(GameDriver game, TimeSpan time)
     {
         game.Host.Skip(time);

@@ -33,6 +33,24 @@ public sealed class ProfileTests
         });
     }
 
+    [Theory]
+    [InlineData(float.NaN, -5, 0f, 0)]
+    [InlineData(float.NegativeInfinity, int.MinValue, 0f, 0)]
+    [InlineData(float.PositiveInfinity, 7, (float)int.MaxValue, 7)]
+    public void ImpossibleAmountsReadAsTheNearestPossibleWithAWarning(float coins, int diamonds, float soundCoins, int soundDiamonds)
+    {
+        using var device = new Device();
+        device.LaunchEmpty(game =>
+        {
+            EncryptedPlayerPrefs.SetFloat("coins", coins);
+            EncryptedPlayerPrefs.SetInt("diamonds", diamonds);
+            EncryptedPlayerPrefs.Save();
+        });
+
+        device.LaunchData(game => Assert.Equal((soundCoins, soundDiamonds), (Profile.Coins, Profile.Diamonds)));
+        Assert.Contains("cannot be right", device.Log);
+    }
+
     [Fact]
     public void ASaveBeforeTheLoadDoesNotWipeTheProfile()
     {

@@ -59,6 +59,26 @@ public sealed class ProgressTests
     });
 
     [Fact]
+    public void EachBoostDayOfALongSessionPromisesAndPaysABoosterOfItsOwn() => Play(game =>
+    {
+        var boostDay = new DailyBonusData(DailyBonus.Boost, 1, null);
+        for (int day = 0; day < MaxDailyBonusDays; day++)
+            VantorDataLoader.Instance.dailyBonusDatas[day] = boostDay;
+        Daily.Initialize();
+
+        for (int day = 0; day < 3; day++)
+        {
+            DayAfter(game, 25);
+            VantorBooster.Booster promised = VantorBooster.Instance.GetBoosterById(Daily.CurrentRewardBooster)!;
+            Assert.Equal(promised.type.ToString(), EncryptedPlayerPrefs.GetString("nextBoosterToWin"));
+
+            promised.equipped = false;
+            Daily.AssignDailyBonusReward(day);
+            Assert.True(promised.equipped);
+        }
+    });
+
+    [Fact]
     public void ExperienceGainsOneLevelACall() => Play(game =>
     {
         Profile.UpdateExperiencePoints(30000, false);

@@ -31,6 +31,20 @@ public sealed class ServerTests
         Assert.Contains(error, Ask(game, reply, stalls).error);
     });
 
+    [Theory]
+    [InlineData(Ok + "X-Padding: ..................................................")]
+    [InlineData("")]
+    public void NoServerHoldsTheRequestPastItsDeadline(string babble) => Stage.Run(game =>
+    {
+        (HttpConnecter.timeoutSeconds, HttpConnecter.deadlineSeconds) = (3, 2);
+        using var server = new LoopbackServer(babble, stalls: true, pause: TimeSpan.FromSeconds(0.5));
+        HttpTcpRequest request = HttpTcpRequest.Get($"http://127.0.0.1:{server.Port}/time");
+        IEnumerator<Wait> waiting = request.WaitForComplete();
+        game.WaitForThread(() => !waiting.MoveNext());
+        Assert.Equal("The server took too long.", request.error);
+        Assert.InRange(Time.Real, 2, 2.5);
+    });
+
     [Fact]
     public void RandomBytesEndTheRequestAndACountedBodyMustBeWhole() => Stage.Run(game =>
     {

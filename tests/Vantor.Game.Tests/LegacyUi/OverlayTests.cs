@@ -110,18 +110,42 @@ public class OverlayTests
     {
         Open(game);
         BitmapFont font = TenPixelFont();
+
+        // Each line with its width. A blank after the break stays with the line that it ends and is not measured again in the
+        // next one; a blank that runs over the edge widens the whole, as its line's width counts it.
         (string Text, string Lines, float Width)[] cases =
         [
-            ("aa aa aa", "aa |aa aa", 50), ("aaaa, aa", "aaaa, |aa", 50), ("aa\n", "aa\n|", 50), ("aa\n aa", "aa\n |aa", 50),
-            ("a\n\na", "a\n|\n|a", 50), ("aaaaaaa", "aaaaaaa", 70), ("a aaaaaaa a\na", "a |aaaaaaa |a\n|a", 70), ("", "", 50),
+            ("aa aa aa", "aa :30|aa aa:50", 50), ("aaaa, aa", "aaaa, :60|aa:20", 50), ("aa\n", "aa\n:20|:0", 50),
+            ("aa\n aa", "aa\n :30|aa:20", 50), ("a\n\na", "a\n:10|\n:0|a:10", 50), ("aaaaaaa", "aaaaaaa:70", 70),
+            ("a aaaaaaa a\na", "a :20|aaaaaaa :80|a\n:10|a:10", 80), ("aaaaaaa ", "aaaaaaa :80", 80), ("", ":0", 50),
         ];
         foreach ((string text, string lines, float width) in cases)
         {
             Vector2 size = font.GetMultilineTextSize(text, 50, out var ends);
-            Assert.Equal(lines, string.Join('|', ends.Select((end, i) => text[(i == 0 ? 0 : ends[i - 1].NextStart)..end.NextStart])));
+            string Line(int i) => text[(i == 0 ? 0 : ends[i - 1].NextStart)..ends[i].NextStart];
+            Assert.Equal(lines, string.Join('|', ends.Select((end, i) => $"{Line(i)}:{end.Width}")));
             Assert.Equal(new Vector2(width, 20 * ends.Count), size);
         }
         Assert.Equal((18, 20), (font.GetTextSize("AV").X, font.GetTextSize("BU").X));
+    });
+
+    [Fact]
+    public void RightAlignedLinesEndAtTheEdgeOfTheirBox() => Stage.Run(game =>
+    {
+        // The blank after the comma is drawn at the end of the first line, so the second line must not be measured with it.
+        Open(game);
+        var text = new BitmapFontText
+        {
+            Font = TenPixelFont(),
+            MultiLine = true,
+            Align = BitmapFontText.TextAlign.UpRight,
+            ScreenRect = new Rect(0, 0, 50, 100),
+        };
+        text.Text = "aaaa, aa";
+        Assert.Equal(LastLetterOfLine(0).XMax, LastLetterOfLine(1).XMax);
+
+        Rect LastLetterOfLine(int line) => Enumerable.Range(0, text.Text.Length).Select(text.GetCharacterRect)
+            .Where(rect => rect.YMin == line * 20).MaxBy(rect => rect.XMax);
     });
 
     [Fact]

@@ -4,7 +4,7 @@ namespace Vantor.Journeys;
 public sealed class BalanceJourneys
 {
     [Fact]
-    public void A_new_player_upgrades_after_one_run_and_drives_ten_without_waiting_for_fuel() => Stage.Play(game =>
+    public void ANewPlayerUpgradesAfterOneRunAndDrivesTenWithoutWaitingForFuel() => Stage.Play(game =>
     {
         CareerFigures career = new Career(game, print: _ => { }).Play(runs: 10);
 
@@ -17,7 +17,7 @@ public sealed class BalanceJourneys
     });
 
     [Fact]
-    public void Steering_and_upgrades_carry_farther_and_even_the_best_run_ends() => Stage.Play(game =>
+    public void SteeringAndUpgradesCarryFartherAndEvenTheBestRunEnds() => Stage.Play(game =>
     {
         int Metres(DrivingStyle? style, int location, int car, bool upgraded) =>
             Trials.Play(game, new("", style, location, car, upgraded), runs: 1)[0].Metres;

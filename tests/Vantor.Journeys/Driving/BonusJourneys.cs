@@ -7,7 +7,7 @@ namespace Vantor.Journeys;
 public sealed class BonusJourneys
 {
     [Fact]
-    public void A_bolt_bobs_as_it_drives_wherever_it_is_placed() => Stage.Play(game =>
+    public void ABoltBobsAsItDrivesWhereverItIsPlaced() => Stage.Play(game =>
     {
         var road = new ProvingGround(game);
         foreach (int lane in new[] { Lanes.First, Lanes.Last })
@@ -30,7 +30,7 @@ public sealed class BonusJourneys
     });
 
     [Fact]
-    public void The_magnets_aura_stays_on_a_vehicle_that_is_swapped_in_while_it_pulls() => Stage.Play(game =>
+    public void TheMagnetsAuraStaysOnAVehicleThatIsSwappedInWhileItPulls() => Stage.Play(game =>
     {
         var road = new ProvingGround(game);
         road.Collect(ObjectType.BonusMagnet);

@@ -4,7 +4,7 @@ namespace Vantor.Journeys;
 public sealed class CameraJourneys
 {
     [Fact]
-    public void The_stopped_car_is_seen_from_the_road_and_a_weak_shake_does_not_cut_a_strong_one_short() => Stage.Play(game =>
+    public void TheStoppedCarIsSeenFromTheRoadAndAWeakShakeDoesNotCutAStrongOneShort() => Stage.Play(game =>
     {
         var road = new ProvingGround(game);
         Transform camera = road.Run.MainCamera.Transform;

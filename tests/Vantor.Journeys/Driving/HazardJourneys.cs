@@ -8,7 +8,7 @@ namespace Vantor.Journeys;
 public sealed class HazardJourneys
 {
     [Fact]
-    public void The_helicopter_pays_only_in_its_spot_and_leaves_when_the_car_becomes_a_tank() => Stage.Play(game =>
+    public void TheHelicopterPaysOnlyInItsSpotAndLeavesWhenTheCarBecomesATank() => Stage.Play(game =>
     {
         var road = new ProvingGround(game);
         HelicopterBehaviour helicopter = CallHelicopter(game, road);
@@ -32,7 +32,7 @@ public sealed class HazardJourneys
     });
 
     [Fact]
-    public void Three_police_cars_take_turns_and_then_leave() => Stage.Play(game =>
+    public void ThreePoliceCarsTakeTurnsAndThenLeave() => Stage.Play(game =>
     {
         var road = new ProvingGround(game);
         road.Enemies.SpawnEnemy(VantorEnemiesManager.EnemyType.PoliceTriple);
@@ -49,7 +49,7 @@ public sealed class HazardJourneys
     });
 
     [Fact]
-    public void A_police_car_that_is_taken_down_counts_once() => Stage.Play(game =>
+    public void APoliceCarThatIsTakenDownCountsOnce() => Stage.Play(game =>
     {
         var road = new ProvingGround(game);
         road.Enemies.SpawnEnemy(VantorEnemiesManager.EnemyType.PoliceTriple);
@@ -68,7 +68,7 @@ public sealed class HazardJourneys
     });
 
     [Fact]
-    public void A_road_block_pays_its_bounty_once_and_stands_again_when_it_is_reused() => Stage.Play(game =>
+    public void ARoadBlockPaysItsBountyOnceAndStandsAgainWhenItIsReused() => Stage.Play(game =>
     {
         const int Bounty = 100;
         var road = new ProvingGround(game);
@@ -90,7 +90,7 @@ public sealed class HazardJourneys
     });
 
     [Fact]
-    public void A_mine_costs_a_lane_and_a_blow_from_the_air_only_speed() => Stage.Play(game =>
+    public void AMineCostsALaneAndABlowFromTheAirOnlySpeed() => Stage.Play(game =>
     {
         var road = new ProvingGround(game);
         game.SteerTo(Lanes.First);
@@ -113,7 +113,7 @@ public sealed class HazardJourneys
     });
 
     [Fact]
-    public void Police_guns_shoot_the_player_and_the_traffic_behind_them() => Stage.Play(game =>
+    public void PoliceGunsShootThePlayerAndTheTrafficBehindThem() => Stage.Play(game =>
     {
         var road = new ProvingGround(game);
         road.Enemies.SpawnEnemy(VantorEnemiesManager.EnemyType.PoliceSingle);
@@ -129,7 +129,7 @@ public sealed class HazardJourneys
     });
 
     [Fact]
-    public void The_central_mud_takes_a_fifth_of_the_top_speed_until_the_car_leaves_it() => Stage.Play(game =>
+    public void TheCentralMudTakesAFifthOfTheTopSpeedUntilTheCarLeavesIt() => Stage.Play(game =>
     {
         var road = new ProvingGround(game, Environments.USA);
         road.Run.Require<TrackObstaclesManager>().Enabled = true;

@@ -7,7 +7,7 @@ namespace Vantor.Journeys;
 public sealed class RampJourneys
 {
     [Fact]
-    public void Each_truck_gives_lift_arc_blast_and_hop() => Stage.Play(game =>
+    public void EachTruckGivesLiftArcBlastAndHop() => Stage.Play(game =>
     {
         var road = new ProvingGround(game);
         foreach (ObjectType truck in new[] { ObjectType.TruckNormal, ObjectType.TruckTurbo, ObjectType.TruckTransform })
@@ -30,7 +30,7 @@ public sealed class RampJourneys
     });
 
     [Fact]
-    public void Every_special_vehicle_does_its_work_and_hands_a_working_car_back() => Stage.Play(game =>
+    public void EverySpecialVehicleDoesItsWorkAndHandsAWorkingCarBack() => Stage.Play(game =>
     {
         var road = new ProvingGround(game);
         for (TrasformType vehicle = 0; vehicle < TrasformType.Count; vehicle++)
@@ -55,7 +55,7 @@ public sealed class RampJourneys
     });
 
     [Fact]
-    public void A_shot_at_close_range_pays_once() => Stage.Play(game =>
+    public void AShotAtCloseRangePaysOnce() => Stage.Play(game =>
     {
         var road = new ProvingGround(game);
         road.TurnInto(TrasformType.Tank);
@@ -69,7 +69,7 @@ public sealed class RampJourneys
     });
 
     [Fact]
-    public void The_beam_does_not_catch_again_what_the_ufo_has_swallowed() => Stage.Play(game =>
+    public void TheBeamDoesNotCatchAgainWhatTheUfoHasSwallowed() => Stage.Play(game =>
     {
         const int Victims = 20;
         var road = new ProvingGround(game);
@@ -87,7 +87,7 @@ public sealed class RampJourneys
     });
 
     [Fact]
-    public void The_beam_lets_go_of_a_vehicle_that_goes_back_to_the_pool() => Stage.Play(game =>
+    public void TheBeamLetsGoOfAVehicleThatGoesBackToThePool() => Stage.Play(game =>
     {
         var road = new ProvingGround(game);
         road.TurnInto(TrasformType.Ufo);

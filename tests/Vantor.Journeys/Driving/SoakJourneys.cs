@@ -6,7 +6,7 @@ namespace Vantor.Journeys;
 public sealed class SoakJourneys
 {
     [Fact]
-    public void A_soak_passes_and_repeats_itself_from_the_same_seed()
+    public void ASoakPassesAndRepeatsItselfFromTheSameSeed()
     {
         List<string> hashes = [];
         for (int launch = 0; launch < 2; launch++)

@@ -4,7 +4,7 @@ namespace Vantor.Journeys;
 public sealed class SteeringJourneys
 {
     [Fact]
-    public void A_tap_glides_one_lane_and_holding_reaches_the_edge() => Stage.Play(game =>
+    public void ATapGlidesOneLaneAndHoldingReachesTheEdge() => Stage.Play(game =>
     {
         var road = new ProvingGround(game);
         var picture = road.Car.Owner.Add<PictureWatcher>();
@@ -30,7 +30,7 @@ public sealed class SteeringJourneys
     });
 
     [Fact]
-    public void The_car_turns_back_in_mid_change_and_forgets_a_key_released_in_a_pause() => Stage.Play(game =>
+    public void TheCarTurnsBackInMidChangeAndForgetsAKeyReleasedInAPause() => Stage.Play(game =>
     {
         var road = new ProvingGround(game);
         game.Press(Key.Right);

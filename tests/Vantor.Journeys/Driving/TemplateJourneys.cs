@@ -9,7 +9,7 @@ public sealed class TemplateJourneys
     static readonly int[] Unseen = [GameLayers.Player, GameLayers.Bonus, GameLayers.Blocks, GameLayers.NoRays];
 
     [Fact]
-    public void Every_template_in_every_location_keeps_to_the_rules_of_the_road() => Stage.Play(game =>
+    public void EveryTemplateInEveryLocationKeepsToTheRulesOfTheRoad() => Stage.Play(game =>
     {
         List<string> faults = [];
         foreach (Environments location in new[] { Environments.Europe, Environments.Asia, Environments.NY, Environments.USA })

@@ -7,7 +7,7 @@ namespace Vantor.Journeys;
 public sealed class TimeOutJourneys
 {
     [Fact]
-    public void A_gate_cancels_the_stop_the_next_stop_comes_once_and_a_continue_resumes() => Stage.Play(game =>
+    public void AGateCancelsTheStopTheNextStopComesOnceAndAContinueResumes() => Stage.Play(game =>
     {
         var road = new ProvingGround(game);
         var undertaker = road.Run.Owner.Add<DeathCounter>();
@@ -32,7 +32,7 @@ public sealed class TimeOutJourneys
     [Theory]
     [InlineData(TrasformType.Ufo, 500)]
     [InlineData(TrasformType.Plane, 1.5f)]
-    public void A_vehicle_that_runs_out_of_time_in_the_air_leaves_a_car_on_the_road(TrasformType vehicle, float secondsLeft) =>
+    public void AVehicleThatRunsOutOfTimeInTheAirLeavesACarOnTheRoad(TrasformType vehicle, float secondsLeft) =>
         Stage.Play(game =>
         {
             var road = new ProvingGround(game);

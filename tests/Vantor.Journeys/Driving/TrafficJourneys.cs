@@ -7,7 +7,7 @@ namespace Vantor.Journeys;
 public sealed class TrafficJourneys
 {
     [Fact]
-    public void Rear_ending_slows_the_car_and_side_hits_shove_or_destroy() => Stage.Play(game =>
+    public void RearEndingSlowsTheCarAndSideHitsShoveOrDestroy() => Stage.Play(game =>
     {
         var road = new ProvingGround(game);
         road.Traffic(Lanes.Middle, 20);
@@ -37,7 +37,7 @@ public sealed class TrafficJourneys
     });
 
     [Fact]
-    public void A_head_on_at_top_speed_is_always_frontal() => Stage.Play(game =>
+    public void AHeadOnAtTopSpeedIsAlwaysFrontal() => Stage.Play(game =>
     {
         var road = new ProvingGround(game, Environments.Asia);
         for (int crash = 1; crash <= 12; crash++)
@@ -54,7 +54,7 @@ public sealed class TrafficJourneys
     });
 
     [Fact]
-    public void Tailing_three_cars_builds_a_combo_that_then_expires() => Stage.Play(game =>
+    public void TailingThreeCarsBuildsAComboThatThenExpires() => Stage.Play(game =>
     {
         var road = new ProvingGround(game);
         road.Place(ObjectType.Checkpoint, Lanes.Middle, 60);
@@ -80,7 +80,7 @@ public sealed class TrafficJourneys
     });
 
     [Fact]
-    public void The_car_behind_a_new_truck_signals_and_leaves_its_lane() => Stage.Play(game =>
+    public void TheCarBehindANewTruckSignalsAndLeavesItsLane() => Stage.Play(game =>
     {
         var road = new ProvingGround(game);
         OpponentKinematics follower = road.Traffic(Lanes.First, 140);

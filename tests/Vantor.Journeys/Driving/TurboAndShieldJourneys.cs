@@ -7,7 +7,7 @@ namespace Vantor.Journeys;
 public sealed class TurboAndShieldJourneys
 {
     [Fact]
-    public void A_turbo_ploughs_through_traffic_takes_coins_and_gates_and_ends_with_a_second_of_grace() => Stage.Play(game =>
+    public void ATurboPloughsThroughTrafficTakesCoinsAndGatesAndEndsWithASecondOfGrace() => Stage.Play(game =>
     {
         var road = new ProvingGround(game);
         game.TakeThreeBolts();
@@ -31,7 +31,7 @@ public sealed class TurboAndShieldJourneys
     });
 
     [Fact]
-    public void A_magnet_draws_coins_from_other_lanes_but_no_bolts() => Stage.Play(game =>
+    public void AMagnetDrawsCoinsFromOtherLanesButNoBolts() => Stage.Play(game =>
     {
         var road = new ProvingGround(game);
         road.Place(ObjectType.BonusMoney, Lanes.First, 30);
@@ -46,7 +46,7 @@ public sealed class TurboAndShieldJourneys
     });
 
     [Fact]
-    public void A_shield_outlasts_two_turbos_and_a_special_vehicle_and_destroys_one_car_at_no_loss() => Stage.Play(game =>
+    public void AShieldOutlastsTwoTurbosAndASpecialVehicleAndDestroysOneCarAtNoLoss() => Stage.Play(game =>
     {
         var road = new ProvingGround(game);
         road.Collect(ObjectType.BonusShield);

@@ -130,7 +130,7 @@ public class MissionJourneys
         game.Wait(3);
         game.RunOutOfTime();
 
-        int meters = UIRoot.Get().Require<UISharedData>().interfaceDistance;
+        int meters = UIRoot.Instance.Require<UISharedData>().interfaceDistance;
         Assert.True(meters > 0);
         Assert.Equal(meters, VantorAchievements.Instance.GetAchievement(AchievementType.METERS_HARD)!.counter);
     });

@@ -70,7 +70,7 @@ public sealed class MissionSourceJourneys
     [InlineData("NY")]
     [InlineData("USA")]
     [InlineData("Asia")]
-    public void Each_mission_is_advanced_by_its_source(string location) => Stage.Play(game =>
+    public void EachMissionIsAdvancedByItsSource(string location) => Stage.Play(game =>
     {
         var place = Enum.Parse<Environments>(location);
         var stunts = new Stunts(game, new ProvingGround(game, place));

@@ -99,6 +99,43 @@ public class ShowroomJourneys
         Assert.Equal(CarId.Car_1_oriental, Instance.player.carId);
     });
 
+    /// <summary>
+    /// While the row still slides, the panel follows whatever passes the middle, so a tap then buys nothing. Once the row rests,
+    /// a tap buys the vehicle in the middle.
+    /// </summary>
+    [Fact]
+    public void ABuyButtonBuysTheVehicleThatItWasPressedFor() => Stage.Play(game =>
+    {
+        game.ReachGarage();
+        game.SetWallet(900_000, 4_000);
+        foreach (UnlockingManager.SpecialCarData data in UnlockingManager.Instance.specialCarsDataList)
+            (data.locked, data.canBeBought) = (true, true);
+        game.Click("btTrucks");
+        game.WaitForPage(TrucksPage);
+        game.LetPopupsPass();
+        game.Wait(1);
+        SceneObject buy = game.Find("BuyButtons/BuyNormal");
+        Vector2 buyAt = GameDriver.PointOf(buy);
+        (float coins, int diamonds) = (Profile.Coins, Profile.Diamonds);
+
+        var from = new Vector2(Screen.Width / 2f + 0.3f * Screen.Height, 0.6f * Screen.Height);
+        game.Drag(from, from - new Vector2(0.5f * Screen.Height, 0), seconds: 0.3f);
+        var row = game.Find("AnchorCenter/VehiclesScroller").Require<UIScroller>();
+        for (int tap = 0; tap < 3; tap++)
+        {
+            Assert.True(MathF.Abs(row.OffsetVelocity.X) > 1, "The row should still be moving.");
+            game.Tap(buyAt);
+        }
+        Assert.All(UnlockingManager.Instance.specialCarsDataList, data => Assert.True(data.locked));
+        Assert.Equal((coins, diamonds), (Profile.Coins, Profile.Diamonds));
+
+        game.Wait(2);
+        int shown = Profile.SelectedSpecialCar;
+        game.Click("BuyButtons/BuyNormal");
+        game.WaitForPopup(SingleButtonFeedbackPopup);
+        Assert.Equal([shown], UnlockingManager.Instance.specialCarsDataList.Index().Where(each => !each.Item.locked).Select(each => each.Index));
+    });
+
     [Fact]
     public void EveryPurchaseIsOnDiskAtOnce()
     {

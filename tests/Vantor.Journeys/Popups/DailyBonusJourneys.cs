@@ -91,7 +91,7 @@ public class DailyBonusJourneys
             Assert.Equal((carDay, DailyBonus.Diamond), (VantorDailyBonusManager.Instance.DaysInARow, paid.bonusType));
             Assert.Equal(before.Diamonds + paid.quantity, Holdings.Diamonds);
             var today = Assert.Single(game.Find(DailyBonusPopup).GetAllBelow<UIDailyBonusDay>(), cell => cell.todayGraphic.IsActive);
-            Assert.Equal(UIRoot.Get().FormatTextNumber(paid.quantity), today.prizeTextField.text);
+            Assert.Equal(UIRoot.Instance.FormatTextNumber(paid.quantity), today.prizeTextField.text);
         });
     }
 

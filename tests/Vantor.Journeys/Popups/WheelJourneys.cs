@@ -159,7 +159,7 @@ public class WheelJourneys
         Assert.Same(slice, wheel.slices.MaxBy(other => other.Transform.Up.Y));
         Assert.Same(slice, wheel.spinArrow.currSliceActive!.Owner);
         Assert.Same(slice.Child("icons").GetBelow<SpriteRenderer>()!.Sprite, result.icon.Sprite);
-        Assert.Equal(UIRoot.Get().FormatTextNumber(prize.quantity), result.numText.text);
+        Assert.Equal(UIRoot.Instance.FormatTextNumber(prize.quantity), result.numText.text);
 
         var before = Holdings;
         int Won(Prize kind) => prize.item == kind ? prize.quantity : 0;

@@ -153,7 +153,7 @@ public class ProgressJourneys
         var paid = CollectLevel(game, bonus.level, out string shown);
         int gained = paid.Coins + paid.Diamonds + paid.Fuel + paid.Spins;
         Assert.Equal(bonus.quantity, gained);
-        Assert.StartsWith($"{UIRoot.Get().FormatTextNumber(gained)} ", shown);
+        Assert.StartsWith($"{UIRoot.Instance.FormatTextNumber(gained)} ", shown);
     });
 
     static void BuyBooster(GameDriver game, BoosterType type) =>

@@ -1,3 +1,4 @@
+using static Vantor.Game.VantorEnvironment;
 using static Vantor.Journeys.OnTheRoad;
 
 namespace Vantor.Journeys.Services;
@@ -93,6 +94,26 @@ public sealed class SoundJourneys
             (Enemies.nextPoliceDistance, Enemies.nextHelicopterDistance) = (100_000, 1);
             game.WaitUntil(() => Heard().Any(clip => clip.StartsWith("reporter/opening")), seconds: 20);
         }
+    });
+
+    // Explosions, the special vehicles, the announcer and the music all at once: the levels leave the limiter for accidents.
+    [Theory]
+    [InlineData(Environments.Europe)]
+    [InlineData(Environments.Asia)]
+    [InlineData(Environments.NY)]
+    [InlineData(Environments.USA)]
+    public void ABusyRunStaysUnderTheLimiter(Environments location) => Stage.Play(game =>
+    {
+        game.ReachGarage();
+        UnlockingManager.Instance.specialCarsDataList.ForEach(vehicle => vehicle.locked = false);
+        game.StartRun(location);
+        game.KeepClockFull();
+        using var driver = new Autopilot(game, DrivingStyle.Casual);
+        List<float> speaker = game.Host.Recording = [];
+        game.BeforeFrame += speaker.Clear;
+        long limited = Mixer.LimitedSamples;
+        game.Wait(100);
+        Assert.Equal(0, Mixer.LimitedSamples - limited);
     });
 
     static void FlipBothSwitches(GameDriver game)

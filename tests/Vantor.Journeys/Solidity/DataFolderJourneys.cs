@@ -30,7 +30,7 @@ public sealed class DataFolderJourneys
 
         Assert.Equal(preferences, Read(device, Preferences.FileName + ".damaged-1"));
         Assert.Equal(settings, Read(device, Settings.FileName));
-        Assert.Equal(archive, Read(device, VantorDataLoader.configurationZipFile));
+        Assert.Equal(archive, Read(device, VantorDataLoader.configurationZipFile + ".damaged-1"));
         Assert.All(["was set aside", "the default settings are used", "cannot be used"], warning => Assert.Contains(warning, device.Log));
     }
 
@@ -46,6 +46,7 @@ public sealed class DataFolderJourneys
 
         Assert.Equal(file, Read(device, Preferences.FileName + ".damaged-1"));
         Assert.Equal(copy, Read(device, Preferences.FileName + ".bak.damaged-1"));
+        Assert.Contains("The player is told: Your saved progress was damaged", device.Log);
     }
 
     [Fact]
@@ -60,11 +61,38 @@ public sealed class DataFolderJourneys
         device.Launch(game => game.ReachResults());
 
         Assert.Contains("progress will not be kept", device.Log);
+        Assert.Single(device.Log.Split('\n'), line => line.Contains("The player is told: Your progress cannot be saved"));
         Assert.Equal([file], Directory.GetFileSystemEntries(disk.Folder));
         Assert.Equal("not a folder", File.ReadAllText(file));
     }
 
-    /// <summary>Minimising saves again, which leaves the diamonds in the copy as well.</summary>
+    [Fact]
+    public void ACrashKeepsTheFuelBoughtAndWhatARunCost()
+    {
+        using var device = new Device();
+        using Device afterFuel = new(), afterRun = new(), afterFreeze = new();
+        (int, int, bool) bought = default, ran = default, frozen = default;
+        device.Launch(game =>
+        {
+            game.ReachGarage();
+            Profile.diamonds = 100;
+            bought = BuyInTheFuelShop(game, row: 5, device, afterFuel);
+            game.GoHome();
+            game.StartRun();
+            ran = Crash(device, afterRun);
+        });
+        device.Launch(game =>
+        {
+            game.ReachGarage();
+            frozen = BuyInTheFuelShop(game, row: 6, device, afterFreeze);
+        });
+
+        Assert.Equal((true, false), (frozen.Item3, ran.Item3));
+        foreach ((Device crashed, (int, int, bool) expected) in new[] { (afterFuel, bought), (afterRun, ran), (afterFreeze, frozen) })
+            crashed.Launch(game => Assert.Equal(expected, Fuel(game)));
+    }
+
+    /// <summary>Minimising saves again, which leaves the diamonds in the copy as well.</summary>    /// <summary>Minimising saves again, which leaves the diamonds in the copy as well.</summary>
     static void SaveTwice(Device device) => device.Launch(game =>
     {
         game.ReachGarage();
@@ -72,6 +100,29 @@ public sealed class DataFolderJourneys
         Profile.Save(true);
         game.Minimise(TimeSpan.FromSeconds(5));
     });
+
+    static (int Fuel, int Diamonds, bool IsFrozen) BuyInTheFuelShop(GameDriver game, int row, Device device, Device crashed)
+    {
+        game.OpenShop(UICurrencyPopup.ShopPopupTypes.Fuel);
+        game.Click($"ShopItem{row}/PurchaseButton");
+        game.Click("SingleButtonPopup/OkButton");
+        game.WaitForPopup(ScreenNames.CurrencyPopup);
+        return Crash(device, crashed);
+    }
+
+    /// <summary>Leaves on the other device what the disk holds now, as a crash would, and returns what the player had.</summary>
+    static (int, int, bool) Crash(Device device, Device crashed)
+    {
+        File.Copy(Path.Combine(device.Folder, Preferences.FileName), Path.Combine(crashed.Folder, Preferences.FileName));
+        crashed.Date = device.Date;
+        return (Tank.Fuel, Profile.diamonds, Tank.IsFuelFreezeActive());
+    }
+
+    static (int, int, bool) Fuel(GameDriver game)
+    {
+        game.ReachStartPage();
+        return (Tank.Fuel, Profile.diamonds, Tank.IsFuelFreezeActive());
+    }
 
     static byte[] Read(Device device, string name) => File.ReadAllBytes(Path.Combine(device.Folder, name));
 

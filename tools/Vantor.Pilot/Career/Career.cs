@@ -15,6 +15,7 @@ public sealed partial class Career(GameDriver game, Action<string> print)
     const float NearlyDone = 0.8f;
 
     readonly CareerFigures figures = new();
+    SoundWatch ears = null!;
     (int Coins, int Diamonds) lastWallet;
     VantorGameplay.CarId chosenCar = VantorGameplay.CarId.Car_1_europe;
     int run;
@@ -27,6 +28,7 @@ public sealed partial class Career(GameDriver game, Action<string> print)
     public CareerFigures Play(int runs)
     {
         using var driver = new Autopilot(game);
+        ears = new(heard => Console.Error.WriteLine($"Run {run}: {heard}"));
         try
         {
             TakeLesson(driver);
@@ -46,6 +48,7 @@ public sealed partial class Career(GameDriver game, Action<string> print)
         }
 
         game.BeforeFrame -= Watch;
+        figures.StuckSounds = ears.Stuck;
         return figures;
     }
 
@@ -123,9 +126,10 @@ public sealed partial class Career(GameDriver game, Action<string> print)
         figures.BestMetres = Math.Max(figures.BestMetres, outcome.Metres);
     }
 
-    /// <summary>Counts what comes into the wallet, and notes what is on the road.</summary>
+    /// <summary>Counts what comes into the wallet, listens for stuck sounds, and notes what is on the road.</summary>
     void Watch()
     {
+        ears.Listen();
         figures.CoinsEarned += Math.Max(0, (int)Profile.Coins - lastWallet.Coins);
         figures.DiamondsEarned += Math.Max(0, Profile.Diamonds - lastWallet.Diamonds);
         lastWallet = ((int)Profile.Coins, Profile.Diamonds);

@@ -4,6 +4,9 @@ namespace Vantor.Pilot;
 public sealed class CareerFigures
 {
     public int Errors { get; set; }
+
+    /// <summary>How many times a looping sound played on past what its owner asked for.</summary>
+    public int StuckSounds { get; set; }
     public int Runs { get; set; }
     public int FirstRunSeconds { get; set; }
     public int LongestRunSeconds { get; set; }

@@ -1,106 +1,292 @@
 using System.CommandLine;
 using System.Diagnostics;
+using Shop = Vantor.Game.UICurrencyPopup.ShopPopupTypes;
 
 namespace Vantor.Pilot;
 
-/// <summary>Kills a process that is playing the game while it earns, buys and saves, and checks what the next one loads.</summary>
+/// <summary>
+/// Kills a process that is playing the game while it earns, buys, refuels and starts runs, at random moments and at each step of a
+/// save, and checks that the next one loads the last finished save, or the one that was being made.
+/// </summary>
 public static class Kill
 {
     /// <summary>A profile is given up after this many, while it still has something to buy.</summary>
     const int KillsPerProfile = 5;
     const int LongestLifeMilliseconds = 500;
-    const int CoinsPerEarning = 150;
+    const int CoinsPerEarning = 5000;
+
+    /// <summary>Rounds of earning, upgrading and buying fuel before the run starts.</summary>
+    const int Rounds = 8;
+
+    /// <summary>A victim idles once it has started its run; one whose save never came is killed after this.</summary>
+    const int LongestWaitForAStepMilliseconds = 30_000;
+
+    /// <summary>Which save of a launch is cut short: those of the start, of earning, of buying and of the run's start.</summary>
+    static readonly int[] SaveNumbers = [1, 6, 12, 19, 26];
+
+    /// <summary>The moments of a save, each as the call of the system that the process is killed on, and the file it concerns.</summary>
+    static readonly (string Name, string Calls, string File)[] Steps =
+    [
+        ("before_draft", "open,openat", Preferences.FileName + ".new"),
+        ("draft_written", "unlink,unlinkat", Preferences.FileName + ".bak"),
+        ("before_rename", "rename,renameat,renameat2", Preferences.FileName + ".new"),
+        ("after_rename", "open,openat", ""),
+    ];
 
     public static Command Command()
     {
-        Option<int> times = new("--times") { Description = "How many kills.", DefaultValueFactory = _ => 20 };
+        Option<int> times = new("--times") { Description = "How many kills at random moments.", DefaultValueFactory = _ => 20 };
         Option<string> victim = new("--victim") { Hidden = true };
+        Option<string> errands = new("--errands") { Hidden = true, DefaultValueFactory = _ => nameof(Errands.Earn) };
 
-        Command command = new("kill", "Kills the game at random moments, and fails if a finished save is ever lost.") { times, victim };
+        Command command = new("kill", "Kills the game at random moments and at each step of a save, and fails if a finished save is ever lost.")
+        {
+            times, victim, errands,
+        };
         command.SetAction(given =>
         {
             if (given.GetValue(victim) is { } folder)
             {
-                new Device(folder).Play(VantorGame.Scenes, EarnAndBuyForEver);
-                return 1;
+                new Device(folder).Play(VantorGame.Scenes, game => Run(game, Enum.Parse<Errands>(given.GetValue(errands)!)));
+                return 0;
             }
 
-            int lost = Enumerable.Range(0, given.GetValue(times)).Chunk(KillsPerProfile)
-                .AsParallel().WithDegreeOfParallelism(Math.Max(1, Environment.ProcessorCount / 2)).Sum(kills => CountLosses(kills.Length));
-            Report.Print(new { Kills = given.GetValue(times), Lost = lost });
-            return lost == 0 ? 0 : 1;
+            if (!HasTracer())
+            {
+                Console.Error.WriteLine("strace is needed to kill the game at each step of a save.");
+                return 2;
+            }
+
+            int kills = given.GetValue(times);
+            var profiles = Enumerable.Range(0, kills).Chunk(KillsPerProfile).Select(chunk => (Step: (int?)null, Kills: chunk.Length))
+                .Concat(Steps.Select((_, step) => (Step: (int?)step, Kills: SaveNumbers.Length)));
+            Outcome[] outcomes = [.. profiles.AsParallel().WithDegreeOfParallelism(Math.Max(1, Environment.ProcessorCount / 2))
+                .Select(profile => CountLosses(profile.Kills, profile.Step))];
+
+            int lost = outcomes.Sum(outcome => outcome.Lost);
+            var points = Steps.Select((step, index) => (step.Name, Landed: outcomes.Where(outcome => outcome.Step == index).Sum(o => o.Landed)))
+                .ToDictionary(point => point.Name, point => point.Landed);
+            Report.Print(new { Kills = kills, Points = points, Lost = lost });
+            return lost == 0 && points.Values.All(landed => landed > 0) ? 0 : 1;
         });
         return command;
     }
 
-    /// <summary>Kills the game on one profile again and again. One launch more checks the last kill.</summary>
-    public static int CountLosses(int kills)
+    /// <summary>What the victims of one profile do, beyond earning.</summary>
+    enum Errands { Setup, Earn, Freeze }
+
+    /// <summary>How many finished saves were not loaded, and how many kills came at the step that was asked for.</summary>
+    sealed record Outcome(int? Step, int Lost, int Landed);
+
+    /// <summary>
+    /// Kills the game on one profile again and again, at random or at one step of a save, each time at a later save. The profile is
+    /// made by a launch that quits in good order, and one launch more checks the last kill.
+    /// </summary>
+    static Outcome CountLosses(int kills, int? step)
     {
         using var device = new Device();
-        var saved = new Ledger(0, 0);
-        int lost = 0;
+        List<Ledger> accepted = Launch(device.Folder, Errands.Setup, wait: null, tracing: null).Expected;
+        int lost = 0, landed = 0;
         for (int launch = 0; launch <= kills; launch++)
         {
-            List<Ledger> told = LaunchAndKill(device.Folder);
-            if (told.Count == 0 || told[0].Diamonds < saved.Diamonds || told[0].Upgrades < saved.Upgrades)
+            Errands errands = launch == kills - 1 ? Errands.Freeze : Errands.Earn;
+            string[]? tracing = launch < kills && step is int index ? Tracing(device.Folder, Steps[index], SaveNumbers[launch]) : null;
+            Life life = Launch(device.Folder, errands, wait: tracing is null ? Random.Shared.Next(LongestLifeMilliseconds) : null, tracing);
+            landed += life.DiedAtTheStep ? 1 : 0;
+
+            if (life.Loaded is { } loaded && !accepted.Contains(loaded))
             {
-                Console.Error.WriteLine($"After {saved} was saved, the game loaded {told.FirstOrDefault()?.ToString() ?? "nothing"}.");
+                string kill = (step, launch) switch
+                {
+                    (_, 0) => "quitting",
+                    (int at, _) => $"a kill at the {Steps[at].Name} step of save {SaveNumbers[launch - 1]}",
+                    _ => "a random kill",
+                };
+                Console.Error.WriteLine($"After {kill}, with {string.Join(" or ", accepted)} on disk, the game loaded {loaded}.");
                 lost++;
             }
 
-            saved = told.LastOrDefault() ?? saved;
+            // A victim killed before it told what it loaded has saved only what it loaded.
+            if (life.Loaded is not null)
+                accepted = life.Expected;
         }
 
-        return lost;
+        return new(step, lost, landed);
     }
 
-    /// <summary>What the victim loaded, then what it had at the end of each save.</summary>
-    static List<Ledger> LaunchAndKill(string folder)
+    /// <summary>What a victim loaded, and what the disk may hold after it died: its last finished save, or the one it was making.</summary>
+    sealed record Life(Ledger? Loaded, List<Ledger> Expected, bool DiedAtTheStep);
+
+    static Life Launch(string folder, Errands errands, int? wait, string[]? tracing)
     {
-        string[] arguments = [typeof(Kill).Assembly.Location, "kill", "--victim", folder];
-        using Process victim = Process.Start(new ProcessStartInfo("dotnet", arguments) { RedirectStandardOutput = true })!;
-        string?[] firstLines = [victim.StandardOutput.ReadLine(), victim.StandardOutput.ReadLine()];
-        Task<string> rest = victim.StandardOutput.ReadToEndAsync();
-        Thread.Sleep(Random.Shared.Next(LongestLifeMilliseconds));
-        bool hasFailed = victim.HasExited;
-        victim.Kill();
+        string[] game = ["dotnet", typeof(Kill).Assembly.Location, "kill", "--victim", folder, "--errands", errands.ToString()];
+        string[] command = [.. tracing ?? [], .. game];
+        using Process victim = Process.Start(new ProcessStartInfo(command[0], command[1..]) { RedirectStandardOutput = true })!;
+        Task<string> told;
+        bool diedAtTheStep = false;
+        if (wait is int milliseconds)
+        {
+            // The clock starts once the game has told what it loaded and has reached the garage.
+            string? first = victim.StandardOutput.ReadLine(), second = victim.StandardOutput.ReadLine();
+            told = victim.StandardOutput.ReadToEndAsync().ContinueWith(rest => $"{first}\n{second}\n{rest.Result}");
+            Thread.Sleep(milliseconds);
+            victim.Kill();
+        }
+        else
+        {
+            told = victim.StandardOutput.ReadToEndAsync();
+        }
+
+        if (tracing is not null)
+        {
+            diedAtTheStep = victim.WaitForExit(LongestWaitForAStepMilliseconds);
+            if (!diedAtTheStep)
+                victim.Kill(entireProcessTree: true);
+        }
         victim.WaitForExit();
 
-        // The last line may have been cut short.
-        return hasFailed || firstLines[1] is null ? [] : [.. firstLines.Concat(rest.Result.Split('\n')[..^1]).Select(line => Ledger.Parse(line!))];
+        // The last line may have been cut short, unless the game quit by itself.
+        string[] lines = told.Result.Split('\n');
+        lines = tracing is null && wait is null ? lines : lines[..^1];
+        return Read(lines, diedAtTheStep);
     }
 
-    static void EarnAndBuyForEver(GameDriver game)
+    static Life Read(string[] lines, bool diedAtTheStep)
     {
-        game.WaitForPage(ScreenNames.StartPage);
-        Console.WriteLine(Ledger.Current);
-        game.ReachGarage();
-        PlayerPersistentData profile = PlayerPersistentData.Instance;
-        for (int round = 0; ; round++)
+        Ledger? loaded = null;
+        List<Ledger> expected = [];
+        foreach (string line in lines.Where(line => line.Length > 0))
         {
-            profile.IncrementCurrency(PriceData.CurrencyType.FirstCurrency, CoinsPerEarning);
-            profile.IncrementCurrency(PriceData.CurrencyType.SecondCurrency, 1);
-            Console.WriteLine(Ledger.Current);
-            if (round % 20 != 19)
-                continue;
+            (string mark, Ledger ledger) = (line.Split(' ', 2)[0], Ledger.Parse(line.Split(' ', 2)[1]));
+            if (mark == "was")
+                loaded = ledger;
+            expected = mark == "next" ? [.. expected.Take(1), ledger] : [ledger];
+        }
 
-            string upgrade = $"GaragePage/CarInfoItem{round / 20 % 4 + 1}";
-            if (game.CanClick(upgrade))
-                game.Click(upgrade);
-            Console.WriteLine(Ledger.Current);
-            game.DismissPopups();
+        return new(loaded, expected, diedAtTheStep);
+    }
+
+    /// <summary>The tracer's words for killing the game at the given save's step.</summary>
+    static string[] Tracing(string folder, (string Name, string Calls, string File) step, int save) =>
+    [
+        "strace", "-f", "-qq", "-o", "/dev/null", "-P", Path.Combine(folder, step.File).TrimEnd('/'), "-e", $"trace={step.Calls}",
+        "-e", $"inject={step.Calls}:signal=SIGKILL:when={save}",
+    ];
+
+    static bool HasTracer()
+    {
+        try
+        {
+            using Process? tracer = Process.Start(new ProcessStartInfo("strace", "-V") { RedirectStandardOutput = true });
+            tracer?.WaitForExit();
+            return tracer?.ExitCode == 0;
+        }
+        catch (System.ComponentModel.Win32Exception)
+        {
+            return false;
         }
     }
 
-    /// <summary>Two figures that only ever grow here: one earned, one bought.</summary>
-    sealed record Ledger(int Diamonds, int Upgrades)
+    /// <summary>Tells each state before it is made ("next") and once it is ("now"), then idles in a paused run until it is killed.</summary>
+    static void Run(GameDriver game, Errands errands)
+    {
+        game.WaitForPage(ScreenNames.StartPage);
+        Tell("was", Ledger.Current);
+
+        // The profile is made with the first day's bonus taken, which no later launch on the same day offers.
+        if (errands == Errands.Setup)
+        {
+            game.WaitForPopup(ScreenNames.DailyBonusPopup);
+            game.ClickBoundTo(nameof(UIDailyBonusPopup.Signal_OnOkRelease));
+            game.ReachGarage();
+            Tell("now", Ledger.Current);
+            return;
+        }
+        game.ReachGarage();
+        Tell("now", Ledger.Current);
+
+        PlayerPersistentData profile = PlayerPersistentData.Instance;
+        for (int round = 0; round < Rounds; round++)
+        {
+            Ledger before = Ledger.Current;
+            Tell("next", before with { Diamonds = before.Diamonds + 1 });
+            profile.IncrementCurrency(PriceData.CurrencyType.FirstCurrency, CoinsPerEarning);
+            profile.IncrementCurrency(PriceData.CurrencyType.SecondCurrency, 1);
+            Tell("now", Ledger.Current);
+
+            string upgrade = $"GaragePage/CarInfoItem{round / 4 % 4 + 1}/GreenButtonSquare";
+            if (round % 4 == 1 && game.CanClick(upgrade))
+            {
+                Tell("next", Ledger.Current with { Upgrades = Ledger.Current.Upgrades + 1 });
+                game.Click(upgrade);
+                Tell("now", Ledger.Current);
+                game.DismissPopups();
+            }
+            if (round % 4 == 3)
+                BuyInTheFuelShop(game, row: 5);
+        }
+
+        if (errands == Errands.Freeze)
+            BuyInTheFuelShop(game, row: 6);
+        StartRun(game);
+        Thread.Sleep(Timeout.Infinite);
+    }
+
+    static void BuyInTheFuelShop(GameDriver game, int row)
+    {
+        game.OpenShop(Shop.Fuel);
+        int price = int.Parse(game.Text($"ShopItem{row}/tfPrice"));
+        Ledger before = Ledger.Current;
+        if (before.Diamonds >= price && !before.IsFrozen)
+        {
+            int fuel = row == 6 ? before.Fuel : before.Fuel + int.Parse(game.Text($"ShopItem{row}/tfQuantity"));
+            bool isFrozen = row == 6;
+            Tell("next", before with
+            {
+                Diamonds = before.Diamonds - price,
+                Fuel = fuel,
+                IsFrozen = isFrozen,
+                IsRefilling = !isFrozen && fuel < Tank.maxFuel,
+            });
+            game.Click($"ShopItem{row}/PurchaseButton");
+            game.Click("SingleButtonPopup/OkButton");
+            game.WaitForPopup(ScreenNames.CurrencyPopup);
+            Tell("now", Ledger.Current);
+        }
+        game.DismissPopups();
+    }
+
+    /// <summary>Starts a run through the booster shop, which takes a unit unless the fuel is frozen, then pauses it.</summary>
+    static void StartRun(GameDriver game)
+    {
+        Ledger before = Ledger.Current;
+        Tell("next", before.IsFrozen ? before : before with { Fuel = before.Fuel - 1, IsRefilling = before.Fuel - 1 < Tank.maxFuel });
+        game.StartRun();
+        Tell("now", Ledger.Current);
+        game.PauseRun();
+    }
+
+    static VantorFuelManager Tank => VantorFuelManager.Instance;
+
+    static void Tell(string mark, Ledger ledger) => Console.WriteLine($"{mark} {ledger.Text}");
+
+    /// <summary>What must not be lost: what was earned and bought, the fuel, and whether its freeze and its refill run.</summary>
+    sealed record Ledger(int Diamonds, int Upgrades, int Fuel, bool IsFrozen, bool IsRefilling)
     {
         public static Ledger Current => new(
             PlayerPersistentData.Instance.Diamonds,
-            PlayerPersistentData.Instance.CarList.Values.Sum(car => car.acceleration + car.maxSpeed + car.resistance + car.turboSpeed));
+            PlayerPersistentData.Instance.CarList.Values.Sum(car => car.acceleration + car.maxSpeed + car.resistance + car.turboSpeed),
+            Tank.Fuel,
+            Tank.IsFuelFreezeActive(),
+            VantorSessionsManager.Instance.HasTimer(VantorFuelManager.RefillTimerId));
 
-        public static Ledger Parse(string line) => new(int.Parse(line.Split(' ')[0]), int.Parse(line.Split(' ')[2]));
+        public string Text => $"{Diamonds} {Upgrades} {Fuel} {IsFrozen} {IsRefilling}";
 
-        public override string ToString() => $"{Diamonds} diamonds, {Upgrades} upgrades";
+        public static Ledger Parse(string text) => text.Split(' ') is [var diamonds, var upgrades, var fuel, var frozen, var refilling]
+            ? new(int.Parse(diamonds), int.Parse(upgrades), int.Parse(fuel), bool.Parse(frozen), bool.Parse(refilling))
+            : throw new FormatException($"\"{text}\" is no ledger.");
+
+        public override string ToString() =>
+            $"{Diamonds} diamonds, {Upgrades} upgrades, {Fuel} fuel{(IsFrozen ? ", frozen" : "")}{(IsRefilling ? ", refilling" : "")}";
     }
 }

@@ -11,9 +11,14 @@ public static class Soak
 
     static readonly Environments[] Locations = [Environments.Europe, Environments.Asia, Environments.NY, Environments.USA];
 
-    /// <summary>What a soak found. Live objects are counted at the start of its first run and at the end of its last.</summary>
+    /// <summary>
+    /// What a soak found. Live objects are counted at the start of its first run and at the end of its last; stuck sounds are
+    /// the looping sounds that played on past what their owners asked for; limited samples are the moments of the mix that went
+    /// over the limiter's ceiling, which the levels should leave to accidents.
+    /// </summary>
     public sealed record Result(
-        int Errors, int Runs, int Metres, int LiveObjectsFirst, int LiveObjectsLast, SortedDictionary<string, int> Seen, string StateHash);
+        int Errors, int Runs, int Metres, int LiveObjectsFirst, int LiveObjectsLast, SortedDictionary<string, int> Seen, string StateHash,
+        int StuckSounds, long LimitedSamples);
 
     public static Command Command()
     {
@@ -22,7 +27,10 @@ public static class Soak
         Option<string?> location = new("--location") { Description = "Where to drive; each location in turn if left out." };
         location.AcceptOnlyFromAmong([.. Locations.Select(place => Postfix(place)!)]);
 
-        Command command = new("soak", "Plays run after run; fails on an error, a stuck vehicle or an endless run.") { minutes, seed, location };
+        Command command = new("soak", "Plays run after run; fails on an error, a stuck vehicle or sound, or an endless run.")
+        {
+            minutes, seed, location,
+        };
         command.SetAction(given =>
         {
             Environments[] places = [.. Locations.Where(place => given.GetValue(location) is not { } only || only == Postfix(place))];
@@ -30,7 +38,7 @@ public static class Soak
             using var device = new Device { Seed = given.GetValue(seed) };
             device.Play(VantorGame.Scenes, game => result = Play(game, given.GetValue(minutes), places));
             Report.Print(result);
-            return result.Errors == 0 ? 0 : 1;
+            return result is { Errors: 0, StuckSounds: 0 } ? 0 : 1;
         });
         return command;
     }
@@ -39,12 +47,19 @@ public static class Soak
     {
         var watchdog = new RoadWatchdog();
         int errors = 0, runs = 0, metres = 0, first = 0, last = 0;
+        var ears = new SoundWatch(heard => Console.Error.WriteLine($"Run {runs + 1}: {heard}"));
+
+        // The sound is mixed, as it is for a player, and thrown away.
+        List<float> speaker = game.Host.Recording = [];
+        game.BeforeFrame += speaker.Clear;
+        long limited = Mixer.LimitedSamples;
         try
         {
             game.ReachGarage();
             UnlockingManager.Instance.specialCarsDataList.ForEach(vehicle => vehicle.locked = false);
             using var driver = new Autopilot(game, DrivingStyle.Casual);
             game.BeforeFrame += watchdog.Inspect;
+            game.BeforeFrame += ears.Listen;
 
             for (double end = Time.Real + minutes * 60; Time.Real < end; runs++)
             {
@@ -65,6 +80,9 @@ public static class Soak
         }
 
         game.BeforeFrame -= watchdog.Inspect;
-        return new(errors, runs, metres, first, last, watchdog.Seen, watchdog.StateHash);
+        game.BeforeFrame -= ears.Listen;
+        game.BeforeFrame -= speaker.Clear;
+        game.Host.Recording = null;
+        return new(errors, runs, metres, first, last, watchdog.Seen, watchdog.StateHash, ears.Stuck, Mixer.LimitedSamples - limited);
     }
 }

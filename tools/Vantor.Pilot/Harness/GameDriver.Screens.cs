@@ -8,6 +8,12 @@ public sealed partial class GameDriver
     /// <summary>The front popup's name, or "".</summary>
     public string Popup => UIManager.Instance.Exists() ? UIManager.Instance.FrontPopupName : "";
 
+    /// <summary>What one of the game's message dialogs tells the player, while it is in front; null otherwise.</summary>
+    public string? Notice => UIManager.Instance.Exists() && UIManager.Instance.FrontPopup is { } popup
+        ? popup.Get<UIMsgPopup>()?.descriptionText.text
+            ?? (popup.Get<UISingleButtonPopup>() is not null ? FindOrNull($"{Popup}/content/popupTextField")?.GetBelow<UITextField>()?.text : null)
+        : null;
+
     string Whereabouts => $"(page \"{Page}\", popup \"{Popup}\", time scale {Time.Scale})";
 
     /// <summary>Every live object, active or not.</summary>

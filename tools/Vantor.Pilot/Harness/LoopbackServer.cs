@@ -11,15 +11,15 @@ public sealed class LoopbackServer : IDisposable
     readonly TaskCompletionSource<string> request = new();
     readonly ManualResetEventSlim disposed = new();
 
-    /// <summary>A server that stalls keeps the connection open after its reply.</summary>
-    public LoopbackServer(byte[] reply, bool stalls = false)
+    /// <summary>A server that stalls keeps the connection open after its reply. Given a pause, it sends a byte at a time.</summary>
+    public LoopbackServer(byte[] reply, bool stalls = false, TimeSpan pause = default)
     {
         listener.Start();
         Port = ((IPEndPoint)listener.LocalEndpoint).Port;
-        new Thread(() => Serve(reply, stalls)) { IsBackground = true }.Start();
+        new Thread(() => Serve(reply, stalls, pause)) { IsBackground = true }.Start();
     }
 
-    public LoopbackServer(string reply, bool stalls = false) : this(Encoding.UTF8.GetBytes(reply), stalls)
+    public LoopbackServer(string reply, bool stalls = false, TimeSpan pause = default) : this(Encoding.UTF8.GetBytes(reply), stalls, pause)
     {
     }
 
@@ -33,7 +33,7 @@ public sealed class LoopbackServer : IDisposable
         listener.Dispose();
     }
 
-    void Serve(byte[] reply, bool stalls)
+    void Serve(byte[] reply, bool stalls, TimeSpan pause)
     {
         try
         {
@@ -42,7 +42,10 @@ public sealed class LoopbackServer : IDisposable
             while (!text.EndsWith("\r\n\r\n", StringComparison.Ordinal) && client.GetStream().ReadByte() is var next and >= 0)
                 text += (char)next;
             request.SetResult(text);
-            client.GetStream().Write(reply);
+            if (pause == default)
+                client.GetStream().Write(reply);
+            for (int next = 0; pause != default && next < reply.Length && !disposed.Wait(pause); next++)
+                client.GetStream().WriteByte(reply[next]);
             if (stalls)
                 disposed.Wait();
         }

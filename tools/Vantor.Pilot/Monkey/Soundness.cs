@@ -101,5 +101,7 @@ public static class Soundness
     static bool FrontPopupCanBeAnswered() => UI.FrontPopup is not { } popup
         || popup.Owner.Name == TutorialPopup
         || popup.Get<UIWheelPopup>() is { IsSpinning: true }
+        // The currency shop is left by the home button, like a page, and its packs may all be unavailable.
+        || (popup.Owner.Name == CurrencyPopup && IsReachable(UIRoot.Instance.HomeButton))
         || popup.Owner.GetAllBelow<UIButton>().Any(button => button.onReleaseEvent.Targets.Count > 0 && IsReachable(button));
 }

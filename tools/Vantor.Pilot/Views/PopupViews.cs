@@ -129,7 +129,7 @@ sealed class PopupViews : IViewCatalogue
         Show(game, InAppPopup);
         Show(game, "bought", () =>
             VantorUITransitionManager.Instance.OpenBuyPopup(Localized("popup_amazing"), Localized("popup_unlocked_tier")));
-        Show(game, "not-enough", () => UIRoot.Get().ShowWarningPopupReally(ShopPopupTypes.Money));
+        Show(game, "not-enough", () => UIRoot.Instance.ShowWarningPopupReally(ShopPopupTypes.Money));
     }
 
     static void Rewards(GameDriver game)
@@ -144,7 +144,9 @@ sealed class PopupViews : IViewCatalogue
     static void Messages(GameDriver game)
     {
         game.ReachStartPage();
-        Show(game, "help", UIRoot.Get().OpenHelpPopup);
+        Show(game, "help", UIRoot.Instance.OpenHelpPopup);
+        foreach (string notice in (string[])["progress_not_saved", "progress_damaged"])
+            Show(game, notice, () => UIRoot.Instance.showSingleButtonAlertPopup("", Localized(notice), Localized("ok")));
         Show(game, MsgPopup, popup => popup.Require<UIMsgPopup>().SetPopupText(Localized("inapp_remove_ads")));
         Show(game, "FeedbackPopup", popup =>
             popup.Require<UIFeedbackPopup>().SetPopupText(Localized("popup_amazing"), Localized("car_unlocked")));

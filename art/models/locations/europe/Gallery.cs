@@ -81,10 +81,18 @@ static class Gallery
         return (wall + reveal + Shape.Box(Bay, Sill, Thickness, Stone).At(0, 0, Thickness / 2)).OnLeft(Wall, Bay / 2 + 0.5f);
     }
 
-    /// <summary>The arch's shape, thrown on the road by the sun.</summary>
-    static Shape Sunlight() => Shape.Polygon(
-        Surface.Light("#FFEDCC5C"),
-        [.. Opening.Select(point => new Vector3(point.Y * 1.05f - Wall, 0.05f, Bay / 2 + point.X * 0.85f + point.Y * 0.4f))]);
+    /// <summary>
+    /// The arch's shape, thrown on the road by the sun: faint layers one inside the next, so that the patch is brightest in its
+    /// middle and fades out at its edges.
+    /// </summary>
+    static Shape Sunlight()
+    {
+        const int Layers = 8;
+        var middle = new Vector2(0, Spring);
+        Vector3[] Patch(float grow) => [.. Opening.Select(opening => middle + (opening - middle) * grow)
+            .Select(point => new Vector3(point.Y * 1.05f - Wall, 0, Bay / 2 + point.X * 0.85f + point.Y * 0.4f))];
+        return Shape.Each(Layers, i => Shape.Polygon(Surface.Light("#FFEDCC0C"), Patch(1.2f - 0.06f * i)).At(0, 0.05f + 0.005f * i, 0));
+    }
 
     static Shape Banner(Surface cloth) =>
         (Shape.Plate(Outline.Of((-0.8, 0), (0.8, 0), (0.8, -3.6), (0, -3), (-0.8, -3.6)), cloth with { Glow = 0.6f })

@@ -7,22 +7,23 @@ sealed class Traffic : IModelCatalogue
 {
     public IEnumerable<ModelRecipe> Models =>
     [
+        // Greys, creams and dusty tints, and now and then a hue that no car of the garage wears in that location.
         .. Fleet("eu",
-            (Hatchback, "#7FA6C9"), (Bubble, "#E8D9A8"), (Saloon, "#B9C0C9"), (Estate, "#5F8A6E"),
-            (Van, "#E9E7E0"), (Coupe, "#A8504A"), (Bubble, "#8CC2B4"), (Bus, "#4E86B8"),
-            (Hatchback, "#D29A5C"), (Camper, "#C77E4F"), (BoxLorry, "#5B79A6")),
+            (Hatchback, "#9FB0C0"), (Bubble, "#E3DAC0"), (Saloon, "#B9C0C9"), (Estate, "#86A066"),
+            (Van, "#E9E7E0"), (Coupe, "#8E7BB0"), (Bubble, "#A9C4BC"), (Bus, "#7F93A8"),
+            (Hatchback, "#C9B9A0"), (Camper, "#D6CCB4"), (BoxLorry, "#8A96A3")),
         .. Fleet("as",
-            (TinyVan, "#E6E6E0"), (Cab, "#5FA883"), (Saloon, "#C8CCD6"), (Hatchback, "#D99AAE"),
-            (Coupe, "#7C8FD0"), (Van, "#A9B8C4"), (TinyVan, "#E0C877"), (Bus, "#5CA79C"),
-            (Cab, "#D4745C"), (Bubble, "#A9CDE0"), (BoxLorry, "#5C8FC4")),
+            (TinyVan, "#9EA5AD"), (Cab, "#8FA66A"), (Saloon, "#8E96A3"), (Hatchback, "#C8AE86"),
+            (Coupe, "#7A8FB0"), (Van, "#8C98A4"), (TinyVan, "#B8A874"), (Bus, "#7E9A72"),
+            (Cab, "#B0A070"), (Bubble, "#9DB0A0"), (BoxLorry, "#6E8AAE")),
         .. Fleet("ny",
-            (Cab, "#E8B93A"), (Saloon, "#6F7F9C"), (OffRoader, "#4F5866"), (Van, "#9C7350"),
-            (Cab, "#E8B93A"), (Limousine, "#E9E7E0"), (Estate, "#96605A"), (Bus, "#5277B0"),
-            (Coupe, "#A9B3B8"), (SchoolBus, "#E3A832"), (BoxLorry, "#5E9470")),
+            (Cab, "#7FAF72"), (Saloon, "#7C8492"), (OffRoader, "#4F5866"), (Van, "#9C8A78"),
+            (Cab, "#7FAF72"), (Limousine, "#E9E7E0"), (Estate, "#8E7F8C"), (Bus, "#6C7A8C"),
+            (Coupe, "#A9B3B8"), (SchoolBus, "#D8CBA4"), (BoxLorry, "#6F9A62")),
         .. Fleet("us",
-            (Pickup, "#B0614A"), (Saloon, "#D8CBA6"), (OffRoader, "#73895E"), (Estate, "#8FB0C4"),
-            (Pickup, "#E4E0D4"), (Coupe, "#5E80B0"), (Van, "#6BA39E"), (Tanker, "#B8524A"),
-            (Camper, "#A87A4C"), (LogLorry, "#4F7F6A"), (SchoolBus, "#E3A832")),
+            (Pickup, "#A08C80"), (Saloon, "#D8CBA6"), (OffRoader, "#7E8870"), (Estate, "#A0B0BC"),
+            (Pickup, "#E4E0D4"), (Coupe, "#6A9C88"), (Van, "#8FA39F"), (Tanker, "#B8B4AC"),
+            (Camper, "#B0A08C"), (LogLorry, "#4F7F6A"), (SchoolBus, "#D8CBA4")),
         new("traffic/police", Police),
     ];
 

@@ -78,7 +78,7 @@ public sealed class PlayerFx : Component
         bool moving = kinematics.Speed >= SlowestDustSpeed;
         if (!moving && dirtDust.IsPlaying)
             ActivateDirtDust(false);
-        else if (moving && !dirtDust.IsPlaying && kinematics.IsOnDirt)
+        else if (moving && !dirtDust.IsPlaying && kinematics.IsOnMud)
             ActivateDirtDust(true);
     }
 

@@ -16,6 +16,9 @@ public sealed partial class PlayerKinematics
 
     public bool IsOnDirt => dirtTimer >= 0;
 
+    /// <summary>True from the moment the car touches the mud until the moment it leaves; <see cref="IsOnDirt"/> lags a step behind.</summary>
+    public bool IsOnMud => isOnCentralMud > 0;
+
     public void OnEnterCentralMud()
     {
         if (GameplayManager.isPlayerSpecialCar || ++isOnCentralMud > 1)

@@ -7,9 +7,9 @@ public sealed partial class TruckBehaviour
 
     static readonly Quaternion FacingBack = Rotations.Euler(0, 180, 0);
 
-    /// <summary>Where each special vehicle sits on the bed.</summary>
+    /// <summary>Where each special vehicle sits on the bed. The saucer rests on its underside, like the others on their wheels.</summary>
     static readonly Vector3[] DisplayBedPositions =
-        [new(0, 1.47f, -2.2f), new(0, 1.64f, -2.2f), new(0, 1.72f, -2.17f), new(0, 2.8f, -2.36f), new(0, 1.8f, -2.9f)];
+        [new(0, 1.47f, -2.2f), new(0, 1.64f, -2.2f), new(0, 1.72f, -2.17f), new(0, 1.6f, -2.6f), new(0, 1.8f, -2.9f)];
 
     public Material? fakeUfoShadowMat, fakePlaneShadowMat;
     public SpecialVehicleMaterials[] lockedMaterialData = [];

@@ -30,6 +30,7 @@ public sealed class VantorFuelManager : Manager<VantorFuelManager>
                 Sessions.RemoveTimer(RefillTimerId);
             else if (!Sessions.HasTimer(RefillTimerId))
                 StartRefill(fuelFillTime);
+            Store();
         }
     }
 
@@ -51,7 +52,8 @@ public sealed class VantorFuelManager : Manager<VantorFuelManager>
     {
         Sessions.SetTimer(FreezeTimerId, fuelFreezeTime, resetTime: true);
         Sessions.RemoveTimer(RefillTimerId);
-        UIRoot.Get().ShowCurrenciesItem(true);
+        Store();
+        UIRoot.Instance.ShowCurrenciesItem(true);
     }
 
     public void FuelManagerSessionEnd() => EncryptedPlayerPrefs.SetInt(FuelKey, fuel);
@@ -62,6 +64,9 @@ public sealed class VantorFuelManager : Manager<VantorFuelManager>
             Refill(overdue: DateTimeManager.Instance.Now - timer.expireDate);
         else if (timer.id == FreezeTimerId && fuel < maxFuel)
             StartRefill(fuelFillTime);
+        else
+            return;
+        Store();
     }
 
     protected override void Wake()
@@ -71,10 +76,27 @@ public sealed class VantorFuelManager : Manager<VantorFuelManager>
         VantorDataLoader config = VantorDataLoader.Instance;
         maxFuel = config.GetFuelVisibleInBar();
         fuel = EncryptedPlayerPrefs.GetInt(FuelKey, maxFuel);
+        if (fuel < 0)
+        {
+            Log.Warning($"The stored fuel {fuel} cannot be right; it counts as 0.");
+            fuel = 0;
+        }
         fuelFillTime = TimeSpan.FromMinutes(config.GetFuelSingleRefillTime());
         fuelFreezeTime = TimeSpan.FromHours(config.GetFuelFreezeTime());
         Sessions.onSessionEnd.AddTarget(FuelManagerSessionEnd);
         Sessions.onTimerExpired.AddTarget(OnFuelTimerExpired);
+    }
+
+    /// <summary>
+    /// Whatever changes the fuel or its timers is written at once, since a crash must neither take back what was bought nor give
+    /// back what a run cost. The profile goes with it, so that a purchase paid for first reaches the disk whole.
+    /// </summary>
+    void Store()
+    {
+        EncryptedPlayerPrefs.SetInt(FuelKey, fuel);
+        Sessions.StoreTimers();
+        PlayerPersistentData.Instance.Save(false);
+        EncryptedPlayerPrefs.Save();
     }
 
     static TimeSpan? Remaining(string timerId) =>
@@ -94,7 +116,7 @@ public sealed class VantorFuelManager : Manager<VantorFuelManager>
             Log.Info($"frac: {fraction}, seconds for next fuel: {next.TotalSeconds}");
             StartRefill(next);
         }
-        if (UIRoot.Get().Exists())
-            UIRoot.Get().UpdateCurrenciesItem();
+        if (UIRoot.Instance.Exists())
+            UIRoot.Instance.UpdateCurrenciesItem();
     }
 }

@@ -103,6 +103,21 @@ public sealed partial class VantorSessionsManager
         }
     }
 
+    /// <summary>
+    /// Stores the timers as they stand now, for a change that must outlast a crash. The next start then counts the time away from now,
+    /// as if the session had ended here, which is when it did end if the game never comes back to end it.
+    /// </summary>
+    public void StoreTimers()
+    {
+        SaveTimers();
+
+        // Until the first session has ended, or this one has had its time away, the stored end is what the timers count from.
+        if (firstLaunch || !sessionHasBegun)
+            return;
+        StampedDate now = StampedDate.Now();
+        (now.Date >= lastSessionEnd.Date ? now : lastSessionEnd).Store(LastEndKeys);
+    }
+
     public void SaveTimers()
     {
         EncryptedPlayerPrefs.SetInt(TimerCountKey, timers.Count);

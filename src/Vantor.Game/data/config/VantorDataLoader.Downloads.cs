@@ -65,19 +65,46 @@ public sealed partial class VantorDataLoader
         return await client.GetByteArrayAsync(address).ConfigureAwait(false);
     }
 
-    static bool TryCache(Task<byte[]> transfer)
+    /// <summary>
+    /// Whatever the server answered, only an archive that would be used replaces the cached one. Any other is kept aside, as the
+    /// one rejected last.
+    /// </summary>
+    bool TryCache(Task<byte[]> transfer)
     {
+        string partial = ArchivePath + ".part";
         try
         {
-            string partial = ArchivePath + ".part";
             File.WriteAllBytes(partial, transfer.Result);
-            File.Move(partial, ArchivePath, overwrite: true);
-            return true;
         }
         catch (Exception exception) when (exception is AggregateException or IOException or UnauthorizedAccessException)
         {
             Log.Info("Download configuration error:\n" + exception.GetBaseException().Message);
             return false;
+        }
+
+        try
+        {
+            ReadChecked(partial);
+            File.Move(partial, ArchivePath, overwrite: true);
+            return true;
+        }
+        catch (Exception exception)
+        {
+            Log.Warning($"The downloaded configuration cannot be used, and was kept aside as {configurationZipFile}.rejected: {exception.Message}");
+            KeepRejected(partial);
+            return false;
+        }
+    }
+
+    static void KeepRejected(string partial)
+    {
+        try
+        {
+            File.Move(partial, ArchivePath + ".rejected", overwrite: true);
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            Log.Info("Download configuration error:\n" + exception.Message);
         }
     }
 

@@ -117,7 +117,7 @@ public sealed partial class VantorDataLoader
         if (show)
         {
             VantorUITransitionManager.Instance.OpenPopup(ScreenNames.MsgPopup);
-            UIManager.Get().FrontPopup!.Require<UIMsgPopup>().SetPopupText(GetLocaleString("inapp_remove_ads"));
+            UIManager.Instance.FrontPopup!.Require<UIMsgPopup>().SetPopupText(GetLocaleString("inapp_remove_ads"));
         }
         return show;
     }

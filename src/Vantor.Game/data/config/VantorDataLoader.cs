@@ -99,29 +99,71 @@ public sealed partial class VantorDataLoader : ConfigTables
         return lead > 0 ? cached : builtIn;
     }
 
-    /// <summary>The archive comes from outside, so whatever goes wrong with it must leave nothing behind.</summary>
+    /// <summary>Fresh tables filled from the documents, with the services left untold.</summary>
+    static ConfigTables TriedOut(XMLNode config, XMLNode texts)
+    {
+        var tables = new ConfigTables();
+        new ConfigReader(tables, tellsServices: false).Read(config);
+        foreach (XMLNode locale in texts.children)
+            tables.strings.Add(locale.Text("id"), locale.ByTag(entry => entry.cdata));
+        return tables;
+    }
+
+    /// <summary>
+    /// The archive comes from outside, so it is used only when it opens, reads whole and holds all that the game needs; otherwise
+    /// it is set aside and the built-in documents are used.
+    /// </summary>
     bool TryParseArchive()
     {
         try
         {
-            using var archive = new ConfigArchive(ArchivePath, configurationZipPwd);
-            if (archive.Read(configurationFile) is { } config && archive.Read(localizationFile) is { } texts)
-            {
-                ParseConfigXML(config, checkVersion: true);
-                ParseLocalizationXML(texts, checkVersion: true);
-                if (strings.ContainsKey(DefaultLocale))
-                    return true;
-            }
+            (string config, string texts) = ReadChecked(ArchivePath);
+            ParseConfigXML(config, checkVersion: true);
+            ParseLocalizationXML(texts, checkVersion: true);
+            return true;
         }
         catch (Exception exception)
         {
             Log.Warning($"{configurationZipFile} cannot be used: {exception.Message}");
+            SetAside(ArchivePath);
         }
 
         Log.Info("Downloaded configuration INVALID!");
         ResetTables();
         dataLoaded = dataParsing = false;
         return false;
+    }
+
+    /// <summary>The archive's two documents, once they have been tried out against the built-in ones. Throws otherwise.</summary>
+    (string Config, string Texts) ReadChecked(string path)
+    {
+        string config, texts;
+        using (var archive = new ConfigArchive(path, configurationZipPwd))
+        {
+            config = archive.Read(configurationFile) ?? throw new InvalidDataException($"it holds no {configurationFile}.");
+            texts = archive.Read(localizationFile) ?? throw new InvalidDataException($"it holds no {localizationFile}.");
+        }
+
+        ConfigTables read = TriedOut(NewerOf(config, configuration, "Configuration out of date!"), NewerOf(texts, localization, "Localization out of date!"));
+        if (!read.strings.ContainsKey(DefaultLocale))
+            throw new InvalidDataException($"its texts lack the locale \"{DefaultLocale}\".");
+        ConfigCheck.Compare(TriedOut(RootOf(configuration), RootOf(localization)), read);
+        return (config, texts);
+    }
+
+    /// <summary>Moves a file that cannot be used out of the way, under a name that no other file has.</summary>
+    static void SetAside(string path)
+    {
+        try
+        {
+            string aside = Enumerable.Range(1, int.MaxValue).Select(number => $"{path}.damaged-{number}").First(name => !Path.Exists(name));
+            File.Move(path, aside);
+            Log.Warning($"{Path.GetFileName(path)} was set aside as {Path.GetFileName(aside)}.");
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"{Path.GetFileName(path)} could not be set aside: {exception.Message}");
+        }
     }
 
     /// <summary>The bases of a car's four upgrade prices.</summary>

@@ -54,7 +54,7 @@ public sealed partial class VantorDailyBonusManager
     {
         DailyBonusData day = daysInaRow < 0 ? bonusList[^1] : bonusList[daysInaRow];
         Pay(misteryReward ?? day);
-        UIRoot.Get().UpdateCurrenciesItem();
+        UIRoot.Instance.UpdateCurrenciesItem();
     }
 
     void Pay(DailyBonusData reward)
@@ -73,7 +73,7 @@ public sealed partial class VantorDailyBonusManager
                 break;
             case DailyBonus.ExtraSpin:
                 Profile.ExtraSpin += reward.quantity;
-                UIRoot.Get().canSpinWheelButtonBounce = true;
+                UIRoot.Instance.canSpinWheelButtonBounce = true;
                 break;
             case DailyBonus.Boost:
                 nextBoosterToWin.Grant();
@@ -101,7 +101,7 @@ public sealed partial class VantorDailyBonusManager
         else if (bonusList[^1].bonusType != DailyBonus.SpecialCar)
             Pay(bonusList[^1]);
 
-        if (UIManager.Get().ActivePage is var page && page.Exists())
+        if (UIManager.Instance.ActivePage is var page && page.Exists())
             page.Send(nameof(UIGaragePage.OnRefreshRentedCars));
     }
 
@@ -115,6 +115,7 @@ public sealed partial class VantorDailyBonusManager
         EncryptedPlayerPrefs.SetString(NextCarKey, "");
     }
 
+    /// <summary>Keeps the booster that was promised until it is paid; a new day after that draws another.</summary>
     void ChooseBooster()
     {
         if (EnumNames.Find<BoosterType>(EncryptedPlayerPrefs.GetString(NextBoosterKey)) is not ({ } type and < BoosterType.SurprisePack))

@@ -64,7 +64,7 @@ public sealed partial class VantorDailyBonusManager : Manager<VantorDailyBonusMa
             Initialize();
 
         // The very first call, at the first start, only notes that it has been made.
-        bool mayEvaluate = !UIManager.Get().IsPopupInStack(ScreenNames.DailyBonusPopup)
+        bool mayEvaluate = !UIManager.Instance.IsPopupInStack(ScreenNames.DailyBonusPopup)
             && (forceDailyBonus || StoredFlag.Get(HasEvaluatedKey));
         if (mayEvaluate && !TryBeginNewDay())
             return;
@@ -74,7 +74,7 @@ public sealed partial class VantorDailyBonusManager : Manager<VantorDailyBonusMa
         if (forceDailyBonus)
         {
             DailyPopupHasToShow = true;
-            UIRoot.Get().ShowDailyBonusPopup();
+            UIRoot.Instance.ShowDailyBonusPopup();
         }
     }
 
@@ -124,6 +124,7 @@ public sealed partial class VantorDailyBonusManager : Manager<VantorDailyBonusMa
             VantorNotificationManager.Instance.ResetGiftAndInviteDone(days);
         }
         AdvanceStreak(days);
+        ChooseBooster();
         ChooseCar();
         today.Store(LastDayKeys);
         return true;

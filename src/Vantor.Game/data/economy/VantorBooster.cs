@@ -57,15 +57,15 @@ public sealed partial class VantorBooster
         if (!avoidPaying && !PlayerPersistentData.Instance.CanAfford(currency, cost))
         {
             bool lacksCoins = currency == PriceData.CurrencyType.FirstCurrency;
-            UIRoot.Get().ShowWarningPopup(lacksCoins ? UICurrencyPopup.ShopPopupTypes.Money : UICurrencyPopup.ShopPopupTypes.Diamonds);
+            UIRoot.Instance.ShowWarningPopup(lacksCoins ? UICurrencyPopup.ShopPopupTypes.Money : UICurrencyPopup.ShopPopupTypes.Diamonds);
             return false;
         }
 
         HandOver(booster, quantityBought);
         if (!avoidPaying)
             Charge(booster, cost);
-        UIRoot.Get().Broadcast(nameof(UIShopItem.PlayBoosterPurchasedAnim), boosterRef);
-        UIRoot.Get().UpdateCurrenciesItem();
+        UIRoot.Instance.Broadcast(nameof(UIShopItem.PlayBoosterPurchasedAnim), boosterRef);
+        UIRoot.Instance.UpdateCurrenciesItem();
         return true;
     }
 
@@ -122,7 +122,7 @@ public sealed partial class VantorBooster
     {
         VantorDataLoader texts = VantorDataLoader.Instance;
         VantorUITransitionManager.Instance.OpenPopup(ScreenNames.SingleButtonPopup);
-        UITextField label = UIManager.Get().FrontPopup!.Owner.Child<UITextField>("content/popupTextField");
+        UITextField label = UIManager.Instance.FrontPopup!.Owner.Child<UITextField>("content/popupTextField");
         string name = booster.displayedName.ToUpperInvariant();
         label.text = $"{texts.GetLocaleString("you_already_have")} {name} {texts.GetLocaleString("boost")}";
         label.ApplyParameters();
@@ -142,7 +142,7 @@ public sealed partial class VantorBooster
 
     void OpenMultiplePack()
     {
-        VantorFireworks.Instance.StartFireworksEffect(PackFireworks, UIManager.Get().ActivePage!.Owner.Child("fireworks"));
+        VantorFireworks.Instance.StartFireworksEffect(PackFireworks, UIManager.Instance.ActivePage!.Owner.Child("fireworks"));
         foreach (Booster booster in boosters)
         {
             if (booster.IsPack)

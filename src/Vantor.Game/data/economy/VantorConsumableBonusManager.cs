@@ -98,7 +98,7 @@ public sealed class VantorConsumableBonusManager : Manager<VantorConsumableBonus
         Log.Info($"TakeConsumableBonusReward {bonus.type}");
         Pay(bonus);
         Preferences.SetInt(CounterKey, ++globalCounter);
-        UIRoot.Get().UpdateCurrenciesItem();
+        UIRoot.Instance.UpdateCurrenciesItem();
     }
 
     static bool HasUnlockOf(int level) =>

@@ -47,12 +47,12 @@ public sealed partial class PlayerPersistentData
 
     void CelebrateNewLevel()
     {
-        UIRoot.Get().PauseExperienceBarAnimation(true);
+        UIRoot.Instance.PauseExperienceBarAnimation(true);
         VantorUITransitionManager.Instance.OpenPopup(ScreenNames.RankFeedbackPopup);
 
         VantorDataLoader texts = VantorDataLoader.Instance;
         int reward = VantorConsumableBonusManager.Instance.GetDiamondsForLevelUp(playerLevel);
-        UIRankFeedbackPopup popup = UIManager.Get().FrontPopup!.Require<UIRankFeedbackPopup>();
+        UIRankFeedbackPopup popup = UIManager.Instance.FrontPopup!.Require<UIRankFeedbackPopup>();
         popup.SetText($"{texts.GetLocaleString("level")} {playerLevel}", texts.GetLocaleString("you_win"), $"{reward}", true);
         popup.Send(nameof(UIRankFeedbackPopup.StartFireworks));
 

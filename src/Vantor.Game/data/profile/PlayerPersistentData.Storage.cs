@@ -52,22 +52,23 @@ public sealed partial class PlayerPersistentData
 
     /// <summary>
     /// Writes the profile to disk. The cars and locations go with the wallet, so no price is ever stored without its purchase.
+    /// The profile is stored before the others are told, since some of them write the disk themselves.
     /// </summary>
     public void Save(bool saveLastValidDate)
     {
         if (!hasLoaded)
             return;
 
-        UnlockingManager.Instance.Save();
-        if (VantorRankManager.Instance.Exists())
-            VantorRankManager.Instance.Save();
-        TellManagers(SaveMessage);
-
         SaveCars();
         SaveWallet();
         SaveProgress();
         if (saveLastValidDate)
             SaveDate();
+
+        UnlockingManager.Instance.Save();
+        if (VantorRankManager.Instance.Exists())
+            VantorRankManager.Instance.Save();
+        TellManagers(SaveMessage);
         EncryptedPlayerPrefs.Save();
     }
 
@@ -141,9 +142,21 @@ public sealed partial class PlayerPersistentData
 
     void LoadWallet()
     {
-        coins = EncryptedPlayerPrefs.GetFloat(CoinsKey, VantorDataLoader.Instance.GetInitialCoins());
-        diamonds = EncryptedPlayerPrefs.GetInt(DiamondsKey, VantorDataLoader.Instance.GetInitialDiamonds());
+        coins = Sound(CoinsKey, EncryptedPlayerPrefs.GetFloat(CoinsKey, VantorDataLoader.Instance.GetInitialCoins()));
+        diamonds = Sound(DiamondsKey, EncryptedPlayerPrefs.GetInt(DiamondsKey, VantorDataLoader.Instance.GetInitialDiamonds()));
         extraSpin = EncryptedPlayerPrefs.GetInt(SpinsKey, extraSpin);
+    }
+
+    /// <summary>An amount that no play can make, from a damaged or altered file, is read as the nearest one that it can.</summary>
+    static float Sound(string key, float amount) => Sound(key, amount, float.IsNaN(amount) ? 0 : float.Clamp(amount, 0, int.MaxValue));
+
+    static int Sound(string key, int amount) => Sound(key, amount, int.Max(0, amount));
+
+    static T Sound<T>(string key, T amount, T sound) where T : INumber<T>
+    {
+        if (sound != amount)
+            Log.Warning($"The stored \"{key}\" {amount} cannot be right; it counts as {sound}.");
+        return sound;
     }
 
     void SaveWallet()

@@ -72,7 +72,7 @@ public sealed partial class PlayerPersistentData
             return;
 
         VantorUITransitionManager.Instance.OpenBuyPopup(titleText, descriptionText);
-        if (UIManager.Get().FrontPopup is { Owner.Name: ScreenNames.SingleButtonFeedbackPopup } front
+        if (UIManager.Instance.FrontPopup is { Owner.Name: ScreenNames.SingleButtonFeedbackPopup } front
             && front.Get<UIBuyFeedbackPopup>() is { } feedback)
             (feedback.itemBougth, feedback.feedItemName) = (itemBougth, itemName);
     }

@@ -6,6 +6,9 @@ public static class HttpConnecter
     /// <summary>How long connecting, sending or waiting for the next byte may take.</summary>
     public static int timeoutSeconds = 8;
 
+    /// <summary>How long a whole request may take, however its server trickles, stalls or babbles.</summary>
+    public static int deadlineSeconds = 10;
+
     static readonly Dictionary<(string, int), HttpConnecterElement> Workers = [];
 
     public static HttpTcpRequest Get(string url)

@@ -16,14 +16,16 @@ public sealed partial class HttpTcpRequest
 
     readonly HttpObject obj;
 
-    /// <summary>The waiter gave up on the connection; what the worker says afterwards does not count.</summary>
-    bool hasTimedOut;
+    /// <summary>Why the waiter gave up on the request; what the worker says afterwards does not count.</summary>
+    string? timedOut;
+
+    double connStartTime;
 
     internal HttpTcpRequest(HttpObject obj) => this.obj = obj;
 
     public string text => obj.text;
 
-    public string error => hasTimedOut ? "Connection time out!" : obj.error;
+    public string error => timedOut ?? obj.error;
 
     public byte[] data => obj.data;
 
@@ -58,12 +60,28 @@ public sealed partial class HttpTcpRequest
 
     public IEnumerator<Wait> WaitForConnect() => WatchConnection(nameof(WaitForConnect));
 
+    /// <summary>Ends by the deadline at the latest, counted from the start of the connection.</summary>
     public IEnumerator<Wait> WaitForComplete()
     {
         for (IEnumerator<Wait> connecting = WatchConnection(nameof(WaitForComplete)); connecting.MoveNext();)
             yield return connecting.Current;
         while (!isDone)
+        {
+            if (Time.Real - connStartTime >= HttpConnecter.deadlineSeconds)
+            {
+                Log.Info($"[{nameof(WaitForComplete)}] no whole answer in {HttpConnecter.deadlineSeconds} s");
+                GiveUp("The server took too long.");
+                yield break;
+            }
             yield return Wait.NextFrame;
+        }
+    }
+
+    /// <summary>Closing the socket ends whatever read or write the worker is blocked in.</summary>
+    void GiveUp(string reason)
+    {
+        (timedOut, isDone) = (reason, true);
+        client?.Dispose();
     }
 
     /// <summary>A refused connection is waited out like one that never answers.</summary>
@@ -72,15 +90,14 @@ public sealed partial class HttpTcpRequest
         while (!isStartConnect)
             yield return Wait.NextFrame;
 
-        double connStartTime = Time.Real;
+        connStartTime = Time.Real;
         while (!isConnected)
         {
             double waited = Time.Real - connStartTime;
             if (waited >= HttpConnecter.timeoutSeconds)
             {
                 Log.Info($"[{waiter}] connect time out : {(long)(waited * 1000)}");
-                hasTimedOut = isDone = true;
-                client?.Dispose();
+                GiveUp("Connection time out!");
                 yield break;
             }
             yield return Wait.NextFrame;

@@ -121,7 +121,7 @@ public partial class VantorSingleRunMissions
 
         string Describe()
         {
-            string amount = IsCombo ? $"{reachComboIndex}" : Manager<UIRoot>.Get().FormatTextNumber(checkCounter);
+            string amount = IsCombo ? $"{reachComboIndex}" : UIRoot.Instance.FormatTextNumber(checkCounter);
             string postfix = IsSinglePoliceCar ? Localized(SinglePoliceCarKey) : descriptionPostfix.LastOrDefault("");
             return $"{descriptionPrefix[^1]} {amount} {postfix}";
         }

@@ -135,7 +135,7 @@ public partial class VantorTutorialManager
     {
         wasTutorialActive = tutorialActive = tutorialOnScreen = true;
         if (!tutPopup.Exists())
-            tutPopup = Manager<UIRoot>.Get().Owner.Child(ScreenNames.TutorialPopup);
+            tutPopup = UIRoot.Instance.Owner.Child(ScreenNames.TutorialPopup);
         tutPopup.Require<UIPopup>().pausesGame = !TUTORIAL_WITH_SLOWMOTION;
 
         uiManager.PushPopup(ScreenNames.TutorialPopup, true);

@@ -69,7 +69,7 @@ public partial class VantorTutorialManager : Manager<VantorTutorialManager>
 
     static UIManager uiManager => UIManager.Instance;
 
-    static UIIngamePage Hud => Manager<UIRoot>.Get().UIHUDGO.Require<UIIngamePage>();
+    static UIIngamePage Hud => UIRoot.Instance.UIHUDGO.Require<UIIngamePage>();
 
     PlayerKinematics Player => playerKin.Exists() ? playerKin : playerKin = World.RequireByTag(Tags.Player).Require<PlayerKinematics>();
 
@@ -93,7 +93,7 @@ public partial class VantorTutorialManager : Manager<VantorTutorialManager>
         ResetRoad();
 
         ActivateIngameArrows(!locationAndCarChanged);
-        Manager<UIRoot>.Get().SetupBackground(VantorEnvironment.Environments.Europe);
+        UIRoot.Instance.SetupBackground(VantorEnvironment.Environments.Europe);
         spawnManager.SpawnTrafficRandomly(-150, 8, TrafficSpacing);
         if (locationAndCarChanged)
             StartRoutine(ExplainChangedChoice());

@@ -31,8 +31,7 @@ public class LevelRoot : Singleton<LevelRoot>
         var levelObjects = Owner.GetAllBelow<LevelObject>(includeInactive: true);
         foreach (var levelObject in levelObjects)
             levelObject.Initialize();
-        if (RacingManager.Instance.Exists())
-            RacingManager.Instance.track.Build();
+        World.FindByType<ILevelTrack>()?.BuildTrack();
         foreach (var levelObject in levelObjects)
             levelObject.Send(RoadMessages.OnPostInit);
     }

@@ -9,8 +9,8 @@ public class CheatsManager : Component
     public void SkipToReward()
     {
         var gameplay = World.RequireByTag(Tags.GameplayManagers).Require<VantorGameplay>();
-        var hub = Manager<UIRoot>.Get();
-        var ui = Manager<UIManager>.Get();
+        var hub = UIRoot.Instance;
+        var ui = UIManager.Instance;
 
         hub.SetupBackground(VantorEnvironment.Environments.Europe);
         hub.Require<UISharedData>().AddScore(CheatScore);

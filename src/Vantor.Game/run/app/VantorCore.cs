@@ -55,7 +55,7 @@ public class VantorCore : Component
 
     static void PauseRun()
     {
-        var ui = Manager<UIManager>.Get();
+        var ui = UIManager.Instance;
         if (!RunScene.IsOnIngamePage || ui.FrontPopup.Exists() || ui.BringPopupToFront(RunScene.PausePopup))
             return;
         World.FindByTag(Tags.GameplayManagers)?.Get<VantorGameplay>()?.ChangeState(VantorGameplay.GameplayStates.Paused);

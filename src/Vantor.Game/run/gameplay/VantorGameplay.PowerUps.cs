@@ -148,6 +148,10 @@ public partial class VantorGameplay
             StepTruckTurbo(dt);
         if (magnetBonusTimer >= 0)
             StepMagnet(dt);
+
+        // Whatever ended the turbo or the vehicle, and however it ended, the beep ends with its warning.
+        if (blinkCarSource.IsPlaying && !IsWarningDue)
+            StopBeep();
     }
 
     void StepTurboWarning(float dt)

@@ -190,6 +190,27 @@ public partial class VantorGameplay
         }
     }
 
+    /// <summary>Whether the warning beep is called for: in the last seconds of a turbo or, with none, of a special vehicle.</summary>
+    public bool IsWarningDue
+    {
+        get
+        {
+            if (carTurboTimer >= 0)
+                return carTurboTimer < WarningSeconds;
+            if (carChangedTimer < 0 || !isPlayerSpecialCar)
+                return false;
+
+            float secondsLeft = carChangedTimer;
+            float warningSeconds = WarningSeconds;
+            if (IsTurboActive)
+            {
+                secondsLeft -= specialCarBoostTime;
+                warningSeconds += specialCarBoostTime + (wasStartWithSpecialCar ? WarningSeconds : 0);
+            }
+            return secondsLeft < warningSeconds;
+        }
+    }
+
     /// <summary>Keeps the warning beep going; true in the frames in which a blink is due.</summary>
     bool StepWarning(float dt)
     {

@@ -51,7 +51,7 @@ public partial class VantorGameplay
             return;
         }
 
-        var ui = Manager<UIManager>.Get();
+        var ui = UIManager.Instance;
         TellInterfaceSounds(nameof(VantorInterfaceSounds.PlayGeneralInterfaceSound), VantorInterfaceSounds.InterfaceSoundsType.Ready);
         TellActivePage(nameof(UIIngamePage.SetProgressBarVisibility), true);
         PlayReadyFlyer(ui);
@@ -154,7 +154,7 @@ public partial class VantorGameplay
             EnvironmentSceneGo.Broadcast(message);
     }
 
-    static void TellActivePage<T>(string message, T argument) => Manager<UIManager>.Get().ActivePage?.Send(message, argument);
+    static void TellActivePage<T>(string message, T argument) => UIManager.Instance.ActivePage?.Send(message, argument);
 
     static void PlayReadyFlyer(UIManager ui)
     {

@@ -20,7 +20,7 @@ public class VantorFBFriendsSpawner : Component
     protected override void Start()
     {
         gameplayManager = Owner.Require<VantorGameplay>();
-        uiSharedData = Manager<UIRoot>.Get().Require<UISharedData>();
+        uiSharedData = UIRoot.Instance.Require<UISharedData>();
     }
 
     protected override void PhysicsStep()

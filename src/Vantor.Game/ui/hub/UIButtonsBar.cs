@@ -20,7 +20,7 @@ public sealed class UIButtonsBar : Component
     (UIButton Button, float StartY)[] buttons = [];
 
     static UIManager UI => UIManager.Instance;
-    static UIRoot Hub => UIRoot.Get();
+    static UIRoot Hub => UIRoot.Instance;
     static VantorUITransitionManager Transitions => VantorUITransitionManager.Instance;
 
     SceneObject SpinWheelItem => Owner.Child("SpinWheelButton");

@@ -68,7 +68,7 @@ public sealed partial class UIExpAnimation : Component
         metersAnimationEnded = false;
         updateTextfield = updateText;
         meterAnim = isMetersAnim;
-        UIRoot.Get().UpdateExperienceBarAnimated(delay, expToAdd, expToAdd * expCoeff / LevelBarSpeedDivisor);
+        UIRoot.Instance.UpdateExperienceBarAnimated(delay, expToAdd, expToAdd * expCoeff / LevelBarSpeedDivisor);
     }
 
     /// <summary>Credits nothing: the caller does, afterwards.</summary>
@@ -148,7 +148,7 @@ public sealed partial class UIExpAnimation : Component
         SpawnIcons();
     }
 
-    static string Format(int number) => UIRoot.Get().FormatTextNumber(number);
+    static string Format(int number) => UIRoot.Instance.FormatTextNumber(number);
 
     SceneObject CounterIcon(string item, string icon) =>
         Owner.Find($"CurrencyBar/{item}/GreenButtonSquare/Normal/{icon}") ?? Owner.Child($"CurrencyBar/{item}/{icon}");

@@ -10,7 +10,7 @@ public sealed class UIHomeButton : Component
     static readonly string[] PopupsBelowShop = [WheelPopup, SaveMePopup, OptionsPopup, DailyBonusSequencePopup, FBFriendsPopup];
 
     static UIManager UI => UIManager.Instance;
-    static UIRoot Hub => UIRoot.Get();
+    static UIRoot Hub => UIRoot.Instance;
     static VantorUITransitionManager Transitions => VantorUITransitionManager.Instance;
 
     public void Signal_OnHomeRelease(UIButton button)

@@ -18,7 +18,7 @@ public sealed class VantorBackButtonManager : PersistentSingleton<VantorBackButt
     public void QuitGame()
     {
         PlayerPersistentData.Instance.Save(true);
-        UIRoot.Get().ShowAreYouSurePopup(UIRoot.AreYouSureType.Exit);
+        UIRoot.Instance.ShowAreYouSurePopup(UIRoot.AreYouSureType.Exit);
     }
 
     public void ManageAndroidHasFocusPause()

@@ -10,7 +10,7 @@ sealed class ConfigArchive(string path, string password) : IDisposable
     /// <summary>No sound archive, and no document in one, comes near this size.</summary>
     public const int MostBytes = 16 << 20;
 
-    readonly ZipFile zip = new(path, StringCodec.FromEncoding(Encoding.UTF8)) { Password = password };
+    readonly ZipFile zip = new(Sized(path), StringCodec.FromEncoding(Encoding.UTF8)) { Password = password };
 
     /// <summary>Null when there is no such entry.</summary>
     public string? Read(string name)
@@ -29,6 +29,8 @@ sealed class ConfigArchive(string path, string password) : IDisposable
     }
 
     public void Dispose() => zip.Close();
+
+    static string Sized(string path) => new FileInfo(path).Length <= MostBytes ? path : throw new InvalidDataException("The archive is too large.");
 
     // The zip reader verifies AES entries itself, but not those under the classic cipher.
     static long Checksum(byte[] bytes)

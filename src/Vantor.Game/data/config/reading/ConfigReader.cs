@@ -1,7 +1,10 @@
 namespace Vantor.Game;
 
-/// <summary>Fills the tables from config.xml. A malformed value, an unknown name or a repeated key throws.</summary>
-public sealed partial class ConfigReader(ConfigTables tables)
+/// <summary>
+/// Fills the tables from config.xml. A malformed value, an unknown name or a repeated key throws. Only a reader that tells the
+/// services passes them their sections, so that a document can be tried out without a trace.
+/// </summary>
+public sealed partial class ConfigReader(ConfigTables tables, bool tellsServices = true)
 {
     public void Read(XMLNode root)
     {
@@ -32,8 +35,8 @@ public sealed partial class ConfigReader(ConfigTables tables)
         "traffic" => ReadTraffic,
         "power_ups" => ReadPowerUps,
         "advertising" => EachChild(ReadAdvertising),
-        "interstitials" => ReadInterstitials,
-        "video_ads" => ReadVideoAds,
+        "interstitials" when tellsServices => ReadInterstitials,
+        "video_ads" when tellsServices => ReadVideoAds,
         "android_video_ads" => EachChild(ReadVideoPriority),
         "social" => EachChild(ReadSocial),
         "general" => EachChild(ReadGeneral),

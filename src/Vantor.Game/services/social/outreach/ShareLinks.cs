@@ -4,10 +4,10 @@ namespace Vantor.Game;
 public static class ShareLinks
 {
     public static string StoreName => ServiceText.Localised("google_store_name");
-    public static string ShortLink => Settings.GetString("share.shortLink", "https://vantor.example/get");
-    public static string Page => Settings.GetString("share.page", "https://vantor.example/");
-    public static string Picture => Settings.GetString("share.picture", "https://vantor.example/share.png");
+    public static string ShortLink => Settings.GetString("share.shortLink", "https://vantor.example/get", Settings.IsWebAddress);
+    public static string Page => Settings.GetString("share.page", "https://vantor.example/", Settings.IsWebAddress);
+    public static string Picture => Settings.GetString("share.picture", "https://vantor.example/share.png", Settings.IsWebAddress);
 
     /// <summary>The store's page for an app, less the app's id.</summary>
-    public static string StorePage => Settings.GetString("share.storePage", "https://store.example/details?id=");
+    public static string StorePage => Settings.GetString("share.storePage", "https://store.example/details?id=", Settings.IsWebAddress);
 }

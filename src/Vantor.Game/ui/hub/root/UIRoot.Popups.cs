@@ -66,6 +66,22 @@ public sealed partial class UIRoot
         popup.Child<UIButton>(OkButtonPath).Rebind(popup, nameof(UISingleButtonPopup.Signal_OnCancelRelease));
     }
 
+    /// <summary>Tells the player once of each kind of trouble with their progress on disk, as soon as nothing else is on the screen.</summary>
+    IEnumerator<Wait> TellOfStorageTrouble()
+    {
+        var told = StorageTrouble.None;
+        while (true)
+        {
+            yield return Wait.Until(() => (Preferences.Trouble & ~told) != 0 && IsIdleOnAMainPage);
+            StorageTrouble news = Preferences.Trouble & ~told;
+            StorageTrouble trouble = news.HasFlag(StorageTrouble.ProgressLost) ? StorageTrouble.ProgressLost : StorageTrouble.NotSaved;
+            told |= trouble;
+            string text = Localized(trouble == StorageTrouble.ProgressLost ? "progress_damaged" : "progress_not_saved");
+            Log.Info($"The player is told: {text}");
+            showSingleButtonAlertPopup("", text, Localized("ok"));
+        }
+    }
+
     public void ShowComingSoonPopup() => showSingleButtonAlertPopup(Localized("sorry"), Localized("coming_soon"), Localized("ok"));
 
     /// <summary>Opens the shop for a currency that has run short, as soon as whatever is leaving the screen has gone.</summary>

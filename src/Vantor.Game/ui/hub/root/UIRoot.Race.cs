@@ -128,7 +128,7 @@ public sealed partial class UIRoot
     static void AbandonRun()
     {
         EndMissionSession();
-        VantorTutorialManager.Get().StopRallenty();
+        VantorTutorialManager.Instance.StopRallenty();
         UI.PopPopup();
     }
 
@@ -144,7 +144,7 @@ public sealed partial class UIRoot
     void LeaveRun()
     {
         UI.PopPopup();
-        var tutorial = VantorTutorialManager.Get();
+        var tutorial = VantorTutorialManager.Instance;
         if (tutorial.TutorialActive)
             tutorial.StopTutorial();
         StopRaceFlyers();

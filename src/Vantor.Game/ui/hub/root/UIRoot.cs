@@ -90,14 +90,18 @@ public sealed partial class UIRoot : Manager<UIRoot>
         gameLight ??= World.FindByTag(Tags.GameLight);
         garageLight ??= World.FindByTag(Tags.GarageLight);
 
-        ShowCommonPageElements(false, false, false, false, false);
+        ShowCommonPageElements(currenciesVis: false, homeVis: false, levelBarVis: false, buttonsBarVis: false, arrowsVis: false);
         ShowPagesMarks(false, 0, 0);
         ShowOffgameBG(false);
         if (VantorBackButtonManager.Instance.Exists())
             VantorBackButtonManager.Instance.uiHomeButton = Owner.Find(HomePath)?.Get<UIHomeButton>();
     }
 
-    protected override void Start() => separator = Localized("num_separator");
+    protected override void Start()
+    {
+        separator = Localized("num_separator");
+        StartRoutine(TellOfStorageTrouble());
+    }
 
     static IEnumerator<Wait> LeaveResultsFor(string page)
     {

@@ -12,248 +12,112 @@ public sealed partial class VantorUITransitionManager
     /// <summary>Seconds that the logo has the screen to itself at the first entry.</summary>
     const float LogoSeconds = 1.5f;
 
-    void Enter(string current, string previous)
-    {
-        // The results stop every tween when they are left in a hurry, which can strand the top bar half way in.
-        if (previous == RewardPage && current is GaragePage or TrucksPage)
-            Reset(TopNavBar, EnterNavBar);
+    /// <summary>The results' rows for the first entry of a visit; later entries use the page's own name.</summary>
+    const string FirstResultsEntry = RewardPage + " first entry";
 
-        switch (current)
-        {
-            case StartPage: EnterStartPage(previous); break;
-            case GaragePage: EnterGarage(previous); break;
-            case TrucksPage: EnterTrucks(previous); break;
-            case RankingsPage: EnterRankings(previous); break;
-            case RewardPage: EnterResults(previous); break;
-            case WheelPopup: EnterWheel(previous); break;
-            case CurrencyPopup: EnterShop(previous); break;
-            case OptionsPopup: EnterOptions(previous); break;
-            case FBFriendsPopup: EnterFriends(previous); break;
-            case InAppPage: EnterBoosterShop(previous); break;
-            case RunKey: Play(UI.ActivePage, EnterPage); break;
-            case DailyBonusSequencePopup: BringBarsBack(); break;
-            case SaveMePopup when previous == CurrencyPopup: Hub.ShowCommonPageElements(false, false, false, false, false); break;
-        }
-    }
-
-    static void ShowTopBar(bool withBottomBar = false) => Hub.ShowCommonPageElements(true, true, true, withBottomBar, false);
-
-    static void TellPage(string message) => UI.ActivePage?.Send(message);
-
-    void EnterStartPage(string previous)
-    {
-        delayFactor = -StartPageHeadStart;
-        if (previous == BootKey)
-            IntroduceStartPage();
-        else
-            ReturnToStartPage(previous);
-        TellPage(RefreshSpinWheelMessage);
-        delayFactor = 0;
-    }
-
-    void IntroduceStartPage()
-    {
-        Hub.ShowRewardBar(false, true);
-        OnMoveStartPageNavBar(EnterPage);
-        OnMoveStartPageNavBar(EnterNavBar);
-        Play(UI.ActivePage, FadeIn);
-        Hub.ShowPageBorders(false);
-        Hub.ShowMainLogo(true);
-        Hub.ShowTopLeftObjects(false, false);
-        ShowTopBar();
-        Hub.ShowUpperPageBorders(true);
-        OnMoveTopNavBar(EnterNavBar, LogoSeconds);
-        StartRoutine(PlayEnterPanelSoundDelayed(LogoSeconds + delayFactor));
-    }
-
-    void ReturnToStartPage(string previous)
-    {
-        ShowTopBar();
-        Hub.ShowUpperPageBorders(true);
-        Hub.ShowMainLogo(false);
-        OnMoveStartPageNavBar(EnterNavBar, -LogoSeconds);
+    /// <summary>Rows of (screen now shown, screen left) and what they do, in order.</summary>
+    static readonly Table Entering = new(
+        new(StartPage, Any, _ => delayFactor = -StartPageHeadStart),
+        new(StartPage, Only(BootKey),
+            OnHub(hub => hub.ShowRewardBar(false, true)), StartBar(EnterPage), StartBar(EnterNavBar), Page(FadeIn),
+            OnHub(hub => hub.ShowPageBorders(false)), OnHub(hub => hub.ShowMainLogo(true)), TopLeft(false, false), ShowTopBarOnly,
+            OnHub(hub => hub.ShowUpperPageBorders(true)), TopBar(EnterNavBar, LogoSeconds),
+            manager => manager.StartRoutine(manager.PlayEnterPanelSoundDelayed(LogoSeconds + delayFactor))),
+        new(StartPage, Except(BootKey),
+            ShowTopBarOnly, OnHub(hub => hub.ShowUpperPageBorders(true)), OnHub(hub => hub.ShowMainLogo(false)),
+            StartBar(EnterNavBar, -LogoSeconds)),
 
         // These two take the top bar away as they leave.
-        if (previous is RankingsPage or TrucksPage)
-            OnMoveTopNavBar(EnterNavBar);
-        FadePageIn(atOnce: previous != CurrencyPopup);
-        VantorInterstitialsManager.Instance.TriggerInterstitial(VantorInterstitialsManager.TriggerPoint.BackToMainScreen);
-        TellPage(nameof(UIStartPage.RefreshVideoButton));
-    }
+        new(StartPage, Only(RankingsPage, TrucksPage), TopBar(EnterNavBar)),
+        new(StartPage, Only(CurrencyPopup), Page(FadeIn)),
+        new(StartPage, Except(BootKey, CurrencyPopup), PageReset(FadeIn)),
+        new(StartPage, Except(BootKey),
+            _ => VantorInterstitialsManager.Instance.TriggerInterstitial(VantorInterstitialsManager.TriggerPoint.BackToMainScreen),
+            PageGets(nameof(UIStartPage.RefreshVideoButton))),
+        new(StartPage, Any, PageGets(RefreshSpinWheelMessage), _ => delayFactor = 0),
 
-    void EnterGarage(string previous)
+        // The results stop every tween when they are left in a hurry, which can strand the top bar half way in.
+        new(GaragePage, Only(RewardPage), TopBarReset(EnterNavBar)),
+        new(GaragePage, Only(RunKey, RankingsPage), TopBar(EnterNavBar)),
+        new(GaragePage, Only(StartPage, RunKey), UnlessMissionsAreHeld(PageGets(nameof(UIGaragePage.InitializeButtonsBarStatus)))),
+        new(GaragePage, Except(OptionsPopup, WheelPopup, FBFriendsPopup, CurrencyPopup), WholeUi(FadeIn)),
+        new(GaragePage, Only(RewardPage, InAppPage), TopLeft(true, true)),
+        new(GaragePage, Only(OptionsPopup), ShowBothBars),
+        new(GaragePage, Only(WheelPopup, FBFriendsPopup),
+            OnHub(hub => hub.ShowPageBorders(true)), ShowBothBars, OnHub(hub => hub.ShowOffgameBG(true))),
+        new(GaragePage, Any, BottomBar(EnterNavBar), Page(EnterPage)),
+
+        new(TrucksPage, Only(RewardPage), TopBarReset(EnterNavBar)),
+        new(TrucksPage, Only(RankingsPage), TopBar(EnterNavBar)),
+        new(TrucksPage, Except(CurrencyPopup, OptionsPopup), Page(FadeIn)),
+        new(TrucksPage, Only(OptionsPopup), ShowBothBars),
+        new(TrucksPage, Only(RewardPage), ShowTopBarOnly),
+        new(TrucksPage, Any, Page(EnterPage)),
+
+        new(RankingsPage, Any, ShowHomeOnly, TopBar(EnterNavBar), PageGets(nameof(UIRankingsPage.ResetPageBeforeFriendsPopup))),
+        new(RankingsPage, Only(StartPage, CurrencyPopup), PageReset(FadeIn)),
+        new(RankingsPage, Except(StartPage, CurrencyPopup), Page(FadeIn)),
+        new(RankingsPage, Any, Page(EnterPage)),
+
+        new(FirstResultsEntry, Any, _ => UIRewardPage.alreadyEntered = true, OnHub(hub => hub.ShowRewardBarLeftButtons(true))),
+        new(FirstResultsEntry, Except(CurrencyPopup, WheelPopup), WholeUi(FadeIn)),
+        new(FirstResultsEntry, Any, WholeUiReset(EnterRewardNavBar), WholeUi(EnterRewardNavBar), ShowTopBarOnly),
+        new(FirstResultsEntry, Only(WheelPopup), OnHub(hub => hub.ShowUpperPageBorders(true)), OnHub(hub => hub.ShowOffgameBG(true))),
+        new(FirstResultsEntry, Except(WheelPopup), TopBar(EnterNavBar)),
+        new(FirstResultsEntry, Any,
+            OnHub(hub => hub.ShowBottomPageBorders(false)), Page(EnterPage), PageGets(RefreshSpinWheelMessage)),
+
+        new(RewardPage, Except(CurrencyPopup, WheelPopup), WholeUi(FadeIn)),
+        new(RewardPage, Any, ShowTopBarOnly),
+        new(RewardPage, Only(WheelPopup), OnHub(hub => hub.ShowUpperPageBorders(true)), OnHub(hub => hub.ShowOffgameBG(true))),
+        new(RewardPage, Except(WheelPopup), TopBar(EnterNavBar)),
+        new(RewardPage, Any,
+            OnHub(hub => hub.ShowBottomPageBorders(false)), manager => manager.BringResultsPanelsBack(), Page(NextPageStepEnter),
+            manager => Play(manager.Owner.GetBelow<UIRewardBar>(), NextPageStepEnter), PageGets(RefreshSpinWheelMessage)),
+
+        new(WheelPopup, Except(StartPage, CurrencyPopup, RewardPage, GaragePage, TrucksPage), TopBar(EnterNavBar)),
+        new(WheelPopup, Only(RewardPage, StartPage), TopLeft(true, true)),
+        new(WheelPopup, Any, Popup(EnterPage), Popup(FadeInPopup)),
+        new(WheelPopup, Only(CurrencyPopup), _ => UI.FrontPopup?.Broadcast(nameof(UIWheelPopup.ShowNoMoreSpinPopup), false)),
+
+        new(CurrencyPopup, Only(RewardPage, StartPage), TopLeft(true, true)),
+        new(CurrencyPopup, Only(SaveMePopup, DailyBonusSequencePopup), ShowTopBarOnly, TopBar(EnterNavBar)),
+        new(CurrencyPopup, Any, Popup(EnterPage), Popup(FadeInPopup)),
+
+        new(OptionsPopup, Only(StartPage), ShowTopBarOnly),
+        new(OptionsPopup, Except(StartPage, CurrencyPopup, GaragePage, TrucksPage),
+            OnHub(hub => hub.ShowUpperPageBorders(true)), ShowTopBarOnly, TopBar(EnterNavBar)),
+        new(OptionsPopup, Any, Popup(EnterPage), Popup(FadeInPopup)),
+
+        new(FBFriendsPopup, Only(StartPage), TopLeft(true, true)),
+        new(FBFriendsPopup, Except(StartPage, GaragePage), OnHub(hub => hub.ShowUpperPageBorders(true)), ShowTopBarOnly),
+        new(FBFriendsPopup, Except(StartPage, GaragePage, CurrencyPopup), TopBar(EnterNavBar)),
+        new(FBFriendsPopup, Any, Popup(EnterPage), Popup(FadeInPopup)),
+
+        new(InAppPage, Any, TopLeft(true, true)),
+        new(InAppPage, Only(RunKey), TopBar(EnterNavBar)),
+        new(InAppPage, Any, Page(FadeOut), BottomBar(EnterNavBar), Page(EnterPage)),
+
+        new(RunKey, Any, Page(EnterPage)),
+
+        // The shop takes the bars with it, and the page beneath the streak offer is not entered again to fetch them.
+        new(DailyBonusSequencePopup, Any,
+            OnHub(hub => hub.ShowCommonPageElements(
+                currenciesVis: true, homeVis: true, levelBarVis: true, buttonsBarVis: UI.ActivePageName == GaragePage, arrowsVis: false)),
+            TopBar(EnterNavBar)),
+
+        new(SaveMePopup, Only(CurrencyPopup), HideCommonElements));
+
+    void Enter(string current, string previous)
     {
-        if (previous is RunKey or RankingsPage)
-            OnMoveTopNavBar(EnterNavBar);
-        if (previous is StartPage or RunKey && !DailyBonus.ForceActiveMissionsUpdate && !DailyBonus.ShowFirstTimeMissionPopup)
-            TellPage(nameof(UIGaragePage.InitializeButtonsBarStatus));
-        if (previous is not (OptionsPopup or WheelPopup or FBFriendsPopup or CurrencyPopup))
-            Play(UI, FadeIn);
-
-        switch (previous)
-        {
-            case RewardPage or InAppPage:
-                Hub.ShowTopLeftObjects(true, true);
-                break;
-            case OptionsPopup:
-                ShowTopBar(withBottomBar: true);
-                break;
-            case WheelPopup or FBFriendsPopup:
-                Hub.ShowPageBorders(true);
-                ShowTopBar(withBottomBar: true);
-                Hub.ShowOffgameBG(true);
-                break;
-        }
-        OnMoveBottomNavBar(EnterNavBar);
-        Play(UI.ActivePage, EnterPage);
+        bool firstResultsEntry = current == RewardPage && UIRewardPage.firstStep && !UIRewardPage.alreadyEntered;
+        Entering.Apply(this, firstResultsEntry ? FirstResultsEntry : current, previous);
     }
 
-    void EnterTrucks(string previous)
-    {
-        if (previous == RankingsPage)
-            OnMoveTopNavBar(EnterNavBar);
-        if (previous is not (CurrencyPopup or OptionsPopup))
-            Play(UI.ActivePage, FadeIn);
-        if (previous is OptionsPopup or RewardPage)
-            ShowTopBar(withBottomBar: previous == OptionsPopup);
-        Play(UI.ActivePage, EnterPage);
-    }
-
-    void EnterRankings(string previous)
-    {
-        Hub.ShowCommonPageElements(false, true, false, false, false);
-        OnMoveTopNavBar(EnterNavBar);
-        TellPage(nameof(UIRankingsPage.ResetPageBeforeFriendsPopup));
-        FadePageIn(atOnce: previous is StartPage or CurrencyPopup);
-        Play(UI.ActivePage, EnterPage);
-    }
-
-    void EnterResults(string previous)
-    {
-        bool firstEntry = UIRewardPage.firstStep && !UIRewardPage.alreadyEntered;
-        if (firstEntry)
-        {
-            UIRewardPage.alreadyEntered = true;
-            Hub.ShowRewardBarLeftButtons(true);
-        }
-        if (previous is not (CurrencyPopup or WheelPopup))
-            Play(UI, FadeIn);
-        if (firstEntry)
-        {
-            Reset(UI, EnterRewardNavBar);
-            Play(UI, EnterRewardNavBar);
-        }
-
-        ShowTopBar();
-        if (previous == WheelPopup)
-        {
-            Hub.ShowUpperPageBorders(true);
-            Hub.ShowOffgameBG(true);
-        }
-        else
-        {
-            OnMoveTopNavBar(EnterNavBar);
-        }
-        Hub.ShowBottomPageBorders(false);
-
-        if (firstEntry)
-            Play(UI.ActivePage, EnterPage);
-        else
-            BringResultsBack();
-        TellPage(RefreshSpinWheelMessage);
-    }
-
-    void BringResultsBack()
+    void BringResultsPanelsBack()
     {
         var panels = Owner.Child("RewardPage/CenterScreenAnchor");
         panels.Child("AnimAnchor").Send(nameof(UIEnterExitAnimations.StartEnterExitAnimation), EnterPage);
         panels.Child("MissionRewardPanel").Send(nameof(UIEnterExitAnimations.StartEnterExitAnimation), EnterPage);
-        Play(UI.ActivePage, NextPageStepEnter);
-        Play(Owner.GetBelow<UIRewardBar>(), NextPageStepEnter);
-    }
-
-    void EnterWheel(string previous)
-    {
-        if (previous is not (StartPage or CurrencyPopup or RewardPage or GaragePage or TrucksPage))
-            OnMoveTopNavBar(EnterNavBar);
-        if (previous is RewardPage or StartPage)
-            Hub.ShowTopLeftObjects(true, true);
-        EnterSheet();
-        if (previous == CurrencyPopup)
-            UI.FrontPopup?.Broadcast(nameof(UIWheelPopup.ShowNoMoreSpinPopup), false);
-    }
-
-    void EnterShop(string previous)
-    {
-        if (previous is RewardPage or StartPage)
-            Hub.ShowTopLeftObjects(true, true);
-        if (previous is SaveMePopup or DailyBonusSequencePopup)
-        {
-            ShowTopBar();
-            OnMoveTopNavBar(EnterNavBar);
-        }
-        EnterSheet();
-    }
-
-    void EnterOptions(string previous)
-    {
-        if (previous == StartPage)
-        {
-            ShowTopBar();
-        }
-        else if (previous is not (CurrencyPopup or GaragePage or TrucksPage))
-        {
-            Hub.ShowUpperPageBorders(true);
-            ShowTopBar();
-            OnMoveTopNavBar(EnterNavBar);
-        }
-        EnterSheet();
-    }
-
-    void EnterFriends(string previous)
-    {
-        if (previous == StartPage)
-        {
-            Hub.ShowTopLeftObjects(true, true);
-        }
-        else if (previous != GaragePage)
-        {
-            Hub.ShowUpperPageBorders(true);
-            ShowTopBar();
-            if (previous != CurrencyPopup)
-                OnMoveTopNavBar(EnterNavBar);
-        }
-        EnterSheet();
-    }
-
-    void EnterBoosterShop(string previous)
-    {
-        Hub.ShowTopLeftObjects(true, true);
-        if (previous == RunKey)
-            OnMoveTopNavBar(EnterNavBar);
-        Play(UI.ActivePage, FadeOut);
-        OnMoveBottomNavBar(EnterNavBar);
-        Play(UI.ActivePage, EnterPage);
-    }
-
-    // The shop takes the bars with it, and the page beneath the streak offer is not entered again to fetch them.
-    void BringBarsBack()
-    {
-        ShowTopBar(withBottomBar: UI.ActivePageName == GaragePage);
-        OnMoveTopNavBar(EnterNavBar);
-    }
-
-    static void EnterSheet()
-    {
-        Play(UI.FrontPopup, EnterPage);
-        Play(UI.FrontPopup, FadeInPopup);
-    }
-
-    static void FadePageIn(bool atOnce)
-    {
-        if (atOnce)
-            Reset(UI.ActivePage, FadeIn);
-        else
-            Play(UI.ActivePage, FadeIn);
     }
 }

@@ -10,102 +10,54 @@ public sealed partial class VantorUITransitionManager
 
     static VantorDailyBonusManager DailyBonus => VantorDailyBonusManager.Instance;
 
-    void Leave(string current, string next)
-    {
-        switch (current)
-        {
-            case StartPage: LeaveStartPage(next); break;
-            case GaragePage: LeaveGarage(next); break;
-            case TrucksPage: LeaveTrucks(next); break;
-            case RankingsPage: LeaveRankings(next); break;
-            case RewardPage: LeaveResults(next); break;
-            case InAppPage: LeaveBoosterShop(next); break;
-            case OptionsPopup: LeaveSheet(topBarStays: next is StartPage or CurrencyPopup or GaragePage or TrucksPage); break;
-            case WheelPopup: LeaveSheet(topBarStays: next is StartPage or CurrencyPopup or RewardPage or GaragePage); break;
-            case FBFriendsPopup: LeaveSheet(topBarStays: next is GaragePage or CurrencyPopup or StartPage); break;
-            case CurrencyPopup: LeaveSheet(topBarStays: next is not (SaveMePopup or DailyBonusSequencePopup)); break;
-        }
-    }
+    /// <summary>Rows of (screen left, screen next) and what they do, in order.</summary>
+    static readonly Table Leaving = new(
+        new(StartPage, Any, StartBar(ExitNavBar)),
+        new(StartPage, Except(GaragePage, RankingsPage, WheelPopup, OptionsPopup, FBFriendsPopup), Page(FadeOut)),
+        new(StartPage, Only(DirectRunKey), TopBar(ExitNavBar), WholeUi(FadeOut)),
 
-    void LeaveStartPage(string next)
-    {
-        OnMoveStartPageNavBar(ExitNavBar);
-        if (next is not (GaragePage or RankingsPage or WheelPopup or OptionsPopup or FBFriendsPopup))
-            Play(UI.ActivePage, FadeOut);
-        if (next == DirectRunKey)
-            ClearScreenForRun();
-    }
+        new(GaragePage, Any, manager => manager.ClearGarage()),
+        new(GaragePage, Only(StartPage, RankingsPage, RunKey, TrucksPage), WholeUi(FadeOut)),
+        new(GaragePage, Only(DirectRunKey), TopBar(ExitNavBar), WholeUi(FadeOut)),
+        new(GaragePage, Except(CurrencyPopup), BottomBar(ExitNavBar)),
+        new(GaragePage, Any, PageBroadcast(nameof(UIGaragePage.DeactivateWebArrows)), Page(ExitPage)),
 
-    void LeaveGarage(string next)
+        new(TrucksPage, Any, manager => manager.Owner.Child<UITrucksPage>(TrucksPage).ClearSteppers()),
+        new(TrucksPage, Only(StartPage), TopBar(ExitNavBar)),
+        new(TrucksPage, Only(RankingsPage, StartPage, OptionsPopup, WheelPopup), BottomBar(ExitNavBar)),
+        new(TrucksPage, Except(RankingsPage, StartPage, OptionsPopup, WheelPopup), WhileMissionsAreForced(BottomBar(ExitNavBar))),
+        new(TrucksPage, Except(CurrencyPopup, OptionsPopup), Page(FadeOut)),
+        new(TrucksPage, Any, PageBroadcast(nameof(UIGaragePage.DeactivateWebArrows)), Page(ExitPage)),
+
+        new(RankingsPage, Any, TopBar(ExitNavBar), Page(ExitPage)),
+        new(RankingsPage, Except(StartPage, CurrencyPopup, FBFriendsPopup), Page(FadeOut)),
+
+        new(RewardPage, Only(TrucksPage), WholeUi(FadeOut)),
+        new(RewardPage, Any, Page(ExitPage), WholeUi(ExitRewardNavBar)),
+
+        new(InAppPage, Except(CurrencyPopup), BottomBar(ExitNavBar)),
+        new(InAppPage, Only(RunKey), TopBar(ExitNavBar)),
+        new(InAppPage, Only(GaragePage), manager => manager.StartRoutine(FadeDelayed(FadeBackIntoGarageSeconds))),
+        new(InAppPage, Any, Page(ExitPage)),
+
+        new(OptionsPopup, Except(StartPage, CurrencyPopup, GaragePage, TrucksPage), TopBar(ExitNavBar)),
+        new(OptionsPopup, Any, Popup(ExitPage), Popup(FadeOutPopup)),
+
+        new(WheelPopup, Except(StartPage, CurrencyPopup, RewardPage, GaragePage), TopBar(ExitNavBar)),
+        new(WheelPopup, Any, Popup(ExitPage), Popup(FadeOutPopup)),
+
+        new(FBFriendsPopup, Except(GaragePage, CurrencyPopup, StartPage), TopBar(ExitNavBar)),
+        new(FBFriendsPopup, Any, Popup(ExitPage), Popup(FadeOutPopup)),
+
+        new(CurrencyPopup, Only(SaveMePopup, DailyBonusSequencePopup), TopBar(ExitNavBar)),
+        new(CurrencyPopup, Any, Popup(ExitPage), Popup(FadeOutPopup)));
+
+    void Leave(string current, string next) => Leaving.Apply(this, current, next);
+
+    void ClearGarage()
     {
         var garage = Owner.Child<UIGaragePage>(GaragePage);
         garage.missionPanel.SkipNewMissionAnim();
         garage.ClearSteppers();
-        if (next is StartPage or RankingsPage or RunKey or TrucksPage)
-            Play(UI, FadeOut);
-        if (next == DirectRunKey)
-            ClearScreenForRun();
-        if (next != CurrencyPopup)
-            OnMoveBottomNavBar(ExitNavBar);
-        LeaveShowroom();
-    }
-
-    void LeaveTrucks(string next)
-    {
-        Owner.Child<UITrucksPage>(TrucksPage).ClearSteppers();
-        if (next == StartPage)
-            OnMoveTopNavBar(ExitNavBar);
-        if (next is RankingsPage or StartPage or OptionsPopup or WheelPopup || DailyBonus.ForceActiveMissionsUpdate)
-            OnMoveBottomNavBar(ExitNavBar);
-        if (next is not (CurrencyPopup or OptionsPopup))
-            Play(UI.ActivePage, FadeOut);
-        LeaveShowroom();
-    }
-
-    void LeaveRankings(string next)
-    {
-        OnMoveTopNavBar(ExitNavBar);
-        Play(UI.ActivePage, ExitPage);
-        if (next is not (StartPage or CurrencyPopup or FBFriendsPopup))
-            Play(UI.ActivePage, FadeOut);
-    }
-
-    static void LeaveResults(string next)
-    {
-        if (next == TrucksPage)
-            Play(UI, FadeOut);
-        Play(UI.ActivePage, ExitPage);
-        Play(UI, ExitRewardNavBar);
-    }
-
-    void LeaveBoosterShop(string next)
-    {
-        if (next != CurrencyPopup)
-            OnMoveBottomNavBar(ExitNavBar);
-        if (next == RunKey)
-            OnMoveTopNavBar(ExitNavBar);
-        if (next == GaragePage)
-            StartRoutine(FadeDelayed(FadeBackIntoGarageSeconds));
-        Play(UI.ActivePage, ExitPage);
-    }
-
-    void LeaveSheet(bool topBarStays)
-    {
-        if (!topBarStays)
-            OnMoveTopNavBar(ExitNavBar);
-        Play(UI.FrontPopup, ExitPage);
-        Play(UI.FrontPopup, FadeOutPopup);
-    }
-
-    void ClearScreenForRun()
-    {
-        OnMoveTopNavBar(ExitNavBar);
-        Play(UI, FadeOut);
-    }
-
-    static void LeaveShowroom()
-    {
-        UI.ActivePage?.Broadcast(nameof(UIGaragePage.DeactivateWebArrows));
-        Play(UI.ActivePage, ExitPage);
     }
 }

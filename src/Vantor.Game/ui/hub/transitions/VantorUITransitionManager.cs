@@ -29,7 +29,7 @@ public sealed partial class VantorUITransitionManager : Manager<VantorUITransiti
     public bool HoldsInputOff => isInTransition || popupsClosing > 0;
 
     static UIManager UI => UIManager.Instance;
-    static UIRoot Hub => UIRoot.Get();
+    static UIRoot Hub => UIRoot.Instance;
 
     /// <summary>
     /// A whole switch, to be started as a routine: the exit step, the wait for its animations, the change and the enter step.

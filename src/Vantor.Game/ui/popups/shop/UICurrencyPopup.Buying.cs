@@ -55,8 +55,9 @@ public partial class UICurrencyPopup
 
     void BuyFuel(int row, int quantity, int price)
     {
-        VantorFuelManager.Instance.Fuel += quantity;
+        // Paid first, so that the fuel is stored with the diamonds that it cost.
         Pay(CurrencyType.SecondCurrency, price);
+        VantorFuelManager.Instance.Fuel += quantity;
         ReportPurchase($"fuel_{RowCount - 1 - row}", CurrencyType.SecondCurrency, price);
         ShowFeedbackPopup($"{Grouped(quantity)} {Localized("fuel")}");
     }

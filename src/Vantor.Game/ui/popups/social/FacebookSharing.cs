@@ -15,12 +15,12 @@ public static class FacebookSharing
             return;
         }
 
-        Manager<UIRoot>.Get().ShowFBLoginSequence(success => AfterLogin(success, post));
+        UIRoot.Instance.ShowFBLoginSequence(success => AfterLogin(success, post));
     }
 
     public static void AfterLogin(bool success, Action post)
     {
-        Manager<UIRoot>.Get().HideLoadingPopup();
+        UIRoot.Instance.HideLoadingPopup();
         if (success)
             post();
     }

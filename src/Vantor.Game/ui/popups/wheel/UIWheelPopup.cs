@@ -45,7 +45,7 @@ public partial class UIWheelPopup : PopupBehaviour
         uiRoot.canSpinWheelButtonBounce = false;
         uiRoot.ShowOffgameBG(true);
         uiRoot.ShowUpperPageBorders(true);
-        uiRoot.ShowCommonPageElements(true, true, true, false, false);
+        uiRoot.ShowCommonPageElements(currenciesVis: true, homeVis: true, levelBarVis: true, buttonsBarVis: false, arrowsVis: false);
 
         // Uncovered in the middle of a spin, the wheel must keep the prizes that it was spun for.
         if (!IsSpinning)
@@ -61,7 +61,7 @@ public partial class UIWheelPopup : PopupBehaviour
     {
         uiRoot.ShowOffgameBG(false);
         uiRoot.ShowPageBorders(false);
-        uiRoot.ShowCommonPageElements(false, false, false, false, false);
+        uiRoot.ShowCommonPageElements(currenciesVis: false, homeVis: false, levelBarVis: false, buttonsBarVis: false, arrowsVis: false);
     }
 
     public void Signal_OnSpinWheelRelease(UIButton button)

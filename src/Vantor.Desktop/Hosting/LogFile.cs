@@ -1,0 +1,78 @@
+using System.Globalization;
+using System.Runtime.InteropServices;
+using System.Text;
+
+namespace Vantor.Desktop;
+
+/// <summary>
+/// The log of this run in the data folder, as <c>log.txt</c>, with the time of every line, so that a player can send it. The logs
+/// of the two runs before stay beside it as <c>log.1.txt</c> and <c>log.2.txt</c>. Safe on any thread.
+/// </summary>
+public sealed class LogFile : IDisposable
+{
+    public const string Name = "log.txt";
+    public const int RunsKept = 3;
+
+    readonly Lock writing = new();
+    readonly StreamWriter? writer;
+
+    LogFile(StreamWriter? writer) => this.writer = writer;
+
+    /// <summary>Moves the older logs along and starts a new one. A folder that cannot be written gives a log that keeps nothing.</summary>
+    public static LogFile Open(string folder, string version)
+    {
+        try
+        {
+            Directory.CreateDirectory(folder);
+            for (int run = RunsKept - 1; run > 0; run--)
+            {
+                string older = PathOf(folder, run - 1);
+                if (File.Exists(older))
+                    File.Move(older, PathOf(folder, run), overwrite: true);
+            }
+            var stream = new FileStream(PathOf(folder, 0), FileMode.Create, FileAccess.Write, FileShare.ReadWrite | FileShare.Delete);
+            var log = new LogFile(new StreamWriter(stream, new UTF8Encoding(false)) { AutoFlush = true });
+            log.WriteLine($"Vantor {version} on {RuntimeInformation.OSDescription} ({RuntimeInformation.OSArchitecture}), "
+                + $"started {DateTimeOffset.Now.ToString("yyyy-MM-dd HH:mm:ss zzz", CultureInfo.InvariantCulture)}");
+            return log;
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"Warning: the log cannot be kept in {folder}: {exception.Message}");
+            return new LogFile(null);
+        }
+    }
+
+    /// <summary>The log of the run <paramref name="runsAgo"/> before this one; 0 is this run's.</summary>
+    public static string PathOf(string folder, int runsAgo) =>
+        Path.Combine(folder, runsAgo == 0 ? Name : $"{Path.GetFileNameWithoutExtension(Name)}.{runsAgo}{Path.GetExtension(Name)}");
+
+    /// <summary>Each line of the text is stamped with the time; only warnings and errors say what they are.</summary>
+    public void Write(LogLevel level, string text)
+    {
+        string label = level switch { LogLevel.Warning => "warning: ", LogLevel.Error => "error: ", _ => "" };
+        string time = DateTime.Now.ToString("HH:mm:ss.fff", CultureInfo.InvariantCulture);
+        WriteLine(string.Join('\n', text.ReplaceLineEndings("\n").Split('\n').Select((line, i) => i == 0 ? $"{time} {label}{line}" : $"{time}   {line}")));
+    }
+
+    public void Dispose()
+    {
+        lock (writing)
+            writer?.Dispose();
+    }
+
+    void WriteLine(string text)
+    {
+        lock (writing)
+        {
+            try
+            {
+                writer?.WriteLine(text);
+            }
+            catch (Exception exception) when (exception is IOException or ObjectDisposedException)
+            {
+                // A full disk loses the log, not the game.
+            }
+        }
+    }
+}

@@ -1,0 +1,54 @@
+namespace Vantor.Desktop.Tests;
+
+/// <summary>The log that a player can send: this run's and the two before it, each line with its time.</summary>
+public sealed class LogFileTests : IDisposable
+{
+    readonly string folder = Directory.CreateTempSubdirectory("vantor-log-").FullName;
+
+    [Fact]
+    public void Each_run_starts_a_log_and_the_two_before_it_are_kept()
+    {
+        for (int run = 1; run <= 4; run++)
+        {
+            using var log = LogFile.Open(folder, "9.8.7");
+            log.Write(LogLevel.Info, $"run {run}");
+        }
+
+        Assert.Equal(["log.1.txt", "log.2.txt", "log.txt"], Directory.GetFiles(folder).Select(Path.GetFileName).Order());
+        Assert.Contains("run 4", File.ReadAllText(LogFile.PathOf(folder, 0)));
+        Assert.Contains("run 3", File.ReadAllText(LogFile.PathOf(folder, 1)));
+        Assert.Contains("run 2", File.ReadAllText(LogFile.PathOf(folder, 2)));
+    }
+
+    [Fact]
+    public void Every_line_has_its_time_and_only_warnings_and_errors_say_what_they_are()
+    {
+        using (var log = LogFile.Open(folder, "9.8.7"))
+        {
+            log.Write(LogLevel.Info, "Configuration not found!");
+            log.Write(LogLevel.Warning, "The setting \"x\" has a value that cannot be used.");
+            log.Write(LogLevel.Error, "A posted action failed: boom\n   at Somewhere()");
+        }
+
+        string[] lines = File.ReadAllLines(LogFile.PathOf(folder, 0));
+        Assert.StartsWith("Vantor 9.8.7 on ", lines[0]);
+        const string Time = @"\d\d:\d\d:\d\d\.\d{3} ";
+        Assert.Matches($"^{Time}Configuration not found!$", lines[1]);
+        Assert.Matches($"^{Time}warning: The setting", lines[2]);
+        Assert.Matches($"^{Time}error: A posted action failed: boom$", lines[3]);
+        Assert.Matches($"^{Time}     at Somewhere\\(\\)$", lines[4]);
+        Assert.Equal(5, lines.Length);
+    }
+
+    [Fact]
+    public void A_folder_that_cannot_be_written_loses_the_log_and_not_the_game()
+    {
+        string blocked = Path.Combine(folder, "file");
+        File.WriteAllText(blocked, "");
+        using var log = LogFile.Open(blocked, "9.8.7");
+        log.Write(LogLevel.Info, "nowhere");
+        Assert.Equal("", File.ReadAllText(blocked));
+    }
+
+    public void Dispose() => Directory.Delete(folder, recursive: true);
+}

@@ -1,0 +1,271 @@
+using System.Diagnostics;
+using System.Text;
+using System.Text.Json;
+using static Vantor.Journeys.Player;
+
+namespace Vantor.Journeys;
+
+/// <summary>
+/// Starts the real game, in a process of its own, on folders damaged in every way that a disk, a hand or a network can damage them.
+/// Each must reach the start page soon, tell the player when progress cannot be kept, and destroy no file that held progress.
+/// </summary>
+public sealed class BootJourneys
+{
+    const int SavedDiamonds = 321;
+    const int MostMs = 15_000;
+    const string Preferences = Engine.Preferences.FileName;
+    const string Backup = Engine.Preferences.FileName + ".bak";
+    const string Draft = Engine.Preferences.FileName + ".new";
+    const string Archive = VantorDataLoader.configurationZipFile;
+
+    /// <summary>How the folder is mounted while the game runs; the mounts are private to its process.</summary>
+    public enum Disk { Writable, ReadOnly, Full }
+
+    /// <summary>A folder to start on: what is done to a saved one, how it is mounted, and whether the player must be told.</summary>
+    public sealed record Folder(string Name, Action<string> Spoil, Disk Disk = Disk.Writable, bool Tells = false, bool HasProgress = true)
+    {
+        public override string ToString() => Name;
+    }
+
+    const long LargestRead = 64 << 20;
+
+    static readonly Lazy<string> Saved = new(SaveOnce);
+
+    static readonly Lazy<HashSet<string>> SoundSaves = new(() => [.. Fingerprints(Saved.Value).Values]);
+
+    static readonly List<LoopbackServer> Servers = [];
+
+    static readonly Dictionary<string, string> Server = new()
+    {
+        ["server.host"] = "127.0.0.1",
+        ["server.cipherKey"] = "timekey8",
+        ["server.cipherVector"] = "0011223344556677",
+    };
+
+    /// <summary>Every setting that the game reads, each with a value of the wrong kind.</summary>
+    static readonly string[] EverySetting =
+    [
+        "server.host", "server.port", "server.versionCode", "server.cipherKey", "server.cipherVector", "config.url", "config.archivePassword",
+        "store.keyCipherKey", "store.dataKeyEntry", "social.transport", "social.apiKey", "social.hmacKey", "store.adapter",
+        "interstitials.adapter", "analytics.adapter", "achievements.adapter", "offers.adapter", "adjust.adapter", "appsFlyer.adapter",
+        "googlePlus.adapter", "interstitials.phoneAdUnit", "interstitials.tabletAdUnit", "admob.androidInterstitial", "admob.iosInterstitial",
+        "admob.androidRewarded", "admob.iosRewarded", "offers.appId", "offers.securityToken", "analytics.developmentKey", "analytics.iosKey",
+        "analytics.androidKey", "analytics.amazonKey", "adjust.appToken", "appsFlyer.developerKey", "appsFlyer.appleAppId", "ads.gameId",
+        "achievements.idPrefix", "share.shortLink", "share.page", "share.picture", "share.storePage", "links.facebookPage", "publisher.site",
+    ];
+
+    public static TheoryData<Folder> Folders => [.. FileRows(Preferences), .. FileRows(Backup, alsoSpoilMain: true), .. SettingsRows(), .. ArchiveRows(), .. FolderRows()];
+
+    [Theory]
+    [MemberData(nameof(Folders), DisableDiscoveryEnumeration = true)]
+    public void EveryFolderReachesTheStartPageSoonAndLosesNothing(Folder folder)
+    {
+        string place = Directory.CreateTempSubdirectory("vantor-boot-").FullName;
+        string data = Path.Combine(place, "data");
+        try
+        {
+            CopyFolder(Saved.Value, data);
+            folder.Spoil(data);
+            Dictionary<string, string> before = Fingerprints(data);
+
+            Boot.Result result = BootOn(data, folder.Disk);
+
+            Assert.Equal(ScreenNames.StartPage, result.Page);
+            Assert.InRange(result.Ms, 0, MostMs);
+            Assert.Equal(0, result.Errors);
+            Assert.Equal(folder.Tells, result.Notice is not null);
+            AssertNothingDestroyed(data, before, folder.HasProgress);
+        }
+        finally
+        {
+            Servers.ForEach(server => server.Dispose());
+            Servers.Clear();
+            Directory.Delete(place, recursive: true);
+        }
+    }
+
+    /// <summary>A file the game replaces with a save of its own goes to the copy; any other must still be there, or set aside whole.</summary>
+    static void AssertNothingDestroyed(string data, Dictionary<string, string> before, bool hasProgress)
+    {
+        HashSet<string> after = [.. Fingerprints(data).Values];
+        foreach ((string name, string print) in before)
+        {
+            bool isSave = name is Preferences or Backup or Draft && SoundSaves.Value.Contains(print);
+            if (!isSave)
+                Assert.True(after.Contains(print), $"{name} was destroyed.");
+        }
+
+        if (!hasProgress)
+            return;
+
+        int diamonds = -1;
+        new Device(data).Launch(game =>
+        {
+            game.WaitForPage(ScreenNames.StartPage, seconds: 30);
+            diamonds = Profile.diamonds;
+        });
+        Assert.Equal(SavedDiamonds, diamonds);
+    }
+
+    static IEnumerable<Folder> FileRows(string name, bool alsoSpoilMain = false)
+    {
+        // The copy only counts when the main file cannot be read; with both gone, the player must hear of it.
+        Action<string> main = alsoSpoilMain ? data => Write(data, Preferences, Truncate(Read(data, Preferences))) : _ => { };
+        bool bothGone = alsoSpoilMain;
+        yield return new($"{name} truncated", data => { main(data); Write(data, name, Truncate(Read(data, name))); }, Tells: bothGone, HasProgress: !bothGone);
+        yield return new($"{name} empty", data => { main(data); Write(data, name, []); }, Tells: bothGone, HasProgress: !bothGone);
+        yield return new($"{name} random", data => { main(data); Write(data, name, Noise(Read(data, name).Length)); }, Tells: bothGone, HasProgress: !bothGone);
+        yield return new($"{name} huge", data => { main(data); Huge(data, name); }, Tells: bothGone, HasProgress: !bothGone);
+        yield return new($"{name} of another shape", data => { main(data); Write(data, name, "{ \"coins\": 5 }"u8.ToArray()); }, Tells: bothGone, HasProgress: !bothGone);
+
+        // A folder in the place of the main file also stops every save.
+        yield return new($"{name} a folder", data => { main(data); File.Delete(Path.Combine(data, name)); Directory.CreateDirectory(Path.Combine(data, name)); },
+            Tells: bothGone || name == Preferences, HasProgress: !bothGone);
+        if (!alsoSpoilMain)
+        {
+            yield return new($"{name} missing", data => File.Delete(Path.Combine(data, name)));
+            yield return new($"{name} missing with a whole draft beside it", data => File.Move(Path.Combine(data, name), Path.Combine(data, Draft)));
+        }
+    }
+
+    static IEnumerable<Folder> SettingsRows()
+    {
+        string name = Engine.Settings.FileName;
+        string sound = JsonSerializer.Serialize(new Dictionary<string, object> { ["server.port"] = 8080 });
+        yield return new($"{name} truncated", data => Write(data, name, Encoding.UTF8.GetBytes(sound[..^3])));
+        yield return new($"{name} empty", data => Write(data, name, []));
+        yield return new($"{name} random", data => Write(data, name, Noise(64)));
+        yield return new($"{name} huge", data => Huge(data, name));
+        yield return new($"{name} of another shape", data => Write(data, name, "[1, 2, 3]"u8.ToArray()));
+        yield return new($"{name} a folder", data => Directory.CreateDirectory(Path.Combine(data, name)));
+        yield return new("the store's key cipher too short", data => WriteSettings(data, new() { ["store.keyCipherKey"] = "zz" }));
+        yield return new("the store's key cipher empty", data => WriteSettings(data, new() { ["store.keyCipherKey"] = "" }));
+        yield return new("every setting a number", data => WriteSettings(data, EverySetting.ToDictionary(key => key, _ => (object)(-1))));
+        yield return new("every setting gibberish", data => WriteSettings(data, EverySetting.ToDictionary(key => key, _ => (object)"zz:/\u0001 ?")));
+        yield return new("a time server that sends a byte every 6 s", data => TimeServer(data, Ok + "X-Padding: " + new string('.', 100), TimeSpan.FromSeconds(6)));
+        yield return new("a time server that says nothing", data => TimeServer(data, "", TimeSpan.Zero));
+    }
+
+    static IEnumerable<Folder> ArchiveRows()
+    {
+        string config = Embedded(VantorDataLoader.configurationFile), texts = Embedded(VantorDataLoader.localizationFile);
+        string newer = config.Replace("<config version=\"1\">", "<config version=\"99\">");
+        string newerTexts = System.Text.RegularExpressions.Regex.Replace(texts, "version=\"\\d+\"", "version=\"99\"");
+        byte[] sound = ConfigPacker.Zip(newer, newerTexts);
+        yield return new($"{Archive} truncated", data => Write(data, Archive, sound[..(sound.Length / 2)]));
+        yield return new($"{Archive} empty", data => Write(data, Archive, []));
+        yield return new($"{Archive} random", data => Write(data, Archive, Noise(sound.Length)));
+        yield return new($"{Archive} huge", data => Huge(data, Archive));
+        yield return new($"{Archive} a folder", data => Directory.CreateDirectory(Path.Combine(data, Archive)));
+        yield return new($"{Archive} under another password", data => Write(data, Archive, ConfigPacker.Zip(newer, newerTexts, "something else")));
+        yield return new($"{Archive} a web page", data => Write(data, Archive, "<html><body>Moved</body></html>"u8.ToArray()));
+        yield return new($"{Archive} without the cars", data => Write(data, Archive, ConfigPacker.Zip(Without(newer, "cars"), newerTexts)));
+        yield return new($"{Archive} with negative coins and fuel", data => Write(data, Archive, ConfigPacker.Zip(
+            newer.Replace("initial_currencies coins=\"1000\"", "initial_currencies coins=\"-5000\"").Replace("type=\"Fuel\" quantity=\"6\"", "type=\"Fuel\" quantity=\"-1\""), newerTexts)));
+    }
+
+    static IEnumerable<Folder> FolderRows()
+    {
+        yield return new("a first start", data => Directory.Delete(data, recursive: true), HasProgress: false);
+        yield return new("a read-only folder", _ => { }, Disk.ReadOnly, Tells: true);
+        yield return new("a full disk", _ => { }, Disk.Full, Tells: true);
+        yield return new("a file where the folder should be", data =>
+        {
+            Directory.Delete(data, recursive: true);
+            File.WriteAllText(data, "not a folder");
+        }, Tells: true, HasProgress: false);
+    }
+
+    /// <summary>Runs the pilot's boot command. A disk other than a writable one is mounted over the folder, for the game's process only.</summary>
+    static Boot.Result BootOn(string data, Disk disk)
+    {
+        string pilot = typeof(Boot).Assembly.Location;
+        string script = disk switch
+        {
+            Disk.ReadOnly => """mount --bind "$1" "$1" && mount -o remount,ro,bind "$1" "$1" && exec dotnet "$2" boot --data-dir "$1" """,
+            Disk.Full => """
+                cp -a "$1/." "$1.stash" && mount -t tmpfs -o size=1m tmpfs "$1" && cp -a "$1.stash/." "$1" && rm -r "$1.stash" \
+                && { dd if=/dev/zero of="$1/filler" bs=4k 2>/dev/null; exec dotnet "$2" boot --data-dir "$1"; }
+                """,
+            _ => """exec dotnet "$2" boot --data-dir "$1" """,
+        };
+        string[] arguments = disk == Disk.Writable ? ["-c", script, "sh", data, pilot] : ["--map-root-user", "--mount", "sh", "-c", script, "sh", data, pilot];
+        var start = new ProcessStartInfo(disk == Disk.Writable ? "sh" : "unshare", arguments) { RedirectStandardOutput = true, RedirectStandardError = true };
+        using Process boot = Process.Start(start)!;
+        Task<string> errors = boot.StandardError.ReadToEndAsync();
+        string output = boot.StandardOutput.ReadToEnd();
+        boot.WaitForExit();
+        string last = output.Split('\n', StringSplitOptions.RemoveEmptyEntries).LastOrDefault() ?? "";
+        Assert.True(last.StartsWith('{'), $"The game ended with {boot.ExitCode} before it could report:\n{string.Join('\n', errors.Result.Split('\n').Take(8))}");
+        return JsonSerializer.Deserialize<Boot.Result>(last, new JsonSerializerOptions { PropertyNamingPolicy = JsonNamingPolicy.SnakeCaseLower })!;
+    }
+
+    const string Ok = "HTTP/1.1 200 OK\r\n";
+
+    static void TimeServer(string data, string reply, TimeSpan pause)
+    {
+        var server = new LoopbackServer(reply, stalls: true, pause);
+        Servers.Add(server);
+        WriteSettings(data, new(Server.Select(pair => KeyValuePair.Create(pair.Key, (object)pair.Value))) { ["server.port"] = server.Port });
+    }
+
+    static void WriteSettings(string data, Dictionary<string, object> values) =>
+        Write(data, Engine.Settings.FileName, JsonSerializer.SerializeToUtf8Bytes(values));
+
+    /// <summary>Plays until a save lies in the folder and in its copy, with diamonds that only a save can have put there.</summary>
+    static string SaveOnce()
+    {
+        var device = new Device(Path.Combine(Directory.CreateTempSubdirectory("vantor-saved-").FullName, "data"));
+        device.Launch(game =>
+        {
+            game.ReachGarage();
+            game.SetWallet(coins: 0, SavedDiamonds);
+            Profile.Save(true);
+            game.Minimise(TimeSpan.FromSeconds(5));
+        });
+        return device.Folder;
+    }
+
+    /// <summary>What each file of a folder holds, by name; a file too large to read is known by its length.</summary>
+    static Dictionary<string, string> Fingerprints(string data) => !Directory.Exists(data) ? [] : Directory.GetFiles(data)
+        .Where(file => Path.GetFileName(file) != "lock")
+        .ToDictionary(file => Path.GetFileName(file), file => new FileInfo(file).Length is var length and > LargestRead
+            ? $"{length} bytes"
+            : Convert.ToHexString(System.Security.Cryptography.SHA256.HashData(File.ReadAllBytes(file))));
+
+    static void CopyFolder(string from, string to)
+    {
+        Directory.CreateDirectory(to);
+        foreach (string file in Directory.GetFiles(from).Where(file => Path.GetFileName(file) != "lock"))
+            File.Copy(file, Path.Combine(to, Path.GetFileName(file)));
+    }
+
+    static byte[] Read(string data, string name) => File.ReadAllBytes(Path.Combine(data, name));
+
+    static void Write(string data, string name, byte[] bytes) => File.WriteAllBytes(Path.Combine(data, name), bytes);
+
+    static byte[] Truncate(byte[] bytes) => bytes[..(bytes.Length / 2)];
+
+    static byte[] Noise(int length)
+    {
+        byte[] noise = new byte[length];
+        new Random(length).NextBytes(noise);
+        return noise;
+    }
+
+    /// <summary>Larger than any file of its kind may be, yet taking no room on the disk.</summary>
+    static void Huge(string data, string name)
+    {
+        using FileStream file = File.Create(Path.Combine(data, name));
+        file.SetLength(3L << 30);
+    }
+
+    static string Without(string config, string section) =>
+        System.Text.RegularExpressions.Regex.Replace(config, $"<{section}>.*?</{section}>", "", System.Text.RegularExpressions.RegexOptions.Singleline);
+
+    static string Embedded(string name)
+    {
+        using var reader = new StreamReader(typeof(BootScene).Assembly.GetManifestResourceStream(name)!);
+        return reader.ReadToEnd();
+    }
+}

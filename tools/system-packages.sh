@@ -1,0 +1,33 @@
+# Sourced by the scripts that need programs of the system's own: install_system_packages COMMAND... -- DEBIAN-PACKAGE...
+# On Debian or Ubuntu it installs the packages that are missing, as root or through sudo; elsewhere it checks for the commands
+# and names the packages whose equivalents are wanted.
+install_system_packages() {
+    local commands=() wanted=() missing=() as_root=()
+    while [ $# -gt 0 ] && [ "$1" != -- ]; do commands+=("$1"); shift; done
+    shift
+    wanted=("$@")
+    if ! command -v dpkg-query >/dev/null; then
+        local command
+        for command in "${commands[@]}"; do
+            command -v "$command" >/dev/null && continue
+            echo "Install your system's equivalents of these Debian packages: ${wanted[*]}" >&2
+            return 1
+        done
+        return 0
+    fi
+    local package
+    for package in "${wanted[@]}"; do
+        [ "$(dpkg-query -W -f='${db:Status-Status}' "$package" 2>/dev/null)" = installed ] || missing+=("$package")
+    done
+    [ ${#missing[@]} -gt 0 ] || return 0
+
+    [ "$(id -u)" = 0 ] || as_root=(sudo -n)
+    echo "Installing ${missing[*]}"
+    "${as_root[@]}" apt-get update -qq &&
+        "${as_root[@]}" env DEBIAN_FRONTEND=noninteractive apt-get install -qq -y --no-install-recommends "${missing[@]}" >/dev/null && return
+    echo "Please run: sudo apt-get install ${missing[*]}" >&2
+    return 1
+}
+
+# What a real window needs on a virtual screen: the server, a software OpenGL and the libraries that SDL opens.
+virtual_screen_packages=(xvfb xauth xdotool libgl1 libgl1-mesa-dri libglx-mesa0 libx11-6 libxext6 libxcursor1 libxi6 libxrandr2 libxfixes3 libxss1 libxtst6)
