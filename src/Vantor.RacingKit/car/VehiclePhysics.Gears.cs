@@ -3,7 +3,6 @@ namespace Vantor.Game;
 // Changing gear. A shift opens the clutch for half the shift delay, changes the gear, and closes the clutch over the other half.
 public partial class VehiclePhysics
 {
-    const float ImmediateShiftSeconds = 0.001f;
     const float ClutchOpeningPerSecond = 20;
     const float PedalToLeaveNeutral = 0.5f;
     const float LowGearDownshiftRpm = 4000;
@@ -20,26 +19,17 @@ public partial class VehiclePhysics
 
     public bool gearDownOnCollision = true;
 
+    readonly GearShift shift = new();
     float lastCollisionTime = -1000;
     float prevAutoClutch = 1;
-    float remainingShiftTime;
-    int shiftGear;
-    bool shifted = true;
 
     public bool AutoShiftEnabled { get; set; } = true;
     public bool AutoShiftInNeuter { get; set; } = true;
 
-    float HalfShiftDelay => GearBox.ShiftDelay / 2;
-
-    public void ShiftGears(int newGear, bool immediate = false)
-    {
-        remainingShiftTime = immediate ? ImmediateShiftSeconds : GearBox.ShiftDelay;
-        (shifted, shiftGear) = (false, newGear);
-    }
+    public void ShiftGears(int newGear, bool immediate = false) => shift.Begin(newGear, immediate, GearBox.ShiftDelay);
 
     /// <summary>How far the shift in progress lets the clutch close.</summary>
-    public float ShiftAutoClutch() =>
-        remainingShiftTime > HalfShiftDelay ? 0 : remainingShiftTime > 0 ? 1 - remainingShiftTime / HalfShiftDelay : 1;
+    public float ShiftAutoClutch() => shift.Clutch(GearBox.ShiftDelay);
 
     public float ShiftAutoClutchThrottle() => ShiftAutoClutch() >= 1 ? 1 : 0;
 
@@ -59,7 +49,7 @@ public partial class VehiclePhysics
     /// <param name="throttleInput">The pedal as the current gear sees it: positive drives on, negative brakes.</param>
     public int AutoShift(float throttleInput)
     {
-        if (!shifted)
+        if (!shift.Shifted)
             return 0;
 
         (int gear, float rpm) = (GearBox.CurrentGear, GetDriveshaftRPM());
@@ -85,13 +75,12 @@ public partial class VehiclePhysics
     {
         int change = !AutoShiftEnabled ? inputGearChange : GearBox.CurrentGear != 0 || AutoShiftInNeuter ? AutoShift(pedal) : 0;
         int wanted = GearBox.CurrentGear + change;
-        if (change != 0 && shifted && GearBox.HasGear(wanted))
+        if (change != 0 && shift.Shifted && GearBox.HasGear(wanted))
             ShiftGears(wanted, immediate: wanted == 0);
 
-        if (!shifted && remainingShiftTime <= HalfShiftDelay)
+        if (shift.TakeGear(GearBox.ShiftDelay, out int gear))
         {
-            shifted = true;
-            GearBox.ChangeGear(shiftGear);
+            GearBox.ChangeGear(gear);
             if (!AutoShiftEnabled)
                 inputGearChange = 0;
         }

@@ -113,7 +113,7 @@ public partial class VehiclePhysics : Component, IVehiclePhysics
     public void UpdatePhysics(float dt)
     {
         UpdateCarWheelCollisions();
-        remainingShiftTime = MathF.Max(remainingShiftTime - dt, 0);
+        shift.Elapse(dt);
         UpdateVehicle(dt);
     }
 

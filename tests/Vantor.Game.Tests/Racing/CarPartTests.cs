@@ -51,6 +51,26 @@ public class CarPartTests
         Assert.Equal(210, box.GetTorque(100), 0.01f);
     }
 
+    [Fact]
+    public void AShiftOpensTheClutchForHalfItsDelayPutsTheGearInAtTheMidpointAndClosesOverTheOtherHalf()
+    {
+        const float Delay = 0.5f, Step = 0.125f;
+        var shift = new GearShift();
+        shift.Begin(3, immediate: false, Delay);
+
+        List<(float Clutch, int Gear)> steps = [];
+        for (int step = 0; step < 5; step++, shift.Elapse(Step))
+            steps.Add((shift.Clutch(Delay), shift.TakeGear(Delay, out int gear) ? gear : 0));
+        Assert.Equal([(0, 0), (0, 0), (0, 3), (0.5f, 0), (1, 0)], steps);
+        Assert.True(shift.Shifted);
+
+        shift.Begin(0, immediate: true, Delay);
+        Assert.True(shift.TakeGear(Delay, out int neutral) && neutral == 0);
+        Assert.InRange(shift.Clutch(Delay), 0.99f, 0.999f);
+        shift.Elapse(Step);
+        Assert.Equal(1, shift.Clutch(Delay));
+    }
+
     [Theory]
     [InlineData(10, 10, 280, 120)]
     [InlineData(10.5f, 10, 230, 170)]

@@ -144,6 +144,31 @@ public class HudJourneys
     });
 
     [Fact]
+    public void TheStartCuesStandOutAndTheAnnouncementsAfterThemArePlain() => Stage.Play(game =>
+    {
+        game.ReachBoosterShop();
+        game.ClickPastPopups(nameof(UIInAppPage.Signal_OnPlayPressed));
+        string go = VantorDataLoader.Instance.GetLocaleString("go");
+        game.WaitUntil(() => Announcements().Any(label => label.text == go));
+        game.Wait(0.5f);
+        UITextField cue = Announcements().Single(label => label.text == go);
+        Assert.NotEqual(Color.White, cue.Color.WithAlpha(1));
+        Assert.True(cue.Transform.LocalScale.X > 1);
+
+        // Clear of the checkpoint bar, which the announcements' first row sits under.
+        float bar = game.Find("IngamePage/ProgressBar").Transform.Position.Y;
+        Assert.True(cue.GetRendererBounds().Max.Y < bar - 0.3f);
+
+        game.WaitUntil(() => Run.gameplaystarted);
+        World.FindByType<UIIngamePage>()!.OnTurboBonusCollected(1);
+        UITextField plain = Assert.Single(Announcements());
+        Assert.Equal((Color.White, Vector3.One), (plain.Color.WithAlpha(1), plain.Transform.LocalScale));
+
+        static UITextField[] Announcements() =>
+            [.. UIManager.Instance.GetActiveFlyers(UIRoot.SimpleFlyer).ToList().Select(it => it.Owner.FirstLabel())];
+    });
+
+    [Fact]
     public void AnnouncementsTakeARowEachAndGiveItBack() => Stage.Play(game =>
     {
         game.StartRun();
@@ -204,6 +229,155 @@ public class HudJourneys
         }
         Assert.InRange(widest, 0.1f, edge);
     });
+
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(960, 640)]
+    public void TheComboPopKeepsClearOfTheCoinsThatItsLevelPays(int width, int height)
+    {
+        using var device = new Device { Width = width, Height = height };
+        device.Launch(ShowsTheComboPopClearOfItsCoins);
+    }
+
+    static void ShowsTheComboPopClearOfItsCoins(GameDriver game)
+    {
+        game.StartRun();
+        game.EmptyRoad();
+        game.KeepClockFull();
+        game.Wait(2);
+        UIIngamePage hud = World.FindByType<UIIngamePage>()!;
+        var combo = UIRoot.Instance.Require<UISharedData>();
+        List<string> faults = [];
+        foreach (int lane in (int[])[Lanes.First, Lanes.Middle, Lanes.Last])
+        {
+            game.SteerTo(lane);
+            game.Wait(1);
+            foreach (float side in (float[])[-1, 1])
+            {
+                combo.IncreaseScoreMultiplier();
+                hud.StartPlayerComboFlyier(side * Vector3.UnitX);
+                var pop = World.FindAllByType<UICoinsFlyer>().Single(flyer => flyer.Owner.Name.Contains("Combo"));
+                var coins = World.FindAllByType<UICoinsFlyer>().Where(flyer => flyer.Owner.Name.Contains("CoinsFlyer")).ToList();
+                for (int frame = 0; frame < 90 && pop.Exists(); frame++, game.Step())
+                {
+                    Rect shown = ScreenBox(pop.Owner);
+                    if (coins.Where(coin => coin.Exists()).Any(coin => ScreenBox(coin.Owner).Overlaps(shown)))
+                    {
+                        faults.Add($"lane {lane}, towards {side}: the pop covers the coins at frame {frame}");
+                        break;
+                    }
+                }
+                game.WaitUntil(() => !pop.Exists());
+            }
+        }
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
+
+    /// <summary>The busiest right edge: a mission, a combo, the live banner and the wrong-way bonus, with the car in the outer lane.</summary>
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(960, 640)]
+    [InlineData(2560, 1080)]
+    public void TheCrowdedRightEdgeKeepsItsPanelsApartAndOffTheLanes(int width, int height)
+    {
+        using var device = new Device { Width = width, Height = height };
+        device.Launch(game => ShowsTheCrowdedRightEdgeApart(game, width, height));
+    }
+
+    static void ShowsTheCrowdedRightEdgeApart(GameDriver game, int width, int height)
+    {
+        game.StartRun(VantorEnvironment.Environments.Asia);
+        game.EmptyRoad();
+        game.KeepClockFull();
+        game.Wait(2);
+        UIIngamePage hud = World.FindByType<UIIngamePage>()!;
+        game.SteerTo(Lanes.Last);
+        hud.OnLiveNews(99999);
+        game.Wait(1.5f);
+        var combo = UIRoot.Instance.Require<UISharedData>();
+        combo.IncreaseScoreMultiplier();
+        combo.IncreaseScoreMultiplier();
+        game.Wait(0.5f);
+        Assert.True(Run.player.wrongDirection && game.IsShown("IngamePage/Mission/MissionStatus"));
+
+        var shown = new Dictionary<string, Rect>
+        {
+            ["distance"] = ScreenBox(game.Find("IngamePage/Status/metersPlate")),
+            ["coins"] = ScreenBox(game.Find("IngamePage/Status/coinsPlate")),
+            ["pause"] = ScreenBox(game.Find("IngamePage/ButtonsBar/PauseButton")),
+            ["mission"] = ScreenBox(game.Find("IngamePage/Mission/MissionStatus/plate")),
+            ["combo"] = ScreenBox(game.Find("IngamePage/Status/Multiplier")).Union(ScreenBox(game.Find("IngamePage/Status/ComboBar"))),
+            ["wrong way"] = ScreenBox(game.Find("IngamePage/Status/ReverseMultiplier")),
+            ["live"] = ScreenBox(World.FindAllByType<UICoinsFlyer>().Single(flyer => flyer.Owner.Name.Contains("LiveNews")).Owner),
+        };
+        var lanes = LaneStripes().ToList();
+        List<string> faults = [];
+        foreach (var (name, box) in shown)
+        {
+            string where = $"{name} at ({box.X:0}, {box.Y:0}) to ({box.XMax:0}, {box.YMax:0})";
+            if (box.Width <= 0 || box.X < 0 || box.Y < 0 || box.XMax > width || box.YMax > height)
+                faults.Add($"{where} is not wholly on screen");
+            if (lanes.Any(stripe => Crosses(stripe, box)))
+                faults.Add($"{where} covers a lane");
+            faults.AddRange(shown.Where(other => string.CompareOrdinal(name, other.Key) < 0 && box.Overlaps(other.Value))
+                .Select(other => $"{where} overlaps {other.Key}"));
+        }
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
+
+    /// <summary>Where the things under an object are drawn, in pixels from the bottom left.</summary>
+    static Rect ScreenBox(SceneObject widget)
+    {
+        Camera camera = UIManager.Instance.UICamera;
+        IEnumerable<Bounds> drawn =
+        [
+            .. widget.GetAllBelow<UINineSlice>().Select(plate => plate.GetBounds()),
+            .. widget.GetAllBelow<UITextField>().Where(label => label.ShownText != "").Select(label => label.GetRendererBounds()),
+            .. widget.GetAllBelow<SpriteRenderer>().Where(picture => picture.Enabled && picture.Sprite is not null).Select(picture => picture.Bounds),
+        ];
+        Vector2 min = new(float.MaxValue), max = new(float.MinValue);
+        foreach (Bounds bounds in drawn)
+        {
+            foreach (Vector3 corner in (ReadOnlySpan<Vector3>)[bounds.Min, bounds.Max])
+            {
+                Vector2 point = camera.WorldToScreen(corner).XY();
+                (min, max) = (Vector2.Min(min, point), Vector2.Max(max, point));
+            }
+        }
+        return min.X > max.X ? default : Rect.FromEdges(min.X, min.Y, max.X, max.Y);
+    }
+
+    /// <summary>
+    /// Across the lanes, from the outer edge of the first to that of the last, every few metres ahead of the car: on the road,
+    /// and as high as a car's roof, so that what drives there, the player's car in the outer lane too, stays in sight.
+    /// </summary>
+    static IEnumerable<(Vector2 From, Vector2 To)> LaneStripes()
+    {
+        const float RoofHeight = 1.5f;
+        Camera camera = Run.MainCamera;
+        float[] lanes = VantorEnvironment.lanes;
+        float edge = VantorEnvironment.HalfRoadWidth * (lanes[^1] + (lanes[^1] - lanes[^2]) / 2);
+        for (float ahead = -4; ahead < 150; ahead += 0.5f)
+        {
+            float z = Run.player.Transform.Position.Z + ahead;
+            foreach (float height in (float[])[0, RoofHeight])
+            {
+                var (left, right) = (new Vector3(-edge, height, z), new Vector3(edge, height, z));
+                if (camera.WorldToScreen(left) is { Z: > 0 } from && camera.WorldToScreen(right) is { Z: > 0 } to)
+                    yield return (from.XY(), to.XY());
+            }
+        }
+    }
+
+    static bool Crosses((Vector2 From, Vector2 To) stripe, Rect box)
+    {
+        for (float along = 0; along <= 1; along += 1 / 256f)
+        {
+            if (box.Contains(Vector2.Lerp(stripe.From, stripe.To, along)))
+                return true;
+        }
+        return false;
+    }
 
     static int CoinsPaidForFive(GameDriver game)
     {

@@ -1,6 +1,5 @@
 using static Vantor.Game.ScreenNames;
 using static Vantor.Game.UICurrencyPopup;
-using static Vantor.Game.VantorObjectsPool;
 
 namespace Vantor.Pilot;
 
@@ -18,6 +17,7 @@ sealed class ReadingViews : IViewCatalogue
         new("reading/diamond-shop", DiamondShop),
         new("reading/level-up", LevelUp),
         new("reading/daily-fallback", DailyFallback),
+        new("reading/ready-go", ReadyGo),
     ];
 
     static UIIngamePage Hud => World.FindByType<UIIngamePage>()!;
@@ -50,24 +50,30 @@ sealed class ReadingViews : IViewCatalogue
         game.Wait(0.3f);
     }
 
+    /// <summary>The right edge at its busiest: the car in an oncoming lane, a mission to do, a combo and the live banner.</summary>
     static void WrongWay(GameDriver game)
     {
         game.StartRun(VantorEnvironment.Environments.Asia);
         game.EmptyRoad();
+        game.KeepClockFull();
         game.Wait(2);
-        game.PlaceAhead(ObjectType.TrafficVehicle, 25);
-        game.WaitUntil(() => game.IsShown("ComboBar"));
-        Hud.OnLiveNews(5);
-        game.SteerTo(0);
+        game.SteerTo(Lanes.Last);
+        Hud.OnLiveNews(99999);
         game.Wait(1.5f);
+        Scores.IncreaseScoreMultiplier();
+        Scores.IncreaseScoreMultiplier();
+        game.Wait(0.5f);
     }
 
+    /// <summary>A long run with a longer best behind it: tens of thousands of metres and coins.</summary>
     static void BigNumbers(GameDriver game)
     {
-        Profile.SetBestMeters(12_480);
+        const float RunMetres = 31_000;
         game.StartRun();
+        Profile.SetBestMeters(24_680);
+        VantorGameplay.Instance.player.startDistance.Z -= RunMetres;
+        VantorGameplay.Instance.CoinsCollected = 34_560;
         game.Wait(4);
-        Scores.interfaceDistance = 12_345;
         game.RunOutOfTime();
         game.Wait(1);
         game.Shoot("continue");
@@ -75,6 +81,10 @@ sealed class ReadingViews : IViewCatalogue
         UIRewardPage.skipMissionCounter = 1;
         game.ReachResults();
         game.WaitUntil(() => !UIRewardPage.firstStep, seconds: 30);
+
+        // So long a run raises the level, perhaps more than once: the results show once those popups are collected.
+        for (int popups = 0; popups < 10 && game.TryWaitUntil(() => game.Popup != "", seconds: 2); popups++)
+            game.DismissPopups();
         game.Wait(1);
         game.Shoot("results");
     }
@@ -100,6 +110,20 @@ sealed class ReadingViews : IViewCatalogue
         game.ReachResults();
         game.WaitForPopup(RankFeedbackPopup, seconds: 15);
         game.Wait(1);
+    }
+
+    /// <summary>The two cues of a run's start, each halfway through its sweep.</summary>
+    static void ReadyGo(GameDriver game)
+    {
+        game.ReachBoosterShop();
+        game.ClickPastPopups(nameof(UIInAppPage.Signal_OnPlayPressed));
+        foreach (string cue in (string[])["item_ready", "go"])
+        {
+            string said = VantorDataLoader.Instance.GetLocaleString(cue);
+            game.WaitUntil(() => UIManager.Instance.GetActiveFlyers(UIRoot.SimpleFlyer).ToList().Any(it => it.Owner.FirstLabel().text == said));
+            game.Wait(0.45f);
+            game.Shoot(cue == "go" ? "go" : "ready");
+        }
     }
 
     /// <summary>The car day comes with no car left to give, so the calendar pays the last day's prize.</summary>

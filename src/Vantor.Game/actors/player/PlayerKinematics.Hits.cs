@@ -59,11 +59,7 @@ public sealed partial class PlayerKinematics
         Velocity = Velocity.WithZ(Speed * MineSpeedFactor);
     }
 
-    public void OnTruckLateralcollision()
-    {
-        ReleaseSteering();
-        currentLane = Lanes.AfterGlancingOff(currentLane, prevLane);
-    }
+    public void OnTruckLateralcollision() => lanes.GlanceOff();
 
     public void ActivateFrontCollisionEffect(Vector3 point) =>
         CurrentRun.AttachEffect(ObjectType.FrontCollision, Transform, Vector3.UnitY + Transform.Forward * 1.5f);

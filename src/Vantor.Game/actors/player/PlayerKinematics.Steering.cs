@@ -6,12 +6,7 @@ public sealed partial class PlayerKinematics
     const float AirborneSteering = 0.1f;
     const float CentralLaneSettleSeconds = 0.5f;
 
-    public int prevLane = Lanes.Middle, currentLane = Lanes.Middle;
-    public bool isOnLane = true;
     public bool wrongDirection;
-
-    /// <summary>Requests for one lane to the right (Dx) or left (Sx), which the next step carries out.</summary>
-    public bool goOneLaneDx, goOneLaneSx;
 
     /// <summary>The lane that the vehicle is held on, or -1 if it can be steered.</summary>
     public int forceOnLane = -1;
@@ -29,13 +24,18 @@ public sealed partial class PlayerKinematics
     public float minSideAccRatio = 1.5f, maxSideAccRatio = 1.5f;
     public float startSideAccLane = 400, endSideAccLane = 4800;
 
-    bool inputLeft, inputRight;
-
-    /// <summary>The lane that the change under way began in, or -1.</summary>
-    int isChangingLane = -1;
+    readonly LaneChanger lanes = new();
 
     /// <summary>Seconds spent in the USA's central lane.</summary>
     float tempTimer;
+
+    public int currentLane { get => lanes.Current; set => lanes.Current = value; }
+    public int prevLane { get => lanes.Previous; set => lanes.Previous = value; }
+    public bool isOnLane { get => lanes.OnLane; set => lanes.OnLane = value; }
+
+    /// <summary>Requests for one lane to the right (Dx) or left (Sx), which the next step carries out.</summary>
+    public bool goOneLaneDx { get => lanes.OneRight; set => lanes.OneRight = value; }
+    public bool goOneLaneSx { get => lanes.OneLeft; set => lanes.OneLeft = value; }
 
     public int CurrentLane { get => currentLane; set => currentLane = value; }
     public int PrevLane => prevLane;
@@ -44,15 +44,15 @@ public sealed partial class PlayerKinematics
     public bool ForceOneLaneDx { set => goOneLaneDx = value; }
     public bool ForceOneLaneSx { set => goOneLaneSx = value; }
 
-    public void OnLeftInputDown() => inputLeft = true;
+    public void OnLeftInputDown() => lanes.HoldingLeft = true;
 
-    public void OnLeftInputUp() => inputLeft = false;
+    public void OnLeftInputUp() => lanes.HoldingLeft = false;
 
-    public void OnRightInputDown() => inputRight = true;
+    public void OnRightInputDown() => lanes.HoldingRight = true;
 
-    public void OnRightInputUp() => inputRight = false;
+    public void OnRightInputUp() => lanes.HoldingRight = false;
 
-    void ReleaseSteering() => inputLeft = inputRight = false;
+    void ReleaseSteering() => lanes.Release();
 
     /// <summary>-1 for left, 1 for right, 0 for neither or both.</summary>
     int ReadSteering()
@@ -62,14 +62,8 @@ public sealed partial class PlayerKinematics
             ReleaseSteering();
 
         if (forceOnLane >= 0)
-        {
-            currentLane = forceOnLane;
-            ReleaseSteering();
-        }
-
-        (bool left, bool right) = goOneLaneSx || goOneLaneDx ? (goOneLaneSx, goOneLaneDx) : (inputLeft, inputRight);
-        goOneLaneSx = goOneLaneDx = false;
-        return (right ? 1 : 0) - (left ? 1 : 0);
+            lanes.HoldOn(forceOnLane);
+        return lanes.TakeDirection();
     }
 
     void ShowComboFlyer(int direction)
@@ -86,38 +80,14 @@ public sealed partial class PlayerKinematics
     {
         // Measured before the lane may switch: a new lane begins to pull in the next step.
         float gap = halfWidth * VantorEnvironment.lanes[currentLane] - PlayerRigidbody.Position.X;
-        isOnLane = MathF.Abs(gap) < Lanes.Band;
-
-        int requested = Math.Clamp(currentLane + direction, Lanes.First, Lanes.Last);
-        ReportLaneChange(requested);
-        SwitchLane(requested);
+        int lanesMoved = lanes.Steer(direction, gap);
+        if (lanesMoved != LaneChanger.NoChangeEnded)
+            CurrentRun.Broadcast(nameof(VantorSingleRunMissions.OnLaneChanged), lanesMoved);
 
         float progress = Maths.Clamp01((PlayerRigidbody.Position.Z - startSideAccLane) / (endSideAccLane - startSideAccLane));
         float pull = Maths.Lerp(minSideAccRatio, maxSideAccRatio, progress) * Lanes.Pull(gap, laneDelta, sideAcc, laneDelta2, sideAcc2);
         float change = dt * (pull - Velocity.X * grip);
         return isJumping && isFirstBounce ? change * AirborneSteering : change;
-    }
-
-    void ReportLaneChange(int requested)
-    {
-        if (isChangingLane < 0 && requested != currentLane)
-        {
-            isChangingLane = currentLane;
-        }
-        else if (isChangingLane >= 0 && requested == currentLane)
-        {
-            CurrentRun.Broadcast(nameof(VantorSingleRunMissions.OnLaneChanged), Math.Abs(isChangingLane - currentLane));
-            isChangingLane = -1;
-        }
-    }
-
-    /// <summary>Between two lanes the only move on offer is to turn back.</summary>
-    void SwitchLane(int requested)
-    {
-        if (isOnLane)
-            prevLane = currentLane;
-        if (isOnLane || requested == prevLane)
-            currentLane = requested;
     }
 
     /// <summary>Returns this step's change of sideways speed.</summary>

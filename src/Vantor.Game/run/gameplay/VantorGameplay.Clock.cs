@@ -1,30 +1,29 @@
 namespace Vantor.Game;
 
-// The clock that a run is played against.
+// The clock that a run is played against, as the rest of the game reads and sets it.
 public partial class VantorGameplay
 {
-    const float Idle = -1;
-    const float ClockHoldSeconds = 1.5f;
-    const float EndingSoundSeconds = 5;
-    const float HurrySeconds = 3;
+    const float Idle = RunClock.Idle;
     const float FarGateDistance = 120;
-    const int PlainGateSeconds = 1;
-    const int BoostedGateSeconds = 2;
+
+    readonly RunClock clock = new();
 
     /// <summary>The seconds that a run starts with, then those that each gate adds.</summary>
-    public float[] checkpointTimeList = [];
+    public float[] checkpointTimeList { get => clock.Schedule; set => clock.Schedule = value; }
 
-    public float checkpointInitTime = 120, checkpointDecreaseTime = 1, checkpointMinTime = 10;
-    public int boosterMoreCheckpointTimeSeconds;
-    public float gameplayTime, initGameplayTime, checkpointShowTime;
-    public float freezeGameplayTimeTimer = Idle;
-    public int checkpointCounter;
-    public bool gameplaystarted;
+    public float checkpointInitTime { get => clock.PastScheduleSeconds; set => clock.PastScheduleSeconds = value; }
+    public float checkpointDecreaseTime { get => clock.PastScheduleStep; set => clock.PastScheduleStep = value; }
+    public float checkpointMinTime { get => clock.PastScheduleFloor; set => clock.PastScheduleFloor = value; }
+    public int boosterMoreCheckpointTimeSeconds { get => clock.BonusSeconds; set => clock.BonusSeconds = value; }
+    public float gameplayTime { get => clock.Left; set => clock.Left = value; }
+    public float initGameplayTime { get => clock.Allotted; set => clock.Allotted = value; }
+    public float checkpointShowTime { get => clock.Shown; set => clock.Shown = value; }
+    public float freezeGameplayTimeTimer { get => clock.Hold; set => clock.Hold = value; }
+    public int checkpointCounter { get => clock.Gates; set => clock.Gates = value; }
+    public bool gameplaystarted { get => clock.Running; set => clock.Running = value; }
 
     /// <summary>False while only a turbo keeps the run going after its time has run out.</summary>
-    public bool wasgameplaystarted = true;
-
-    bool endingTimePlayed, endingTimeSpeechPlayed;
+    public bool wasgameplaystarted { get => clock.Earned; set => clock.Earned = value; }
 
     public bool Gameplaystarted => gameplaystarted;
     public float GameplayTime { get => gameplayTime; set => gameplayTime = value; }
@@ -43,19 +42,18 @@ public partial class VantorGameplay
         {
             coinsForSession = saveMeCounter = 0;
             moneyMultiplier = expMultiplier = 1;
-            boosterMoreCheckpointTimeSeconds = PlainGateSeconds;
+            boosterMoreCheckpointTimeSeconds = RunClock.PlainBonusSeconds;
         }
         scoreForSession = 0;
         StartRoutine(ForgetContinue());
 
-        if (player.distance == 0)
+        bool newRun = player.distance == 0;
+        if (newRun)
         {
-            checkpointCounter = 1;
             carChangedTimer = carTurboTimer = Idle;
             uiSharedData.OnRestartRace();
         }
-        checkpointShowTime = gameplayTime = checkpointTimeList[0];
-        RearmClock(ClockHoldSeconds);
+        clock.Prepare(newRun);
         isMagnetActive = isBoltMagnetActive = false;
         ingamePage = World.Require(RunScene.IngamePage).Require<UIIngamePage>();
         StopBeep();
@@ -64,7 +62,7 @@ public partial class VantorGameplay
     public void OnResetGameplayTime()
     {
         OnUpdateGameplayTime(true);
-        checkpointShowTime = gameplayTime = initGameplayTime = checkpointTimeList[0];
+        clock.Rewind();
     }
 
     public void OnUpdateGameplayTime(bool justStarted)
@@ -73,12 +71,8 @@ public partial class VantorGameplay
         {
             resumeEndTimeSound = false;
             TellActivePage(nameof(UIIngamePage.OnTimeSaved), (int)gameplayTime);
-            gameplayTime = (int)gameplayTime + SecondsForGate(checkpointCounter) + boosterMoreCheckpointTimeSeconds;
         }
-        checkpointShowTime = initGameplayTime = gameplayTime;
-        RearmClock(ClockHoldSeconds);
-        gameplaystarted = wasgameplaystarted = true;
-        checkpointCounter++;
+        clock.PassGate(justStarted);
         if (justStarted)
             player.Send(nameof(NeverendingPlayer.OnTutorialEnd));
     }
@@ -86,63 +80,21 @@ public partial class VantorGameplay
     /// <summary>Whether the next gate is still far enough for the player to need urging on.</summary>
     public bool CheckpointCheck() => spawnManager.nextCheckpointPosition - player.Transform.Position.Z > FarGateDistance;
 
-    public void ExtendGameplay()
-    {
-        if (gameplaystarted || VantorTutorialManager.Instance.wasTutorialActive)
-            return;
-        gameplaystarted = true;
-        wasgameplaystarted = false;
-    }
+    public void ExtendGameplay() => clock.ExtendForTurbo(VantorTutorialManager.Instance.wasTutorialActive);
 
-    public void EndExtendGameplay()
-    {
-        if (!wasgameplaystarted)
-            gameplaystarted = false;
-    }
-
-    int SecondsForGate(int gate)
-    {
-        int pastTheList = gate - checkpointTimeList.Length;
-        return pastTheList < 0
-            ? (int)checkpointTimeList[gate]
-            : Math.Max((int)(checkpointInitTime - checkpointDecreaseTime * pastTheList), (int)checkpointMinTime);
-    }
-
-    void RearmClock(float holdSeconds)
-    {
-        freezeGameplayTimeTimer = holdSeconds;
-        endingTimePlayed = endingTimeSpeechPlayed = false;
-    }
+    public void EndExtendGameplay() => clock.EndTurboExtension();
 
     void CountDown(float dt)
     {
         if (!gameplaystarted || player.isDead)
             return;
 
-        if (!VantorTutorialManager.Instance.tutorialActive && freezeGameplayTimeTimer < 0)
-            gameplayTime -= dt;
-        gameplayTime = Math.Max(0, gameplayTime);
-        WarnOfLastSeconds();
-        if (gameplayTime <= 0 && wasgameplaystarted && !player.turboOn)
-        {
-            gameplaystarted = false;
-            Level.Broadcast(RunMessages.OnTimeEnded);
-        }
-        if (freezeGameplayTimeTimer >= 0)
-            freezeGameplayTimeTimer -= dt;
-    }
-
-    void WarnOfLastSeconds()
-    {
-        if (gameplayTime < HurrySeconds && !endingTimeSpeechPlayed && CheckpointCheck())
-        {
-            endingTimeSpeechPlayed = true;
+        RunClock.Alarms alarms = clock.Tick(dt, VantorTutorialManager.Instance.tutorialActive, player.turboOn, CheckpointCheck());
+        if ((alarms & RunClock.Alarms.Hurry) != 0)
             VantorSounds.Instance.PlaySpeech(VantorSounds.Speech.Hurry);
-        }
-        if (gameplayTime < EndingSoundSeconds && !endingTimePlayed)
-        {
-            endingTimePlayed = true;
+        if ((alarms & RunClock.Alarms.EndingSound) != 0)
             TellInterfaceSounds(nameof(VantorInterfaceSounds.PlayEndingTimeSound));
-        }
+        if ((alarms & RunClock.Alarms.TimeUp) != 0)
+            Level.Broadcast(RunMessages.OnTimeEnded);
     }
 }

@@ -31,9 +31,7 @@ public partial class VantorGameplay
 
     void Resurrect(int seconds)
     {
-        RearmClock(Idle);
-        gameplaystarted = wasgameplaystarted = true;
-        gameplayTime = seconds + 1;
+        clock.Resume(seconds);
         player.Send(RoadMessages.OnStartRunning);
         Level.Broadcast(RunMessages.PlayerIsResurrected);
     }

@@ -76,7 +76,7 @@ public partial class VantorGameplay
                 expMultiplier = 2;
                 break;
             case BoosterType.MoreCheckpointTime:
-                boosterMoreCheckpointTimeSeconds = BoostedGateSeconds;
+                boosterMoreCheckpointTimeSeconds = RunClock.BoostedBonusSeconds;
                 break;
         }
     }
@@ -162,6 +162,7 @@ public partial class VantorGameplay
         var label = flyer.Owner.GetBelow<UITextField>()!;
         label.text = Localized("item_ready");
         label.ApplyParameters();
+        flyer.Get<AnnouncementRow>()?.ShowAsReady();
         flyer.onEnd.AddTarget(World.Require("UI"), nameof(UIRoot.OnReadyEnded));
     }
 

@@ -31,7 +31,7 @@ static class HubFlyers
             .Move("row/body", (0, At(-1.6f)), (0.1f, At(-0.06f)), (0.9f, At(0.06f)), (Seconds, At(1.6f)))
             .Fade("row/body/text", (0, 0), (0.1f, 1), (0.9f, 1), (Seconds, 0))
             .Fade("row/streak", (0, 0), (0.12f, 1), (0.86f, 1), (Seconds, 0));
-        var place = new AnnouncementRow { rows = Rows };
+        var place = new AnnouncementRow { rows = Rows, cueStreak = Palette.Ink, readyColor = Color.White, goColor = Palette.Go };
         place.content = ui.Group("row",
             ui.Stretched("streak", "ui/streak", new(Width + 1, 0.44f)),
             ui.Group("body", [ui.Label("text", TextStyle.Sweep, width: Width), .. pictures]));

@@ -49,14 +49,18 @@ static partial class IngamePage
             ui.Icon("coin", "coin", new(-0.25f, 0), 0.42f),
             ui.Label("Text", TextStyle.CoinsFlyer, align: Align.Left, color: Palette.Coins));
 
-        // The combo hangs below the car's tail; the time saved stands above the checkpoint bar, whose pointer is then at the flag.
-        page.comboPlayerFlyer = Flyer("ComboFlyer", ui.Label("Text", TextStyle.ComboFlyer, new(0, -0.42f), color: Palette.Fuel));
+        // The combo stands beside the car's tail, above the steering arrows; the time saved stands above the checkpoint bar, whose
+        // pointer is then at the flag.
+        page.comboPlayerFlyer = Flyer("ComboFlyer", ui.Label("Text", TextStyle.ComboFlyer, new(0, 0.45f), color: Palette.Fuel));
         page.timeSavedFlyer = Flyer("TimeSavedFlyer",
             ui.Label("Text", TextStyle.HeadingSmall, new(-0.25f, 0.36f), width: 2.8f, color: Palette.Diamonds));
+
+        // The banner rests where it starts, 0.9 in from the right edge, and is moved from there to the column's edge: under the
+        // combo, or in the mission panel's place once that has left.
         page.liveNewsFlyer = Flyer("LiveNewsFlyer", ui.Group("body",
-            ui.Plate("banner", Surface.Ribbon, new(1.9f, 0.54f), tint: Palette.Danger),
-            ui.Picture("dot", "pages/dot", new(-0.6f, 0.02f)).Throbs(1.35f, 0.7f),
-            ui.Label("caption", TextStyle.Figure, new(0.15f, 0.02f), "live_on_air", width: 1.15f)).At(-0.25f, -0.62f));
+            ui.Plate("banner", Surface.Ribbon, new(BadgeWidth, 0.44f), tint: Palette.Danger),
+            ui.Picture("dot", "pages/dot", new(-0.33f, 0.02f)).Throbs(1.35f, 0.7f),
+            ui.Label("caption", TextStyle.FigureSmall, new(0.1f, 0.02f), "live_on_air", width: 0.66f)).At(0.9f - Margin - BadgeWidth / 2, -0.32f));
 
         SceneObject Flyer(string name, params SceneObject[] parts) =>
             ui.Template(Tier.Flyer, ui.Group(name, parts).With(new UICoinsFlyer()));

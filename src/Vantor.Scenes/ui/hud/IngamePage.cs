@@ -11,8 +11,11 @@ static partial class IngamePage
     /// <summary>The middle of a side column, from its edge of the screen.</summary>
     const float ColumnX = Margin + ColumnWidth / 2;
 
-    /// <summary>Narrower than the column, and kept to its outer edge, so that the badge clears a car in the outer lane.</summary>
-    const float WrongWayWidth = 1.9f;
+    /// <summary>
+    /// The road widens towards the bottom of the screen, so the column's lower badges are narrow and kept to its outer edge:
+    /// they stay clear of the outer lane, and of a car in it, in the narrowest window.
+    /// </summary>
+    const float BadgeWidth = 1.16f;
 
     public static SceneObject Build(UiKit ui)
     {
@@ -94,11 +97,11 @@ static partial class IngamePage
         ui.Plate("coinsPlate", Surface.Pill, new(1.42f, 0.46f), new(-0.87f, -1.08f)),
         ui.Label("Coins", TextStyle.Heading, new(-0.3f, -1.08f), width: 0.9f, align: Align.Right, color: Palette.Coins),
         ui.Icon("CoinsIcon", "coin", new(-1.48f, -1.08f), 0.48f).Pulses(),
-        ComboBar(ui, page).At(-ColumnX, -3.13f),
-        ui.Label("Multiplier", TextStyle.Headline, new(-ColumnX, -2.8f), width: ColumnWidth, color: Palette.Coins)
+        ComboBar(ui, page).At(-ColumnX, -2.91f),
+        ui.Label("Multiplier", TextStyle.Headline, new(-ColumnX, -2.62f), width: ColumnWidth, color: Palette.Coins)
             .With(new ClipPlayer(PopIn("Combo", from: 1.5f, seconds: 0.25f))),
-        ui.Plate("ReverseMultiplier", Surface.Ribbon, new(WrongWayWidth, 0.46f), new(-(Margin + WrongWayWidth / 2), -4.1f), Palette.Danger)
-            .Holding(ui.Label("text", TextStyle.RibbonText, new(0, 0.02f), "wrong_way_bonus", width: 1.7f))
+        ui.Plate("ReverseMultiplier", Surface.Ribbon, new(BadgeWidth, 0.56f), new(-(Margin + BadgeWidth / 2), -3.85f), Palette.Danger)
+            .Holding(ui.Paragraph("text", new(BadgeWidth - 0.08f, 0.48f), new(0, 0.02f), "wrong_way_bonus", TextStyle.BadgeText))
             .With(new ClipPlayer(PopIn("WrongWay"))));
 
     static SceneObject ComboBar(UiKit ui, UIIngamePage page)

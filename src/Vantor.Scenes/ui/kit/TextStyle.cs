@@ -54,7 +54,7 @@ public sealed record TextStyle(string Font, int Size, float Outline = 0, float S
     /// <summary>A page's heading under the bars, and the special car's call.</summary>
     public static readonly TextStyle Subtitle = Title with { Size = 30 };
 
-    /// <summary>The combo under the car's tail.</summary>
+    /// <summary>The combo beside the car's tail.</summary>
     public static readonly TextStyle ComboFlyer = Title with { Size = 24 };
 
     // Headings and figures.
@@ -86,6 +86,9 @@ public sealed record TextStyle(string Font, int Size, float Outline = 0, float S
 
     /// <summary>The words on a narrow ribbon.</summary>
     public static readonly TextStyle RibbonText = Heading with { Size = 19 };
+
+    /// <summary>The two lines on a badge at the edge of the run's screen.</summary>
+    public static readonly TextStyle BadgeText = Heading with { Size = 15 };
 
     // Sentences in bold, from the largest.
 

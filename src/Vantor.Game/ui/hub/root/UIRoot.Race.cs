@@ -20,7 +20,7 @@ public sealed partial class UIRoot
     {
         flyer.onEnd.RemoveTarget(Owner);
         VantorInterfaceSounds.Instance.PlayGeneralInterfaceSound(VantorInterfaceSounds.InterfaceSoundsType.Go);
-        Announce(Localized("go"), then: nameof(OnGoEnded));
+        Announce(Localized("go"), then: nameof(OnGoEnded)).Get<AnnouncementRow>()?.ShowAsGo();
     }
 
     public void OnGoEnded(UIFlyer flyer)
@@ -151,13 +151,14 @@ public sealed partial class UIRoot
         StopGoingRewardIfNecessary();
     }
 
-    void Announce(string text, string? then = null)
+    UIFlyer Announce(string text, string? then = null)
     {
         var position = UI.ActivePage?.Get<UIIngamePage>()?.gOffset ?? Vector3.Zero;
         var flyer = UI.PlayFlyer(SimpleFlyer, position, Quaternion.Identity)!;
         flyer.Owner.FirstLabel().Write(text);
         if (then != null)
             flyer.onEnd.AddTarget(Owner, then);
+        return flyer;
     }
 
     IEnumerator<Wait> DelaySequence()

@@ -8,13 +8,66 @@ public sealed class AnnouncementRow : ScreenComponent
     /// <summary>The height of each row on the screen. When all are taken, the last is shared.</summary>
     public float[] rows = [];
 
+    /// <summary>Where a cue of the run's start stands: lower than the first row, well clear of the checkpoint bar.</summary>
+    public float cueHeight = 1.5f;
+
+    /// <summary>How much larger a cue is than an announcement.</summary>
+    public float cueScale = 1.4f;
+
+    /// <summary>Behind a cue the streak is dark, so that its colour reads against a pale sky.</summary>
+    public Color cueStreak = Color.Black;
+
+    public Color readyColor = Color.White;
+    public Color goColor = Color.White;
+
     int row;
+    UITextField? text;
+    SpriteRenderer? streak;
+    Color plainText, plainStreak;
+    Vector3 plainStreakSize;
 
     public void OnPlay(UIFlyer flyer)
     {
+        // A flyer is lent out again and again: each announcement starts from the plain look.
+        if (text is null)
+        {
+            text = content.GetBelow<UITextField>();
+            streak = content.Find("streak")?.Get<SpriteRenderer>();
+            (plainText, plainStreak) = (text?.Color ?? Color.White, streak?.Color ?? Color.White);
+            plainStreakSize = streak?.Transform.LocalScale ?? Vector3.One;
+        }
+        Restyle(plainText, plainStreak, 1);
+
         int[] taken = [.. uiManager.GetActiveFlyers(flyer).ToList()
             .Where(other => other != flyer && other.IsPlaying).Select(other => other.Require<AnnouncementRow>().row)];
         row = Enumerable.Range(0, rows.Length).Except(taken).FirstOrDefault(rows.Length - 1);
         content.Transform.Position = content.Transform.Position.WithY(rows[row]);
+    }
+
+    public void ShowAsReady() => ShowAsCue(readyColor);
+
+    public void ShowAsGo() => ShowAsCue(goColor);
+
+    /// <summary>Makes the announcement just played a cue: larger, in a colour of its own, in the middle of the sky.</summary>
+    void ShowAsCue(Color color)
+    {
+        Restyle(color, cueStreak, cueScale);
+        content.Transform.Position = content.Transform.Position.WithY(cueHeight);
+    }
+
+    /// <summary>The text grows by the scale, and the streak behind it only in height, so that it still clears the side columns.</summary>
+    void Restyle(Color textColor, Color streakColor, float scale)
+    {
+        // The sweep fades both in and out, so only their hue is set here.
+        if (text is not null)
+        {
+            text.Color = textColor.WithAlpha(text.Color.A);
+            text.Transform.LocalScale = new(scale, scale, 1);
+        }
+        if (streak is not null)
+        {
+            streak.Color = streakColor.WithAlpha(streak.Color.A);
+            streak.Transform.LocalScale = plainStreakSize with { Y = plainStreakSize.Y * scale };
+        }
     }
 }

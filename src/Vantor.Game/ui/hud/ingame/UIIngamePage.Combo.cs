@@ -2,34 +2,33 @@ namespace Vantor.Game;
 
 public sealed partial class UIIngamePage
 {
-    const float ComboFadePerSecond = 2;
-
     public UINineSlice comboBarBg = null!;
     public UINineSlice comboBarGrayBg = null!;
     public UITextField? scoreMultiplierStroke;
 
+    readonly ComboBarFade combo = new();
     SceneObject comboBar = null!;
     UINineSlice comboBarFill = null!;
     UITextField scoreMultiplier = null!;
     ClipPlayer multiplierAnim = null!;
-    float fullComboBarWidth;
-    float comboAlpha;
-    bool startComboFadeOut;
 
     public bool IsComboBarActive() => comboBar.IsActive;
 
     public void OnScoreMultiplierChange()
     {
         int multiplier = uiSharedData.scoreDistanceMultiplier;
-        startComboFadeOut = multiplier <= 0;
-        if (startComboFadeOut)
+        if (multiplier <= 0)
+        {
+            combo.End();
             return;
+        }
 
         comboBar.SetActive(true);
         scoreMultiplier.text = ComboText(multiplier);
         RewriteComboFlyer(scoreMultiplier.text);
         scoreMultiplier.Owner.SetActive(true);
-        SetComboAlpha(1);
+        combo.Show();
+        ShowComboAlpha();
         multiplierAnim.Play();
     }
 
@@ -39,7 +38,7 @@ public sealed partial class UIIngamePage
     {
         comboBar = Owner.Child("Status/ComboBar");
         comboBarFill = comboBar.Child<UINineSlice>("bar_yellow_bg");
-        fullComboBarWidth = comboBar.Child<UINineSlice>("bar_gray_bg").width * 0.96f;
+        combo.FullWidth = comboBar.Child<UINineSlice>("bar_gray_bg").width * 0.96f;
         scoreMultiplier = Owner.Child<UITextField>("Status/Multiplier");
         multiplierAnim = scoreMultiplier.Require<ClipPlayer>();
     }
@@ -52,7 +51,7 @@ public sealed partial class UIIngamePage
 
     void HideCombo()
     {
-        startComboFadeOut = false;
+        combo.Hide();
         comboBar.SetActive(false);
         scoreMultiplier.Owner.SetActive(false);
     }
@@ -62,29 +61,25 @@ public sealed partial class UIIngamePage
         if (comboBar.IsActive && player.Exists() && !playerDraft.isInUSADraft)
             ShowComboTimeLeft();
 
-        if (!startComboFadeOut)
+        if (!combo.FadingOut)
             return;
-        SetComboAlpha(Maths.Clamp01(comboAlpha - ComboFadePerSecond * MasterClock.DeltaTime));
-        if (comboAlpha <= 0)
+        bool faded = combo.Fade(MasterClock.DeltaTime);
+        ShowComboAlpha();
+        if (faded)
             HideCombo();
     }
 
     void ShowComboTimeLeft()
     {
         bool stillInSlipstream = playerDraft.isInDraft && playerDraft.endDraftTimer < 0;
-        float left = stillInSlipstream ? 1 : Maths.Clamp01(playerDraft.endDraftTimer / playerDraft.draftDuration);
-
-        // The fill is drawn at half scale, which keeps its round ends small.
-        comboBarFill.width = 2 * fullComboBarWidth * left;
-        if (comboBarFill.width > 0)
-            comboAlpha = 1;
-        else if (comboAlpha <= 0)
+        comboBarFill.width = combo.Fill(stillInSlipstream ? 1 : playerDraft.endDraftTimer / playerDraft.draftDuration);
+        if (comboBarFill.width <= 0 && combo.Alpha <= 0)
             comboBar.SetActive(false);
     }
 
-    void SetComboAlpha(float alpha)
+    void ShowComboAlpha()
     {
-        comboAlpha = alpha;
+        float alpha = combo.Alpha;
         foreach (UINineSlice slice in (ReadOnlySpan<UINineSlice>)[comboBarBg, comboBarFill, comboBarGrayBg])
         {
             slice.color = slice.color.WithAlpha(alpha);

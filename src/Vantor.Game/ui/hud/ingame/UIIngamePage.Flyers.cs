@@ -9,6 +9,9 @@ public sealed partial class UIIngamePage
     /// <summary>What a flyer keeps from the side of the screen, as the HUD does.</summary>
     const float SafeMargin = 0.16f;
 
+    /// <summary>What the combo pop keeps from the middle of a coin flyer, and so from the middle of the car.</summary>
+    const float ComboPopClearance = 1.05f;
+
     public SceneObject coinsFlyer = null!;
     public SceneObject timeSavedFlyer = null!;
     public SceneObject liveNewsFlyer = null!;
@@ -46,13 +49,19 @@ public sealed partial class UIIngamePage
         comboPlayerFlyerRef = flyer.Owner;
         string text = ComboText(uiSharedData.scoreDistanceMultiplier);
 
-        // The pop flies sideways from the car: both of its ends stay on screen, whatever its text.
-        float reach = MathF.Max(0, uiManager.UICamera.Aspect * uiManager.UICamera.HalfHeight - SafeMargin - flyer.HalfWidthOf(text));
+        // The pop starts beside the point where the coins of the new level appear, on the side it flies to, so that they fall
+        // clear of it, and turns to the other side where the screen leaves no room. Both of its ends stay on screen.
+        float halfWidth = flyer.HalfWidthOf(text);
+        float reach = MathF.Max(0, uiManager.UICamera.Aspect * uiManager.UICamera.HalfHeight - SafeMargin - halfWidth);
+        float coinsX = ToUiPlane(player.Transform.Position).X, apart = halfWidth + ComboPopClearance;
+        if (MathF.Abs(coinsX + direction.X * apart) > reach)
+            direction = -direction;
+        Vector3 beside = start with { X = float.Clamp(coinsX + direction.X * apart, -reach, reach) };
         flyer.Initialize(new CoinsFlyerData
         {
             text = text,
-            initPosition = start with { X = float.Clamp(start.X, -reach, reach) },
-            goalPosition = (start + 2 * direction) with { X = float.Clamp(start.X + 2 * direction.X, -reach, reach) },
+            initPosition = beside with { X = float.Clamp(beside.X, -reach, reach) },
+            goalPosition = (beside + 2 * direction) with { X = float.Clamp(beside.X + 2 * direction.X, -reach, reach) },
             scaleSpeed = 7,
             timeInIdle = 0.6f,
             fadeAfter = 0.2f,

@@ -15,9 +15,7 @@ public sealed partial class UIGaragePage
     SceneObject? selectedCar;
     SceneObject? baseParkingLotCar;
 
-    // The player's own choice, put aside while the tutorial makes him drive Europe's first car.
-    int backupCurrentSetIndex = -1;
-    int backupCategorySelectedCar;
+    // Where Europe's carousel stood before the tutorial made the player drive its first car.
     Vector3 backupSliderPosition;
 
     static bool InTutorial => VantorTutorialManager.Instance.tutorialActive;
@@ -102,12 +100,8 @@ public sealed partial class UIGaragePage
     /// <summary>The tutorial skips the booster shop, so its fuel is spent here.</summary>
     void PrepareTutorialRun()
     {
-        if (currentSetIndex != 0 || categorySelectedCar[0] != 0)
+        if (selection.PutAsideForTutorial())
             VantorTutorialManager.Instance.locationAndCarChanged = true;
-
-        backupCurrentSetIndex = currentSetIndex;
-        backupCategorySelectedCar = categorySelectedCar[0];
-        currentSetIndex = categorySelectedCar[0] = 0;
 
         // Out of the camera's sight, so that the swap is not seen.
         backupSliderPosition = Cars_EU_Scroller.Transform.LocalPosition;

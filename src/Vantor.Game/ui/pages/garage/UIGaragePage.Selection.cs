@@ -2,8 +2,7 @@ namespace Vantor.Game;
 
 public sealed partial class UIGaragePage
 {
-    const int maxCarSetsNumber = 4;
-    const int CarsPerLocation = VehicleCarousel.LastIndex + 1;
+    const int maxCarSetsNumber = GarageSelection.Locations;
 
     // The lists hold the templates that runs are copied from. Each scroller holds a stand for each of them, in the same order,
     // with the model on show as its child "Car" and perhaps its reflection as "Mirrored".
@@ -19,18 +18,16 @@ public sealed partial class UIGaragePage
     public float maxScale = 1.05f;
     public float scrollerOffset = 0.65f;
 
-    [NotCloned] public int currentSetIndex = -1;
-
+    readonly GarageSelection selection = new();
     UIScroller currentScroller = null!;
 
-    /// <summary>The chosen car of each location: the profile's own array, not a copy.</summary>
-    int[] categorySelectedCar = new int[CarsPerLocation];
+    public int currentSetIndex { get => selection.Location; set => selection.Location = value; }
 
     public int CurrentSetIndex => currentSetIndex;
 
     SceneObject[] currentCarsList => CarsOf(currentSetIndex);
 
-    ref int SelectedIndex => ref categorySelectedCar[currentSetIndex];
+    ref int SelectedIndex => ref selection.Car;
 
     public void OnLocationReleased(int number)
     {
@@ -42,9 +39,9 @@ public sealed partial class UIGaragePage
         SaveSelection();
     }
 
-    public void OnLeftArrowReleased() => ShowLocation((currentSetIndex + maxCarSetsNumber - 1) % maxCarSetsNumber);
+    public void OnLeftArrowReleased() => ShowLocation(selection.LocationAfter(-1));
 
-    public void OnRightArrowReleased() => ShowLocation((currentSetIndex + 1) % maxCarSetsNumber);
+    public void OnRightArrowReleased() => ShowLocation(selection.LocationAfter(1));
 
     public void OnMoveSelectedCarLeft()
     {
@@ -96,22 +93,14 @@ public sealed partial class UIGaragePage
     UIScroller ScrollerOf(int location) =>
         location switch { 1 => Cars_JP_Scroller, 2 => Cars_NY_Scroller, 3 => Cars_USA_Scroller, _ => Cars_EU_Scroller };
 
-    void SaveSelection() => Profile.SaveGarageSelection(currentSetIndex, categorySelectedCar);
+    void SaveSelection() => Profile.SaveGarageSelection(currentSetIndex, selection.Cars);
 
     /// <summary>The garage opens where the last run took place, or where the player stood before the tutorial took him to Europe.</summary>
     void RestoreSelection()
     {
         Profile.LoadGarageSelection();
-        currentSetIndex = Profile.SelectedGarageCategory = gameplayManager.EnvironmentIdx(environmentManager.currentEnvironment);
-        categorySelectedCar = Profile.SelectedGarageCars;
-
-        if (VantorTutorialManager.Instance.tutorialActive && backupCurrentSetIndex >= 0)
-        {
-            currentSetIndex = backupCurrentSetIndex;
-            categorySelectedCar[0] = backupCategorySelectedCar;
-            backupCurrentSetIndex = -1;
-        }
-        currentSetIndex = Math.Max(0, currentSetIndex);
+        Profile.SelectedGarageCategory = gameplayManager.EnvironmentIdx(environmentManager.currentEnvironment);
+        selection.Restore(Profile.SelectedGarageCategory, Profile.SelectedGarageCars, VantorTutorialManager.Instance.tutorialActive);
     }
 
     void ShowLocation(int index)
@@ -149,10 +138,9 @@ public sealed partial class UIGaragePage
 
     void MoveCarRight() => Choose(SelectedIndex + 1, carChanged: false);
 
-    /// <summary>One step past either end of the row comes round to the other end.</summary>
     void Choose(int index, bool carChanged)
     {
-        SelectedIndex = index < 0 ? VehicleCarousel.LastIndex : index > VehicleCarousel.LastIndex ? 0 : index;
+        selection.Choose(index);
         FillCarInfo(carChanged);
         SaveSelection();
     }

@@ -34,6 +34,7 @@ public class UIInAppPopup : PopupBehaviour
         interfaceSounds.PlayGeneralInterfaceSound(VantorInterfaceSounds.InterfaceSoundsType.Ready);
         var flyer = uiManager.PlayFlyer("SimpleFlyer", Vector3.Zero, Quaternion.Identity)!;
         flyer.Owner.GetBelow<UITextField>()!.Localize("item_ready");
+        flyer.Get<AnnouncementRow>()?.ShowAsReady();
         flyer.onEnd.AddTarget(uiRoot.OnReadyEnded);
         VantorBooster.Instance.ActivateEquippedBoosters();
         Click();
