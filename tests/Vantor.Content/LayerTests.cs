@@ -59,6 +59,7 @@ public sealed partial class LayerTests
         "VantorEnemiesManager → UIPage",
         "VantorFBFriendsSpawner → UIRoot",
         "VantorGameplay → UIFlyer",
+        "VantorGameplay → AnnouncementRow",
         "VantorGameplay → UIIngamePage",
         "VantorGameplay → UIManager",
         "VantorGameplay → UIPage",
