@@ -53,7 +53,7 @@ public sealed class VantorFuelManager : Manager<VantorFuelManager>
         Sessions.SetTimer(FreezeTimerId, fuelFreezeTime, resetTime: true);
         Sessions.RemoveTimer(RefillTimerId);
         Store();
-        UIRoot.Instance.ShowCurrenciesItem(true);
+        PlayerEvents.TellFuelFrozen();
     }
 
     public void FuelManagerSessionEnd() => EncryptedPlayerPrefs.SetInt(FuelKey, fuel);
@@ -116,7 +116,6 @@ public sealed class VantorFuelManager : Manager<VantorFuelManager>
             Log.Info($"frac: {fraction}, seconds for next fuel: {next.TotalSeconds}");
             StartRefill(next);
         }
-        if (UIRoot.Instance.Exists())
-            UIRoot.Instance.UpdateCurrenciesItem();
+        PlayerEvents.TellCurrenciesChanged();
     }
 }

@@ -1,6 +1,7 @@
 using System.Globalization;
-using static Vantor.Game.UICurrencyPopup;
 using static Vantor.Game.VantorConsumableBonusManager;
+using ShopOffers = Vantor.Game.UICurrencyPopup.ShopOffers;
+using ShopPopupTypes = Vantor.Game.UICurrencyPopup.ShopPopupTypes;
 
 namespace Vantor.Game;
 
@@ -115,10 +116,7 @@ public sealed partial class VantorDataLoader
             + $" inappRemoveAdsAdviseCounter {inappRemoveAdsAdviseCounter}");
 
         if (show)
-        {
-            VantorUITransitionManager.Instance.OpenPopup(ScreenNames.MsgPopup);
-            UIManager.Instance.FrontPopup!.Require<UIMsgPopup>().SetPopupText(GetLocaleString("inapp_remove_ads"));
-        }
+            PlayerEvents.TellRemoveAdsAdvised();
         return show;
     }
 

@@ -54,7 +54,7 @@ public sealed partial class VantorDailyBonusManager
     {
         DailyBonusData day = daysInaRow < 0 ? bonusList[^1] : bonusList[daysInaRow];
         Pay(misteryReward ?? day);
-        UIRoot.Instance.UpdateCurrenciesItem();
+        PlayerEvents.TellCurrenciesChanged();
     }
 
     void Pay(DailyBonusData reward)
@@ -73,7 +73,7 @@ public sealed partial class VantorDailyBonusManager
                 break;
             case DailyBonus.ExtraSpin:
                 Profile.ExtraSpin += reward.quantity;
-                UIRoot.Instance.canSpinWheelButtonBounce = true;
+                PlayerEvents.TellExtraSpinWon();
                 break;
             case DailyBonus.Boost:
                 nextBoosterToWin.Grant();
@@ -101,8 +101,7 @@ public sealed partial class VantorDailyBonusManager
         else if (bonusList[^1].bonusType != DailyBonus.SpecialCar)
             Pay(bonusList[^1]);
 
-        if (UIManager.Instance.ActivePage is var page && page.Exists())
-            page.Send(nameof(UIGaragePage.OnRefreshRentedCars));
+        PlayerEvents.TellRentedCarsChanged();
     }
 
     static void GiveCar(CarId car)
@@ -110,7 +109,7 @@ public sealed partial class VantorDailyBonusManager
         string product = car.ToString().ToLowerInvariant();
         if (VantorOmniataManager.Instance.Exists())
             VantorOmniataManager.Instance.TrackVirtualPurchase(product, PriceData.CurrencyType.FirstCurrency, "0", "unlock");
-        UIGaragePage.lastWonCarId = car;
+        PlayerEvents.TellCarWon(car);
         Profile.GetPlayerData(car).UnlockCar();
         EncryptedPlayerPrefs.SetString(NextCarKey, "");
     }

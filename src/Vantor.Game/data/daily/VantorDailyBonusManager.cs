@@ -64,7 +64,7 @@ public sealed partial class VantorDailyBonusManager : Manager<VantorDailyBonusMa
             Initialize();
 
         // The very first call, at the first start, only notes that it has been made.
-        bool mayEvaluate = !UIManager.Instance.IsPopupInStack(ScreenNames.DailyBonusPopup)
+        bool mayEvaluate = !PlayerEvents.IsDailyBonusShown()
             && (forceDailyBonus || StoredFlag.Get(HasEvaluatedKey));
         if (mayEvaluate && !TryBeginNewDay())
             return;
@@ -74,7 +74,7 @@ public sealed partial class VantorDailyBonusManager : Manager<VantorDailyBonusMa
         if (forceDailyBonus)
         {
             DailyPopupHasToShow = true;
-            UIRoot.Instance.ShowDailyBonusPopup();
+            PlayerEvents.TellDailyBonusDue();
         }
     }
 
@@ -86,7 +86,7 @@ public sealed partial class VantorDailyBonusManager : Manager<VantorDailyBonusMa
     {
         ForceActiveMissionsUpdate = NewsBadgdesActive = true;
         SetDay(counter);
-        VantorUITransitionManager.Instance.OpenPopup(ScreenNames.DailyBonusPopup);
+        PlayerEvents.TellDailyBonusTried();
     }
 
     protected override void Wake()

@@ -5,8 +5,6 @@ namespace Vantor.Game;
 /// <summary>The boosters that can be bought and equipped for the next run, and the two packs that hand some out at once.</summary>
 public sealed partial class VantorBooster
 {
-    const int PackFireworks = 25;
-
     static VantorBooster? instance;
 
     /// <summary>One for each type, in order.</summary>
@@ -48,7 +46,7 @@ public sealed partial class VantorBooster
 
         if (booster.quantity > 0 || booster.equipped)
         {
-            ShowAlreadyHeld(booster);
+            PlayerEvents.TellBoosterAlreadyHeld(booster);
             return false;
         }
 
@@ -57,15 +55,15 @@ public sealed partial class VantorBooster
         if (!avoidPaying && !PlayerPersistentData.Instance.CanAfford(currency, cost))
         {
             bool lacksCoins = currency == PriceData.CurrencyType.FirstCurrency;
-            UIRoot.Instance.ShowWarningPopup(lacksCoins ? UICurrencyPopup.ShopPopupTypes.Money : UICurrencyPopup.ShopPopupTypes.Diamonds);
+            PlayerEvents.TellCurrencyShort(lacksCoins ? UICurrencyPopup.ShopPopupTypes.Money : UICurrencyPopup.ShopPopupTypes.Diamonds);
             return false;
         }
 
         HandOver(booster, quantityBought);
         if (!avoidPaying)
             Charge(booster, cost);
-        UIRoot.Instance.Broadcast(nameof(UIShopItem.PlayBoosterPurchasedAnim), boosterRef);
-        UIRoot.Instance.UpdateCurrenciesItem();
+        PlayerEvents.TellBoosterBought(boosterRef);
+        PlayerEvents.TellCurrenciesChanged();
         return true;
     }
 
@@ -74,7 +72,7 @@ public sealed partial class VantorBooster
     {
         if (type == BoosterType.SurprisePack)
         {
-            World.Require(ScreenNames.InAppPage).Require<UIInAppPage>().SpinForSurprisePack();
+            PlayerEvents.TellSurprisePackOpened();
         }
         else if (type == BoosterType.MultiplePack)
         {
@@ -118,16 +116,6 @@ public sealed partial class VantorBooster
             VantorOmniataManager.Instance.TrackVirtualPurchase("booster_" + booster.name, currency, total, "standard");
     }
 
-    static void ShowAlreadyHeld(Booster booster)
-    {
-        VantorDataLoader texts = VantorDataLoader.Instance;
-        VantorUITransitionManager.Instance.OpenPopup(ScreenNames.SingleButtonPopup);
-        UITextField label = UIManager.Instance.FrontPopup!.Owner.Child<UITextField>("content/popupTextField");
-        string name = booster.displayedName.ToUpperInvariant();
-        label.text = $"{texts.GetLocaleString("you_already_have")} {name} {texts.GetLocaleString("boost")}";
-        label.ApplyParameters();
-    }
-
     void HandOver(Booster booster, int quantity)
     {
         if (booster.IsPack)
@@ -142,7 +130,7 @@ public sealed partial class VantorBooster
 
     void OpenMultiplePack()
     {
-        VantorFireworks.Instance.StartFireworksEffect(PackFireworks, UIManager.Instance.ActivePage!.Owner.Child("fireworks"));
+        PlayerEvents.TellMultiplePackOpened();
         foreach (Booster booster in boosters)
         {
             if (booster.IsPack)

@@ -98,7 +98,7 @@ public sealed class VantorConsumableBonusManager : Manager<VantorConsumableBonus
         Log.Info($"TakeConsumableBonusReward {bonus.type}");
         Pay(bonus);
         Preferences.SetInt(CounterKey, ++globalCounter);
-        UIRoot.Instance.UpdateCurrenciesItem();
+        PlayerEvents.TellCurrenciesChanged();
     }
 
     static bool HasUnlockOf(int level) =>

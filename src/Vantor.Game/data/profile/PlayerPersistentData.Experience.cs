@@ -47,14 +47,7 @@ public sealed partial class PlayerPersistentData
 
     void CelebrateNewLevel()
     {
-        UIRoot.Instance.PauseExperienceBarAnimation(true);
-        VantorUITransitionManager.Instance.OpenPopup(ScreenNames.RankFeedbackPopup);
-
-        VantorDataLoader texts = VantorDataLoader.Instance;
-        int reward = VantorConsumableBonusManager.Instance.GetDiamondsForLevelUp(playerLevel);
-        UIRankFeedbackPopup popup = UIManager.Instance.FrontPopup!.Require<UIRankFeedbackPopup>();
-        popup.SetText($"{texts.GetLocaleString("level")} {playerLevel}", texts.GetLocaleString("you_win"), $"{reward}", true);
-        popup.Send(nameof(UIRankFeedbackPopup.StartFireworks));
+        PlayerEvents.TellLevelReached(playerLevel, VantorConsumableBonusManager.Instance.GetDiamondsForLevelUp(playerLevel));
 
         if (playerLevel == VeteranLevel)
             VantorAchievements.Instance.AchievementEvent(VantorAchievements.AchievementType.LEVEL_VETERAN, 1);

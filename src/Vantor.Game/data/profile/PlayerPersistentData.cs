@@ -12,7 +12,6 @@ public sealed partial class PlayerPersistentData
     public int diamonds;
     public int extraSpin;
 
-    VantorInterfaceSounds? interfaceSounds;
     SceneObject? gameplayManagers;
     VantorGameplay? gameplayManager;
     VantorEnvironment? environmentManager;
@@ -54,7 +53,10 @@ public sealed partial class PlayerPersistentData
         _ => false,
     };
 
-    /// <summary>Takes the price. The caller has asked <see cref="CanAfford"/>, and saves once the item is the player's.</summary>
+    /// <summary>
+    /// Takes the price, and tells the player (with a popup that names the item, if asked). The caller has asked
+    /// <see cref="CanAfford"/>, and saves once the item is the player's.
+    /// </summary>
     public void BuyItem(
         CurrencyType currency,
         float cost,
@@ -64,17 +66,8 @@ public sealed partial class PlayerPersistentData
         UIBuyFeedbackPopup.ItemBought itemBougth = UIBuyFeedbackPopup.ItemBought.Other,
         string itemName = "")
     {
-        if (!interfaceSounds.Exists())
-            interfaceSounds = World.RequireByTag(Tags.Sounds).Require<VantorInterfaceSounds>();
-        interfaceSounds.Buy();
         AddToWallet(currency, -cost);
-        if (!showPopup)
-            return;
-
-        VantorUITransitionManager.Instance.OpenBuyPopup(titleText, descriptionText);
-        if (UIManager.Instance.FrontPopup is { Owner.Name: ScreenNames.SingleButtonFeedbackPopup } front
-            && front.Get<UIBuyFeedbackPopup>() is { } feedback)
-            (feedback.itemBougth, feedback.feedItemName) = (itemBougth, itemName);
+        PlayerEvents.TellItemBought(new(showPopup, titleText, descriptionText, itemBougth, itemName));
     }
 
     /// <summary>Pays a reward and saves.</summary>

@@ -80,6 +80,7 @@ public sealed partial class UIRoot : Manager<UIRoot>
     protected override void Wake()
     {
         base.Wake();
+        Listen(true);
         Owner.KeepAcrossLoads();
         Transform.Parent = UI.Transform;
         Transform.LocalPosition = Vector3.Zero;

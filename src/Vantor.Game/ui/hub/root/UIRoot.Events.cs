@@ -1,0 +1,120 @@
+using static Vantor.Game.HubShortcuts;
+
+namespace Vantor.Game;
+
+/// <summary>The hub turns what the profile, the shops and the daily managers tell of into popups, sounds and bars.</summary>
+public sealed partial class UIRoot
+{
+    const int PackFireworks = 25;
+
+    VantorInterfaceSounds? interfaceSounds;
+
+    void Listen(bool listen)
+    {
+        if (listen)
+        {
+            PlayerEvents.CurrenciesChanged += UpdateCurrenciesItem;
+            PlayerEvents.FuelFrozen += OnFuelFrozen;
+            PlayerEvents.ItemBought += OnItemBought;
+            PlayerEvents.LevelReached += OnLevelReached;
+            PlayerEvents.RemoveAdsAdvised += OnRemoveAdsAdvised;
+            PlayerEvents.DailyBonusDue += ShowDailyBonusPopup;
+            PlayerEvents.DailyBonusTried += OnDailyBonusTried;
+            PlayerEvents.ExtraSpinWon += OnExtraSpinWon;
+            PlayerEvents.CarWon += OnCarWon;
+            PlayerEvents.RentedCarsChanged += OnRentedCarsChanged;
+            PlayerEvents.CurrencyShort += ShowWarningPopup;
+            PlayerEvents.BoosterBought += OnBoosterBought;
+            PlayerEvents.BoosterAlreadyHeld += OnBoosterAlreadyHeld;
+            PlayerEvents.SurprisePackOpened += OnSurprisePackOpened;
+            PlayerEvents.MultiplePackOpened += OnMultiplePackOpened;
+            PlayerEvents.IsDailyBonusShown = IsDailyBonusShown;
+        }
+        else
+        {
+            PlayerEvents.CurrenciesChanged -= UpdateCurrenciesItem;
+            PlayerEvents.FuelFrozen -= OnFuelFrozen;
+            PlayerEvents.ItemBought -= OnItemBought;
+            PlayerEvents.LevelReached -= OnLevelReached;
+            PlayerEvents.RemoveAdsAdvised -= OnRemoveAdsAdvised;
+            PlayerEvents.DailyBonusDue -= ShowDailyBonusPopup;
+            PlayerEvents.DailyBonusTried -= OnDailyBonusTried;
+            PlayerEvents.ExtraSpinWon -= OnExtraSpinWon;
+            PlayerEvents.CarWon -= OnCarWon;
+            PlayerEvents.RentedCarsChanged -= OnRentedCarsChanged;
+            PlayerEvents.CurrencyShort -= ShowWarningPopup;
+            PlayerEvents.BoosterBought -= OnBoosterBought;
+            PlayerEvents.BoosterAlreadyHeld -= OnBoosterAlreadyHeld;
+            PlayerEvents.SurprisePackOpened -= OnSurprisePackOpened;
+            PlayerEvents.MultiplePackOpened -= OnMultiplePackOpened;
+            PlayerEvents.IsDailyBonusShown = () => false;
+        }
+    }
+
+    protected override void Destroy()
+    {
+        Listen(false);
+        base.Destroy();
+    }
+
+    static bool IsDailyBonusShown() => UI.IsPopupInStack(ScreenNames.DailyBonusPopup);
+
+    void OnFuelFrozen() => ShowCurrenciesItem(true);
+
+    void OnItemBought(PlayerEvents.Purchase purchase)
+    {
+        if (!interfaceSounds.Exists())
+            interfaceSounds = World.RequireByTag(Tags.Sounds).Require<VantorInterfaceSounds>();
+        interfaceSounds.Buy();
+        if (!purchase.ShowPopup)
+            return;
+
+        Transitions.OpenBuyPopup(purchase.Title, purchase.Description);
+        if (UI.FrontPopup is { Owner.Name: ScreenNames.SingleButtonFeedbackPopup } front && front.Get<UIBuyFeedbackPopup>() is { } feedback)
+            (feedback.itemBougth, feedback.feedItemName) = (purchase.Item, purchase.ItemName);
+    }
+
+    void OnLevelReached(int level, int diamonds)
+    {
+        PauseExperienceBarAnimation(true);
+        Transitions.OpenPopup(ScreenNames.RankFeedbackPopup);
+
+        UIRankFeedbackPopup popup = UI.FrontPopup!.Require<UIRankFeedbackPopup>();
+        popup.SetText($"{Localized("level")} {level}", Localized("you_win"), $"{diamonds}", true);
+        popup.Send(nameof(UIRankFeedbackPopup.StartFireworks));
+    }
+
+    void OnRemoveAdsAdvised()
+    {
+        Transitions.OpenPopup(ScreenNames.MsgPopup);
+        UI.FrontPopup!.Require<UIMsgPopup>().SetPopupText(Localized("inapp_remove_ads"));
+    }
+
+    static void OnDailyBonusTried() => Transitions.OpenPopup(ScreenNames.DailyBonusPopup);
+
+    void OnExtraSpinWon() => canSpinWheelButtonBounce = true;
+
+    static void OnCarWon(VantorGameplay.CarId car) => UIGaragePage.lastWonCarId = car;
+
+    static void OnRentedCarsChanged()
+    {
+        if (UI.ActivePage is var page && page.Exists())
+            page.Send(nameof(UIGaragePage.OnRefreshRentedCars));
+    }
+
+    void OnBoosterBought(VantorBooster.Booster booster) => this.Broadcast(nameof(UIShopItem.PlayBoosterPurchasedAnim), booster);
+
+    static void OnBoosterAlreadyHeld(VantorBooster.Booster booster)
+    {
+        Transitions.OpenPopup(ScreenNames.SingleButtonPopup);
+        UITextField label = UI.FrontPopup!.Owner.Child<UITextField>("content/popupTextField");
+        string name = booster.displayedName.ToUpperInvariant();
+        label.text = $"{Localized("you_already_have")} {name} {Localized("boost")}";
+        label.ApplyParameters();
+    }
+
+    static void OnSurprisePackOpened() => World.Require(ScreenNames.InAppPage).Require<UIInAppPage>().SpinForSurprisePack();
+
+    static void OnMultiplePackOpened() =>
+        VantorFireworks.Instance.StartFireworksEffect(PackFireworks, UI.ActivePage!.Owner.Child("fireworks"));
+}

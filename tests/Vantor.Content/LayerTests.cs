@@ -1,0 +1,181 @@
+using System.Text.RegularExpressions;
+
+namespace Vantor.Content;
+
+/// <summary>
+/// The rules never reach up into the screens: core, data, road, run and actors tell of what happened, and the UI shows it.
+/// A screen's own enumerations and records that the rules keep (the kinds of shop, of continue button, of prize) are the exceptions.
+/// </summary>
+public sealed partial class LayerTests
+{
+    static readonly string[] Lower = ["core", "data", "road", "run", "actors"];
+
+    /// <summary>The types that the screens declare and that the rules may name all the same: records and kinds that both share.</summary>
+    static readonly HashSet<string> Shared =
+    [
+        "UICurrencyPopup.ShopPopupTypes",
+        "UICurrencyPopup.ShopOffers",
+        "UISaveMePopup.SaveMeButtonType",
+        "UIWheelItem.WheelItem",
+        "UIBuyFeedbackPopup.ItemBought",
+    ];
+
+    /// <summary>A booster's record keeps the shop slot that shows it, which the shop page sets; nothing else of the rules holds a screen.</summary>
+    static readonly (string Type, string Where) HeldByField = ("VantorBooster.Booster", "field shopItemComp");
+
+    const string HeldByFieldSource = "public UIShopItem? shopItemComp;";
+
+    /// <summary>
+    /// What the run and the actors still name of the screens, type by type. The list may only shrink: a type that names a screen
+    /// and is not here fails, and so does a line here that is no longer true.
+    /// </summary>
+    static readonly string[] StillReachingUp =
+    [
+        "CheatsManager → UIManager",
+        "CheatsManager → UIPopup",
+        "CheatsManager → UIRoot",
+        "CheckpointTrigger → UIRoot",
+        "CurrentRun → UIIngamePage",
+        "CurrentRun → UIManager",
+        "CurrentRun → UIPage",
+        "CurrentRun → UIRoot",
+        "HelicopterAreaBehaviour → UIIngamePage",
+        "HelicopterBehaviour → UIIngamePage",
+        "OpponentKinematics → UIIngamePage",
+        "PlayerDraft → UIIngamePage",
+        "PlayerKinematics → UIIngamePage",
+        "PlayerKinematics → UIRoot",
+        "PoliceBehaviour → UIIngamePage",
+        "RunScene → UIManager",
+        "UISharedData → UIIngamePage",
+        "UISharedData → UIManager",
+        "UISharedData → UIPage",
+        "UISharedData → UIRankingsPage",
+        "VantorCore → UIManager",
+        "VantorCore → UIPopup",
+        "VantorCore → UITextField",
+        "VantorEnemiesManager → UIIngamePage",
+        "VantorEnemiesManager → UIManager",
+        "VantorEnemiesManager → UIPage",
+        "VantorFBFriendsSpawner → UIRoot",
+        "VantorGameplay → UIFlyer",
+        "VantorGameplay → AnnouncementRow",
+        "VantorGameplay → UIIngamePage",
+        "VantorGameplay → UIManager",
+        "VantorGameplay → UIPage",
+        "VantorGameplay → UIRoot",
+        "VantorGameplay → UITextField",
+        "VantorIngameHiScoreCheck → UIIngamePage",
+        "VantorIngameHiScoreCheck → UIIngameRanks",
+        "VantorIngameHiScoreCheck → UIIngameRanks.Position",
+        "VantorIngameHiScoreCheck → UIRoot",
+    ];
+
+    static string GameSources => Path.Combine(LookUp.Sources, "Vantor.Game");
+
+    static Layers Game { get; } = new(typeof(UIRoot).Assembly.Location, GameSources);
+
+    static bool IsLower(string folder) => Lower.Contains(folder.Split('/')[0]);
+
+    static bool IsScreen(string folder) => folder == "ui" || folder.StartsWith("ui/", StringComparison.Ordinal);
+
+    static string Short(string name) => name.Replace("Vantor.Game.", "");
+
+    /// <summary>The type that wrote the code: a lambda's or an iterator's class counts as the one that declares it.</summary>
+    static string Writer(string name) => Short(name).Split(".<")[0];
+
+    /// <summary>Every type of the rules that names a screen in its compiled code, as "type → screen type (where)".</summary>
+    static List<Reference> WrongWay(Layers layers) =>
+    [
+        .. layers.References().Where(reference => IsLower(reference.FromFolder) && IsScreen(reference.ToFolder)
+            && !Shared.Contains(Short(reference.To))
+            && (Short(reference.From), reference.Where) != HeldByField),
+    ];
+
+    [Fact]
+    public void TheRulesNeverNameTheScreens()
+    {
+        // A type whose place is unknown would pass unchecked.
+        Assert.Empty(Game.Folders.Where(type => type.Value == "" && !Game.Name(type.Key).Contains('<') && !Game.Name(type.Key).StartsWith("System.", StringComparison.Ordinal))
+            .Select(type => Game.Name(type.Key)));
+        Assert.Contains(Game.Folders, type => Game.Name(type.Key) == "Vantor.Game.PlayerPersistentData" && type.Value == "data/profile");
+
+        AssertOnlyThoseListed(Compiled());
+    }
+
+    [Fact]
+    public void TheRulesNeverNameAScreenInTheirSources()
+    {
+        // Constants and nameof leave nothing in the compiled code, so the sources are read as well.
+        AssertOnlyThoseListed(InSources());
+    }
+
+    [Fact]
+    public void TheListOfWhatStillReachesUpIsTrue()
+    {
+        var found = Compiled().Concat(InSources()).Select(finding => finding.Key).ToHashSet();
+        Assert.DoesNotContain(StillReachingUp, pair => !found.Contains(pair));
+    }
+
+    /// <summary>Fails on every finding that is not listed; the list excuses the run and the actors only.</summary>
+    static void AssertOnlyThoseListed(IEnumerable<(string Key, string Folder, string Where)> findings)
+    {
+        string report = string.Join('\n', findings
+            .Where(finding => !(StillReachingUp.Contains(finding.Key) && finding.Folder.Split('/')[0] is "run" or "actors"))
+            .Select(finding => $"{finding.Key}: {finding.Where}").Distinct());
+        Assert.True(report == "", report);
+    }
+
+    /// <summary>Every type of the rules that names a screen in its compiled code, as "type → screen type", and where.</summary>
+    static IEnumerable<(string Key, string Folder, string Where)> Compiled() =>
+        WrongWay(Game).Select(reference => ($"{Writer(reference.From)} → {Short(reference.To)}", reference.FromFolder, reference.ToString()));
+
+    /// <summary>Every file of the rules that names a screen, as "the file's first type → screen type", and the file.</summary>
+    static IEnumerable<(string Key, string Folder, string Where)> InSources()
+    {
+        HashSet<string> screens = [.. Game.Folders.Where(type => IsScreen(type.Value)).Select(type => Short(Game.Name(type.Key)).Split('.')[0].Split('`')[0])];
+        Assert.Contains("ScreenNames", screens);
+        foreach (string file in Directory.EnumerateFiles(GameSources, "*.cs", SearchOption.AllDirectories))
+        {
+            string relative = Path.GetRelativePath(GameSources, file).Replace('\\', '/');
+            if (!IsLower(relative))
+                continue;
+            string code = Shared.Append(HeldByFieldSource).Aggregate(Uncommented(File.ReadAllText(file)), (text, shared) => text.Replace(shared, ""));
+            string type = Declared().Match(code) is { Success: true } match ? match.Groups[1].Value : relative;
+            foreach (string name in Identifier().Matches(code).Select(name => name.Value).Where(screens.Contains).Distinct())
+                yield return ($"{type} → {name}", relative, relative);
+        }
+    }
+
+    [Fact]
+    public void EveryWayOfNamingAScreenIsFound()
+    {
+        var planted = new Layers(typeof(LayerTests).Assembly.Location, Path.Combine(LookUp.Sources, "../tests/Vantor.Content/Planted"));
+        var found = planted.References().Where(reference => IsLower(reference.FromFolder) && IsScreen(reference.ToFolder))
+            .Select(reference => $"{reference.From.Replace("Vantor.Content.Planted.", "")} → {reference.To.Replace("Vantor.Content.Planted.", "")}")
+            .Distinct().Order().ToList();
+
+        // A call, a field's type, a generic argument; a lambda and an iterator charged to the class that wrote them.
+        Assert.Equal(
+        [
+            "PlantedKinds → PlantedScreen.Kind",
+            "PlantedRules → PlantedPopup",
+            "PlantedRules → PlantedScreen",
+            "PlantedRules → PlantedScreen.Kind",
+            "PlantedRules.<>c → PlantedScreen",
+            "PlantedRules.<Counted>d__4 → PlantedScreen",
+        ], found);
+    }
+
+    /// <summary>The code without its comments and the contents of its strings.</summary>
+    static string Uncommented(string code) => Noise().Replace(code, match => match.Value.StartsWith('"') ? "\"\"" : " ");
+
+    [GeneratedRegex("""//[^\n]*|/\*.*?\*/|@?"(?:[^"\\\n]|\\.)*"|'(?:[^'\\\n]|\\.)'""", RegexOptions.Singleline)]
+    private static partial Regex Noise();
+
+    [GeneratedRegex(@"\b(?:class|struct|record|interface|enum)\s+(\w+)")]
+    private static partial Regex Declared();
+
+    [GeneratedRegex(@"\b[A-Z]\w*")]
+    private static partial Regex Identifier();
+}

@@ -1,0 +1,24 @@
+namespace Vantor.Content.Planted;
+
+/// <summary>Rules that name the screen beside them: the layer check must find each of these.</summary>
+public sealed class PlantedRules
+{
+    public PlantedScreen.Kind kind;
+
+    public void Call() => PlantedScreen.Instance.Show();
+
+    public Action Later() => () => PlantedScreen.Instance.shown++;
+
+    public static List<PlantedPopup> Popups() => [];
+
+    public IEnumerable<int> Counted()
+    {
+        yield return PlantedScreen.Instance.shown;
+    }
+}
+
+/// <summary>Rules that name only the screen's enumeration, which the check may be told to allow.</summary>
+public sealed class PlantedKinds
+{
+    public PlantedScreen.Kind kind;
+}

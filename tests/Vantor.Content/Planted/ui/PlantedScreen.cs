@@ -1,0 +1,15 @@
+namespace Vantor.Content.Planted;
+
+/// <summary>A screen that the planted rules below reach for, in every way that compiled code can.</summary>
+public sealed class PlantedScreen
+{
+    public static PlantedScreen Instance { get; } = new();
+
+    public int shown;
+
+    public void Show() => shown++;
+
+    public enum Kind { Plain }
+}
+
+public sealed class PlantedPopup;
