@@ -34,18 +34,6 @@ public sealed partial class LayerTests
         "CheatsManager → UIManager",
         "CheatsManager → UIPopup",
         "CheatsManager → UIRoot",
-        "CheckpointTrigger → UIRoot",
-        "CurrentRun → UIIngamePage",
-        "CurrentRun → UIManager",
-        "CurrentRun → UIPage",
-        "CurrentRun → UIRoot",
-        "HelicopterAreaBehaviour → UIIngamePage",
-        "HelicopterBehaviour → UIIngamePage",
-        "OpponentKinematics → UIIngamePage",
-        "PlayerDraft → UIIngamePage",
-        "PlayerKinematics → UIIngamePage",
-        "PlayerKinematics → UIRoot",
-        "PoliceBehaviour → UIIngamePage",
         "RunScene → UIManager",
         "UISharedData → UIIngamePage",
         "UISharedData → UIManager",
@@ -57,7 +45,6 @@ public sealed partial class LayerTests
         "VantorEnemiesManager → UIIngamePage",
         "VantorEnemiesManager → UIManager",
         "VantorEnemiesManager → UIPage",
-        "VantorFBFriendsSpawner → UIRoot",
         "VantorGameplay → UIFlyer",
         "VantorGameplay → AnnouncementRow",
         "VantorGameplay → UIIngamePage",
@@ -68,7 +55,6 @@ public sealed partial class LayerTests
         "VantorIngameHiScoreCheck → UIIngamePage",
         "VantorIngameHiScoreCheck → UIIngameRanks",
         "VantorIngameHiScoreCheck → UIIngameRanks.Position",
-        "VantorIngameHiScoreCheck → UIRoot",
     ];
 
     static string GameSources => Path.Combine(LookUp.Sources, "Vantor.Game");
@@ -114,7 +100,8 @@ public sealed partial class LayerTests
     public void TheListOfWhatStillReachesUpIsTrue()
     {
         var found = Compiled().Concat(InSources()).Select(finding => finding.Key).ToHashSet();
-        Assert.DoesNotContain(StillReachingUp, pair => !found.Contains(pair));
+        string stale = string.Join('\n', StillReachingUp.Where(pair => !found.Contains(pair)));
+        Assert.True(stale == "", $"No longer true, to be struck from the list:\n{stale}");
     }
 
     /// <summary>Fails on every finding that is not listed; the list excuses the run and the actors only.</summary>

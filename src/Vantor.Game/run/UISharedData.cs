@@ -1,7 +1,7 @@
 namespace Vantor.Game;
 
 /// <summary>The run's score: the metres shown, the way to the next gate, and the points that a slipstream combo earns.</summary>
-public class UISharedData : Component
+public class UISharedData : Manager<UISharedData>
 {
     public int maxSlipstreamMultiplier;
     public int scoreForMeter;
@@ -34,9 +34,16 @@ public class UISharedData : Component
     public PriceData.CurrencyType CurrentCurrency { get => currentCurrency; set => currentCurrency = value; }
     public int LastGarageLocationIndex => lastGarageLocationIndex;
 
+    /// <summary>The score model, which sits on the UI hub's root object.</summary>
+    public static UISharedData Instance => Get();
+
     static VantorGameplay Gameplay => VantorGameplay.Instance;
 
-    protected override void Wake() => ingamePage = Owner.Find(RunScene.IngamePage);
+    protected override void Wake()
+    {
+        base.Wake();
+        ingamePage = Owner.Find(RunScene.IngamePage);
+    }
 
     public void OnRestartRace()
     {

@@ -90,7 +90,7 @@ public partial class VantorGameplay : Component
         environmentManager = Owner.Require<VantorEnvironment>();
         spawnManager = Owner.Require<VantorSpawnManager>();
         enemiesManager = Owner.Require<VantorEnemiesManager>();
-        uiSharedData = UIRoot.Instance.Require<UISharedData>();
+        uiSharedData = UISharedData.Instance;
         Level.Owner.KeepAcrossLoads();
         blinkCarSource = Owner.Add(new SoundSource { Clip = blinkCarSound, Volume = 1, Loop = true, PlayOnActivation = false });
     }

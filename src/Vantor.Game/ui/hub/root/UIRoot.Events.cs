@@ -2,7 +2,7 @@ using static Vantor.Game.HubShortcuts;
 
 namespace Vantor.Game;
 
-/// <summary>The hub turns what the profile, the shops and the daily managers tell of into popups, sounds and bars.</summary>
+/// <summary>The hub turns what the profile, the shops, the daily managers and the run tell of into popups, sounds and bars.</summary>
 public sealed partial class UIRoot
 {
     const int PackFireworks = 25;
@@ -11,6 +11,7 @@ public sealed partial class UIRoot
 
     void Listen(bool listen)
     {
+        UIIngamePage.Listen(listen);
         if (listen)
         {
             PlayerEvents.CurrenciesChanged += UpdateCurrenciesItem;
@@ -29,6 +30,8 @@ public sealed partial class UIRoot
             PlayerEvents.SurprisePackOpened += OnSurprisePackOpened;
             PlayerEvents.MultiplePackOpened += OnMultiplePackOpened;
             PlayerEvents.IsDailyBonusShown = IsDailyBonusShown;
+            RunEvents.CheckpointPassed += OnCheckpointEnter;
+            RunEvents.TimedOut += LaunchTimeOutFlyer;
         }
         else
         {
@@ -48,6 +51,8 @@ public sealed partial class UIRoot
             PlayerEvents.SurprisePackOpened -= OnSurprisePackOpened;
             PlayerEvents.MultiplePackOpened -= OnMultiplePackOpened;
             PlayerEvents.IsDailyBonusShown = () => false;
+            RunEvents.CheckpointPassed -= OnCheckpointEnter;
+            RunEvents.TimedOut -= LaunchTimeOutFlyer;
         }
     }
 
