@@ -84,8 +84,8 @@ public class UISharedData : Manager<UISharedData>
         LevelRoot.Instance.Root.Broadcast(nameof(VantorSingleRunMissions.OnReachCombo), combo);
 
         int coins = Maths.RoundToInt(MathF.Pow(Gameplay.coinsBase + Gameplay.coinsStep * (combo - 1), Gameplay.coinsExponent));
-        if (coins > 0 && UIManager.Instance.ActivePage?.Get<UIIngamePage>() is { } hud)
-            hud.OnCoinsForCollision(Gameplay.player.PlayerRigidbody.Position, coins, false);
+        if (coins > 0)
+            RunEvents.TellCoinsEarned(Gameplay.player.PlayerRigidbody.Position, coins, false);
     }
 
     public void ResetScoreMultiplier() => SetCombo(0);
@@ -102,15 +102,15 @@ public class UISharedData : Manager<UISharedData>
 
     public void OnNewGarageLocationChosen(int locationIndex)
     {
-        if (UIManager.Instance.ActivePageName != RunScene.GaragePage)
+        if (RunEvents.ShownPage() != RunScene.GaragePage)
             return;
         lastGarageLocationIndex = locationIndex;
-        UIRankingsPage.RankingsPageWorldId = locationIndex;
+        RunEvents.TellGarageLocationChosen(locationIndex);
     }
 
     void SetCombo(int combo)
     {
         scoreDistanceMultiplier = combo;
-        ingamePage?.Send(nameof(UIIngamePage.OnScoreMultiplierChange));
+        ingamePage?.Send(RunMessages.OnScoreMultiplierChange);
     }
 }

@@ -34,7 +34,9 @@ public partial class VantorGameplay : Component
     VantorEnemiesManager enemiesManager = null!;
     VantorEnvironment environmentManager = null!;
     UISharedData uiSharedData = null!;
-    UIIngamePage ingamePage = null!;
+
+    /// <summary>The HUD has been entered once, and so hears of the run's coins.</summary>
+    bool hudFound;
     SoundSource blinkCarSource = null!;
     VantorInterfaceSounds? interfaceSounds;
     SceneObject? cameraManager;
@@ -56,8 +58,8 @@ public partial class VantorGameplay : Component
         set
         {
             coinsForSession = value;
-            if (ingamePage.Exists())
-                ingamePage.Send(nameof(UIIngamePage.UpdateIngameCoinsText));
+            if (hudFound)
+                RunEvents.TellCoinsChanged();
         }
     }
 

@@ -32,6 +32,11 @@ public sealed partial class UIRoot
             PlayerEvents.IsDailyBonusShown = IsDailyBonusShown;
             RunEvents.CheckpointPassed += OnCheckpointEnter;
             RunEvents.TimedOut += LaunchTimeOutFlyer;
+            RunEvents.ReadyCalled += OnReadyCalled;
+            RunEvents.PlayerCarChanged += OnChangePlayerCar;
+            RunEvents.LevelLoaded += OnLevelLoaded;
+            RunEvents.GarageLocationChosen += OnGarageLocationChosen;
+            RunEvents.ShownPage = ShownPage;
         }
         else
         {
@@ -53,6 +58,11 @@ public sealed partial class UIRoot
             PlayerEvents.IsDailyBonusShown = () => false;
             RunEvents.CheckpointPassed -= OnCheckpointEnter;
             RunEvents.TimedOut -= LaunchTimeOutFlyer;
+            RunEvents.ReadyCalled -= OnReadyCalled;
+            RunEvents.PlayerCarChanged -= OnChangePlayerCar;
+            RunEvents.LevelLoaded -= OnLevelLoaded;
+            RunEvents.GarageLocationChosen -= OnGarageLocationChosen;
+            RunEvents.ShownPage = () => "";
         }
     }
 
@@ -63,6 +73,24 @@ public sealed partial class UIRoot
     }
 
     static bool IsDailyBonusShown() => UI.IsPopupInStack(ScreenNames.DailyBonusPopup);
+
+    static string ShownPage() => UI.ActivePageName;
+
+    /// <summary>The progress bar shows, and "ready" flies in; its end starts the "go".</summary>
+    static void OnReadyCalled()
+    {
+        UI.ActivePage?.Send(nameof(UIIngamePage.SetProgressBarVisibility), true);
+        var flyer = UI.PlayFlyer("SimpleFlyer", Vector3.Zero, Quaternion.Identity)!;
+        var label = flyer.Owner.GetBelow<UITextField>()!;
+        label.text = Localized("item_ready");
+        label.ApplyParameters();
+        flyer.Get<AnnouncementRow>()?.ShowAsReady();
+        flyer.onEnd.AddTarget(World.Require("UI"), nameof(OnReadyEnded));
+    }
+
+    static void OnLevelLoaded() => UI.ActivePage?.Send(RunMessages.LevelLoaded);
+
+    static void OnGarageLocationChosen(int location) => UIRankingsPage.RankingsPageWorldId = location;
 
     void OnFuelFrozen() => ShowCurrenciesItem(true);
 
