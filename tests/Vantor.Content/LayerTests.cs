@@ -4,7 +4,8 @@ namespace Vantor.Content;
 
 /// <summary>
 /// The rules never reach up into the screens: core, data, road, run and actors tell of what happened, and the UI shows it.
-/// A screen's own enumerations and records that the rules keep (the kinds of shop, of continue button, of prize) are the exceptions.
+/// A screen's own enumerations and records that the rules keep (the kinds of shop, of continue button, of prize, the rank slots)
+/// are the exceptions.
 /// </summary>
 public sealed partial class LayerTests
 {
@@ -18,6 +19,7 @@ public sealed partial class LayerTests
         "UISaveMePopup.SaveMeButtonType",
         "UIWheelItem.WheelItem",
         "UIBuyFeedbackPopup.ItemBought",
+        "UIIngameRanks.Position",
     ];
 
     /// <summary>A booster's record keeps the shop slot that shows it, which the shop page sets; nothing else of the rules holds a screen.</summary>
@@ -34,12 +36,9 @@ public sealed partial class LayerTests
         "CheatsManager → UIManager",
         "CheatsManager → UIPopup",
         "CheatsManager → UIRoot",
-        "VantorCore → UIManager",
-        "VantorCore → UIPopup",
         "VantorCore → UITextField",
         "VantorIngameHiScoreCheck → UIIngamePage",
         "VantorIngameHiScoreCheck → UIIngameRanks",
-        "VantorIngameHiScoreCheck → UIIngameRanks.Position",
     ];
 
     static string GameSources => Path.Combine(LookUp.Sources, "Vantor.Game");

@@ -65,6 +65,9 @@ public static class RunEvents
     /// <summary>A location was chosen in the garage (its index), which the leaderboards follow.</summary>
     public static event Action<int>? GarageLocationChosen;
 
+    /// <summary>The application went to the background, with the profile saved.</summary>
+    public static event Action? SentToBackground;
+
     /// <summary>Whether the combo bar is up on the HUD; the HUD answers while it exists.</summary>
     public static Func<bool> IsComboBarShown { get; set; } = () => false;
 
@@ -91,5 +94,6 @@ public static class RunEvents
     public static void TellLiveNewsStarting(float seconds) => LiveNewsStarting?.Invoke(seconds);
     public static void TellPlayerCarChanged() => PlayerCarChanged?.Invoke();
     public static void TellLevelLoaded() => LevelLoaded?.Invoke();
+    public static void TellSentToBackground() => SentToBackground?.Invoke();
     public static void TellGarageLocationChosen(int location) => GarageLocationChosen?.Invoke(location);
 }

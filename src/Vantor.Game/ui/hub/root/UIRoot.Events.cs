@@ -36,6 +36,7 @@ public sealed partial class UIRoot
             RunEvents.PlayerCarChanged += OnChangePlayerCar;
             RunEvents.LevelLoaded += OnLevelLoaded;
             RunEvents.GarageLocationChosen += OnGarageLocationChosen;
+            RunEvents.SentToBackground += PauseRunInBackground;
             RunEvents.ShownPage = ShownPage;
         }
         else
@@ -62,6 +63,7 @@ public sealed partial class UIRoot
             RunEvents.PlayerCarChanged -= OnChangePlayerCar;
             RunEvents.LevelLoaded -= OnLevelLoaded;
             RunEvents.GarageLocationChosen -= OnGarageLocationChosen;
+            RunEvents.SentToBackground -= PauseRunInBackground;
             RunEvents.ShownPage = () => "";
         }
     }
@@ -86,6 +88,15 @@ public sealed partial class UIRoot
         label.ApplyParameters();
         flyer.Get<AnnouncementRow>()?.ShowAsReady();
         flyer.onEnd.AddTarget(World.Require("UI"), nameof(OnReadyEnded));
+    }
+
+    /// <summary>A run on the HUD with nothing in front of it comes back paused, under the pause popup.</summary>
+    static void PauseRunInBackground()
+    {
+        if (!RunScene.IsOnIngamePage || UI.FrontPopup.Exists() || UI.BringPopupToFront(RunScene.PausePopup))
+            return;
+        World.FindByTag(Tags.GameplayManagers)?.Get<VantorGameplay>()?.ChangeState(VantorGameplay.GameplayStates.Paused);
+        UI.PushPopup(RunScene.PausePopup, true);
     }
 
     static void OnLevelLoaded() => UI.ActivePage?.Send(RunMessages.LevelLoaded);
