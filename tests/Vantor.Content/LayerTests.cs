@@ -33,9 +33,6 @@ public sealed partial class LayerTests
     /// </summary>
     static readonly string[] StillReachingUp =
     [
-        "CheatsManager → UIManager",
-        "CheatsManager → UIPopup",
-        "CheatsManager → UIRoot",
         "VantorCore → UITextField",
         "VantorIngameHiScoreCheck → UIIngamePage",
         "VantorIngameHiScoreCheck → UIIngameRanks",
