@@ -33,7 +33,10 @@ public sealed partial class LayerTests
     /// </summary>
     static readonly string[] StillReachingUp =
     [
+        // The frame-rate label that the scene gives the application core, and that it writes.
         "VantorCore → UITextField",
+
+        // The HUD hands itself and its rank slots to the rival check, which moves the slots as the scores fall.
         "VantorIngameHiScoreCheck → UIIngamePage",
         "VantorIngameHiScoreCheck → UIIngameRanks",
     ];
