@@ -4,7 +4,8 @@ namespace Vantor.Content;
 
 /// <summary>
 /// The rules never reach up into the screens: core, data, road, run and actors tell of what happened, and the UI shows it.
-/// A screen's own enumerations and records that the rules keep (the kinds of shop, of continue button, of prize) are the exceptions.
+/// A screen's own enumerations and records that the rules keep (the kinds of shop, of continue button, of prize, the rank slots)
+/// are the exceptions.
 /// </summary>
 public sealed partial class LayerTests
 {
@@ -18,6 +19,7 @@ public sealed partial class LayerTests
         "UISaveMePopup.SaveMeButtonType",
         "UIWheelItem.WheelItem",
         "UIBuyFeedbackPopup.ItemBought",
+        "UIIngameRanks.Position",
     ];
 
     /// <summary>A booster's record keeps the shop slot that shows it, which the shop page sets; nothing else of the rules holds a screen.</summary>
@@ -31,44 +33,12 @@ public sealed partial class LayerTests
     /// </summary>
     static readonly string[] StillReachingUp =
     [
-        "CheatsManager → UIManager",
-        "CheatsManager → UIPopup",
-        "CheatsManager → UIRoot",
-        "CheckpointTrigger → UIRoot",
-        "CurrentRun → UIIngamePage",
-        "CurrentRun → UIManager",
-        "CurrentRun → UIPage",
-        "CurrentRun → UIRoot",
-        "HelicopterAreaBehaviour → UIIngamePage",
-        "HelicopterBehaviour → UIIngamePage",
-        "OpponentKinematics → UIIngamePage",
-        "PlayerDraft → UIIngamePage",
-        "PlayerKinematics → UIIngamePage",
-        "PlayerKinematics → UIRoot",
-        "PoliceBehaviour → UIIngamePage",
-        "RunScene → UIManager",
-        "UISharedData → UIIngamePage",
-        "UISharedData → UIManager",
-        "UISharedData → UIPage",
-        "UISharedData → UIRankingsPage",
-        "VantorCore → UIManager",
-        "VantorCore → UIPopup",
+        // The frame-rate label that the scene gives the application core, and that it writes.
         "VantorCore → UITextField",
-        "VantorEnemiesManager → UIIngamePage",
-        "VantorEnemiesManager → UIManager",
-        "VantorEnemiesManager → UIPage",
-        "VantorFBFriendsSpawner → UIRoot",
-        "VantorGameplay → UIFlyer",
-        "VantorGameplay → AnnouncementRow",
-        "VantorGameplay → UIIngamePage",
-        "VantorGameplay → UIManager",
-        "VantorGameplay → UIPage",
-        "VantorGameplay → UIRoot",
-        "VantorGameplay → UITextField",
+
+        // The HUD hands itself and its rank slots to the rival check, which moves the slots as the scores fall.
         "VantorIngameHiScoreCheck → UIIngamePage",
         "VantorIngameHiScoreCheck → UIIngameRanks",
-        "VantorIngameHiScoreCheck → UIIngameRanks.Position",
-        "VantorIngameHiScoreCheck → UIRoot",
     ];
 
     static string GameSources => Path.Combine(LookUp.Sources, "Vantor.Game");
@@ -114,7 +84,8 @@ public sealed partial class LayerTests
     public void TheListOfWhatStillReachesUpIsTrue()
     {
         var found = Compiled().Concat(InSources()).Select(finding => finding.Key).ToHashSet();
-        Assert.DoesNotContain(StillReachingUp, pair => !found.Contains(pair));
+        string stale = string.Join('\n', StillReachingUp.Where(pair => !found.Contains(pair)));
+        Assert.True(stale == "", $"No longer true, to be struck from the list:\n{stale}");
     }
 
     /// <summary>Fails on every finding that is not listed; the list excuses the run and the actors only.</summary>

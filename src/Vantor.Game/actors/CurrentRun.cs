@@ -28,10 +28,7 @@ public static class CurrentRun
 
     public static VantorTutorialManager Tutorial => VantorTutorialManager.Instance;
 
-    public static UISharedData Score => UIRoot.Instance.Require<UISharedData>();
-
-    /// <summary>Null while another page is up; the road goes on behind the booster shop.</summary>
-    public static UIIngamePage? Hud => UIManager.Instance.ActivePage is { } page && page.Exists() ? page.Get<UIIngamePage>() : null;
+    public static UISharedData Score => UISharedData.Instance;
 
     public static bool IsFlying => Gameplay.specialCarInUse is VantorGameplay.CarId.Ufo or VantorGameplay.CarId.Plane;
 

@@ -16,7 +16,7 @@ public class CheckpointTrigger : Component
         entered = true;
         VantorAchievements.Instance.AchievementEvent(AchievementType.CHECKPOINT_EASY, 1);
         VantorAchievements.Instance.AchievementEvent(AchievementType.CHECKPOINT_HARD, 1);
-        UIRoot.Instance.OnCheckpointEnter();
+        RunEvents.TellCheckpointPassed();
     }
 
     protected override void TriggerExit(Collider other)

@@ -18,4 +18,5 @@ public static class RunMessages
     public const string OnFlyingEnded = nameof(OnFlyingEnded);
     public const string OnLaunchTimeStoppedFlyer = nameof(OnLaunchTimeStoppedFlyer);
     public const string OnDestroyTimeStoppedFlyer = nameof(OnDestroyTimeStoppedFlyer);
+    public const string OnScoreMultiplierChange = nameof(OnScoreMultiplierChange);
 }

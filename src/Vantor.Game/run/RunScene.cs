@@ -14,7 +14,7 @@ public static class RunScene
 
     public static string RootName(string postfix) => "Root_" + postfix;
 
-    public static bool IsOnIngamePage => UIManager.Instance.ActivePageName == IngamePage;
+    public static bool IsOnIngamePage => RunEvents.ShownPage() == IngamePage;
 
     /// <summary>The game time that this frame takes; 0 during a pause.</summary>
     public static float FrameTime => TimeManager.Instance.MasterSource.DeltaTime;

@@ -1,7 +1,7 @@
 namespace Vantor.Game;
 
 /// <summary>The run's score: the metres shown, the way to the next gate, and the points that a slipstream combo earns.</summary>
-public class UISharedData : Component
+public class UISharedData : Manager<UISharedData>
 {
     public int maxSlipstreamMultiplier;
     public int scoreForMeter;
@@ -34,9 +34,16 @@ public class UISharedData : Component
     public PriceData.CurrencyType CurrentCurrency { get => currentCurrency; set => currentCurrency = value; }
     public int LastGarageLocationIndex => lastGarageLocationIndex;
 
+    /// <summary>The score model, which sits on the UI hub's root object.</summary>
+    public static UISharedData Instance => Get();
+
     static VantorGameplay Gameplay => VantorGameplay.Instance;
 
-    protected override void Wake() => ingamePage = Owner.Find(RunScene.IngamePage);
+    protected override void Wake()
+    {
+        base.Wake();
+        ingamePage = Owner.Find(RunScene.IngamePage);
+    }
 
     public void OnRestartRace()
     {
@@ -77,8 +84,8 @@ public class UISharedData : Component
         LevelRoot.Instance.Root.Broadcast(nameof(VantorSingleRunMissions.OnReachCombo), combo);
 
         int coins = Maths.RoundToInt(MathF.Pow(Gameplay.coinsBase + Gameplay.coinsStep * (combo - 1), Gameplay.coinsExponent));
-        if (coins > 0 && UIManager.Instance.ActivePage?.Get<UIIngamePage>() is { } hud)
-            hud.OnCoinsForCollision(Gameplay.player.PlayerRigidbody.Position, coins, false);
+        if (coins > 0)
+            RunEvents.TellCoinsEarned(Gameplay.player.PlayerRigidbody.Position, coins, false);
     }
 
     public void ResetScoreMultiplier() => SetCombo(0);
@@ -95,15 +102,15 @@ public class UISharedData : Component
 
     public void OnNewGarageLocationChosen(int locationIndex)
     {
-        if (UIManager.Instance.ActivePageName != RunScene.GaragePage)
+        if (RunEvents.ShownPage() != RunScene.GaragePage)
             return;
         lastGarageLocationIndex = locationIndex;
-        UIRankingsPage.RankingsPageWorldId = locationIndex;
+        RunEvents.TellGarageLocationChosen(locationIndex);
     }
 
     void SetCombo(int combo)
     {
         scoreDistanceMultiplier = combo;
-        ingamePage?.Send(nameof(UIIngamePage.OnScoreMultiplierChange));
+        ingamePage?.Send(RunMessages.OnScoreMultiplierChange);
     }
 }

@@ -132,6 +132,6 @@ public sealed class HelicopterAreaBehaviour : Component
 
         timerForCoins = timeSingleCoins;
         CurrentRun.Play(VantorSounds.GeneralGameSounds.MoneyOnAir);
-        CurrentRun.Hud?.OnCoinsForCollision(car.Transform.Position, coinsForTimeStep, true);
+        RunEvents.TellCoinsEarned(car.Transform.Position, coinsForTimeStep, true);
     }
 }

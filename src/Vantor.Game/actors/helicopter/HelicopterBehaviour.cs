@@ -127,7 +127,7 @@ public sealed class HelicopterBehaviour : Component
 
     void GoOffAir()
     {
-        CurrentRun.Hud?.DestroyLiveNewsFlyer();
+        RunEvents.TellLiveNewsEnded();
         VantorSounds.Instance.StopReduceMusicVolume();
         currentState = State.Exiting;
         spotlight.StopAiming();

@@ -65,7 +65,7 @@ public sealed partial class PlayerDraft : Component
         {
             if (!isInDraft)
                 return;
-            CurrentRun.Hud?.DestroyPlayerComboFlyier();
+            RunEvents.TellSlipstreamLost();
             ActivateDraftParticles(false);
             Interrupt();
         }
@@ -124,7 +124,7 @@ public sealed partial class PlayerDraft : Component
 
     public void StopUSADraftAction()
     {
-        if (CurrentRun.Hud?.IsComboBarActive() == true)
+        if (RunEvents.IsComboBarShown())
             return;
 
         endDraftTimer = -1;

@@ -71,7 +71,7 @@ public sealed partial class PlayerKinematics
         if (direction == 0 || !playerDraft.SlipstreamFlyierCanBeShown)
             return;
 
-        CurrentRun.Hud?.StartPlayerComboFlyier(new Vector3(-direction, 0, 0));
+        RunEvents.TellComboSteeredOut(new Vector3(-direction, 0, 0));
         playerDraft.SlipstreamFlyierCanBeShown = false;
     }
 

@@ -51,7 +51,7 @@ public sealed partial class PlayerKinematics
         PlayerRigidbody.Frozen = Freeze.All;
 
         CurrentRun.Broadcast(nameof(PlayerIsDead));
-        UIRoot.Instance.LaunchTimeOutFlyer();
+        RunEvents.TellTimedOut();
         Owner.Send(nameof(OnDead));
         CurrentRun.StopCameraShake();
 

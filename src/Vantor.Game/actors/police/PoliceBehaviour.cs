@@ -136,7 +136,7 @@ public sealed partial class PoliceBehaviour : Component
     void TakeDown()
     {
         takenDown = true;
-        CurrentRun.Hud?.OnPoliceDestroyed();
+        RunEvents.TellPoliceTakenDown();
         CurrentRun.Say(VantorSounds.Speech.BadGuy);
         rb.BlowUp(Transform.Position + Transform.Forward);
         opponentK?.IsExploded = true;

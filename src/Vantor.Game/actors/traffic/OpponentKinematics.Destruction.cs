@@ -191,7 +191,7 @@ public sealed partial class OpponentKinematics
 
     void ExplodeAtNose() => CarExplode(Transform.Position + Transform.Forward);
 
-    void Pay(int coins) => CurrentRun.Hud?.OnCoinsForCollision(rb.Position, coins, false);
+    void Pay(int coins) => RunEvents.TellCoinsEarned(rb.Position, coins, false);
 
     static void CountForAchievements()
     {

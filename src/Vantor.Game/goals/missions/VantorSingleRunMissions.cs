@@ -43,7 +43,7 @@ public partial class VantorSingleRunMissions : Component
         Instance = this;
         gameplay = World.RequireByTag(Tags.GameplayManagers).Require<VantorGameplay>();
         environment = gameplay.Require<VantorEnvironment>();
-        sharedData = UIRoot.Instance.Require<UISharedData>();
+        sharedData = UISharedData.Instance;
         missionPassedCounter = EncryptedPlayerPrefs.GetInt(PassedCountKey, 0);
     }
 

@@ -44,22 +44,13 @@ public class VantorCore : Component
         {
             profile.Save(true);
             profile.SaveCars();
-            PauseRun();
+            RunEvents.TellSentToBackground();
         }
         else
         {
             profile.Load();
             StartRoutine(CheckDeviceMusic());
         }
-    }
-
-    static void PauseRun()
-    {
-        var ui = UIManager.Instance;
-        if (!RunScene.IsOnIngamePage || ui.FrontPopup.Exists() || ui.BringPopupToFront(RunScene.PausePopup))
-            return;
-        World.FindByTag(Tags.GameplayManagers)?.Get<VantorGameplay>()?.ChangeState(VantorGameplay.GameplayStates.Paused);
-        ui.PushPopup(RunScene.PausePopup, true);
     }
 
     static IEnumerator<Wait> CheckDeviceMusic()

@@ -35,7 +35,7 @@ public partial class VantorGameplay
 
     void Cheat(TrasformType type)
     {
-        ingamePage.Send(RunMessages.OnLaunchTimeStoppedFlyer);
+        RunEvents.TellClockStopped(true);
         ChangePlayerCar(PrepareSpecialCar(SpecialVehicle.Find(type)!), player.Transform.Position);
     }
 }

@@ -55,7 +55,7 @@ public partial class VantorGameplay
         }
         clock.Prepare(newRun);
         isMagnetActive = isBoltMagnetActive = false;
-        ingamePage = World.Require(RunScene.IngamePage).Require<UIIngamePage>();
+        hudFound = true;
         StopBeep();
     }
 
@@ -70,7 +70,7 @@ public partial class VantorGameplay
         if (!justStarted)
         {
             resumeEndTimeSound = false;
-            TellActivePage(nameof(UIIngamePage.OnTimeSaved), (int)gameplayTime);
+            RunEvents.TellTimeSaved((int)gameplayTime);
         }
         clock.PassGate(justStarted);
         if (justStarted)

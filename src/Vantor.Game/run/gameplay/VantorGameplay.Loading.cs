@@ -65,5 +65,5 @@ public partial class VantorGameplay
             AnnounceLevel();
     }
 
-    static void AnnounceLevel() => UIManager.Instance.ActivePage?.Send(RunMessages.LevelLoaded);
+    static void AnnounceLevel() => RunEvents.TellLevelLoaded();
 }

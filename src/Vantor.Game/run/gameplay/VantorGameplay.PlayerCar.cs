@@ -71,7 +71,7 @@ public partial class VantorGameplay
 
     static Vector3 RollingStartVelocity(Handover old)
     {
-        bool onTheRoad = UIManager.Instance.ActivePageName is RunScene.IngamePage or RunScene.RewardPage;
+        bool onTheRoad = RunEvents.ShownPage() is RunScene.IngamePage or RunScene.RewardPage;
         return onTheRoad && !old.Dead && !old.Stopping ? Vector3.UnitZ * RollingStartSpeed : Vector3.Zero;
     }
 
@@ -86,7 +86,7 @@ public partial class VantorGameplay
             track.controller.StartRunning(track.FirstBranch);
 
         Level.Broadcast(RunMessages.OnChangePlayerCar);
-        UIRoot.Instance.OnChangePlayerCar();
+        RunEvents.TellPlayerCarChanged();
     }
 
     void CarryOnRunning(Handover old)

@@ -81,7 +81,7 @@ public partial class VantorGameplay
         carTurboTimer = turboDuration;
         ExtendGameplay();
         turboRatio = 1;
-        ingamePage.OnTurboActive(true);
+        RunEvents.TellTurboStarted();
         Level.Broadcast(nameof(ActivateTruckTurbo), false);
         player.Send(nameof(player.OnTurboActive), true);
         var shake = new FollowCharacter.ShakeData(turboDuration, TurboShakeNoise, TurboShakeSmoothing);
@@ -105,7 +105,7 @@ public partial class VantorGameplay
     void CountBolts(int bolts)
     {
         turboCounter = bolts;
-        ingamePage.OnTurboBonusCollected(bolts);
+        RunEvents.TellBoltsCollected(bolts);
         VantorSounds.Instance.PlayTurboBonusCollected(bolts);
         if (bolts < BoltsForTurbo)
             return;
@@ -170,7 +170,7 @@ public partial class VantorGameplay
 
     void StepTurbo(float dt)
     {
-        ingamePage.OnTurboBarUpdate(turboRatio);
+        RunEvents.TellTurboRunningDown(turboRatio);
         turboRatio -= dt / turboDuration;
         player.Send(nameof(player.OnTurboUpdate), turboRatio);
         if (turboRatio < DenseTrafficUntilRatio)
@@ -190,8 +190,7 @@ public partial class VantorGameplay
             wasStartWithSpecialCar = false;
         StopBeep();
         player.Send(nameof(player.OnTurboActive), false);
-        ingamePage.OnTurboActive(false);
-        ingamePage.ResetTurboIndicators();
+        RunEvents.TellTurboEnded();
         player.Send(nameof(PlayerFx.ActivateBlink), true);
     }
 

@@ -83,7 +83,7 @@ public partial class VantorGameplay
         HoldSchedules();
         resumeEndTimeSound = true;
         TellInterfaceSounds(nameof(VantorInterfaceSounds.PauseEndingTimeSound), true);
-        ingamePage.ActivateSpecialPowerText(true, vehicle.Type);
+        RunEvents.TellSpecialPowerChanged(true, vehicle.Type);
         if (vehicle.AttractsBonuses)
             isMagnetActive = isBoltMagnetActive = true;
         if (vehicle.Car == CarId.Tank)
@@ -122,13 +122,13 @@ public partial class VantorGameplay
         if (resumeEndTimeSound)
             TellInterfaceSounds(nameof(VantorInterfaceSounds.PauseEndingTimeSound), false);
         resumeEndTimeSound = false;
-        ingamePage.ActivateSpecialPowerText(false, TrasformType.None);
+        RunEvents.TellSpecialPowerChanged(false, TrasformType.None);
         if (vehicle == CarId.Tank)
             player.Send(nameof(TankBehaviour.OnDestroyTankArea));
         EndTankTraffic();
         specialCarInUse = CarId.None;
         isMagnetActive = isBoltMagnetActive = false;
-        ingamePage.Send(RunMessages.OnDestroyTimeStoppedFlyer);
+        RunEvents.TellClockStopped(false);
 
         ChangePlayerCar(MakeCar(carSelectedRef ?? carsList[0]), Vector3.Zero);
         if (SpecialVehicle.Flies(vehicle))

@@ -44,17 +44,15 @@ public partial class VantorGameplay
     {
         var tutorial = VantorTutorialManager.Instance;
         tutorial.freezeControls = false;
-        ingamePage.DectivateTapToContinue();
+        RunEvents.TellRunStarting();
         if (tutorial.tutorialActive)
         {
             tutorial.Initialize();
             return;
         }
 
-        var ui = UIManager.Instance;
         TellInterfaceSounds(nameof(VantorInterfaceSounds.PlayGeneralInterfaceSound), VantorInterfaceSounds.InterfaceSoundsType.Ready);
-        TellActivePage(nameof(UIIngamePage.SetProgressBarVisibility), true);
-        PlayReadyFlyer(ui);
+        RunEvents.TellReadyCalled();
         VantorBooster.Instance.ActivateEquippedBoosters();
         spawnManager.SpawnTrafficRandomly(0, OpeningTrafficCars, OpeningTrafficSpacing);
     }
@@ -134,7 +132,7 @@ public partial class VantorGameplay
     void SwitchToOffgame()
     {
         if (RunScene.IsOnIngamePage)
-            ingamePage.DestroyLiveNewsFlyer();
+            RunEvents.TellLiveNewsEnded();
         VantorTutorialManager.Instance.CheckTutorialEnded();
         VantorSounds.Instance.StopSpeech();
         VantorSounds.Instance.ResetIngameMusic();
@@ -152,18 +150,6 @@ public partial class VantorGameplay
         Level.Broadcast(message);
         if (EnvironmentSceneGo.Exists())
             EnvironmentSceneGo.Broadcast(message);
-    }
-
-    static void TellActivePage<T>(string message, T argument) => UIManager.Instance.ActivePage?.Send(message, argument);
-
-    static void PlayReadyFlyer(UIManager ui)
-    {
-        var flyer = ui.PlayFlyer("SimpleFlyer", Vector3.Zero, Quaternion.Identity)!;
-        var label = flyer.Owner.GetBelow<UITextField>()!;
-        label.text = Localized("item_ready");
-        label.ApplyParameters();
-        flyer.Get<AnnouncementRow>()?.ShowAsReady();
-        flyer.onEnd.AddTarget(World.Require("UI"), nameof(UIRoot.OnReadyEnded));
     }
 
     void StartBoostedPowerUps()

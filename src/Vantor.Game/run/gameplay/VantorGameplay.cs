@@ -34,7 +34,9 @@ public partial class VantorGameplay : Component
     VantorEnemiesManager enemiesManager = null!;
     VantorEnvironment environmentManager = null!;
     UISharedData uiSharedData = null!;
-    UIIngamePage ingamePage = null!;
+
+    /// <summary>The HUD has been entered once, and so hears of the run's coins.</summary>
+    bool hudFound;
     SoundSource blinkCarSource = null!;
     VantorInterfaceSounds? interfaceSounds;
     SceneObject? cameraManager;
@@ -56,8 +58,8 @@ public partial class VantorGameplay : Component
         set
         {
             coinsForSession = value;
-            if (ingamePage.Exists())
-                ingamePage.Send(nameof(UIIngamePage.UpdateIngameCoinsText));
+            if (hudFound)
+                RunEvents.TellCoinsChanged();
         }
     }
 
@@ -90,7 +92,7 @@ public partial class VantorGameplay : Component
         environmentManager = Owner.Require<VantorEnvironment>();
         spawnManager = Owner.Require<VantorSpawnManager>();
         enemiesManager = Owner.Require<VantorEnemiesManager>();
-        uiSharedData = UIRoot.Instance.Require<UISharedData>();
+        uiSharedData = UISharedData.Instance;
         Level.Owner.KeepAcrossLoads();
         blinkCarSource = Owner.Add(new SoundSource { Clip = blinkCarSound, Volume = 1, Loop = true, PlayOnActivation = false });
     }

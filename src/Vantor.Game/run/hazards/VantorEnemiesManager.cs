@@ -222,7 +222,7 @@ public partial class VantorEnemiesManager : Component
         sounds.StartReduceMusicVolume();
         sounds.PlayGeneralGameSound(VantorSounds.GeneralGameSounds.JingleTv);
         sounds.PlaySpeech(VantorSounds.Speech.HelicopterEnter);
-        UIManager.Instance.ActivePage?.Get<UIIngamePage>()?.Send(nameof(UIIngamePage.OnLiveNews), LiveNewsSeconds);
+        RunEvents.TellLiveNewsStarting(LiveNewsSeconds);
         yield return Wait.Seconds(HelicopterDelaySeconds);
         Order(new EnemyData(ObjectType.Helicopter, EnterStyle.FromBehind, 0));
     }

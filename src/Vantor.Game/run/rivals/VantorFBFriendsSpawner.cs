@@ -20,7 +20,7 @@ public class VantorFBFriendsSpawner : Component
     protected override void Start()
     {
         gameplayManager = Owner.Require<VantorGameplay>();
-        uiSharedData = UIRoot.Instance.Require<UISharedData>();
+        uiSharedData = UISharedData.Instance;
     }
 
     protected override void PhysicsStep()

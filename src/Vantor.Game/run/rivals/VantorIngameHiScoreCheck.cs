@@ -51,7 +51,7 @@ public partial class VantorIngameHiScoreCheck : Singleton<VantorIngameHiScoreChe
     public void SetUIReferences(UIIngamePage page, UIIngameRanks ranks)
     {
         ingamePage = page;
-        uiSharedData = UIRoot.Instance.Require<UISharedData>();
+        uiSharedData = UISharedData.Instance;
         Asserts.Assert(ingamePage.Exists());
         if (!ingameRanks.Exists())
             ingameRanks = ranks;

@@ -2,7 +2,7 @@ using static Vantor.Game.HubShortcuts;
 
 namespace Vantor.Game;
 
-/// <summary>The hub turns what the profile, the shops and the daily managers tell of into popups, sounds and bars.</summary>
+/// <summary>The hub turns what the profile, the shops, the daily managers and the run tell of into popups, sounds and bars.</summary>
 public sealed partial class UIRoot
 {
     const int PackFireworks = 25;
@@ -11,6 +11,7 @@ public sealed partial class UIRoot
 
     void Listen(bool listen)
     {
+        UIIngamePage.Listen(listen);
         if (listen)
         {
             PlayerEvents.CurrenciesChanged += UpdateCurrenciesItem;
@@ -29,6 +30,14 @@ public sealed partial class UIRoot
             PlayerEvents.SurprisePackOpened += OnSurprisePackOpened;
             PlayerEvents.MultiplePackOpened += OnMultiplePackOpened;
             PlayerEvents.IsDailyBonusShown = IsDailyBonusShown;
+            RunEvents.CheckpointPassed += OnCheckpointEnter;
+            RunEvents.TimedOut += LaunchTimeOutFlyer;
+            RunEvents.ReadyCalled += OnReadyCalled;
+            RunEvents.PlayerCarChanged += OnChangePlayerCar;
+            RunEvents.LevelLoaded += OnLevelLoaded;
+            RunEvents.GarageLocationChosen += OnGarageLocationChosen;
+            RunEvents.SentToBackground += PauseRunInBackground;
+            RunEvents.ShownPage = ShownPage;
         }
         else
         {
@@ -48,6 +57,14 @@ public sealed partial class UIRoot
             PlayerEvents.SurprisePackOpened -= OnSurprisePackOpened;
             PlayerEvents.MultiplePackOpened -= OnMultiplePackOpened;
             PlayerEvents.IsDailyBonusShown = () => false;
+            RunEvents.CheckpointPassed -= OnCheckpointEnter;
+            RunEvents.TimedOut -= LaunchTimeOutFlyer;
+            RunEvents.ReadyCalled -= OnReadyCalled;
+            RunEvents.PlayerCarChanged -= OnChangePlayerCar;
+            RunEvents.LevelLoaded -= OnLevelLoaded;
+            RunEvents.GarageLocationChosen -= OnGarageLocationChosen;
+            RunEvents.SentToBackground -= PauseRunInBackground;
+            RunEvents.ShownPage = () => "";
         }
     }
 
@@ -58,6 +75,33 @@ public sealed partial class UIRoot
     }
 
     static bool IsDailyBonusShown() => UI.IsPopupInStack(ScreenNames.DailyBonusPopup);
+
+    static string ShownPage() => UI.ActivePageName;
+
+    /// <summary>The progress bar shows, and "ready" flies in; its end starts the "go".</summary>
+    static void OnReadyCalled()
+    {
+        UI.ActivePage?.Send(nameof(UIIngamePage.SetProgressBarVisibility), true);
+        var flyer = UI.PlayFlyer("SimpleFlyer", Vector3.Zero, Quaternion.Identity)!;
+        var label = flyer.Owner.GetBelow<UITextField>()!;
+        label.text = Localized("item_ready");
+        label.ApplyParameters();
+        flyer.Get<AnnouncementRow>()?.ShowAsReady();
+        flyer.onEnd.AddTarget(World.Require("UI"), nameof(OnReadyEnded));
+    }
+
+    /// <summary>A run on the HUD with nothing in front of it comes back paused, under the pause popup.</summary>
+    static void PauseRunInBackground()
+    {
+        if (!RunScene.IsOnIngamePage || UI.FrontPopup.Exists() || UI.BringPopupToFront(RunScene.PausePopup))
+            return;
+        World.FindByTag(Tags.GameplayManagers)?.Get<VantorGameplay>()?.ChangeState(VantorGameplay.GameplayStates.Paused);
+        UI.PushPopup(RunScene.PausePopup, true);
+    }
+
+    static void OnLevelLoaded() => UI.ActivePage?.Send(RunMessages.LevelLoaded);
+
+    static void OnGarageLocationChosen(int location) => UIRankingsPage.RankingsPageWorldId = location;
 
     void OnFuelFrozen() => ShowCurrenciesItem(true);
 

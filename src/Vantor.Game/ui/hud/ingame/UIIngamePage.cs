@@ -37,6 +37,7 @@ public sealed partial class UIIngamePage : ScreenComponent
         FitProgressBarToScreen();
         startChangeAlphaTime = -1;
         ActivateResumeButton(false);
+        entered = this;
         gameplayManager.Send(nameof(VantorGameplay.OnInitGameplayTime));
         ShowCoins();
         ActivateArrowBlink(false, 0);

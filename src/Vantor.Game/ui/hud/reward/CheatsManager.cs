@@ -1,6 +1,6 @@
 namespace Vantor.Game;
 
-/// <summary>A debugging shortcut from the middle of a run to a well-paid results page.</summary>
+/// <summary>A debugging shortcut from the middle of a run to a well-paid results page; it drives the screens, so it lives among them.</summary>
 public class CheatsManager : Component
 {
     const int CheatScore = 40000;
