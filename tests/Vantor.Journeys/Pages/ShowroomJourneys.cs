@@ -137,6 +137,22 @@ public class ShowroomJourneys
     });
 
     [Fact]
+    public void ALockedVehicleOffersItsPricesWithTheirThousandsGrouped() => Stage.Play(game =>
+    {
+        game.ReachGarage();
+        foreach (UnlockingManager.SpecialCarData data in UnlockingManager.Instance.specialCarsDataList)
+            (data.locked, data.canBeBought, data.unlockAtLevel, data.alternativeCost, data.cost) = (true, true, 0, 32_000, 1_500);
+        game.Click("btTrucks");
+        game.WaitForPage(TrucksPage);
+        game.LetPopupsPass();
+        game.Wait(1);
+
+        string offer = game.Text("descrTextField2");
+        Assert.Contains(UIRoot.Instance.FormatTextNumber(32_000), offer);
+        Assert.Contains(UIRoot.Instance.FormatTextNumber(1_500), offer);
+    });
+
+    [Fact]
     public void EveryPurchaseIsOnDiskAtOnce()
     {
         using var device = new Device();
