@@ -6,7 +6,7 @@ public sealed class LogFileTests : IDisposable
     readonly string folder = Directory.CreateTempSubdirectory("vantor-log-").FullName;
 
     [Fact]
-    public void Each_run_starts_a_log_and_the_two_before_it_are_kept()
+    public void EachRunStartsALogAndTheTwoBeforeItAreKept()
     {
         for (int run = 1; run <= 4; run++)
         {
@@ -21,7 +21,7 @@ public sealed class LogFileTests : IDisposable
     }
 
     [Fact]
-    public void Every_line_has_its_time_and_only_warnings_and_errors_say_what_they_are()
+    public void EveryLineHasItsTimeAndOnlyWarningsAndErrorsSayWhatTheyAre()
     {
         using (var log = LogFile.Open(folder, "9.8.7"))
         {
@@ -41,7 +41,7 @@ public sealed class LogFileTests : IDisposable
     }
 
     [Fact]
-    public void A_folder_that_cannot_be_written_loses_the_log_and_not_the_game()
+    public void AFolderThatCannotBeWrittenLosesTheLogAndNotTheGame()
     {
         string blocked = Path.Combine(folder, "file");
         File.WriteAllText(blocked, "");

@@ -5,7 +5,7 @@ public sealed class SteadyToneTests
     const int Rate = 44100;
 
     [Fact]
-    public void A_beep_held_under_a_tune_is_found_and_the_tune_alone_holds_no_tone()
+    public void ABeepHeldUnderATuneIsFoundAndTheTuneAloneHoldsNoTone()
     {
         float[] tune = Stereo(20, t => 0.2f * Buzz(Note((int)(t * 3) % 7), t) + Noise(0.05f));
         float[] beeping = Stereo(20, t => 0.2f * Buzz(Note((int)(t * 3) % 7), t) + Noise(0.05f)
