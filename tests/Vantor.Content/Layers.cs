@@ -239,7 +239,7 @@ sealed partial class Layers
                 case HandleKind.TypeDefinition:
                     found.Add((TypeDefinitionHandle)handle);
                     break;
-                case HandleKind.TypeSpecification:
+                case HandleKind.TypeSpecification: // a generic type with its arguments, an array or a pointer
                     metadata.GetTypeSpecification((TypeSpecificationHandle)handle).DecodeSignature(this, null);
                     break;
                 case HandleKind.FieldDefinition:
@@ -261,9 +261,10 @@ sealed partial class Layers
                         member.DecodeFieldSignature(this, null);
                     break;
                 case HandleKind.MethodSpecification:
-                    MethodSpecification specification = metadata.GetMethodSpecification((MethodSpecificationHandle)handle);
-                    Handle(specification.Method);
-                    specification.DecodeSignature(this, null);
+                    // A generic method with its type arguments filled in.
+                    MethodSpecification instantiation = metadata.GetMethodSpecification((MethodSpecificationHandle)handle);
+                    Handle(instantiation.Method);
+                    instantiation.DecodeSignature(this, null);
                     break;
                 case HandleKind.StandaloneSignature:
                     StandaloneSignature signature = metadata.GetStandaloneSignature((StandaloneSignatureHandle)handle);

@@ -96,4 +96,33 @@ public static class RunEvents
     public static void TellLevelLoaded() => LevelLoaded?.Invoke();
     public static void TellSentToBackground() => SentToBackground?.Invoke();
     public static void TellGarageLocationChosen(int location) => GarageLocationChosen?.Invoke(location);
+
+    /// <summary>Lets go of every listener and answers every question with "no", once the screens that listened are gone.</summary>
+    public static void ForgetListeners()
+    {
+        CoinsEarned = null;
+        LiveNewsEnded = null;
+        PoliceTakenDown = null;
+        ComboSteeredOut = null;
+        SlipstreamLost = null;
+        CheckpointPassed = null;
+        TimedOut = null;
+        RunStarting = null;
+        ReadyCalled = null;
+        TimeSaved = null;
+        CoinsChanged = null;
+        TurboStarted = null;
+        BoltsCollected = null;
+        TurboRunningDown = null;
+        TurboEnded = null;
+        SpecialPowerChanged = null;
+        ClockStopped = null;
+        LiveNewsStarting = null;
+        PlayerCarChanged = null;
+        LevelLoaded = null;
+        GarageLocationChosen = null;
+        SentToBackground = null;
+        IsComboBarShown = () => false;
+        ShownPage = () => "";
+    }
 }

@@ -67,4 +67,25 @@ public static class PlayerEvents
     public static void TellBoosterAlreadyHeld(VantorBooster.Booster booster) => BoosterAlreadyHeld?.Invoke(booster);
     public static void TellSurprisePackOpened() => SurprisePackOpened?.Invoke();
     public static void TellMultiplePackOpened() => MultiplePackOpened?.Invoke();
+
+    /// <summary>Lets go of every listener and answers every question with "no", once the screens that listened are gone.</summary>
+    public static void ForgetListeners()
+    {
+        CurrenciesChanged = null;
+        FuelFrozen = null;
+        ItemBought = null;
+        LevelReached = null;
+        RemoveAdsAdvised = null;
+        DailyBonusDue = null;
+        DailyBonusTried = null;
+        ExtraSpinWon = null;
+        CarWon = null;
+        RentedCarsChanged = null;
+        CurrencyShort = null;
+        BoosterBought = null;
+        BoosterAlreadyHeld = null;
+        SurprisePackOpened = null;
+        MultiplePackOpened = null;
+        IsDailyBonusShown = () => false;
+    }
 }

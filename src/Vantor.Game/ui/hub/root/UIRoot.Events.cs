@@ -9,68 +9,40 @@ public sealed partial class UIRoot
 
     VantorInterfaceSounds? interfaceSounds;
 
-    void Listen(bool listen)
+    /// <summary>Hears the rules from the hub's waking; <see cref="Destroy"/> lets go of them all at once.</summary>
+    void Listen()
     {
-        UIIngamePage.Listen(listen);
-        if (listen)
-        {
-            PlayerEvents.CurrenciesChanged += UpdateCurrenciesItem;
-            PlayerEvents.FuelFrozen += OnFuelFrozen;
-            PlayerEvents.ItemBought += OnItemBought;
-            PlayerEvents.LevelReached += OnLevelReached;
-            PlayerEvents.RemoveAdsAdvised += OnRemoveAdsAdvised;
-            PlayerEvents.DailyBonusDue += ShowDailyBonusPopup;
-            PlayerEvents.DailyBonusTried += OnDailyBonusTried;
-            PlayerEvents.ExtraSpinWon += OnExtraSpinWon;
-            PlayerEvents.CarWon += OnCarWon;
-            PlayerEvents.RentedCarsChanged += OnRentedCarsChanged;
-            PlayerEvents.CurrencyShort += ShowWarningPopup;
-            PlayerEvents.BoosterBought += OnBoosterBought;
-            PlayerEvents.BoosterAlreadyHeld += OnBoosterAlreadyHeld;
-            PlayerEvents.SurprisePackOpened += OnSurprisePackOpened;
-            PlayerEvents.MultiplePackOpened += OnMultiplePackOpened;
-            PlayerEvents.IsDailyBonusShown = IsDailyBonusShown;
-            RunEvents.CheckpointPassed += OnCheckpointEnter;
-            RunEvents.TimedOut += LaunchTimeOutFlyer;
-            RunEvents.ReadyCalled += OnReadyCalled;
-            RunEvents.PlayerCarChanged += OnChangePlayerCar;
-            RunEvents.LevelLoaded += OnLevelLoaded;
-            RunEvents.GarageLocationChosen += OnGarageLocationChosen;
-            RunEvents.SentToBackground += PauseRunInBackground;
-            RunEvents.ShownPage = ShownPage;
-        }
-        else
-        {
-            PlayerEvents.CurrenciesChanged -= UpdateCurrenciesItem;
-            PlayerEvents.FuelFrozen -= OnFuelFrozen;
-            PlayerEvents.ItemBought -= OnItemBought;
-            PlayerEvents.LevelReached -= OnLevelReached;
-            PlayerEvents.RemoveAdsAdvised -= OnRemoveAdsAdvised;
-            PlayerEvents.DailyBonusDue -= ShowDailyBonusPopup;
-            PlayerEvents.DailyBonusTried -= OnDailyBonusTried;
-            PlayerEvents.ExtraSpinWon -= OnExtraSpinWon;
-            PlayerEvents.CarWon -= OnCarWon;
-            PlayerEvents.RentedCarsChanged -= OnRentedCarsChanged;
-            PlayerEvents.CurrencyShort -= ShowWarningPopup;
-            PlayerEvents.BoosterBought -= OnBoosterBought;
-            PlayerEvents.BoosterAlreadyHeld -= OnBoosterAlreadyHeld;
-            PlayerEvents.SurprisePackOpened -= OnSurprisePackOpened;
-            PlayerEvents.MultiplePackOpened -= OnMultiplePackOpened;
-            PlayerEvents.IsDailyBonusShown = () => false;
-            RunEvents.CheckpointPassed -= OnCheckpointEnter;
-            RunEvents.TimedOut -= LaunchTimeOutFlyer;
-            RunEvents.ReadyCalled -= OnReadyCalled;
-            RunEvents.PlayerCarChanged -= OnChangePlayerCar;
-            RunEvents.LevelLoaded -= OnLevelLoaded;
-            RunEvents.GarageLocationChosen -= OnGarageLocationChosen;
-            RunEvents.SentToBackground -= PauseRunInBackground;
-            RunEvents.ShownPage = () => "";
-        }
+        UIIngamePage.Listen();
+        PlayerEvents.CurrenciesChanged += UpdateCurrenciesItem;
+        PlayerEvents.FuelFrozen += OnFuelFrozen;
+        PlayerEvents.ItemBought += OnItemBought;
+        PlayerEvents.LevelReached += OnLevelReached;
+        PlayerEvents.RemoveAdsAdvised += OnRemoveAdsAdvised;
+        PlayerEvents.DailyBonusDue += ShowDailyBonusPopup;
+        PlayerEvents.DailyBonusTried += OnDailyBonusTried;
+        PlayerEvents.ExtraSpinWon += OnExtraSpinWon;
+        PlayerEvents.CarWon += OnCarWon;
+        PlayerEvents.RentedCarsChanged += OnRentedCarsChanged;
+        PlayerEvents.CurrencyShort += ShowWarningPopup;
+        PlayerEvents.BoosterBought += OnBoosterBought;
+        PlayerEvents.BoosterAlreadyHeld += OnBoosterAlreadyHeld;
+        PlayerEvents.SurprisePackOpened += OnSurprisePackOpened;
+        PlayerEvents.MultiplePackOpened += OnMultiplePackOpened;
+        PlayerEvents.IsDailyBonusShown = IsDailyBonusShown;
+        RunEvents.CheckpointPassed += OnCheckpointEnter;
+        RunEvents.TimedOut += LaunchTimeOutFlyer;
+        RunEvents.ReadyCalled += OnReadyCalled;
+        RunEvents.PlayerCarChanged += OnChangePlayerCar;
+        RunEvents.LevelLoaded += OnLevelLoaded;
+        RunEvents.GarageLocationChosen += OnGarageLocationChosen;
+        RunEvents.SentToBackground += PauseRunInBackground;
+        RunEvents.ShownPage = ShownPage;
     }
 
     protected override void Destroy()
     {
-        Listen(false);
+        PlayerEvents.ForgetListeners();
+        RunEvents.ForgetListeners();
         base.Destroy();
     }
 

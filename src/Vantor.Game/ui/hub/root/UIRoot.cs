@@ -80,7 +80,7 @@ public sealed partial class UIRoot : Manager<UIRoot>
     protected override void Wake()
     {
         base.Wake();
-        Listen(true);
+        Listen();
         Owner.KeepAcrossLoads();
         Transform.Parent = UI.Transform;
         Transform.LocalPosition = Vector3.Zero;

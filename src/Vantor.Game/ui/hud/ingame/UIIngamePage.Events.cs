@@ -11,47 +11,25 @@ public sealed partial class UIIngamePage
     /// <summary>Null while another page is up; the road goes on behind the booster shop.</summary>
     static UIIngamePage? Shown => UIManager.Instance.ActivePage is { } page && page.Exists() ? page.Get<UIIngamePage>() : null;
 
-    /// <summary>Called by the hub from its waking to its destruction, so that the HUD hears the road while the UI exists.</summary>
-    internal static void Listen(bool listen)
+    /// <summary>Called by the hub when it wakes, so that the HUD hears the road while the UI exists; the hub lets go when it goes.</summary>
+    internal static void Listen()
     {
-        if (listen)
-        {
-            RunEvents.CoinsEarned += OnCoinsEarned;
-            RunEvents.LiveNewsEnded += OnLiveNewsEnded;
-            RunEvents.PoliceTakenDown += OnPoliceTakenDown;
-            RunEvents.ComboSteeredOut += OnComboSteeredOut;
-            RunEvents.SlipstreamLost += OnSlipstreamLost;
-            RunEvents.RunStarting += OnRunStarting;
-            RunEvents.CoinsChanged += OnCoinsChanged;
-            RunEvents.TurboStarted += OnTurboStarted;
-            RunEvents.BoltsCollected += OnBoltsCollected;
-            RunEvents.TurboRunningDown += OnTurboRunningDown;
-            RunEvents.TurboEnded += OnTurboEnded;
-            RunEvents.SpecialPowerChanged += OnSpecialPowerChanged;
-            RunEvents.ClockStopped += OnClockStopped;
-            RunEvents.TimeSaved += OnTimeSavedInFront;
-            RunEvents.LiveNewsStarting += OnLiveNewsStarting;
-            RunEvents.IsComboBarShown = IsComboBarShown;
-        }
-        else
-        {
-            RunEvents.CoinsEarned -= OnCoinsEarned;
-            RunEvents.LiveNewsEnded -= OnLiveNewsEnded;
-            RunEvents.PoliceTakenDown -= OnPoliceTakenDown;
-            RunEvents.ComboSteeredOut -= OnComboSteeredOut;
-            RunEvents.SlipstreamLost -= OnSlipstreamLost;
-            RunEvents.RunStarting -= OnRunStarting;
-            RunEvents.CoinsChanged -= OnCoinsChanged;
-            RunEvents.TurboStarted -= OnTurboStarted;
-            RunEvents.BoltsCollected -= OnBoltsCollected;
-            RunEvents.TurboRunningDown -= OnTurboRunningDown;
-            RunEvents.TurboEnded -= OnTurboEnded;
-            RunEvents.SpecialPowerChanged -= OnSpecialPowerChanged;
-            RunEvents.ClockStopped -= OnClockStopped;
-            RunEvents.TimeSaved -= OnTimeSavedInFront;
-            RunEvents.LiveNewsStarting -= OnLiveNewsStarting;
-            RunEvents.IsComboBarShown = () => false;
-        }
+        RunEvents.CoinsEarned += OnCoinsEarned;
+        RunEvents.LiveNewsEnded += OnLiveNewsEnded;
+        RunEvents.PoliceTakenDown += OnPoliceTakenDown;
+        RunEvents.ComboSteeredOut += OnComboSteeredOut;
+        RunEvents.SlipstreamLost += OnSlipstreamLost;
+        RunEvents.RunStarting += OnRunStarting;
+        RunEvents.CoinsChanged += OnCoinsChanged;
+        RunEvents.TurboStarted += OnTurboStarted;
+        RunEvents.BoltsCollected += OnBoltsCollected;
+        RunEvents.TurboRunningDown += OnTurboRunningDown;
+        RunEvents.TurboEnded += OnTurboEnded;
+        RunEvents.SpecialPowerChanged += OnSpecialPowerChanged;
+        RunEvents.ClockStopped += OnClockStopped;
+        RunEvents.TimeSaved += OnTimeSavedInFront;
+        RunEvents.LiveNewsStarting += OnLiveNewsStarting;
+        RunEvents.IsComboBarShown = IsComboBarShown;
     }
 
     static void OnCoinsEarned(Vector3 at, int coins, bool fromTheAir) => Shown?.OnCoinsForCollision(at, coins, fromTheAir);
