@@ -17,14 +17,81 @@ dotnet format Vantor.slnx --no-restore --verify-no-changes || { echo "Run: dotne
 
 results=artifacts/test-results
 rm -rf "$results"
+mkdir -p "$results"
+
+# One test process: NAME PROJECT [FILTER [-- SETTING...]]. Its output is kept in NAME.log and shown once the process is done.
 run_tests() {
-    dotnet test "$@" -c Release --no-build --logger trx --results-directory "$results" --blame-hang-timeout 15m --blame-hang-dump-type none
+    local name=$1 project=$2 filter=${3:-} status
+    dotnet test "artifacts/bin/$project/release/$project.dll" ${filter:+--filter "$filter"} --logger "trx;LogFileName=$name.trx" \
+        --results-directory "$results" --blame-hang-timeout 15m --blame-hang-dump-type none "${@:4}" >"$results/$name.log" 2>&1
+    status=$?
+    cat "$results/$name.log"
+    return $status
 }
 
+# A filter for the test classes in some folders or files of a test project: one class to a file, named after it, and no two files
+# of a project with one name.
+only() { classes "$1" '~' '|' "${@:2}"; }
+all_but() { classes "$1" '!~' '&' "${@:2}"; }
+classes() {
+    local project=$1 relation=$2 joint=$3
+    (cd "tests/$project" && find "${@:4}" -name '*.cs' -printf '%f\n') | sed 's/\..*//' | sort -u |
+        sed "s/.*/FullyQualifiedName$relation.&./" | paste -sd "$joint"
+}
+
+# Each launch of the game leaves some megabytes of code in its test process until the process ends, and a dozen launches side by
+# side hold their worlds. So the tests that launch it run in shards of a few dozen launches, one process after another, in three
+# lanes of about equal length; the boot journeys, which take turns in one class, have a lane to themselves.
+boot=Solidity/BootJourneys.cs
+# journeys NAME FOLDER...: the journeys in these folders, but the boot journeys, six at a time.
+journeys() {
+    run_tests "journeys-$1" Vantor.Journeys "($(only Vantor.Journeys "${@:2}"))&$(all_but Vantor.Journeys "$boot")" -- xUnit.MaxParallelThreads=6
+}
+
+lane_of_boots() {
+    run_tests journeys-boot Vantor.Journeys "$(only Vantor.Journeys "$boot")"
+}
+lane_of_rules() {
+    local status=0
+    run_tests game-data Vantor.Game.Tests "$(only Vantor.Game.Tests Data)" || status=1
+    run_tests game-services Vantor.Game.Tests "$(only Vantor.Game.Tests Services LegacyUi Audio WebPage)" || status=1
+    run_tests game-rest Vantor.Game.Tests "$(all_but Vantor.Game.Tests Data Services LegacyUi Audio WebPage)" || status=1
+    journeys solidity Solidity || status=1
+    journeys pages Pages || status=1
+    journeys profile Profile || status=1
+    journeys popups Popups || status=1
+    journeys goals Goals || status=1
+    journeys services Navigation Services || status=1
+    return $status
+}
+lane_of_windows() {
+    local status=0
+    run_tests desktop Vantor.Desktop.Tests || status=1
+    run_tests engine Vantor.Engine.Tests || status=1
+    journeys driving Driving || status=1
+    journeys run Run || status=1
+    # Every folder that no shard above names, a new one too.
+    run_tests journeys-rest Vantor.Journeys "$(all_but Vantor.Journeys "$boot" Solidity Pages Profile Popups Goals Navigation Services Driving Run)" \
+        -- xUnit.MaxParallelThreads=6 || status=1
+    return $status
+}
+
+for project in Vantor.Game.Tests Vantor.Journeys; do
+    twice=$(find "tests/$project" -name '*.cs' -printf '%f\n' | sort | uniq -d)
+    [ -z "$twice" ] || { echo "The shards find the tests by class; two files in tests/$project are named $twice." >&2; exit 1; }
+done
+
 # The scenes are checked against what the code asks of them first: a few seconds, and a broken scene fails the suites in confusing ways.
-run_tests tests/Vantor.Content
+run_tests content Vantor.Content
 status=$?
-[ $status -ne 0 ] || { run_tests Vantor.slnx -p:ContentChecked=true; status=$?; }
+if [ $status -eq 0 ]; then
+    lane_of_boots & boots=$!
+    lane_of_rules & rules=$!
+    lane_of_windows & windows=$!
+    for lane in $boots $rules $windows; do
+        wait $lane || status=1
+    done
+fi
 
 # The archives for each system, built, checked and started as a player would start them (about five minutes).
 ./package.sh --check || { echo "The archives failed their checks." >&2; status=1; }

@@ -22,6 +22,23 @@ public sealed class HarnessTests
     }
 
     [Fact]
+    public void WhatALaunchKeptInClassWideFieldsIsCollectedOnceItEnds()
+    {
+        using var device = new Device();
+        WeakReference? profile = null;
+        device.Launch(game =>
+        {
+            game.ReachStartPage();
+            profile = new WeakReference(PlayerPersistentData.Instance);
+        });
+
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+        Assert.False(profile!.IsAlive, "The profile of a launch that has ended is still held.");
+    }
+
+    [Fact]
     public void AButtonThatIsCoveredOrOffScreenCannotBeClicked() => Stage.Play(game =>
     {
         const string Play = "StartPage/AnchorBottomRight/PlayButton";

@@ -1,4 +1,5 @@
 using System.Reflection;
+using System.Reflection.Emit;
 using System.Runtime.CompilerServices;
 using System.Runtime.ExceptionServices;
 using System.Runtime.Loader;
@@ -6,12 +7,16 @@ using System.Runtime.Loader;
 namespace Vantor.Pilot;
 
 /// <summary>Runs code in a fresh copy of the project's assemblies, where every class-wide field has its starting value.</summary>
-/// <remarks>What the code captured is copied over before it runs and back afterwards. Scene objects stay behind.</remarks>
+/// <remarks>
+/// What the code captured is copied over before it runs and back afterwards. Scene objects stay behind. The copy's code is kept
+/// until the process ends, some megabytes a launch, so a process should not run many hundreds of launches.
+/// </remarks>
 public static class Isolation
 {
     public static void Run(Action action)
     {
-        var inward = new Ferry(new FreshContext());
+        var fresh = new FreshContext();
+        var inward = new Ferry(fresh);
         var twin = (Action)inward.Carry(action)!;
         try
         {
@@ -24,6 +29,56 @@ public static class Isolation
         finally
         {
             inward.CarryBack(AssemblyLoadContext.GetLoadContext(typeof(Isolation).Assembly)!);
+            Forget(fresh);
+        }
+    }
+
+    /// <summary>Empties every class-wide field of the copy, so that the collector can take the worlds, pages and sounds of the launch.</summary>
+    /// <remarks>
+    /// A context that can be unloaded would free its code as well, but there every method is compiled fully optimised at its first
+    /// call, and a launch takes twice as long. Fields marked per thread are emptied for this thread, the one that ran the launch.
+    /// </remarks>
+    static void Forget(AssemblyLoadContext copy)
+    {
+        foreach (Assembly assembly in copy.Assemblies)
+        {
+            foreach (Type type in assembly.GetTypes())
+            {
+                FieldInfo[] fields = type.ContainsGenericParameters ? [] : [.. type.GetFields(Everything).Where(HoldsObjects)];
+                if (fields.Length > 0)
+                    Empty(type, fields);
+            }
+        }
+    }
+
+    const BindingFlags Everything = BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
+
+    /// <summary>Constants and the data that arrays are initialised from live in the image; those fields are read-only memory.</summary>
+    static bool HoldsObjects(FieldInfo field) =>
+        !field.IsLiteral && !field.Attributes.HasFlag(FieldAttributes.HasFieldRVA)
+        && (!field.FieldType.IsValueType || (bool)ContainsReferences.MakeGenericMethod(field.FieldType).Invoke(null, null)!);
+
+    static readonly MethodInfo ContainsReferences = typeof(RuntimeHelpers).GetMethod(nameof(RuntimeHelpers.IsReferenceOrContainsReferences))!;
+
+    /// <summary>Stores nothing in the fields, read-only ones too.</summary>
+    /// <remarks>Nothing of the copy runs after its launch but a request's worker still waiting on the network, which gives up on what it meets.</remarks>
+    static void Empty(Type type, FieldInfo[] fields)
+    {
+        var forget = new DynamicMethod("Forget" + type.Name, null, Type.EmptyTypes, type, skipVisibility: true);
+        ILGenerator code = forget.GetILGenerator();
+        foreach (FieldInfo field in fields)
+        {
+            code.Emit(OpCodes.Ldsflda, field);
+            code.Emit(OpCodes.Initobj, field.FieldType);
+        }
+        code.Emit(OpCodes.Ret);
+        try
+        {
+            forget.Invoke(null, null);
+        }
+        catch (TargetInvocationException)
+        {
+            // The type could not be set up in the first place, so its fields hold nothing.
         }
     }
 

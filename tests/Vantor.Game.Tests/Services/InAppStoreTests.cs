@@ -1,6 +1,6 @@
 namespace Vantor.Game.Tests.Services;
 
-public sealed class StoreTests
+public sealed class InAppStoreTests
 {
     const string Pack = "com.kelvo.vantor.purchase_diamonds_2";
 
