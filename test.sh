@@ -35,8 +35,8 @@ only() { classes "$1" '~' '|' "${@:2}"; }
 all_but() { classes "$1" '!~' '&' "${@:2}"; }
 classes() {
     local project=$1 relation=$2 joint=$3
-    (cd "tests/$project" && find "${@:4}" -name '*.cs' -printf '%f\n') | sed 's/\..*//' | sort -u |
-        sed "s/.*/FullyQualifiedName$relation.&./" | paste -sd "$joint"
+    (cd "tests/$project" && find "${@:4}" -name '*.cs') | sed 's|.*/||; s/\..*//' | sort -u |
+        sed "s/.*/FullyQualifiedName$relation.&./" | paste -sd "$joint" -
 }
 
 # Each launch of the game leaves some megabytes of code in its test process until the process ends, and a dozen launches side by
@@ -77,7 +77,7 @@ lane_of_windows() {
 }
 
 for project in Vantor.Game.Tests Vantor.Journeys; do
-    twice=$(find "tests/$project" -name '*.cs' -printf '%f\n' | sort | uniq -d)
+    twice=$(find "tests/$project" -name '*.cs' | sed 's|.*/||' | sort | uniq -d)
     [ -z "$twice" ] || { echo "The shards find the tests by class; two files in tests/$project are named $twice." >&2; exit 1; }
 done
 
