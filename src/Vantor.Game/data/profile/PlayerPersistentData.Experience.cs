@@ -31,7 +31,10 @@ public sealed partial class PlayerPersistentData
     public bool WillRankUpAfterUpdate(int points) =>
         playerExperiencePoints + points * Gameplay.expMultiplier >= NextExperienceLevelThreshold;
 
-    /// <summary>Gains one level at most; an excess waits for the next call. The caller saves.</summary>
+    /// <summary>
+    /// Gains one level at most; an excess waits for the next call. The caller saves, and pays and shows the level: the screens hear of
+    /// it when they show it, which may be a while after it is stored.
+    /// </summary>
     public void UpdateExperiencePoints(int pointToAdd, bool canCheckForLevelPassedPopup)
     {
         playerExperiencePoints += pointToAdd;
@@ -47,8 +50,6 @@ public sealed partial class PlayerPersistentData
 
     void CelebrateNewLevel()
     {
-        PlayerEvents.TellLevelReached(playerLevel, VantorConsumableBonusManager.Instance.GetDiamondsForLevelUp(playerLevel));
-
         if (playerLevel == VeteranLevel)
             VantorAchievements.Instance.AchievementEvent(VantorAchievements.AchievementType.LEVEL_VETERAN, 1);
         if (VantorOmniataManager.Instance.Exists())
