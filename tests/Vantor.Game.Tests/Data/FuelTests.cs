@@ -105,17 +105,20 @@ public sealed class FuelTests
         });
     }
 
-    [Fact]
-    public void ImpossibleStoredFuelReadsAsNoneWithAWarning()
+    /// <summary>Beyond a full tank, no play comes near a hundred thousand units.</summary>
+    [Theory]
+    [InlineData(-3, 0)]
+    [InlineData(int.MaxValue, 100_000)]
+    public void ImpossibleStoredFuelReadsAsTheNearestPossibleWithAWarning(int stored, int beyondTank)
     {
         using var device = new Device();
         device.LaunchEmpty(game =>
         {
-            EncryptedPlayerPrefs.SetInt("f", -3);
+            EncryptedPlayerPrefs.SetInt("f", stored);
             EncryptedPlayerPrefs.Save();
         });
-        device.LaunchData(game => Assert.Equal(0, Tank.Fuel));
-        Assert.Contains("The stored fuel -3 cannot be right", device.Log);
+        device.LaunchData(game => Assert.Equal(beyondTank == 0 ? 0 : Tank.maxFuel + beyondTank, Tank.Fuel));
+        Assert.Contains($"The stored fuel {stored} cannot be right", device.Log);
     }
 
     [Fact]
