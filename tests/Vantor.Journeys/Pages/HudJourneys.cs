@@ -325,27 +325,7 @@ public class HudJourneys
         Assert.True(faults.Count == 0, string.Join("\n", faults));
     }
 
-    /// <summary>Where the things under an object are drawn, in pixels from the bottom left.</summary>
-    static Rect ScreenBox(SceneObject widget)
-    {
-        Camera camera = UIManager.Instance.UICamera;
-        IEnumerable<Bounds> drawn =
-        [
-            .. widget.GetAllBelow<UINineSlice>().Select(plate => plate.GetBounds()),
-            .. widget.GetAllBelow<UITextField>().Where(label => label.ShownText != "").Select(label => label.GetRendererBounds()),
-            .. widget.GetAllBelow<SpriteRenderer>().Where(picture => picture.Enabled && picture.Sprite is not null).Select(picture => picture.Bounds),
-        ];
-        Vector2 min = new(float.MaxValue), max = new(float.MinValue);
-        foreach (Bounds bounds in drawn)
-        {
-            foreach (Vector3 corner in (ReadOnlySpan<Vector3>)[bounds.Min, bounds.Max])
-            {
-                Vector2 point = camera.WorldToScreen(corner).XY();
-                (min, max) = (Vector2.Min(min, point), Vector2.Max(max, point));
-            }
-        }
-        return min.X > max.X ? default : Rect.FromEdges(min.X, min.Y, max.X, max.Y);
-    }
+    static Rect ScreenBox(SceneObject widget) => ScreenBoxes.Of(widget);
 
     /// <summary>
     /// Across the lanes, from the outer edge of the first to that of the last, every few metres ahead of the car: on the road,

@@ -48,6 +48,15 @@ public sealed partial class UIExpAnimation : Component
     static TimeSource Clock => TimeManager.Instance.MasterSource;
     static PlayerPersistentData Profile => PlayerPersistentData.Instance;
 
+    /// <summary>
+    /// What the coin counter shows: the wallet less the coins that it holds already and that are still in the air. So a
+    /// refresh of the bar while coins fly, as when a level-up pays, never runs ahead of them and then back.
+    /// </summary>
+    public int ShownCoins => Shown((int)Profile.coins, m_iOldPlayerCoins, coins);
+
+    /// <summary>The same for diamonds, which may reach the wallet only after their flight has begun.</summary>
+    public int ShownDiamonds => Shown(Profile.diamonds, m_iOldPlayerDiamonds, diamonds);
+
     /// <summary>Credits the coins and saves at once; the flight is only for show.</summary>
     public void StartCoinsAnimation(int coinsToAdd, SceneObject startPositionObj, float coinsCoeff, float delay)
     {
@@ -150,6 +159,10 @@ public sealed partial class UIExpAnimation : Component
 
     static string Format(int number) => UIRoot.Instance.FormatTextNumber(number);
 
+    /// <summary>What came into the wallet since the flight began, as far as it has not landed yet, is held back.</summary>
+    static int Shown(int wallet, int before, Flock? flock) =>
+        flock is null ? wallet : wallet - Math.Clamp(wallet - before, 0, flock.ToCollect - flock.Collected);
+
     SceneObject CounterIcon(string item, string icon) =>
         Owner.Find($"CurrencyBar/{item}/GreenButtonSquare/Normal/{icon}") ?? Owner.Child($"CurrencyBar/{item}/{icon}");
 
@@ -184,7 +197,7 @@ public sealed partial class UIExpAnimation : Component
 
     void OnCoinLanded()
     {
-        coinsCounter.text = Format(m_iOldPlayerCoins + coins.Collected);
+        coinsCounter.text = Format(ShownCoins);
         CoinEffect.Clone(coins.Counter.Transform.Position, Quaternion.Identity).Destroy(CoinBurstSeconds);
         VantorInterfaceSounds.Instance.CounterCoin();
     }
@@ -204,7 +217,7 @@ public sealed partial class UIExpAnimation : Component
 
     void OnDiamondLanded()
     {
-        diamondsCounter.text = Format(m_iOldPlayerDiamonds + diamonds.Collected);
+        diamondsCounter.text = Format(ShownDiamonds);
         VantorInterfaceSounds.Instance.CounterStar();
     }
 }

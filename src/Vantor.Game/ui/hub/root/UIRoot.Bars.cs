@@ -69,8 +69,9 @@ public sealed partial class UIRoot
 
     public void UpdateCurrenciesItem()
     {
-        UICurrenciesGO.Write("CoinsItem/ValueTextField", FormatTextNumber((int)Profile.coins));
-        UICurrenciesGO.Write("DiamondsItem/ValueTextField", FormatTextNumber(Profile.diamonds));
+        UIExpAnimation flights = Owner.Require<UIExpAnimation>();
+        UICurrenciesGO.Write("CoinsItem/ValueTextField", FormatTextNumber(flights.ShownCoins));
+        UICurrenciesGO.Write("DiamondsItem/ValueTextField", FormatTextNumber(flights.ShownDiamonds));
         CurrencyBar.SetFuelValue();
     }
 
