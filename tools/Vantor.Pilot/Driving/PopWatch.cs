@@ -57,14 +57,14 @@ public sealed class PopWatch(Action<string> tell)
 
     static string Said(SceneObject pop) => pop.GetBelow<UITextField>()?.ShownText ?? "";
 
-    /// <summary>Where the car's body is drawn, in pixels from the bottom left.</summary>
+    /// <summary>Where the car's body is drawn, in pixels from the bottom left: its shadow, lights and effects aside.</summary>
     static Rect CarBox(SceneObject car)
     {
         Camera camera = VantorGameplay.Instance.MainCamera;
         Vector2 min = new(float.MaxValue), max = new(float.MinValue);
-        foreach (MeshRenderer part in car.GetAllBelow<MeshRenderer>())
+        foreach (MeshRenderer part in (car.Get<PlayerFx>()?.blinkingParts ?? []).SelectMany(body => body.GetAll<MeshRenderer>()))
         {
-            if (!part.Enabled)
+            if (!part.Enabled || !part.Owner.IsActive)
                 continue;
             Bounds bounds = part.Bounds;
             for (int corner = 0; corner < 8; corner++)
