@@ -188,7 +188,7 @@ public sealed partial class UIExpAnimation : Component
 
     void OnCoinLanded()
     {
-        coinsCounter.text = Format(m_iOldPlayerCoins + coins.Collected);
+        coinsCounter.text = Format(UIRoot.Instance.ShownCoins);
         CoinEffect.Clone(coins.Counter.Transform.Position, Quaternion.Identity).Destroy(CoinBurstSeconds);
         VantorInterfaceSounds.Instance.CounterCoin();
     }
@@ -208,7 +208,7 @@ public sealed partial class UIExpAnimation : Component
 
     void OnDiamondLanded()
     {
-        diamondsCounter.text = Format(m_iOldPlayerDiamonds + diamonds.Collected);
+        diamondsCounter.text = Format(UIRoot.Instance.ShownDiamonds);
         VantorInterfaceSounds.Instance.CounterStar();
     }
 }
