@@ -16,7 +16,7 @@ sealed record NamedCall(Naming Kind, string[]? Texts, TypeDefinitionHandle Write
 
 /// <summary>
 /// Reads the compiled code for every call that passes a name to the engine's messages (<c>Send</c>, <c>Broadcast</c>,
-/// <c>Notify</c>, <c>SendRequired</c>) or paths (<c>Child</c>, <c>World.Require</c>). The compiler has already folded
+/// <c>Notify</c>, <c>SendRequired</c>, and a signal's <c>AddTarget</c>) or paths (<c>Child</c>, <c>World.Require</c>). The compiler has already folded
 /// constants, <c>nameof</c> and sums of constants into one string, and a choice between constants is followed down both ways,
 /// so what is found is what the game would pass. A method of the game that passes its own parameter on to such a call counts as
 /// one itself (<c>Write(path, text)</c>, <c>ShowChild(path, shown)</c>, a page's own <c>BroadcastEverywhere</c>), as does each
@@ -36,6 +36,7 @@ sealed class NamedCalls
         [("Vantor.Engine.SceneObject", "Broadcast")] = (Naming.Message, 1),
         [("Vantor.Engine.Shortcuts", "Send")] = (Naming.Message, 1),
         [("Vantor.Engine.Shortcuts", "Broadcast")] = (Naming.Message, 1),
+        [("VKR.Core.Signal", "AddTarget")] = (Naming.Message, 2),
         [("Vantor.Engine.SceneObject", "Child")] = (Naming.Path, 1),
         [("Vantor.Engine.World", "Require")] = (Naming.Path, 0),
     };
