@@ -312,18 +312,21 @@ public class HudJourneys
         Assert.True(faults.Count == 0, string.Join("\n", faults));
     }
 
-    /// <summary>The busiest right edge: a mission, a combo, the live banner and the wrong-way bonus, with the car in the outer lane.</summary>
+    /// <summary>
+    /// The busiest HUD, both columns full: on the left the clock, a rival and the turbo; on the right a mission, a combo, the live
+    /// banner and the wrong-way bonus, with the car in the outer lane.
+    /// </summary>
     [Theory]
     [InlineData(1280, 720)]
     [InlineData(960, 640)]
     [InlineData(2560, 1080)]
-    public void TheCrowdedRightEdgeKeepsItsPanelsApartAndOffTheLanes(int width, int height)
+    public void BothCrowdedColumnsKeepTheirPanelsApartAndOffTheLanes(int width, int height)
     {
         using var device = new Device { Width = width, Height = height };
-        device.Launch(game => ShowsTheCrowdedRightEdgeApart(game, width, height));
+        device.Launch(game => ShowsTheCrowdedColumnsApart(game, width, height));
     }
 
-    static void ShowsTheCrowdedRightEdgeApart(GameDriver game, int width, int height)
+    static void ShowsTheCrowdedColumnsApart(GameDriver game, int width, int height)
     {
         game.StartRun(VantorEnvironment.Environments.Asia);
         game.EmptyRoad();
@@ -339,8 +342,17 @@ public class HudJourneys
         game.Wait(0.5f);
         Assert.True(Run.player.wrongDirection && game.IsShown("IngamePage/Mission/MissionStatus"));
 
+        // A rival is shown only while one is near; the slot is shown as it would be.
+        SceneObject rival = game.Find("IngamePage/Ranks/focus_rank");
+        rival.SetActive(true);
+        rival.Child<UITextField>("tfName").Write("Someone");
+        rival.Child<UITextField>("tfMeters").Write("1 234 m");
+
         var shown = new Dictionary<string, Rect>
         {
+            ["clock"] = ScreenBox(game.Find("IngamePage/Time")),
+            ["rival"] = ScreenBox(rival),
+            ["turbo"] = ScreenBox(game.Find("IngamePage/Turbo")),
             ["distance"] = ScreenBox(game.Find("IngamePage/Status/metersPlate")),
             ["coins"] = ScreenBox(game.Find("IngamePage/Status/coinsPlate")),
             ["pause"] = ScreenBox(game.Find("IngamePage/ButtonsBar/PauseButton")),
@@ -359,12 +371,12 @@ public class HudJourneys
             if (lanes.Any(stripe => Crosses(stripe, box)))
                 faults.Add($"{where} covers a lane");
             faults.AddRange(shown.Where(other => string.CompareOrdinal(name, other.Key) < 0 && box.Overlaps(other.Value))
-                .Select(other => $"{where} overlaps {other.Key}"));
+                .Select(other => $"{where} overlaps {other.Key} at ({other.Value.X:0}, {other.Value.Y:0}) to ({other.Value.XMax:0}, {other.Value.YMax:0})"));
         }
         Assert.True(faults.Count == 0, string.Join("\n", faults));
     }
 
-    static Rect ScreenBox(SceneObject widget) => ScreenBoxes.Of(widget);
+    internal static Rect ScreenBox(SceneObject widget) => ScreenBoxes.Of(widget);
 
     /// <summary>
     /// Across the lanes, from the outer edge of the first to that of the last, every few metres ahead of the car: on the road,

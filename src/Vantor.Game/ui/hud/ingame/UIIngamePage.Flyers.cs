@@ -122,7 +122,12 @@ public sealed partial class UIIngamePage
 
     public void OnTutorialPopupShown() => DestroyPlayerComboFlyier();
 
-    /// <summary>The HUD shows nothing while a special vehicle stops the clock, so there is nothing to take down.</summary>
+    /// <summary>The HUD shows nothing while a special vehicle stops the clock, so there is nothing to put up…</summary>
+    public void OnLaunchTimeStoppedFlyer()
+    {
+    }
+
+    /// <summary>…and nothing to take down.</summary>
     public void OnDestroyTimeStoppedFlyer()
     {
     }
