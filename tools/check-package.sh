@@ -70,7 +70,7 @@ macho_commands() {
 
 # The lowest macOS that a Mach-O file was built for, as 12.0, and whether it carries a signature.
 macho_needs() {
-    local file=$1 command offset version signed=unsigned
+    local file=$1 command offset version=0 signed=unsigned
     while read -r command offset; do
         case $command in
             50) version=$(od -An -tu4 -j$((offset + 12)) -N4 "$file" | tr -d ' ') ;;
@@ -302,6 +302,32 @@ start_windows() {
     unset WINEPREFIX WINEDEBUG
 }
 
+# Nothing here can start the macOS app, but the launcher's search is the same on every system: the Linux game, laid out as in the
+# app with its launcher told to look in Resources, must reach the start page.
+start_in_app_layout() {
+    local linux=$1 contents=$scratch/app-layout/Vantor.app/Contents library
+    mkdir -p "$contents/MacOS" "$contents/Frameworks"
+    cp -a "$linux/lib/vantor" "$contents/Resources"
+    mv "$contents/Resources/Vantor" "$contents/MacOS/"
+    for library in "$contents/Resources"/*.so; do
+        mv "$library" "$contents/Frameworks/"
+        ln -s "../Frameworks/$(basename "$library")" "$library"
+    done
+    LC_ALL=C perl -0777 -pi -e 's/Vantor\.dll\0{13}/..\/Resources\/Vantor.dll/ == 1 or die "The launcher names the game other than expected\n"' "$contents/MacOS/Vantor" ||
+        { fail "osx-arm64: the launcher could not be tried in the app's layout"; return; }
+    env -i HOME="$scratch/home" PATH="$scratch/empty" DISPLAY="$display" XDG_RUNTIME_DIR="$scratch/run" SDL_AUDIO_DRIVER=dummy \
+        "$contents/MacOS/Vantor" --data-dir "$scratch/app-layout-data" >"$scratch/app-layout.txt" 2>&1 &
+    game_process=$!
+    if wait_for_start_page "The game in the macOS app's layout" "$scratch/app-layout.txt" 120; then
+        echo "The game in the macOS app's layout reached the start page, its launcher looking in Contents/Resources."
+    else
+        cat "$scratch/app-layout.txt" >&2
+    fi
+    kill "$game_process" 2>/dev/null
+    wait "$game_process" 2>/dev/null
+    game_process=
+}
+
 # The same sources in another folder give the same bytes.
 check_reproducible() {
     local second=$scratch/second-build/vantor
@@ -343,6 +369,9 @@ for runtime in "${runtimes[@]}"; do
         win-*) start_windows "$(unpack "$runtime")" ;;
     esac
 done
+if [[ " ${runtimes[*]} " == *" osx-arm64 "* ]] && [[ " ${runtimes[*]} " == *" linux-x64 "* ]]; then
+    start_in_app_layout "$(unpack linux-x64)"
+fi
 kill "$screen_process" 2>/dev/null || true
 screen_process=
 
