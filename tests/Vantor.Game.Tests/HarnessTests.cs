@@ -1,3 +1,6 @@
+using System.Reflection;
+using System.Runtime.Loader;
+
 namespace Vantor.Game.Tests;
 
 public sealed class HarnessTests
@@ -36,6 +39,48 @@ public sealed class HarnessTests
         GC.WaitForPendingFinalizers();
         GC.Collect();
         Assert.False(profile!.IsAlive, "The profile of a launch that has ended is still held.");
+    }
+
+    /// <summary>
+    /// The runtime takes a set-up class's read-only class-wide fields for constants, and its optimiser may still be compiling the hot
+    /// code of a launch that has ended: one emptied under it crashes the process. So they keep their objects, and only what those
+    /// objects hold is let go.
+    /// </summary>
+    [Fact]
+    public void ALaunchThatEndsLeavesItsReadOnlyClassWideFieldsAsTheyWere()
+    {
+        using var device = new Device();
+        var fields = new List<(FieldInfo Field, object Value)>();
+        device.Launch(game =>
+        {
+            game.ReachStartPage();
+            foreach (Assembly assembly in AssemblyLoadContext.GetLoadContext(typeof(World).Assembly)!.Assemblies)
+            {
+                foreach (Type type in assembly.GetTypes().Where(type => !type.ContainsGenericParameters))
+                {
+                    foreach (FieldInfo field in type.GetFields(BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
+                    {
+                        if (field.IsInitOnly && !field.FieldType.IsValueType && ValueOf(field) is { } value)
+                            fields.Add((field, value));
+                    }
+                }
+            }
+        });
+
+        Assert.True(fields.Count > 100, $"Only {fields.Count} read-only class-wide fields were seen.");
+        Assert.Empty(fields.Where(seen => !ReferenceEquals(seen.Field.GetValue(null), seen.Value)).Select(seen => $"{seen.Field.DeclaringType}.{seen.Field.Name}"));
+    }
+
+    static object? ValueOf(FieldInfo field)
+    {
+        try
+        {
+            return field.GetValue(null);
+        }
+        catch (Exception failure) when (failure is TargetInvocationException or TypeInitializationException)
+        {
+            return null;
+        }
     }
 
     [Fact]
