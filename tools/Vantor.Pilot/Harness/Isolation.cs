@@ -16,6 +16,7 @@ public static class Isolation
     public static void Run(Action action)
     {
         var fresh = new FreshContext();
+        using IDisposable running = Launches.Begin(fresh);
         var inward = new Ferry(fresh);
         var twin = (Action)inward.Carry(action)!;
         try
