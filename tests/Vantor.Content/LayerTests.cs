@@ -1,3 +1,4 @@
+using System.Reflection.Metadata.Ecma335;
 using System.Text.RegularExpressions;
 
 namespace Vantor.Content;
@@ -39,6 +40,9 @@ public sealed partial class LayerTests
         // The HUD hands itself and its rank slots to the rival check, which moves the slots as the scores fall.
         "VantorIngameHiScoreCheck → UIIngamePage",
         "VantorIngameHiScoreCheck → UIIngameRanks",
+
+        // The score model tells the HUD of a new combo by a message to the page that it was given.
+        "UISharedData → UIIngamePage.OnScoreMultiplierChange",
     ];
 
     static string GameSources => Path.Combine(LookUp.Sources, "Vantor.Game");
@@ -99,7 +103,30 @@ public sealed partial class LayerTests
 
     /// <summary>Every type of the rules that names a screen in its compiled code, as "type → screen type", and where.</summary>
     static IEnumerable<(string Key, string Folder, string Where)> Compiled() =>
-        WrongWay(Game).Select(reference => ($"{Writer(reference.From)} → {Short(reference.To)}", reference.FromFolder, reference.ToString()));
+        WrongWay(Game).Select(reference => ($"{Writer(reference.From)} → {Short(reference.To)}", reference.FromFolder, reference.ToString()))
+            .Concat(MessagesUp(Game, NamedCalls.Game, Receivers.InGame));
+
+    /// <summary>
+    /// Every message sent by name from the rules that only screens answer, as "type → screen type.message": a name reaches up as
+    /// surely as a call does, though the compiled code holds only a string.
+    /// </summary>
+    static IEnumerable<(string Key, string Folder, string Where)> MessagesUp(Layers layers, NamedCalls calls, ILookup<string, Type> receivers)
+    {
+        string FolderOf(Type type) => type.Assembly.Location == calls.Assembly
+            ? layers.Folders[MetadataTokens.TypeDefinitionHandle(type.MetadataToken)] : type.Assembly.GetName().Name!;
+
+        foreach (NamedCall call in calls.Calls.Where(call => call.Kind == Naming.Message && IsLower(layers.Folders[call.Writer])))
+        {
+            foreach (string message in call.Texts ?? [])
+            {
+                Type[] answering = [.. receivers[message]];
+                if (answering.Length > 0 && answering.All(type => IsScreen(FolderOf(type))))
+                    foreach (Type screen in answering)
+                        yield return ($"{Writer(call.WriterName)} → {Short(screen.FullName!.Replace('+', '.'))}.{message}", layers.Folders[call.Writer],
+                            $"{layers.Folders[call.Writer]}/{Short(call.WriterName)} sends \"{message}\", which only {Short(screen.FullName!)} answers, in {call.Where}");
+            }
+        }
+    }
 
     /// <summary>Every file of the rules that names a screen, as "the file's first type → screen type", and the file.</summary>
     static IEnumerable<(string Key, string Folder, string Where)> InSources()
@@ -136,6 +163,25 @@ public sealed partial class LayerTests
             "PlantedRules.<>c → PlantedScreen",
             "PlantedRules.<Counted>d__4 → PlantedScreen",
         ], found);
+    }
+
+    [Fact]
+    public void EveryWayOfSendingAScreenAMessageIsFound()
+    {
+        string assembly = typeof(LayerTests).Assembly.Location;
+        var planted = new Layers(assembly, Path.Combine(LookUp.Sources, "../tests/Vantor.Content/Planted"));
+        var found = MessagesUp(planted, new NamedCalls(assembly), Receivers.Of(typeof(LayerTests).Assembly))
+            .Select(finding => $"{finding.Key.Replace("Vantor.Content.Planted.", "")} in {finding.Where.Split(" in ")[^1].Split('/')[^1].Split(':')[0]}").Distinct().Order().ToList();
+
+        // A literal, a sum of constants, a choice between two and a parameter passed on to the engine's call.
+        Assert.Equal(
+        [
+            "PlantedSender → PlantedPanel.Hide in PlantedRules.cs",
+            "PlantedSender → PlantedPanel.ShowBest in PlantedRules.cs",
+            "PlantedSender → PlantedPanel.ShowCoins in PlantedRules.cs",
+            "PlantedSender → PlantedPanel.ShowScore in PlantedRules.cs",
+        ], found);
+        Assert.Equal(2, MessagesUp(planted, new NamedCalls(assembly), Receivers.Of(typeof(LayerTests).Assembly)).Count(finding => finding.Key.EndsWith(".ShowScore", StringComparison.Ordinal)));
     }
 
     /// <summary>The code without its comments and the contents of its strings.</summary>

@@ -3,9 +3,6 @@ namespace Vantor.Scenes;
 /// <summary>The first scene: the managers that live as long as the game, and the preloader.</summary>
 public static class BootScene
 {
-    const int DefaultServerPort = 52009;
-    const int DesKeyLength = 8;
-
     /// <summary>
     /// They wake in this order: the clocks, then the services that the configuration is handed to, then all that reads it.
     /// </summary>
@@ -29,17 +26,17 @@ public static class BootScene
         configuration = Embedded(VantorDataLoader.configurationFile),
         localization = Embedded(VantorDataLoader.localizationFile),
         version = App.Version,
-        configurationZipURL = Settings.GetString("config.url", "", url => url.Length == 0 || Settings.IsWebAddress(url)),
+        configurationZipURL = GameSettings.ConfigUrl.Read(),
     };
 
     /// <summary>Without a host, the device's own date is trusted.</summary>
     public static DataCenter GameServer() => new()
     {
-        mainHostIP = Settings.GetString("server.host", "", host => host.Length == 0 || Uri.CheckHostName(host) != UriHostNameType.Unknown),
-        mainHostPort = Settings.GetInt("server.port", DefaultServerPort, least: 1, most: ushort.MaxValue),
-        verCorde = Settings.GetInt("server.versionCode", Utility.verCode(App.Version), least: 0),
-        httpCrpKey = Settings.GetString("server.cipherKey", "", key => key.Length == 0 || IsDesKey(key)),
-        encryptBytes = Convert.FromHexString(Settings.GetString("server.cipherVector", "", IsDesVector)),
+        mainHostIP = GameSettings.ServerHost.Read(),
+        mainHostPort = GameSettings.ServerPort.Read(),
+        verCorde = GameSettings.ServerVersionCode.Read(),
+        httpCrpKey = GameSettings.ServerCipherKey.Read(),
+        encryptBytes = Convert.FromHexString(GameSettings.ServerCipherVector.Read()),
     };
 
     static VantorSessionsManager Sessions(SceneObject services, UIPreloader preloader)
@@ -62,9 +59,4 @@ public static class BootScene
         using var reader = new StreamReader(typeof(BootScene).Assembly.GetManifestResourceStream(name)!);
         return reader.ReadToEnd();
     }
-
-    /// <summary>The cipher reads the first eight characters, which must each be one byte.</summary>
-    static bool IsDesKey(string key) => key.Length >= DesKeyLength && key[..DesKeyLength].All(char.IsAscii);
-
-    static bool IsDesVector(string hex) => hex.Length is 0 or 2 * DesKeyLength && hex.All(char.IsAsciiHexDigit);
 }

@@ -27,7 +27,7 @@ public static class ServiceObjects
             greenUserPicture = Assets.Sprite("avatars/green"),
             pinkUserPicture = Assets.Sprite("avatars/pink"),
         },
-        new KvSocialApiManager { apiKey = Settings.GetString("social.apiKey", ""), hmacKey = Settings.GetString("social.hmacKey", "") },
+        new KvSocialApiManager { apiKey = GameSettings.SocialApiKey.Read(), hmacKey = GameSettings.SocialHmacKey.Read() },
         new GooglePlusManager(),
         new VantorFacebookManager(),
         new VantorFBLoginPopupManager(),
@@ -46,24 +46,24 @@ public static class ServiceObjects
         new VantorInterstitialsManager(),
         new VantorMoPubManager
         {
-            phoneInterstitialAdUnit = Settings.GetString("interstitials.phoneAdUnit", "00000000000000000000000000000001"),
-            tabletInterstitialAdUnit = Settings.GetString("interstitials.tabletAdUnit", "00000000000000000000000000000002"),
+            phoneInterstitialAdUnit = GameSettings.PhoneAdUnit.Read(),
+            tabletInterstitialAdUnit = GameSettings.TabletAdUnit.Read(),
         },
 
         // The coins service uses this handler as it wakes.
         new AdmobHandler
         {
-            andAdUnitId = AdmobUnit("androidInterstitial", 1),
-            iosAdUnitId = AdmobUnit("iosInterstitial", 2),
-            andRwdAdUnitId = AdmobUnit("androidRewarded", 3),
-            iosRwdAdUnitId = AdmobUnit("iosRewarded", 4),
+            andAdUnitId = GameSettings.AdmobAndroidInterstitial.Read(),
+            iosAdUnitId = GameSettings.AdmobIosInterstitial.Read(),
+            andRwdAdUnitId = GameSettings.AdmobAndroidRewarded.Read(),
+            iosRwdAdUnitId = GameSettings.AdmobIosRewarded.Read(),
         },
         new VantorCoinsService(),
         new VantorChartboostManager(),
         new VantorFyberManager
         {
-            productionAppId = Settings.GetString("offers.appId", ""),
-            productionSecurityToken = Settings.GetString("offers.securityToken", ""),
+            productionAppId = GameSettings.OffersAppId.Read(),
+            productionSecurityToken = GameSettings.OffersSecurityToken.Read(),
         },
     ];
 
@@ -71,18 +71,16 @@ public static class ServiceObjects
     [
         new VantorOmniataManager
         {
-            developmentApiKey = Settings.GetString("analytics.developmentKey", "a6c2e4b8"),
-            iOsApiKey = Settings.GetString("analytics.iosKey", "b7d3a5c9"),
-            androidApiKey = Settings.GetString("analytics.androidKey", "c8e4b6d0"),
-            amazonApiKey = Settings.GetString("analytics.amazonKey", "d9a5c7e1"),
+            developmentApiKey = GameSettings.AnalyticsDevelopmentKey.Read(),
+            iOsApiKey = GameSettings.AnalyticsIosKey.Read(),
+            androidApiKey = GameSettings.AnalyticsAndroidKey.Read(),
+            amazonApiKey = GameSettings.AnalyticsAmazonKey.Read(),
         },
-        new VantorAdjustManager { androidAppToken = Settings.GetString("adjust.appToken", "") },
+        new VantorAdjustManager { androidAppToken = GameSettings.AdjustAppToken.Read() },
         new VantorAppsFlyerManager
         {
-            kvDeveloperKey = Settings.GetString("appsFlyer.developerKey", ""),
-            kvAppleAppId = Settings.GetString("appsFlyer.appleAppId", ""),
+            kvDeveloperKey = GameSettings.AppsFlyerDeveloperKey.Read(),
+            kvAppleAppId = GameSettings.AppsFlyerAppleAppId.Read(),
         },
     ];
-
-    static string AdmobUnit(string name, int number) => Settings.GetString("admob." + name, $"pub-0000000000000000/{number:D10}");
 }

@@ -46,17 +46,8 @@ public sealed partial class BootJourneys
         ["server.cipherVector"] = "0011223344556677",
     };
 
-    /// <summary>Every setting that the game reads, each with a value of the wrong kind.</summary>
-    static readonly string[] EverySetting =
-    [
-        "server.host", "server.port", "server.versionCode", "server.cipherKey", "server.cipherVector", "config.url", "config.archivePassword",
-        "store.keyCipherKey", "store.dataKeyEntry", "social.transport", "social.apiKey", "social.hmacKey", "store.adapter",
-        "interstitials.adapter", "analytics.adapter", "achievements.adapter", "offers.adapter", "adjust.adapter", "appsFlyer.adapter",
-        "googlePlus.adapter", "interstitials.phoneAdUnit", "interstitials.tabletAdUnit", "admob.androidInterstitial", "admob.iosInterstitial",
-        "admob.androidRewarded", "admob.iosRewarded", "offers.appId", "offers.securityToken", "analytics.developmentKey", "analytics.iosKey",
-        "analytics.androidKey", "analytics.amazonKey", "adjust.appToken", "appsFlyer.developerKey", "appsFlyer.appleAppId", "ads.gameId",
-        "achievements.idPrefix", "share.shortLink", "share.page", "share.picture", "share.storePage", "links.facebookPage", "publisher.site",
-    ];
+    /// <summary>Every setting that the game reads, from its table; each row below gives them all a value of the wrong kind.</summary>
+    static readonly string[] EverySetting = [.. GameSettings.All.Select(setting => setting.Key)];
 
     public static TheoryData<Folder> Folders => [.. FileRows(Preferences), .. FileRows(Backup, alsoSpoilMain: true), .. SettingsRows(), .. ArchiveRows(), .. FolderRows()];
 

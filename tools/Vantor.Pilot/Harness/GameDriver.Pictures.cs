@@ -2,8 +2,8 @@ namespace Vantor.Pilot;
 
 public sealed partial class GameDriver
 {
-    /// <summary>Takes the picture of the given name; set when pictures are wanted.</summary>
-    internal Action<string>? Photographer { get; set; }
+    /// <summary>Takes the picture of the given name; set when pictures are wanted, or by a test that looks at each state.</summary>
+    public Action<string>? Photographer { get; set; }
 
     /// <summary>Draws a frame; set when pictures are wanted.</summary>
     internal Action? Painter { get; set; }

@@ -11,7 +11,7 @@ public sealed partial class VantorDataLoader : ConfigTables
     public const string versionFile = "versions.txt";
 
     const string ChineseLocale = "cs";
-    const string ScrambledPassword = "{eevfr*mjbecf";
+    internal const string ScrambledPassword = "{eevfr*mjbecf";
 
     static VantorDataLoader? instance;
 
@@ -87,7 +87,7 @@ public sealed partial class VantorDataLoader : ConfigTables
         instance = this;
         startTime = (float)Time.Real;
         lastVersionNumber = Preferences.GetInt(LastVersionKey);
-        configurationZipPwd = Settings.GetString("config.archivePassword", OBFS(ScrambledPassword));
+        configurationZipPwd = GameSettings.ConfigArchivePassword.Read();
         Owner.KeepAcrossLoads();
     }
 

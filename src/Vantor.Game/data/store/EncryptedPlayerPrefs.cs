@@ -11,12 +11,6 @@ namespace Vantor.Game;
 /// </summary>
 public static class EncryptedPlayerPrefs
 {
-    const string DefaultKeyCipherKey = "C1E94A7D03F6B258";
-    const string DefaultDataKeyEntry = "a7f04c9e18b6d5e2";
-
-    // The cipher takes keys of 4 to 56 bytes.
-    const int ShortestKeyDigits = 8, LongestKeyDigits = 112;
-
     // Numbers and flags are written often in play, so an entry this short is enciphered and spelt out on the stack.
     const int LongestStackEntry = 64;
 
@@ -95,8 +89,8 @@ public static class EncryptedPlayerPrefs
     /// <summary>Reads the install's key, which is stored under a fixed cipher, or makes one.</summary>
     static Blowfish Initialize()
     {
-        var bfForKey = new Blowfish(HexToBytes(Settings.GetString("store.keyCipherKey", DefaultKeyCipherKey, IsKeyCipherKey)));
-        string keyString = Settings.GetString("store.dataKeyEntry", DefaultDataKeyEntry, IsEntryName);
+        var bfForKey = new Blowfish(HexToBytes(GameSettings.StoreKeyCipherKey.Read()));
+        string keyString = GameSettings.StoreDataKeyEntry.Read();
         byte[] storedKey = HexToBytes(Preferences.GetString(keyString));
         if (storedKey.Length == 0)
         {
@@ -105,11 +99,6 @@ public static class EncryptedPlayerPrefs
         }
         return new Blowfish(bfForKey.Decipher(storedKey)[..Blowfish.BlockSize]);
     }
-
-    static bool IsKeyCipherKey(string hex) =>
-        hex.Length % 2 == 0 && hex.Length is >= ShortestKeyDigits and <= LongestKeyDigits && hex.All(char.IsAsciiHexDigit);
-
-    static bool IsEntryName(string name) => name.Length > 0 && name.All(char.IsAsciiLetterOrDigit);
 
     static string GetEncodedKey(string key)
     {

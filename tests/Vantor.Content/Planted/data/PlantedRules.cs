@@ -22,3 +22,17 @@ public sealed class PlantedKinds
 {
     public PlantedScreen.Kind kind;
 }
+
+/// <summary>Rules that send a screen's messages by name, in every form that the compiler turns into a constant.</summary>
+public sealed class PlantedSender(SceneObject screen)
+{
+    public void Literal() => screen.Send("ShowScore");
+
+    public void Sum(int coins) => screen.Send(PlantedPanel.Prefix + "Coins", coins);
+
+    public void Choice(bool best) => screen.Broadcast(best ? "ShowBest" : "Hide");
+
+    public void Passed() => Tell("ShowScore");
+
+    void Tell(string message) => screen.Notify(message);
+}

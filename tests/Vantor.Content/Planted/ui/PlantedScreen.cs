@@ -13,3 +13,17 @@ public sealed class PlantedScreen
 }
 
 public sealed class PlantedPopup;
+
+/// <summary>A screen's component, which answers messages that the planted rules send it by name.</summary>
+public sealed class PlantedPanel : Component
+{
+    public const string Prefix = "Show";
+
+    public void ShowScore() { }
+
+    public void ShowCoins() { }
+
+    public void ShowBest() { }
+
+    public void Hide() { }
+}

@@ -54,7 +54,7 @@ public sealed partial class ConfigReader
 
         ["num_scores_offgame_ranks"] = (t, e) => t.numScoresOffgameRanks = e.Int("value", 50),
         ["num_scores_ingame_ranks"] = (t, e) => t.numScoresIngameRanks = e.Int("value", 100),
-        ["facebook_page_link"] = (t, e) => t.facebookPageLink = e.GetAttributeAsString("value", Settings.GetString("links.facebookPage", "", link => link.Length == 0 || Settings.IsWebAddress(link))),
+        ["facebook_page_link"] = (t, e) => t.facebookPageLink = e.GetAttributeAsString("value", GameSettings.FacebookPage.Read()),
         ["facebook_login"] = ReadFacebookLogin,
         ["facebook_logged_popup"] = (t, e) => t.facebookLoggedPopupData = e.DecimalMap("days", "minutes", "friends"),
     };

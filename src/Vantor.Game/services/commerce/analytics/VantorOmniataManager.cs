@@ -30,7 +30,7 @@ public sealed partial class VantorOmniataManager : PersistentManager<VantorOmnia
     protected override void Wake()
     {
         base.Wake();
-        implementation = this.AddAdapter<OmniataImplementation>("analytics.adapter",
+        implementation = this.AddAdapter<OmniataImplementation>(GameSettings.AnalyticsAdapter,
             ("sdk", () => new SdkOmniataImplementation()),
             ("desk", () => new EditorOmniataImplementation()),
             ("none", () => new VoidOmniataImplementation()));

@@ -17,7 +17,7 @@ public sealed class VantorAdjustManager : PersistentManager<VantorAdjustManager>
     protected override void Wake()
     {
         base.Wake();
-        implementation = this.AddAdapter<AdjustImplementation>("adjust.adapter",
+        implementation = this.AddAdapter<AdjustImplementation>(GameSettings.AdjustAdapter,
             ("sdk", () => new SdkAdjustImplementation()),
             ("desk", () => new EditorAdjustImplementation()),
             ("none", () => new VoidAdjustImplementation()));

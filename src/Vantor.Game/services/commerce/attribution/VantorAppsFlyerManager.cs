@@ -12,7 +12,7 @@ public sealed class VantorAppsFlyerManager : PersistentManager<VantorAppsFlyerMa
     protected override void Wake()
     {
         base.Wake();
-        implementation = this.AddAdapter<AppsFlyerImplementation>("appsFlyer.adapter",
+        implementation = this.AddAdapter<AppsFlyerImplementation>(GameSettings.AppsFlyerAdapter,
             ("sdk", () => new SdkAppsFlyerImplementation()),
             ("desk", () => new EditorAppsFlyerImplementation()),
             ("none", () => new VoidAppsFlyerImplementation()));

@@ -16,7 +16,7 @@ public sealed class VantorMoPubManager : PersistentManager<VantorMoPubManager>
     {
         base.Wake();
         interstitialAdUnitId = PluginsUtils.DeviceIsTablet() ? tabletInterstitialAdUnit : phoneInterstitialAdUnit;
-        implementation = this.AddAdapter<MoPubImplementation>("interstitials.adapter",
+        implementation = this.AddAdapter<MoPubImplementation>(GameSettings.InterstitialsAdapter,
             ("engine", () => new EngineAdsImplementation()),
             ("sdk", () => new SdkMoPubImplementation()),
             ("desk", () => new EditorMoPubImplementation()),

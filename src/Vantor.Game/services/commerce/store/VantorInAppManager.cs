@@ -21,7 +21,7 @@ public sealed partial class VantorInAppManager : PersistentSingleton<VantorInApp
     {
         base.Wake();
         UserIsPurchaser = EncryptedPlayerPrefs.GetInt(kUserIsPurchaserKey, 0) == 1;
-        implementation = this.AddAdapter<InAppImplementation>("store.adapter",
+        implementation = this.AddAdapter<InAppImplementation>(GameSettings.StoreAdapter,
             ("android", () => new AndroidInAppImplementation()),
             ("ios", () => new IosInAppImplementation()),
             ("windowsPhone", () => new Wp8InAppImplementation()),

@@ -17,7 +17,7 @@ public sealed class AndroidVideoAdsManager : PersistentManager<AndroidVideoAdsMa
     protected override void Wake()
     {
         base.Wake();
-        string engineAdsID = Settings.GetString("ads.gameId", "1000001", id => id.Length > 0);
+        string engineAdsID = GameSettings.AdsGameId.Read();
         Ads.Initialize(engineAdsID, testMode);
         AdmobHandler.Instance.InitAds(testMode: false);
         AdmobHandler.Instance.LoadRewardedAd();

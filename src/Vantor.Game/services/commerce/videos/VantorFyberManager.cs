@@ -19,7 +19,7 @@ public sealed class VantorFyberManager : PersistentManager<VantorFyberManager>
     protected override void Wake()
     {
         base.Wake();
-        implementation = this.AddAdapter<FyberImplementation>("offers.adapter",
+        implementation = this.AddAdapter<FyberImplementation>(GameSettings.OffersAdapter,
             ("desk", () => new EditorFyberImplementation()),
             ("none", () => new VoidFyberImplementation()));
         SetIds();

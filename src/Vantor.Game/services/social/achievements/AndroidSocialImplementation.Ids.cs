@@ -6,7 +6,7 @@ namespace Vantor.Game;
 public sealed partial class AndroidSocialImplementation
 {
     /// <summary>The 16 characters with which the platform begins every id of this game.</summary>
-    readonly string idPrefix = Settings.GetString("achievements.idPrefix", "VantorGameSvc00A");
+    readonly string idPrefix = GameSettings.AchievementsIdPrefix.Read();
 
     public string SpecialVehicleId => GetAchievementID(AchievementType.BUY_SPECIAL_VEHICLE);
     public string MaxOutSpecialVehicleId => GetAchievementID(AchievementType.MAX_OUT_SPECIAL_VEHICLE);

@@ -16,7 +16,7 @@ public sealed class VantorSocial : PersistentSingleton<VantorSocial>
         base.Wake();
 
         // Progress is stored under the adapter's achievement ids, so changing this setting starts every achievement afresh.
-        implementation = this.AddAdapter<SocialImplementation>("achievements.adapter",
+        implementation = this.AddAdapter<SocialImplementation>(GameSettings.AchievementsAdapter,
             ("desk", () => new EditorSocialImplementation()),
             ("android", () => new AndroidSocialImplementation()),
             ("ios", () => new IosSocialImplementation()));

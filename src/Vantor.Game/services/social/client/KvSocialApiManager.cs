@@ -41,7 +41,7 @@ public sealed partial class KvSocialApiManager : PersistentSingleton<KvSocialApi
 
     /// <summary>A transport that the scene has put on this object goes before the setting.</summary>
     void SetImplementation() => implementation = Owner.Get<KvSocialApiImplementation>() ?? this.AddAdapter<KvSocialApiImplementation>(
-        "social.transport",
+        GameSettings.SocialTransport,
         ("desk", () => new EditorKvSocialApiImplementation()),
         ("device", () => new HttpKvSocialApiImplementation()),
         ("none", () => new VoidKvSocialApiImplementation()));

@@ -31,7 +31,7 @@ public sealed class GooglePlusManager : PersistentSingleton<GooglePlusManager>
     protected override void Wake()
     {
         base.Wake();
-        implementation = this.AddAdapter<GooglePlusImplementation>("googlePlus.adapter",
+        implementation = this.AddAdapter<GooglePlusImplementation>(GameSettings.GooglePlusAdapter,
             ("none", () => new VoidGooglePlusImplementation()),
             ("android", () => new JavaNativeGooglePlusImplementation()),
             ("desk", () => new EditorGooglePlusImplementation()));

@@ -4,10 +4,10 @@ namespace Vantor.Game;
 public static class ShareLinks
 {
     public static string StoreName => ServiceText.Localised("google_store_name");
-    public static string ShortLink => Settings.GetString("share.shortLink", "https://vantor.example/get", Settings.IsWebAddress);
-    public static string Page => Settings.GetString("share.page", "https://vantor.example/", Settings.IsWebAddress);
-    public static string Picture => Settings.GetString("share.picture", "https://vantor.example/share.png", Settings.IsWebAddress);
+    public static string ShortLink => GameSettings.ShareShortLink.Read();
+    public static string Page => GameSettings.SharePage.Read();
+    public static string Picture => GameSettings.SharePicture.Read();
 
     /// <summary>The store's page for an app, less the app's id.</summary>
-    public static string StorePage => Settings.GetString("share.storePage", "https://store.example/details?id=", Settings.IsWebAddress);
+    public static string StorePage => GameSettings.ShareStorePage.Read();
 }

@@ -6,7 +6,7 @@ public sealed partial class UIStartPage
 {
     public SceneObject NewsItem = null!;
 
-    static string PublisherSite => Settings.GetString("publisher.site", "https://kelvo.example", Settings.IsWebAddress);
+    static string PublisherSite => GameSettings.PublisherSite.Read();
 
     public void Signal_OnMoreGamesRelease(UIButton button)
     {

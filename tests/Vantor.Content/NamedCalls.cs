@@ -1,0 +1,417 @@
+using System.Collections.Immutable;
+using System.Reflection;
+using System.Reflection.Emit;
+using System.Reflection.Metadata;
+using System.Reflection.Metadata.Ecma335;
+using System.Reflection.PortableExecutable;
+
+namespace Vantor.Content;
+
+/// <summary>What a call names by a string: a message to send, or the path of an object that must be there.</summary>
+enum Naming { Message, Path }
+
+/// <summary>A call that names a message or a path, with the text that it passes when the compiler knows it, and where.</summary>
+/// <param name="Texts">Every constant that may reach the name (a choice between constants gives several); null when it is made as the game runs.</param>
+sealed record NamedCall(Naming Kind, string[]? Texts, TypeDefinitionHandle Writer, string WriterName, string Method, string Where);
+
+/// <summary>
+/// Reads the compiled code for every call that passes a name to the engine's messages (<c>Send</c>, <c>Broadcast</c>,
+/// <c>Notify</c>, <c>SendRequired</c>, and a signal's <c>AddTarget</c>) or paths (<c>Child</c>, <c>World.Require</c>). The compiler has already folded
+/// constants, <c>nameof</c> and sums of constants into one string, and a choice between constants is followed down both ways,
+/// so what is found is what the game would pass. A method of the game that passes its own parameter on to such a call counts as
+/// one itself (<c>Write(path, text)</c>, <c>ShowChild(path, shown)</c>, a page's own <c>BroadcastEverywhere</c>), as does each
+/// path of the labels given to <c>WriteLocalized((path, key), …)</c>.
+/// </summary>
+sealed class NamedCalls
+{
+    static readonly Dictionary<short, OpCode> Codes = typeof(OpCodes).GetFields(BindingFlags.Public | BindingFlags.Static)
+        .Select(field => (OpCode)field.GetValue(null)!).ToDictionary(code => code.Value);
+
+    /// <summary>The engine's methods that take a name, and which of their parameters it is (counting an instance as the first).</summary>
+    static readonly Dictionary<(string Type, string Method), (Naming Kind, int Parameter)> Engine = new()
+    {
+        [("Vantor.Engine.SceneObject", "Send")] = (Naming.Message, 1),
+        [("Vantor.Engine.SceneObject", "SendRequired")] = (Naming.Message, 1),
+        [("Vantor.Engine.SceneObject", "Notify")] = (Naming.Message, 1),
+        [("Vantor.Engine.SceneObject", "Broadcast")] = (Naming.Message, 1),
+        [("Vantor.Engine.Shortcuts", "Send")] = (Naming.Message, 1),
+        [("Vantor.Engine.Shortcuts", "Broadcast")] = (Naming.Message, 1),
+        [("VKR.Core.Signal", "AddTarget")] = (Naming.Message, 2),
+        [("Vantor.Engine.SceneObject", "Child")] = (Naming.Path, 1),
+        [("Vantor.Engine.World", "Require")] = (Naming.Path, 0),
+    };
+
+    /// <summary>The game's method that takes labels as pairs of a path and a key.</summary>
+    const string PairsOfLabels = "WriteLocalized";
+
+    readonly MetadataReader metadata;
+    readonly PEReader image;
+    readonly MetadataReader pdb;
+    readonly Dictionary<MethodDefinitionHandle, (Naming Kind, int Parameter)> forwarders = [];
+
+    public List<NamedCall> Calls { get; } = [];
+
+    /// <summary>The file of the assembly read.</summary>
+    public string Assembly { get; }
+
+    /// <summary>The calls of the built game.</summary>
+    public static NamedCalls Game { get; } = new(typeof(UIRoot).Assembly.Location);
+
+    public NamedCalls(string assembly)
+    {
+        Assembly = assembly;
+        image = new PEReader(File.OpenRead(assembly));
+        metadata = image.GetMetadataReader();
+        pdb = MetadataReaderProvider.FromPortablePdbStream(File.OpenRead(Path.ChangeExtension(assembly, ".pdb"))).GetMetadataReader();
+
+        // A forwarder found in one pass may be called by a method read before it: read again until nothing new is found.
+        int known;
+        do
+        {
+            known = forwarders.Count;
+            Calls.Clear();
+            foreach (TypeDefinitionHandle type in metadata.TypeDefinitions)
+                foreach (MethodDefinitionHandle method in metadata.GetTypeDefinition(type).GetMethods())
+                    Read(type, method);
+        }
+        while (forwarders.Count > known);
+    }
+
+    /// <summary>The full name of a type, with '.' between a nested type and the one that holds it.</summary>
+    public string Name(TypeDefinitionHandle type)
+    {
+        TypeDefinition definition = metadata.GetTypeDefinition(type);
+        TypeDefinitionHandle outer = definition.GetDeclaringType();
+        string name = metadata.GetString(definition.Name);
+        if (!outer.IsNil)
+            return $"{Name(outer)}.{name}";
+        string space = metadata.GetString(definition.Namespace);
+        return space == "" ? name : $"{space}.{name}";
+    }
+
+    /// <summary>What the abstract stack holds: constant texts, a parameter of the method being read, or something unknown.</summary>
+    sealed record Value(string[]? Texts, int Parameter = -1)
+    {
+        public static readonly Value Unknown = new((string[]?)null);
+
+        public static Value Merge(Value a, Value b) =>
+            a == b ? a
+            : a.Texts is null || b.Texts is null ? (a.Parameter >= 0 && a.Parameter == b.Parameter ? a : Unknown)
+            : a.Texts.SequenceEqual(b.Texts) ? a
+            : new([.. a.Texts.Union(b.Texts).Order(StringComparer.Ordinal)]);
+    }
+
+    readonly record struct Instruction(int Offset, OpCode Code, int Operand, int[] Targets, int Next);
+
+    /// <summary>A method that is called, with what its signature says of the stack, and its definition when it is the game's own.</summary>
+    readonly record struct Method(string Type, string Name, int Parameters, bool HasThis, bool ReturnsVoid, bool TakesSpan, MethodDefinitionHandle Definition);
+
+    void Read(TypeDefinitionHandle type, MethodDefinitionHandle handle)
+    {
+        MethodDefinition method = metadata.GetMethodDefinition(handle);
+        if (method.RelativeVirtualAddress == 0)
+            return;
+        MethodBodyBlock body = image.GetMethodBody(method.RelativeVirtualAddress);
+        Dictionary<int, Instruction> code = Decode(body.GetILReader());
+        bool isStatic = method.Attributes.HasFlag(MethodAttributes.Static);
+
+        var entry = new Dictionary<int, Value[]> { [0] = [] };
+        foreach (ExceptionRegion region in body.ExceptionRegions)
+        {
+            entry.TryAdd(region.TryOffset, []);
+            entry.TryAdd(region.HandlerOffset, region.Kind is ExceptionRegionKind.Catch or ExceptionRegionKind.Filter ? [Value.Unknown] : []);
+            if (region.Kind == ExceptionRegionKind.Filter)
+                entry.TryAdd(region.FilterOffset, [Value.Unknown]);
+        }
+
+        var found = new Dictionary<(int Offset, Naming Kind), (string[]? Texts, int Parameter)>();
+        var pairs = new Dictionary<int, string[]>();
+        bool takesPairs = false;
+        var work = new Queue<int>(entry.Keys);
+        while (work.TryDequeue(out int start))
+        {
+            var stack = new List<Value>(entry[start]);
+            for (int at = start; code.TryGetValue(at, out Instruction instruction);)
+            {
+                Step(instruction, stack, isStatic, found, pairs, ref takesPairs);
+                bool falls = instruction.Code.FlowControl is not (FlowControl.Branch or FlowControl.Return or FlowControl.Throw)
+                    && instruction.Code != OpCodes.Endfinally;
+                if (instruction.Code == OpCodes.Leave || instruction.Code == OpCodes.Leave_S)
+                    stack.Clear();
+                foreach (int target in instruction.Targets)
+                    if (Join(entry, target, stack))
+                        work.Enqueue(target);
+                if (!falls)
+                    break;
+                at = instruction.Next;
+                if (entry.ContainsKey(at))
+                {
+                    if (Join(entry, at, stack))
+                        work.Enqueue(at);
+                    break;
+                }
+            }
+        }
+
+        string methodName = metadata.GetString(method.Name);
+        foreach (var ((offset, kind), (texts, parameter)) in found)
+        {
+            if (parameter >= 0)
+            {
+                forwarders.TryAdd(handle, (kind, parameter));
+                continue;
+            }
+            Calls.Add(new(kind, texts, type, Name(type), methodName, Where(handle, offset)));
+        }
+        if (takesPairs)
+            Calls.AddRange(pairs.Select(pair => new NamedCall(Naming.Path, pair.Value, type, Name(type), methodName, Where(handle, pair.Key))));
+    }
+
+    /// <summary>Joins a stack into what is known at an instruction; true when that changed.</summary>
+    static bool Join(Dictionary<int, Value[]> entry, int at, List<Value> stack)
+    {
+        if (!entry.TryGetValue(at, out Value[]? known))
+        {
+            entry[at] = [.. stack];
+            return true;
+        }
+        if (known.Length != stack.Count)
+            return false;
+        Value[] joined = [.. known.Zip(stack, Value.Merge)];
+        if (joined.SequenceEqual(known))
+            return false;
+        entry[at] = joined;
+        return true;
+    }
+
+    void Step(Instruction instruction, List<Value> stack, bool isStatic, Dictionary<(int, Naming), (string[]?, int)> found,
+        Dictionary<int, string[]> pairs, ref bool takesPairs)
+    {
+        OpCode code = instruction.Code;
+        if (code == OpCodes.Ldstr)
+        {
+            stack.Add(new([metadata.GetUserString(MetadataTokens.UserStringHandle(instruction.Operand))]));
+            return;
+        }
+        if (code == OpCodes.Dup)
+        {
+            stack.Add(stack.Count > 0 ? stack[^1] : Value.Unknown);
+            return;
+        }
+        if (Parameter(instruction) is int argument)
+        {
+            // The instance of a method is its argument 0, and is no parameter that a caller names.
+            stack.Add(isStatic || argument > 0 ? new Value(null, isStatic ? argument : argument - 1) : Value.Unknown);
+            return;
+        }
+        if (code == OpCodes.Call || code == OpCodes.Callvirt || code == OpCodes.Newobj)
+        {
+            var callee = Callee(MetadataTokens.EntityHandle(instruction.Operand));
+            int count = callee.Parameters + (callee.HasThis && code != OpCodes.Newobj ? 1 : 0);
+            Value[] arguments = [.. Enumerable.Range(0, count).Select(index => stack.Count - count + index >= 0 ? stack[stack.Count - count + index] : Value.Unknown)];
+            if (Names(callee) is (Naming kind, int parameter) && parameter < arguments.Length)
+            {
+                Value name = arguments[parameter];
+                var key = (instruction.Offset, kind);
+                found[key] = found.TryGetValue(key, out var before) && before.Item1 is { } texts && name.Texts is not null
+                    ? ([.. texts.Union(name.Texts)], -1)
+                    : (name.Texts, name.Texts is null ? name.Parameter : -1);
+            }
+            // A pair is made either new on the stack or in place, with its address first.
+            if (callee.Type == "System.ValueTuple`2" && callee.Name == ".ctor" && arguments.Length >= 2 && arguments[^2].Texts is { } path)
+                pairs[instruction.Offset] = path;
+            if (callee.Name == PairsOfLabels && callee.Parameters == 2 && callee.TakesSpan)
+                takesPairs = true;
+            Pop(stack, count);
+            if (code == OpCodes.Newobj || !callee.ReturnsVoid)
+                stack.Add(Value.Unknown);
+            return;
+        }
+
+        Pop(stack, Pops(code.StackBehaviourPop));
+        for (int push = Pushes(code.StackBehaviourPush); push > 0; push--)
+            stack.Add(Value.Unknown);
+    }
+
+    (Naming, int)? Names(Method callee)
+    {
+        if (!callee.Definition.IsNil && forwarders.TryGetValue(callee.Definition, out var forwarded))
+            return (forwarded.Kind, forwarded.Parameter + (callee.HasThis ? 1 : 0));
+        return Engine.TryGetValue((callee.Type, callee.Name), out var named) ? named : null;
+    }
+
+    static void Pop(List<Value> stack, int count) => stack.RemoveRange(Math.Max(0, stack.Count - count), Math.Min(count, stack.Count));
+
+    static int? Parameter(Instruction instruction) =>
+        instruction.Code.Value switch
+        {
+            0x02 => 0,
+            0x03 => 1,
+            0x04 => 2,
+            0x05 => 3, // ldarg.0 … ldarg.3
+            0x0E => instruction.Operand, // ldarg.s
+            unchecked((short)0xFE09) => instruction.Operand, // ldarg
+            _ => null,
+        };
+
+    static int Pops(StackBehaviour behaviour) => behaviour switch
+    {
+        StackBehaviour.Pop0 => 0,
+        StackBehaviour.Pop1 or StackBehaviour.Popi or StackBehaviour.Popref => 1,
+        StackBehaviour.Pop1_pop1 or StackBehaviour.Popi_pop1 or StackBehaviour.Popi_popi or StackBehaviour.Popi_popi8
+            or StackBehaviour.Popi_popr4 or StackBehaviour.Popi_popr8 or StackBehaviour.Popref_pop1 or StackBehaviour.Popref_popi => 2,
+        StackBehaviour.Varpop => 0, // a return, which ends the way anyway
+        _ => 3,
+    };
+
+    static int Pushes(StackBehaviour behaviour) => behaviour switch
+    {
+        StackBehaviour.Push0 or StackBehaviour.Varpush => 0,
+        StackBehaviour.Push1_push1 => 2,
+        _ => 1,
+    };
+
+    Method Callee(EntityHandle handle)
+    {
+        var names = new TypeNames(this);
+        switch (handle.Kind)
+        {
+            case HandleKind.MethodDefinition:
+                {
+                    MethodDefinition method = metadata.GetMethodDefinition((MethodDefinitionHandle)handle);
+                    MethodSignature<string> signature = method.DecodeSignature(names, null);
+                    return new(Name(method.GetDeclaringType()), metadata.GetString(method.Name), signature.ParameterTypes.Length,
+                        signature.Header.IsInstance, signature.ReturnType == "void", signature.ParameterTypes.Any(IsSpan), (MethodDefinitionHandle)handle);
+                }
+            case HandleKind.MemberReference:
+                {
+                    MemberReference member = metadata.GetMemberReference((MemberReferenceHandle)handle);
+                    MethodSignature<string> signature = member.DecodeMethodSignature(names, null);
+                    return new(names.Of(member.Parent), metadata.GetString(member.Name), signature.ParameterTypes.Length,
+                        signature.Header.IsInstance, signature.ReturnType == "void", signature.ParameterTypes.Any(IsSpan), default);
+                }
+            case HandleKind.MethodSpecification:
+                return Callee(metadata.GetMethodSpecification((MethodSpecificationHandle)handle).Method);
+            default:
+                throw new InvalidOperationException($"A call through a {handle.Kind} that this reader does not know.");
+        }
+    }
+
+    static bool IsSpan(string type) => type.StartsWith("System.ReadOnlySpan`1", StringComparison.Ordinal);
+
+    string Where(MethodDefinitionHandle method, int offset)
+    {
+        MethodDebugInformation info = pdb.GetMethodDebugInformation(method);
+        SequencePoint? last = null;
+        if (!info.SequencePointsBlob.IsNil)
+            foreach (SequencePoint point in info.GetSequencePoints())
+                if (!point.IsHidden && point.Offset <= offset)
+                    last = point;
+        if (last is not SequencePoint found)
+            return $"method {metadata.GetString(metadata.GetMethodDefinition(method).Name)}";
+        string file = pdb.GetString(pdb.GetDocument(found.Document).Name).Replace('\\', '/');
+        int src = file.LastIndexOf("/src/", StringComparison.Ordinal);
+        return $"{(src >= 0 ? file[(src + 5)..] : Path.GetFileName(file))}:{found.StartLine}";
+    }
+
+    static Dictionary<int, Instruction> Decode(BlobReader il)
+    {
+        var code = new Dictionary<int, Instruction>();
+        while (il.RemainingBytes > 0)
+        {
+            int offset = il.Offset;
+            short value = il.ReadByte();
+            if (value == 0xFE)
+                value = unchecked((short)(0xFE00 | il.ReadByte()));
+            OpCode opCode = Codes[value];
+            int operand = 0;
+            int[] targets = [];
+            switch (opCode.OperandType)
+            {
+                case OperandType.InlineNone:
+                    break;
+                case OperandType.ShortInlineBrTarget:
+                    sbyte shortJump = il.ReadSByte();
+                    targets = [il.Offset + shortJump];
+                    break;
+                case OperandType.InlineBrTarget:
+                    int jump = il.ReadInt32();
+                    targets = [il.Offset + jump];
+                    break;
+                case OperandType.ShortInlineI or OperandType.ShortInlineVar:
+                    operand = il.ReadByte();
+                    break;
+                case OperandType.InlineVar:
+                    operand = il.ReadUInt16();
+                    break;
+                case OperandType.InlineSwitch:
+                    int count = il.ReadInt32();
+                    int[] jumps = [.. Enumerable.Range(0, count).Select(_ => il.ReadInt32())];
+                    targets = [.. jumps.Select(target => il.Offset + target)];
+                    break;
+                case OperandType.InlineI8 or OperandType.InlineR:
+                    il.Offset += 8;
+                    break;
+                default: // a token, a 32-bit number or a 32-bit float
+                    operand = il.ReadInt32();
+                    break;
+            }
+            code[offset] = new(offset, opCode, operand, targets, il.Offset);
+        }
+        return code;
+    }
+
+    /// <summary>Names the types of a signature, enough to tell a method and its parameters.</summary>
+    sealed class TypeNames(NamedCalls calls) : ISignatureTypeProvider<string, object?>
+    {
+        public string Of(EntityHandle parent) => parent.Kind switch
+        {
+            HandleKind.TypeDefinition => calls.Name((TypeDefinitionHandle)parent),
+            HandleKind.TypeReference => GetTypeFromReference(calls.metadata, (TypeReferenceHandle)parent, 0),
+            HandleKind.TypeSpecification => calls.metadata.GetTypeSpecification((TypeSpecificationHandle)parent).DecodeSignature(this, null),
+            _ => "",
+        };
+
+        public string GetTypeFromDefinition(MetadataReader reader, TypeDefinitionHandle handle, byte rawTypeKind) => calls.Name(handle);
+
+        public string GetTypeFromReference(MetadataReader reader, TypeReferenceHandle handle, byte rawTypeKind)
+        {
+            TypeReference reference = reader.GetTypeReference(handle);
+            string name = reader.GetString(reference.Name);
+            return reference.ResolutionScope.Kind == HandleKind.TypeReference
+                ? $"{GetTypeFromReference(reader, (TypeReferenceHandle)reference.ResolutionScope, rawTypeKind)}.{name}"
+                : $"{reader.GetString(reference.Namespace)}.{name}";
+        }
+
+        public string GetTypeFromSpecification(MetadataReader reader, object? context, TypeSpecificationHandle handle, byte rawTypeKind) =>
+            reader.GetTypeSpecification(handle).DecodeSignature(this, context);
+
+        public string GetPrimitiveType(PrimitiveTypeCode typeCode) => typeCode == PrimitiveTypeCode.Void ? "void" : typeCode.ToString();
+        public string GetSZArrayType(string elementType) => elementType + "[]";
+        public string GetArrayType(string elementType, ArrayShape shape) => elementType + "[,]";
+        public string GetByReferenceType(string elementType) => elementType + "&";
+        public string GetPointerType(string elementType) => elementType + "*";
+        public string GetPinnedType(string elementType) => elementType;
+        public string GetGenericInstantiation(string genericType, ImmutableArray<string> typeArguments) => genericType;
+        public string GetGenericMethodParameter(object? genericContext, int index) => $"!!{index}";
+        public string GetGenericTypeParameter(object? genericContext, int index) => $"!{index}";
+        public string GetFunctionPointerType(MethodSignature<string> signature) => "method*";
+        public string GetModifiedType(string modifier, string unmodifiedType, bool isRequired) => unmodifiedType;
+    }
+}
+
+/// <summary>The components that answer each message: every method of that name that the engine would call, by the type that declares it.</summary>
+static class Receivers
+{
+    const BindingFlags Declared = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
+
+    /// <summary>Those of the engine, the game and its scenes.</summary>
+    public static ILookup<string, Type> InGame { get; } = Of(typeof(Component).Assembly, typeof(UIRoot).Assembly, typeof(VantorGame).Assembly);
+
+    public static ILookup<string, Type> Of(params Assembly[] assemblies) =>
+        assemblies.SelectMany(assembly => assembly.GetTypes()).Where(type => type.IsSubclassOf(typeof(Component)))
+            .SelectMany(type => type.GetMethods(Declared))
+            .Where(method => !method.IsGenericMethod && !method.IsAbstract && method.GetParameters().Length <= 1)
+            .DistinctBy(method => (method.Name, method.DeclaringType))
+            .ToLookup(method => method.Name, method => method.DeclaringType!);
+}
