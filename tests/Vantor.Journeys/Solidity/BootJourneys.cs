@@ -9,7 +9,7 @@ namespace Vantor.Journeys;
 /// Starts the real game, in a process of its own, on folders damaged in every way that a disk, a hand or a network can damage them.
 /// Each must reach the start page soon, tell the player when progress cannot be kept, and destroy no file that held progress.
 /// </summary>
-public sealed class BootJourneys
+public sealed partial class BootJourneys
 {
     const int SavedDiamonds = 321;
     const int MostMs = 15_000;
@@ -21,8 +21,12 @@ public sealed class BootJourneys
     /// <summary>How the folder is mounted while the game runs; the mounts are private to its process.</summary>
     public enum Disk { Writable, ReadOnly, Full }
 
-    /// <summary>A folder to start on: what is done to a saved one, how it is mounted, and whether the player must be told.</summary>
-    public sealed record Folder(string Name, Action<string> Spoil, Disk Disk = Disk.Writable, bool Tells = false, bool HasProgress = true)
+    /// <summary>
+    /// A folder to start on: what is done to a saved one, how it is mounted, and whether the player must be told. A folder for a
+    /// player who is not root is theirs, and the game is started as them; the files kept in place must keep their names too.
+    /// </summary>
+    public sealed record Folder(string Name, Action<string> Spoil, Disk Disk = Disk.Writable, bool Tells = false, bool HasProgress = true,
+        bool AsPlayer = false, string[]? KeptInPlace = null)
     {
         public override string ToString() => Name;
     }
@@ -49,6 +53,7 @@ public sealed class BootJourneys
 
     [Theory]
     [MemberData(nameof(Folders), DisableDiscoveryEnumeration = true)]
+    [MemberData(nameof(FoldersOfStrangers), DisableDiscoveryEnumeration = true)]
     public void EveryFolderReachesTheStartPageSoonAndLosesNothing(Folder folder)
     {
         string place = Directory.CreateTempSubdirectory("vantor-boot-").FullName;
@@ -56,15 +61,19 @@ public sealed class BootJourneys
         try
         {
             CopyFolder(Saved.Value, data);
+            if (folder.AsPlayer)
+                GiveToPlayer(place, data);
             folder.Spoil(data);
             Dictionary<string, string> before = Fingerprints(data);
 
-            Boot.Result result = BootOn(data, folder.Disk);
+            Boot.Result result = BootOn(data, folder.Disk, folder.AsPlayer);
 
             Assert.Equal(ScreenNames.StartPage, result.Page);
             Assert.InRange(result.Ms, 0, MostMs);
             Assert.Equal(0, result.Errors);
             Assert.Equal(folder.Tells, result.Notice is not null);
+            foreach (string name in folder.KeptInPlace ?? [])
+                Assert.True(Fingerprints(data).GetValueOrDefault(name) == before[name], $"{name} was not left as it was.");
             AssertNothingDestroyed(data, before, folder.HasProgress);
         }
         finally
@@ -167,8 +176,11 @@ public sealed class BootJourneys
         }, Tells: true, HasProgress: false);
     }
 
-    /// <summary>Runs the pilot's boot command. A disk other than a writable one is mounted over the folder, for the game's process only.</summary>
-    static Boot.Result BootOn(string data, Disk disk)
+    /// <summary>
+    /// Runs the pilot's boot command, which must end in its report within its limit. A disk other than a writable one is mounted over
+    /// the folder, for the game's process only.
+    /// </summary>
+    static Boot.Result BootOn(string data, Disk disk, bool asPlayer = false)
     {
         string pilot = typeof(Boot).Assembly.Location;
         string script = disk switch
@@ -182,10 +194,17 @@ public sealed class BootJourneys
         };
         string[] arguments = disk == Disk.Writable ? ["-c", script, "sh", data, pilot] : ["--map-root-user", "--mount", "sh", "-c", script, "sh", data, pilot];
         var start = new ProcessStartInfo(disk == Disk.Writable ? "sh" : "unshare", arguments) { RedirectStandardOutput = true, RedirectStandardError = true };
+        if (asPlayer)
+            AsPlayer(start, Path.GetDirectoryName(data)!);
         using Process boot = Process.Start(start)!;
         Task<string> errors = boot.StandardError.ReadToEndAsync();
-        string output = boot.StandardOutput.ReadToEnd();
-        boot.WaitForExit();
+        Task<string> reading = boot.StandardOutput.ReadToEndAsync();
+        if (!boot.WaitForExit(TimeSpan.FromSeconds(Boot.PatienceSeconds + 15)))
+        {
+            boot.Kill(entireProcessTree: true);
+            Assert.Fail($"The boot command did not end within its limit of {Boot.PatienceSeconds} s.");
+        }
+        string output = reading.Result;
         string last = output.Split('\n', StringSplitOptions.RemoveEmptyEntries).LastOrDefault() ?? "";
         Assert.True(last.StartsWith('{'), $"The game ended with {boot.ExitCode} before it could report:\n{string.Join('\n', errors.Result.Split('\n').Take(8))}");
         return JsonSerializer.Deserialize<Boot.Result>(last, new JsonSerializerOptions { PropertyNamingPolicy = JsonNamingPolicy.SnakeCaseLower })!;
@@ -217,10 +236,13 @@ public sealed class BootJourneys
         return device.Folder;
     }
 
-    /// <summary>What each file of a folder holds, by name; a file too large to read is known by its length.</summary>
+    /// <summary>
+    /// What each plain file of a folder holds, by name; a file too large to read, or one that this test may not read, is known by
+    /// its length.
+    /// </summary>
     static Dictionary<string, string> Fingerprints(string data) => !Directory.Exists(data) ? [] : Directory.GetFiles(data)
-        .Where(file => Path.GetFileName(file) != "lock")
-        .ToDictionary(file => Path.GetFileName(file), file => new FileInfo(file).Length is var length and > LargestRead
+        .Where(file => Path.GetFileName(file) != "lock" && IsPlainFile(file))
+        .ToDictionary(file => Path.GetFileName(file), file => new FileInfo(file).Length is var length && (length > LargestRead || !MayRead(file))
             ? $"{length} bytes"
             : Convert.ToHexString(System.Security.Cryptography.SHA256.HashData(File.ReadAllBytes(file))));
 
