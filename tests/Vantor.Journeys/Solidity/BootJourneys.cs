@@ -49,7 +49,7 @@ public sealed partial class BootJourneys
     /// <summary>Every setting that the game reads, from its table; each row below gives them all a value of the wrong kind.</summary>
     static readonly string[] EverySetting = [.. GameSettings.All.Select(setting => setting.Key)];
 
-    public static TheoryData<Folder> Folders => [.. FileRows(Preferences), .. FileRows(Backup, alsoSpoilMain: true), .. SettingsRows(), .. ArchiveRows(), .. FolderRows()];
+    public static TheoryData<Folder> Folders => [.. FileRows(Preferences), .. FileRows(Backup, alsoSpoilMain: true), .. SettingsRows(), .. ArchiveRows(), .. FolderRows(), .. ClockAndValueRows()];
 
     [Theory]
     [MemberData(nameof(Folders), DisableDiscoveryEnumeration = true)]
@@ -174,6 +174,80 @@ public sealed partial class BootJourneys
             Directory.Delete(data, recursive: true);
             File.WriteAllText(data, "not a folder");
         }, Tells: true, HasProgress: false);
+    }
+
+    /// <summary>Archives that are small to keep but big to read, or that open without the password, clocks and servers that are wrong, and saves with values that no play can reach.</summary>
+    static IEnumerable<Folder> ClockAndValueRows()
+    {
+        string config = Embedded(VantorDataLoader.configurationFile).Replace("<config version=\"1\">", "<config version=\"99\">");
+        string texts = System.Text.RegularExpressions.Regex.Replace(Embedded(VantorDataLoader.localizationFile), "version=\"\\d+\"", "version=\"99\"");
+        string Flooded(string piece, int times) => config.Replace("<general>", "<general>" + string.Concat(Enumerable.Repeat(piece, times)));
+        yield return new($"{Archive} of 27 KB holding 300,000 CDATA sections", data => Write(data, Archive, ConfigPacker.Zip(Flooded("<![CDATA[x]]><y/>", 300_000), texts)));
+        yield return new($"{Archive} holding almost 16 MB of text in as many elements as may be", data => Write(data, Archive, ConfigPacker.Zip(
+            Flooded($"<![CDATA[{new string('x', 150)}]]><y/>", XMLReader.MostElements - 1_000), texts)));
+        yield return new($"{Archive} nesting 100,000 elements", data => Write(data, Archive, ConfigPacker.Zip(Flooded("<a>", 100_000), texts)));
+        yield return new($"{Archive} without a password", data => Write(data, Archive, ConfigPacker.Zip(
+            config.Replace("initial_currencies coins=\"1000\"", "initial_currencies coins=\"999999\""), texts, password: "")));
+
+        DateTime farAhead = new(3000, 1, 1, 0, 0, 0, DateTimeKind.Utc), farBehind = new(1900, 1, 1, 0, 0, 0, DateTimeKind.Utc);
+        foreach ((string when, DateTime date) in new[] { ("far ahead", farAhead), ("far behind", farBehind) })
+        {
+            yield return new($"every stored date {when}", data => StoreEntries(data, () =>
+            {
+                foreach (string key in new[] { "fld", "lsbd", "lsed", "ldk" })
+                    EncryptedPlayerPrefs.SetUtcDate(key, date);
+                EncryptedPlayerPrefs.SetString("lastValidDateString", $"{date.Ticks}");
+            }));
+            yield return new($"every timer due {when}", data => StoreEntries(data, () => StoreTimers(date, (long)TimeSpan.FromDays(36525).TotalMilliseconds)));
+        }
+        yield return new("every stored date unreadable", data => StoreEntries(data, () =>
+        {
+            foreach (string key in new[] { "fld", "lsbd", "lsed", "ldk", "lastValidDateString", "ted0" })
+                EncryptedPlayerPrefs.SetString(key, "soon");
+        }));
+        yield return new("timers of 2^63 ms", data => StoreEntries(data, () => StoreTimers(farAhead, long.MaxValue)));
+        yield return new("the level, experience, fuel, spins and records beyond any play", data => StoreEntries(data, () =>
+        {
+            (string Key, int Value)[] fields =
+            [
+                ("pl", 1_000_000_000), ("pep", int.MinValue), ("f", int.MaxValue), ("extraSpin", -1), ("bm_0", -1), ("pbm_0", int.MinValue),
+                ("bs_0", -1), ("Car_1_europe_acc", 999), ("Car_1_europe_tspeed", -999), ("dck", -1000), ("pdck", 1000), ("dark", 1000),
+            ];
+            foreach ((string key, int value) in fields)
+                EncryptedPlayerPrefs.SetInt(key, value);
+        }));
+        yield return new("a text in the level's place", data => StoreEntries(data, () => EncryptedPlayerPrefs.SetString("pl", "none")));
+
+        string Answer(long ms) => Ok + $"\r\n{{\"ms\":{ms}}}\0";
+        long Ms(DateTime date) => (long)(date - DateTime.UnixEpoch).TotalMilliseconds;
+        yield return new("a time server that says the year 3000", data => TimeServer(data, Answer(Ms(farAhead)), TimeSpan.Zero));
+        yield return new("a time server that says 1970", data => TimeServer(data, Answer(1), TimeSpan.Zero));
+        yield return new("a time server a month behind the computer", data => TimeServer(data, Answer(Ms(DateTime.UtcNow.AddDays(-31))), TimeSpan.Zero));
+    }
+
+    /// <summary>Writes entries into the folder's progress through the game's own store; the game may replace that save with its own.</summary>
+    static void StoreEntries(string data, Action write)
+    {
+        new Device(data).LaunchEmpty(_ =>
+        {
+            write();
+            EncryptedPlayerPrefs.Save();
+        });
+        SoundSaves.Value.Add(Fingerprints(data)[Preferences]);
+    }
+
+    /// <summary>A refill, a freeze and a week, each with the time given left and due on the date given.</summary>
+    static void StoreTimers(DateTime due, long remainingMs)
+    {
+        string[] ids = [VantorFuelManager.RefillTimerId, VantorFuelManager.FreezeTimerId, VantorWeeklyChallenges.kWeeklyChallengeTimerId];
+        EncryptedPlayerPrefs.SetInt("tc", ids.Length);
+        foreach ((int i, string id) in ids.Index())
+        {
+            EncryptedPlayerPrefs.SetString($"tid{i}", id);
+            EncryptedPlayerPrefs.SetUtcDate($"ted{i}", due);
+            EncryptedPlayerPrefs.SetLong($"tet{i}", remainingMs);
+            EncryptedPlayerPrefs.SetLong($"trt{i}", remainingMs);
+        }
     }
 
     /// <summary>
