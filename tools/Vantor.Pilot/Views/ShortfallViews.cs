@@ -42,6 +42,9 @@ sealed class ShortfallViews : IViewCatalogue
         game.ReachResults();
         game.WaitForPopup(SkipMissionPopup);
         Linger(game, "advice");
+        game.Click("SkipMissionPopup/content/step1/CancelButton");
+        game.WaitUntil(() => game.CanClick("HallButton"), seconds: 15);
+        Linger(game, "results");
     }
 
     static void DailyWallet(GameDriver game)
