@@ -37,7 +37,7 @@ public sealed class UICurrencyBarItem : ScreenComponent
         tfFuelTime = Owner.Child<UITextField>(Tank + "tfFuelTime");
         tfFuelValue = Owner.Child<UITextField>(Tank + "tfFuelValue");
         Owner.WriteLocalized("FuelItem/FuelFreeze/tfFuelFreezeText", "freeze");
-        Owner.Write("CoinsItem/ValueTextField", Grouped((int)Profile.coins));
+        Owner.Write("CoinsItem/ValueTextField", Grouped((int)uiRoot.ShownWallet.Coins));
         CreateFuelBar(fuelBar);
         SetFuelValue();
         SetFuelVisibility(true);
@@ -49,10 +49,11 @@ public sealed class UICurrencyBarItem : ScreenComponent
             return;
 
         int cells = fuelBar.Children.Count;
-        fuelBar.FillCells(Fuel.Fuel, 0, cells, forceEmpty: false);
-        tfFuelValue.Write("+" + Grouped(Fuel.Fuel - cells));
-        tfFuelValue.Owner.SetActive(Fuel.Fuel > cells);
-        tfFuelTime.Owner.SetActive(Fuel.Fuel < cells);
+        int fuel = uiRoot.ShownWallet.Fuel;
+        fuelBar.FillCells(fuel, 0, cells, forceEmpty: false);
+        tfFuelValue.Write("+" + Grouped(fuel - cells));
+        tfFuelValue.Owner.SetActive(fuel > cells);
+        tfFuelTime.Owner.SetActive(fuel < cells);
         RefreshTimeData();
     }
 

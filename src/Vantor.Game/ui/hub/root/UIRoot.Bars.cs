@@ -69,8 +69,8 @@ public sealed partial class UIRoot
 
     public void UpdateCurrenciesItem()
     {
-        UICurrenciesGO.Write("CoinsItem/ValueTextField", FormatTextNumber((int)Profile.coins));
-        UICurrenciesGO.Write("DiamondsItem/ValueTextField", FormatTextNumber(Profile.diamonds));
+        UICurrenciesGO.Write("CoinsItem/ValueTextField", FormatTextNumber((int)ShownWallet.Coins));
+        UICurrenciesGO.Write("DiamondsItem/ValueTextField", FormatTextNumber(ShownWallet.Diamonds));
         CurrencyBar.SetFuelValue();
     }
 
