@@ -63,7 +63,7 @@ public sealed class PopWatch(Action<string> tell)
     {
         Camera camera = VantorGameplay.Instance.MainCamera;
         Vector2 min = new(float.MaxValue), max = new(float.MinValue);
-        foreach (MeshRenderer part in (car.Get<PlayerFx>()?.blinkingParts ?? []).SelectMany(body => body.GetAll<MeshRenderer>()))
+        foreach (MeshRenderer part in (car.Get<PlayerFx>()?.blinkingParts ?? []).Where(part => part.Get<PlayerShadow>() is null).SelectMany(body => body.GetAll<MeshRenderer>()))
         {
             if (!part.Enabled || !part.Owner.IsActive)
                 continue;

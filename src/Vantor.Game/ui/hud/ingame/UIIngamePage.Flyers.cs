@@ -248,7 +248,7 @@ public sealed partial class UIIngamePage
             return null;
 
         Vector2 min = new(float.MaxValue), max = new(float.MinValue);
-        foreach (MeshRenderer part in body.blinkingParts.Where(part => part.Exists() && part.IsActive).SelectMany(part => part.GetAll<MeshRenderer>()))
+        foreach (MeshRenderer part in body.blinkingParts.Where(part => part.Exists() && part.IsActive && part.Get<PlayerShadow>() is null).SelectMany(part => part.GetAll<MeshRenderer>()))
         {
             Bounds drawn = part.Bounds;
             for (int corner = 0; corner < 8; corner++)
