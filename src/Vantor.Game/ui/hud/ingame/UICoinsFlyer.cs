@@ -7,7 +7,7 @@ public sealed partial class UICoinsFlyer : ScreenComponent
     const float FlashPerSecond = 16;
     const float FlashGrowth = 0.25f;
 
-    /// <summary>What a flyer keeps from the top of the car, which bounces a little as it drives.</summary>
+    /// <summary>What a flyer keeps from the car, which bounces a little and moves under the camera as it drives.</summary>
     public const float CarGap = 0.15f;
 
     /// <summary>What a flyer keeps from the edges of the screen, wherever it is sent.</summary>
@@ -124,7 +124,7 @@ public sealed partial class UICoinsFlyer : ScreenComponent
     {
         if (!Owner.Exists() || KeepAbove?.Invoke() is not { } below || Drawn() is not { } drawn)
             return;
-        if (drawn.Max.X < below.X || drawn.Min.X > below.XMax || drawn.Min.Y >= below.YMax + CarGap)
+        if (drawn.Max.X < below.X - CarGap || drawn.Min.X > below.XMax + CarGap || drawn.Min.Y >= below.YMax + CarGap)
             return;
         Vector3 at = Transform.Position;
         float lift = below.YMax + CarGap - drawn.Min.Y;

@@ -229,7 +229,7 @@ public sealed partial class UIIngamePage
 
         float left = MathF.Min(start.X, goal.X) - half.X, right = MathF.Max(start.X, goal.X) + half.X;
         float clear = car.YMax + half.Y + Gap;
-        if (right < car.X || left > car.XMax || MathF.Min(start.Y, goal.Y) >= clear || MathF.Max(start.Y, goal.Y) + half.Y < car.Y)
+        if (right < car.X - Gap || left > car.XMax + Gap || MathF.Min(start.Y, goal.Y) >= clear || MathF.Max(start.Y, goal.Y) + half.Y < car.Y)
             return (start, goal);
 
         goal.Y = MathF.Max(goal.Y, clear);
