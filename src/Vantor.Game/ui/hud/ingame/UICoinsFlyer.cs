@@ -74,7 +74,9 @@ public sealed partial class UICoinsFlyer : ScreenComponent
     /// <summary>Half the size of all that the flyer draws at its largest, with a text and whether it will flash.</summary>
     public Vector2 HalfSizeOf(string text, bool flashes = true)
     {
+        // The text follows the flyer when it is laid out, so it is laid out here, where it is measured.
         flyierTextfield?.Write(text);
+        flyierTextfield?.ApplyParameters();
         Vector2 half = Vector2.Zero;
         float scale = MathF.Max(Transform.LocalScale.X, 1e-3f);
         foreach (Bounds drawn in DrawnBounds())
@@ -129,6 +131,8 @@ public sealed partial class UICoinsFlyer : ScreenComponent
         Vector3 at = Transform.Position;
         float lift = below.YMax + CarGap - drawn.Min.Y;
         Transform.Position = at with { Y = MathF.Min(at.Y + lift, MathF.Max(at.Y, room.Y)) };
+        flyierTextfield?.ApplyParameters();
+        flyierStroke?.ApplyParameters();
         goalPosition.Y = MathF.Max(goalPosition.Y, MathF.Min(below.YMax + CarGap + halfSize.Y, room.Y));
     }
 
