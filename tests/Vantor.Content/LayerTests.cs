@@ -1,3 +1,4 @@
+using System.Reflection;
 using System.Reflection.Metadata.Ecma335;
 using System.Text.RegularExpressions;
 
@@ -143,6 +144,25 @@ public sealed partial class LayerTests
             foreach (string name in Identifier().Matches(code).Select(name => name.Value).Where(screens.Contains).Distinct())
                 yield return ($"{type} → {name}", relative, relative);
         }
+    }
+
+    /// <summary>The kits stand beside the game: nothing that the program is built from reaches them, however indirectly.</summary>
+    [Fact]
+    public void TheProgramIsBuiltWithoutTheKits()
+    {
+        var reached = new HashSet<string>();
+        var waiting = new Queue<Assembly>([typeof(Vantor.Desktop.DesktopGame).Assembly]);
+        while (waiting.TryDequeue(out Assembly? assembly))
+        {
+            foreach (AssemblyName name in assembly.GetReferencedAssemblies().Where(name => name.Name!.StartsWith("Vantor", StringComparison.Ordinal)))
+            {
+                if (reached.Add(name.Name!))
+                    waiting.Enqueue(Assembly.Load(name));
+            }
+        }
+        Assert.Contains(typeof(LevelRoot).Assembly.GetName().Name!, reached);
+        Assert.DoesNotContain(typeof(RacingManager).Assembly.GetName().Name!, reached);
+        Assert.DoesNotContain(typeof(UIManager_OLD).Assembly.GetName().Name!, reached);
     }
 
     [Fact]
