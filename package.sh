@@ -1,10 +1,14 @@
 #!/usr/bin/env bash
 # Makes the game's self-contained archives in dist/, one for each system. Name runtimes to make only those: ./package.sh linux-x64
 #
-# With --check it then checks each archive: the format of its programs, where they lie, the licence, the notices, the README, the
-# desktop files, that it holds no asset that only the samples use, and that a second build in another folder gives the same
-# bytes. It starts the Linux archive on a virtual screen with no SDK on the path, and the Windows one under Wine, and waits for
-# each to reach the start page. The macOS archive is checked for its form only.
+# dist/SHA256SUMS then holds the checksums of the archives in dist/.
+#
+# With --check it then checks each archive: the format of its programs, where they lie, the systems they need, the licence, the
+# notices, the README, the desktop files and their metadata, the Windows program's version and manifest, that it holds no asset
+# that only the samples use and no file that only a debugger uses, the checksums, and that a second build in another folder
+# gives the same bytes. It starts the Linux archive on a virtual screen with no SDK on the path, and the Windows one under Wine
+# with nothing set, and waits for each to reach the start page. The macOS archive is checked for its form only, and its launcher's
+# search by the Linux game laid out as the app.
 set -euo pipefail
 cd "$(dirname "$0")"
 root=$PWD
@@ -27,8 +31,8 @@ done
 source tools/system-packages.sh
 install_system_packages tar gzip zip -- tar gzip zip
 if $check; then
-    install_system_packages file unzip wrestool desktop-file-validate appstreamcli Xvfb xdotool wine -- \
-        file unzip icoutils desktop-file-utils appstream "${virtual_screen_packages[@]}" wine wine64
+    install_system_packages file unzip wrestool desktop-file-validate appstreamcli appstream-util Xvfb xdotool wine -- \
+        file unzip icoutils desktop-file-utils appstream appstream-util "${virtual_screen_packages[@]}" wine wine64
 fi
 
 version=$(dotnet msbuild src/Vantor.Desktop -getProperty:Version)
@@ -48,10 +52,11 @@ archive_of() {
 
 # Each system is built apart, with outputs of its own, from art baked once beforehand.
 publish() {
-    local runtime=$1 folder=$2
+    local runtime=$1 folder=$2 bundle=false
+    [[ $runtime != osx-* ]] || bundle=true
     quietly dotnet publish src/Vantor.Desktop -c Release -r "$runtime" --self-contained -p:PublishReadyToRun=true -p:ArtIsBaked=true \
         "-p:ArtifactsPath=$root/artifacts/package/$runtime" -p:DebugType=none "-p:PathMap=$root=/vantor" \
-        -p:ContinuousIntegrationBuild=true -o "$folder"
+        -p:ContinuousIntegrationBuild=true -p:MacAppBundle=$bundle -o "$folder"
 }
 
 # Runs a build, saying what it printed only if it failed.
@@ -83,7 +88,7 @@ copy_notices() {
 write_readme() {
     local system=$1 file=$2
     awk -v version="$version" -v start="packaging/$system/start.txt" -v data="$(cat "packaging/$system/data.txt")" '
-        /@START@/ { while ((getline line < start) > 0) print line; next }
+        /@START@/ { while ((getline line < start) > 0) { gsub(/@VERSION@/, version, line); print line }; next }
         { gsub(/@VERSION@/, version); gsub(/@DATA@/, data); print }' packaging/README.txt >"$file"
 }
 
@@ -92,21 +97,22 @@ lay_linux() {
     local top=$1
     program=$2
     mkdir -p "$top/lib" "$top/bin" "$top/share/applications" "$top/share/metainfo"
+    local id=org.vantor.Vantor
     mv "$program" "$top/lib/vantor"
     program=$top/lib/vantor
     ln -s lib/vantor/Vantor "$top/Vantor"
     ln -s ../lib/vantor/Vantor "$top/bin/vantor"
-    cp packaging/linux/Vantor.desktop "$top/share/applications/"
-    sed -e "s/@VERSION@/$version/" -e "s/@DATE@/$(date -u -d "@$SOURCE_DATE_EPOCH" +%Y-%m-%d)/" packaging/linux/org.vantor.Vantor.metainfo.xml \
-        >"$top/share/metainfo/org.vantor.Vantor.metainfo.xml"
+    cp "packaging/linux/$id.desktop" "$top/share/applications/"
+    sed -e "s/@VERSION@/$version/" -e "s/@DATE@/$(date -u -d "@$SOURCE_DATE_EPOCH" +%Y-%m-%d)/" "packaging/linux/$id.metainfo.xml" \
+        >"$top/share/metainfo/$id.metainfo.xml"
     for picture in artifacts/icons/*.png; do
         local size
         size=$(basename "$picture" .png)
         mkdir -p "$top/share/icons/hicolor/${size}x$size/apps"
-        cp "$picture" "$top/share/icons/hicolor/${size}x$size/apps/Vantor.png"
+        cp "$picture" "$top/share/icons/hicolor/${size}x$size/apps/$id.png"
     done
     write_readme linux "$top/README.txt"
-    executables=("$top/lib/vantor/Vantor" "$top/lib/vantor/createdump")
+    executables=("$top/lib/vantor/Vantor")
 }
 
 lay_windows() {
@@ -114,21 +120,42 @@ lay_windows() {
     program=$2
     mv "$program" "$top"
     program=$top
+    name_windows_program "$top/Vantor.exe"
     write_readme windows "$top/README.txt"
     executables=()
 }
 
+# The compiler names the library in the program's version, as the file it wrote: Windows shows the program's own name there.
+# Both names are as long, so the text is changed in place.
+name_windows_program() {
+    local exe=$1
+    LC_ALL=C perl -0777 -pi -e '
+        my $old = join("\0", split(//, "Vantor.dll")) . "\0";
+        my $new = join("\0", split(//, "Vantor.exe")) . "\0";
+        my $count = s/\Q$old\E/$new/g;
+        die "The program names its library $count times, not twice\n" unless $count == 2;' "$exe"
+}
+
+# Signing takes every file in Contents/MacOS and Contents/Frameworks for code, and the rest for data. So the launcher alone lies in
+# MacOS, the native libraries in Frameworks, and the game and its assets in Resources, where the launcher was built to look for
+# them. The runtime looks for its libraries beside the game, where links lead to them.
 lay_macos() {
     local top=$1 contents=$1/Vantor.app/Contents
     program=$2
-    mkdir -p "$contents/Resources"
-    mv "$program" "$contents/MacOS"
-    program=$contents/MacOS
+    mkdir -p "$contents/MacOS" "$contents/Frameworks"
+    mv "$program" "$contents/Resources"
+    program=$contents/Resources
+    mv "$program/Vantor" "$contents/MacOS/"
+    local library
+    for library in "$program"/*.dylib; do
+        mv "$library" "$contents/Frameworks/"
+        ln -s "../Frameworks/$(basename "$library")" "$library"
+    done
     sed "s/@VERSION@/$version/" packaging/macos/Info.plist >"$contents/Info.plist"
     printf 'APPL????' >"$contents/PkgInfo"
     cp artifacts/icons/Vantor.icns "$contents/Resources/"
     write_readme macos "$top/README.txt"
-    executables=("$contents/MacOS/Vantor" "$contents/MacOS/createdump")
+    executables=("$contents/MacOS/Vantor")
 }
 
 # Same names, order, times, owners and modes, whoever builds it and wherever.
@@ -140,7 +167,7 @@ pack() {
     [ ${#executables[@]} -eq 0 ] || chmod 755 "${executables[@]}"
     rm -f "$archive"
     if [ "$runtime" = win-x64 ]; then
-        (cd "$top" && find . -mindepth 1 -type f -printf '%P\n' | sort | zip -X -D -9 -q -@ "$root/$archive")
+        (cd "$(dirname "$top")" && find "$(basename "$top")" -type f | sort | zip -X -D -9 -q -@ "$root/$archive")
     else
         tar --sort=name --format=gnu --owner=0 --group=0 --numeric-owner --mtime="@$SOURCE_DATE_EPOCH" \
             -C "$(dirname "$top")" -cf - "$(basename "$top")" | gzip -9n >"$archive"
@@ -166,6 +193,13 @@ build() {
         rm -rf "$stage"
         echo "$(archive_of "$runtime")"
     done
+    write_checksums
+}
+
+# The checksums of every archive in dist/, whichever build made it.
+write_checksums() {
+    (cd dist && find . -maxdepth 1 -type f \( -name 'vantor-*.zip' -o -name 'vantor-*.tar.gz' \) -printf '%P\n' | sort | xargs -r sha256sum >SHA256SUMS)
+    echo dist/SHA256SUMS
 }
 
 build

@@ -8,7 +8,11 @@ static class DesktopIcons
     public static readonly int[] Sizes = [16, 24, 32, 48, 64, 128, 256, 512];
 
     static readonly int[] WindowsSizes = [16, 24, 32, 48, 64, 256];
-    static readonly (int Size, string Kind)[] MacKinds = [(16, "icp4"), (32, "icp5"), (64, "icp6"), (128, "ic07"), (256, "ic08"), (512, "ic09")];
+    static readonly (int Size, string Kind)[] MacKinds =
+        [(16, "icp4"), (32, "icp5"), (64, "icp6"), (128, "ic07"), (256, "ic08"), (512, "ic09"), (MacLargest, "ic10")];
+
+    /// <summary>The picture that macOS shows on a screen of high density, for the macOS icon only.</summary>
+    const int MacLargest = 1024;
 
     /// <summary>Writes <c>N.png</c> for each size, <c>Vantor.ico</c> and <c>Vantor.icns</c>, leaving unchanged files alone.</summary>
     public static void Bake(string logo, string folder)
@@ -19,6 +23,7 @@ static class DesktopIcons
         foreach (var (size, png) in pictures)
             Write(Path.Combine(folder, $"{size}.png"), png);
         Write(Path.Combine(folder, "Vantor.ico"), WindowsIcon(WindowsSizes.Select(size => (size, pictures[size]))));
+        pictures[MacLargest] = SvgPainter.Paint(logo, MacLargest / side).ToPng();
         Write(Path.Combine(folder, "Vantor.icns"), MacIcon(MacKinds.Select(kind => (kind.Kind, pictures[kind.Size]))));
     }
 

@@ -2,4 +2,6 @@ using Vantor.Desktop;
 using Vantor.Scenes;
 
 WindowsConsole.Borrow();
+if (WineRelaunch.IfNeeded(args) is int copysExitCode)
+    return copysExitCode;
 return Options.Parse(args, options => DesktopGame.Run(options, VantorGame.Scenes));

@@ -21,9 +21,9 @@ public sealed class LogFileTests : IDisposable
     }
 
     [Fact]
-    public void EveryLineHasItsTimeAndOnlyWarningsAndErrorsSayWhatTheyAre()
+    public void TheMachineIsNamedFirstThenEveryLineHasItsTimeAndOnlyWarningsAndErrorsSayWhatTheyAre()
     {
-        using (var log = LogFile.Open(folder, "9.8.7"))
+        using (var log = LogFile.Open(folder, "9.8.7", ["Display: x11", "Sound: none"]))
         {
             log.Write(LogLevel.Info, "Configuration not found!");
             log.Write(LogLevel.Warning, "The setting \"x\" has a value that cannot be used.");
@@ -32,12 +32,13 @@ public sealed class LogFileTests : IDisposable
 
         string[] lines = File.ReadAllLines(LogFile.PathOf(folder, 0));
         Assert.StartsWith("Vantor 9.8.7 on ", lines[0]);
+        Assert.Equal(["Display: x11", "Sound: none"], lines[1..3]);
         const string Time = @"\d\d:\d\d:\d\d\.\d{3} ";
-        Assert.Matches($"^{Time}Configuration not found!$", lines[1]);
-        Assert.Matches($"^{Time}warning: The setting", lines[2]);
-        Assert.Matches($"^{Time}error: A posted action failed: boom$", lines[3]);
-        Assert.Matches($"^{Time}     at Somewhere\\(\\)$", lines[4]);
-        Assert.Equal(5, lines.Length);
+        Assert.Matches($"^{Time}Configuration not found!$", lines[3]);
+        Assert.Matches($"^{Time}warning: The setting", lines[4]);
+        Assert.Matches($"^{Time}error: A posted action failed: boom$", lines[5]);
+        Assert.Matches($"^{Time}     at Somewhere\\(\\)$", lines[6]);
+        Assert.Equal(7, lines.Length);
     }
 
     [Fact]

@@ -66,7 +66,13 @@ public sealed class WindowTests
 
         // The copy that was turned away left the running one's log where it was.
         Assert.False(File.Exists(LogFile.PathOf(device.Folder, 1)));
-        Assert.Contains("App Version: ", File.ReadAllText(LogFile.PathOf(device.Folder, 0)));
+        string log = File.ReadAllText(LogFile.PathOf(device.Folder, 0));
+        Assert.Contains("App Version: ", log);
+
+        // It starts with what support asks of the machine, and the phone services' stand-ins keep their chatter out of it.
+        Assert.Matches(@"^Vantor \S+ on .+\nDisplay: x11, a window of \d+x\d+ pixels .*\nOpenGL: .+ by .+, version \d.+\nSound: ", log);
+        Assert.DoesNotContain("admob init completed", log);
+        Assert.DoesNotContain("AppsFlyer", log);
 
         // Pages and popups take no input while they slide in, so each step is repeated until it has had its effect.
         screen.WaitFor("the question", picture => !picture.HasGreenAround(play), () => screen.Press("Escape"));

@@ -48,6 +48,33 @@ public sealed class SoundTests : EngineTest
         Assert.All(samples.Zip(samples.Skip(1)), pair => Assert.Equal(pair.First, pair.Second, 0.02f));
     }
 
+    /// <summary>A pause, as the game's clock makes of the whole mix, and the resume: each glides over a few tens of milliseconds.</summary>
+    [Fact]
+    public void PauseAndResumeFadeTheSoundWithoutAClick()
+    {
+        Host.Recording = [];
+        SoundSource source = Source();
+        source.Loop = true;
+        source.Play();
+        Pass(0.2f);
+        float full = Host.Recording[^1];
+
+        int paused = Host.Recording.Count / 2;
+        source.Pause();
+        Pass(0.3f);
+        Assert.Equal(0, Host.Recording[^1]);
+        int resumed = Host.Recording.Count / 2;
+        source.Resume();
+        Pass(0.3f);
+        Assert.Equal(full, Host.Recording[^1], 1e-4f);
+
+        float[] left = [.. Host.Recording.Where((_, i) => i % 2 == 0)];
+        double Milliseconds(int from, Func<float, bool> until) => 1000.0 * (Array.FindIndex(left, from, sample => until(sample)) - from) / Mixer.SampleRate;
+        Assert.InRange(Milliseconds(paused, sample => sample < 0.01f * full), 20, 80);
+        Assert.InRange(Milliseconds(resumed, sample => sample > 0.99f * full), 20, 80);
+        Assert.All(left.Zip(left.Skip(1)), pair => Assert.Equal(pair.First, pair.Second, full / 500));
+    }
+
     // Copies of one waveform add up in step: two takes of a sound started together would ring as loud as four sources apart.
     [Theory]
     [InlineData("hum", "hum", 0.863f)]

@@ -163,6 +163,83 @@ public sealed class StorageTests : EngineTest
     [Fact]
     public void ASecondCopyCannotUseTheFolder() => Assert.Throws<DataFolderInUseException>(() => new GameLoop(new HeadlessHost(Folder), []));
 
+    /// <summary>What may stand where the game looks for a file of its own.</summary>
+    public enum Stranger { Pipe, Folder, Device, LinkLoop }
+
+    public static TheoryData<Stranger> Strangers => [.. Enum.GetValues<Stranger>()];
+
+    [Theory]
+    [MemberData(nameof(Strangers))]
+    public void WhatIsNotAFileInThePlaceOfTheProgressCountsAsDamagedAndHoldsNothingUp(Stranger stranger)
+    {
+        Save(1);
+        Save(2);
+
+        WithinSeconds(5, () => Relaunch(() => PutInPlace(StorePath, stranger)));
+        Assert.Equal((1, StorageTrouble.None), (Preferences.GetInt("coins"), Preferences.Trouble));
+        Assert.True(Path.Exists(StorePath + ".damaged-1") || File.ResolveLinkTarget(StorePath + ".damaged-1", false) is not null);
+
+        Save(3);
+        Relaunch();
+        Assert.Equal(3, Preferences.GetInt("coins"));
+    }
+
+    [Theory]
+    [MemberData(nameof(Strangers))]
+    public void WhatIsNotAFileInThePlaceOfTheSettingsCountsAsNone(Stranger stranger)
+    {
+        WithinSeconds(5, () => Relaunch(() => PutInPlace(Path.Combine(Folder, Settings.FileName), stranger)));
+        Assert.Equal(3, Settings.GetInt("speed", 3));
+    }
+
+    /// <summary>A second copy could not be kept out, so this one must not save over what the other saves.</summary>
+    [Theory]
+    [InlineData(Stranger.Pipe)]
+    [InlineData(Stranger.Folder)]
+    public void ALockThatCannotBeUsedStopsEverySaveAndSaysSo(Stranger stranger)
+    {
+        Save(1);
+        string before = File.ReadAllText(StorePath);
+
+        WithinSeconds(5, () => Relaunch(() =>
+        {
+            File.Delete(Path.Combine(Folder, "lock"));
+            PutInPlace(Path.Combine(Folder, "lock"), stranger);
+        }));
+        Save(2);
+
+        Assert.Equal((before, StorageTrouble.Unguarded), (File.ReadAllText(StorePath), Preferences.Trouble));
+        Assert.Contains(Host.LogLines, line => line.Text.Contains("saves nothing"));
+        Assert.DoesNotContain(Host.LogLines, line => line.Text.Contains("will not be kept"));
+    }
+
+    static void PutInPlace(string path, Stranger stranger)
+    {
+        File.Delete(path);
+        switch (stranger)
+        {
+            case Stranger.Pipe:
+                Assert.Equal(0, MakePipe(path, 0b110_110_110));
+                break;
+            case Stranger.Folder:
+                Directory.CreateDirectory(path);
+                break;
+            case Stranger.Device:
+                File.CreateSymbolicLink(path, "/dev/zero");
+                break;
+            case Stranger.LinkLoop:
+                File.CreateSymbolicLink(path, path);
+                break;
+        }
+    }
+
+    /// <summary>What waits on a pipe would wait for ever, so it is given a while on a thread of its own.</summary>
+    static void WithinSeconds(int seconds, Action action) =>
+        Assert.True(Task.Run(action).Wait(TimeSpan.FromSeconds(seconds)), $"The game was still waiting after {seconds} s.");
+
+    [System.Runtime.InteropServices.DllImport("libc", EntryPoint = "mkfifo")]
+    static extern int MakePipe(string path, int mode);
+
     [Fact]
     public void OnlyWebLinksAreOpened()
     {

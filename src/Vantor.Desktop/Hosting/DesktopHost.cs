@@ -47,10 +47,12 @@ sealed class DesktopHost(GameWindow window, Speaker? speaker, string dataFolder)
 
     public void WriteLog(LogLevel level, string text)
     {
-        if (level == LogLevel.Info)
+        if (level is LogLevel.Info or LogLevel.Debug)
             Console.WriteLine(text);
         else
             Console.Error.WriteLine($"{level}: {text}");
+        if (level == LogLevel.Debug)
+            return;
 
         lock (logging)
         {
@@ -69,7 +71,7 @@ sealed class DesktopHost(GameWindow window, Speaker? speaker, string dataFolder)
     {
         lock (logging)
         {
-            logFile ??= LogFile.Open(dataFolder, version);
+            logFile ??= LogFile.Open(dataFolder, version, [.. window.Describe(), Speaker.Describe(speaker)]);
             unfiled.ForEach(line => logFile.Write(line.Item1, line.Item2));
             unfiled.Clear();
         }

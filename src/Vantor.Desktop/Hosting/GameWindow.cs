@@ -48,6 +48,20 @@ public sealed unsafe class GameWindow : IDisposable
         }
     }
 
+    /// <summary>What support asks of a player's screen: the video driver, the window and the OpenGL that draws in it.</summary>
+    public string[] Describe()
+    {
+        var gl = LoadGl();
+        var (width, height) = PixelSize;
+        bool full = (SDL_GetWindowFlags(window) & SDL_WindowFlags.SDL_WINDOW_FULLSCREEN) != 0;
+        return
+        [
+            $"Display: {SDL_GetCurrentVideoDriver()}, a window of {width}x{height} pixels at a density of "
+                + $"{PixelDensity.ToString("0.##", System.Globalization.CultureInfo.InvariantCulture)}{(full ? ", full screen" : "")}",
+            $"OpenGL: {gl.GetStringS(StringName.Renderer)} by {gl.GetStringS(StringName.Vendor)}, version {gl.GetStringS(StringName.Version)}",
+        ];
+    }
+
     /// <summary>Pixels for each unit that the mouse's position is given in.</summary>
     public float PixelDensity => SDL_GetWindowPixelDensity(window);
 

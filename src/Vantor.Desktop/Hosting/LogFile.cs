@@ -18,8 +18,11 @@ public sealed class LogFile : IDisposable
 
     LogFile(StreamWriter? writer) => this.writer = writer;
 
-    /// <summary>Moves the older logs along and starts a new one. A folder that cannot be written gives a log that keeps nothing.</summary>
-    public static LogFile Open(string folder, string version)
+    /// <summary>
+    /// Moves the older logs along and starts a new one, which first names the game, the system and what else support asks of the
+    /// machine (<paramref name="machine"/>, a line each). A folder that cannot be written gives a log that keeps nothing.
+    /// </summary>
+    public static LogFile Open(string folder, string version, IReadOnlyList<string>? machine = null)
     {
         try
         {
@@ -34,6 +37,8 @@ public sealed class LogFile : IDisposable
             var log = new LogFile(new StreamWriter(stream, new UTF8Encoding(false)) { AutoFlush = true });
             log.WriteLine($"Vantor {version} on {RuntimeInformation.OSDescription} ({RuntimeInformation.OSArchitecture}), "
                 + $"started {DateTimeOffset.Now.ToString("yyyy-MM-dd HH:mm:ss zzz", CultureInfo.InvariantCulture)}");
+            foreach (string line in machine ?? [])
+                log.WriteLine(line);
             return log;
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)

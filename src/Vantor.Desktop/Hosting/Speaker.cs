@@ -11,9 +11,23 @@ sealed unsafe class Speaker : IDisposable
     // Enough to ride out a few slow frames, little enough that a crash is heard as it is seen.
     const int QueuedFrames = Mixer.SampleRate * 70 / 1000;
 
+    static string? whyNone;
+
     readonly SDL_AudioStream* stream;
 
     Speaker(SDL_AudioStream* stream) => this.stream = stream;
+
+    /// <summary>The sound driver and the device that plays, or why there is none.</summary>
+    public static string Describe(Speaker? speaker)
+    {
+        if (speaker is null)
+            return $"Sound: none, so the game is silent ({(whyNone is { Length: > 0 } ? whyNone : "no device")})";
+        var device = SDL_GetAudioStreamDevice(speaker.stream);
+        var format = new SDL_AudioSpec();
+        int frames;
+        string rate = SDL_GetAudioDeviceFormat(device, &format, &frames) ? $", {format.freq} Hz, {format.channels} channels" : "";
+        return $"Sound: {SDL_GetCurrentAudioDriver()}, {SDL_GetAudioDeviceName(device) ?? "an unnamed device"}{rate}";
+    }
 
     public int FramesWanted => Math.Max(0, QueuedFrames - SDL_GetAudioStreamQueued(stream) / BytesPerFrame);
 
@@ -25,7 +39,10 @@ sealed unsafe class Speaker : IDisposable
             ? SDL_OpenAudioDeviceStream(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &format, null, 0)
             : null;
         if (stream is null)
+        {
+            whyNone = SDL_GetError();
             return null;
+        }
         SDL_ResumeAudioStreamDevice(stream);
         return new Speaker(stream);
     }

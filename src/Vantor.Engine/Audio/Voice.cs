@@ -5,12 +5,21 @@ sealed class Voice
 {
     const float GlideSeconds = 0.006f;
 
+    /// <summary>A pause or a resume, as the game's clock makes of the whole mix at once, is heard as a fade, not a cut.</summary>
+    const float PauseFadeSeconds = 0.04f;
+
     SoundClip clip = null!;
     float volume;
     double frame;
     Vector2 gains;
     bool hasSounded;
     bool hasWrapped;
+    bool isPaused;
+    bool isEasing;
+    Vector2 easeStep;
+
+    /// <summary>Where a paused voice stands: it sounds on a little way past it while it fades, and goes on from here.</summary>
+    double heldAt;
 
     public SoundSource Source { get; private set; } = null!;
 
@@ -21,7 +30,18 @@ sealed class Voice
 
     public bool IsOneShot { get; private set; }
 
-    public bool IsPaused { get; set; }
+    public bool IsPaused
+    {
+        get => isPaused;
+        set
+        {
+            if (value == isPaused)
+                return;
+            (isPaused, isEasing, easeStep) = (value, true, Vector2.Zero);
+            if (value)
+                heldAt = frame;
+        }
+    }
 
     /// <summary>Stopped, and only fading out now.</summary>
     public bool IsReleased { get; set; }
@@ -32,8 +52,8 @@ sealed class Voice
 
     public float Position
     {
-        get => (float)(frame / clip.SampleRate);
-        set => frame = Math.Clamp(value, 0, clip.Length) * clip.SampleRate;
+        get => (float)((isPaused ? heldAt : frame) / clip.SampleRate);
+        set => frame = heldAt = Math.Clamp(value, 0, clip.Length) * clip.SampleRate;
     }
 
     bool Loops => Source.Loop && !IsOneShot;
@@ -43,7 +63,8 @@ sealed class Voice
     public void Begin(SoundSource source, SoundClip sound, float loudness, bool isOneShot)
     {
         (Source, clip, volume, IsOneShot, Share) = (source, sound, loudness, isOneShot, 1);
-        (frame, gains, hasSounded, hasWrapped, IsPaused, IsReleased, IsOver, Delay) = (0, Vector2.Zero, false, false, false, false, false, 0);
+        (frame, gains, hasSounded, hasWrapped, isPaused, isEasing, IsReleased, IsOver, Delay) =
+            (0, Vector2.Zero, false, false, false, false, false, false, 0);
     }
 
     /// <summary>Heard, or about to be, and no further than this into its first time through the clip.</summary>
@@ -76,11 +97,20 @@ sealed class Voice
             return;
         }
 
-        double pausedAt = frame;
         Render(output, wanted);
         if (IsPaused)
-            (frame, IsOver) = (pausedAt, false);
+            HoldStill();
         IsOver |= IsReleased && gains == Vector2.Zero;
+    }
+
+    /// <summary>A paused voice that has faded out, or run out of clip while fading, goes back to where it was paused.</summary>
+    void HoldStill()
+    {
+        if (IsOver)
+            gains = Vector2.Zero;
+        IsOver = false;
+        if (gains == Vector2.Zero)
+            frame = heldAt;
     }
 
     bool IsWaiting(float seconds)
@@ -95,12 +125,16 @@ sealed class Voice
 
     void Render(Span<Vector2> output, Vector2 wanted)
     {
-        var glide = new Vector2(1 / (GlideSeconds * Mixer.SampleRate));
+        // A fade takes as long however loud the voice is; other changes glide at one pace.
+        if (isEasing && easeStep == Vector2.Zero)
+            easeStep = Vector2.Max(Vector2.Abs(wanted - gains), new(1e-3f)) / (PauseFadeSeconds * Mixer.SampleRate);
+        Vector2 glide = isEasing ? easeStep : new(1 / (GlideSeconds * Mixer.SampleRate));
         double stride = ClipFramesPerSecond / Mixer.SampleRate;
         Move(0);
         for (int i = 0; i < output.Length && !IsOver; i++)
         {
             gains = Vector2.Clamp(wanted, gains - glide, gains + glide);
+            isEasing &= gains != wanted;
             int here = (int)frame;
             int next = here + 1 < clip.FrameCount ? here + 1 : Loops ? 0 : here;
             output[i] += gains * Vector2.Lerp(clip.FrameAt(here), clip.FrameAt(next), (float)(frame - here));

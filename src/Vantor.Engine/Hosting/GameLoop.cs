@@ -4,7 +4,7 @@ namespace Vantor.Engine;
 public sealed class GameLoop : IHostEvents, IDisposable
 {
     readonly IHost host;
-    readonly IDisposable? folderLock;
+    readonly DataFolderLock folderLock;
     bool hasQuit;
 
     /// <summary>Opens the data folder and starts loading the first of the scenes, if there are any.</summary>
@@ -16,7 +16,7 @@ public sealed class GameLoop : IHostEvents, IDisposable
         folderLock = DataFolderLock.Take(host.DataFolder);
         App.Attach(host);
         Settings.Open(host.DataFolder);
-        Preferences.Open(host.DataFolder);
+        Preferences.Open(host.DataFolder, folderLock.IsKeptForThisCopy);
         Screen.Follow(host);
         Time.Reset(host.RealTime);
         Chance.Seed(host.Seed);
@@ -54,7 +54,7 @@ public sealed class GameLoop : IHostEvents, IDisposable
         Mixer.Reset();
         Assets.Reset();
         App.Attach(null);
-        folderLock?.Dispose();
+        folderLock.Dispose();
     }
 
     void IHostEvents.Key(Key key, bool isDown) => Input.Queue(key, isDown);

@@ -1,7 +1,10 @@
 namespace Vantor.Engine;
 
-/// <summary>How grave a log line is. Any error fails a test.</summary>
-public enum LogLevel { Info, Warning, Error }
+/// <summary>
+/// How grave a log line is. Any error fails a test. A debug line is for the developer at a terminal and stays out of the
+/// player's log file.
+/// </summary>
+public enum LogLevel { Info, Warning, Error, Debug }
 
 /// <summary>Diagnostics, which go to the host. Safe on any thread.</summary>
 public static class Log
@@ -9,6 +12,9 @@ public static class Log
     internal static Action<LogLevel, string>? Sink { get; set; }
 
     public static void Info(string text) => Sink?.Invoke(LogLevel.Info, text);
+
+    /// <summary>What a stand-in for a phone's service says as that service would, which a player's log has no use for.</summary>
+    public static void Debug(string text) => Sink?.Invoke(LogLevel.Debug, text);
 
     public static void Warning(string text) => Sink?.Invoke(LogLevel.Warning, text);
 

@@ -4,26 +4,70 @@ namespace Vantor.Engine;
 public sealed class DataFolderInUseException(string folder) : Exception($"The game is already running with the data folder {folder}.");
 
 /// <summary>Keeps two copies of the game from saving over each other.</summary>
-static class DataFolderLock
+sealed class DataFolderLock : IDisposable
 {
-    /// <summary>Returns null for a folder that cannot be written, where there is nothing to protect.</summary>
-    public static IDisposable? Take(string folder)
+    public const string FileName = "lock";
+
+    readonly FileStream? held;
+
+    DataFolderLock(FileStream? held, bool isKeptForThisCopy) => (this.held, IsKeptForThisCopy) = (held, isKeptForThisCopy);
+
+    /// <summary>
+    /// False when the lock is there but no use, so that a second copy could not be kept out: this copy must then save nothing.
+    /// A folder that cannot be written at all has nothing to protect, and counts as kept.
+    /// </summary>
+    public bool IsKeptForThisCopy { get; }
+
+    /// <exception cref="DataFolderInUseException">Another copy of the game holds the lock.</exception>
+    public static DataFolderLock Take(string folder)
     {
-        string path = Path.Combine(folder, "lock");
+        string path = Path.Combine(folder, FileName);
         try
         {
             Directory.CreateDirectory(folder);
-            return new FileStream(path, FileMode.OpenOrCreate, FileAccess.Write, FileShare.None);
-        }
-        catch (IOException) when (File.Exists(path) && IsHeld(path))
-        {
-            throw new DataFolderInUseException(folder);
         }
         catch (Exception exception) when (Files.IsFault(exception))
         {
-            Log.Warning($"The data folder {folder} cannot be written, so progress will not be kept: {exception.Message}");
-            return null;
+            return CannotWrite(folder, exception);
         }
+
+        // Opening a pipe waits for the other end, so only a plain file is opened.
+        Exception? refusal = null;
+        FileKind kind = Files.Look(path);
+        if (kind != FileKind.NotAFile)
+        {
+            // A lock that the player may not write, left by a run as another user, locks as well when it is only read.
+            foreach (FileAccess access in (FileAccess[])[FileAccess.Write, FileAccess.Read])
+            {
+                try
+                {
+                    return new(new FileStream(path, access == FileAccess.Write ? FileMode.OpenOrCreate : FileMode.Open, access, FileShare.None), true);
+                }
+                catch (IOException) when (Files.Look(path) == FileKind.File && IsHeld(path))
+                {
+                    throw new DataFolderInUseException(folder);
+                }
+                catch (Exception exception) when (Files.IsFault(exception))
+                {
+                    refusal ??= exception;
+                }
+            }
+        }
+
+        if (Files.Look(path) == FileKind.Absent)
+            return CannotWrite(folder, refusal!);
+
+        Log.Warning($"{path} cannot be used to keep a second copy of the game out, so this copy saves nothing: "
+            + (kind == FileKind.NotAFile ? "it is not a file." : refusal?.Message));
+        return new(null, false);
+    }
+
+    public void Dispose() => held?.Dispose();
+
+    static DataFolderLock CannotWrite(string folder, Exception exception)
+    {
+        Log.Warning($"The data folder {folder} cannot be written, so progress will not be kept: {exception.Message}");
+        return new(null, true);
     }
 
     // A read-only disk refuses writers only; a lock refuses readers too.

@@ -1,45 +1,74 @@
 using System.Runtime.InteropServices;
+using Microsoft.Win32.SafeHandles;
 
 namespace Vantor.Engine;
 
-/// <summary>What the stores share about files that may be locked, missing, huge or on a full disk.</summary>
-static class Files
+/// <summary>What stands in a place of the data folder where the game looks for one of its files.</summary>
+public enum FileKind
 {
-    public static bool IsFault(Exception exception) => exception is IOException or UnauthorizedAccessException;
+    /// <summary>Nothing, or nothing that could ever be opened there.</summary>
+    Absent,
 
-    /// <summary>The text of a file, or null when it cannot be read or holds more than mostBytes, which no file of ours comes near.</summary>
-    public static string? ReadOrNull(string path, int mostBytes)
+    /// <summary>A plain file that can be read.</summary>
+    File,
+
+    /// <summary>A folder, a pipe, a device, a socket or a loop of links: nothing that the game could have written.</summary>
+    NotAFile,
+
+    /// <summary>A file that is there but cannot be opened or read: not the player's to read, or held by another program.</summary>
+    Unreadable,
+}
+
+/// <summary>What the stores share about files that may be locked, missing, huge, unreadable, not files at all or on a full disk.</summary>
+public static class Files
+{
+    /// <summary>An antivirus or backup program holds a file for a moment; a file that stays shut this long is left alone.</summary>
+    const int ReadAttempts = 4;
+
+    const int MsBetweenAttempts = 150;
+
+    /// <summary>What is in a place, found without reading it and without waiting on whatever is there.</summary>
+    public static FileKind Look(string path)
     {
         try
         {
-            using var file = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, bufferSize: 1);
-            if (file.CanSeek && file.Length > mostBytes)
-                return TooLarge(path);
-
-            // The length of a device or a pipe says nothing, so the reading stops at the limit too.
-            var bytes = new MemoryStream();
-            byte[] chunk = new byte[1 << 16];
-            for (int read; (read = file.Read(chunk)) > 0;)
-            {
-                if (bytes.Length + read > mostBytes)
-                    return TooLarge(path);
-                bytes.Write(chunk, 0, read);
-            }
-
-            bytes.Position = 0;
-            using var reader = new StreamReader(bytes, detectEncodingFromByteOrderMarks: true);
-            return reader.ReadToEnd();
+            using FileStream? file = OpenWithoutWaiting(path, out FileKind kind);
+            return kind;
         }
         catch (Exception exception) when (IsFault(exception))
         {
-            return null;
+            return FileKind.Unreadable;
+        }
+    }
+
+    internal static bool IsFault(Exception exception) => exception is IOException or UnauthorizedAccessException;
+
+    /// <summary>
+    /// The text of a plain file, read in bounded time whatever stands in its place. A file that cannot be opened or read is tried
+    /// again a few times. Text is null unless the kind is <see cref="FileKind.File"/>; a file of more than mostBytes, which no file
+    /// of ours comes near, has no text either, and the reason is logged.
+    /// </summary>
+    internal static (FileKind Kind, string? Text, string Problem) Read(string path, int mostBytes)
+    {
+        for (int attempt = 1; ; attempt++)
+        {
+            try
+            {
+                return ReadOnce(path, mostBytes);
+            }
+            catch (Exception exception) when (IsFault(exception))
+            {
+                if (attempt == ReadAttempts)
+                    return (FileKind.Unreadable, null, exception.Message);
+                Thread.Sleep(MsBetweenAttempts);
+            }
         }
     }
 
     /// <summary>
     /// Makes a rename in the folder last through a power cut, where the system lets a folder be flushed. Returns false when it could not.
     /// </summary>
-    public static bool TrySyncFolder(string folder)
+    internal static bool TrySyncFolder(string folder)
     {
         if (OperatingSystem.IsWindows())
             return true;
@@ -52,13 +81,95 @@ static class Files
         return isSynced;
     }
 
-    static string? TooLarge(string path)
+    static (FileKind, string?, string) ReadOnce(string path, int mostBytes)
+    {
+        using FileStream? file = OpenWithoutWaiting(path, out FileKind kind);
+        if (file is null)
+            return (kind, null, "");
+        if (file.Length > mostBytes)
+            return TooLarge(path);
+
+        // A device may say it is empty and never end, so the reading stops at the limit too.
+        var bytes = new MemoryStream();
+        byte[] chunk = new byte[1 << 16];
+        for (int read; (read = file.Read(chunk)) > 0;)
+        {
+            if (bytes.Length + read > mostBytes)
+                return TooLarge(path);
+            bytes.Write(chunk, 0, read);
+        }
+
+        bytes.Position = 0;
+        using var reader = new StreamReader(bytes, detectEncodingFromByteOrderMarks: true);
+        return (FileKind.File, reader.ReadToEnd(), "");
+    }
+
+    static (FileKind, string?, string) TooLarge(string path)
     {
         Log.Warning($"{path} is larger than any file of the game's, so it is not read.");
+        return (FileKind.File, null, "");
+    }
+
+    /// <summary>
+    /// Opens a plain file for reading, or tells what else is there. Opening a named pipe waits for a writer that may never come, so
+    /// on systems that have them the file is opened without waiting, and whatever cannot seek is no file of ours.
+    /// </summary>
+    /// <exception cref="IOException">It is there but could not be opened.</exception>
+    /// <exception cref="UnauthorizedAccessException">It is there but not the player's to read.</exception>
+    static FileStream? OpenWithoutWaiting(string path, out FileKind kind)
+    {
+        kind = FileKind.NotAFile;
+        if (Directory.Exists(path))
+            return null;
+
+        FileStream file;
+        if (OperatingSystem.IsWindows())
+        {
+            try
+            {
+                file = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read, bufferSize: 1);
+            }
+            catch (Exception exception) when (exception is FileNotFoundException or DirectoryNotFoundException or PathTooLongException)
+            {
+                kind = FileKind.Absent;
+                return null;
+            }
+        }
+        else
+        {
+            int handle = Open(path, ReadWithoutWaiting);
+            if (handle < 0)
+            {
+                int error = Marshal.GetLastPInvokeError();
+                kind = KindOfFailure(error);
+                return kind == FileKind.Unreadable ? throw new IOException(Marshal.GetPInvokeErrorMessage(error)) : null;
+            }
+            file = new FileStream(new SafeFileHandle(handle, ownsHandle: true), FileAccess.Read, bufferSize: 1);
+        }
+
+        if (file.CanSeek && !File.GetAttributes(file.SafeFileHandle).HasFlag(FileAttributes.Directory))
+        {
+            kind = FileKind.File;
+            return file;
+        }
+        file.Dispose();
         return null;
     }
 
-    [DllImport("libc", EntryPoint = "open")]
+    // The numbers of the errors that the systems share, and of those they do not.
+    const int NoSuchEntry = 2, NoSuchDevice = 6, NotAFolder = 20;
+    static readonly int NameTooLong = OperatingSystem.IsMacOS() ? 63 : 36;
+    static readonly int TooManyLinks = OperatingSystem.IsMacOS() ? 62 : 40;
+
+    static FileKind KindOfFailure(int error) =>
+        error == NoSuchEntry || error == NotAFolder || error == NameTooLong ? FileKind.Absent
+        : error == TooManyLinks || error == NoSuchDevice ? FileKind.NotAFile
+        : FileKind.Unreadable;
+
+    /// <summary>Read only, not waiting on a pipe, not taking a terminal, not handed on to other programs.</summary>
+    static readonly int ReadWithoutWaiting = OperatingSystem.IsMacOS() ? 0x4 | 0x20000 | 0x1000000 : 0x800 | 0x100 | 0x80000;
+
+    [DllImport("libc", EntryPoint = "open", SetLastError = true)]
     static extern int Open([MarshalAs(UnmanagedType.LPUTF8Str)] string path, int flags);
 
     [DllImport("libc", EntryPoint = "fsync")]

@@ -18,8 +18,17 @@ sealed class PreferenceFile(string path)
     // One warning for a run of failed saves, not one a save.
     bool isFailing;
 
-    /// <summary>A file, its copy or both were there and none could be read, so the progress starts afresh.</summary>
+    /// <summary>A file, its copy or both were there and damaged, so the progress starts afresh.</summary>
     public bool HasLostProgress { get; private set; }
+
+    /// <summary>
+    /// A file of the progress is there but could not be read. It may hold the last save, so it is left as it is and nothing is
+    /// written until the next start, which reads it again.
+    /// </summary>
+    public bool IsUnreadable { get; private set; }
+
+    /// <summary>Nothing is written, because another copy of the game might be writing too.</summary>
+    public bool IsReadOnly { get; init; }
 
     /// <summary>The last save did not reach the disk.</summary>
     public bool IsFailing => isFailing;
@@ -29,9 +38,9 @@ sealed class PreferenceFile(string path)
         if (ReadInterruptedSave() is { } interrupted)
             return interrupted;
 
-        bool hadFiles = File.Exists(path) || File.Exists(backupPath);
+        bool hadFiles = Files.Look(path) != FileKind.Absent || Files.Look(backupPath) != FileKind.Absent;
         Dictionary<string, string>? values = ReadOrSetAside(path) ?? ReadOrSetAside(backupPath);
-        HasLostProgress = hadFiles && values is null;
+        HasLostProgress = hadFiles && values is null && !IsUnreadable;
         return values ?? [];
     }
 
@@ -41,6 +50,9 @@ sealed class PreferenceFile(string path)
     /// </summary>
     public bool TryWrite(Dictionary<string, string> values)
     {
+        if (IsUnreadable || IsReadOnly)
+            return false;
+
         try
         {
             if (isBlocked)
@@ -97,6 +109,9 @@ sealed class PreferenceFile(string path)
 
     void WriteDraft(string text)
     {
+        // Only a save cut short leaves something in the draft's place, and a pipe there would hold the writing up for good.
+        if (Files.Look(draftPath) == FileKind.NotAFile)
+            File.Delete(draftPath);
         using var draft = new FileStream(draftPath, FileMode.Create, FileAccess.Write);
         draft.Write(Encoding.UTF8.GetBytes(text));
         draft.Flush(flushToDisk: true);
@@ -121,7 +136,7 @@ sealed class PreferenceFile(string path)
     /// </summary>
     Dictionary<string, string>? ReadInterruptedSave()
     {
-        if (File.Exists(path) || !File.Exists(draftPath) || Parse(Files.ReadOrNull(draftPath, MostBytes)) is not { } values)
+        if (Files.Look(path) != FileKind.Absent || ReadOrNote(draftPath) is not (FileKind.File, var text) || Parse(text) is not { } values)
             return null;
 
         try
@@ -135,23 +150,41 @@ sealed class PreferenceFile(string path)
         return values;
     }
 
+    /// <summary>What is in a file of the progress. One that is there but cannot be read is noted, and then left alone.</summary>
+    (FileKind Kind, string? Text) ReadOrNote(string file)
+    {
+        (FileKind kind, string? text, string problem) = Files.Read(file, MostBytes);
+        if (kind == FileKind.Unreadable)
+        {
+            IsUnreadable = true;
+            Log.Warning($"{file} cannot be read, so it is left as it is and nothing is saved until the game starts again: {problem}");
+        }
+        return (kind, text);
+    }
+
+    /// <summary>Whatever is not a plain file counts as damaged, as only the game's own saves belong in its place.</summary>
     Dictionary<string, string>? ReadOrSetAside(string file)
     {
-        if (!File.Exists(file))
+        (FileKind kind, string? text) = ReadOrNote(file);
+        if (kind is FileKind.Absent or FileKind.Unreadable)
             return null;
-        if (Parse(Files.ReadOrNull(file, MostBytes)) is { } values)
+        if (Parse(text) is { } values)
             return values;
 
+        string damage = kind == FileKind.File ? "is damaged" : "is not a file";
         string aside = Enumerable.Range(1, int.MaxValue).Select(number => $"{file}.damaged-{number}").First(name => !Path.Exists(name));
         try
         {
-            File.Move(file, aside);
-            Log.Warning($"{file} is damaged and was set aside as {aside}.");
+            if (Directory.Exists(file))
+                Directory.Move(file, aside);
+            else
+                File.Move(file, aside);
+            Log.Warning($"{file} {damage} and was set aside as {aside}.");
         }
         catch (Exception exception) when (Files.IsFault(exception))
         {
             isBlocked = true;
-            Log.Warning($"{file} is damaged and could not be set aside: {exception.Message}");
+            Log.Warning($"{file} {damage} and could not be set aside: {exception.Message}");
         }
 
         return null;

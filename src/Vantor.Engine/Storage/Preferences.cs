@@ -13,6 +13,12 @@ public enum StorageTrouble
 
     /// <summary>The last save did not reach the disk: the folder cannot be written or the disk is full. Each save tries again.</summary>
     NotSaved = 2,
+
+    /// <summary>The stored progress is there but cannot be read. It is left as it is, and nothing is saved until the next start.</summary>
+    Unreadable = 4,
+
+    /// <summary>The folder's lock cannot be used, so a second copy of the game could not be kept out: nothing is saved.</summary>
+    Unguarded = 8,
 }
 
 /// <summary>The player's stored numbers and texts. A key holds one type at a time; read as another, it gives the default.</summary>
@@ -31,7 +37,9 @@ public static class Preferences
 
     public static StorageTrouble Trouble =>
         (file?.HasLostProgress == true ? StorageTrouble.ProgressLost : StorageTrouble.None)
-        | (file?.IsFailing == true ? StorageTrouble.NotSaved : StorageTrouble.None);
+        | (file?.IsFailing == true ? StorageTrouble.NotSaved : StorageTrouble.None)
+        | (file?.IsUnreadable == true ? StorageTrouble.Unreadable : StorageTrouble.None)
+        | (file?.IsReadOnly == true ? StorageTrouble.Unguarded : StorageTrouble.None);
 
     public static bool Has(string key) => values.ContainsKey(key);
 
@@ -72,9 +80,10 @@ public static class Preferences
             hasChanges = false;
     }
 
-    internal static void Open(string folder)
+    /// <summary>A folder that the game could not keep for itself alone is only read, so that two copies never save over each other.</summary>
+    internal static void Open(string folder, bool isKeptForThisCopy = true)
     {
-        file = new(Path.Combine(folder, FileName));
+        file = new(Path.Combine(folder, FileName)) { IsReadOnly = !isKeptForThisCopy };
         values = file.Read();
         hasChanges = false;
     }

@@ -57,10 +57,16 @@ public static class Settings
     {
         values = [];
         string path = Path.Combine(folder, FileName);
-        if (!File.Exists(path))
+        (FileKind kind, string? text, string problem) = Files.Read(path, MostBytes);
+        if (kind == FileKind.Absent)
             return;
 
-        if (Json.ParseOrNull(Files.ReadOrNull(path, MostBytes)) is JsonObject read)
+        // Whatever else stands in its place counts as no file.
+        if (kind == FileKind.NotAFile)
+            Log.Warning($"{path} is not a file; the default settings are used.");
+        else if (kind == FileKind.Unreadable)
+            Log.Warning($"{path} cannot be read; the default settings are used: {problem}");
+        else if (Json.ParseOrNull(text) is JsonObject read)
             values = read;
         else
             Log.Warning($"{path} is damaged; the default settings are used.");

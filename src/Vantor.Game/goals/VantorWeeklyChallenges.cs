@@ -32,6 +32,7 @@ public class VantorWeeklyChallenges : Component
         var sessions = VantorSessionsManager.Instance;
         sessions.onTimerExpired.RemoveTarget(Owner, nameof(OnWeeklyChallengeTimerExpired));
         sessions.onTimerExpired.AddTarget(Owner, nameof(OnWeeklyChallengeTimerExpired));
+        sessions.KeepTimerWithin(kWeeklyChallengeTimerId, weeklyChallengeDuration);
         if (!sessions.HasTimer(kWeeklyChallengeTimerId))
             BeginWeek();
     }

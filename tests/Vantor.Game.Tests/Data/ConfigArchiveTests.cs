@@ -24,6 +24,8 @@ public sealed class ConfigArchiveTests
         { "equal", Zip(Config(5, "8"), Texts(5, "new")), 1, "built in" },
         { "one document only", Zip(Config(6, "8"), null), 1, "built in" },
         { "wrong password", Zip(Config(6, "8"), Texts(6, "new"), "something else"), 1, "built in" },
+        { "no password", Zip(Config(6, "8"), Texts(6, "new"), password: ""), 1, "built in" },
+        { "the configuration unprotected", Mixed(Config(6, "8"), Texts(6, "new")), 1, "built in" },
         { "cut short", Packed[..^30], 1, "built in" },
         { "a flipped bit", [.. Packed.Select((b, i) => i == 90 ? (byte)(b ^ 1) : b)], 1, "built in" },
         { "a bad number", Zip(Config(6, "eight"), Texts(6, "new")), 1, "built in" },
@@ -97,6 +99,25 @@ public sealed class ConfigArchiveTests
         game.WaitForThread(() => !loader.downloadingVersionFile);
         Assert.Equal("1.2.3", loader.versionString);
     });
+
+    /// <summary>The texts under the password, and the configuration beside them in the clear.</summary>
+    static byte[] Mixed(string config, string texts)
+    {
+        var bytes = new MemoryStream();
+        using (var zip = new ICSharpCode.SharpZipLib.Zip.ZipOutputStream(bytes))
+        {
+            Add(VantorDataLoader.configurationFile, config, null);
+            Add(VantorDataLoader.localizationFile, texts, "vantor-config");
+
+            void Add(string name, string text, string? password)
+            {
+                zip.Password = password;
+                zip.PutNextEntry(new ICSharpCode.SharpZipLib.Zip.ZipEntry(name));
+                zip.Write(Encoding.UTF8.GetBytes(text));
+            }
+        }
+        return bytes.ToArray();
+    }
 
     static VantorDataLoader Loader() => new() { configuration = Config(5, "1"), localization = Texts(5, "built in") };
 

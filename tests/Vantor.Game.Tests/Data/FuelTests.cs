@@ -105,17 +105,100 @@ public sealed class FuelTests
         });
     }
 
-    [Fact]
-    public void ImpossibleStoredFuelReadsAsNoneWithAWarning()
+    /// <summary>Beyond a full tank, no play comes near a hundred thousand units.</summary>
+    [Theory]
+    [InlineData(-3, 0)]
+    [InlineData(int.MaxValue, 100_000)]
+    public void ImpossibleStoredFuelReadsAsTheNearestPossibleWithAWarning(int stored, int beyondTank)
     {
         using var device = new Device();
         device.LaunchEmpty(game =>
         {
-            EncryptedPlayerPrefs.SetInt("f", -3);
+            EncryptedPlayerPrefs.SetInt("f", stored);
             EncryptedPlayerPrefs.Save();
         });
-        device.LaunchData(game => Assert.Equal(0, Tank.Fuel));
-        Assert.Contains("The stored fuel -3 cannot be right", device.Log);
+        device.LaunchData(game => Assert.Equal(beyondTank == 0 ? 0 : Tank.maxFuel + beyondTank, Tank.Fuel));
+        Assert.Contains($"The stored fuel {stored} cannot be right", device.Log);
+    }
+
+    [Fact]
+    public void ASessionWithTheClockAheadHoldsNoRefillOnceTheClockIsRight()
+    {
+        using var device = new Device();
+        TimeSpan interval = default;
+        device.LaunchData(game => interval = Interval);
+        DateTime right = device.Date;
+
+        device.Date = right + TimeSpan.FromDays(2);
+        device.LaunchData(game => Tank.Fuel = 0);
+
+        float left = 0;
+        device.Date = right + TimeSpan.FromMinutes(1);
+        device.LaunchData(game => left = Tank.RemainingFuelTimerNextSlot);
+        Assert.Contains("after this one began", device.Log);
+
+        device.Date += interval / 2;
+        device.LaunchData(game => Assert.Equal(left - interval.TotalSeconds / 2, Tank.RemainingFuelTimerNextSlot, tolerance: 2));
+    }
+
+    public static TheoryData<string, long, double> ImpossibleTimers => new()
+    {
+        { "100 years", (long)TimeSpan.FromDays(36525).TotalMilliseconds, 36525 },
+        { "too long for a span", long.MaxValue, 36525 },
+        { "negative", -60_000, 1 },
+    };
+
+    /// <summary>A stored refill, with a freeze stored after it that must survive the reading.</summary>
+    [Theory]
+    [MemberData(nameof(ImpossibleTimers))]
+    public void AStoredTimerIsReadWithinItsLength(string kind, long remainingMs, double daysAhead)
+    {
+        using var device = new Device();
+        device.LaunchEmpty(game =>
+        {
+            EncryptedPlayerPrefs.SetInt("f", 0);
+            EncryptedPlayerPrefs.SetInt("tc", 2);
+            (string Id, DateTime Due, long Ms)[] stored =
+                [("ff", App.UtcNow.AddDays(daysAhead), remainingMs), ("fs", App.UtcNow.AddHours(1), 3_600_000)];
+            foreach ((int i, (string id, DateTime due, long ms)) in stored.Index())
+            {
+                EncryptedPlayerPrefs.SetString($"tid{i}", id);
+                EncryptedPlayerPrefs.SetUtcDate($"ted{i}", due);
+                EncryptedPlayerPrefs.SetLong($"tet{i}", 0);
+                EncryptedPlayerPrefs.SetLong($"trt{i}", ms);
+            }
+            EncryptedPlayerPrefs.Save();
+        });
+
+        device.LaunchData(game =>
+        {
+            Assert.InRange(Tank.RemainingFuelTimerNextSlot, 0, Interval.TotalSeconds);
+            Assert.Equal(3600, Tank.FuelFreezeTimer.TotalSeconds, tolerance: 2);
+            Pass(game, Interval);
+            Assert.True(Tank.Fuel > 0, kind);
+        });
+        Assert.Contains("cannot be right", device.Log);
+    }
+
+    [Fact]
+    public void AnUnreadableEndOfTheLastSessionCountsAsNoTimeAway()
+    {
+        using var device = new Device();
+        float left = 0;
+        device.LaunchData(game =>
+        {
+            Tank.Fuel = 0;
+            left = Tank.RemainingFuelTimerNextSlot;
+        });
+        device.LaunchEmpty(game =>
+        {
+            EncryptedPlayerPrefs.SetString("lsed", "not a date");
+            EncryptedPlayerPrefs.Save();
+        });
+
+        device.Date += TimeSpan.FromMinutes(3);
+        device.LaunchData(game => Assert.Equal(left, Tank.RemainingFuelTimerNextSlot, tolerance: 2));
+        Assert.Contains("is not a date", device.Log);
     }
 
     static void Pass(GameDriver game, TimeSpan time)

@@ -51,6 +51,45 @@ public sealed class ProfileTests
         Assert.Contains("cannot be right", device.Log);
     }
 
+    /// <summary>The shipped configuration's last level is 50; from level 1, 2,741,000 points take a player there.</summary>
+    [Theory]
+    [InlineData("pl", 1_000_000_000, "level", 50)]
+    [InlineData("pl", -4, "level", 1)]
+    [InlineData("pl", 0, "level as a text", 50)]
+    [InlineData("pep", int.MinValue, "experience", 0)]
+    [InlineData("pep", int.MaxValue, "experience", 2_741_000)]
+    [InlineData("extraSpin", -3, "spins", 0)]
+    [InlineData("bm_0", -100, "best", 0)]
+    [InlineData("Car_1_europe_acc", 999, "acceleration", -1)]
+    public void ImpossibleProgressReadsAsTheNearestPossibleWithAWarning(string key, int stored, string field, int sound)
+    {
+        using var device = new Device();
+        device.LaunchEmpty(game =>
+        {
+            if (field == "level as a text")
+                EncryptedPlayerPrefs.SetString(key, "none");
+            else
+                EncryptedPlayerPrefs.SetInt(key, stored);
+            EncryptedPlayerPrefs.Save();
+        });
+
+        device.LaunchData(game =>
+        {
+            PlayerPersistentData.PlayerData car = Profile.GetPlayerData(CarId.Car_1_europe);
+            int read = field switch
+            {
+                "experience" => Profile.Experience,
+                "spins" => Profile.ExtraSpin,
+                "best" => Profile.GetBestMeters(VantorEnvironment.Environments.Europe),
+                "acceleration" => car.acceleration,
+                _ => Profile.Level,
+            };
+            Assert.Equal(sound < 0 ? VantorDataLoader.Instance.GetPlayerData(CarId.Car_1_europe).maxAcceleration : sound, read);
+            Assert.InRange(Profile.NextExperienceLevelThreshold, 1, int.MaxValue);
+        });
+        Assert.Contains("cannot be right", device.Log);
+    }
+
     [Fact]
     public void ASaveBeforeTheLoadDoesNotWipeTheProfile()
     {

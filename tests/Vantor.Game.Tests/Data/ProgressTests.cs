@@ -39,6 +39,19 @@ public sealed class ProgressTests
         Assert.Equal([3, 4], [Daily.DaysInARow, DayAfter(game, 25)]);
     });
 
+    /// <summary>Dated ahead by a clock that stood two days ahead, or by a time server that said the year 3000.</summary>
+    [Theory]
+    [InlineData(48)]
+    [InlineData(8_766_000)]
+    public void ABonusDayDatedAheadHoldsTheCalendarOneDayAtMost(int hoursAhead) => Play(game =>
+    {
+        Assert.Equal(1, DayAfter(game, 0));
+        EncryptedPlayerPrefs.SetUtcDate("ldk", App.UtcNow.AddHours(hoursAhead));
+
+        Assert.Equal([1, 2], ((int[])[1, 25]).Select(hours => DayAfter(game, hours)));
+        Assert.Contains("lies ahead of today", game.Log);
+    });
+
     [Fact]
     public void ASecondCarDayGivesAnotherCarAndThenNothing() => Play(game =>
     {

@@ -88,6 +88,7 @@ public sealed class ServerTests
     public void TheServerGetsTheExactRequestAndItsTimeBecomesTheGames() => Stage.Run(game =>
     {
         using var server = new LoopbackServer(Ok + "\r\n{\"ms\":1500000000000.7}\0");
+        game.Host.UtcNow = new DateTime(2017, 7, 2, 9, 0, 0, DateTimeKind.Utc);
         DateTime askedAt = App.UtcNow;
         DateTimeManager clock = AskForTheTime(game, server, CipherKey);
 
@@ -106,6 +107,9 @@ public sealed class ServerTests
     [InlineData("{\"ms\":\"soon\"}", CipherKey)]
     [InlineData("{\"ms\":0}", CipherKey)]
     [InlineData("{\"ms\":1e300}", CipherKey)]
+    // The year 3000, and a month and a day after the computer's clock.
+    [InlineData("{\"ms\":32503680000000}", CipherKey)]
+    [InlineData("{\"ms\":1775131200000}", CipherKey)]
     [InlineData("[1]", CipherKey)]
     [InlineData("\u0001ÿ{\"ms\":15", CipherKey)]
     [InlineData("{\"ms\":1500000000000}", "short")]

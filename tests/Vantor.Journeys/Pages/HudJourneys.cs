@@ -273,6 +273,45 @@ public class HudJourneys
         Assert.True(faults.Count == 0, string.Join("\n", faults));
     }
 
+    /// <summary>Coins from a wreck just ahead, beside and under the car, the police bounty and the time saved, in each lane.</summary>
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(1024, 768)]
+    [InlineData(2560, 1080)]
+    public void EveryPopStaysWholeOnScreenAndOffTheCar(int width, int height)
+    {
+        using var device = new Device { Width = width, Height = height };
+        device.Launch(ShowsEveryPopWholeAndOffTheCar);
+    }
+
+    static void ShowsEveryPopWholeAndOffTheCar(GameDriver game)
+    {
+        game.StartRun();
+        game.EmptyRoad();
+        game.KeepClockFull();
+        game.Wait(2);
+        UIIngamePage hud = World.FindByType<UIIngamePage>()!;
+        List<string> faults = [];
+        var watch = new PopWatch(faults.Add);
+        game.BeforeFrame += watch.Watch;
+        foreach (int lane in (int[])[Lanes.First, Lanes.Middle, Lanes.Last])
+        {
+            game.SteerTo(lane);
+            game.Wait(1);
+            Vector3 car = Run.player.Transform.Position;
+            foreach (Vector3 wreck in (Vector3[])[car + new Vector3(0, 0.5f, 6), car, car + new Vector3(2.5f, 0, -1), car + new Vector3(-2.5f, 0, 1)])
+            {
+                hud.OnCoinsForCollision(wreck, 4, waterfallEffect: true);
+                game.Wait(0.1f);
+            }
+            hud.OnPoliceDestroyed();
+            hud.OnTimeSaved(12);
+            game.Wait(2.5f);
+        }
+        game.BeforeFrame -= watch.Watch;
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
+
     /// <summary>
     /// The busiest HUD, both columns full: on the left the clock, a rival and the turbo; on the right a mission, a combo, the live
     /// banner and the wrong-way bonus, with the car in the outer lane.
@@ -337,27 +376,7 @@ public class HudJourneys
         Assert.True(faults.Count == 0, string.Join("\n", faults));
     }
 
-    /// <summary>Where the things under an object are drawn, in pixels from the bottom left.</summary>
-    internal static Rect ScreenBox(SceneObject widget)
-    {
-        Camera camera = UIManager.Instance.UICamera;
-        IEnumerable<Bounds> drawn =
-        [
-            .. widget.GetAllBelow<UINineSlice>().Select(plate => plate.GetBounds()),
-            .. widget.GetAllBelow<UITextField>().Where(label => label.ShownText != "").Select(label => label.GetRendererBounds()),
-            .. widget.GetAllBelow<SpriteRenderer>().Where(picture => picture.Enabled && picture.Sprite is not null).Select(picture => picture.Bounds),
-        ];
-        Vector2 min = new(float.MaxValue), max = new(float.MinValue);
-        foreach (Bounds bounds in drawn)
-        {
-            foreach (Vector3 corner in (ReadOnlySpan<Vector3>)[bounds.Min, bounds.Max])
-            {
-                Vector2 point = camera.WorldToScreen(corner).XY();
-                (min, max) = (Vector2.Min(min, point), Vector2.Max(max, point));
-            }
-        }
-        return min.X > max.X ? default : Rect.FromEdges(min.X, min.Y, max.X, max.Y);
-    }
+    internal static Rect ScreenBox(SceneObject widget) => ScreenBoxes.Of(widget);
 
     /// <summary>
     /// Across the lanes, from the outer edge of the first to that of the last, every few metres ahead of the car: on the road,

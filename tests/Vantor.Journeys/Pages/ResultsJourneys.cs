@@ -85,6 +85,34 @@ public class ResultsJourneys
         game.WaitUntil(Flying, seconds: 3);
     });
 
+    /// <summary>The level-up pays its diamonds while the run's coins are still flying into the top bar.</summary>
+    [Fact]
+    public void TheTopBarCountsOnlyUpwardsThroughALevelUp() => Stage.Play(game =>
+    {
+        game.StartRun();
+        game.EmptyRoad();
+        game.Wait(4);
+        VantorGameplay.Instance.CoinsCollected = 640;
+        Profile.Experience = Profile.NextExperienceLevelThreshold - 500;
+        Mission.Counter = Mission.checkCounter;
+        VantorSingleRunMissions.Instance.OnGenericMissionEvent(Mission.type);
+        game.Wait(4);
+        List<string> falls = [];
+        var watch = new WalletWatch(falls.Add);
+        game.BeforeFrame += watch.Watch;
+
+        game.ReachResults();
+        game.WaitForPopup(RankFeedbackPopup, seconds: 15);
+        game.Click("RankFeedbackPopup/CollectButton");
+        game.WaitUntil(() => game.Popup != RankFeedbackPopup);
+        game.Wait(5);
+        game.BeforeFrame -= watch.Watch;
+
+        Assert.True(falls.Count == 0, string.Join("\n", falls));
+        Assert.Equal(UIRoot.Instance.FormatTextNumber((int)Profile.Coins), game.Text("CurrencyBar/CoinsItem/ValueTextField"));
+        Assert.Equal(UIRoot.Instance.FormatTextNumber(Profile.Diamonds), game.Text("CurrencyBar/DiamondsItem/ValueTextField"));
+    });
+
     [Fact]
     public void ACompletedMissionPaysRaisesTheLevelAndIsReplaced()
     {

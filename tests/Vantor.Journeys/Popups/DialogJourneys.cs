@@ -64,7 +64,11 @@ public class DialogJourneys
         game.ReachStartPage();
         int level = hasBonus
             ? Config.levelBonusesList.First(bonus => bonus.type == VantorConsumableBonusManager.ConsumableType.FuelPack).level
-            : Config.maxPlayerLevel + 1;
+            : 2;
+
+        // Every level of the tuning has a bonus, so one is staged that pays its diamonds.
+        if (!hasBonus)
+            VantorConsumableBonusManager.Instance.GetConsumableBonusList().RemoveAll(bonus => bonus.level == level);
         var before = Holdings;
         game.RankUpTo(level);
         var bonuses = VantorConsumableBonusManager.Instance;

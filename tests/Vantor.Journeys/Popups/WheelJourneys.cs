@@ -142,11 +142,19 @@ public class WheelJourneys
         game.Click("NoMoreSpinsPopup/ExtraSpinButton");
     }
 
+    /// <summary>Spins, checks that the spin and its prize are paid as it starts, and collects.</summary>
     static int SpinAndCollect(GameDriver game, UIWheelPopup wheel)
     {
-        int spins = Profile.extraSpin;
+        var before = Holdings;
         game.Click("WheelPopup/SpinButton");
-        Assert.Equal(spins - 1, Profile.extraSpin);
+        var prize = wheel.wheelItems[(int)wheel.goalSlice];
+        int Won(Prize kind) => prize.item == kind ? prize.quantity : 0;
+        Assert.Equal(
+            (before.Coins + Won(Prize.Coin), before.Diamonds + Won(Prize.Diamond), before.Fuel + Won(Prize.Fuel),
+                before.Spins - 1 + Won(Prize.ExtraSpin)),
+            Holdings);
+        Assert.Equal($"{before.Spins - 1}", game.Text("WheelPopup/texts/tfRemaining"));
+        Assert.True(prize.item != Prize.FuelFreeze || Tank.IsFuelFreezeActive());
         return Collect(game, wheel);
     }
 
@@ -161,14 +169,11 @@ public class WheelJourneys
         Assert.Same(slice.Child("icons").GetBelow<SpriteRenderer>()!.Sprite, result.icon.Sprite);
         Assert.Equal(UIRoot.Instance.FormatTextNumber(prize.quantity), result.numText.text);
 
+        // The prize was paid as it was drawn; Collect only shows it.
         var before = Holdings;
-        int Won(Prize kind) => prize.item == kind ? prize.quantity : 0;
         game.Click("WheelFeedbackPopup/CollectButton");
-        Assert.Equal(
-            (before.Coins + Won(Prize.Coin), before.Diamonds + Won(Prize.Diamond), before.Fuel + Won(Prize.Fuel),
-                before.Spins + Won(Prize.ExtraSpin)),
-            Holdings);
-        Assert.True(prize.item != Prize.FuelFreeze || Tank.IsFuelFreezeActive());
+        Assert.Equal(before, Holdings);
+        Assert.Equal($"{Profile.extraSpin}", game.Text("WheelPopup/texts/tfRemaining"));
         return goal;
     }
 }

@@ -60,7 +60,7 @@ public sealed class SocialJourneys
     public void TheLeaderboardsFillForEveryChoiceAndNeverLeaveTheLoadingPopupUp() => Stage.Play(game =>
     {
         OpenLeaderboards(game);
-        (string Circle, int[] Rows)[] boards = [("Country", [18, 21, 18]), ("Friends", [15, 16, 17]), ("Global", [18, 21, 18])];
+        (string Circle, int[] Rows)[] boards = [("Country", [18, 22, 18]), ("Friends", [16, 17, 18]), ("Global", [18, 22, 18])];
         foreach (var (circle, rows) in boards)
         {
             Choose(circle);
@@ -83,11 +83,38 @@ public sealed class SocialJourneys
         game.Wait(2);
         Assert.Equal("", game.Popup);
 
-        void Choose(string choice)
+        void Choose(string choice) => SocialJourneys.Choose(game, choice);
+    });
+
+    [Theory]
+    [InlineData("Friends")]
+    [InlineData("Country")]
+    [InlineData("Global")]
+    public void EveryBoardOfACircleRanksThePlayerInHisPlaceWithoutGaps(string circle) => Stage.Play(game =>
+    {
+        // By location on the page: above everybody, among the sample players, below them all, and never driven.
+        int[] bests = [4_624, 300, 0, 95];
+        OpenLeaderboards(game);
+        for (int location = 0; location < bests.Length; location++)
+            PlayerPersistentData.Instance.bestMeters[(int)VantorGameplay.Instance.EnvironmentFromIdx(location)] = bests[location];
+        Choose(game, circle);
+        for (int location = 0; location < bests.Length; location++)
         {
-            game.Click($"RankingsPage/{choice}Button");
+            game.Click($"RankingsPage/location{location + 1}");
             game.WaitForPopup("", seconds: 1.3f);
-            game.Step();
+            foreach (string period in (string[])["Weekly", "Monthly", "AllTime"])
+            {
+                Choose(game, period);
+                var rows = Board(game);
+                string board = $"{circle} {period} at {location}: {string.Join(", ", rows)}";
+                Assert.True(rows.Select(row => row.Place).SequenceEqual(Enumerable.Range(1, rows.Count)), board);
+                Assert.True(rows.Zip(rows.Skip(1)).All(pair => pair.First.Meters >= pair.Second.Meters), board);
+                Assert.True(rows.Count(row => row.IsOwn) == 1, board);
+                var own = rows.Single(row => row.IsOwn);
+                Assert.Equal(bests[location], own.Meters);
+                Assert.Equal(Social.UserLoginData.Name, own.Name);
+                Assert.True(rows.Take(own.Place - 1).All(row => row.Meters >= own.Meters), board);
+            }
         }
     });
 
@@ -155,6 +182,30 @@ public sealed class SocialJourneys
         game.WaitForPage(ScreenNames.RankingsPage);
         game.WaitForPopup("", seconds: 1.3f);
     }
+
+    /// <summary>Picks a tab, unless it is the one already chosen, and waits for its board.</summary>
+    static void Choose(GameDriver game, string choice)
+    {
+        var tab = game.Find($"RankingsPage/{choice}Button").Require<UIButton>();
+        if (tab.State != UIButton.StateType.Disabled)
+            game.Click(tab);
+        game.WaitForPopup("", seconds: 1.3f);
+        game.Step();
+    }
+
+    /// <summary>The rows of the board, from the top.</summary>
+    static List<(int Place, string Name, int Meters, bool IsOwn)> Board(GameDriver game) => [..
+        game.Find("RankingsPage/RankingScroller").GetAllBelow<Transform>(includeInactive: true)
+            .Where(part => part.Owner.Name == "player_name")
+            .Select(name => name.Parent!)
+            .OrderByDescending(row => row.Position.Y)
+            .Select(row => (
+                int.Parse(Figure(row.Owner, "position/best_meters")),
+                row.Owner.Child<UITextField>("player_name").text,
+                int.Parse(Figure(row.Owner, "best_meters")),
+                row.Owner.Child("backgrounds/bg_you").ActiveSelf))];
+
+    static string Figure(SceneObject row, string path) => row.Child<UITextField>(path).text.Replace(",", "");
 
     static int Rows(GameDriver game) => game.Find("RankingsPage/RankingScroller").GetAllBelow<Transform>(includeInactive: true)
         .Count(part => part.Owner.Name == "player_name");

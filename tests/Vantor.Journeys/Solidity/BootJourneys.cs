@@ -109,9 +109,9 @@ public sealed class BootJourneys
         yield return new($"{name} huge", data => { main(data); Huge(data, name); }, Tells: bothGone, HasProgress: !bothGone);
         yield return new($"{name} of another shape", data => { main(data); Write(data, name, "{ \"coins\": 5 }"u8.ToArray()); }, Tells: bothGone, HasProgress: !bothGone);
 
-        // A folder in the place of the main file also stops every save.
+        // A folder is no save of the game's, so it is set aside like a damaged one.
         yield return new($"{name} a folder", data => { main(data); File.Delete(Path.Combine(data, name)); Directory.CreateDirectory(Path.Combine(data, name)); },
-            Tells: bothGone || name == Preferences, HasProgress: !bothGone);
+            Tells: bothGone, HasProgress: !bothGone);
         if (!alsoSpoilMain)
         {
             yield return new($"{name} missing", data => File.Delete(Path.Combine(data, name)));

@@ -16,6 +16,8 @@ public sealed partial class Career(GameDriver game, Action<string> print)
 
     readonly CareerFigures figures = new();
     SoundWatch ears = null!;
+    WalletWatch wallet = null!;
+    PopWatch pops = null!;
     (int Coins, int Diamonds) lastWallet;
     VantorGameplay.CarId chosenCar = VantorGameplay.CarId.Car_1_europe;
     int run;
@@ -29,6 +31,8 @@ public sealed partial class Career(GameDriver game, Action<string> print)
     {
         using var driver = new Autopilot(game);
         ears = new(heard => Console.Error.WriteLine($"Run {run}: {heard}"));
+        wallet = new(seen => Console.Error.WriteLine($"Run {run}: {seen}"));
+        pops = new(seen => Console.Error.WriteLine($"Run {run}: {seen}"));
         try
         {
             TakeLesson(driver);
@@ -49,6 +53,7 @@ public sealed partial class Career(GameDriver game, Action<string> print)
 
         game.BeforeFrame -= Watch;
         figures.StuckSounds = ears.Stuck;
+        (figures.WalletBackwards, figures.OffScreen) = (wallet.Backwards, pops.Faults);
         return figures;
     }
 
@@ -130,6 +135,8 @@ public sealed partial class Career(GameDriver game, Action<string> print)
     void Watch()
     {
         ears.Listen();
+        wallet.Watch();
+        pops.Watch();
         figures.CoinsEarned += Math.Max(0, (int)Profile.Coins - lastWallet.Coins);
         figures.DiamondsEarned += Math.Max(0, Profile.Diamonds - lastWallet.Diamonds);
         lastWallet = ((int)Profile.Coins, Profile.Diamonds);

@@ -17,7 +17,7 @@ public static class CareerCommand
             using var device = new Device { Seed = given.GetValue(seed) };
             device.Play(VantorGame.Scenes, game => figures = new Career(game, Console.WriteLine).Play(given.GetValue(runs)));
             Report.Print(figures);
-            return figures is { Errors: 0, StuckSounds: 0 } ? 0 : 1;
+            return figures is { Errors: 0, StuckSounds: 0, WalletBackwards: 0, OffScreen: 0 } ? 0 : 1;
         });
         return command;
     }

@@ -7,6 +7,13 @@ public sealed class CareerFigures
 
     /// <summary>How many times a looping sound played on past what its owner asked for.</summary>
     public int StuckSounds { get; set; }
+
+    /// <summary>How many times a shown amount of coins, diamonds or fuel fell with no spend.</summary>
+    public int WalletBackwards { get; set; }
+
+    /// <summary>How many pops, flyers and badges were drawn partly outside the screen or over the car.</summary>
+    public int OffScreen { get; set; }
+
     public int Runs { get; set; }
     public int FirstRunSeconds { get; set; }
     public int LongestRunSeconds { get; set; }

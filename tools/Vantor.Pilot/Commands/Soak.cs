@@ -14,11 +14,12 @@ public static class Soak
     /// <summary>
     /// What a soak found. Live objects are counted at the start of its first run and at the end of its last; stuck sounds are
     /// the looping sounds that played on past what their owners asked for; limited samples are the moments of the mix that went
-    /// over the limiter's ceiling, which the levels should leave to accidents.
+    /// over the limiter's ceiling, which the levels should leave to accidents; a wallet backwards is a shown amount that fell
+    /// with no spend, and off screen a pop, flyer or badge drawn partly outside the screen or over the car.
     /// </summary>
     public sealed record Result(
         int Errors, int Runs, int Metres, int LiveObjectsFirst, int LiveObjectsLast, SortedDictionary<string, int> Seen, string StateHash,
-        int StuckSounds, long LimitedSamples);
+        int StuckSounds, long LimitedSamples, int WalletBackwards, int OffScreen);
 
     public static Command Command()
     {
@@ -38,7 +39,7 @@ public static class Soak
             using var device = new Device { Seed = given.GetValue(seed) };
             device.Play(VantorGame.Scenes, game => result = Play(game, given.GetValue(minutes), places));
             Report.Print(result);
-            return result is { Errors: 0, StuckSounds: 0 } ? 0 : 1;
+            return result is { Errors: 0, StuckSounds: 0, WalletBackwards: 0, OffScreen: 0 } ? 0 : 1;
         });
         return command;
     }
@@ -48,6 +49,8 @@ public static class Soak
         var watchdog = new RoadWatchdog();
         int errors = 0, runs = 0, metres = 0, first = 0, last = 0;
         var ears = new SoundWatch(heard => Console.Error.WriteLine($"Run {runs + 1}: {heard}"));
+        var wallet = new WalletWatch(seen => Console.Error.WriteLine($"Run {runs + 1}: {seen}"));
+        var pops = new PopWatch(seen => Console.Error.WriteLine($"Run {runs + 1}: {seen}"));
 
         // The sound is mixed, as it is for a player, and thrown away.
         List<float> speaker = game.Host.Recording = [];
@@ -60,6 +63,8 @@ public static class Soak
             using var driver = new Autopilot(game, DrivingStyle.Casual);
             game.BeforeFrame += watchdog.Inspect;
             game.BeforeFrame += ears.Listen;
+            game.BeforeFrame += wallet.Watch;
+            game.BeforeFrame += pops.Watch;
 
             for (double end = Time.Real + minutes * 60; Time.Real < end; runs++)
             {
@@ -81,8 +86,11 @@ public static class Soak
 
         game.BeforeFrame -= watchdog.Inspect;
         game.BeforeFrame -= ears.Listen;
+        game.BeforeFrame -= wallet.Watch;
+        game.BeforeFrame -= pops.Watch;
         game.BeforeFrame -= speaker.Clear;
         game.Host.Recording = null;
-        return new(errors, runs, metres, first, last, watchdog.Seen, watchdog.StateHash, ears.Stuck, Mixer.LimitedSamples - limited);
+        return new(errors, runs, metres, first, last, watchdog.Seen, watchdog.StateHash, ears.Stuck, Mixer.LimitedSamples - limited,
+            wallet.Backwards, pops.Faults);
     }
 }

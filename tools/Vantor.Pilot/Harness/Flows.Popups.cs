@@ -65,7 +65,7 @@ public static class PopupFlows
     {
         var profile = PlayerPersistentData.Instance;
         profile.playerLevel = level - 1;
-        profile.UpdateExperiencePoints(profile.NextExperienceLevelThreshold, true);
+        UIRoot.Instance.UIExperienceBar.Require<UILevelBar>().UpdateExperienceBarImmediatly(profile.NextExperienceLevelThreshold);
         game.Wait(0.6f);
     }
 

@@ -92,6 +92,7 @@ public sealed class PageViews : IViewCatalogue
     static void Rankings(GameDriver game)
     {
         game.ReachStartPage();
+        PlayerPersistentData.Instance.bestMeters[(int)VantorEnvironment.Environments.Europe] = 650;
         game.Click("StartPage/btRankings");
         ShootAfter(game, 3, "friends");
         game.Click("GlobalButton");

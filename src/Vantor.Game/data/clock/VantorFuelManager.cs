@@ -8,6 +8,11 @@ public sealed class VantorFuelManager : Manager<VantorFuelManager>
 
     const string FuelKey = "f";
 
+    /// <summary>
+    /// Beyond a full tank, fuel is bought or won, forty units at the most at a time and diamonds apiece; no player comes near this.
+    /// </summary>
+    const int MostFuelBeyondTank = 100_000;
+
     public TimeSpan fuelFillTime = TimeSpan.FromMinutes(7);
     public TimeSpan fuelFreezeTime = TimeSpan.FromDays(1);
 
@@ -75,16 +80,22 @@ public sealed class VantorFuelManager : Manager<VantorFuelManager>
         Owner.KeepAcrossLoads();
         VantorDataLoader config = VantorDataLoader.Instance;
         maxFuel = config.GetFuelVisibleInBar();
-        fuel = EncryptedPlayerPrefs.GetInt(FuelKey, maxFuel);
-        if (fuel < 0)
-        {
-            Log.Warning($"The stored fuel {fuel} cannot be right; it counts as 0.");
-            fuel = 0;
-        }
+        fuel = StoredFuel(EncryptedPlayerPrefs.GetInt(FuelKey, maxFuel));
         fuelFillTime = TimeSpan.FromMinutes(config.GetFuelSingleRefillTime());
         fuelFreezeTime = TimeSpan.FromHours(config.GetFuelFreezeTime());
+        Sessions.KeepTimerWithin(RefillTimerId, fuelFillTime);
+        Sessions.KeepTimerWithin(FreezeTimerId, fuelFreezeTime);
         Sessions.onSessionEnd.AddTarget(FuelManagerSessionEnd);
         Sessions.onTimerExpired.AddTarget(OnFuelTimerExpired);
+    }
+
+    /// <summary>Fuel that no play can have put in the tank, from a damaged or altered file, is read as the nearest that it can.</summary>
+    int StoredFuel(int stored)
+    {
+        int sound = int.Clamp(stored, 0, maxFuel + MostFuelBeyondTank);
+        if (sound != stored)
+            Log.Warning($"The stored fuel {stored} cannot be right; it counts as {sound}.");
+        return sound;
     }
 
     /// <summary>

@@ -4,6 +4,12 @@ public sealed partial class VantorSessionsManager
 {
     const string TimerCountKey = "tc";
 
+    /// <summary>No timer of the game runs longer; a stored one that does was not written by it.</summary>
+    static readonly TimeSpan LongestTimer = TimeSpan.FromDays(366);
+
+    /// <summary>How far a timer's date may run past the time that it has left before the date is put right.</summary>
+    static readonly TimeSpan DateSlack = TimeSpan.FromMinutes(1);
+
     public Signal onTimerExpired = Signal.Create<Timer>();
 
     readonly List<Timer> timers = [];
@@ -45,13 +51,60 @@ public sealed partial class VantorSessionsManager
         return true;
     }
 
+    /// <summary>
+    /// Holds a stored timer to what its owner can have set: neither part of its countdown longer than its full length, nor its date
+    /// further ahead than what it has left, so that no damaged entry and no clock that was set ahead can stop it.
+    /// </summary>
+    public void KeepTimerWithin(string id, TimeSpan fullLength)
+    {
+        int index = IndexOfTimer(id);
+        if (index < 0)
+            return;
+
+        Timer timer = timers[index];
+        TimeSpan remaining = Within(timer.remainingTime, fullLength), elapsed = Within(timer.elapsedTime, fullLength);
+        DateTime now = DateTimeManager.Instance.Now;
+        bool isDateAhead = timer.expireDate - now > fullLength;
+        if (remaining == timer.remainingTime && elapsed == timer.elapsedTime && !isDateAhead)
+            return;
+
+        timers[index] = timer with { remainingTime = remaining, elapsedTime = elapsed, expireDate = isDateAhead ? now + remaining : timer.expireDate };
+        Log.Warning($"The stored timer \"{id}\" ({timer.remainingTime} left, {timer.elapsedTime} gone, due {timer.expireDate}) cannot be right "
+            + $"for one of {fullLength}; it counts as {remaining} left, due {timers[index].expireDate}.");
+
+        static TimeSpan Within(TimeSpan span, TimeSpan longest) => span < TimeSpan.Zero ? TimeSpan.Zero : span > longest ? longest : span;
+    }
+
     protected override void Update()
     {
         if (sessionHasBegun)
             AdvanceTimers(TimeSpan.FromMilliseconds(DateTimeManager.TickCount - timersTimestamp), byDate: false);
     }
 
-    void UpdateTimersOnResume() => AdvanceTimers(TimeSpan.FromSeconds(long.Max(0, secsPassedSinceLastSessionEnd)), byDate: true);
+    void UpdateTimersOnResume()
+    {
+        AlignTimerDates();
+        AdvanceTimers(TimeSpan.FromSeconds(long.Max(0, secsPassedSinceLastSessionEnd)), byDate: true);
+    }
+
+    /// <summary>
+    /// A date further ahead than the time left, with the time away, was set while the clock stood ahead. It would hold the timer on
+    /// a return until the real time caught up, and take from a refill the time that passed; the countdown is what counts.
+    /// </summary>
+    void AlignTimerDates()
+    {
+        DateTime lastEnd = currentSessionBegin.Date - TimeSpan.FromSeconds(long.Max(0, secsPassedSinceLastSessionEnd));
+        for (int i = 0; i < timers.Count; i++)
+        {
+            Timer timer = timers[i];
+            if (timer.remainingTime > LongestTimer || timer.expireDate - lastEnd <= timer.remainingTime + DateSlack)
+                continue;
+
+            timers[i] = timer with { expireDate = lastEnd + timer.remainingTime };
+            Log.Warning($"The timer \"{timer.id}\" was due at {timer.expireDate}, further ahead than the {timer.remainingTime} that it had left; "
+                + $"it is due at {timers[i].expireDate}.");
+        }
+    }
 
     /// <summary>All timers move before any handler hears of one, since handlers set and remove timers.</summary>
     void AdvanceTimers(TimeSpan step, bool byDate)
@@ -98,9 +151,19 @@ public sealed partial class VantorSessionsManager
             timers.Add(new Timer(
                 EncryptedPlayerPrefs.GetString($"tid{i}"),
                 EncryptedPlayerPrefs.GetUtcDate($"ted{i}"),
-                TimeSpan.FromMilliseconds(EncryptedPlayerPrefs.GetLong($"tet{i}")),
-                TimeSpan.FromMilliseconds(EncryptedPlayerPrefs.GetLong($"trt{i}"))));
+                StoredSpan($"tet{i}"),
+                StoredSpan($"trt{i}")));
         }
+    }
+
+    /// <summary>A span that no timer of the game can have counted is read as the nearest that one can.</summary>
+    static TimeSpan StoredSpan(string key)
+    {
+        long stored = EncryptedPlayerPrefs.GetLong(key);
+        long ms = long.Clamp(stored, 0, (long)LongestTimer.TotalMilliseconds);
+        if (ms != stored)
+            Log.Warning($"The stored timer entry \"{key}\" of {stored} ms cannot be right; it counts as {ms} ms.");
+        return TimeSpan.FromMilliseconds(ms);
     }
 
     /// <summary>

@@ -106,7 +106,8 @@ public sealed partial class VantorSessionsManager : Manager<VantorSessionsManage
         EncryptedPlayerPrefs.SetInt(CounterKey, sessionCounter);
         EncryptedPlayerPrefs.Save();
 
-        Asserts.Assert(firstLaunch != lastSessionEnd.IsSet);
+        if (!firstLaunch && !lastSessionEnd.IsSet)
+            Log.Warning("The stored end of the last session is not a date; the time away counts as none.");
         if (sessionHasBegun)
             BeginAtOnce();
         else
@@ -146,13 +147,28 @@ public sealed partial class VantorSessionsManager : Manager<VantorSessionsManage
 
     void StartSessionOnBegin()
     {
-        if (firstLaunch)
+        if (firstLaunch || !lastSessionEnd.IsSet)
             secsPassedSinceLastSessionEnd = 0;
+        KeepLastEndBehind();
         StoreBegin();
         UpdateTimersOnResume();
         LogBegin();
         sessionHasBegun = true;
         onSessionBegin.Invoke();
+    }
+
+    /// <summary>
+    /// An end that lies ahead of this begin was dated by a clock set ahead, or written by hand. Kept, it would hold every absence
+    /// at none until the real time caught up with it; so the absence that crossed it counts as none, and the next ones count in full.
+    /// </summary>
+    void KeepLastEndBehind()
+    {
+        if (lastSessionEnd.Date <= currentSessionBegin.Date)
+            return;
+
+        Log.Warning($"The last session ended at {lastSessionEnd.Date}, after this one began; it counts as ending at {currentSessionBegin.Date}.");
+        lastSessionEnd = currentSessionBegin;
+        secsPassedSinceLastSessionEnd = 0;
     }
 
     void StoreBegin()

@@ -53,7 +53,11 @@ public sealed partial class VantorDataLoader : ConfigTables
 
     public void TryLoadingXMLsFromZip()
     {
-        if (!File.Exists(ArchivePath))
+        // A pipe in its place would hold the start up for good, and a file that cannot be read is no one's to set aside.
+        FileKind kind = Files.Look(ArchivePath);
+        if (kind is FileKind.NotAFile or FileKind.Unreadable)
+            Log.Warning($"{configurationZipFile} is not a file that can be read, so it is left as it is.");
+        if (kind != FileKind.File)
             Log.Info("Configuration not found!");
         else if (TryParseArchive())
             return;

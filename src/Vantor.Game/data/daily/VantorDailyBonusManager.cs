@@ -107,11 +107,19 @@ public sealed partial class VantorDailyBonusManager : Manager<VantorDailyBonusMa
     bool TryBeginNewDay()
     {
         int stored = EncryptedPlayerPrefs.GetInt(CounterKey, NoStreak);
-        dailyBonusDaysCounter = stored >= MaxDailyBonusDays ? NoStreak : stored;
+        dailyBonusDaysCounter = stored is >= MaxDailyBonusDays or < NoStreak ? NoStreak : stored;
 
         VantorSessionsManager sessions = VantorSessionsManager.Instance;
         var today = new StampedDate(sessions.GetCurrentSessionBegin(), sessions.IsCurrentSessionBeginValid());
         var lastDay = StampedDate.Load(LastDayKeys);
+
+        // A bonus day dated ahead of today, by a clock that stood ahead or by hand, would hold the calendar until that day came.
+        if (today.IsSet && lastDay.Date > today.Date)
+        {
+            Log.Warning($"The last bonus day, {lastDay.Date}, lies ahead of today, {today.Date}; it counts as today.");
+            lastDay = today;
+            lastDay.Store(LastDayKeys);
+        }
         int days = (today.Date - lastDay.Date).Days;
         UtilsBindings.ConsoleLog(
             $"*** 1 - DAILY BONUS, last day played: {lastDay.Date}, days passed: {days}, daysCounter: {dailyBonusDaysCounter}");

@@ -1,5 +1,3 @@
-using static Vantor.Game.PriceData;
-
 namespace Vantor.Game;
 
 /// <summary>What reaching a level gives: its diamonds, and its bonus, or another one when the level's unlock was bought early.</summary>
@@ -78,27 +76,34 @@ public sealed class VantorConsumableBonusManager : Manager<VantorConsumableBonus
     /// <summary>The bonus of the player's level.</summary>
     public ConsumableBonus? IsConsumableBounsAvailable() => GetCurrentConsumableBonus(Profile.Level);
 
-    public Sprite? GetConsumableSprite(ConsumableType type) => type switch
+    public Sprite? GetConsumableSprite(ConsumableType type) => GetConsumableSprite(type, Profile.Level);
+
+    /// <summary>The picture of a level's bonus; one that unlocks shows what it unlocks at that level.</summary>
+    public Sprite? GetConsumableSprite(ConsumableType type, int level) => type switch
     {
         ConsumableType.GemsPack => gemsSpriteRef,
         ConsumableType.CoinsPack => coinsSpriteRef,
         ConsumableType.FuelPack => fuelSpriteRef,
         ConsumableType.FreeSpinsPack or ConsumableType.Car => freeSpinsSpriteRef,
         ConsumableType.FuelFreeze => fuelFreezeSpriteRef,
-        ConsumableType.Other => UnlocksOfThisLevel().FirstOrDefault().sprite,
+        ConsumableType.Other => UnlocksOf(level).FirstOrDefault().sprite,
         _ => null,
     };
 
-    /// <summary>Pays the bonus of the player's level; the rank-up popup pays the level's diamonds itself.</summary>
-    public void TakeConsumableBonusReward()
+    /// <summary>
+    /// Pays the bonus of the player's level, and returns it. Whoever reaches the level pays its diamonds instead when it has none,
+    /// and saves: only the fuel's packs and freeze reach the disk at once, with the rest of the profile.
+    /// </summary>
+    public ConsumableBonus? TakeConsumableBonusReward()
     {
         if (IsConsumableBounsAvailable() is not { } bonus)
-            return;
+            return null;
 
         Log.Info($"TakeConsumableBonusReward {bonus.type}");
         Pay(bonus);
         Preferences.SetInt(CounterKey, ++globalCounter);
         PlayerEvents.TellCurrenciesChanged();
+        return bonus;
     }
 
     static bool HasUnlockOf(int level) =>
@@ -106,18 +111,18 @@ public sealed class VantorConsumableBonusManager : Manager<VantorConsumableBonus
         || UnlockingManager.Instance.IsCarLocked(level) == 0
         || Profile.CarUnlockedAt(level) is { canBeBought: true } or { owned: true };
 
-    static IEnumerable<VantorRankManager.Unlockable> UnlocksOfThisLevel() =>
-        VantorRankManager.Instance.UnlockableItems.Where(item => item.rankLevel == Profile.Level);
+    static IEnumerable<VantorRankManager.Unlockable> UnlocksOf(int level) =>
+        VantorRankManager.Instance.UnlockableItems.Where(item => item.rankLevel == level);
 
     static void Pay(ConsumableBonus bonus)
     {
         switch (bonus.type)
         {
             case ConsumableType.GemsPack:
-                Profile.IncrementCurrency(CurrencyType.SecondCurrency, bonus.quantity);
+                Profile.diamonds += bonus.quantity;
                 break;
             case ConsumableType.CoinsPack:
-                Profile.IncrementCurrency(CurrencyType.FirstCurrency, bonus.quantity);
+                Profile.coins += bonus.quantity;
                 break;
             case ConsumableType.FuelPack:
                 VantorFuelManager.Instance.Fuel += bonus.quantity;
@@ -130,7 +135,7 @@ public sealed class VantorConsumableBonusManager : Manager<VantorConsumableBonus
                 break;
 
             // Locations and special vehicles are unlocked by the screens that announce them.
-            case ConsumableType.Other when UnlocksOfThisLevel().Any(item => item.category == VantorRankManager.UnlockableType.Car):
+            case ConsumableType.Other when UnlocksOf(Profile.Level).Any(item => item.category == VantorRankManager.UnlockableType.Car):
                 Profile.GetPlayerData(Profile.GetCarLockedId(Profile.Level)).UnlockCar();
                 break;
         }

@@ -17,9 +17,6 @@ public static class PlayerEvents
 
     public static event Action<Purchase>? ItemBought;
 
-    /// <summary>The player reached a level (given) that pays the diamonds given.</summary>
-    public static event Action<int, int>? LevelReached;
-
     /// <summary>A player who has bought nothing is to hear that a purchase removes the ads.</summary>
     public static event Action? RemoveAdsAdvised;
 
@@ -55,7 +52,6 @@ public static class PlayerEvents
     public static void TellCurrenciesChanged() => CurrenciesChanged?.Invoke();
     public static void TellFuelFrozen() => FuelFrozen?.Invoke();
     public static void TellItemBought(Purchase purchase) => ItemBought?.Invoke(purchase);
-    public static void TellLevelReached(int level, int diamonds) => LevelReached?.Invoke(level, diamonds);
     public static void TellRemoveAdsAdvised() => RemoveAdsAdvised?.Invoke();
     public static void TellDailyBonusDue() => DailyBonusDue?.Invoke();
     public static void TellDailyBonusTried() => DailyBonusTried?.Invoke();
@@ -74,7 +70,6 @@ public static class PlayerEvents
         CurrenciesChanged = null;
         FuelFrozen = null;
         ItemBought = null;
-        LevelReached = null;
         RemoveAdsAdvised = null;
         DailyBonusDue = null;
         DailyBonusTried = null;

@@ -22,16 +22,40 @@ public sealed partial class PlayerPersistentData
 
     public int NextExperienceLevelThreshold => GetExperienceThresholdByLevel(playerLevel);
 
+    /// <summary>The last level: the configuration's, or else the last one whose threshold can be counted.</summary>
+    static int TopLevel => VantorDataLoader.Instance.GetMaxPlayerLevel() is > 0 and var top
+        ? top
+        : startPlayerLevel + 1 + (int.MaxValue - baseXPThreshold) / deltaXPThreshold;
+
     public float CurrentExperiencePerc => (float)playerExperiencePoints / NextExperienceLevelThreshold;
 
     /// <summary>The experience that it takes to leave a level.</summary>
     public int GetExperienceThresholdByLevel(int level) =>
         level == startPlayerLevel ? firstXPThreshold : baseXPThreshold + deltaXPThreshold * (level - startPlayerLevel - 1);
 
+    /// <summary>
+    /// The most experience that a level can hold: what takes the player from it to the last level, since a level is gained at
+    /// most once a call and the rest waits for the next; at the last level, a full bar.
+    /// </summary>
+    int MostExperienceAt(int level)
+    {
+        int top = TopLevel;
+        if (level >= top)
+            return GetExperienceThresholdByLevel(top);
+
+        long most = 0;
+        for (int next = level; next < top && most < int.MaxValue; next++)
+            most += GetExperienceThresholdByLevel(next);
+        return (int)long.Min(most, int.MaxValue);
+    }
+
     public bool WillRankUpAfterUpdate(int points) =>
         playerExperiencePoints + points * Gameplay.expMultiplier >= NextExperienceLevelThreshold;
 
-    /// <summary>Gains one level at most; an excess waits for the next call. The caller saves.</summary>
+    /// <summary>
+    /// Gains one level at most; an excess waits for the next call. The caller saves, and pays and shows the level: the screens hear of
+    /// it when they show it, which may be a while after it is stored.
+    /// </summary>
     public void UpdateExperiencePoints(int pointToAdd, bool canCheckForLevelPassedPopup)
     {
         playerExperiencePoints += pointToAdd;
@@ -47,8 +71,6 @@ public sealed partial class PlayerPersistentData
 
     void CelebrateNewLevel()
     {
-        PlayerEvents.TellLevelReached(playerLevel, VantorConsumableBonusManager.Instance.GetDiamondsForLevelUp(playerLevel));
-
         if (playerLevel == VeteranLevel)
             VantorAchievements.Instance.AchievementEvent(VantorAchievements.AchievementType.LEVEL_VETERAN, 1);
         if (VantorOmniataManager.Instance.Exists())

@@ -61,14 +61,21 @@ public sealed partial class PlayerPersistentData
             PlayerExternalData model = VantorDataLoader.Instance.GetPlayerData(id);
             return new PlayerData(
                 id,
-                EncryptedPlayerPrefs.GetInt($"{id}_acc", model.minAcceleration),
-                EncryptedPlayerPrefs.GetInt($"{id}_mspeed", model.minMaxSpeed),
-                EncryptedPlayerPrefs.GetInt($"{id}_res", model.minResistance),
-                EncryptedPlayerPrefs.GetInt($"{id}_tspeed", model.minTurboSpeed),
+                Stat($"{id}_acc", model.minAcceleration, model.maxAcceleration),
+                Stat($"{id}_mspeed", model.minMaxSpeed, model.maxMaxSpeed),
+                Stat($"{id}_res", model.minResistance, model.maxResistance),
+                Stat($"{id}_tspeed", model.minTurboSpeed, model.maxTurboSpeed),
                 StoredFlag.Get($"{id}_owned", !model.locked),
                 StoredFlag.Get($"{id}_lbdaily", model.lockedByDaily == 1),
                 StoredFlag.Get($"{id}_cbbought"),
                 model.unlockAtLevel, model.buyCost, model.alternativeCost, model.buyCurrency, model.alternativeBuyCurrency);
+        }
+
+        /// <summary>An upgrade level from its first to its last, the nearest of them when the stored one is neither.</summary>
+        static int Stat(string key, int least, int most)
+        {
+            int stored = EncryptedPlayerPrefs.GetInt(key, least);
+            return Sound(key, stored, int.Clamp(stored, least, int.Max(least, most)));
         }
 
         internal void Store()

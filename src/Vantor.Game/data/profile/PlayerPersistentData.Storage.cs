@@ -108,14 +108,16 @@ public sealed partial class PlayerPersistentData
     void LoadProgress()
     {
         alternativeSlipstreamModeActive = StoredFlag.Get(SlipstreamModeKey);
-        playerLevel = int.Max(startPlayerLevel, EncryptedPlayerPrefs.GetInt(LevelKey, playerLevel));
-        playerExperiencePoints = EncryptedPlayerPrefs.GetInt(ExperienceKey, playerExperiencePoints);
+        int level = EncryptedPlayerPrefs.GetInt(LevelKey, playerLevel);
+        playerLevel = Sound(LevelKey, level, int.Clamp(level, startPlayerLevel, TopLevel));
+        int experience = EncryptedPlayerPrefs.GetInt(ExperienceKey, playerExperiencePoints);
+        playerExperiencePoints = Sound(ExperienceKey, experience, int.Clamp(experience, 0, MostExperienceAt(playerLevel)));
         FirstTimePlaying = StoredFlag.Get(FirstPlayKey, true);
         FirstTimeFuelFinished = StoredFlag.Get(FirstEmptyTankKey, true);
         foreach ((string prefix, int[] values) in Records)
         {
             for (int env = 0; env < LocationCount; env++)
-                values[env] = EncryptedPlayerPrefs.GetInt(prefix + env);
+                values[env] = Sound(prefix + env, EncryptedPlayerPrefs.GetInt(prefix + env));
         }
     }
 
@@ -144,7 +146,7 @@ public sealed partial class PlayerPersistentData
     {
         coins = Sound(CoinsKey, EncryptedPlayerPrefs.GetFloat(CoinsKey, VantorDataLoader.Instance.GetInitialCoins()));
         diamonds = Sound(DiamondsKey, EncryptedPlayerPrefs.GetInt(DiamondsKey, VantorDataLoader.Instance.GetInitialDiamonds()));
-        extraSpin = EncryptedPlayerPrefs.GetInt(SpinsKey, extraSpin);
+        extraSpin = Sound(SpinsKey, EncryptedPlayerPrefs.GetInt(SpinsKey, extraSpin));
     }
 
     /// <summary>An amount that no play can make, from a damaged or altered file, is read as the nearest one that it can.</summary>

@@ -10,8 +10,11 @@ public sealed class GameServerTime : ITrustedTimeSource
     const string Action = "ply_request_server_time";
     const int StatusOk = 200;
 
-    /// <summary>Later than this is garbage, and too near the end of the calendar to count on from.</summary>
-    static readonly double LatestMs = (new DateTime(9000, 1, 1) - DateTime.UnixEpoch).TotalMilliseconds;
+    /// <summary>
+    /// How far the server's time may lie from the computer's and still be believed. A clock set wrong by hours or days is put right
+    /// by the server; a time further off than this is a broken or hostile server, not a computer set wrong.
+    /// </summary>
+    public static readonly TimeSpan MostDisagreement = TimeSpan.FromDays(30);
 
     public IEnumerator<Wait> Request(DateTimeManager clock)
     {
@@ -28,10 +31,12 @@ public sealed class GameServerTime : ITrustedTimeSource
             Fail(clock, $"{Action} error : {request.error}");
         else if (request.responseCode != StatusOk)
             Log.Info($"{Action} error responseCode : {request.responseCode}");
-        else if (TimeIn(request.text) is { } ms)
-            clock.OnRequestSuccess(ms);
-        else
+        else if (TimeIn(request.text) is not { } ms)
             Fail(clock, $"{Action} error : the reply holds no time");
+        else if (!IsBelievable(ms))
+            Fail(clock, $"{Action} error : the reply's time lies more than {MostDisagreement.TotalDays} days from the computer's clock");
+        else
+            clock.OnRequestSuccess(ms);
     }
 
     static HttpTcpRequest? Send(DateTimeManager clock)
@@ -51,8 +56,13 @@ public sealed class GameServerTime : ITrustedTimeSource
     {
         JsonNode? member = (Json.ParseOrNull(line.TrimEnd('\0')) as JsonObject)?["ms"];
         double ms = member?.GetValueKind() == JsonValueKind.Number ? member.GetValue<double>() : 0;
-        return ms >= 1 && ms <= LatestMs ? (long)ms : null;
+        return ms >= 1 && ms <= MaxMs ? (long)ms : null;
     }
+
+    static readonly double MaxMs = (DateTime.MaxValue - DateTime.UnixEpoch).TotalMilliseconds;
+
+    static bool IsBelievable(long ms) =>
+        double.Abs(ms - (App.UtcNow - DateTime.UnixEpoch).TotalMilliseconds) <= MostDisagreement.TotalMilliseconds;
 
     static void Fail(DateTimeManager clock, string reason)
     {

@@ -46,17 +46,21 @@ public sealed partial class UIExpAnimation : Component
     bool meterAnim;
 
     static TimeSource Clock => TimeManager.Instance.MasterSource;
+
+    /// <summary>The coins on their way to the counter, which it does not show yet. None fly before this wakes.</summary>
+    public int CoinsInFlight => coins is null ? 0 : coins.ToCollect - coins.Collected;
+
+    public int DiamondsInFlight => diamonds is null ? 0 : diamonds.ToCollect - diamonds.Collected;
     static PlayerPersistentData Profile => PlayerPersistentData.Instance;
 
-    /// <summary>Credits the coins and saves at once; the flight is only for show.</summary>
+    /// <summary>Shows coins that were paid already, as the run's are when it ends: the counter counts up to them.</summary>
     public void StartCoinsAnimation(int coinsToAdd, SceneObject startPositionObj, float coinsCoeff, float delay)
     {
         Begin(coins, coinsToAdd, startPositionObj, delay);
         COINS_COEFF = coinsCoeff;
         coinsTotal = Format(coinsToAdd);
-        m_iOldPlayerCoins = (int)Profile.coins;
-        Profile.coins += coinsToAdd;
-        Profile.Save(true);
+        m_iOldPlayerCoins = (int)Profile.coins - RunEarnings.UnshownCoins;
+        RunEarnings.ShowCoins(coinsToAdd);
     }
 
     /// <summary>The stars count <paramref name="valueToDisplay"/> up; the level bar takes the experience itself.</summary>
@@ -71,12 +75,12 @@ public sealed partial class UIExpAnimation : Component
         UIRoot.Instance.UpdateExperienceBarAnimated(delay, expToAdd, expToAdd * expCoeff / LevelBarSpeedDivisor);
     }
 
-    /// <summary>Credits nothing: the caller does, afterwards.</summary>
+    /// <summary>Credits nothing: the counter counts up from what it shows, whether the caller pays afterwards or paid already.</summary>
     public void StartDiamondsAnimation(int diamondsToAdd, SceneObject startPositionObj, float diamodsCoeff, float delay)
     {
         Begin(diamonds, diamondsToAdd, startPositionObj, delay);
         EXP_COEFF = diamodsCoeff;
-        m_iOldPlayerDiamonds = Profile.diamonds;
+        m_iOldPlayerDiamonds = Profile.diamonds - RunEarnings.UnshownDiamonds;
     }
 
     /// <summary>
@@ -184,7 +188,7 @@ public sealed partial class UIExpAnimation : Component
 
     void OnCoinLanded()
     {
-        coinsCounter.text = Format(m_iOldPlayerCoins + coins.Collected);
+        coinsCounter.text = Format(UIRoot.Instance.ShownCoins);
         CoinEffect.Clone(coins.Counter.Transform.Position, Quaternion.Identity).Destroy(CoinBurstSeconds);
         VantorInterfaceSounds.Instance.CounterCoin();
     }
@@ -204,7 +208,7 @@ public sealed partial class UIExpAnimation : Component
 
     void OnDiamondLanded()
     {
-        diamondsCounter.text = Format(m_iOldPlayerDiamonds + diamonds.Collected);
+        diamondsCounter.text = Format(UIRoot.Instance.ShownDiamonds);
         VantorInterfaceSounds.Instance.CounterStar();
     }
 }

@@ -37,7 +37,7 @@ public sealed class UICurrencyBarItem : ScreenComponent
         tfFuelTime = Owner.Child<UITextField>(Tank + "tfFuelTime");
         tfFuelValue = Owner.Child<UITextField>(Tank + "tfFuelValue");
         Owner.WriteLocalized("FuelItem/FuelFreeze/tfFuelFreezeText", "freeze");
-        Owner.Write("CoinsItem/ValueTextField", Grouped((int)Profile.coins));
+        Owner.Write("CoinsItem/ValueTextField", Grouped(uiRoot.ShownCoins));
         CreateFuelBar(fuelBar);
         SetFuelValue();
         SetFuelVisibility(true);

@@ -4,7 +4,7 @@ using ICSharpCode.SharpZipLib.Zip;
 
 namespace Vantor.Game;
 
-/// <summary>A password-protected zip of UTF-8 documents. Damage and a wrong password throw.</summary>
+/// <summary>A password-protected zip of UTF-8 documents. Damage, a wrong password and a document left unprotected throw.</summary>
 sealed class ConfigArchive(string path, string password) : IDisposable
 {
     /// <summary>No sound archive, and no document in one, comes near this size.</summary>
@@ -17,6 +17,9 @@ sealed class ConfigArchive(string path, string password) : IDisposable
     {
         if (zip.GetEntry(name) is not { } entry)
             return null;
+        // The zip reader hands out an entry that has no cipher whatever the password.
+        if (!entry.IsCrypted)
+            throw new InvalidDataException($"{name} is not protected by the password.");
         if (entry.Size > MostBytes)
             throw new InvalidDataException($"{name} is too large.");
 

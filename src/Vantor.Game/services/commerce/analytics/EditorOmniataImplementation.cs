@@ -1,6 +1,6 @@
 namespace Vantor.Game;
 
-/// <summary>Analytics for a desk: every event goes to the log and nowhere else.</summary>
+/// <summary>Analytics for a desk: every event goes to the debug output and nowhere else.</summary>
 public class EditorOmniataImplementation : Component, OmniataImplementation
 {
     const string SessionBegin = "Session Begin - om_load";
@@ -13,15 +13,15 @@ public class EditorOmniataImplementation : Component, OmniataImplementation
         set { }
     }
 
-    public void Initialize(string apiKey, string userId) => Log.Info($"{Prefix}Initialize - userId: {userId}");
+    public void Initialize(string apiKey, string userId) => Log.Debug($"{Prefix}Initialize - userId: {userId}");
 
-    public void TrackSessionBegin() => Log.Info(Prefix + SessionBegin);
+    public void TrackSessionBegin() => Log.Debug(Prefix + SessionBegin);
 
     public void TrackSessionBegin(string idfaKey, string idfaValue) =>
-        Log.Info($"{Prefix}{SessionBegin} - idfaKey: {idfaKey} - idFaValue: {idfaValue}");
+        Log.Debug($"{Prefix}{SessionBegin} - idfaKey: {idfaKey} - idFaValue: {idfaValue}");
 
     public void TrackEvent(string eventName, OrderedDictionary<string, string> parameters) =>
-        Log.Info($"{Prefix}TrackEvent - name: {eventName}{string.Concat(parameters.Select(pair => $"\n - {pair.Key}: {pair.Value}"))}");
+        Log.Debug($"{Prefix}TrackEvent - name: {eventName}{string.Concat(parameters.Select(pair => $"\n - {pair.Key}: {pair.Value}"))}");
 }
 
 /// <summary>Analytics on a device. No SDK stands behind it, so it logs as the desk's adapter does.</summary>

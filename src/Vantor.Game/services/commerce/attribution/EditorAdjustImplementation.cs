@@ -1,13 +1,13 @@
 namespace Vantor.Game;
 
-/// <summary>Adjust for a desk: every call goes to the log, less the app's token.</summary>
+/// <summary>Adjust for a desk: every call goes to the debug output, less the app's token.</summary>
 public class EditorAdjustImplementation : Component, AdjustImplementation
 {
     const string Prefix = "### Editor Adjust Implementation - ";
 
     bool trackingIsEnabled = true;
 
-    public void Initialize(string appToken, bool isInProduction, bool enableEventBuffering) => Log.Info(Prefix + "Initialize");
+    public void Initialize(string appToken, bool isInProduction, bool enableEventBuffering) => Log.Debug(Prefix + "Initialize");
 
     public void SetTrackingEnabled(bool isEnabled) => trackingIsEnabled = isEnabled;
 
@@ -22,7 +22,7 @@ public class EditorAdjustImplementation : Component, AdjustImplementation
     {
         string lines = parameters is null ? "" : "\n" + string.Concat(parameters.Select(pair => $"{pair.Key}: {pair.Value}\n"));
         if (trackingIsEnabled)
-            Log.Info(Prefix + message + lines);
+            Log.Debug(Prefix + message + lines);
     }
 }
 

@@ -1,15 +1,15 @@
 namespace Vantor.Game;
 
-/// <summary>AppsFlyer for a desk: every call goes to the log, less the developer's key.</summary>
+/// <summary>AppsFlyer for a desk: every call goes to the debug output, less the developer's key.</summary>
 public class EditorAppsFlyerImplementation : Component, AppsFlyerImplementation
 {
-    public void Initialize(string developerKey, string appleAppId) => Log.Info("### AppsFlyer - EDITOR - Initialization");
+    public void Initialize(string developerKey, string appleAppId) => Log.Debug("### AppsFlyer - EDITOR - Initialization");
 
     public void RequestConversionData(string gameObjectName, string callbackMethodName) =>
-        Log.Info("### AppsFlyer - EDITOR  - RequestConversionData");
+        Log.Debug("### AppsFlyer - EDITOR  - RequestConversionData");
 
     public void TrackEvent(string eventName, string currencyCode, string eventValue) =>
-        Log.Info($"### AppsFlyer - EDITOR  - TrackEvent - eventName: {eventName}, currencyCode: {currencyCode}, eventValue: {eventValue}");
+        Log.Debug($"### AppsFlyer - EDITOR  - TrackEvent - eventName: {eventName}, currencyCode: {currencyCode}, eventValue: {eventValue}");
 }
 
 /// <summary>AppsFlyer on a device. No SDK stands behind it, so it logs as the desk's adapter does.</summary>

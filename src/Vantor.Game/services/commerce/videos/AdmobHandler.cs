@@ -26,7 +26,7 @@ public sealed class AdmobHandler : Component
     {
         if (testMode)
             andRwdAdUnitId = iosRwdAdUnitId = Sdk.TestRewardedUnitId;
-        Log.Info($"admob : start initial test {testMode}");
+        Log.Debug($"admob : start initial test {testMode}");
         Sdk.Initialize(initCompleteAction);
     }
 
@@ -35,12 +35,12 @@ public sealed class AdmobHandler : Component
         if (!mReady)
             return;
 
-        Log.Info("admob : LoadRewardedAd started!");
+        Log.Debug("admob : LoadRewardedAd started!");
         mRewardAd = Sdk.LoadRewardedAd(andRwdAdUnitId, new()
         {
-            Loaded = () => Log.Info("OnRewardedAdLoaded event received"),
+            Loaded = () => Log.Debug("OnRewardedAdLoaded event received"),
             FailedToLoad = message => Reload($"OnRewardedAdFailedToLoad : {message}"),
-            Opening = () => Log.Info("OnRewardedAdOpening event received"),
+            Opening = () => Log.Debug("OnRewardedAdOpening event received"),
             FailedToShow = message => Reload($"OnRewardedAdFailedToShow : {message}"),
             UserEarnedReward = OnUserEarnedReward,
             Closed = () => Reload("OnRewardedAdClosed event received"),
@@ -52,14 +52,14 @@ public sealed class AdmobHandler : Component
         if (!mReady)
             return;
 
-        Log.Info("admob : LoadInterstitialAd started!");
+        Log.Debug("admob : LoadInterstitialAd started!");
         mIntersAd = Sdk.LoadInterstitialAd(andAdUnitId, new()
         {
-            Loaded = () => Log.Info("HandleAdLoaded event received"),
-            FailedToLoad = message => Log.Info("HandleFailedToReceiveAd event received with message: " + message),
-            Opening = () => Log.Info("HandleAdOpened event received"),
-            Closed = () => Log.Info("HandleAdClosed event received"),
-            LeavingApplication = () => Log.Info("HandleAdLeavingApplication event received"),
+            Loaded = () => Log.Debug("HandleAdLoaded event received"),
+            FailedToLoad = message => Log.Debug("HandleFailedToReceiveAd event received with message: " + message),
+            Opening = () => Log.Debug("HandleAdOpened event received"),
+            Closed = () => Log.Debug("HandleAdClosed event received"),
+            LeavingApplication = () => Log.Debug("HandleAdLeavingApplication event received"),
         });
     }
 
@@ -73,25 +73,25 @@ public sealed class AdmobHandler : Component
 
     void initCompleteAction(IReadOnlyList<(string Adapter, IAdmobSdk.AdapterState State)> status)
     {
-        Log.Info("admob init completed");
+        Log.Debug("admob init completed");
         foreach (var (adapter, state) in status)
-            Log.Info($"{adapter} : {state}");
+            Log.Debug($"{adapter} : {state}");
 
         mReady = status is [.., (_, IAdmobSdk.AdapterState.Ready)];
-        Log.Info($"admob init completed : {mReady}");
+        Log.Debug($"admob init completed : {mReady}");
         LoadRewardedAd();
         LoadInterstitialAd();
     }
 
     void OnUserEarnedReward(string type, double amount)
     {
-        Log.Info($"OnUserEarnedReward type : {type} amount : {amount}");
+        Log.Debug($"OnUserEarnedReward type : {type} amount : {amount}");
         rewardedAdsShowed?.Invoke();
     }
 
     void Reload(string reason)
     {
-        Log.Info(reason);
+        Log.Debug(reason);
         LoadRewardedAd();
     }
 
@@ -102,7 +102,7 @@ public sealed class AdmobHandler : Component
 
         if (ad is not { IsLoaded: true })
         {
-            Log.Info($"admob : {request} not ready!");
+            Log.Debug($"admob : {request} not ready!");
             return false;
         }
 

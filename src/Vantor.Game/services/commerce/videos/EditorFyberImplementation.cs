@@ -26,7 +26,7 @@ public sealed class EditorFyberImplementation : Component, FyberImplementation
         pendingCallback = null;
     }
 
-    public void RequestInterstitial(string placement) => Log.Info($"{nameof(RequestInterstitial)}: {placement}");
+    public void RequestInterstitial(string placement) => Log.Debug($"{nameof(RequestInterstitial)}: {placement}");
 
     public void AbortAnyPendigVideoRequest()
     {

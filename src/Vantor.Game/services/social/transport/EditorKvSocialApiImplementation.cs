@@ -17,7 +17,7 @@ public sealed partial class EditorKvSocialApiImplementation : Component, KvSocia
         LogLine(loginType == LoginType.Guest ? "Login As Guest" : $"Login With {loginType}");
         AnswerLater("Login", slots => slots.loginFailCallback, () =>
         {
-            Log.Info($"{LogName} Login Success - Login Data:\n{SampleLogin}");
+            Log.Debug($"{LogName} Login Success - Login Data:\n{SampleLogin}");
             callbacksHandler.loginSuccessCallback?.Invoke(SampleLogin);
         });
     }
@@ -95,7 +95,7 @@ public sealed partial class EditorKvSocialApiImplementation : Component, KvSocia
     }
 
     public void LogResponseError(string method, ErrorCode errorCode) =>
-        Log.Info($"{LogName} Response Error - Method: {method} - Code: {errorCode}");
+        Log.Debug($"{LogName} Response Error - Method: {method} - Code: {errorCode}");
 
     void Request(
         string label, Func<KvSocialApiCallbacksHandler, Action?> failSlot, Action<KvSocialApiCallbacksHandler> succeed,
@@ -132,5 +132,5 @@ public sealed partial class EditorKvSocialApiImplementation : Component, KvSocia
 
     static string Listing<T>(string title, IEnumerable<T> items) => $" - {title}:\n{string.Concat(items.Select(item => $"\n{item}\n"))}";
 
-    static void LogLine(string text) => Log.Info($"{LogName} - {text}");
+    static void LogLine(string text) => Log.Debug($"{LogName} - {text}");
 }

@@ -67,10 +67,15 @@ public sealed partial class UIRoot
 
     public void ShowMainLogo(bool visible) => Show("StartPage/Logo/vnt_logo_main", visible);
 
+    /// <summary>The coins that the bar shows: the wallet's, but those still to be shown or still flying to it.</summary>
+    public int ShownCoins => (int)Profile.coins - RunEarnings.UnshownCoins - FlyingRewards.CoinsInFlight;
+
+    public int ShownDiamonds => Profile.diamonds - RunEarnings.UnshownDiamonds - FlyingRewards.DiamondsInFlight;
+
     public void UpdateCurrenciesItem()
     {
-        UICurrenciesGO.Write("CoinsItem/ValueTextField", FormatTextNumber((int)Profile.coins));
-        UICurrenciesGO.Write("DiamondsItem/ValueTextField", FormatTextNumber(Profile.diamonds));
+        UICurrenciesGO.Write("CoinsItem/ValueTextField", FormatTextNumber(ShownCoins));
+        UICurrenciesGO.Write("DiamondsItem/ValueTextField", FormatTextNumber(ShownDiamonds));
         CurrencyBar.SetFuelValue();
     }
 

@@ -16,7 +16,6 @@ public sealed partial class UIRoot
         PlayerEvents.CurrenciesChanged += UpdateCurrenciesItem;
         PlayerEvents.FuelFrozen += OnFuelFrozen;
         PlayerEvents.ItemBought += OnItemBought;
-        PlayerEvents.LevelReached += OnLevelReached;
         PlayerEvents.RemoveAdsAdvised += OnRemoveAdsAdvised;
         PlayerEvents.DailyBonusDue += ShowDailyBonusPopup;
         PlayerEvents.DailyBonusTried += OnDailyBonusTried;
@@ -90,13 +89,15 @@ public sealed partial class UIRoot
             (feedback.itemBougth, feedback.feedItemName) = (purchase.Item, purchase.ItemName);
     }
 
-    void OnLevelReached(int level, int diamonds)
+    /// <summary>Congratulates the player on a level that the level bar has just shown them reaching; its reward is paid already.</summary>
+    public void ShowLevelReached(RunEarnings.LevelReward level)
     {
         PauseExperienceBarAnimation(true);
+        UI.GetPopup(ScreenNames.RankFeedbackPopup)!.Require<UIRankFeedbackPopup>().Reward = level;
         Transitions.OpenPopup(ScreenNames.RankFeedbackPopup);
 
         UIRankFeedbackPopup popup = UI.FrontPopup!.Require<UIRankFeedbackPopup>();
-        popup.SetText($"{Localized("level")} {level}", Localized("you_win"), $"{diamonds}", true);
+        popup.SetText($"{Localized("level")} {level.Level}", Localized("you_win"), $"{level.Diamonds}", true);
         popup.Send(nameof(UIRankFeedbackPopup.StartFireworks));
     }
 

@@ -66,6 +66,15 @@ public sealed partial class UIRoot
         popup.Child<UIButton>(OkButtonPath).Rebind(popup, nameof(UISingleButtonPopup.Signal_OnCancelRelease));
     }
 
+    /// <summary>What the player is told of each kind of trouble with their progress on disk, the gravest first.</summary>
+    static readonly (StorageTrouble Trouble, string Key)[] StorageNotices =
+    [
+        (StorageTrouble.Unreadable, "progress_unreadable"),
+        (StorageTrouble.Unguarded, "progress_unguarded"),
+        (StorageTrouble.ProgressLost, "progress_damaged"),
+        (StorageTrouble.NotSaved, "progress_not_saved"),
+    ];
+
     /// <summary>Tells the player once of each kind of trouble with their progress on disk, as soon as nothing else is on the screen.</summary>
     IEnumerator<Wait> TellOfStorageTrouble()
     {
@@ -74,9 +83,9 @@ public sealed partial class UIRoot
         {
             yield return Wait.Until(() => (Preferences.Trouble & ~told) != 0 && IsIdleOnAMainPage);
             StorageTrouble news = Preferences.Trouble & ~told;
-            StorageTrouble trouble = news.HasFlag(StorageTrouble.ProgressLost) ? StorageTrouble.ProgressLost : StorageTrouble.NotSaved;
+            (StorageTrouble trouble, string key) = StorageNotices.First(notice => news.HasFlag(notice.Trouble));
             told |= trouble;
-            string text = Localized(trouble == StorageTrouble.ProgressLost ? "progress_damaged" : "progress_not_saved");
+            string text = Localized(key);
             Log.Info($"The player is told: {text}");
             showSingleButtonAlertPopup("", text, Localized("ok"));
         }

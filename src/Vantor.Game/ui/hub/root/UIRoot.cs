@@ -77,6 +77,22 @@ public sealed partial class UIRoot : Manager<UIRoot>
         return LeaveResultsFor(ScreenNames.TrucksPage);
     }
 
+    /// <summary>
+    /// Closing the game under the continue offer, or as it is coming, declines it: the run that ended is paid. The session has
+    /// ended by now, so the fuel and the timers that a level's reward may change are written again.
+    /// </summary>
+    protected override void ApplicationQuit()
+    {
+        bool runHasEnded = UI.IsPopupInStack(ScreenNames.SaveMePopup)
+            || (UI.ActivePageName == ScreenNames.IngamePage && Gameplay.player.Exists() && Gameplay.player.isDead);
+        if (!runHasEnded || RunEarnings.IsSettled)
+            return;
+
+        RunEarnings.Settle();
+        VantorFuelManager.Instance.FuelManagerSessionEnd();
+        VantorSessionsManager.Instance.SaveTimers();
+    }
+
     protected override void Wake()
     {
         base.Wake();

@@ -7,6 +7,9 @@ public sealed partial class UICoinsFlyer : ScreenComponent
     const float FlashPerSecond = 16;
     const float FlashGrowth = 0.25f;
 
+    /// <summary>What a flyer keeps from the edges of the screen, wherever it is sent.</summary>
+    const float ScreenMargin = 0.08f;
+
     public float move_speed = 4;
 
     UITextField? flyierTextfield;
@@ -59,6 +62,17 @@ public sealed partial class UICoinsFlyer : ScreenComponent
     /// <summary>Changes what the flyer says, wherever it is in its life.</summary>
     public void Rewrite(string text) => flyierTextfield?.Write(text);
 
+    /// <summary>Half the size of all that the flyer draws at its largest, with a text and whether it will flash.</summary>
+    public Vector2 HalfSizeOf(string text, bool flashes = true)
+    {
+        flyierTextfield?.Write(text);
+        Vector2 half = Vector2.Zero;
+        float scale = MathF.Max(Transform.LocalScale.X, 1e-3f);
+        foreach (Bounds drawn in DrawnBounds())
+            half = Vector2.Max(half, Vector2.Max(Vector2.Abs(drawn.Min.XY() - Transform.Position.XY()), Vector2.Abs(drawn.Max.XY() - Transform.Position.XY())) / scale);
+        return half * (flashes ? 1 + FlashGrowth : 1);
+    }
+
     /// <summary>Half the width that the text takes at its largest, while it flashes.</summary>
     public float HalfWidthOf(string text)
     {
@@ -99,17 +113,23 @@ public sealed partial class UICoinsFlyer : ScreenComponent
     {
         Vector2 half = HalfScreen;
         var goal = new Vector3(goalSign * half.X / half.Y * data.goalPosition.X, half.Y * data.goalPosition.Y, 0);
-        Begin(data, new(startX, half.Y * data.initPosition.Y, 0), goal);
+        Begin(data, new(startX, half.Y * data.initPosition.Y, 0), goal, keepOnScreen: false);
     }
 
-    void Begin(CoinsFlyerData data, Vector3 start, Vector3 goal)
+    /// <summary>A banner anchored to an edge is laid out against it; every other flyer keeps whole on screen all the way.</summary>
+    void Begin(CoinsFlyerData data, Vector3 start, Vector3 goal, bool keepOnScreen = true)
     {
         Transform.Position = start;
         Transform.LocalScale = new(0.1f);
+        if (keepOnScreen)
+            (start, goal) = KeptOnScreen(data, start, goal);
+        Transform.Position = start;
         goalPosition = goal.WithZ(start.Z);
+        flyierTextfield?.Write(data.text);
+        flyierTextfield?.UpdateText();
+        flyierStroke?.UpdateText();
         coinsgained = data.coinsGained;
         scoreGained = data.scoreGained;
-        flyierTextfield?.Write(data.text);
 
         state = FlyerState.SCALING;
         scale_speed = data.scaleSpeed;
@@ -118,6 +138,28 @@ public sealed partial class UICoinsFlyer : ScreenComponent
         currentAlpha = 1;
         currentAlphaTimer = data.fadeAfter;
         currentAlphaSpeed = data.fadeSpeed;
+    }
+
+    (Vector3 Start, Vector3 Goal) KeptOnScreen(CoinsFlyerData data, Vector3 start, Vector3 goal)
+    {
+        Vector2 room = Vector2.Max(Vector2.Zero, HalfScreen - HalfSizeOf(data.text, data.flashAfter >= 0) - new Vector2(ScreenMargin));
+        return (Vector2.Clamp(start.XY(), -room, room).WithZ(start.Z), Vector2.Clamp(goal.XY(), -room, room).WithZ(start.Z));
+    }
+
+    IEnumerable<Bounds> DrawnBounds()
+    {
+        foreach (UITextField label in Owner.GetAllBelow<UITextField>())
+        {
+            if (label.text != "")
+                yield return label.GetRendererBounds();
+        }
+        foreach (SpriteRenderer picture in Owner.GetAllBelow<SpriteRenderer>())
+        {
+            if (picture.Enabled && picture.Sprite is not null)
+                yield return picture.Bounds;
+        }
+        foreach (UINineSlice plate in Owner.GetAllBelow<UINineSlice>())
+            yield return plate.GetBounds();
     }
 
     void Grow(float seconds)

@@ -27,11 +27,14 @@ public sealed partial class UIIngamePage
     {
         int gained = howManyCoins * gameplayManager.moneyMultiplier;
         Vector3 start = ToUiPlane(worldPos);
-        Launch(coinsFlyer).Initialize(new CoinsFlyerData
+        Vector3 goal = start + new Vector3(waterfallEffect ? Chance.Range(-0.75f, 0.75f) : 0, -2, 0);
+        UICoinsFlyer flyer = Launch(coinsFlyer);
+        (start, goal) = KeptOffTheCar(start, goal, flyer.HalfSizeOf(Grouped(gained), flashes: false));
+        flyer.Initialize(new CoinsFlyerData
         {
             text = Grouped(gained),
             initPosition = start,
-            goalPosition = start + new Vector3(waterfallEffect ? Chance.Range(-0.75f, 0.75f) : 0, -2, 0),
+            goalPosition = goal,
             scaleSpeed = 7,
             timeToExit = 0.85f,
             coinsGained = gained,
@@ -164,10 +167,56 @@ public sealed partial class UIIngamePage
         flyer = null;
     }
 
+    /// <summary>
+    /// Coins that would fall onto the car, where they hide it and it hides them, fall only as far as the top of its body;
+    /// coins that start on it start above it, and still fall a little.
+    /// </summary>
+    (Vector3 Start, Vector3 Goal) KeptOffTheCar(Vector3 start, Vector3 goal, Vector2 half)
+    {
+        const float Gap = 0.08f, ShortestFall = 0.8f;
+        if (CarOnUiPlane() is not { } car)
+            return (start, goal);
+
+        float left = MathF.Min(start.X, goal.X) - half.X, right = MathF.Max(start.X, goal.X) + half.X;
+        float clear = car.YMax + half.Y + Gap;
+        if (right < car.X || left > car.XMax || MathF.Min(start.Y, goal.Y) >= clear || MathF.Max(start.Y, goal.Y) + half.Y < car.Y)
+            return (start, goal);
+
+        goal.Y = MathF.Max(goal.Y, clear);
+        start.Y = MathF.Max(start.Y, goal.Y + ShortestFall);
+        return (start, goal);
+    }
+
+    /// <summary>The box about the car's body on the UI plane, its shadow and effects aside; null when there is no car.</summary>
+    Rect? CarOnUiPlane()
+    {
+        if (!player.Exists() || player.Get<PlayerFx>() is not { } body)
+            return null;
+
+        Vector2 min = new(float.MaxValue), max = new(float.MinValue);
+        foreach (MeshRenderer part in body.blinkingParts.Where(part => part.Exists() && part.IsActive).SelectMany(part => part.GetAll<MeshRenderer>()))
+        {
+            Bounds drawn = part.Bounds;
+            for (int corner = 0; corner < 8; corner++)
+            {
+                Vector3 at = new(
+                    (corner & 1) == 0 ? drawn.Min.X : drawn.Max.X,
+                    (corner & 2) == 0 ? drawn.Min.Y : drawn.Max.Y,
+                    (corner & 4) == 0 ? drawn.Min.Z : drawn.Max.Z);
+                Vector2 point = UiPointOf(at).XY();
+                (min, max) = (Vector2.Min(min, point), Vector2.Max(max, point));
+            }
+        }
+        return min.X > max.X ? null : Rect.FromEdges(min.X, min.Y, max.X, max.Y);
+    }
+
+    Vector3 UiPointOf(Vector3 roadPoint) =>
+        uiManager.UICamera.ViewportToWorld(gameplayManager.MainCamera.WorldToViewport(roadPoint).WithZ(0));
+
     Vector3 ToUiPlane(Vector3 roadPoint)
     {
         Camera uiCamera = uiManager.UICamera;
-        Vector3 point = uiCamera.ViewportToWorld(gameplayManager.MainCamera.WorldToViewport(roadPoint).WithZ(0));
+        Vector3 point = UiPointOf(roadPoint);
         float halfWidth = uiCamera.Aspect * uiCamera.HalfHeight;
         var limit = new Vector3(0.85f * halfWidth, 0.625f * halfWidth, float.MaxValue);
         return Vector3.Clamp(point, -limit, limit);

@@ -1,6 +1,9 @@
 namespace Vantor.Game;
 
-/// <summary>The experience bar. All experience reaches the profile through it, a level at a time as its fill runs over.</summary>
+/// <summary>
+/// The experience bar. It shows experience that has been paid already, a level at a time as its fill runs over, and opens the popup
+/// of each level as it shows it reached. Experience that it is given beyond what was held back for it is paid as it is shown.
+/// </summary>
 public sealed class UILevelBar : ScreenComponent
 {
     [NotCloned] public bool startedAnimation;
@@ -18,7 +21,31 @@ public sealed class UILevelBar : ScreenComponent
     float goalBarScale;
     float animatedExperienceSpeed = 1;
 
-    static bool AtMaxLevel => Profile.playerLevel >= Config.maxPlayerLevel;
+    static bool AtMaxLevel => ShownLevel >= Config.maxPlayerLevel;
+
+    /// <summary>The level that the bar shows: the player's, less the levels that are still to be shown.</summary>
+    public static int ShownLevel => Shown.Level;
+
+    static int ShownExperience => Shown.Experience;
+
+    static int ShownThreshold => Profile.GetExperienceThresholdByLevel(ShownLevel);
+
+    static float ShownPerc => (float)ShownExperience / ShownThreshold;
+
+    /// <summary>The player's level and experience within it, with the experience that is held back taken away again.</summary>
+    static (int Level, int Experience) Shown
+    {
+        get
+        {
+            (int level, int experience, int held) = (Profile.playerLevel, Profile.playerExperiencePoints, RunEarnings.UnshownExperience);
+            while (held > experience && level > PlayerPersistentData.startPlayerLevel)
+            {
+                held -= experience;
+                experience = Profile.GetExperienceThresholdByLevel(--level);
+            }
+            return (level, Math.Max(0, experience - held));
+        }
+    }
 
     public float GetLevelBarProgress() => animatedExperienceValue / totalBarWidth;
 
@@ -28,8 +55,8 @@ public sealed class UILevelBar : ScreenComponent
             StopExperienceLevelAnimation();
         Commit(experienceGained);
 
-        expBar.Owner.SetActive(Profile.playerExperiencePoints > 0);
-        animatedExperienceValue = expBar.width = Maths.Clamp01(Profile.CurrentExperiencePerc) * totalBarWidth;
+        expBar.Owner.SetActive(ShownExperience > 0);
+        animatedExperienceValue = expBar.width = Maths.Clamp01(ShownPerc) * totalBarWidth;
         SetLevelText();
     }
 
@@ -61,8 +88,8 @@ public sealed class UILevelBar : ScreenComponent
 
     public void SetLevelText()
     {
-        tfLevelValue.Write(Grouped(Profile.playerLevel));
-        ShowExperience(Profile.playerExperiencePoints);
+        tfLevelValue.Write(Grouped(ShownLevel));
+        ShowExperience(ShownExperience);
     }
 
     public void Signal_OnLevelBarClicked(UIButton button)
@@ -111,7 +138,7 @@ public sealed class UILevelBar : ScreenComponent
 
         animatedExperienceValue += MasterClock.DeltaTime * animatedExperienceSpeed;
         expBar.width = Math.Clamp(animatedExperienceValue, 0, totalBarWidth);
-        ShowExperience((int)(expBar.width / totalBarWidth * Profile.NextExperienceLevelThreshold));
+        ShowExperience((int)(expBar.width / totalBarWidth * ShownThreshold));
 
         if (!AtMaxLevel && animatedExperienceValue > totalBarWidth && goalBarScale > totalBarWidth)
             CrossIntoNextLevel();
@@ -119,19 +146,25 @@ public sealed class UILevelBar : ScreenComponent
             StopExperienceLevelAnimation();
     }
 
-    static void Commit(int points)
+    /// <summary>Shows experience, paying the part of it that was not paid yet, and opens the popup of the last level that it shows.</summary>
+    void Commit(int points)
     {
         if (AtMaxLevel)
             return;
-        int level = Profile.playerLevel;
-        Profile.UpdateExperiencePoints(points, true);
-        if (points != 0 || level != Profile.playerLevel)
-            SaveProgress();
+        int level = ShownLevel;
+        int unpaid = RunEarnings.ShowExperience(points);
+        if (unpaid > 0)
+            RunEarnings.GainExperience(unpaid, holdBack: false);
+
+        for (int passed = level + 1; passed < ShownLevel; passed++)
+            RunEarnings.ShowLevel(RunEarnings.RewardOf(passed));
+        if (ShownLevel > level)
+            uiRoot.ShowLevelReached(RunEarnings.RewardOf(ShownLevel));
     }
 
     void CrossIntoNextLevel()
     {
-        int restOfLevel = Profile.NextExperienceLevelThreshold - Profile.playerExperiencePoints;
+        int restOfLevel = ShownThreshold - ShownExperience;
         currentExperienceGained -= restOfLevel;
         animatedExperienceValue = 0;
         Commit(restOfLevel);
@@ -141,8 +174,7 @@ public sealed class UILevelBar : ScreenComponent
     }
 
     // Worked out as the fill's start is, so that a fill of nothing ends at once instead of falling short by a rounding.
-    void AimAt(int gained) =>
-        goalBarScale = (float)(gained + Profile.playerExperiencePoints) / Profile.NextExperienceLevelThreshold * totalBarWidth;
+    void AimAt(int gained) => goalBarScale = (float)(gained + ShownExperience) / ShownThreshold * totalBarWidth;
 
-    void ShowExperience(int points) => tfCompleteLevel.text = $"{Grouped(points)}/{Grouped(Profile.NextExperienceLevelThreshold)}";
+    void ShowExperience(int points) => tfCompleteLevel.text = $"{Grouped(points)}/{Grouped(ShownThreshold)}";
 }

@@ -72,7 +72,7 @@ public sealed partial class UIRankScroller : ScreenComponent
             return;
 
         float x = PositionOf(updatePlayerFlag
-            ? Profile.playerLevel + uiRoot.UIExperienceBar.Require<UILevelBar>().GetLevelBarProgress()
+            ? UILevelBar.ShownLevel + uiRoot.UIExperienceBar.Require<UILevelBar>().GetLevelBarProgress()
             : VantorRankManager.Instance.CurrentRank);
         if (x != lastXPos)
             playerElement.StartFX();

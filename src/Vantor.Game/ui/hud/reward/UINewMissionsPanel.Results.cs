@@ -37,7 +37,7 @@ public sealed partial class UINewMissionsPanel
 
         bool pays = ClaimReward(mission);
         UIExpAnimation flights = uiRoot.Require<UIExpAnimation>();
-        flights.StartExpAnimation(pays ? mission.Reward.expPerMission : 0, mission.Reward.metersReward, expRewardItem, 2, 0, true, false);
+        flights.StartExpAnimation(pays ? ExperienceOf(mission) : 0, mission.Reward.metersReward, expRewardItem, 2, 0, true, false);
         if (pays)
             Celebrate(mission, flights);
 
@@ -51,14 +51,19 @@ public sealed partial class UINewMissionsPanel
         ActivePage?.Get<UIRewardPage>()?.AnimationsEnded();
     }
 
-    /// <summary>Pays a completed goal that is still unpaid, with no animation.</summary>
+    /// <summary>Shows a completed goal's reward at once, and pays it if the run's end did not, as for a skip bought since.</summary>
     public void PayAtOnce(DriverMission mission)
     {
         if (!ClaimReward(mission))
             return;
-        uiRoot.UpdateExperienceBarImmediatly(mission.Reward.expPerMission);
-        Profile.IncrementCurrency(PriceData.CurrencyType.SecondCurrency, DiamondsFor(mission));
+        uiRoot.UpdateExperienceBarImmediatly(ExperienceOf(mission));
+        if (!RunEarnings.ShowMissionDiamonds(mission))
+            Profile.IncrementCurrency(PriceData.CurrencyType.SecondCurrency, DiamondsFor(mission));
     }
+
+    /// <summary>The experience that the goal pays, as it was paid when the run ended.</summary>
+    static int ExperienceOf(DriverMission mission) =>
+        RunEarnings.PaidMission == mission ? RunEarnings.MissionExperience : mission.Reward.expPerMission;
 
     static int DiamondsFor(DriverMission mission) =>
         mission.giveDiamond ? Math.Max(0, (int)Config.GetMissionsRewardData("diamonds", -1)) : 0;
@@ -81,7 +86,8 @@ public sealed partial class UINewMissionsPanel
         if (diamonds == 0)
             return;
         flights.StartDiamondsAnimation(diamonds, expRewardItem, 5, 0);
-        Profile.IncrementCurrency(PriceData.CurrencyType.SecondCurrency, diamonds);
+        if (!RunEarnings.ShowMissionDiamonds(mission))
+            Profile.IncrementCurrency(PriceData.CurrencyType.SecondCurrency, diamonds);
         page.Send(nameof(UIRewardPage.ResetRewardDiamond));
     }
 

@@ -61,8 +61,8 @@ public sealed partial class UIRewardPage
         Owner.Write(Coins + "ValueTextField", "0");
         AllowSharing(true);
 
-        experienceOwed = tierMission?.Reward.expPerMeters ?? 0;
-        coinsOwed = gameplayManager.coinsForSession;
+        experienceOwed = RunEarnings.MetersExperience;
+        coinsOwed = RunEarnings.Coins;
         missionRewardStarted = false;
         missionRewardPanel.ExpectReward();
         StartRoutine(CountUp());
@@ -82,16 +82,17 @@ public sealed partial class UIRewardPage
             flights.StartCoinsAnimation(coins, Owner.Child(Coins + "ValueTextField"), 0.1f, 0.4f);
     }
 
-    /// <summary>A player who leaves before the count-ups have begun is paid all the same.</summary>
-    void PayWhatIsOwed()
+    /// <summary>A player who leaves before the count-ups have begun is shown at once what the run was paid.</summary>
+    void ShowWhatIsOwed()
     {
         (int experience, int coins) = TakeWhatIsOwed();
-        if (coins > 0)
-            Profile.IncrementCurrency(PriceData.CurrencyType.FirstCurrency, coins);
         if (experience > 0)
             uiRoot.UpdateExperienceBarImmediatly(experience);
         if (tierMission is not null)
             missionRewardPanel.PayAtOnce(tierMission);
+        RunEarnings.ShowCoins(coins);
+        RunEarnings.ShowRun();
+        uiRoot.UpdateCurrenciesItem();
     }
 
     (int Experience, int Coins) TakeWhatIsOwed()

@@ -1,6 +1,6 @@
 namespace Vantor.Game;
 
-/// <summary>The results of a run: it banks the coins and experience, pays the run goal and leads on to the next run.</summary>
+/// <summary>The results of a run: it counts up the coins and experience that the run was paid as it ended, shows the run goal and leads on to the next run.</summary>
 public sealed partial class UIRewardPage : ScreenComponent
 {
     const string Meters = "CenterScreenAnchor/AnimAnchor/Meters/";
@@ -62,7 +62,7 @@ public sealed partial class UIRewardPage : ScreenComponent
 
     public void Signal_OnExit(UIPage page)
     {
-        PayWhatIsOwed();
+        ShowWhatIsOwed();
         if (tierMission is { done: true })
             VantorSingleRunMissions.Instance.EvaluateMissionPassed(tierMission);
 
@@ -182,10 +182,11 @@ public sealed partial class UIRewardPage : ScreenComponent
         hasBeenBestScore = Profile.GetBestMeters() == Distance && Profile.GetPrevBestMeters() != Distance;
         Profile.SetBestScore(Math.Max(Profile.GetBestScore(), uiSharedData.interfaceDistanceScore));
 
+        RunEarnings.Settle();
         tierMission = CurrentMission;
         if (tierMission is not null)
             tierMission.Reward.metersReward = Distance;
-        WillRankUp = Profile.WillRankUpAfterUpdate(tierMission?.Reward.quantity ?? 0);
+        WillRankUp = RunEarnings.WillRankUp;
     }
 
     void ShowFinalValues()

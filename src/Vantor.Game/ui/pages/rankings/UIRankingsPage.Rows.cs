@@ -19,13 +19,34 @@ public sealed partial class UIRankingsPage
         uiRoot.HideLoadingPopup();
         DestroyScroller();
 
-        ScoreData[] entries = [.. (Social.LastRequestedScores ?? []).OrderBy(entry => entry.Rank)];
-        InitScroller(entries.Length);
-        foreach ((SceneObject row, ScoreData entry) in rankElements.Zip(entries))
-            FillRow(row, entry, levels.GetValueOrDefault(entry.Id, -1));
+        List<ScoreData> entries = Social.LastRequestedScores is { } answer ? Standings(answer) : [];
+        InitScroller(entries.Count);
+        foreach (var (place, (row, entry)) in rankElements.Zip(entries).Index())
+            FillRow(row, entry, place + 1, levels.GetValueOrDefault(entry.Id, -1));
     }
 
-    static void FillRow(SceneObject row, ScoreData entry, int level)
+    /// <summary>
+    /// The board as the player should see it: everybody once, in the order of their ranks, and the player among them by his
+    /// best here even when the service has no score of his. Rows are then numbered by their place on this board, since a
+    /// board of friends is a few players picked from a longer one, and its ranks have gaps.
+    /// </summary>
+    List<ScoreData> Standings(List<ScoreData> answer)
+    {
+        List<ScoreData> board = [.. answer.Distinct().OrderBy(entry => entry.Rank)];
+        if (!board.Exists(IsOwn))
+        {
+            LoginData login = Social.UserLoginData;
+            int best = Profile.GetBestMeters(VantorGameplay.Instance.EnvironmentFromIdx(currentLocation));
+            ScoreData own = new(login.Id, login.Name, "", best, 0, login.Type, "");
+            int place = board.FindIndex(entry => entry.Score < best);
+            board.Insert(place < 0 ? board.Count : place, own);
+        }
+        return board;
+    }
+
+    static bool IsOwn(ScoreData entry) => entry.Id == Social.UserLoginData.Id;
+
+    static void FillRow(SceneObject row, ScoreData entry, int place, int level)
     {
         string levelText = level <= 0 ? Localized("no_level") : Grouped(level);
         row.Write("player_name", VantorKvSocialApiData.Instance.TrimStringAtMaxChars(entry.Name, LongestName));
@@ -34,9 +55,9 @@ public sealed partial class UIRankingsPage
         row.Find("player_level/stroke")?.Require<UITextField>().Write(levelText);
         row.WriteLocalized("meters", "meters_short");
         row.Write("best_meters", Grouped((int)entry.Score));
-        row.Write("position/best_meters", Grouped((int)entry.Rank));
+        row.Write("position/best_meters", Grouped(place));
 
-        bool own = entry.Id == Social.UserLoginData.Id;
+        bool own = IsOwn(entry);
         row.ShowChild("backgrounds/bg_you", own);
         row.ShowChild("backgrounds/bg_normal", !own);
 

@@ -14,6 +14,7 @@ public static class RunStart
     public static void PlaceCar(SceneObject car, SceneObject? baseCar)
     {
         UIRewardPage.alreadyEntered = false;
+        RunEarnings.Forget();
         Screens.GoToPage(ScreenNames.IngamePage);
         Gameplay.ChangeState(VantorGameplay.GameplayStates.Racing);
         Gameplay.ChangeState(VantorGameplay.GameplayStates.Start);

@@ -2,7 +2,7 @@ using static Vantor.Game.VantorConsumableBonusManager;
 
 namespace Vantor.Game;
 
-/// <summary>Congratulates the player on a new level and pays its bonus or, without one, its diamonds.</summary>
+/// <summary>Congratulates the player on a new level and shows its bonus or, without one, its diamonds, which were paid with the level.</summary>
 public class UIRankFeedbackPopup : PopupBehaviour
 {
     const float BonusCloseDelay = 0.75f;
@@ -38,11 +38,14 @@ public class UIRankFeedbackPopup : PopupBehaviour
     bool isBonusAvailable;
 
     /// <summary>A popup that covers this one while it closes brings Collect back, but not the reward.</summary>
-    bool isRewardPaid;
+    bool isRewardShown;
 
     static VantorConsumableBonusManager Bonuses => VantorConsumableBonusManager.Instance;
 
-    static int LevelDiamonds => Bonuses.GetDiamondsForLevelUp(Profile.playerLevel);
+    /// <summary>The level that this popup shows, and what it paid.</summary>
+    public RunEarnings.LevelReward Reward { get; set; } = new(PlayerPersistentData.startPlayerLevel, 0, null);
+
+    int LevelDiamonds => Reward.Diamonds;
 
     SceneObject CollectButton => collectButtonText.Owner.Parent!;
 
@@ -60,7 +63,7 @@ public class UIRankFeedbackPopup : PopupBehaviour
     /// <summary>Fills the popup for a level-up. Sharing one is switched off, whatever the caller asks for.</summary>
     public void SetText(string titleText, string descrText, string num, bool shareActive)
     {
-        isRewardPaid = false;
+        isRewardShown = false;
         greatText.Write(titleText);
         youWinText.Write(descrText);
         numText.Write(Grouped(Invariant.ParseInt(num)));
@@ -79,7 +82,7 @@ public class UIRankFeedbackPopup : PopupBehaviour
         setBonusAlpha(1);
         CollectButton.SetActive(true);
 
-        var bonus = Bonuses.IsConsumableBounsAvailable();
+        var bonus = Reward.Bonus;
         var type = bonus?.type ?? ConsumableType.None;
         isBonusAvailable = type is not (ConsumableType.None or ConsumableType.OnlyDiamonds);
         normalItem.SetActive(!isBonusAvailable);
@@ -88,8 +91,8 @@ public class UIRankFeedbackPopup : PopupBehaviour
             return;
 
         bonusYouWinText.Write("");
-        bonusRewardText.Write(RewardText(type, bonus!.quantity));
-        bonusSprite.Sprite = Bonuses.GetConsumableSprite(type);
+        bonusRewardText.Write(RewardText(type, bonus!.quantity, Reward.Level));
+        bonusSprite.Sprite = Bonuses.GetConsumableSprite(type, Reward.Level);
 
         // Pictures of packs, cars and places differ in size, and the sprite's own scale belongs to the tween.
         if (bonusSprite.Sprite is { } picture)
@@ -113,10 +116,11 @@ public class UIRankFeedbackPopup : PopupBehaviour
         if (!isBonusAvailable)
         {
             uiRoot.Require<UIExpAnimation>().StartDiamondsAnimation(LevelDiamonds, diamond, DiamondsFlightRate, 0);
+            ShowOnce();
         }
         else
         {
-            PayOnce();
+            ShowOnce();
         }
 
         StartRoutine(CloseAfter(isBonusAvailable ? BonusCloseDelay : DiamondsCloseDelay));
@@ -126,7 +130,7 @@ public class UIRankFeedbackPopup : PopupBehaviour
     {
         Click();
         FacebookSharing.WhenLoggedIn(() => FacebookSharing.Post(
-            Localized("facebook_feed_share_rank") + Profile.playerLevel, shareButton, "level_up",
+            Localized("facebook_feed_share_rank") + Reward.Level, shareButton, "level_up",
             () => FacebookSharing.ShowLogo(FBIcon, FBIconGhost, spent: false)));
     }
 
@@ -134,29 +138,18 @@ public class UIRankFeedbackPopup : PopupBehaviour
 
     public void setBonusAlpha(float alpha) => bonusSprite.Color = bonusSprite.Color.WithAlpha(alpha);
 
-    /// <summary>The new level is stored already, so this popup will not come again. The session has ended by now.</summary>
-    protected override void ApplicationQuit()
+    void ShowOnce()
     {
-        PayOnce();
-        Profile.Save(true);
-        VantorFuelManager.Instance.FuelManagerSessionEnd();
-        VantorSessionsManager.Instance.SaveTimers();
-    }
-
-    void PayOnce()
-    {
-        if (isRewardPaid)
+        if (isRewardShown)
             return;
 
-        isRewardPaid = true;
-        if (isBonusAvailable)
-            Bonuses.TakeConsumableBonusReward();
-        else
-            Profile.IncrementCurrency(PriceData.CurrencyType.SecondCurrency, LevelDiamonds);
+        isRewardShown = true;
+        RunEarnings.ShowLevel(Reward);
+        uiRoot.UpdateCurrenciesItem();
     }
 
     /// <summary>A pack says how much it holds, as in "3 Free Spins".</summary>
-    static string RewardText(ConsumableType type, int quantity) => (NameKeyOf(type), type) switch
+    static string RewardText(ConsumableType type, int quantity, int level) => (NameKeyOf(type, level), type) switch
     {
         (null, _) => "",
         (var key, ConsumableType.GemsPack or ConsumableType.CoinsPack or ConsumableType.FuelPack or ConsumableType.FreeSpinsPack)
@@ -164,7 +157,7 @@ public class UIRankFeedbackPopup : PopupBehaviour
         (var key, _) => Localized(key),
     };
 
-    static string? NameKeyOf(ConsumableType type) => type switch
+    static string? NameKeyOf(ConsumableType type, int level) => type switch
     {
         ConsumableType.GemsPack => "gems_pack",
         ConsumableType.CoinsPack => "coins_pack",
@@ -173,7 +166,7 @@ public class UIRankFeedbackPopup : PopupBehaviour
         ConsumableType.FuelFreeze => "fuel_freeze",
         ConsumableType.Car => "car_unlocked",
         _ => VantorRankManager.Instance.UnlockableItems
-            .Where(item => item.rankLevel == Profile.playerLevel)
+            .Where(item => item.rankLevel == level)
             .Select(item => item.category switch
             {
                 VantorRankManager.UnlockableType.Tier => "tier_unlocked",
@@ -192,7 +185,7 @@ public class UIRankFeedbackPopup : PopupBehaviour
             yield return Wait.NextFrame;
 
         uiManager.ActivePage?.Get<UIRewardPage>()?.WillRankUp = false;
-        PayOnce();
+        ShowOnce();
 
         CloseAndHandOver();
         if (uiRoot.advanceToNextPage)

@@ -204,6 +204,7 @@ public class UISaveMePopup : PopupBehaviour
 
     void Decline()
     {
+        RunEarnings.Settle();
         Analytics?.TrackSaveMe(false, currentItem!.GetSaveMeParam(), gameplayManager.saveMeCounter, duration, 0);
         gameplayManager.Require<VantorFBFriendsSpawner>().DestroyAll();
         gameplayManager.OnChangeCarEvent(Vector3.Zero);

@@ -160,17 +160,6 @@ public partial class UIWheelPopup
         nextCarToWin = carAvailableForReward.Count == 0 ? CarId.None : carAvailableForReward[Chance.Range(0, carAvailableForReward.Count)];
     }
 
-    void GiveCar()
-    {
-        if (carAvailableForReward.Count == 0)
-            return;
-
-        Profile.GetPlayerData(nextCarToWin).UnlockCar();
-        UIGaragePage.lastWonCarId = lastCarWon = nextCarToWin;
-        CheckForAvailableCars();
-        Analytics?.TrackVirtualPurchase($"{lastCarWon}".ToLowerInvariant(), PriceData.CurrencyType.FirstCurrency, "0", "unlock");
-    }
-
     /// <summary>Puts the next car on the car slice or, when none is left, another rich prize.</summary>
     void CheckForAvailableCars()
     {

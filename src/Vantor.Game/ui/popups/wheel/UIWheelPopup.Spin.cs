@@ -90,6 +90,7 @@ public partial class UIWheelPopup
         }
 
         Profile.extraSpin--;
+        TakeDrawnPrize();
         UpdateInterface();
 
         float offset = !nearWinActive ? Chance.Range(-StopScatter, StopScatter) : nearWinDirection < 0 ? NearMissBelow : NearMissAbove;
@@ -128,7 +129,10 @@ public partial class UIWheelPopup
     {
         endSpinTimer = EndSpinSeconds;
         currentSlice = spinArrow.currSliceActive!;
-        lastPrizeIndex = Invariant.ParseInt(currentSlice.Owner.Name[^1..]);
+        int underArrow = Invariant.ParseInt(currentSlice.Owner.Name[^1..]);
+        if (underArrow != lastPrizeIndex)
+            Log.Warning($"The wheel came to rest on slice {underArrow}, not on slice {lastPrizeIndex} that it was spun for and that was paid.");
+        currentSlice = slices[lastPrizeIndex].Require<UIWheelActiveElement>();
         blinkState = false;
         blinkingTimer = blinkingFrequency;
     }

@@ -2,7 +2,7 @@ using Prize = Vantor.Game.UIWheelItem.WheelItem;
 
 namespace Vantor.Game;
 
-/// <summary>The prize wheel: sells spins, draws a result, steers the wheel onto it and pays the slice under the arrow.</summary>
+/// <summary>The prize wheel: sells spins, draws a result, pays it and steers the wheel onto it.</summary>
 public partial class UIWheelPopup : PopupBehaviour
 {
     static readonly Vector3 PrizeIconOffset = new(1.2f, 0.1f, 0);
@@ -19,6 +19,9 @@ public partial class UIWheelPopup : PopupBehaviour
     int extraSpinGained;
     int extraSpinCost;
     int lastPrizeIndex = -1;
+
+    /// <summary>Spins won by the spin under way, paid already and shown once they are collected.</summary>
+    int unshownSpins;
     bool noSpinPopupShowed;
     bool isBackFromShop;
 
@@ -143,11 +146,11 @@ public partial class UIWheelPopup : PopupBehaviour
         uiRoot.EnablePlusButtons();
     }
 
-    /// <summary>Collect has been pressed on the result popup.</summary>
+    /// <summary>Collect has been pressed on the result popup. The prize was paid when it was drawn; this only shows it.</summary>
     public void OnPopupClosed(UIButton button)
     {
         var prize = wheelItems[lastPrizeIndex];
-        GetYourReward(prize);
+        ShowYourReward(prize);
         button.onReleaseEvent.RemoveTarget(Owner);
         Analytics?.TrackSpinGame($"{prize.item}", prize.quantity);
         State = WheelStates.RotateDots;
@@ -160,34 +163,64 @@ public partial class UIWheelPopup : PopupBehaviour
         noSpinPopupShowed = true;
     }
 
-    void GetYourReward(WheelItem prize)
+    /// <summary>
+    /// Pays the prize of the slice that the spin aims at, in the same save as the spin that it cost: a game closed or lost before
+    /// Collect neither loses the prize nor gives the spin back for another draw.
+    /// </summary>
+    void TakeDrawnPrize()
     {
+        lastPrizeIndex = (int)goalSlice;
+        var prize = wheelItems[lastPrizeIndex];
         lastCarWon = VantorGameplay.CarId.None;
+        unshownSpins = 0;
+        switch (prize.item)
+        {
+            case Prize.Car when carAvailableForReward.Count > 0:
+                Profile.GetPlayerData(nextCarToWin).UnlockCar();
+                UIGaragePage.lastWonCarId = lastCarWon = nextCarToWin;
+                break;
+            case Prize.Coin:
+                Profile.coins += prize.quantity;
+                break;
+            case Prize.Diamond:
+                Profile.diamonds += prize.quantity;
+                break;
+            case Prize.ExtraSpin:
+                Profile.extraSpin += prize.quantity;
+                unshownSpins = prize.quantity;
+                break;
+        }
+
+        // The tank writes the profile with it.
+        if (prize.item == Prize.Fuel)
+            VantorFuelManager.Instance.Fuel += prize.quantity;
+        else if (prize.item == Prize.FuelFreeze)
+            VantorFuelManager.Instance.StartFuelFreeze();
+        else
+            Profile.Save(true);
+    }
+
+    void ShowYourReward(WheelItem prize)
+    {
+        unshownSpins = 0;
         switch (prize.item)
         {
             case Prize.Car:
                 interfaceSounds.WheelCarOrFuel();
-                GiveCar();
+                if (lastCarWon != VantorGameplay.CarId.None)
+                {
+                    CheckForAvailableCars();
+                    Analytics?.TrackVirtualPurchase($"{lastCarWon}".ToLowerInvariant(), PriceData.CurrencyType.FirstCurrency, "0", "unlock");
+                }
                 break;
-            case Prize.Coin:
+            case Prize.Coin or Prize.Diamond:
                 interfaceSounds.WheelCoinOrDiamonds();
-                Profile.coins += prize.quantity;
                 break;
-            case Prize.Diamond:
-                interfaceSounds.WheelCoinOrDiamonds();
-                Profile.diamonds += prize.quantity;
-                break;
-            case Prize.Fuel:
+            case Prize.Fuel or Prize.FuelFreeze:
                 interfaceSounds.WheelCarOrFuel();
-                VantorFuelManager.Instance.Fuel += prize.quantity;
                 break;
             case Prize.ExtraSpin:
                 interfaceSounds.WheelExtraSpin();
-                Profile.extraSpin += prize.quantity;
-                break;
-            case Prize.FuelFreeze:
-                interfaceSounds.WheelCarOrFuel();
-                VantorFuelManager.Instance.StartFuelFreeze();
                 break;
         }
 
@@ -196,7 +229,7 @@ public partial class UIWheelPopup : PopupBehaviour
 
     void UpdateInterface()
     {
-        spinRemainingText.Write($"{Profile.extraSpin}");
+        spinRemainingText.Write($"{Profile.extraSpin - unshownSpins}");
         VantorSoundsManager.Instance.MusicVolume = VantorSounds.Instance.offgameMusicBaseVolume;
         var state = IsSpinning ? UIButton.StateType.Disabled : UIButton.StateType.Normal;
         spinButton.State = state;

@@ -1,0 +1,191 @@
+using System.Globalization;
+using static Vantor.Game.ScreenNames;
+using static Vantor.Game.VantorConsumableBonusManager;
+using Prize = Vantor.Game.UIWheelItem.WheelItem;
+
+namespace Vantor.Journeys;
+
+/// <summary>The game closed with its window's button, or lost in a crash, at each moment of a run's end and of a spin.</summary>
+public class ClosingJourneys
+{
+    const int RunCoins = 230;
+
+    static PlayerPersistentData Profile => PlayerPersistentData.Instance;
+    static VantorSingleRunMissions.DriverMission Mission => VantorSingleRunMissions.Instance.CurrentTierMission!;
+    static VantorFuelManager Tank => VantorFuelManager.Instance;
+
+    /// <summary>All the experience ever gained.</summary>
+    static int Experience => Enumerable.Range(1, Profile.Level - 1).Sum(Profile.GetExperienceThresholdByLevel) + Profile.Experience;
+
+    static Kept Now => new((int)Profile.coins, Profile.diamonds, Profile.Level, Experience, Profile.extraSpin, Tank.Fuel);
+
+    public enum RunEnd { Offer, ResultsBegin, LevelUp, AfterCollect, ResultsAtRest }
+
+    [Theory]
+    [InlineData(RunEnd.Offer, false)]
+    [InlineData(RunEnd.ResultsBegin, false)]
+    [InlineData(RunEnd.ResultsBegin, true)]
+    [InlineData(RunEnd.LevelUp, false)]
+    [InlineData(RunEnd.LevelUp, true)]
+    [InlineData(RunEnd.AfterCollect, false)]
+    [InlineData(RunEnd.AfterCollect, true)]
+    [InlineData(RunEnd.ResultsAtRest, true)]
+    public void ARunIsKeptWithItsLevelAndRewardWhereverItsEndIsClosedOrCrashed(RunEnd moment, bool crash)
+    {
+        using Device device = new(), crashed = new();
+        Kept expected = null!;
+        device.Launch(game =>
+        {
+            expected = EndARunThatReachesALevel(game);
+            switch (moment)
+            {
+                case RunEnd.Offer:
+                    return;
+                case RunEnd.ResultsBegin:
+                    DeclineTheOffer(game);
+                    game.Wait(0.2f);
+                    break;
+                case RunEnd.LevelUp:
+                    DeclineTheOffer(game);
+                    game.WaitForPopup(RankFeedbackPopup, seconds: 15);
+                    break;
+                case RunEnd.AfterCollect:
+                    DeclineTheOffer(game);
+                    game.WaitForPopup(RankFeedbackPopup, seconds: 15);
+                    game.Click("RankFeedbackPopup/CollectButton");
+                    game.Wait(1);
+                    break;
+                case RunEnd.ResultsAtRest:
+                    DeclineTheOffer(game);
+                    game.LeaveResults(nameof(UIRewardBar.Signal_OnHallRelease));
+                    Assert.Equal(expected, Now);
+                    break;
+            }
+            if (crash)
+                ShowroomJourneys.CrashCopy(device, crashed);
+        });
+
+        Device next = crash ? crashed : device;
+        next.Date = device.Date;
+        next.Launch(game =>
+        {
+            game.WaitForPage(StartPage);
+            Assert.Equal(expected, Now);
+        });
+    }
+
+    [Fact]
+    public void TheResultsCountUpToWhatTheRunWasPaidAndNeverBack() => Stage.Play(game =>
+    {
+        Kept expected = EndARunThatReachesALevel(game);
+        List<(int Coins, int Diamonds, int Level)> shown = [];
+        int Figure(string path) => int.Parse(game.Text(path).Replace(",", ""), CultureInfo.InvariantCulture);
+        game.BeforeFrame += () =>
+        {
+            if (game.IsShown("CurrencyBar/CoinsItem/ValueTextField"))
+                shown.Add((Figure("CurrencyBar/CoinsItem/ValueTextField"), Figure("CurrencyBar/DiamondsItem/ValueTextField"), Figure("LevelBar/tfLevelValue")));
+        };
+        DeclineTheOffer(game);
+        Assert.Equal(expected, Now);
+        game.LeaveResults(nameof(UIRewardBar.Signal_OnHallRelease));
+        game.Wait(1);
+
+        Assert.Equal((expected.Coins - RunCoins, expected.Diamonds, expected.Level - 1), shown[0]);
+        Assert.Equal((expected.Coins, expected.Diamonds, expected.Level), shown[^1]);
+        for (int frame = 1; frame < shown.Count; frame++)
+        {
+            var (was, now) = (shown[frame - 1], shown[frame]);
+            Assert.True(now.Coins >= was.Coins && now.Diamonds >= was.Diamonds && now.Level >= was.Level, $"{was} then {now}");
+        }
+    });
+
+    public enum SpinMoment { MidSpin, OverThePrize }
+
+    [Theory]
+    [InlineData(SpinMoment.MidSpin, false)]
+    [InlineData(SpinMoment.MidSpin, true)]
+    [InlineData(SpinMoment.OverThePrize, false)]
+    [InlineData(SpinMoment.OverThePrize, true)]
+    public void ASpinAndItsPrizeAreKeptTogetherWhereverTheSpinIsClosedOrCrashed(SpinMoment moment, bool crash)
+    {
+        using Device device = new(), crashed = new();
+        Kept expected = null!;
+        bool freezes = false;
+        device.Launch(game =>
+        {
+            game.ReachStartPage();
+            Profile.extraSpin = 3;
+            Tank.Fuel = 2;
+            var wheel = game.OpenWheel();
+
+            Kept before = Now;
+            game.Click("WheelPopup/SpinButton");
+            WheelItem prize = wheel.wheelItems[(int)wheel.goalSlice];
+            int Won(Prize kind) => prize.item == kind ? prize.quantity : 0;
+            expected = before with
+            {
+                Coins = before.Coins + Won(Prize.Coin),
+                Diamonds = before.Diamonds + Won(Prize.Diamond),
+                Fuel = before.Fuel + Won(Prize.Fuel),
+                Spins = before.Spins - 1 + Won(Prize.ExtraSpin),
+            };
+            freezes = prize.item == Prize.FuelFreeze;
+
+            if (moment == SpinMoment.MidSpin)
+                game.Wait(1);
+            else
+                game.WaitForPopup(WheelFeedbackPopup, seconds: 20);
+            Assert.True(wheel.IsSpinning);
+            if (crash)
+                ShowroomJourneys.CrashCopy(device, crashed);
+        });
+
+        Device next = crash ? crashed : device;
+        next.Date = device.Date;
+        next.Launch(game =>
+        {
+            game.WaitForPage(StartPage);
+            Assert.Equal(expected, Now);
+            Assert.Equal(freezes, Tank.IsFuelFreezeActive());
+        });
+    }
+
+    /// <summary>
+    /// Plays a run whose goal is completed just short of a level that pays spins, runs its clock out and returns what the player
+    /// should have once it is paid.
+    /// </summary>
+    static Kept EndARunThatReachesALevel(GameDriver game)
+    {
+        game.StartRun();
+        game.EmptyRoad();
+        ConsumableBonus spins = VantorDataLoader.Instance.levelBonusesList.First(bonus => bonus.type == ConsumableType.FreeSpinsPack);
+        game.Wait(2);
+        Profile.Level = spins.level - 1;
+        Profile.Experience = Profile.NextExperienceLevelThreshold - 500;
+        Mission.giveDiamond = false;
+        int reward = Mission.Reward.GetRewardPassed();
+        Mission.Counter = Mission.checkCounter;
+        VantorSingleRunMissions.Instance.OnGenericMissionEvent(Mission.type);
+        game.Wait(4);
+        VantorGameplay.Instance.CoinsCollected = RunCoins;
+
+        Kept before = Now;
+        game.RunOutOfTime();
+        return before with
+        {
+            Coins = before.Coins + RunCoins,
+            Level = spins.level,
+            Experience = before.Experience + reward,
+            Spins = before.Spins + spins.quantity,
+        };
+    }
+
+    static void DeclineTheOffer(GameDriver game)
+    {
+        game.ClickBoundTo(nameof(UISaveMePopup.Signal_OnGoToOffgame));
+        game.WaitForPage(RewardPage);
+    }
+
+    /// <summary>What a player keeps of a run and of a spin.</summary>
+    sealed record Kept(int Coins, int Diamonds, int Level, int Experience, int Spins, int Fuel);
+}
