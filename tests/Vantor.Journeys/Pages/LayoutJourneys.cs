@@ -35,7 +35,7 @@ public sealed class LayoutJourneys
         var screen = new Rect(-1, -1, Screen.Width + 2, Screen.Height + 2);
         foreach (UIButton button in front.GetAllBelow<UIButton>().Where(button => button.Owner.IsActive && button.State != UIButton.StateType.Disabled))
         {
-            if (button.Owner.GetAbove<UIScroller>() is not null || HudJourneys.ScreenBox(button.Owner) is not { Width: > 0 } box)
+            if (button.Owner.GetAbove<UIScroller>() is not null || ScreenBoxes.Of(button.Owner) is not { Width: > 0 } box)
                 continue;
             string where = $"{state}: {button.Owner.Path}, drawn at ({box.X:0}, {box.Y:0}) to ({box.XMax:0}, {box.YMax:0}),";
             if (box.X < screen.X || box.Y < screen.Y || box.XMax > screen.XMax || box.YMax > screen.YMax)
