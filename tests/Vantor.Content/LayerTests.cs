@@ -193,12 +193,13 @@ public sealed partial class LayerTests
         var found = MessagesUp(planted, new NamedCalls(assembly), Receivers.Of(typeof(LayerTests).Assembly))
             .Select(finding => $"{finding.Key.Replace("Vantor.Content.Planted.", "")} in {finding.Where.Split(" in ")[^1].Split('/')[^1].Split(':')[0]}").Distinct().Order().ToList();
 
-        // A literal, a sum of constants, a choice between two and a parameter passed on to the engine's call.
+        // A literal, a sum of constants, a choice between two, a parameter passed on to the engine's call and one that a lambda captures.
         Assert.Equal(
         [
             "PlantedSender → PlantedPanel.Hide in PlantedRules.cs",
             "PlantedSender → PlantedPanel.ShowBest in PlantedRules.cs",
             "PlantedSender → PlantedPanel.ShowCoins in PlantedRules.cs",
+            "PlantedSender → PlantedPanel.ShowRank in PlantedRules.cs",
             "PlantedSender → PlantedPanel.ShowScore in PlantedRules.cs",
         ], found);
         Assert.Equal(2, MessagesUp(planted, new NamedCalls(assembly), Receivers.Of(typeof(LayerTests).Assembly)).Count(finding => finding.Key.EndsWith(".ShowScore", StringComparison.Ordinal)));
