@@ -2,9 +2,9 @@ namespace Vantor.Journeys;
 
 /// <summary>
 /// Every page in each state that its pictures show: each button that can be seen and pressed is drawn wholly on screen, and a
-/// press at its middle reaches no other button laid over it (while input is held for a popup or a spin, it may reach none). A widget moved onto a button, or a button off the edge, fails
-/// here. Buttons that draw nothing (the areas that take a swipe or a tap anywhere) and the items of a scrolling list, which
-/// may stand half out of view, are left out.
+/// press at its middle reaches no other button laid over it (while input is held for a popup or a spin, it may reach none). A
+/// widget moved onto a button, or a button off the edge, fails here. Buttons that draw nothing (the areas that take a swipe or
+/// a tap anywhere) and the items of a scrolling list, which may stand half out of view, are left out.
 /// </summary>
 public sealed class LayoutJourneys
 {
