@@ -25,9 +25,6 @@ sealed record NamedCall(Naming Kind, string[]? Texts, TypeDefinitionHandle Write
 /// </summary>
 sealed class NamedCalls
 {
-    static readonly Dictionary<short, OpCode> Codes = typeof(OpCodes).GetFields(BindingFlags.Public | BindingFlags.Static)
-        .Select(field => (OpCode)field.GetValue(null)!).ToDictionary(code => code.Value);
-
     /// <summary>The engine's methods that take a name, and which of their parameters it is (counting an instance as the first).</summary>
     static readonly Dictionary<(string Type, string Method), (Naming Kind, int Parameter)> Engine = new()
     {
@@ -82,16 +79,7 @@ sealed class NamedCalls
     }
 
     /// <summary>The full name of a type, with '.' between a nested type and the one that holds it.</summary>
-    public string Name(TypeDefinitionHandle type)
-    {
-        TypeDefinition definition = metadata.GetTypeDefinition(type);
-        TypeDefinitionHandle outer = definition.GetDeclaringType();
-        string name = metadata.GetString(definition.Name);
-        if (!outer.IsNil)
-            return $"{Name(outer)}.{name}";
-        string space = metadata.GetString(definition.Namespace);
-        return space == "" ? name : $"{space}.{name}";
-    }
+    public string Name(TypeDefinitionHandle type) => Il.Name(metadata, type);
 
     /// <summary>
     /// What the abstract stack holds: constant texts, a parameter of the method being read, a field of the game's that was read,
@@ -108,8 +96,6 @@ sealed class NamedCalls
             : new([.. a.Texts.Union(b.Texts).Order(StringComparer.Ordinal)]);
     }
 
-    readonly record struct Instruction(int Offset, OpCode Code, int Operand, int[] Targets, int Next);
-
     /// <summary>A method that is called, with what its signature says of the stack, and its definition when it is the game's own.</summary>
     readonly record struct Method(string Type, string Name, int Parameters, bool HasThis, bool ReturnsVoid, bool TakesSpan, MethodDefinitionHandle Definition);
 
@@ -119,7 +105,7 @@ sealed class NamedCalls
         if (method.RelativeVirtualAddress == 0)
             return;
         MethodBodyBlock body = image.GetMethodBody(method.RelativeVirtualAddress);
-        Dictionary<int, Instruction> code = Decode(body.GetILReader());
+        Dictionary<int, Instruction> code = Il.Decode(body.GetILReader());
         bool isStatic = method.Attributes.HasFlag(MethodAttributes.Static);
 
         var entry = new Dictionary<int, Value[]> { [0] = [] };
@@ -343,53 +329,6 @@ sealed class NamedCalls
         string file = pdb.GetString(pdb.GetDocument(found.Document).Name).Replace('\\', '/');
         int src = file.LastIndexOf("/src/", StringComparison.Ordinal);
         return $"{(src >= 0 ? file[(src + 5)..] : Path.GetFileName(file))}:{found.StartLine}";
-    }
-
-    static Dictionary<int, Instruction> Decode(BlobReader il)
-    {
-        var code = new Dictionary<int, Instruction>();
-        while (il.RemainingBytes > 0)
-        {
-            int offset = il.Offset;
-            short value = il.ReadByte();
-            if (value == 0xFE)
-                value = unchecked((short)(0xFE00 | il.ReadByte()));
-            OpCode opCode = Codes[value];
-            int operand = 0;
-            int[] targets = [];
-            switch (opCode.OperandType)
-            {
-                case OperandType.InlineNone:
-                    break;
-                case OperandType.ShortInlineBrTarget:
-                    sbyte shortJump = il.ReadSByte();
-                    targets = [il.Offset + shortJump];
-                    break;
-                case OperandType.InlineBrTarget:
-                    int jump = il.ReadInt32();
-                    targets = [il.Offset + jump];
-                    break;
-                case OperandType.ShortInlineI or OperandType.ShortInlineVar:
-                    operand = il.ReadByte();
-                    break;
-                case OperandType.InlineVar:
-                    operand = il.ReadUInt16();
-                    break;
-                case OperandType.InlineSwitch:
-                    int count = il.ReadInt32();
-                    int[] jumps = [.. Enumerable.Range(0, count).Select(_ => il.ReadInt32())];
-                    targets = [.. jumps.Select(target => il.Offset + target)];
-                    break;
-                case OperandType.InlineI8 or OperandType.InlineR:
-                    il.Offset += 8;
-                    break;
-                default: // a token, a 32-bit number or a 32-bit float
-                    operand = il.ReadInt32();
-                    break;
-            }
-            code[offset] = new(offset, opCode, operand, targets, il.Offset);
-        }
-        return code;
     }
 
     /// <summary>Names the types of a signature, enough to tell a method and its parameters.</summary>
