@@ -1,3 +1,4 @@
+using System.Reflection;
 using System.Reflection.Metadata.Ecma335;
 using System.Text.RegularExpressions;
 
@@ -145,6 +146,25 @@ public sealed partial class LayerTests
         }
     }
 
+    /// <summary>The kits stand beside the game: nothing that the program is built from reaches them, however indirectly.</summary>
+    [Fact]
+    public void TheProgramIsBuiltWithoutTheKits()
+    {
+        var reached = new HashSet<string>();
+        var waiting = new Queue<Assembly>([typeof(Vantor.Desktop.DesktopGame).Assembly]);
+        while (waiting.TryDequeue(out Assembly? assembly))
+        {
+            foreach (AssemblyName name in assembly.GetReferencedAssemblies().Where(name => name.Name!.StartsWith("Vantor", StringComparison.Ordinal)))
+            {
+                if (reached.Add(name.Name!))
+                    waiting.Enqueue(Assembly.Load(name));
+            }
+        }
+        Assert.Contains(typeof(LevelRoot).Assembly.GetName().Name!, reached);
+        Assert.DoesNotContain(typeof(RacingManager).Assembly.GetName().Name!, reached);
+        Assert.DoesNotContain(typeof(UIManager_OLD).Assembly.GetName().Name!, reached);
+    }
+
     [Fact]
     public void EveryWayOfNamingAScreenIsFound()
     {
@@ -173,12 +193,13 @@ public sealed partial class LayerTests
         var found = MessagesUp(planted, new NamedCalls(assembly), Receivers.Of(typeof(LayerTests).Assembly))
             .Select(finding => $"{finding.Key.Replace("Vantor.Content.Planted.", "")} in {finding.Where.Split(" in ")[^1].Split('/')[^1].Split(':')[0]}").Distinct().Order().ToList();
 
-        // A literal, a sum of constants, a choice between two and a parameter passed on to the engine's call.
+        // A literal, a sum of constants, a choice between two, a parameter passed on to the engine's call and one that a lambda captures.
         Assert.Equal(
         [
             "PlantedSender → PlantedPanel.Hide in PlantedRules.cs",
             "PlantedSender → PlantedPanel.ShowBest in PlantedRules.cs",
             "PlantedSender → PlantedPanel.ShowCoins in PlantedRules.cs",
+            "PlantedSender → PlantedPanel.ShowRank in PlantedRules.cs",
             "PlantedSender → PlantedPanel.ShowScore in PlantedRules.cs",
         ], found);
         Assert.Equal(2, MessagesUp(planted, new NamedCalls(assembly), Receivers.Of(typeof(LayerTests).Assembly)).Count(finding => finding.Key.EndsWith(".ShowScore", StringComparison.Ordinal)));

@@ -1,5 +1,4 @@
 using System.Collections.Immutable;
-using System.Reflection;
 using System.Reflection.Emit;
 using System.Reflection.Metadata;
 using System.Reflection.Metadata.Ecma335;
@@ -23,9 +22,6 @@ sealed record Reference(string FromFolder, string From, string ToFolder, string 
 sealed partial class Layers
 {
     static readonly Guid TypeDocuments = new("932E74BC-DBA9-4478-8D46-0F32A7BAB3D3");
-    static readonly Dictionary<short, OperandType> Operands = typeof(OpCodes).GetFields(BindingFlags.Public | BindingFlags.Static)
-        .Select(field => (OpCode)field.GetValue(null)!).ToDictionary(code => code.Value, code => code.OperandType);
-
     readonly MetadataReader metadata;
     readonly PEReader image;
     readonly Dictionary<TypeDefinitionHandle, string> folders = [];
@@ -113,16 +109,7 @@ sealed partial class Layers
     }
 
     /// <summary>The full name of a type, with '.' between a nested type and the one that holds it.</summary>
-    public string Name(TypeDefinitionHandle type)
-    {
-        TypeDefinition definition = metadata.GetTypeDefinition(type);
-        TypeDefinitionHandle outer = definition.GetDeclaringType();
-        string name = metadata.GetString(definition.Name);
-        if (!outer.IsNil)
-            return $"{Name(outer)}.{name}";
-        string space = metadata.GetString(definition.Namespace);
-        return space == "" ? name : $"{space}.{name}";
-    }
+    public string Name(TypeDefinitionHandle type) => Il.Name(metadata, type);
 
     /// <summary>Every time a type of this assembly names another type of it that lies in a different folder.</summary>
     public IEnumerable<Reference> References()
@@ -189,43 +176,12 @@ sealed partial class Layers
     }
 
     /// <summary>The tokens of the types, methods, fields and signatures that a method body uses.</summary>
-    static List<EntityHandle> Tokens(BlobReader il)
-    {
-        var tokens = new List<EntityHandle>();
-        while (il.RemainingBytes > 0)
-        {
-            short value = il.ReadByte();
-            if (value == 0xFE)
-                value = unchecked((short)(0xFE00 | il.ReadByte()));
-            switch (Operands[value])
-            {
-                case OperandType.InlineNone:
-                    break;
-                case OperandType.ShortInlineBrTarget or OperandType.ShortInlineI or OperandType.ShortInlineVar:
-                    il.Offset += 1;
-                    break;
-                case OperandType.InlineVar:
-                    il.Offset += 2;
-                    break;
-                case OperandType.InlineBrTarget or OperandType.InlineI or OperandType.ShortInlineR or OperandType.InlineString:
-                    il.Offset += 4;
-                    break;
-                case OperandType.InlineI8 or OperandType.InlineR:
-                    il.Offset += 8;
-                    break;
-                case OperandType.InlineSwitch:
-                    int targets = il.ReadInt32();
-                    il.Offset += 4 * targets;
-                    break;
-                case OperandType.InlineField or OperandType.InlineMethod or OperandType.InlineTok or OperandType.InlineType or OperandType.InlineSig:
-                    tokens.Add(MetadataTokens.EntityHandle(il.ReadInt32()));
-                    break;
-                default:
-                    throw new InvalidOperationException($"An instruction 0x{value:X} that this reader does not know.");
-            }
-        }
-        return tokens;
-    }
+    static List<EntityHandle> Tokens(BlobReader il) =>
+    [
+        .. Il.Decode(il).Values.Where(instruction => instruction.Code.OperandType is OperandType.InlineField or OperandType.InlineMethod
+            or OperandType.InlineTok or OperandType.InlineType or OperandType.InlineSig)
+            .Select(instruction => MetadataTokens.EntityHandle(instruction.Operand)),
+    ];
 
     /// <summary>Notes every type of this assembly that a signature or a token names, through generics, arrays and members.</summary>
     sealed class TypeCollector(MetadataReader metadata, List<TypeDefinitionHandle> found) : ISignatureTypeProvider<object?, object?>

@@ -20,13 +20,11 @@ sealed record NamedCall(Naming Kind, string[]? Texts, TypeDefinitionHandle Write
 /// constants, <c>nameof</c> and sums of constants into one string, and a choice between constants is followed down both ways,
 /// so what is found is what the game would pass. A method of the game that passes its own parameter on to such a call counts as
 /// one itself (<c>Write(path, text)</c>, <c>ShowChild(path, shown)</c>, a page's own <c>BroadcastEverywhere</c>), as does each
-/// path of the labels given to <c>WriteLocalized((path, key), …)</c>.
+/// path of the labels given to <c>WriteLocalized((path, key), …)</c>. A name kept on its way in a field of a class that the compiler
+/// made (a parameter that a lambda captures, as the switching table's <c>PageGets(message)</c> does) is followed through the field.
 /// </summary>
 sealed class NamedCalls
 {
-    static readonly Dictionary<short, OpCode> Codes = typeof(OpCodes).GetFields(BindingFlags.Public | BindingFlags.Static)
-        .Select(field => (OpCode)field.GetValue(null)!).ToDictionary(code => code.Value);
-
     /// <summary>The engine's methods that take a name, and which of their parameters it is (counting an instance as the first).</summary>
     static readonly Dictionary<(string Type, string Method), (Naming Kind, int Parameter)> Engine = new()
     {
@@ -49,6 +47,9 @@ sealed class NamedCalls
     readonly MetadataReader pdb;
     readonly Dictionary<MethodDefinitionHandle, (Naming Kind, int Parameter)> forwarders = [];
 
+    /// <summary>The fields of the compiler's classes that carry a name to such a call: a parameter that a lambda captures.</summary>
+    readonly Dictionary<int, Naming> carriers = [];
+
     public List<NamedCall> Calls { get; } = [];
 
     /// <summary>The file of the assembly read.</summary>
@@ -68,29 +69,23 @@ sealed class NamedCalls
         int known;
         do
         {
-            known = forwarders.Count;
+            known = forwarders.Count + carriers.Count;
             Calls.Clear();
             foreach (TypeDefinitionHandle type in metadata.TypeDefinitions)
                 foreach (MethodDefinitionHandle method in metadata.GetTypeDefinition(type).GetMethods())
                     Read(type, method);
         }
-        while (forwarders.Count > known);
+        while (forwarders.Count + carriers.Count > known);
     }
 
     /// <summary>The full name of a type, with '.' between a nested type and the one that holds it.</summary>
-    public string Name(TypeDefinitionHandle type)
-    {
-        TypeDefinition definition = metadata.GetTypeDefinition(type);
-        TypeDefinitionHandle outer = definition.GetDeclaringType();
-        string name = metadata.GetString(definition.Name);
-        if (!outer.IsNil)
-            return $"{Name(outer)}.{name}";
-        string space = metadata.GetString(definition.Namespace);
-        return space == "" ? name : $"{space}.{name}";
-    }
+    public string Name(TypeDefinitionHandle type) => Il.Name(metadata, type);
 
-    /// <summary>What the abstract stack holds: constant texts, a parameter of the method being read, or something unknown.</summary>
-    sealed record Value(string[]? Texts, int Parameter = -1)
+    /// <summary>
+    /// What the abstract stack holds: constant texts, a parameter of the method being read, a field of the game's that was read,
+    /// or something unknown.
+    /// </summary>
+    sealed record Value(string[]? Texts, int Parameter = -1, int Field = 0)
     {
         public static readonly Value Unknown = new((string[]?)null);
 
@@ -101,8 +96,6 @@ sealed class NamedCalls
             : new([.. a.Texts.Union(b.Texts).Order(StringComparer.Ordinal)]);
     }
 
-    readonly record struct Instruction(int Offset, OpCode Code, int Operand, int[] Targets, int Next);
-
     /// <summary>A method that is called, with what its signature says of the stack, and its definition when it is the game's own.</summary>
     readonly record struct Method(string Type, string Name, int Parameters, bool HasThis, bool ReturnsVoid, bool TakesSpan, MethodDefinitionHandle Definition);
 
@@ -112,7 +105,7 @@ sealed class NamedCalls
         if (method.RelativeVirtualAddress == 0)
             return;
         MethodBodyBlock body = image.GetMethodBody(method.RelativeVirtualAddress);
-        Dictionary<int, Instruction> code = Decode(body.GetILReader());
+        Dictionary<int, Instruction> code = Il.Decode(body.GetILReader());
         bool isStatic = method.Attributes.HasFlag(MethodAttributes.Static);
 
         var entry = new Dictionary<int, Value[]> { [0] = [] };
@@ -204,6 +197,23 @@ sealed class NamedCalls
             stack.Add(isStatic || argument > 0 ? new Value(null, isStatic ? argument : argument - 1) : Value.Unknown);
             return;
         }
+        // A field passes a name on from where it is written to where it is read: a parameter captured by a lambda, say.
+        // Only the compiler's own classes count: a field that a scene sets may hold any name, and its default is none.
+        bool ownField = (code == OpCodes.Ldfld || code == OpCodes.Stfld) && IsCaptured(instruction.Operand);
+        if (code == OpCodes.Ldfld && ownField)
+        {
+            Pop(stack, 1);
+            stack.Add(new Value(null, Field: instruction.Operand));
+            return;
+        }
+        if (code == OpCodes.Stfld && ownField && stack.Count >= 2 && carriers.TryGetValue(instruction.Operand, out Naming carried))
+        {
+            Value stored = stack[^1];
+            if (stored.Texts is not null || stored.Parameter >= 0)
+                found[(instruction.Offset, carried)] = (stored.Texts, stored.Parameter);
+            Pop(stack, 2);
+            return;
+        }
         if (code == OpCodes.Call || code == OpCodes.Callvirt || code == OpCodes.Newobj)
         {
             var callee = Callee(MetadataTokens.EntityHandle(instruction.Operand));
@@ -213,9 +223,12 @@ sealed class NamedCalls
             {
                 Value name = arguments[parameter];
                 var key = (instruction.Offset, kind);
-                found[key] = found.TryGetValue(key, out var before) && before.Item1 is { } texts && name.Texts is not null
-                    ? ([.. texts.Union(name.Texts)], -1)
-                    : (name.Texts, name.Texts is null ? name.Parameter : -1);
+                if (name.Field != 0)
+                    carriers.TryAdd(name.Field, kind);
+                else
+                    found[key] = found.TryGetValue(key, out var before) && before.Item1 is { } texts && name.Texts is not null
+                        ? ([.. texts.Union(name.Texts)], -1)
+                        : (name.Texts, name.Texts is null ? name.Parameter : -1);
             }
             // A pair is made either new on the stack or in place, with its address first.
             if (callee.Type == "System.ValueTuple`2" && callee.Name == ".ctor" && arguments.Length >= 2 && arguments[^2].Texts is { } path)
@@ -239,6 +252,10 @@ sealed class NamedCalls
             return (forwarded.Kind, forwarded.Parameter + (callee.HasThis ? 1 : 0));
         return Engine.TryGetValue((callee.Type, callee.Name), out var named) ? named : null;
     }
+
+    bool IsCaptured(int token) =>
+        MetadataTokens.EntityHandle(token) is { Kind: HandleKind.FieldDefinition } handle
+        && metadata.GetString(metadata.GetTypeDefinition(metadata.GetFieldDefinition((FieldDefinitionHandle)handle).GetDeclaringType()).Name).StartsWith('<');
 
     static void Pop(List<Value> stack, int count) => stack.RemoveRange(Math.Max(0, stack.Count - count), Math.Min(count, stack.Count));
 
@@ -312,53 +329,6 @@ sealed class NamedCalls
         string file = pdb.GetString(pdb.GetDocument(found.Document).Name).Replace('\\', '/');
         int src = file.LastIndexOf("/src/", StringComparison.Ordinal);
         return $"{(src >= 0 ? file[(src + 5)..] : Path.GetFileName(file))}:{found.StartLine}";
-    }
-
-    static Dictionary<int, Instruction> Decode(BlobReader il)
-    {
-        var code = new Dictionary<int, Instruction>();
-        while (il.RemainingBytes > 0)
-        {
-            int offset = il.Offset;
-            short value = il.ReadByte();
-            if (value == 0xFE)
-                value = unchecked((short)(0xFE00 | il.ReadByte()));
-            OpCode opCode = Codes[value];
-            int operand = 0;
-            int[] targets = [];
-            switch (opCode.OperandType)
-            {
-                case OperandType.InlineNone:
-                    break;
-                case OperandType.ShortInlineBrTarget:
-                    sbyte shortJump = il.ReadSByte();
-                    targets = [il.Offset + shortJump];
-                    break;
-                case OperandType.InlineBrTarget:
-                    int jump = il.ReadInt32();
-                    targets = [il.Offset + jump];
-                    break;
-                case OperandType.ShortInlineI or OperandType.ShortInlineVar:
-                    operand = il.ReadByte();
-                    break;
-                case OperandType.InlineVar:
-                    operand = il.ReadUInt16();
-                    break;
-                case OperandType.InlineSwitch:
-                    int count = il.ReadInt32();
-                    int[] jumps = [.. Enumerable.Range(0, count).Select(_ => il.ReadInt32())];
-                    targets = [.. jumps.Select(target => il.Offset + target)];
-                    break;
-                case OperandType.InlineI8 or OperandType.InlineR:
-                    il.Offset += 8;
-                    break;
-                default: // a token, a 32-bit number or a 32-bit float
-                    operand = il.ReadInt32();
-                    break;
-            }
-            code[offset] = new(offset, opCode, operand, targets, il.Offset);
-        }
-        return code;
     }
 
     /// <summary>Names the types of a signature, enough to tell a method and its parameters.</summary>

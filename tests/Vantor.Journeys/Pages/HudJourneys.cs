@@ -390,6 +390,7 @@ public class HudJourneys
             ["combo"] = ScreenBox(game.Find("IngamePage/Status/Multiplier")).Union(ScreenBox(game.Find("IngamePage/Status/ComboBar"))),
             ["wrong way"] = ScreenBox(game.Find("IngamePage/Status/ReverseMultiplier")),
             ["live"] = ScreenBox(World.FindAllByType<UICoinsFlyer>().Single(flyer => flyer.Owner.Name.Contains("LiveNews")).Owner),
+            ["checkpoint bar"] = ScreenBox(game.Find("IngamePage/ProgressBar")),
         };
         var lanes = LaneStripes().ToList();
         List<string> faults = [];

@@ -2,9 +2,9 @@ namespace Vantor.Journeys;
 
 /// <summary>
 /// Every page in each state that its pictures show: each button that can be seen and pressed is drawn wholly on screen, and a
-/// press at its middle reaches no other button laid over it (while input is held for a popup or a spin, it may reach none). A widget moved onto a button, or a button off the edge, fails
-/// here. Buttons that draw nothing (the areas that take a swipe or a tap anywhere) and the items of a scrolling list, which
-/// may stand half out of view, are left out.
+/// press at its middle reaches no other button laid over it (while input is held for a popup or a spin, it may reach none). A
+/// widget moved onto a button, or a button off the edge, fails here. Buttons that draw nothing (the areas that take a swipe or
+/// a tap anywhere) and the items of a scrolling list, which may stand half out of view, are left out.
 /// </summary>
 public sealed class LayoutJourneys
 {
@@ -35,7 +35,7 @@ public sealed class LayoutJourneys
         var screen = new Rect(-1, -1, Screen.Width + 2, Screen.Height + 2);
         foreach (UIButton button in front.GetAllBelow<UIButton>().Where(button => button.Owner.IsActive && button.State != UIButton.StateType.Disabled))
         {
-            if (button.Owner.GetAbove<UIScroller>() is not null || HudJourneys.ScreenBox(button.Owner) is not { Width: > 0 } box)
+            if (button.Owner.GetAbove<UIScroller>() is not null || ScreenBoxes.Of(button.Owner) is not { Width: > 0 } box)
                 continue;
             string where = $"{state}: {button.Owner.Path}, drawn at ({box.X:0}, {box.Y:0}) to ({box.XMax:0}, {box.YMax:0}),";
             if (box.X < screen.X || box.Y < screen.Y || box.XMax > screen.XMax || box.YMax > screen.YMax)

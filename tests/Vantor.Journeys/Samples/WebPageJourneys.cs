@@ -1,4 +1,3 @@
-using System.Reflection;
 using com.kelvo;
 using static Vantor.Pilot.WebPageScripts;
 
@@ -127,24 +126,6 @@ public class WebPageJourneys
         Assert.Empty(GameDriver.AllObjects.SelectMany(thing => thing.Components).Select(part => part.GetType()).Intersect(absent));
         Assert.True(World.RequireByTag(Tags.Player).Require<Body>().Velocity.Z > 5);
     });
-
-    [Fact]
-    public void TheProgramIsBuiltWithoutTheKits()
-    {
-        var reached = new HashSet<string>();
-        var waiting = new Queue<Assembly>([typeof(Vantor.Desktop.DesktopGame).Assembly]);
-        while (waiting.TryDequeue(out Assembly? assembly))
-        {
-            foreach (AssemblyName name in assembly.GetReferencedAssemblies().Where(name => name.Name!.StartsWith("Vantor")))
-            {
-                if (reached.Add(name.Name!))
-                    waiting.Enqueue(Assembly.Load(name));
-            }
-        }
-        Assert.Contains(typeof(LevelRoot).Assembly.GetName().Name!, reached);
-        Assert.DoesNotContain(typeof(RacingManager).Assembly.GetName().Name!, reached);
-        Assert.DoesNotContain(typeof(UIManager_OLD).Assembly.GetName().Name!, reached);
-    }
 
     static void Open(GameDriver game)
     {

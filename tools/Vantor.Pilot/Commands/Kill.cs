@@ -29,6 +29,10 @@ public static partial class Kill
     static readonly (string Name, string Calls, string File)[] Steps =
     [
         ("before_draft", "open,openat", Preferences.FileName + ".new"),
+
+        // A kill cannot lose what the system already holds, only a power cut can: the draft must reach the disk itself before
+        // it takes the place of the last save, and a save that never asks for that leaves this step without a kill.
+        ("draft_synced", "fsync,fdatasync", Preferences.FileName + ".new"),
         ("draft_written", "unlink,unlinkat", Preferences.FileName + ".bak"),
         ("before_rename", "rename,renameat,renameat2", Preferences.FileName + ".new"),
         ("after_rename", "open,openat", ""),
@@ -81,6 +85,8 @@ public static partial class Kill
             int lost = outcomes.Sum(outcome => outcome.Lost) + endings.Count(ending => ending.Lost);
             var points = Steps.Select((step, index) => (step.Name, Landed: outcomes.Where(outcome => outcome.Step == index).Sum(o => o.Landed)))
                 .ToDictionary(point => point.Name, point => point.Landed);
+            foreach (string missed in points.Where(point => point.Value == 0).Select(point => point.Key))
+                Console.Error.WriteLine($"No save reached the {missed} step, so no kill came there.");
             Dictionary<string, int> Reached(bool crashes) => Enum.GetValues<Moment>().ToDictionary(
                 NameOf, at => endings.Count(ending => ending.Moment == at && ending.Crash == crashes && ending.Reached));
             var (quits, crashes) = (Reached(crashes: false), Reached(crashes: true));

@@ -34,5 +34,9 @@ public sealed class PlantedSender(SceneObject screen)
 
     public void Passed() => Tell("ShowScore");
 
+    public Action Captured() => Later("ShowRank");
+
     void Tell(string message) => screen.Notify(message);
+
+    Action Later(string message) => () => screen.Send(message);
 }

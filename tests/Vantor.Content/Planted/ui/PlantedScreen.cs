@@ -25,5 +25,7 @@ public sealed class PlantedPanel : Component
 
     public void ShowBest() { }
 
+    public void ShowRank() { }
+
     public void Hide() { }
 }
