@@ -19,11 +19,12 @@ results=artifacts/test-results
 rm -rf "$results"
 mkdir -p "$results"
 
-# One test process: NAME PROJECT [FILTER [-- SETTING...]]. Its output is kept in NAME.log and shown once the process is done.
+# One test process: NAME PROJECT [FILTER [-- SETTING...]]. Its output is kept in NAME.log and shown once the process is done; should
+# the process crash, the log names the tests then running and a dump of it is kept in the results.
 run_tests() {
     local name=$1 project=$2 filter=${3:-} status
     dotnet test "artifacts/bin/$project/release/$project.dll" ${filter:+--filter "$filter"} --logger "trx;LogFileName=$name.trx" \
-        --results-directory "$results" --blame-hang-timeout 15m --blame-hang-dump-type none "${@:4}" >"$results/$name.log" 2>&1
+        --results-directory "$results" --blame-crash --blame-crash-dump-type mini --blame-hang-timeout 15m --blame-hang-dump-type mini "${@:4}" >"$results/$name.log" 2>&1
     status=$?
     cat "$results/$name.log"
     return $status

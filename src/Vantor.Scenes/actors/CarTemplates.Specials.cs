@@ -73,7 +73,7 @@ public static partial class CarTemplates
             Assets.Model("effects/tractor_beam").Scaled(1, UfoHeight, 1),
             EffectTemplates.TractorBeam(UfoHeight),
             new SceneObject("beam", ReachToRoad(UfoHeight, width: 2.6f, length: 5), new UfoTrigger()));
-        return ufo.Holding(cone, Shadow(ufo, size with { Size = size.Size * 0.65f }, "shadows/round")).OnLayer(GameLayers.Player);
+        return ufo.Holding(cone, BlinkingShadow(ufo, Shadow(ufo, size with { Size = size.Size * 0.65f }, "shadows/round"))).OnLayer(GameLayers.Player);
     }
 
     static SceneObject Plane()
@@ -87,13 +87,13 @@ public static partial class CarTemplates
         guns.yMaxHeightFactor = 0.5f;
 
         SceneObject shadow = Shadow(plane, size with { Size = new(3.2f, 0, 3.4f) }, "shadows/plane").With(new PlaneShadowScaling());
-        return plane.With(guns).Holding(shadow).OnLayer(GameLayers.Player);
+        return plane.With(guns).Holding(BlinkingShadow(plane, shadow)).OnLayer(GameLayers.Player);
     }
 
     static SceneObject GroundVehicle(CarId id, string model, out SceneObject body)
     {
         SceneObject vehicle = Drivable(id, model, out body, out Bounds size);
-        return vehicle.With(Box(2.8f, 2, size.Min.Z, size.Max.Z, isTrigger: true)).Holding(Shadow(vehicle, size));
+        return vehicle.With(Box(2.8f, 2, size.Min.Z, size.Max.Z, isTrigger: true)).Holding(BlinkingShadow(vehicle, Shadow(vehicle, size)));
     }
 
     static SceneObject FlyingVehicle(CarId id, string model, float height, out SceneObject body, out Bounds size)

@@ -47,7 +47,7 @@ public static partial class CarTemplates
         var family = Families.Single(family => id >= family.First && id < family.First + CarsPerLocation);
         int number = id - family.First + 1;
         SceneObject car = Drivable(id, $"cars/{family.Model}_{number}", out SceneObject body, out Bounds size);
-        SceneObject shadow = car.Require<PlayerFx>().shadow = Shadow(car, size);
+        SceneObject shadow = car.Require<PlayerFx>().shadow = BlinkingShadow(car, Shadow(car, size));
         body.Holding(shadow);
 
         return car
@@ -107,6 +107,14 @@ public static partial class CarTemplates
         sideAcc2 = 15,
         planeSideAcc = 140,
     };
+
+    /// <summary>A shadow that blinks with its vehicle's body, so that an expiring vehicle never leaves it on the road alone.</summary>
+    static SceneObject BlinkingShadow(SceneObject vehicle, SceneObject shadow)
+    {
+        PlayerFx effects = vehicle.Require<PlayerFx>();
+        effects.blinkingParts = [.. effects.blinkingParts, shadow];
+        return shadow;
+    }
 
     static SceneObject Anchor(string name, float y, float z) => new SceneObject(name).At(0, y, z);
 

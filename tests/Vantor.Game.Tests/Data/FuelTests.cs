@@ -145,7 +145,7 @@ public sealed class FuelTests
     {
         { "100 years", (long)TimeSpan.FromDays(36525).TotalMilliseconds, 36525 },
         { "too long for a span", long.MaxValue, 36525 },
-        { "negative", -60_000, 1 },
+        { "too short for a span", long.MinValue, 1 },
     };
 
     /// <summary>A stored refill, with a freeze stored after it that must survive the reading.</summary>

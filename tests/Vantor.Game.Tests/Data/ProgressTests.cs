@@ -53,6 +53,19 @@ public sealed class ProgressTests
     });
 
     [Fact]
+    public void AStoredDayBeyondTheCalendarCountsAsItsLastDay() => Play(game =>
+    {
+        EncryptedPlayerPrefs.SetInt("dark", 1000);
+        EncryptedPlayerPrefs.SetInt("pdck", -7);
+        Assert.Equal((MaxDailyBonusDays, MaxDailyBonusDays - 1), (Daily.DaysInARow, Daily.DaysRemaining));
+
+        EncryptedPlayerPrefs.SetInt("pdck", 1000);
+        Daily.RestoreDailyBonusStreak();
+        Assert.Equal(MaxDailyBonusDays, Daily.DaysInARow);
+        Assert.Contains("cannot be right", game.Log);
+    });
+
+    [Fact]
     public void ASecondCarDayGivesAnotherCarAndThenNothing() => Play(game =>
     {
         var carDay = new DailyBonusData(DailyBonus.SpecialCar, 1, null);

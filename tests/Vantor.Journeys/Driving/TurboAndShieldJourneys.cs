@@ -69,4 +69,27 @@ public sealed class TurboAndShieldJourneys
         road.Traffic(road.Car.currentLane, 20);
         game.WaitUntil(() => road.Car.IsOnCollisionEffect, seconds: 2);
     });
+
+    /// <summary>An expiring vehicle blinks, and its shadow with it.</summary>
+    [Theory]
+    [InlineData(TrasformType.Bigfoot)]
+    [InlineData(TrasformType.Ufo)]
+    [InlineData(TrasformType.Plane)]
+    public void AnExpiringVehicleBlinksWithItsShadow(TrasformType vehicle) => Stage.Play(game =>
+    {
+        var road = new ProvingGround(game);
+        road.TurnInto(vehicle);
+        game.Wait(0.5f);
+        road.Run.carChangedTimer = 2.5f;
+        SceneObject car = road.Car.Owner;
+        MeshRenderer shadow = car.GetAllBelow<PlayerShadow>().Single().Owner.Require<MeshRenderer>();
+        MeshRenderer body = car.Require<PlayerFx>().blinkingParts.First(part => part.Get<PlayerShadow>() is null).Require<MeshRenderer>();
+        int hidden = 0;
+        for (int frame = 0; frame < 90 && road.Run.isPlayerSpecialCar; frame++, game.Step())
+        {
+            Assert.Equal(body.Enabled, shadow.Enabled);
+            hidden += body.Enabled ? 0 : 1;
+        }
+        Assert.True(hidden > 0, "The vehicle never blinked.");
+    });
 }

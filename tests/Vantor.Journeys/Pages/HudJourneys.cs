@@ -175,7 +175,7 @@ public class HudJourneys
         game.EmptyRoad();
         game.Wait(2);
         UIIngamePage hud = World.FindByType<UIIngamePage>()!;
-        hud.OnTurboBonusCollected(1);
+        hud.LaunchTurboFlyer(VantorDataLoader.Instance.GetLocaleString("police_destroyed"), Vector3.UnitY);
         hud.OnPoliceDestroyed();
         float[] together = Heights();
         Assert.Equal(2, together.Distinct().Count());
@@ -192,6 +192,36 @@ public class HudJourneys
 
         static float[] Heights() =>
             [.. UIManager.Instance.GetActiveFlyers(UIRoot.SimpleFlyer).ToList().Select(it => it.Owner.FirstLabel().Transform.Position.Y)];
+    });
+
+    /// <summary>A bolt taken as a checkpoint is announced, and a checkpoint reached while the bolts' count is shown.</summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void TheBoltsCountNeverSharesTheSkyWithAnAnnouncement(bool checkpointFirst) => Stage.Play(game =>
+    {
+        game.StartRun();
+        game.EmptyRoad();
+        game.KeepClockFull();
+        game.Wait(2);
+        UIIngamePage hud = World.FindByType<UIIngamePage>()!;
+        string oneMore = VantorDataLoader.Instance.GetLocaleString("one_more");
+        if (checkpointFirst)
+            UIRoot.Instance.OnCheckpointEnter();
+        hud.OnTurboBonusCollected(2);
+        game.Wait(0.3f);
+        if (!checkpointFirst)
+            UIRoot.Instance.OnCheckpointEnter();
+
+        bool seen = false;
+        for (int frame = 0; frame < 400; frame++, game.Step())
+        {
+            string[] said = [.. UIManager.Instance.GetActiveFlyers(UIRoot.SimpleFlyer).ToList()
+                .Where(flyer => flyer.IsPlaying).Select(flyer => flyer.Owner.FirstLabel().text)];
+            Assert.False(said.Length > 1 && said.Contains(oneMore), $"Shown together at frame {frame}: {string.Join(" / ", said)}");
+            seen |= said.Contains(oneMore);
+        }
+        Assert.True(seen, "The bolts' count never showed.");
     });
 
     [Fact]

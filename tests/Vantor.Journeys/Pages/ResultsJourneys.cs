@@ -190,6 +190,22 @@ public class ResultsJourneys
     }
 
     [Fact]
+    public void TheMissionAdviceCanBePutAsideAndTheResultsGoOnBeneathIt() => Stage.Play(game =>
+    {
+        game.ReachGarage();
+        game.SetWallet(0, 0);
+        int experience = Experience + FinishShortRun(game, failuresBefore: VantorDataLoader.Instance.GetSkipPopupData("first_time", 0) - 1);
+        game.WaitForPopup(SkipMissionPopup);
+        Assert.True(game.IsShown("SkipMissionPopup/content/step1"));
+        game.Click("SkipMissionPopup/content/step1/CancelButton");
+        game.WaitForPopup("");
+
+        game.WaitUntil(() => game.CanClick("HallButton"));
+        Assert.Equal(RewardPage, game.Page);
+        Assert.Equal((RunCoins, experience), ((int)Profile.Coins, Experience));
+    });
+
+    [Fact]
     public void ASkipBoughtAfterTheFailedStampIsPaidOnce() => Stage.Play(game =>
     {
         game.ReachGarage();

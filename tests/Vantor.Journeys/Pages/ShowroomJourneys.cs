@@ -233,11 +233,13 @@ public class ShowroomJourneys
             game.WaitForPopup("");
             game.Step(2);
 
-            List<SceneObject> rows = [.. game.Find("RankingsPage/offsetNode").Children];
-            List<ScoreData> board = [.. KvSocialApiManager.Instance.LastRequestedScores!.OrderBy(entry => entry.Rank)];
+            // The player's own row stands among them, in the place of his best.
+            List<SceneObject> rows = [.. game.Find("RankingsPage/offsetNode").Children.Where(row => !row.Child("backgrounds/bg_you").ActiveSelf)];
+            List<ScoreData> board = [.. KvSocialApiManager.Instance.LastRequestedScores!.Distinct().OrderBy(entry => entry.Rank)];
             Assert.True(rows.Count > 1, filter);
+            // Each player once; a fresh player has no best anywhere, so his own row, which every board shows, comes last with 0 metres.
             Assert.Equal(
-                board.Select(entry => UIRoot.Instance.FormatTextNumber((int)entry.Score)),
+                [.. board.Distinct().Select(entry => UIRoot.Instance.FormatTextNumber((int)entry.Score)), "0"],
                 rows.OrderByDescending(row => row.Transform.Position.Y).Select(row => row.Child<UITextField>("best_meters").text));
         }
     });

@@ -36,6 +36,32 @@ public class DailyBonusJourneys
         }
     }
 
+    [Theory]
+    [InlineData(1)] // coins
+    [InlineData(5)] // diamonds
+    public void ThePrizeIsStoredAtOnceButReachesTheBarOnlyOnCollect(int day) => Stage.Play(game =>
+    {
+        game.ReachStartPage();
+        var shownBefore = Bar(game);
+        var before = Holdings;
+        VantorDailyBonusManager.Instance.TestDailyBonus(day);
+        game.WaitForPopup(DailyBonusPopup);
+        game.Wait(1.5f);
+        Assert.NotEqual(before, Holdings);
+        Assert.Equal(shownBefore, Bar(game));
+
+        game.Click("DailyBonusPopup/CollectButton");
+        var shown = new List<(int Coins, int Diamonds)> { Bar(game) };
+        for (int frame = 0; frame < 90; frame++)
+        {
+            game.Step();
+            shown.Add(Bar(game));
+        }
+        Assert.True(shown.Zip(shown.Skip(1)).All(pair => pair.Second.Coins >= pair.First.Coins && pair.Second.Diamonds >= pair.First.Diamonds));
+        Assert.Equal((Holdings.Coins, Holdings.Diamonds), shown[^1]);
+        Assert.True(shown.Distinct().Count() > 2, "the prize is counted in");
+    });
+
     [Fact]
     public void AfterAMissedDayTheStreakCanBeBoughtBack()
     {
@@ -108,4 +134,9 @@ public class DailyBonusJourneys
         if (prize.bonusType == DailyBonus.SpecialCar)
             Assert.True(Profile.GetPlayerData(VantorGameplay.CarId.Car_3_europe).canBeBought);
     }
+
+    static (int Coins, int Diamonds) Bar(GameDriver game) =>
+        (Figure(game, "CurrencyBar/CoinsItem/ValueTextField"), Figure(game, "CurrencyBar/DiamondsItem/ValueTextField"));
+
+    static int Figure(GameDriver game, string path) => int.Parse(game.Find(path).Require<UITextField>().text.Replace(",", ""));
 }

@@ -55,6 +55,38 @@ public class ShopJourneys
     });
 
     [Fact]
+    public void ShortOfDiamondsTheShopSaysHowManyAreMissingAndItsCloseLeadsBackToTheOffer() => Stage.Play(game =>
+    {
+        game.ReachStartPage();
+        EncryptedPlayerPrefs.SetInt("pdck", 3);
+        game.SetWallet(1_250, 1);
+        game.OpenPopup(DailyBonusSequencePopup);
+        game.Click("DailyBonusSequencePopup/BuyButton");
+        AssertNote(game, $"You need {Config.recoverStreakCost - 1} more diamonds. ");
+        game.Click("CurrencyPopup/CloseButton");
+        game.WaitForPopup(DailyBonusSequencePopup);
+        game.Click("DailyBonusSequencePopup/OkButton");
+        game.DismissPopups();
+
+        game.ReachBoosterShop();
+        game.SetWallet(1_250, 2);
+        var doubler = game.Find(InAppPage).GetAllBelow<UIShopItem>().First(card => card.boosterRef?.type == VantorBooster.BoosterType.DoubleCoins);
+        game.Click(doubler.Owner.Child<UIButton>("BuyBoosterButton"));
+        AssertNote(game, "You need 1 more diamond. ");
+        game.Click("CurrencyPopup/CloseButton");
+        game.WaitUntil(() => (game.Page, game.Popup) == (InAppPage, ""));
+
+        // Asked for from the wallet, the shop has no shortfall to tell.
+        game.OpenShop(ShopPopupTypes.Diamonds);
+        AssertNote(game, "");
+        game.OpenShop(ShopPopupTypes.Money);
+        Assert.False(game.IsShown("CurrencyPopup/content/tfDiamondsNote"));
+        game.Click("CurrencyPopup/CloseButton");
+        game.WaitUntil(() => (game.Page, game.Popup) == (InAppPage, ""));
+        Assert.Equal((1_250, 2), (Holdings.Coins, Holdings.Diamonds));
+    });
+
+    [Fact]
     public void AVideoRefillsOneUnitOrPaysForAContinue() => Stage.Play(game =>
     {
         game.ReachGarage();
@@ -94,6 +126,13 @@ public class ShopJourneys
         game.Click("InAppPopup/PlayButton");
         game.WaitUntil(() => VantorGameplay.Instance.gameplaystarted);
     });
+
+    static void AssertNote(GameDriver game, string shortfall)
+    {
+        game.WaitForPopup(CurrencyPopup);
+        Assert.Equal(shortfall + Config.GetLocaleString("diamonds_earned"), game.Find("CurrencyPopup/content/tfDiamondsNote").Require<UITextField>().text);
+        Assert.True(game.IsShown("CurrencyPopup/content/tfDiamondsNote"));
+    }
 
     static void PlayOnEmpty(GameDriver game)
     {

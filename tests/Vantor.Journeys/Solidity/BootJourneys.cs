@@ -9,7 +9,7 @@ namespace Vantor.Journeys;
 /// Starts the real game, in a process of its own, on folders damaged in every way that a disk, a hand or a network can damage them.
 /// Each must reach the start page soon, tell the player when progress cannot be kept, and destroy no file that held progress.
 /// </summary>
-public sealed class BootJourneys
+public sealed partial class BootJourneys
 {
     const int SavedDiamonds = 321;
     const int MostMs = 15_000;
@@ -21,8 +21,12 @@ public sealed class BootJourneys
     /// <summary>How the folder is mounted while the game runs; the mounts are private to its process.</summary>
     public enum Disk { Writable, ReadOnly, Full }
 
-    /// <summary>A folder to start on: what is done to a saved one, how it is mounted, and whether the player must be told.</summary>
-    public sealed record Folder(string Name, Action<string> Spoil, Disk Disk = Disk.Writable, bool Tells = false, bool HasProgress = true)
+    /// <summary>
+    /// A folder to start on: what is done to a saved one, how it is mounted, and whether the player must be told. A folder for a
+    /// player who is not root is theirs, and the game is started as them; the files kept in place must keep their names too.
+    /// </summary>
+    public sealed record Folder(string Name, Action<string> Spoil, Disk Disk = Disk.Writable, bool Tells = false, bool HasProgress = true,
+        bool AsPlayer = false, string[]? KeptInPlace = null)
     {
         public override string ToString() => Name;
     }
@@ -45,10 +49,11 @@ public sealed class BootJourneys
     /// <summary>Every setting that the game reads, from its table; each row below gives them all a value of the wrong kind.</summary>
     static readonly string[] EverySetting = [.. GameSettings.All.Select(setting => setting.Key)];
 
-    public static TheoryData<Folder> Folders => [.. FileRows(Preferences), .. FileRows(Backup, alsoSpoilMain: true), .. SettingsRows(), .. ArchiveRows(), .. FolderRows()];
+    public static TheoryData<Folder> Folders => [.. FileRows(Preferences), .. FileRows(Backup, alsoSpoilMain: true), .. SettingsRows(), .. ArchiveRows(), .. FolderRows(), .. ClockAndValueRows()];
 
     [Theory]
     [MemberData(nameof(Folders), DisableDiscoveryEnumeration = true)]
+    [MemberData(nameof(FoldersOfStrangers), DisableDiscoveryEnumeration = true)]
     public void EveryFolderReachesTheStartPageSoonAndLosesNothing(Folder folder)
     {
         string place = Directory.CreateTempSubdirectory("vantor-boot-").FullName;
@@ -56,15 +61,19 @@ public sealed class BootJourneys
         try
         {
             CopyFolder(Saved.Value, data);
+            if (folder.AsPlayer)
+                GiveToPlayer(place, data);
             folder.Spoil(data);
             Dictionary<string, string> before = Fingerprints(data);
 
-            Boot.Result result = BootOn(data, folder.Disk);
+            Boot.Result result = BootOn(data, folder.Disk, folder.AsPlayer);
 
             Assert.Equal(ScreenNames.StartPage, result.Page);
             Assert.InRange(result.Ms, 0, MostMs);
             Assert.Equal(0, result.Errors);
             Assert.Equal(folder.Tells, result.Notice is not null);
+            foreach (string name in folder.KeptInPlace ?? [])
+                Assert.True(Fingerprints(data).GetValueOrDefault(name) == before[name], $"{name} was not left as it was.");
             AssertNothingDestroyed(data, before, folder.HasProgress);
         }
         finally
@@ -167,8 +176,85 @@ public sealed class BootJourneys
         }, Tells: true, HasProgress: false);
     }
 
-    /// <summary>Runs the pilot's boot command. A disk other than a writable one is mounted over the folder, for the game's process only.</summary>
-    static Boot.Result BootOn(string data, Disk disk)
+    /// <summary>Archives that are small to keep but big to read, or that open without the password, clocks and servers that are wrong, and saves with values that no play can reach.</summary>
+    static IEnumerable<Folder> ClockAndValueRows()
+    {
+        string config = Embedded(VantorDataLoader.configurationFile).Replace("<config version=\"1\">", "<config version=\"99\">");
+        string texts = System.Text.RegularExpressions.Regex.Replace(Embedded(VantorDataLoader.localizationFile), "version=\"\\d+\"", "version=\"99\"");
+        string Flooded(string piece, int times) => config.Replace("<general>", "<general>" + string.Concat(Enumerable.Repeat(piece, times)));
+        yield return new($"{Archive} of 27 KB holding 300,000 CDATA sections", data => Write(data, Archive, ConfigPacker.Zip(Flooded("<![CDATA[x]]><y/>", 300_000), texts)));
+        yield return new($"{Archive} holding almost 16 MB of text in as many elements as may be", data => Write(data, Archive, ConfigPacker.Zip(
+            Flooded($"<![CDATA[{new string('x', 150)}]]><y/>", XMLReader.MostElements - 1_000), texts)));
+        yield return new($"{Archive} nesting 100,000 elements", data => Write(data, Archive, ConfigPacker.Zip(Flooded("<a>", 100_000), texts)));
+        yield return new($"{Archive} without a password", data => Write(data, Archive, ConfigPacker.Zip(
+            config.Replace("initial_currencies coins=\"1000\"", "initial_currencies coins=\"999999\""), texts, password: "")));
+
+        DateTime farAhead = new(3000, 1, 1, 0, 0, 0, DateTimeKind.Utc), farBehind = new(1900, 1, 1, 0, 0, 0, DateTimeKind.Utc);
+        foreach ((string when, DateTime date) in new[] { ("far ahead", farAhead), ("far behind", farBehind) })
+        {
+            yield return new($"every stored date {when}", data => StoreEntries(data, () =>
+            {
+                foreach (string key in new[] { "fld", "lsbd", "lsed", "ldk" })
+                    EncryptedPlayerPrefs.SetUtcDate(key, date);
+                EncryptedPlayerPrefs.SetString("lastValidDateString", $"{date.Ticks}");
+            }));
+            yield return new($"every timer due {when}", data => StoreEntries(data, () => StoreTimers(date, (long)TimeSpan.FromDays(36525).TotalMilliseconds)));
+        }
+        yield return new("every stored date unreadable", data => StoreEntries(data, () =>
+        {
+            foreach (string key in new[] { "fld", "lsbd", "lsed", "ldk", "lastValidDateString", "ted0" })
+                EncryptedPlayerPrefs.SetString(key, "soon");
+        }));
+        yield return new("timers of 2^63 ms", data => StoreEntries(data, () => StoreTimers(farAhead, long.MaxValue)));
+        yield return new("the level, experience, fuel, spins and records beyond any play", data => StoreEntries(data, () =>
+        {
+            (string Key, int Value)[] fields =
+            [
+                ("pl", 1_000_000_000), ("pep", int.MinValue), ("f", int.MaxValue), ("extraSpin", -1), ("bm_0", -1), ("pbm_0", int.MinValue),
+                ("bs_0", -1), ("Car_1_europe_acc", 999), ("Car_1_europe_tspeed", -999), ("dck", -1000), ("pdck", 1000), ("dark", 1000),
+            ];
+            foreach ((string key, int value) in fields)
+                EncryptedPlayerPrefs.SetInt(key, value);
+        }));
+        yield return new("a text in the level's place", data => StoreEntries(data, () => EncryptedPlayerPrefs.SetString("pl", "none")));
+
+        string Answer(long ms) => Ok + $"\r\n{{\"ms\":{ms}}}\0";
+        long Ms(DateTime date) => (long)(date - DateTime.UnixEpoch).TotalMilliseconds;
+        yield return new("a time server that says the year 3000", data => TimeServer(data, Answer(Ms(farAhead)), TimeSpan.Zero));
+        yield return new("a time server that says 1970", data => TimeServer(data, Answer(1), TimeSpan.Zero));
+        yield return new("a time server a month behind the computer", data => TimeServer(data, Answer(Ms(DateTime.UtcNow.AddDays(-31))), TimeSpan.Zero));
+    }
+
+    /// <summary>Writes entries into the folder's progress through the game's own store; the game may replace that save with its own.</summary>
+    static void StoreEntries(string data, Action write)
+    {
+        new Device(data).LaunchEmpty(_ =>
+        {
+            write();
+            EncryptedPlayerPrefs.Save();
+        });
+        SoundSaves.Value.Add(Fingerprints(data)[Preferences]);
+    }
+
+    /// <summary>A refill, a freeze and a week, each with the time given left and due on the date given.</summary>
+    static void StoreTimers(DateTime due, long remainingMs)
+    {
+        string[] ids = [VantorFuelManager.RefillTimerId, VantorFuelManager.FreezeTimerId, VantorWeeklyChallenges.kWeeklyChallengeTimerId];
+        EncryptedPlayerPrefs.SetInt("tc", ids.Length);
+        foreach ((int i, string id) in ids.Index())
+        {
+            EncryptedPlayerPrefs.SetString($"tid{i}", id);
+            EncryptedPlayerPrefs.SetUtcDate($"ted{i}", due);
+            EncryptedPlayerPrefs.SetLong($"tet{i}", remainingMs);
+            EncryptedPlayerPrefs.SetLong($"trt{i}", remainingMs);
+        }
+    }
+
+    /// <summary>
+    /// Runs the pilot's boot command, which must end in its report within its limit. A disk other than a writable one is mounted over
+    /// the folder, for the game's process only.
+    /// </summary>
+    static Boot.Result BootOn(string data, Disk disk, bool asPlayer = false)
     {
         string pilot = typeof(Boot).Assembly.Location;
         string script = disk switch
@@ -182,10 +268,17 @@ public sealed class BootJourneys
         };
         string[] arguments = disk == Disk.Writable ? ["-c", script, "sh", data, pilot] : ["--map-root-user", "--mount", "sh", "-c", script, "sh", data, pilot];
         var start = new ProcessStartInfo(disk == Disk.Writable ? "sh" : "unshare", arguments) { RedirectStandardOutput = true, RedirectStandardError = true };
+        if (asPlayer)
+            AsPlayer(start, Path.GetDirectoryName(data)!);
         using Process boot = Process.Start(start)!;
         Task<string> errors = boot.StandardError.ReadToEndAsync();
-        string output = boot.StandardOutput.ReadToEnd();
-        boot.WaitForExit();
+        Task<string> reading = boot.StandardOutput.ReadToEndAsync();
+        if (!boot.WaitForExit(TimeSpan.FromSeconds(Boot.PatienceSeconds + 15)))
+        {
+            boot.Kill(entireProcessTree: true);
+            Assert.Fail($"The boot command did not end within its limit of {Boot.PatienceSeconds} s.");
+        }
+        string output = reading.Result;
         string last = output.Split('\n', StringSplitOptions.RemoveEmptyEntries).LastOrDefault() ?? "";
         Assert.True(last.StartsWith('{'), $"The game ended with {boot.ExitCode} before it could report:\n{string.Join('\n', errors.Result.Split('\n').Take(8))}");
         return JsonSerializer.Deserialize<Boot.Result>(last, new JsonSerializerOptions { PropertyNamingPolicy = JsonNamingPolicy.SnakeCaseLower })!;
@@ -217,10 +310,13 @@ public sealed class BootJourneys
         return device.Folder;
     }
 
-    /// <summary>What each file of a folder holds, by name; a file too large to read is known by its length.</summary>
+    /// <summary>
+    /// What each plain file of a folder holds, by name; a file too large to read, or one that this test may not read, is known by
+    /// its length.
+    /// </summary>
     static Dictionary<string, string> Fingerprints(string data) => !Directory.Exists(data) ? [] : Directory.GetFiles(data)
-        .Where(file => Path.GetFileName(file) != "lock")
-        .ToDictionary(file => Path.GetFileName(file), file => new FileInfo(file).Length is var length and > LargestRead
+        .Where(file => Path.GetFileName(file) != "lock" && IsPlainFile(file))
+        .ToDictionary(file => Path.GetFileName(file), file => new FileInfo(file).Length is var length && (length > LargestRead || !MayRead(file))
             ? $"{length} bytes"
             : Convert.ToHexString(System.Security.Cryptography.SHA256.HashData(File.ReadAllBytes(file))));
 

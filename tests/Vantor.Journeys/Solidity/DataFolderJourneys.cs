@@ -66,6 +66,43 @@ public sealed class DataFolderJourneys
         Assert.Equal("not a folder", File.ReadAllText(file));
     }
 
+    /// <summary>The save may be the newest there is, so a whole run as a player who may not read it leaves it, and its copy, as they were.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ASaveThatCannotBeReadIsLeftAsItIsAndNoRunSavesOverIt(bool alsoTheCopy)
+    {
+        using var device = new Device();
+        SaveTwice(device);
+        foreach (string path in Directory.GetFileSystemEntries(device.Folder).Append(device.Folder))
+            NotRoot.Give(path);
+        Dictionary<string, byte[]> before = Saves(device);
+        string[] shut = alsoTheCopy ? [.. before.Keys] : [Preferences.FileName];
+        foreach (string name in shut)
+            File.SetUnixFileMode(Path.Combine(device.Folder, name), UnixFileMode.None);
+
+        using (new NotRoot())
+            device.Launch(game => game.ReachResults());
+
+        Assert.Single(device.Log.Split('\n'), line => line.Contains("The player is told: Your saved progress cannot be read"));
+        Assert.DoesNotContain("damaged", device.Log);
+        foreach (string name in shut)
+        {
+            Assert.Equal(UnixFileMode.None, File.GetUnixFileMode(Path.Combine(device.Folder, name)));
+            File.SetUnixFileMode(Path.Combine(device.Folder, name), UnixFileMode.UserRead | UnixFileMode.UserWrite);
+        }
+        Assert.Equal(before, Saves(device));
+        Assert.Empty(Directory.GetFiles(device.Folder, "*.damaged-*"));
+        device.Launch(game =>
+        {
+            game.ReachStartPage();
+            Assert.Equal(SavedDiamonds, Profile.diamonds);
+        });
+    }
+
+    static Dictionary<string, byte[]> Saves(Device device) =>
+        new[] { Preferences.FileName, Preferences.FileName + ".bak" }.ToDictionary(name => name, name => Read(device, name));
+
     [Fact]
     public void ACrashKeepsTheFuelBoughtAndWhatARunCost()
     {

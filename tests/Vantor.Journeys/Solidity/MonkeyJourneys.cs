@@ -10,6 +10,27 @@ public sealed class MonkeyJourneys
     {
         Monkey.Result result = new Monkey(seed: 1).Play(events: 2000);
         Assert.True(result.Failure is null, result.Failure);
+        Assert.Empty(result.NoWayOut);
         Assert.Superset(new HashSet<string> { GaragePage, IngamePage, PausePopup, CurrencyPopup }, result.ScreensSeen.ToHashSet());
     }
+
+    [Fact]
+    public void TheWatchFindsAPopupThatOnlyTheBackKeyCloses() => Stage.Play(game =>
+    {
+        game.ReachStartPage();
+        var watch = new MonkeyWatch(game, new SortedSet<string>(), _ => { });
+        UIRoot.Instance.ShowComingSoonPopup();
+        Assert.Null(watch.FindNoWayOut());
+        Assert.Equal("", game.Popup);
+
+        // Each screen is tried once, so the same popup over another page comes in for the second try.
+        game.ClickBoundTo(nameof(UIStartPage.Signal_OnHighscoresRelease));
+        game.WaitForPage(RankingsPage);
+        game.WaitForPopup("", seconds: 1.3f);
+        UIRoot.Instance.ShowComingSoonPopup();
+        game.Find("SingleButtonPopup/content/OkButton").SetActive(false);
+        Assert.Equal("No click leaves SingleButtonPopup over RankingsPage.", watch.FindNoWayOut());
+        game.Press(Key.Escape);
+        game.WaitForPopup("");
+    });
 }

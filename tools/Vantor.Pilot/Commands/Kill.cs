@@ -6,9 +6,10 @@ namespace Vantor.Pilot;
 
 /// <summary>
 /// Kills a process that is playing the game while it earns, buys, refuels and starts runs, at random moments and at each step of a
-/// save, and checks that the next one loads the last finished save, or the one that was being made.
+/// save, and checks that the next one loads the last finished save, or the one that was being made. It also closes the game in good
+/// order and kills it at each moment of a run's end and of a spin, and checks that the next launch has what they earned.
 /// </summary>
-public static class Kill
+public static partial class Kill
 {
     /// <summary>A profile is given up after this many, while it still has something to buy.</summary>
     const int KillsPerProfile = 5;
@@ -42,16 +43,29 @@ public static class Kill
         Option<int> times = new("--times") { Description = "How many kills at random moments.", DefaultValueFactory = _ => 20 };
         Option<string> victim = new("--victim") { Hidden = true };
         Option<string> errands = new("--errands") { Hidden = true, DefaultValueFactory = _ => nameof(Errands.Earn) };
+        Option<string> moment = new("--moment") { Hidden = true, DefaultValueFactory = _ => nameof(Moment.ContinueOffer) };
+        Option<bool> crash = new("--crash") { Hidden = true };
+        Option<int> seed = new("--seed") { Hidden = true, DefaultValueFactory = _ => 1 };
 
-        Command command = new("kill", "Kills the game at random moments and at each step of a save, and fails if a finished save is ever lost.")
+        Command command = new("kill",
+            "Kills the game at random moments and at each step of a save, and closes it and kills it at each moment of a run's end and of a spin; fails if a finished save or what was earned is ever lost.")
         {
-            times, victim, errands,
+            times, victim, errands, moment, crash, seed,
         };
         command.SetAction(given =>
         {
             if (given.GetValue(victim) is { } folder)
             {
-                new Device(folder).Play(VantorGame.Scenes, game => Run(game, Enum.Parse<Errands>(given.GetValue(errands)!)));
+                Errands task = Enum.Parse<Errands>(given.GetValue(errands)!);
+                new Device(folder) { Seed = given.GetValue(seed) }.Play(VantorGame.Scenes, game =>
+                {
+                    if (task == Errands.End)
+                        EndAt(game, Enum.Parse<Moment>(given.GetValue(moment)!), given.GetValue(crash));
+                    else if (task == Errands.Check)
+                        Check(game);
+                    else
+                        Run(game, task);
+                });
                 return 0;
             }
 
@@ -66,20 +80,25 @@ public static class Kill
                 .Concat(Steps.Select((_, step) => (Step: (int?)step, Kills: SaveNumbers.Length)));
             Outcome[] outcomes = [.. profiles.AsParallel().WithDegreeOfParallelism(Math.Max(1, Environment.ProcessorCount / 2))
                 .Select(profile => CountLosses(profile.Kills, profile.Step))];
+            Ending[] endings = TryEndings();
 
-            int lost = outcomes.Sum(outcome => outcome.Lost);
+            int lost = outcomes.Sum(outcome => outcome.Lost) + endings.Count(ending => ending.Lost);
             var points = Steps.Select((step, index) => (step.Name, Landed: outcomes.Where(outcome => outcome.Step == index).Sum(o => o.Landed)))
                 .ToDictionary(point => point.Name, point => point.Landed);
             foreach (string missed in points.Where(point => point.Value == 0).Select(point => point.Key))
                 Console.Error.WriteLine($"No save reached the {missed} step, so no kill came there.");
-            Report.Print(new { Kills = kills, Points = points, Lost = lost });
-            return lost == 0 && points.Values.All(landed => landed > 0) ? 0 : 1;
+            Dictionary<string, int> Reached(bool crashes) => Enum.GetValues<Moment>().ToDictionary(
+                NameOf, at => endings.Count(ending => ending.Moment == at && ending.Crash == crashes && ending.Reached));
+            var (quits, crashes) = (Reached(crashes: false), Reached(crashes: true));
+            Report.Print(new { Kills = kills, Points = points, Quits = quits, Crashes = crashes, Lost = lost });
+            bool everyMoment = quits.Values.Concat(crashes.Values).All(tried => tried > 0);
+            return lost == 0 && points.Values.All(landed => landed > 0) && everyMoment ? 0 : 1;
         });
         return command;
     }
 
-    /// <summary>What the victims of one profile do, beyond earning.</summary>
-    enum Errands { Setup, Earn, Freeze }
+    /// <summary>What the victims of one profile do, beyond earning: end a run or spin at a moment, or tell what was loaded.</summary>
+    enum Errands { Setup, Earn, Freeze, End, Check }
 
     /// <summary>How many finished saves were not loaded, and how many kills came at the step that was asked for.</summary>
     sealed record Outcome(int? Step, int Lost, int Landed);

@@ -2,7 +2,7 @@ namespace Vantor.Pilot;
 
 /// <summary>
 /// Looks at the run's pops in every frame: the flying numbers and words, and the wrong-way badge. Each must be drawn whole
-/// inside the screen and clear of the player's car. One that is not counts once, however long it then stays so.
+/// inside the screen and clear of the player's car on the road. One that is not counts once, however long it then stays so.
 /// </summary>
 public sealed class PopWatch(Action<string> tell)
 {
@@ -21,13 +21,14 @@ public sealed class PopWatch(Action<string> tell)
         if (UIManager.Instance.ActivePageName != ScreenNames.IngamePage || CurrentRun.Car is not { } car)
             return;
 
-        Rect carBox = CarBox(car.Owner);
+        // A car in the air, on a jump or as a flying vehicle, passes through the sky and whatever is shown there.
+        Rect carBox = car.IsJumping || car.IsLifting || CurrentRun.IsFlying ? default : CarBox(car.Owner);
         foreach (SceneObject pop in Pops())
         {
             Rect box = ScreenBoxes.Of(pop);
             if (box.Width <= 0)
                 continue;
-            string? fault = !Inside(box) ? "reaches over the edge of the screen" : box.Overlaps(carBox) ? "covers the car" : null;
+            string? fault = !Inside(box) ? "reaches over the edge of the screen" : carBox.Width > 0 && box.Overlaps(carBox) ? "covers the car" : null;
             if (fault is null)
                 continue;
             if (faulty.Add(pop) && !previous.Contains(pop))
@@ -62,7 +63,7 @@ public sealed class PopWatch(Action<string> tell)
     {
         Camera camera = VantorGameplay.Instance.MainCamera;
         Vector2 min = new(float.MaxValue), max = new(float.MinValue);
-        foreach (MeshRenderer part in (car.Get<PlayerFx>()?.blinkingParts ?? []).SelectMany(body => body.GetAll<MeshRenderer>()))
+        foreach (MeshRenderer part in (car.Get<PlayerFx>()?.blinkingParts ?? []).Where(part => part.Get<PlayerShadow>() is null).SelectMany(body => body.GetAll<MeshRenderer>()))
         {
             if (!part.Enabled || !part.Owner.IsActive)
                 continue;

@@ -75,7 +75,16 @@ public sealed partial class GameDriver
 
     UIButton? ButtonAt(string path) => FindOrNull(path)?.GetBelow<UIButton>();
 
+    /// <summary>Clicks the button once it stands still within reach; false, and no click, if that does not come in time.</summary>
+    public bool TryClick(UIButton button, float seconds) => TryClick(() => button, seconds);
+
     void Click(Func<UIButton?> find, string name, float seconds)
+    {
+        if (!TryClick(find, seconds))
+            throw new PilotException($"\"{name}\" cannot be clicked: {Obstacle(find()) ?? "it keeps moving"}. {Whereabouts}");
+    }
+
+    bool TryClick(Func<UIButton?> find, float seconds)
     {
         const float stillPixels = 1.5f;
         UIButton? button = null;
@@ -89,7 +98,8 @@ public sealed partial class GameDriver
         }
 
         if (!TryWaitUntil(IsReady, seconds))
-            throw new PilotException($"\"{name}\" cannot be clicked: {Obstacle(find()) ?? "it keeps moving"}. {Whereabouts}");
+            return false;
         Tap(lastPoint!.Value);
+        return true;
     }
 }

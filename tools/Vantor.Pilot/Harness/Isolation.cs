@@ -16,6 +16,7 @@ public static class Isolation
     public static void Run(Action action)
     {
         var fresh = new FreshContext();
+        using IDisposable running = Launches.Begin(fresh);
         var inward = new Ferry(fresh);
         var twin = (Action)inward.Carry(action)!;
         try
@@ -45,8 +46,10 @@ public static class Isolation
             foreach (Type type in assembly.GetTypes())
             {
                 FieldInfo[] fields = type.ContainsGenericParameters ? [] : [.. type.GetFields(Everything).Where(HoldsObjects)];
-                if (fields.Length > 0)
-                    Empty(type, fields);
+                if (fields.Any(field => !field.IsInitOnly))
+                    Empty(type, [.. fields.Where(field => !field.IsInitOnly)]);
+                foreach (FieldInfo field in fields.Where(field => field.IsInitOnly && !field.FieldType.IsValueType))
+                    EmptyContents(ValueOf(field));
             }
         }
     }
@@ -55,12 +58,14 @@ public static class Isolation
 
     /// <summary>Constants and the data that arrays are initialised from live in the image; those fields are read-only memory.</summary>
     static bool HoldsObjects(FieldInfo field) =>
-        !field.IsLiteral && !field.Attributes.HasFlag(FieldAttributes.HasFieldRVA)
-        && (!field.FieldType.IsValueType || (bool)ContainsReferences.MakeGenericMethod(field.FieldType).Invoke(null, null)!);
+        !field.IsLiteral && !field.Attributes.HasFlag(FieldAttributes.HasFieldRVA) && HoldsReferences(field.FieldType);
+
+    static bool HoldsReferences(Type type) =>
+        !type.IsValueType || (bool)ContainsReferences.MakeGenericMethod(type).Invoke(null, null)!;
 
     static readonly MethodInfo ContainsReferences = typeof(RuntimeHelpers).GetMethod(nameof(RuntimeHelpers.IsReferenceOrContainsReferences))!;
 
-    /// <summary>Stores nothing in the fields, read-only ones too.</summary>
+    /// <summary>Stores nothing in the fields that may be written.</summary>
     /// <remarks>Nothing of the copy runs after its launch but a request's worker still waiting on the network, which gives up on what it meets.</remarks>
     static void Empty(Type type, FieldInfo[] fields)
     {
@@ -81,6 +86,55 @@ public static class Isolation
             // The type could not be set up in the first place, so its fields hold nothing.
         }
     }
+
+    static object? ValueOf(FieldInfo field)
+    {
+        try
+        {
+            return field.GetValue(null);
+        }
+        catch (Exception failure) when (failure is TargetInvocationException or TypeInitializationException)
+        {
+            // The class could not be set up, as in the emptying above, so its fields hold nothing.
+            return null;
+        }
+    }
+
+    /// <summary>Lets go of what a read-only class-wide field holds, as the field itself must keep its value.</summary>
+    /// <remarks>
+    /// Once a class is set up, the runtime takes its read-only class-wide fields for constants: the optimiser, which works on a thread
+    /// of its own and may still be busy with the hot code of a launch that has ended, reads them as it compiles, and one emptied
+    /// under it brings the whole process down. So the object stays, and what it holds goes: a collection is cleared, an array of
+    /// objects emptied, and an object of ours has its own fields emptied.
+    /// </remarks>
+    static void EmptyContents(object? value)
+    {
+        switch (value)
+        {
+            case null or string or Delegate:
+                return;
+            case Array array:
+                if (array.GetType().GetElementType() is { } element && element != typeof(string) && HoldsReferences(element))
+                    Array.Clear(array);
+                return;
+        }
+
+        Type type = value.GetType();
+        if (IsOurs(type.Assembly.GetName()))
+        {
+            for (Type? level = type; level is not null; level = level.BaseType)
+            {
+                foreach (FieldInfo field in level.GetFields(Declared).Where(field => HoldsReferences(field.FieldType)))
+                    field.SetValue(value, null);
+            }
+        }
+        else if (value is System.Collections.IEnumerable && type.GetMethod("Clear", BindingFlags.Public | BindingFlags.Instance, Type.EmptyTypes) is { } clear)
+        {
+            clear.Invoke(value, null);
+        }
+    }
+
+    const BindingFlags Declared = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
 
     /// <summary>The same failure as a type of the caller's context, so that the caller can catch it by its type.</summary>
     static Exception AtHome(Exception failure)
@@ -105,8 +159,6 @@ public static class Isolation
     /// <summary>Rebuilds objects from the same types as another context has loaded them.</summary>
     sealed class Ferry(AssemblyLoadContext destination)
     {
-        const BindingFlags Declared = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
-
         readonly Dictionary<object, object> twins = new(ReferenceEqualityComparer.Instance);
 
         public object? Carry(object? value)

@@ -14,12 +14,16 @@ public sealed partial class Monkey(int seed)
     readonly Random random = new(seed);
     readonly Queue<string> lastInputs = [];
     readonly SortedSet<string> screensSeen = [];
+    /// <summary>Each screen that no click left, the first time it was found so, with the situation then.</summary>
+    readonly SortedDictionary<string, string> noWayOut = [];
     GameDriver game = null!;
     int eventsLeft;
     bool isStuck;
 
-    /// <summary>What a monkey found. It stops at its first failure.</summary>
-    public sealed record Result(int Seed, int Events, int Errors, int Stuck, IReadOnlyCollection<string> ScreensSeen, string? Failure);
+    /// <summary>What a monkey found. It stops at its first failure; each screen that no click leaves it notes once, and goes on.</summary>
+    public sealed record Result(
+        int Seed, int Events, int Errors, int Stuck, IReadOnlyList<string> NoWayOut, IReadOnlyCollection<string> ScreensSeen,
+        string? Failure);
 
     public Result Play(int events)
     {
@@ -41,7 +45,7 @@ public sealed partial class Monkey(int seed)
             failure = $"Seed {seed}, event {events - eventsLeft}: {exception.Message}\nThe last inputs:\n  {string.Join("\n  ", lastInputs)}";
         }
 
-        return new(seed, events - eventsLeft, failure is not null && !isStuck ? 1 : 0, isStuck ? 1 : 0, screensSeen, failure);
+        return new(seed, events - eventsLeft, failure is not null && !isStuck ? 1 : 0, isStuck ? 1 : 0, [.. noWayOut.Values], screensSeen, failure);
     }
 
     void PlayUntilClosed(GameDriver launched)
@@ -54,7 +58,11 @@ public sealed partial class Monkey(int seed)
             Act();
             game.Step(Pick(PausesInFrames));
             if (OneIn(ActsPerRest))
+            {
                 FailIfStuck(watch.LetSettle());
+                if (watch.FindNoWayOut() is { } trapped)
+                    noWayOut.TryAdd(trapped, $"{trapped} {Soundness.Situation}");
+            }
             FailIfStuck(watch.FindDeadEnd());
         }
     }

@@ -10,14 +10,16 @@ static class MonkeyCommand
         Option<int> events = new("--events") { Description = "How many inputs to send.", DefaultValueFactory = _ => 10_000 };
         Option<int> seed = new("--seed") { Description = "The same seed sends the same inputs.", DefaultValueFactory = _ => 1 };
 
-        Command command = new("monkey", "Sends random inputs, and fails on an error, a negative wallet, muddled screens or a dead end.") { events, seed };
+        Command command = new("monkey", "Sends random inputs, and fails on an error, a negative wallet, muddled screens, a dead end or a screen that no click leaves.") { events, seed };
         command.SetAction(given =>
         {
             Monkey.Result result = new Monkey(given.GetValue(seed)).Play(given.GetValue(events));
             if (result.Failure is not null)
                 Console.Error.WriteLine(result.Failure);
-            Report.Print(new { result.Seed, result.Events, result.Errors, result.Stuck, result.ScreensSeen });
-            return result.Failure is null ? 0 : 1;
+            foreach (string trapped in result.NoWayOut)
+                Console.Error.WriteLine(trapped);
+            Report.Print(new { result.Seed, result.Events, result.Errors, result.Stuck, NoWayOut = result.NoWayOut.Count, result.ScreensSeen });
+            return result.Failure is null && result.NoWayOut.Count == 0 ? 0 : 1;
         });
         return command;
     }

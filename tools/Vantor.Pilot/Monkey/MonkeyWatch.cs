@@ -1,13 +1,16 @@
 namespace Vantor.Pilot;
 
 /// <summary>Watches one launch: holds every frame to the rules of <see cref="Soundness"/>, and finds the screens that cannot be left.</summary>
-sealed class MonkeyWatch
+public sealed class MonkeyWatch
 {
     const float PatienceSeconds = 25;
     const int SuspiciousStayFrames = 2000;
+    const int MostButtonsTried = 40;
+    const int Rounds = 2;
 
     readonly GameDriver game;
     readonly Action<string> note;
+    readonly HashSet<string> screensTried = [];
     (string Page, string Popup) screen;
     int screenSince;
 
@@ -29,8 +32,93 @@ sealed class MonkeyWatch
     /// <summary>Leaves the game alone until it has come to rest. Says what is amiss if it never does.</summary>
     public string? LetSettle() => game.TryWaitUntil(() => Soundness.Unrest() is null, PatienceSeconds) ? null : Soundness.Unrest();
 
+    /// <summary>
+    /// Tries once for each screen whether the mouse alone can leave it: every button in reach in turn, coming back by the back
+    /// key from whatever a click opens over the screen. Says which screen no click leaves, or null.
+    /// </summary>
+    public string? FindNoWayOut()
+    {
+        if (UI.FrontPopup is { } front ? !IsAnsweredByClicks(front) : UI.ActivePageName == ScreenNames.IngamePage)
+            return null;
+
+        var here = new Whereabouts(UI.ActivePageName, UI.FrontPopup);
+        if (!screensTried.Add(here.Name))
+            return null;
+
+        note($"look for a click that leaves {here.Name}");
+        HashSet<UIButton> tried = [];
+        for (int attempt = 0, round = 1; attempt < MostButtonsTried; attempt++)
+        {
+            // Buttons may come later, as a popup settles or reveals them; the screen may also go by itself. A click may
+            // also have come while an earlier one was still being answered, so each button gets a second chance.
+            if (!game.TryWaitUntil(() => here.IsLeft || NextToTry(here, tried) is not null, PatienceSeconds))
+            {
+                if (round++ == Rounds || tried.Count == 0)
+                    return $"No click leaves {here.Name}.";
+                tried.Clear();
+                continue;
+            }
+            if (here.IsLeft || game.HasQuit)
+                return null;
+
+            UIButton button = NextToTry(here, tried)!;
+            tried.Add(button);
+            note($"try {button.Owner.Path}");
+            if (!game.TryClick(button, seconds: 2))
+                continue;
+            game.TryWaitUntil(() => here.IsLeft || IsAtRest, PatienceSeconds);
+            if (here.IsLeft || game.HasQuit)
+                return null;
+            if (!ComeBack(here))
+            {
+                // Left by the back key, or buried: this visit cannot tell, so a later one may try again.
+                screensTried.Remove(here.Name);
+                return null;
+            }
+        }
+        return null;
+    }
+
     /// <summary>Says how the player is stuck, or null if there is a way on.</summary>
     public string? FindDeadEnd() => Time.Frame - screenSince > SuspiciousStayFrames && !TryToLeave() ? "There is no way out." : null;
+
+    static UIManager UI => UIManager.Instance;
+
+    // A lesson popup is answered on the road, and a spinning wheel takes no answer.
+    static bool IsAnsweredByClicks(UIPopup popup) =>
+        popup.Owner.Name != ScreenNames.TutorialPopup && popup.Get<UIWheelPopup>() is not { IsSpinning: true };
+
+    /// <summary>The next button in reach that has not been tried: the front popup's own first. Never one that quits the game.</summary>
+    static UIButton? NextToTry(Whereabouts here, HashSet<UIButton> tried) => Soundness.ReachableButtons()
+        .Where(button => !tried.Contains(button)
+            && button.onReleaseEvent.Targets.Concat(button.onPressedEvent.Targets).Any()
+            && button.onReleaseEvent.Targets.All(target => target.method != nameof(UIRoot.Signal_OnExit)))
+        .OrderBy(button => here.Popup is { } popup && button.Owner.GetAbove<UIPopup>() == popup ? 0 : 1)
+        .FirstOrDefault();
+
+    /// <summary>Brings the screen to the front again by the back key, from what a click opened over it. False if that cannot be done.</summary>
+    bool ComeBack(Whereabouts here)
+    {
+        const int mostPresses = 3;
+        for (int presses = 0; presses < mostPresses && !here.IsInFront && !here.IsLeft && !game.HasQuit; presses++)
+        {
+            game.Press(Key.Escape);
+            game.TryWaitUntil(() => here.IsLeft || IsAtRest, seconds: 5);
+        }
+        return here.IsInFront;
+    }
+
+    static bool IsAtRest => Soundness.Unrest() is null && UI.FrontPopup?.Get<UIWheelPopup>() is not { IsSpinning: true };
+
+    /// <summary>A page, or the popup in front of it: left once that popup is off the stack or the page has changed.</summary>
+    readonly record struct Whereabouts(string Page, UIPopup? Popup)
+    {
+        public string Name => Popup is null ? Page : $"{Popup.Owner.Name} over {Page}";
+
+        public bool IsLeft => UI.ActivePageName != Page || Popup is not null && !UI.PopupsStack.Contains(Popup);
+
+        public bool IsInFront => !IsLeft && UI.FrontPopup == Popup;
+    }
 
     // As a puzzled player would: wait, try the keys, then try every button.
     bool TryToLeave()

@@ -141,6 +141,14 @@ public sealed class PageViews : IViewCatalogue
         ShootAfter(game, 1.1f, "turbo");
         hud.OnPoliceDestroyed();
         ShootAfter(game, 0.5f, "police");
+
+        // Coins from wrecks on the car, beside it and at the screen's foot, with the car in the outer lane.
+        game.SteerTo(Lanes.Last);
+        game.Wait(1);
+        Vector3 car = CurrentRun.Car!.Transform.Position;
+        foreach (Vector3 wreck in (Vector3[])[car, car + new Vector3(-2.5f, 0, -1), car + new Vector3(0, 0.5f, 6)])
+            hud.OnCoinsForCollision(wreck, 4, waterfallEffect: true);
+        ShootAfter(game, 0.25f, "coins");
         game.WaitUntil(() => !VantorGameplay.Instance.IsTurboActive);
         game.TakeRampTo(TruckBehaviour.TrasformType.Tank);
         ShootAfter(game, 1.5f, "special");
@@ -153,9 +161,12 @@ public sealed class PageViews : IViewCatalogue
         game.KeepClockFull();
         int passed = VantorGameplay.Instance.checkpointCounter;
         game.WaitUntil(() => VantorGameplay.Instance.checkpointCounter > passed, seconds: 60);
-        World.FindByType<UIIngamePage>()!.OnTurboBonusCollected(1);
+        World.FindByType<UIIngamePage>()!.OnTurboBonusCollected(2);
         ShootAfter(game, 0.5f, "reached");
         ShootAfter(game, 1, "extended");
+        game.WaitUntil(() => UIManager.Instance.GetActiveFlyers(UIRoot.SimpleFlyer).ToList().Any(flyer =>
+            flyer.IsPlaying && flyer.Owner.FirstLabel().text == VantorDataLoader.Instance.GetLocaleString("one_more")), seconds: 5);
+        ShootAfter(game, 0.3f, "bolts");
     }
 
     static void Tutorial(GameDriver game)

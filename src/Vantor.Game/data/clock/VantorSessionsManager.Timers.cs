@@ -52,8 +52,9 @@ public sealed partial class VantorSessionsManager
     }
 
     /// <summary>
-    /// Holds a stored timer to what its owner can have set: neither part of its countdown longer than its full length, nor its date
-    /// further ahead than what it has left, so that no damaged entry and no clock that was set ahead can stop it.
+    /// Holds a stored timer to what its owner can have set: no more time left than its full length, and no date further ahead than
+    /// that, so that no damaged entry and no clock that was set ahead can stop it. Less than nothing left is a timer that has
+    /// fallen due, which its first step finds.
     /// </summary>
     public void KeepTimerWithin(string id, TimeSpan fullLength)
     {
@@ -62,17 +63,15 @@ public sealed partial class VantorSessionsManager
             return;
 
         Timer timer = timers[index];
-        TimeSpan remaining = Within(timer.remainingTime, fullLength), elapsed = Within(timer.elapsedTime, fullLength);
         DateTime now = DateTimeManager.Instance.Now;
-        bool isDateAhead = timer.expireDate - now > fullLength;
-        if (remaining == timer.remainingTime && elapsed == timer.elapsedTime && !isDateAhead)
+        bool isTooLong = timer.remainingTime > fullLength, isDateAhead = timer.expireDate - now > fullLength;
+        if (!isTooLong && !isDateAhead)
             return;
 
-        timers[index] = timer with { remainingTime = remaining, elapsedTime = elapsed, expireDate = isDateAhead ? now + remaining : timer.expireDate };
-        Log.Warning($"The stored timer \"{id}\" ({timer.remainingTime} left, {timer.elapsedTime} gone, due {timer.expireDate}) cannot be right "
-            + $"for one of {fullLength}; it counts as {remaining} left, due {timers[index].expireDate}.");
-
-        static TimeSpan Within(TimeSpan span, TimeSpan longest) => span < TimeSpan.Zero ? TimeSpan.Zero : span > longest ? longest : span;
+        TimeSpan remaining = isTooLong ? fullLength : timer.remainingTime;
+        timers[index] = timer with { remainingTime = remaining, expireDate = isDateAhead ? now + remaining : timer.expireDate };
+        Log.Warning($"The stored timer \"{id}\" ({timer.remainingTime} left, due {timer.expireDate}) cannot be right for one of "
+            + $"{fullLength}; it counts as {remaining} left, due {timers[index].expireDate}.");
     }
 
     protected override void Update()
@@ -156,11 +155,14 @@ public sealed partial class VantorSessionsManager
         }
     }
 
-    /// <summary>A span that no timer of the game can have counted is read as the nearest that one can.</summary>
+    /// <summary>
+    /// A span that no timer of the game can have counted is read as the nearest that one can. A little less than nothing is a timer
+    /// that fell due as it was stored.
+    /// </summary>
     static TimeSpan StoredSpan(string key)
     {
-        long stored = EncryptedPlayerPrefs.GetLong(key);
-        long ms = long.Clamp(stored, 0, (long)LongestTimer.TotalMilliseconds);
+        long stored = EncryptedPlayerPrefs.GetLong(key), longest = (long)LongestTimer.TotalMilliseconds;
+        long ms = long.Clamp(stored, -longest, longest);
         if (ms != stored)
             Log.Warning($"The stored timer entry \"{key}\" of {stored} ms cannot be right; it counts as {ms} ms.");
         return TimeSpan.FromMilliseconds(ms);

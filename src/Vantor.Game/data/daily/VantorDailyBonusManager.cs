@@ -30,10 +30,10 @@ public sealed partial class VantorDailyBonusManager : Manager<VantorDailyBonusMa
     public static VantorDailyBonusManager Instance => Get();
 
     /// <summary>The day that the calendar marks as today, from 1.</summary>
-    public int DaysInARow => EncryptedPlayerPrefs.GetInt(DaysInARowKey);
+    public int DaysInARow => StoredDay(DaysInARowKey, 0, least: 0);
 
     /// <summary>The day that a broken streak would have reached.</summary>
-    public int DaysPassed => EncryptedPlayerPrefs.GetInt(BrokenAtKey, dailyBonusDaysCounter);
+    public int DaysPassed => StoredDay(BrokenAtKey, dailyBonusDaysCounter, least: 1);
 
     public int DaysRemaining => MaxDailyBonusDays - DaysPassed;
 
@@ -79,7 +79,7 @@ public sealed partial class VantorDailyBonusManager : Manager<VantorDailyBonusMa
     }
 
     /// <summary>Goes on with a broken streak, which the player has paid for.</summary>
-    public void RestoreDailyBonusStreak() => SetDay(EncryptedPlayerPrefs.GetInt(BrokenAtKey, 1));
+    public void RestoreDailyBonusStreak() => SetDay(StoredDay(BrokenAtKey, 1, least: 1));
 
     /// <summary>Opens the calendar on any day, for trying it out.</summary>
     public void TestDailyBonus(int counter)
@@ -152,6 +152,19 @@ public sealed partial class VantorDailyBonusManager : Manager<VantorDailyBonusMa
         EncryptedPlayerPrefs.SetInt(BrokenAtKey, nextDay);
         SetDay(1);
         DailyBonusSequencePopupHasToShow = true;
+    }
+
+    /// <summary>A stored day of the calendar, which has five; one beyond them, which play cannot write, counts as the nearest.</summary>
+    static int StoredDay(string key, int absent, int least)
+    {
+        int stored = EncryptedPlayerPrefs.GetInt(key, absent);
+        if (!EncryptedPlayerPrefs.HasKey(key))
+            return stored;
+
+        int sound = int.Clamp(stored, least, MaxDailyBonusDays);
+        if (sound != stored)
+            Log.Warning($"The stored \"{key}\" {stored} cannot be right; it counts as {sound}.");
+        return sound;
     }
 
     void SetDay(int day)

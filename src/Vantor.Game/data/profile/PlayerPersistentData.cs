@@ -46,12 +46,26 @@ public sealed partial class PlayerPersistentData
         environmentManager = gameplayManagers?.Get<VantorEnvironment>();
     }
 
-    public bool CanAfford(CurrencyType currency, float cost) => currency switch
+    /// <summary>
+    /// The diamond price of the last purchase that the wallet could not afford, until one is afforded or the player has been
+    /// told: the shop says how many diamonds are missing, since it has none to sell.
+    /// </summary>
+    public int RefusedDiamondPrice { get; private set; }
+
+    /// <summary>Every purchase asks this first, so a refusal here is the moment that the player learns what is missing.</summary>
+    public bool CanAfford(CurrencyType currency, float cost)
     {
-        CurrencyType.FirstCurrency => coins >= cost,
-        CurrencyType.SecondCurrency => diamonds >= cost,
-        _ => false,
-    };
+        bool affordable = currency switch
+        {
+            CurrencyType.FirstCurrency => coins >= cost,
+            CurrencyType.SecondCurrency => diamonds >= cost,
+            _ => false,
+        };
+        RefusedDiamondPrice = !affordable && currency == CurrencyType.SecondCurrency ? (int)MathF.Ceiling(cost) : 0;
+        return affordable;
+    }
+
+    public void ForgetRefusedPrice() => RefusedDiamondPrice = 0;
 
     /// <summary>
     /// Takes the price, and tells the player (with a popup that names the item, if asked). The caller has asked

@@ -49,10 +49,11 @@ public sealed class UICurrencyBarItem : ScreenComponent
             return;
 
         int cells = fuelBar.Children.Count;
-        fuelBar.FillCells(Fuel.Fuel, 0, cells, forceEmpty: false);
-        tfFuelValue.Write("+" + Grouped(Fuel.Fuel - cells));
-        tfFuelValue.Owner.SetActive(Fuel.Fuel > cells);
-        tfFuelTime.Owner.SetActive(Fuel.Fuel < cells);
+        int fuel = uiRoot.ShownWallet.Fuel;
+        fuelBar.FillCells(fuel, 0, cells, forceEmpty: false);
+        tfFuelValue.Write("+" + Grouped(fuel - cells));
+        tfFuelValue.Owner.SetActive(fuel > cells);
+        tfFuelTime.Owner.SetActive(fuel < cells);
         RefreshTimeData();
     }
 

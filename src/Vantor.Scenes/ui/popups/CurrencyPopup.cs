@@ -5,8 +5,12 @@ static class CurrencyPopup
 {
     const int Columns = 3;
 
-    static readonly Vector2 CardSize = new(2.5f, 2.1f);
-    static readonly Vector2 CardStep = new(2.62f, 2.22f);
+    static readonly Vector2 DialogSize = new(8.25f, 5);
+    static readonly Vector2 CardSize = new(2.5f, 1.96f);
+    static readonly Vector2 CardStep = new(2.62f, 2.06f);
+
+    /// <summary>The cards stand a little low in the panel, to leave a line under the banner for the note on diamonds.</summary>
+    const float CardsY = -0.3f;
     static readonly Vector2 BuySize = new(2.2f, 0.6f);
     static readonly Vector2 BuyAt = new(0, -0.64f);
     static readonly Vector2 PictureAt = new(-0.6f, 0.28f);
@@ -19,8 +23,13 @@ static class CurrencyPopup
         return ui.Popup(ScreenNames.CurrencyPopup, popup, _ =>
         [
             ui.Backlight(Palette.Plain),
-            ui.Dialog(new(8.25f, 5), new(Key: "shop_title"),
-                Enumerable.Range(0, UICurrencyPopup.RowCount).Select(row => Card(ui, popup, row))).At(0, -0.6f),
+            ui.Dialog(DialogSize, new(Key: "shop_title"),
+            [
+                .. Enumerable.Range(0, UICurrencyPopup.RowCount).Select(row => Card(ui, popup, row)),
+                ui.Paragraph("tfDiamondsNote", new(7.7f, 0.5f), new(0, 2.0f), style: TextStyle.Note, color: Palette.Diamonds)
+                    .As(out popup.diamondsNote).Inactive(),
+                ui.IconButton("CloseButton", Look.Danger, "cross", DialogSize / 2 - new Vector2(0.05f), popup.Signal_OnCloseRelease, 0.56f),
+            ]).At(0, -0.6f),
         ], PopupStyle.Sheet).OnShow(popup.Signal_OnShow).OnHide(popup.Signal_OnHide);
     }
 
@@ -57,7 +66,7 @@ static class CurrencyPopup
         }
 
         var (line, column) = Math.DivRem(row, Columns);
-        return card.At((column - 1) * CardStep.X, (0.5f - line) * CardStep.Y - 0.14f);
+        return card.At((column - 1) * CardStep.X, (0.5f - line) * CardStep.Y + CardsY);
     }
 
     static SceneObject Quantity(UiKit ui) => ui.Label("tfQuantity", TextStyle.Headline, QuantityAt, width: 1.04f);

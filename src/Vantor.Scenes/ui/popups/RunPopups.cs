@@ -48,7 +48,10 @@ static class RunPopups
                 .. ui.Banner(SkipSize, new(Bind: title => popup.title_step1 = title)),
                 ui.Prize("picture", "upgrade", new(0, 0.85f), 1.6f),
                 Advice(ui).As(out popup.description_step1),
-                ui.Button("OkButton", Look.Go, new(0, -1.45f), popup.Signal_OnOkRelease, size: Wide, label: "tfTextField", icon: "garage"),
+                ui.Button("CancelButton", Look.Plain, new(-1.25f, -1.45f), popup.Signal_OnCancelRelease, size: Paired,
+                    label: "tfTextField"),
+                ui.Button("OkButton", Look.Go, new(1.25f, -1.45f), popup.Signal_OnOkRelease, size: Paired, label: "tfTextField",
+                    icon: "garage"),
             ]).As(out popup.Step1Item),
             ui.Group("step2",
             [

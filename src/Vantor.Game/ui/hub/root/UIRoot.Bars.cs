@@ -68,9 +68,9 @@ public sealed partial class UIRoot
     public void ShowMainLogo(bool visible) => Show("StartPage/Logo/vnt_logo_main", visible);
 
     /// <summary>The coins that the bar shows: the wallet's, but those still to be shown or still flying to it.</summary>
-    public int ShownCoins => (int)Profile.coins - RunEarnings.UnshownCoins - FlyingRewards.CoinsInFlight;
+    public int ShownCoins => (int)ShownWallet.Coins;
 
-    public int ShownDiamonds => Profile.diamonds - RunEarnings.UnshownDiamonds - FlyingRewards.DiamondsInFlight;
+    public int ShownDiamonds => ShownWallet.Diamonds;
 
     public void UpdateCurrenciesItem()
     {

@@ -133,6 +133,7 @@ public sealed partial class UIRoot
 
     public void Signal_CloseWarningPopup(UIButton button)
     {
+        Profile.ForgetRefusedPrice();
         if (UI.IsPopupInStack(ScreenNames.WheelPopup))
             UI.Broadcast(nameof(UIWheelPopup.SetBackCurrencyPopupFlag), false);
         UI.FrontPopup?.Owner.Find(OkButtonPath)?.Require<UIButton>().onReleaseEvent.RemoveTarget(Owner);

@@ -153,9 +153,10 @@ public sealed partial class UIRoot
 
     UIFlyer Announce(string text, string? then = null)
     {
-        var position = UI.ActivePage?.Get<UIIngamePage>()?.gOffset ?? Vector3.Zero;
-        var flyer = UI.PlayFlyer(SimpleFlyer, position, Quaternion.Identity)!;
+        UIIngamePage? hud = UI.ActivePage?.Get<UIIngamePage>();
+        var flyer = UI.PlayFlyer(SimpleFlyer, hud?.gOffset ?? Vector3.Zero, Quaternion.Identity)!;
         flyer.Owner.FirstLabel().Write(text);
+        hud?.MakeRoomForAnnouncement();
         if (then != null)
             flyer.onEnd.AddTarget(Owner, then);
         return flyer;

@@ -7,6 +7,9 @@ public sealed partial class UICoinsFlyer : ScreenComponent
     const float FlashPerSecond = 16;
     const float FlashGrowth = 0.25f;
 
+    /// <summary>What a flyer keeps from the car, which bounces a little and moves under the camera as it drives.</summary>
+    public const float CarGap = 0.15f;
+
     /// <summary>What a flyer keeps from the edges of the screen, wherever it is sent.</summary>
     const float ScreenMargin = 0.08f;
 
@@ -34,6 +37,12 @@ public sealed partial class UICoinsFlyer : ScreenComponent
     float timeToFlash = -1;
     float currentFlashTimer = -1;
     float flashLerp;
+
+    Vector2 halfSize;
+    Vector2 room = new(float.MaxValue);
+
+    /// <summary>What the flyer keeps above on the UI plane, such as the car, which may move under it; null for nothing.</summary>
+    public Func<Rect?>? KeepAbove { get; set; }
 
     /// <summary>Where a flyer is in its short life.</summary>
     public enum FlyerState { SCALING, IDLE, MOVING }
@@ -65,7 +74,9 @@ public sealed partial class UICoinsFlyer : ScreenComponent
     /// <summary>Half the size of all that the flyer draws at its largest, with a text and whether it will flash.</summary>
     public Vector2 HalfSizeOf(string text, bool flashes = true)
     {
+        // The text follows the flyer when it is laid out, so it is laid out here, where it is measured.
         flyierTextfield?.Write(text);
+        flyierTextfield?.ApplyParameters();
         Vector2 half = Vector2.Zero;
         float scale = MathF.Max(Transform.LocalScale.X, 1e-3f);
         foreach (Bounds drawn in DrawnBounds())
@@ -107,6 +118,31 @@ public sealed partial class UICoinsFlyer : ScreenComponent
                 Fade(seconds);
                 break;
         }
+        RiseAbove();
+    }
+
+    /// <summary>Lifts the flyer and its goal over what it keeps above, as far as the screen's top allows.</summary>
+    void RiseAbove()
+    {
+        if (!Owner.Exists() || KeepAbove?.Invoke() is not { } below || Drawn() is not { } drawn)
+            return;
+        if (drawn.Max.X < below.X - CarGap || drawn.Min.X > below.XMax + CarGap || drawn.Min.Y >= below.YMax + CarGap)
+            return;
+        Vector3 at = Transform.Position;
+        float lift = below.YMax + CarGap - drawn.Min.Y;
+        Transform.Position = at with { Y = MathF.Min(at.Y + lift, MathF.Max(at.Y, room.Y)) };
+        flyierTextfield?.ApplyParameters();
+        flyierStroke?.ApplyParameters();
+        goalPosition.Y = MathF.Max(goalPosition.Y, MathF.Min(below.YMax + CarGap + halfSize.Y, room.Y));
+    }
+
+    /// <summary>The box about all that the flyer draws now, on the UI plane.</summary>
+    Bounds? Drawn()
+    {
+        Bounds? all = null;
+        foreach (Bounds bounds in DrawnBounds())
+            all = all is { } so ? so.Encapsulate(bounds) : bounds;
+        return all;
     }
 
     void BeginAtEdge(CoinsFlyerData data, float startX, float goalSign)
@@ -126,8 +162,8 @@ public sealed partial class UICoinsFlyer : ScreenComponent
         Transform.Position = start;
         goalPosition = goal.WithZ(start.Z);
         flyierTextfield?.Write(data.text);
-        flyierTextfield?.UpdateText();
-        flyierStroke?.UpdateText();
+        flyierTextfield?.ApplyParameters();
+        flyierStroke?.ApplyParameters();
         coinsgained = data.coinsGained;
         scoreGained = data.scoreGained;
 
@@ -142,7 +178,8 @@ public sealed partial class UICoinsFlyer : ScreenComponent
 
     (Vector3 Start, Vector3 Goal) KeptOnScreen(CoinsFlyerData data, Vector3 start, Vector3 goal)
     {
-        Vector2 room = Vector2.Max(Vector2.Zero, HalfScreen - HalfSizeOf(data.text, data.flashAfter >= 0) - new Vector2(ScreenMargin));
+        halfSize = HalfSizeOf(data.text, data.flashAfter >= 0);
+        room = Vector2.Max(Vector2.Zero, HalfScreen - halfSize - new Vector2(ScreenMargin));
         return (Vector2.Clamp(start.XY(), -room, room).WithZ(start.Z), Vector2.Clamp(goal.XY(), -room, room).WithZ(start.Z));
     }
 

@@ -30,6 +30,7 @@ public sealed partial class UIIngamePage
         Vector3 goal = start + new Vector3(waterfallEffect ? Chance.Range(-0.75f, 0.75f) : 0, -2, 0);
         UICoinsFlyer flyer = Launch(coinsFlyer);
         (start, goal) = KeptOffTheCar(start, goal, flyer.HalfSizeOf(Grouped(gained), flashes: false));
+        flyer.KeepAbove = CarOnUiPlane;
         flyer.Initialize(new CoinsFlyerData
         {
             text = Grouped(gained),
@@ -50,6 +51,7 @@ public sealed partial class UIIngamePage
         Vector3 start = ToUiPlane(player.Transform.Position + new Vector3(0, 0, -2.5f));
         UICoinsFlyer flyer = Launch(comboPlayerFlyer);
         comboPlayerFlyerRef = flyer.Owner;
+        flyer.KeepAbove = CarOnUiPlane;
         string text = ComboText(uiSharedData.scoreDistanceMultiplier);
 
         // The pop starts beside the point where the coins of the new level appear, on the side it flies to, so that they fall
@@ -132,15 +134,68 @@ public sealed partial class UIIngamePage
     {
     }
 
-    public void LaunchTurboFlyer(string text, Vector3 offset) => PlayTextFlyer(text, offset);
+    public void LaunchTurboFlyer(string text, Vector3 offset)
+    {
+        PlayTextFlyer(text, offset);
+        MakeRoomForAnnouncement();
+    }
 
-    /// <summary>The bolts' count: the newer word takes the place of the older, which would contradict it.</summary>
+    /// <summary>The bolts' count, waiting for the announcements on screen to end.</summary>
+    string? waitingBoltsText;
+
+    /// <summary>
+    /// The bolts' count: the newer word takes the place of the older, which would contradict it. It never shares the sky
+    /// with another announcement, where "ONE MORE!" under "CHECKPOINT 2 REACHED" would read as one more checkpoint: it
+    /// waits for them to end, and one that comes while it is shown sends it back to wait.
+    /// </summary>
     void LaunchBoltsFlyer(string text)
     {
-        // A pooled flyer may have gone back and been lent out again, to a caller with another text: that one stays.
-        if (boltsFlyerRef is var (shown, said) && shown.IsPlaying && shown.Owner.FirstLabel().text == said)
-            shown.Stop();
+        StopBoltsFlyer();
+        if (IsAnnouncing())
+        {
+            waitingBoltsText = text;
+            return;
+        }
+
+        waitingBoltsText = null;
         boltsFlyerRef = PlayTextFlyer(text, Vector3.Zero) is { } flyer ? (flyer, flyer.Owner.FirstLabel().text) : null;
+    }
+
+    /// <summary>Sends the bolts' count back to wait, now that another announcement has come.</summary>
+    public void MakeRoomForAnnouncement() => KeepBoltsFlyerApart();
+
+    void KeepBoltsFlyerApart()
+    {
+        if (waitingBoltsText is { } text && !IsAnnouncing())
+        {
+            LaunchBoltsFlyer(text);
+        }
+        else if (ShownBoltsFlyer() is { } said && IsAnnouncing())
+        {
+            StopBoltsFlyer();
+            waitingBoltsText = said;
+        }
+    }
+
+    /// <summary>A turbo has begun, or the run has, and the count no longer holds.</summary>
+    void ForgetBoltsFlyer()
+    {
+        waitingBoltsText = null;
+        StopBoltsFlyer();
+    }
+
+    bool IsAnnouncing() => uiManager.GetActiveFlyers(UIRoot.SimpleFlyer).ToList()
+        .Any(flyer => flyer.IsPlaying && (boltsFlyerRef is not var (shown, _) || flyer != shown));
+
+    string? ShownBoltsFlyer() =>
+        boltsFlyerRef is var (shown, said) && shown.IsPlaying && shown.Owner.FirstLabel().text == said ? said : null;
+
+    void StopBoltsFlyer()
+    {
+        // A pooled flyer may have gone back and been lent out again, to a caller with another text: that one stays.
+        if (ShownBoltsFlyer() is not null)
+            boltsFlyerRef!.Value.Flyer.Stop();
+        boltsFlyerRef = null;
     }
 
     UIFlyer? PlayTextFlyer(string text, Vector3 offset)
@@ -173,13 +228,13 @@ public sealed partial class UIIngamePage
     /// </summary>
     (Vector3 Start, Vector3 Goal) KeptOffTheCar(Vector3 start, Vector3 goal, Vector2 half)
     {
-        const float Gap = 0.08f, ShortestFall = 0.8f;
+        const float Gap = UICoinsFlyer.CarGap, ShortestFall = 0.8f;
         if (CarOnUiPlane() is not { } car)
             return (start, goal);
 
         float left = MathF.Min(start.X, goal.X) - half.X, right = MathF.Max(start.X, goal.X) + half.X;
         float clear = car.YMax + half.Y + Gap;
-        if (right < car.X || left > car.XMax || MathF.Min(start.Y, goal.Y) >= clear || MathF.Max(start.Y, goal.Y) + half.Y < car.Y)
+        if (right < car.X - Gap || left > car.XMax + Gap || MathF.Min(start.Y, goal.Y) >= clear || MathF.Max(start.Y, goal.Y) + half.Y < car.Y)
             return (start, goal);
 
         goal.Y = MathF.Max(goal.Y, clear);
@@ -187,14 +242,18 @@ public sealed partial class UIIngamePage
         return (start, goal);
     }
 
-    /// <summary>The box about the car's body on the UI plane, its shadow and effects aside; null when there is no car.</summary>
+    /// <summary>
+    /// The box about the car's body on the UI plane, its shadow and effects aside; null when there is no car on the road. A car
+    /// in the air, on a jump or as a flying vehicle, passes through the sky and what is shown there.
+    /// </summary>
     Rect? CarOnUiPlane()
     {
-        if (!player.Exists() || player.Get<PlayerFx>() is not { } body)
+        if (!player.Exists() || player.Get<PlayerFx>() is not { } body || playerKinematics is { IsJumping: true } or { IsLifting: true }
+            || CurrentRun.IsFlying)
             return null;
 
         Vector2 min = new(float.MaxValue), max = new(float.MinValue);
-        foreach (MeshRenderer part in body.blinkingParts.Where(part => part.Exists() && part.IsActive).SelectMany(part => part.GetAll<MeshRenderer>()))
+        foreach (MeshRenderer part in body.blinkingParts.Where(part => part.Exists() && part.IsActive && part.Get<PlayerShadow>() is null).SelectMany(part => part.GetAll<MeshRenderer>()))
         {
             Bounds drawn = part.Bounds;
             for (int corner = 0; corner < 8; corner++)

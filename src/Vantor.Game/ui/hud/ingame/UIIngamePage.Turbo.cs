@@ -44,6 +44,7 @@ public sealed partial class UIIngamePage
 
     public void ResetTurboIndicators()
     {
+        waitingBoltsText = null;
         for (int i = 0; i < turboIndicators.Length; i++)
             SetIndicatorActive(i, i < gameplayManager.turboCounter, withAnim: false);
         OnTurboActive(false);
@@ -51,6 +52,8 @@ public sealed partial class UIIngamePage
 
     public void OnTurboActive(bool active)
     {
+        if (active)
+            ForgetBoltsFlyer();
         turboBarFill.Owner.SetActive(active);
         turboBarSpark.SetActive(active);
         if (active)

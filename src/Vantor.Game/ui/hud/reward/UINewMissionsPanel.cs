@@ -113,7 +113,7 @@ public sealed partial class UINewMissionsPanel : ScreenComponent
             string plus = !currentMission.giveDiamond ? "" : isOnReward ? " +" : "+";
             string unit = isOnReward ? "" : " " + Localized("xp_postfix");
             rewardText.Write(Localized("win"));
-            rewardValue.Write(currentMission.Reward.GetRewardPassed() + unit + plus);
+            rewardValue.Write(Grouped(currentMission.Reward.GetRewardPassed()) + unit + plus);
         }
 
         missionCompletedItem.SetActive(!isOnReward && currentMission.done);

@@ -3,7 +3,7 @@ using static Vantor.Game.VantorDailyBonusManager;
 
 namespace Vantor.Game;
 
-/// <summary>The daily bonus calendar. Opening it pays today's prize; Collect only celebrates and closes it.</summary>
+/// <summary>The daily bonus calendar. Opening it pays today's prize; Collect shows the prize arrive, celebrates and closes it.</summary>
 public partial class UIDailyBonusPopup : PopupBehaviour
 {
     const float FirstCellX = -3.5f;
@@ -75,7 +75,11 @@ public partial class UIDailyBonusPopup : PopupBehaviour
 
     public void Signal_OnExit(UIPopup popup) => VantorFireworks.Instance.ClearFireworks();
 
-    public void OnRemovedFromStack() => hasPaid = false;
+    public void OnRemovedFromStack()
+    {
+        hasPaid = false;
+        uiRoot.ReleaseCurrencies();
+    }
 
     public void Signal_OnOkRelease(UIButton button)
     {
@@ -135,6 +139,9 @@ public partial class UIDailyBonusPopup : PopupBehaviour
             VantorAchievements.Instance.AchievementEvent(AchievementType.COME_BACK_HARD, 1);
 
         misteryReward = prize.bonusType == DailyBonus.Mistery ? prize.misteryRewards![Chance.Range(0, prize.misteryRewards.Count)] : null;
+
+        // Stored at once, so that nothing is lost if the game is closed now; the bar counts it in on Collect.
+        uiRoot.HoldCurrencies();
         Streak.AssignDailyBonusReward(currentDayIdx, misteryReward);
     }
 
@@ -151,6 +158,7 @@ public partial class UIDailyBonusPopup : PopupBehaviour
         Click();
         LaunchFireworks("content/fireworks");
         collectButton.SetActive(false);
+        uiRoot.ReleaseCurrencies();
         closeDailyBonusPopupTimer = MasterClock.TotalTime + CelebrationSeconds;
     }
 }

@@ -1,6 +1,9 @@
 namespace Vantor.Game;
 
-/// <summary>Help for a player who is stuck on a mission: first the advice to upgrade, later the offer to skip it for diamonds.</summary>
+/// <summary>
+/// Help for a player who is stuck on a mission: first the advice to upgrade, later the offer to skip it for diamonds. Either can
+/// be put aside, and the results go on beneath.
+/// </summary>
 public class UISkipMissionPopup : PopupBehaviour
 {
     const int AdviceStep = 1;
@@ -24,6 +27,7 @@ public class UISkipMissionPopup : PopupBehaviour
         description_step1.Localize("skip_popup_text_step1");
         description_step2.Localize("skip_popup_text_step2");
         Label("content/step1/OkButton/tfTextField").Localize("skip_popup_upgrade");
+        Label("content/step1/CancelButton/tfTextField").Localize("skip_popup_not_now");
         Label("content/step2/CancelButton/tfTextField").Localize("cancel");
     }
 

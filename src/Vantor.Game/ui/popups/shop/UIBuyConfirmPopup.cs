@@ -19,12 +19,21 @@ public class UIBuyConfirmPopup : PopupBehaviour
 
     public void Initialize(PlayerPersistentData.PlayerData playerData)
     {
-        tfText.Localize("confirm_buy_car");
+        tfText.Write(NameOf(playerData.carId) is { Length: > 0 } name ? $"{Localized("confirm_buy_car")} {name}?" : Localized("confirm_buy_car_unnamed"));
         tfOk.Localize("yes");
         tfNo.Localize("no");
         tfCost.Write(Grouped(playerData.cost));
         ShowCurrency(playerData.currency, coinIcon, diamondIcon);
         OnResizeDone(tfCost);
+    }
+
+    /// <summary>The name of a car of the garage, as its panel shows it; empty for a car that no location holds.</summary>
+    static string NameOf(VantorGameplay.CarId car)
+    {
+        const int Locations = 4;
+        SceneObject? model = Enumerable.Range(0, Locations).SelectMany(location => VantorGameplay.Instance.GetCarsFromIndex(location) ?? [])
+            .FirstOrDefault(candidate => candidate.Get<PlayerKinematics>()?.carId == car);
+        return model?.Get<PlayerGameData>() is { carName.Length: > 0 } data ? Localized(data.carName) : "";
     }
 
     public void OnResizeDone(UITextField field) => CentreWithIcons(tfCost, coinIcon, diamondIcon);

@@ -18,6 +18,9 @@ public partial class UICurrencyPopup : PopupBehaviour
     /// <summary>The free-coins row's icon while a video is available, then the one for when none is.</summary>
     public SceneObject[] freeMoneyIcons = [];
 
+    /// <summary>Under the diamonds, which the shop cannot sell: how many the player lacks, and where they come from.</summary>
+    public UITextField diamondsNote = null!;
+
     // The rows, largest first. These values stay wherever the configuration lists fewer than six.
     readonly int[] tempMoneyQuantity = [10000, 5000, 3000, 2000, 1000, 500];
     readonly float[] tempMoneyPrice = [16, 15, 10, 5, 2, 1];
@@ -69,6 +72,7 @@ public partial class UICurrencyPopup : PopupBehaviour
         var tags = Config.GetOffersData(currentPopupType);
         tags.specialOffers.ForEach(id => items[id - 1].ActivateSpecialOffer(true));
         tags.bestOffers.ForEach(id => items[id - 1].ActivateBestTag(true));
+        ExplainDiamonds();
     }
 
     public void RefreshVideoButton()
@@ -82,8 +86,12 @@ public partial class UICurrencyPopup : PopupBehaviour
         freeMoneyIcons[1].SetActive(!isAvailable);
     }
 
+    /// <summary>Leaves the shop as the home button does, back to whatever it was opened over.</summary>
+    public void Signal_OnCloseRelease(UIButton button) => uiRoot.HomeButton.onReleaseEvent.Invoke(uiRoot.HomeButton);
+
     public void OnExitCurrencyPopup()
     {
+        Profile.ForgetRefusedPrice();
         uiManager.FrontPopup!.pausesGame = false;
         uiManager.PopPopup();
         uiManager.Broadcast("OnCurrencyPopupClosed");
@@ -107,6 +115,19 @@ public partial class UICurrencyPopup : PopupBehaviour
         var entries = Config.GetShopData(shop);
         for (int row = 0; row < entries.Count; row++)
             (quantities[row], prices[row]) = (entries[^(row + 1)][0], entries[^(row + 1)][1]);
+    }
+
+    void ExplainDiamonds()
+    {
+        diamondsNote.Owner.SetActive(currentPopupType == ShopPopupTypes.Diamonds);
+        int missing = Profile.RefusedDiamondPrice - Profile.diamonds;
+        string shortfall = missing switch
+        {
+            <= 0 => "",
+            1 => Localized("diamonds_short_one") + " ",
+            _ => string.Format(Localized("diamonds_short"), Grouped(missing)) + " ",
+        };
+        diamondsNote.Write(shortfall + Localized("diamonds_earned"));
     }
 
     void FillRow(int row)

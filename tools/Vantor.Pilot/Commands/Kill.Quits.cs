@@ -1,0 +1,219 @@
+using System.Diagnostics;
+using static Vantor.Game.VantorConsumableBonusManager;
+using Prize = Vantor.Game.UIWheelItem.WheelItem;
+
+namespace Vantor.Pilot;
+
+public static partial class Kill
+{
+    /// <summary>How often the game is closed, and how often it is killed, at each moment of a run's end and of a spin.</summary>
+    const int TrialsPerMoment = 3;
+
+    const int RunCoins = 345;
+
+    /// <summary>The run's goal is completed this much experience short of the next level.</summary>
+    const int ShortOfTheLevel = 500;
+
+    /// <summary>The moments at which what was earned must not be lost, with the names that the report gives them.</summary>
+    enum Moment { ContinueOffer, ResultsFirstSecond, LevelUp, AfterCollect, ResultsAtRest, MidSpin, PrizePopup }
+
+    static string NameOf(Moment moment) => string.Concat(
+        moment.ToString().Select((letter, i) => char.IsUpper(letter) && i > 0 ? $"_{char.ToLowerInvariant(letter)}" : $"{char.ToLowerInvariant(letter)}"));
+
+    /// <summary>One end of a run or one spin, closed in good order or killed at the moment, and what the next launch loaded.</summary>
+    sealed record Ending(Moment Moment, bool Crash, bool Reached, bool Lost);
+
+    /// <summary>
+    /// Closes the game as its window's button does, and kills it, at each moment of a run's end and of a spin, each on a profile of
+    /// its own, and checks that the next launch has what the run or the spin earned. Each try has a seed of its own, so that the
+    /// wheel draws one prize after another.
+    /// </summary>
+    static Ending[] TryEndings() =>
+    [
+        .. Enum.GetValues<Moment>()
+            .SelectMany(moment => new[] { false, true }.SelectMany(crash => Enumerable.Range(1, TrialsPerMoment).Select(seed => (moment, crash, seed))))
+            .AsParallel().WithDegreeOfParallelism(Math.Max(1, Environment.ProcessorCount / 2))
+            .Select(trial => End(trial.moment, trial.crash, trial.seed + (trial.crash ? TrialsPerMoment : 0))),
+    ];
+
+    static Ending End(Moment moment, bool crash, int seed)
+    {
+        using var device = new Device();
+        Launch(device.Folder, Errands.Setup, wait: null, tracing: null);
+
+        string[] game = ["kill", "--victim", device.Folder, "--errands", nameof(Errands.End), "--moment", moment.ToString(), "--crash", $"{crash}", "--seed", $"{seed}"];
+        var start = new ProcessStartInfo("dotnet", [typeof(Kill).Assembly.Location, .. game]) { RedirectStandardOutput = true };
+        using Process victim = Process.Start(start)!;
+        Earnings? won = null;
+        bool reached = false;
+        for (string? line; (line = victim.StandardOutput.ReadLine()) is not null;)
+        {
+            if (line.StartsWith("won ", StringComparison.Ordinal))
+                won = Earnings.Parse(line[4..]);
+            if (line.StartsWith("at ", StringComparison.Ordinal))
+            {
+                reached = true;
+                if (crash)
+                    victim.Kill();
+            }
+        }
+        victim.WaitForExit();
+
+        Earnings? had = null;
+        using (Process check = Process.Start(new ProcessStartInfo("dotnet",
+            [typeof(Kill).Assembly.Location, "kill", "--victim", device.Folder, "--errands", nameof(Errands.Check)])
+        { RedirectStandardOutput = true })!)
+        {
+            string told = check.StandardOutput.ReadToEnd();
+            check.WaitForExit();
+            had = told.Split('\n').Where(line => line.StartsWith("had ", StringComparison.Ordinal)).Select(line => Earnings.Parse(line[4..])).LastOrDefault();
+        }
+
+        bool lost = reached && had != won;
+        if (lost)
+            Console.Error.WriteLine($"After {(crash ? "a kill" : "closing the game")} at the {NameOf(moment)}, with {won} earned, the game loaded {had}.");
+        if (!reached)
+            Console.Error.WriteLine($"The game never reached the {NameOf(moment)} to be {(crash ? "killed" : "closed")} there.");
+        return new(moment, crash, reached, lost);
+    }
+
+    /// <summary>
+    /// Reaches the moment, tells what the player must have from then on ("won") and that it is there ("at"), and then quits in good
+    /// order, or idles to be killed.
+    /// </summary>
+    static void EndAt(GameDriver game, Moment moment, bool crash)
+    {
+        game.WaitForPage(ScreenNames.StartPage);
+        if (moment is Moment.MidSpin or Moment.PrizePopup)
+            SpinTo(game, moment);
+        else
+            EndRunAt(game, moment, crash);
+
+        Console.WriteLine($"at {NameOf(moment)}");
+        if (crash)
+            Thread.Sleep(Timeout.Infinite);
+    }
+
+    /// <summary>
+    /// Plays a run whose goal is completed just short of a level that pays spins, with its coins collected; that much is stored, so
+    /// that what a kill before the run's end keeps is known. The run then ends, and is paid as it does.
+    /// </summary>
+    static void EndRunAt(GameDriver game, Moment moment, bool crash)
+    {
+        game.StartRun();
+        game.EmptyRoad();
+        game.Wait(1);
+
+        PlayerPersistentData profile = PlayerPersistentData.Instance;
+        ConsumableBonus spins = VantorDataLoader.Instance.levelBonusesList.First(bonus => bonus.type == ConsumableType.FreeSpinsPack);
+        profile.Level = spins.level - 1;
+        profile.Experience = profile.NextExperienceLevelThreshold - ShortOfTheLevel;
+        VantorSingleRunMissions.DriverMission mission = VantorSingleRunMissions.Instance.CurrentTierMission!;
+        mission.giveDiamond = false;
+        int reward = mission.Reward.GetRewardPassed();
+        mission.Counter = mission.checkCounter;
+        VantorSingleRunMissions.Instance.OnGenericMissionEvent(mission.type);
+        game.Wait(3);
+        VantorGameplay.Instance.CoinsCollected = RunCoins;
+        profile.Save(true);
+
+        Earnings before = Earnings.Current;
+        Earnings paid = before with
+        {
+            Coins = before.Coins + RunCoins,
+            Level = spins.level,
+            Experience = before.Experience + reward,
+            Spins = before.Spins + spins.quantity,
+        };
+        game.RunOutOfTime();
+
+        // A kill under the continue offer is no decline: the run has not ended, and nothing of it is paid yet.
+        Console.WriteLine($"won {(moment == Moment.ContinueOffer && crash ? before : paid).Text}");
+        if (moment == Moment.ContinueOffer)
+            return;
+
+        game.ClickBoundTo(nameof(UISaveMePopup.Signal_OnGoToOffgame));
+        game.WaitForPage(ScreenNames.RewardPage);
+        if (moment == Moment.ResultsFirstSecond)
+        {
+            game.Wait(Random.Shared.NextSingle());
+            return;
+        }
+
+        game.WaitForPopup(ScreenNames.RankFeedbackPopup, seconds: 15);
+        if (moment == Moment.LevelUp)
+            return;
+
+        game.Click("RankFeedbackPopup/CollectButton");
+        if (moment == Moment.AfterCollect)
+        {
+            game.Wait(2 * Random.Shared.NextSingle());
+            return;
+        }
+
+        game.WaitUntil(() => game.CanClick("RewardBottomBar/HallButton"), seconds: 20);
+        if (!Earnings.Current.Equals(paid))
+            Console.Error.WriteLine($"The results at rest show {Earnings.Current}, where the run paid {paid}.");
+    }
+
+    /// <summary>Spins the wheel; a spin costs one and pays its prize, whatever comes after.</summary>
+    static void SpinTo(GameDriver game, Moment moment)
+    {
+        PlayerPersistentData.Instance.extraSpin = 3;
+        PlayerPersistentData.Instance.Save(true);
+        UIWheelPopup wheel = game.OpenWheel();
+
+        Earnings before = Earnings.Current;
+        game.Click("WheelPopup/SpinButton");
+        WheelItem prize = wheel.wheelItems[(int)wheel.goalSlice];
+        int Won(Prize kind) => prize.item == kind ? prize.quantity : 0;
+        Earnings paid = before with
+        {
+            Coins = before.Coins + Won(Prize.Coin),
+            Diamonds = before.Diamonds + Won(Prize.Diamond),
+            Fuel = before.Fuel + Won(Prize.Fuel),
+            Spins = before.Spins - 1 + Won(Prize.ExtraSpin),
+            IsFrozen = before.IsFrozen || prize.item == Prize.FuelFreeze,
+            Cars = before.Cars + (prize.item == Prize.Car ? 1 : 0),
+        };
+        Console.WriteLine($"won {paid.Text}");
+
+        if (moment == Moment.MidSpin)
+            game.Wait(2 * Random.Shared.NextSingle());
+        else
+            game.WaitForPopup(ScreenNames.WheelFeedbackPopup, seconds: 20);
+        if (!wheel.IsSpinning)
+            Console.Error.WriteLine("The spin was over before its moment came.");
+    }
+
+    /// <summary>Tells what was loaded, and quits.</summary>
+    static void Check(GameDriver game)
+    {
+        game.WaitForPage(ScreenNames.StartPage);
+        Console.WriteLine($"had {Earnings.Current.Text}");
+    }
+
+    /// <summary>What a run's end and a spin may pay, and what they cost.</summary>
+    sealed record Earnings(int Coins, int Diamonds, int Level, int Experience, int Spins, int Fuel, bool IsFrozen, int Cars)
+    {
+        public static Earnings Current
+        {
+            get
+            {
+                PlayerPersistentData profile = PlayerPersistentData.Instance;
+                int experience = Enumerable.Range(1, profile.Level - 1).Sum(profile.GetExperienceThresholdByLevel) + profile.Experience;
+                return new((int)profile.coins, profile.diamonds, profile.Level, experience, profile.extraSpin, Tank.Fuel,
+                    Tank.IsFuelFreezeActive(), profile.CarList.Values.Count(car => car.owned));
+            }
+        }
+
+        public string Text => $"{Coins} {Diamonds} {Level} {Experience} {Spins} {Fuel} {IsFrozen} {Cars}";
+
+        public static Earnings Parse(string text) => text.Split(' ') is [var coins, var diamonds, var level, var experience, var spins, var fuel, var frozen, var cars]
+            ? new(int.Parse(coins), int.Parse(diamonds), int.Parse(level), int.Parse(experience), int.Parse(spins), int.Parse(fuel), bool.Parse(frozen), int.Parse(cars))
+            : throw new FormatException($"\"{text}\" is no account of earnings.");
+
+        public override string ToString() =>
+            $"{Coins} coins, {Diamonds} diamonds, level {Level} with {Experience} experience in all, {Spins} spins, {Fuel} fuel{(IsFrozen ? ", frozen" : "")}, {Cars} cars";
+    }
+}
