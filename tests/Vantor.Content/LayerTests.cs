@@ -193,12 +193,14 @@ public sealed partial class LayerTests
         var found = MessagesUp(planted, new NamedCalls(assembly), Receivers.Of(typeof(LayerTests).Assembly))
             .Select(finding => $"{finding.Key.Replace("Vantor.Content.Planted.", "")} in {finding.Where.Split(" in ")[^1].Split('/')[^1].Split(':')[0]}").Distinct().Order().ToList();
 
-        // A literal, a sum of constants, a choice between two, a parameter passed on to the engine's call and one that a lambda captures.
+        // A literal, a sum of constants, a choice between two, a parameter passed on to the engine's call, one that a lambda
+        // captures, and a name kept in a local.
         Assert.Equal(
         [
             "PlantedSender → PlantedPanel.Hide in PlantedRules.cs",
             "PlantedSender → PlantedPanel.ShowBest in PlantedRules.cs",
             "PlantedSender → PlantedPanel.ShowCoins in PlantedRules.cs",
+            "PlantedSender → PlantedPanel.ShowLap in PlantedRules.cs",
             "PlantedSender → PlantedPanel.ShowRank in PlantedRules.cs",
             "PlantedSender → PlantedPanel.ShowScore in PlantedRules.cs",
         ], found);

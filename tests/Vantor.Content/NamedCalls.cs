@@ -16,12 +16,13 @@ sealed record NamedCall(Naming Kind, string[]? Texts, TypeDefinitionHandle Write
 
 /// <summary>
 /// Reads the compiled code for every call that passes a name to the engine's messages (<c>Send</c>, <c>Broadcast</c>,
-/// <c>Notify</c>, <c>SendRequired</c>, and a signal's <c>AddTarget</c>) or paths (<c>Child</c>, <c>World.Require</c>). The compiler has already folded
-/// constants, <c>nameof</c> and sums of constants into one string, and a choice between constants is followed down both ways,
-/// so what is found is what the game would pass. A method of the game that passes its own parameter on to such a call counts as
-/// one itself (<c>Write(path, text)</c>, <c>ShowChild(path, shown)</c>, a page's own <c>BroadcastEverywhere</c>), as does each
-/// path of the labels given to <c>WriteLocalized((path, key), …)</c>. A name kept on its way in a field of a class that the compiler
-/// made (a parameter that a lambda captures, as the switching table's <c>PageGets(message)</c> does) is followed through the field.
+/// <c>Notify</c>, <c>SendRequired</c>, and a signal's <c>AddTarget</c>) or paths (<c>Child</c>, <c>World.Require</c>). The
+/// compiler has already folded constants, <c>nameof</c> and sums of constants into one string; a choice between constants is
+/// followed down both ways, and a name kept in a local on its way (a switch's result, say), so what is found is what the game
+/// would pass. A method of the game that passes its own parameter on to such a call counts as one itself (<c>Write(path,
+/// text)</c>, <c>ShowChild(path, shown)</c>, a page's own <c>BroadcastEverywhere</c>), as does each path of the labels given to
+/// <c>WriteLocalized((path, key), …)</c>. A name kept in a field of a class that the compiler made (a parameter that a lambda
+/// captures, as the switching table's <c>PageGets(message)</c> does) is followed through the field.
 /// </summary>
 sealed class NamedCalls
 {
@@ -108,13 +109,16 @@ sealed class NamedCalls
         Dictionary<int, Instruction> code = Il.Decode(body.GetILReader());
         bool isStatic = method.Attributes.HasFlag(MethodAttributes.Static);
 
-        var entry = new Dictionary<int, Value[]> { [0] = [] };
+        // What is known at the start of each stretch of code: the locals first, then the stack.
+        int localCount = code.Values.Select(Local).Max(local => local is int index ? index + 1 : 0);
+        Value[] unknownLocals = [.. Enumerable.Repeat(Value.Unknown, localCount)];
+        var entry = new Dictionary<int, Value[]> { [0] = unknownLocals };
         foreach (ExceptionRegion region in body.ExceptionRegions)
         {
-            entry.TryAdd(region.TryOffset, []);
-            entry.TryAdd(region.HandlerOffset, region.Kind is ExceptionRegionKind.Catch or ExceptionRegionKind.Filter ? [Value.Unknown] : []);
+            entry.TryAdd(region.TryOffset, unknownLocals);
+            entry.TryAdd(region.HandlerOffset, region.Kind is ExceptionRegionKind.Catch or ExceptionRegionKind.Filter ? [.. unknownLocals, Value.Unknown] : unknownLocals);
             if (region.Kind == ExceptionRegionKind.Filter)
-                entry.TryAdd(region.FilterOffset, [Value.Unknown]);
+                entry.TryAdd(region.FilterOffset, [.. unknownLocals, Value.Unknown]);
         }
 
         var found = new Dictionary<(int Offset, Naming Kind), (string[]? Texts, int Parameter)>();
@@ -123,23 +127,24 @@ sealed class NamedCalls
         var work = new Queue<int>(entry.Keys);
         while (work.TryDequeue(out int start))
         {
-            var stack = new List<Value>(entry[start]);
+            Value[] locals = entry[start][..localCount];
+            var stack = new List<Value>(entry[start][localCount..]);
             for (int at = start; code.TryGetValue(at, out Instruction instruction);)
             {
-                Step(instruction, stack, isStatic, found, pairs, ref takesPairs);
+                Step(instruction, locals, stack, isStatic, found, pairs, ref takesPairs);
                 bool falls = instruction.Code.FlowControl is not (FlowControl.Branch or FlowControl.Return or FlowControl.Throw)
                     && instruction.Code != OpCodes.Endfinally;
                 if (instruction.Code == OpCodes.Leave || instruction.Code == OpCodes.Leave_S)
                     stack.Clear();
                 foreach (int target in instruction.Targets)
-                    if (Join(entry, target, stack))
+                    if (Join(entry, target, [.. locals, .. stack]))
                         work.Enqueue(target);
                 if (!falls)
                     break;
                 at = instruction.Next;
                 if (entry.ContainsKey(at))
                 {
-                    if (Join(entry, at, stack))
+                    if (Join(entry, at, [.. locals, .. stack]))
                         work.Enqueue(at);
                     break;
                 }
@@ -161,14 +166,14 @@ sealed class NamedCalls
     }
 
     /// <summary>Joins a stack into what is known at an instruction; true when that changed.</summary>
-    static bool Join(Dictionary<int, Value[]> entry, int at, List<Value> stack)
+    static bool Join(Dictionary<int, Value[]> entry, int at, Value[] stack)
     {
         if (!entry.TryGetValue(at, out Value[]? known))
         {
             entry[at] = [.. stack];
             return true;
         }
-        if (known.Length != stack.Count)
+        if (known.Length != stack.Length)
             return false;
         Value[] joined = [.. known.Zip(stack, Value.Merge)];
         if (joined.SequenceEqual(known))
@@ -177,13 +182,36 @@ sealed class NamedCalls
         return true;
     }
 
-    void Step(Instruction instruction, List<Value> stack, bool isStatic, Dictionary<(int, Naming), (string[]?, int)> found,
+    void Step(Instruction instruction, Value[] locals, List<Value> stack, bool isStatic, Dictionary<(int, Naming), (string[]?, int)> found,
         Dictionary<int, string[]> pairs, ref bool takesPairs)
     {
         OpCode code = instruction.Code;
         if (code == OpCodes.Ldstr)
         {
             stack.Add(new([metadata.GetUserString(MetadataTokens.UserStringHandle(instruction.Operand))]));
+            return;
+        }
+        if (code == OpCodes.Ldnull)
+        {
+            // No name at all, which a choice may offer beside a name: it adds none.
+            stack.Add(new([]));
+            return;
+        }
+        if (Local(instruction) is int local)
+        {
+            // A name put in a local on its way, as a switch or a choice does.
+            if (code.StackBehaviourPop == StackBehaviour.Pop1)
+            {
+                locals[local] = stack.Count > 0 ? stack[^1] : Value.Unknown;
+                Pop(stack, 1);
+            }
+            else
+            {
+                bool address = code == OpCodes.Ldloca || code == OpCodes.Ldloca_S;
+                if (address)
+                    locals[local] = Value.Unknown;
+                stack.Add(address ? Value.Unknown : locals[local]);
+            }
             return;
         }
         if (code == OpCodes.Dup)
@@ -258,6 +286,17 @@ sealed class NamedCalls
         && metadata.GetString(metadata.GetTypeDefinition(metadata.GetFieldDefinition((FieldDefinitionHandle)handle).GetDeclaringType()).Name).StartsWith('<');
 
     static void Pop(List<Value> stack, int count) => stack.RemoveRange(Math.Max(0, stack.Count - count), Math.Min(count, stack.Count));
+
+    /// <summary>The local that an instruction reads, writes or takes the address of.</summary>
+    static int? Local(Instruction instruction) =>
+        instruction.Code.Value switch
+        {
+            >= 0x06 and <= 0x09 => instruction.Code.Value - 0x06, // ldloc.0 … ldloc.3
+            >= 0x0A and <= 0x0D => instruction.Code.Value - 0x0A, // stloc.0 … stloc.3
+            0x11 or 0x12 or 0x13 => instruction.Operand, // ldloc.s, ldloca.s, stloc.s
+            unchecked((short)0xFE0C) or unchecked((short)0xFE0D) or unchecked((short)0xFE0E) => instruction.Operand, // ldloc, ldloca, stloc
+            _ => null,
+        };
 
     static int? Parameter(Instruction instruction) =>
         instruction.Code.Value switch

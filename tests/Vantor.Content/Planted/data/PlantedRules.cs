@@ -36,6 +36,13 @@ public sealed class PlantedSender(SceneObject screen)
 
     public Action Captured() => Later("ShowRank");
 
+    public void Kept(bool lap)
+    {
+        string? message = lap ? "ShowLap" : null;
+        if (message is not null)
+            screen.Send(message);
+    }
+
     void Tell(string message) => screen.Notify(message);
 
     Action Later(string message) => () => screen.Send(message);

@@ -27,5 +27,7 @@ public sealed class PlantedPanel : Component
 
     public void ShowRank() { }
 
+    public void ShowLap() { }
+
     public void Hide() { }
 }
