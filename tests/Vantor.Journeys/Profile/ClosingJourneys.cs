@@ -17,7 +17,7 @@ public class ClosingJourneys
     /// <summary>All the experience ever gained.</summary>
     static int Experience => Enumerable.Range(1, Profile.Level - 1).Sum(Profile.GetExperienceThresholdByLevel) + Profile.Experience;
 
-    static Kept Now => new((int)Profile.coins, Profile.diamonds, Profile.Level, Experience, Profile.extraSpin, Tank.Fuel);
+    static Kept Now => new((int)Profile.coins, Profile.diamonds, Profile.Level, Experience, Profile.extraSpin, Tank.Fuel, Tank.IsFuelFreezeActive());
 
     public enum RunEnd { Offer, ResultsBegin, LevelUp, AfterCollect, ResultsAtRest }
 
@@ -64,14 +64,7 @@ public class ClosingJourneys
             if (crash)
                 ShowroomJourneys.CrashCopy(device, crashed);
         });
-
-        Device next = crash ? crashed : device;
-        next.Date = device.Date;
-        next.Launch(game =>
-        {
-            game.WaitForPage(StartPage);
-            Assert.Equal(expected, Now);
-        });
+        Relaunch(crash ? crashed : device, device.Date, expected);
     }
 
     [Fact]
@@ -110,7 +103,6 @@ public class ClosingJourneys
     {
         using Device device = new(), crashed = new();
         Kept expected = null!;
-        bool freezes = false;
         device.Launch(game =>
         {
             game.ReachStartPage();
@@ -128,8 +120,8 @@ public class ClosingJourneys
                 Diamonds = before.Diamonds + Won(Prize.Diamond),
                 Fuel = before.Fuel + Won(Prize.Fuel),
                 Spins = before.Spins - 1 + Won(Prize.ExtraSpin),
+                IsFrozen = before.IsFrozen || prize.item == Prize.FuelFreeze,
             };
-            freezes = prize.item == Prize.FuelFreeze;
 
             if (moment == SpinMoment.MidSpin)
                 game.Wait(1);
@@ -139,14 +131,17 @@ public class ClosingJourneys
             if (crash)
                 ShowroomJourneys.CrashCopy(device, crashed);
         });
+        Relaunch(crash ? crashed : device, device.Date, expected);
+    }
 
-        Device next = crash ? crashed : device;
-        next.Date = device.Date;
-        next.Launch(game =>
+    /// <summary>Launches the game on what the closed or the killed one left, at the date where that one stopped, and checks what it loaded.</summary>
+    static void Relaunch(Device device, DateTime date, Kept expected)
+    {
+        device.Date = date;
+        device.Launch(game =>
         {
             game.WaitForPage(StartPage);
             Assert.Equal(expected, Now);
-            Assert.Equal(freezes, Tank.IsFuelFreezeActive());
         });
     }
 
@@ -187,5 +182,5 @@ public class ClosingJourneys
     }
 
     /// <summary>What a player keeps of a run and of a spin.</summary>
-    sealed record Kept(int Coins, int Diamonds, int Level, int Experience, int Spins, int Fuel);
+    sealed record Kept(int Coins, int Diamonds, int Level, int Experience, int Spins, int Fuel, bool IsFrozen);
 }
