@@ -19,9 +19,10 @@ public class ClosingJourneys
 
     static Kept Now => new((int)Profile.coins, Profile.diamonds, Profile.Level, Experience, Profile.extraSpin, Tank.Fuel, Tank.IsFuelFreezeActive());
 
-    public enum RunEnd { Offer, ResultsBegin, LevelUp, AfterCollect, ResultsAtRest }
+    public enum RunEnd { TimeOut, Offer, ResultsBegin, LevelUp, AfterCollect, ResultsAtRest }
 
     [Theory]
+    [InlineData(RunEnd.TimeOut, false)]
     [InlineData(RunEnd.Offer, false)]
     [InlineData(RunEnd.ResultsBegin, false)]
     [InlineData(RunEnd.ResultsBegin, true)]
@@ -36,10 +37,10 @@ public class ClosingJourneys
         Kept expected = null!;
         device.Launch(game =>
         {
-            expected = EndARunThatReachesALevel(game);
+            expected = EndARunThatReachesALevel(game, toTheOffer: moment != RunEnd.TimeOut);
             switch (moment)
             {
-                case RunEnd.Offer:
+                case RunEnd.TimeOut or RunEnd.Offer:
                     return;
                 case RunEnd.ResultsBegin:
                     DeclineTheOffer(game);
@@ -90,6 +91,26 @@ public class ClosingJourneys
             var (was, now) = (shown[frame - 1], shown[frame]);
             Assert.True(now.Coins >= was.Coins && now.Diamonds >= was.Diamonds && now.Level >= was.Level, $"{was} then {now}");
         }
+    });
+
+    [Fact]
+    public void ResultsLeftAtOnceShowEverythingTheRunPaidWithItsLevelOnce() => Stage.Play(game =>
+    {
+        Kept expected = EndARunThatReachesALevel(game);
+        int popups = 0;
+        bool wasUp = false;
+        game.BeforeFrame += () => (popups, wasUp) = (popups + (game.Popup == RankFeedbackPopup && !wasUp ? 1 : 0), game.Popup == RankFeedbackPopup);
+        DeclineTheOffer(game);
+        game.Press(Key.Escape);
+        game.WaitForPopup(RankFeedbackPopup, seconds: 5);
+        game.DismissPopups();
+        game.WaitForPage(GaragePage);
+        game.Wait(2);
+
+        Assert.Equal((expected, 1), (Now, popups));
+        Assert.Equal(
+            ($"{expected.Level}", UIRoot.Instance.FormatTextNumber(expected.Coins), UIRoot.Instance.FormatTextNumber(expected.Diamonds)),
+            (game.Text("LevelBar/tfLevelValue"), game.Text("CurrencyBar/CoinsItem/ValueTextField"), game.Text("CurrencyBar/DiamondsItem/ValueTextField")));
     });
 
     public enum SpinMoment { MidSpin, OverThePrize }
@@ -149,7 +170,7 @@ public class ClosingJourneys
     /// Plays a run whose goal is completed just short of a level that pays spins, runs its clock out and returns what the player
     /// should have once it is paid.
     /// </summary>
-    static Kept EndARunThatReachesALevel(GameDriver game)
+    static Kept EndARunThatReachesALevel(GameDriver game, bool toTheOffer = true)
     {
         game.StartRun();
         game.EmptyRoad();
@@ -165,7 +186,21 @@ public class ClosingJourneys
         VantorGameplay.Instance.CoinsCollected = RunCoins;
 
         Kept before = Now;
-        game.RunOutOfTime();
+        if (toTheOffer)
+        {
+            game.RunOutOfTime();
+        }
+        else
+        {
+            game.WaitUntil(
+                () =>
+                {
+                    VantorGameplay.Instance.gameplayTime = 0;
+                    return VantorGameplay.Instance.player.isDead;
+                },
+                seconds: 10);
+            Assert.NotEqual(SaveMePopup, game.Popup);
+        }
         return before with
         {
             Coins = before.Coins + RunCoins,
