@@ -17,11 +17,12 @@ public class ClosingJourneys
     /// <summary>All the experience ever gained.</summary>
     static int Experience => Enumerable.Range(1, Profile.Level - 1).Sum(Profile.GetExperienceThresholdByLevel) + Profile.Experience;
 
-    static Kept Now => new((int)Profile.coins, Profile.diamonds, Profile.Level, Experience, Profile.extraSpin, Tank.Fuel);
+    static Kept Now => new((int)Profile.coins, Profile.diamonds, Profile.Level, Experience, Profile.extraSpin, Tank.Fuel, Tank.IsFuelFreezeActive());
 
-    public enum RunEnd { Offer, ResultsBegin, LevelUp, AfterCollect, ResultsAtRest }
+    public enum RunEnd { TimeOut, Offer, ResultsBegin, LevelUp, AfterCollect, ResultsAtRest }
 
     [Theory]
+    [InlineData(RunEnd.TimeOut, false)]
     [InlineData(RunEnd.Offer, false)]
     [InlineData(RunEnd.ResultsBegin, false)]
     [InlineData(RunEnd.ResultsBegin, true)]
@@ -36,10 +37,10 @@ public class ClosingJourneys
         Kept expected = null!;
         device.Launch(game =>
         {
-            expected = EndARunThatReachesALevel(game);
+            expected = EndARunThatReachesALevel(game, toTheOffer: moment != RunEnd.TimeOut);
             switch (moment)
             {
-                case RunEnd.Offer:
+                case RunEnd.TimeOut or RunEnd.Offer:
                     return;
                 case RunEnd.ResultsBegin:
                     DeclineTheOffer(game);
@@ -64,14 +65,7 @@ public class ClosingJourneys
             if (crash)
                 ShowroomJourneys.CrashCopy(device, crashed);
         });
-
-        Device next = crash ? crashed : device;
-        next.Date = device.Date;
-        next.Launch(game =>
-        {
-            game.WaitForPage(StartPage);
-            Assert.Equal(expected, Now);
-        });
+        Relaunch(crash ? crashed : device, device.Date, expected);
     }
 
     [Fact]
@@ -99,6 +93,26 @@ public class ClosingJourneys
         }
     });
 
+    [Fact]
+    public void ResultsLeftAtOnceShowEverythingTheRunPaidWithItsLevelOnce() => Stage.Play(game =>
+    {
+        Kept expected = EndARunThatReachesALevel(game);
+        int popups = 0;
+        bool wasUp = false;
+        game.BeforeFrame += () => (popups, wasUp) = (popups + (game.Popup == RankFeedbackPopup && !wasUp ? 1 : 0), game.Popup == RankFeedbackPopup);
+        DeclineTheOffer(game);
+        game.Press(Key.Escape);
+        game.WaitForPopup(RankFeedbackPopup, seconds: 5);
+        game.DismissPopups();
+        game.WaitForPage(GaragePage);
+        game.Wait(2);
+
+        Assert.Equal((expected, 1), (Now, popups));
+        Assert.Equal(
+            ($"{expected.Level}", UIRoot.Instance.FormatTextNumber(expected.Coins), UIRoot.Instance.FormatTextNumber(expected.Diamonds)),
+            (game.Text("LevelBar/tfLevelValue"), game.Text("CurrencyBar/CoinsItem/ValueTextField"), game.Text("CurrencyBar/DiamondsItem/ValueTextField")));
+    });
+
     public enum SpinMoment { MidSpin, OverThePrize }
 
     [Theory]
@@ -110,7 +124,6 @@ public class ClosingJourneys
     {
         using Device device = new(), crashed = new();
         Kept expected = null!;
-        bool freezes = false;
         device.Launch(game =>
         {
             game.ReachStartPage();
@@ -128,8 +141,8 @@ public class ClosingJourneys
                 Diamonds = before.Diamonds + Won(Prize.Diamond),
                 Fuel = before.Fuel + Won(Prize.Fuel),
                 Spins = before.Spins - 1 + Won(Prize.ExtraSpin),
+                IsFrozen = before.IsFrozen || prize.item == Prize.FuelFreeze,
             };
-            freezes = prize.item == Prize.FuelFreeze;
 
             if (moment == SpinMoment.MidSpin)
                 game.Wait(1);
@@ -139,14 +152,17 @@ public class ClosingJourneys
             if (crash)
                 ShowroomJourneys.CrashCopy(device, crashed);
         });
+        Relaunch(crash ? crashed : device, device.Date, expected);
+    }
 
-        Device next = crash ? crashed : device;
-        next.Date = device.Date;
-        next.Launch(game =>
+    /// <summary>Launches the game on what the closed or the killed one left, at the date where that one stopped, and checks what it loaded.</summary>
+    static void Relaunch(Device device, DateTime date, Kept expected)
+    {
+        device.Date = date;
+        device.Launch(game =>
         {
             game.WaitForPage(StartPage);
             Assert.Equal(expected, Now);
-            Assert.Equal(freezes, Tank.IsFuelFreezeActive());
         });
     }
 
@@ -154,7 +170,7 @@ public class ClosingJourneys
     /// Plays a run whose goal is completed just short of a level that pays spins, runs its clock out and returns what the player
     /// should have once it is paid.
     /// </summary>
-    static Kept EndARunThatReachesALevel(GameDriver game)
+    static Kept EndARunThatReachesALevel(GameDriver game, bool toTheOffer = true)
     {
         game.StartRun();
         game.EmptyRoad();
@@ -170,7 +186,21 @@ public class ClosingJourneys
         VantorGameplay.Instance.CoinsCollected = RunCoins;
 
         Kept before = Now;
-        game.RunOutOfTime();
+        if (toTheOffer)
+        {
+            game.RunOutOfTime();
+        }
+        else
+        {
+            game.WaitUntil(
+                () =>
+                {
+                    VantorGameplay.Instance.gameplayTime = 0;
+                    return VantorGameplay.Instance.player.isDead;
+                },
+                seconds: 10);
+            Assert.NotEqual(SaveMePopup, game.Popup);
+        }
         return before with
         {
             Coins = before.Coins + RunCoins,
@@ -187,5 +217,5 @@ public class ClosingJourneys
     }
 
     /// <summary>What a player keeps of a run and of a spin.</summary>
-    sealed record Kept(int Coins, int Diamonds, int Level, int Experience, int Spins, int Fuel);
+    sealed record Kept(int Coins, int Diamonds, int Level, int Experience, int Spins, int Fuel, bool IsFrozen);
 }

@@ -164,7 +164,8 @@ public static class RunEarnings
         MissionDiamonds = 0;
     }
 
-    static int DiamondsFor(DriverMission mission) =>
+    /// <summary>The diamonds that a completed goal pays besides its experience.</summary>
+    public static int DiamondsFor(DriverMission mission) =>
         mission.giveDiamond ? Math.Max(0, (int)VantorDataLoader.Instance.GetMissionsRewardData("diamonds", -1)) : 0;
 
     static void PayLevel() => levels.Add(PayLevel(Profile.playerLevel));

@@ -65,8 +65,7 @@ public sealed partial class UINewMissionsPanel
     static int ExperienceOf(DriverMission mission) =>
         RunEarnings.PaidMission == mission ? RunEarnings.MissionExperience : mission.Reward.expPerMission;
 
-    static int DiamondsFor(DriverMission mission) =>
-        mission.giveDiamond ? Math.Max(0, (int)Config.GetMissionsRewardData("diamonds", -1)) : 0;
+    static int DiamondsFor(DriverMission mission) => RunEarnings.DiamondsFor(mission);
 
     bool ClaimReward(DriverMission mission)
     {
