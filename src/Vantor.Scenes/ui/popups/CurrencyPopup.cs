@@ -6,11 +6,11 @@ static class CurrencyPopup
     const int Columns = 3;
 
     static readonly Vector2 DialogSize = new(8.25f, 5);
-    static readonly Vector2 CardSize = new(2.5f, 1.96f);
-    static readonly Vector2 CardStep = new(2.62f, 2.06f);
+    static readonly Vector2 CardSize = new(2.5f, 1.9f);
+    static readonly Vector2 CardStep = new(2.62f, 1.98f);
 
     /// <summary>The cards stand a little low in the panel, to leave a line under the banner for the note on diamonds.</summary>
-    const float CardsY = -0.3f;
+    const float CardsY = -0.42f;
     static readonly Vector2 BuySize = new(2.2f, 0.6f);
     static readonly Vector2 BuyAt = new(0, -0.64f);
     static readonly Vector2 PictureAt = new(-0.6f, 0.28f);
@@ -26,7 +26,7 @@ static class CurrencyPopup
             ui.Dialog(DialogSize, new(Key: "shop_title"),
             [
                 .. Enumerable.Range(0, UICurrencyPopup.RowCount).Select(row => Card(ui, popup, row)),
-                ui.Paragraph("tfDiamondsNote", new(7.7f, 0.5f), new(0, 2.0f), style: TextStyle.Note, color: Palette.Diamonds)
+                ui.Paragraph("tfDiamondsNote", new(7.7f, 0.5f), new(0, 1.95f), style: TextStyle.Note, color: Palette.Diamonds)
                     .As(out popup.diamondsNote).Inactive(),
                 ui.IconButton("CloseButton", Look.Danger, "cross", DialogSize / 2 - new Vector2(0.05f), popup.Signal_OnCloseRelease, 0.56f),
             ]).At(0, -0.6f),
