@@ -243,13 +243,12 @@ public sealed partial class UIIngamePage
     }
 
     /// <summary>
-    /// The box about the car's body on the UI plane, its shadow and effects aside; null when there is no car on the road. A car
-    /// in the air, on a jump or as a flying vehicle, passes through the sky and what is shown there.
+    /// The box about the car's body on the UI plane, its shadow and effects aside; null when there is none, or when it flies:
+    /// a flying vehicle has the sky to itself. Pops keep above a car on a jump too, so that it lands clear of them.
     /// </summary>
     Rect? CarOnUiPlane()
     {
-        if (!player.Exists() || player.Get<PlayerFx>() is not { } body || playerKinematics is { IsJumping: true } or { IsLifting: true }
-            || CurrentRun.IsFlying)
+        if (!player.Exists() || player.Get<PlayerFx>() is not { } body || CurrentRun.IsFlying)
             return null;
 
         Vector2 min = new(float.MaxValue), max = new(float.MinValue);

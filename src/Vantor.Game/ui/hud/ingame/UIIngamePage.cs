@@ -164,6 +164,23 @@ public sealed partial class UIIngamePage : ScreenComponent
 
     void ShowCoins() => coins.text = Grouped(gameplayManager.coinsForSession);
 
+    /// <summary>
+    /// A badge at the edge of the screen would stand on the car in the outer lane below it: it shows on the other side of the
+    /// screen from the car, and crosses over when the car does.
+    /// </summary>
+    void StandAcrossFromTheCar(SceneObject badge)
+    {
+        // Near the middle the car is far from either edge, and the badge stays where it is.
+        const float MiddleHalfWidth = 1;
+        float carX = CarOnUiPlane() is { } car ? car.Center.X : 0;
+        float x = badge.Transform.Position.X;
+        if (MathF.Abs(carX) < MiddleHalfWidth || MathF.Sign(carX) != MathF.Sign(x))
+            return;
+        badge.Transform.Position = badge.Transform.Position with { X = -x };
+        foreach (UITextField label in badge.GetAllBelow<UITextField>())
+            label.ApplyParameters();
+    }
+
     void UpdateWrongWayBadge()
     {
         if (!player.Exists() || !playerKinematics.wrongDirection)
@@ -175,5 +192,7 @@ public sealed partial class UIIngamePage : ScreenComponent
             reverseMultiplier.SetActive(true);
             reverseMultiplier.Require<ClipPlayer>().Play();
         }
+        if (reverseMultiplier.IsActive)
+            StandAcrossFromTheCar(reverseMultiplier);
     }
 }
