@@ -66,7 +66,7 @@ sealed class DataFolderLock : IDisposable
 
     static DataFolderLock CannotWrite(string folder, Exception exception)
     {
-        Log.Warning($"The data folder {folder} cannot be written, so progress will not be kept: {exception.Message}");
+        Log.Warning($"The data folder {folder} cannot be written, so progress will not be kept while it stays so: {exception.Message}");
         return new(null, true);
     }
 

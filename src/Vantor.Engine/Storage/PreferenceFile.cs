@@ -109,8 +109,9 @@ sealed class PreferenceFile(string path)
 
     void WriteDraft(string text)
     {
-        // Only a save cut short leaves something in the draft's place, and a pipe there would hold the writing up for good.
-        if (Files.Look(draftPath) == FileKind.NotAFile)
+        // Only a save cut short leaves something in the draft's place, and a pipe there would hold the writing up for good. A pipe
+        // looks empty, and the draft's place is looked into only then, so that a save opens nothing more than it writes.
+        if (File.Exists(draftPath) && new FileInfo(draftPath).Length == 0 && Files.Look(draftPath) == FileKind.NotAFile)
             File.Delete(draftPath);
         using var draft = new FileStream(draftPath, FileMode.Create, FileAccess.Write);
         draft.Write(Encoding.UTF8.GetBytes(text));
@@ -136,7 +137,8 @@ sealed class PreferenceFile(string path)
     /// </summary>
     Dictionary<string, string>? ReadInterruptedSave()
     {
-        if (Files.Look(path) != FileKind.Absent || ReadOrNote(draftPath) is not (FileKind.File, var text) || Parse(text) is not { } values)
+        if (Files.Look(path) != FileKind.Absent || !File.Exists(draftPath) || ReadOrNote(draftPath) is not (FileKind.File, var text)
+            || Parse(text) is not { } values)
             return null;
 
         try
