@@ -61,6 +61,8 @@ public sealed class ProfileTests
     [InlineData("extraSpin", -3, "spins", 0)]
     [InlineData("bm_0", -100, "best", 0)]
     [InlineData("Car_1_europe_acc", 999, "acceleration", -1)]
+    [InlineData("Car_1_europe_owned", 5, "the first car owned", 1)]
+    [InlineData("selcar0", 99, "the car chosen in Europe", 4)]
     public void ImpossibleProgressReadsAsTheNearestPossibleWithAWarning(string key, int stored, string field, int sound)
     {
         using var device = new Device();
@@ -82,12 +84,20 @@ public sealed class ProfileTests
                 "spins" => Profile.ExtraSpin,
                 "best" => Profile.GetBestMeters(VantorEnvironment.Environments.Europe),
                 "acceleration" => car.acceleration,
+                "the first car owned" => car.owned ? 1 : 0,
+                "the car chosen in Europe" => Chosen(),
                 _ => Profile.Level,
             };
             Assert.Equal(sound < 0 ? VantorDataLoader.Instance.GetPlayerData(CarId.Car_1_europe).maxAcceleration : sound, read);
             Assert.InRange(Profile.NextExperienceLevelThreshold, 1, int.MaxValue);
         });
         Assert.Contains("cannot be right", device.Log);
+    }
+
+    static int Chosen()
+    {
+        Profile.LoadGarageSelection();
+        return Profile.SelectedGarageCars[0];
     }
 
     [Fact]

@@ -39,7 +39,8 @@ public sealed partial class PlayerPersistentData
 
     public PlayerData? CarUnlockedAt(int level) => GarageCars.Select(GetPlayerData).FirstOrDefault(car => car.unlockAtLevel == level);
 
-    public void LoadSpecialCarSelection() => SelectedSpecialCar = EncryptedPlayerPrefs.GetInt(SpecialCarKey, SelectedSpecialCar);
+    public void LoadSpecialCarSelection() =>
+        SelectedSpecialCar = StoredChoice(SpecialCarKey, SelectedSpecialCar, UnlockingManager.Vehicles.Length);
 
     public void SaveSpecialCarSelection(int selection)
     {
@@ -49,9 +50,16 @@ public sealed partial class PlayerPersistentData
 
     public void LoadGarageSelection()
     {
-        SelectedGarageCategory = EncryptedPlayerPrefs.GetInt(CategoryKey, SelectedGarageCategory);
+        SelectedGarageCategory = StoredChoice(CategoryKey, SelectedGarageCategory, LocationCount);
         for (int i = 0; i < GarageCategories; i++)
-            SelectedGarageCars[i] = EncryptedPlayerPrefs.GetInt(SelectedCarKey + i, SelectedGarageCars[i]);
+            SelectedGarageCars[i] = StoredChoice(SelectedCarKey + i, SelectedGarageCars[i], GarageCars.Length / LocationCount);
+    }
+
+    /// <summary>A choice among so many, which a damaged or altered file may hold beyond them; then the nearest of them.</summary>
+    static int StoredChoice(string key, int current, int count)
+    {
+        int stored = EncryptedPlayerPrefs.GetInt(key, current);
+        return Sound(key, stored, int.Clamp(stored, 0, count - 1));
     }
 
     public void SaveGarageSelection(int category, int[] cars)

@@ -9,7 +9,7 @@ public sealed class UnlockingManager
     const string forceSpecialVehicleCounterId = "fsv_c";
 
     /// <summary>The vehicles in the order of <see cref="TrasformType"/>, the configuration and the store.</summary>
-    static readonly CarId[] Vehicles = [CarId.Bigfoot, CarId.Tank, CarId.Firetruck, CarId.Ufo, CarId.Plane];
+    internal static readonly CarId[] Vehicles = [CarId.Bigfoot, CarId.Tank, CarId.Firetruck, CarId.Ufo, CarId.Plane];
 
     static UnlockingManager? instance;
 
