@@ -189,6 +189,30 @@ public class ResultsJourneys
         });
     }
 
+    /// <summary>The metres are counted up once, or twice when the run earned metres experience, before they stand at the run's distance.</summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ANewRecordIsHailedOnlyOnceTheMetresHaveCountedUp(bool missionDone) => Stage.Play(game =>
+    {
+        game.StartRun();
+        game.EmptyRoad();
+        game.Wait(6);
+        Mission.done = missionDone;
+        game.ReachResults();
+        var record = game.Find("RewardPage/CenterScreenAnchor/AnimAnchor/Meters/NewRecord").Transform;
+        float parked = record.LocalPosition.X;
+        string distance = UIRoot.Instance.FormatTextNumber(Distance);
+        bool hailed = false;
+        for (int frame = 0; frame < 600 && !hailed; frame++, game.Step())
+        {
+            hailed = record.LocalPosition.X != parked;
+            string metres = game.Text("RewardPage/CenterScreenAnchor/AnimAnchor/Meters/ValueTextField");
+            Assert.False(hailed && metres != distance, $"The record comes in at frame {frame} while the metres read {metres} of {distance}.");
+        }
+        Assert.True(hailed, "The record was never hailed.");
+    });
+
     [Fact]
     public void TheMissionAdviceCanBePutAsideAndTheResultsGoOnBeneathIt() => Stage.Play(game =>
     {

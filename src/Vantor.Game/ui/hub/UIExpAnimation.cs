@@ -50,6 +50,9 @@ public sealed partial class UIExpAnimation : Component
     /// <summary>The coins on their way to the counter, which it does not show yet. None fly before this wakes.</summary>
     public int CoinsInFlight => coins is null ? 0 : coins.ToCollect - coins.Collected;
 
+    /// <summary>Whether stars are still counting a figure up, as the results' metres are.</summary>
+    public bool IsCountingUp => stars is not null && stars.HasMore;
+
     public int DiamondsInFlight => diamonds is null ? 0 : diamonds.ToCollect - diamonds.Collected;
     static PlayerPersistentData Profile => PlayerPersistentData.Instance;
 

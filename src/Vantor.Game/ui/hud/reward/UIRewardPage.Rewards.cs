@@ -23,11 +23,8 @@ public sealed partial class UIRewardPage
     {
         if (hasBeenBestScore)
         {
-            var slide = new TweenOptions { Ease = Ease.OutBack, Delay = bestMetersDelay + 1.5f * animationTime };
-            Tweens.MoveLocalAxis(newRecord, Axis.X, newRecordInitX, animationTime, slide);
             showFireworks = true;
-            StartRoutine(Pulse(m_pCurrentMetersText));
-            interfaceSounds.WheelExtraSpin();
+            StartRoutine(HailRecord());
             StartRoutine(CelebrateRecord());
         }
         StartMissionReward();
@@ -47,6 +44,7 @@ public sealed partial class UIRewardPage
     public void StopAllAnimations()
     {
         showFireworks = false;
+        StopRoutine(nameof(HailRecord));
         StopRoutine(nameof(CelebrateRecord));
         Tweens.StopAll();
         interfaceSounds.StopWheelExtraSpinSound();
@@ -107,6 +105,24 @@ public sealed partial class UIRewardPage
         missionRewardStarted = true;
         if (tierMission is not null)
             missionRewardPanel.Send(nameof(UINewMissionsPanel.StartMissionRewardAnimation), tierMission);
+    }
+
+    /// <summary>
+    /// The run-goal panel counts the metres up to the run's distance once this step has started it, a frame later; "NEW RECORD!"
+    /// comes in only when they stand there, so that it never shows beside a figure still on its way.
+    /// </summary>
+    IEnumerator<Wait> HailRecord()
+    {
+        const int FramesForTheCountToStart = 2;
+        for (int frame = 0; frame < FramesForTheCountToStart; frame++)
+            yield return Wait.NextFrame;
+        UIExpAnimation flights = uiRoot.Require<UIExpAnimation>();
+        yield return Wait.Until(() => !flights.IsCountingUp);
+
+        var slide = new TweenOptions { Ease = Ease.OutBack, Delay = bestMetersDelay + 1.5f * animationTime };
+        Tweens.MoveLocalAxis(newRecord, Axis.X, newRecordInitX, animationTime, slide);
+        StartRoutine(Pulse(m_pCurrentMetersText));
+        interfaceSounds.WheelExtraSpin();
     }
 
     IEnumerator<Wait> CelebrateRecord()
