@@ -189,6 +189,35 @@ public class ResultsJourneys
         });
     }
 
+    /// <summary>Whatever the window, the level that the screen's right edge cuts lies under the fade into the band, which draws over it.</summary>
+    [Fact]
+    public void TheLevelStripFadesOutBeforeTheRightEdge() => Stage.Play(game =>
+    {
+        FinishShortRun(game);
+        game.Wait(1);
+        foreach (var (width, height) in new[] { (1280, 720), (960, 640), (1024, 768), (2560, 1080) })
+        {
+            game.Resize(width, height);
+            game.Step(2);
+            var fade = game.Find("RewardPage/RankBarHolder/RankBar/RightEnd/fade").Require<SpriteRenderer>();
+            Rect under = ScreenBoxes.Of(fade.Owner);
+            string window = $"{width} x {height}, the fade drawn from {under.X:0} to {under.XMax:0}";
+            Assert.True(under.XMax >= Screen.Width - 1 && under.X < Screen.Width - 20, window);
+            var cut = game.Find("RewardPage/RankBarHolder/RankBar/Scroller").GetAllBelow<SpriteRenderer>()
+                .Where(part => part.Enabled && part.Sprite is not null && part.Color.A > 0.02f)
+                .Select(part => (part, box: ScreenBoxes.Of(part.Owner)))
+                .Where(each => each.box.X < Screen.Width && each.box.XMax > Screen.Width)
+                .ToList();
+            Assert.NotEmpty(cut);
+            foreach (var (part, box) in cut)
+            {
+                string where = $"{window}: {part.Owner.Path} drawn from {box.X:0}";
+                Assert.True(box.X >= under.X, where);
+                Assert.True((part.SortingLayer, part.SortingOrder).CompareTo((fade.SortingLayer, fade.SortingOrder)) < 0, where);
+            }
+        }
+    });
+
     /// <summary>The metres are counted up once, or twice when the run earned metres experience, before they stand at the run's distance.</summary>
     [Theory]
     [InlineData(true)]

@@ -11,6 +11,9 @@ public static class RankBar
     /// <summary>Room after the last level, so that it can be dragged into view in the narrowest window.</summary>
     const float RunOut = 6.5f;
 
+    /// <summary>How far in from the screen's right edge the levels fade into the band, rather than being cut by the edge.</summary>
+    const float FadeWidth = 1.6f;
+
     public static SceneObject RankBarPopup(UiKit ui) => ui.Popup<DismissablePopup>(ScreenNames.RankBarPopup, _ =>
     [
         ui.Group("content",
@@ -47,6 +50,9 @@ public static class RankBar
             ui.Sheet("rimBottom", new(wide, 0.03f), Palette.Slate, new(0, band.X)),
             ui.Sheet("track", new(wide, TrackHeight + 0.06f), Palette.Night),
             ui.Anchor("Scroller", Edge.Left, ui.Sheet("Mask", new(0.02f), Color.Clear), list).ShrinksToFit(),
+            ui.Anchor("RightEnd", Edge.Right,
+                ui.Stretched("fade", "ui/fade", new(FadeWidth, height - 0.03f), new(-FadeWidth / 2, middle.Y), Palette.Ink)
+                    .InFront().InFront()),
             ui.TapZone("TapArea", tapArea, middle, bar.Signal_OnTapScrollBar, bar.Signal_OnTapPress).Raised(-1)).With(bar);
     }
 
