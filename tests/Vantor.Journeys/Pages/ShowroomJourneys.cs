@@ -137,6 +137,22 @@ public class ShowroomJourneys
     });
 
     [Fact]
+    public void TheBuyQuestionNamesTheCarThatThePanelShows() => Stage.Play(game =>
+    {
+        game.ReachGarage();
+        game.SetWallet(90_000, 400);
+        game.SelectCar(location: 0, car: 1);
+        Assert.False(Profile.GetPlayerData(CarId.Car_2_europe).owned);
+        string name = game.Text("GaragePage/LeftCenterAnchor/InfoPanel/StatsPanel/tfCarName");
+        Assert.NotEqual("", name);
+
+        game.ClickBoundTo(nameof(UIGaragePage.Signal_OnPlayRelease));
+        game.WaitForPopup(BuyConfirmPopup);
+        Assert.Equal($"{VantorDataLoader.Instance.GetLocaleString("confirm_buy_car")} {name}?", game.Text("BuyConfirmPopup/content/tfText"));
+        Assert.Equal(UIRoot.Instance.FormatTextNumber(Profile.GetPlayerData(CarId.Car_2_europe).cost), game.Text("BuyConfirmPopup/content/tfCost"));
+    });
+
+    [Fact]
     public void ALockedVehicleOffersItsPricesWithTheirThousandsGrouped() => Stage.Play(game =>
     {
         game.ReachGarage();
