@@ -113,7 +113,11 @@ public sealed partial class UINewMissionsPanel : ScreenComponent
             string plus = !currentMission.giveDiamond ? "" : isOnReward ? " +" : "+";
             string unit = isOnReward ? "" : " " + Localized("xp_postfix");
             rewardText.Write(Localized("win"));
-            rewardValue.Write(Grouped(currentMission.Reward.GetRewardPassed()) + unit + plus);
+            // The run's end may have raised the level, and with it what the goal would pay now: the results show what it paid.
+            int reward = isOnReward && RunEarnings.PaidMission == currentMission
+                ? RunEarnings.MissionExperience
+                : currentMission.Reward.GetRewardPassed();
+            rewardValue.Write(Grouped(reward) + unit + plus);
         }
 
         missionCompletedItem.SetActive(!isOnReward && currentMission.done);
