@@ -205,5 +205,6 @@ public sealed class PageViews : IViewCatalogue
         VantorSingleRunMissions.Instance.CurrentTierMission!.done = true;
         game.ReachResults();
         ShootAfter(game, 2, "completed");
+        ShootAfter(game, 2.5f, "record");
     }
 }
