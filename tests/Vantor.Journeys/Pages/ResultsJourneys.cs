@@ -1,3 +1,4 @@
+using System.Globalization;
 using static Vantor.Game.ScreenNames;
 
 namespace Vantor.Journeys;
@@ -191,15 +192,14 @@ public class ResultsJourneys
 
     /// <summary>The goal pays what it offered, though the run's end raises the level on which the offer is reckoned.</summary>
     [Fact]
-    public void TheMissionRewardIsGroupedInThousandsBeforeTheRunAndAfterIt() => Stage.Play(game =>
+    public void TheMissionRewardShowsWhatThePlayerIsPaidBeforeTheRunAndAfterIt() => Stage.Play(game =>
     {
         game.ReachGarage();
         game.Wait(1);
         int reward = Mission.Reward.GetRewardPassed();
-        Assert.True(reward >= 1_000, $"A reward of {reward} has no thousands to group.");
-        string grouped = UIRoot.Instance.FormatTextNumber(reward);
+        string plain = reward.ToString(CultureInfo.InvariantCulture);
         string before = game.Find(GaragePage).GetAllBelow<UINewMissionsPanel>().Single().rewardValue.text;
-        Assert.Equal($"{grouped} {VantorDataLoader.Instance.GetLocaleString("xp_postfix")}{(Mission.giveDiamond ? "+" : "")}", before);
+        Assert.Equal($"{plain} {VantorDataLoader.Instance.GetLocaleString("xp_postfix")}{(Mission.giveDiamond ? "+" : "")}", before);
 
         game.StartRun();
         game.EmptyRoad();
@@ -209,7 +209,7 @@ public class ResultsJourneys
         Assert.True(Profile.Level > 1, "The goal's experience should have raised the level.");
         Assert.Equal(reward, RunEarnings.MissionExperience);
         string after = game.Find(RewardPage).GetAllBelow<UINewMissionsPanel>().Single().rewardValue.text;
-        Assert.Equal(grouped + (Mission.giveDiamond ? " +" : ""), after);
+        Assert.Equal(plain + (Mission.giveDiamond ? " +" : ""), after);
     });
 
     /// <summary>Whatever the window, the level that the screen's right edge cuts lies under the fade into the band, which draws over it.</summary>

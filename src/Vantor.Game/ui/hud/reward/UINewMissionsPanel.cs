@@ -1,4 +1,5 @@
 using System.Diagnostics.CodeAnalysis;
+using System.Globalization;
 using static Vantor.Game.VantorSingleRunMissions;
 
 namespace Vantor.Game;
@@ -117,7 +118,8 @@ public sealed partial class UINewMissionsPanel : ScreenComponent
             int reward = isOnReward && RunEarnings.PaidMission == currentMission
                 ? RunEarnings.MissionExperience
                 : currentMission.Reward.GetRewardPassed();
-            rewardValue.Write(Grouped(reward) + unit + plus);
+            // The goal's reward reads as a plain number, not grouped in thousands.
+            rewardValue.Write(reward.ToString(CultureInfo.InvariantCulture) + unit + plus);
         }
 
         missionCompletedItem.SetActive(!isOnReward && currentMission.done);
