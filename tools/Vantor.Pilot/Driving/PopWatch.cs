@@ -1,7 +1,7 @@
 namespace Vantor.Pilot;
 
 /// <summary>
-/// Looks at the run's pops in every frame: the flying numbers and words, and the wrong-way badge. Each must be drawn whole
+/// Looks at the run's pops in every frame as it is drawn: the flying numbers and words, and the wrong-way badge. Each must be drawn whole
 /// inside the screen and clear of the player's car on the road. One that is not counts once, however long it then stays so.
 /// </summary>
 public sealed class PopWatch(Action<string> tell)
