@@ -78,7 +78,7 @@ public static class RoadTemplates
             highlightMaterial = TrafficTemplates.Tinted(lit, "#FFD23C"),
             lightIdleDuration = 2.5f,
         };
-        var flight = new HelicopterBehaviour { rotorGO = body.Child("rotor"), helicopterAltitude = 9, followingDuration = 18 };
+        var flight = new HelicopterBehaviour { rotorGO = body.Child("rotor"), helicopterAltitude = 6.5f, followingDuration = 18 };
 
         var helicopter = new SceneObject("Helicopter", Loop("road/rotor", 0.8f, 120), flight, spotlight);
         return helicopter.Holding(body, cone, Shadow(helicopter, new(Vector3.Zero, new(3.2f, 0, 5.5f)), "shadows/round"));

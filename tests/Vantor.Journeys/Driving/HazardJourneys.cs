@@ -147,6 +147,49 @@ public sealed class HazardJourneys
         Assert.Equal((false, 0f), (road.Car.IsOnDirt, road.CarPosition.Y));
     });
 
+    /// <summary>As it films the car, the helicopter hangs in the picture below the HUD's progress bar, over either outer lane.</summary>
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(960, 640)]
+    [InlineData(2560, 1080)]
+    public void TheFilmingHelicopterHangsBelowTheProgressBar(int width, int height)
+    {
+        using var device = new Device { Width = width, Height = height };
+        device.Launch(game =>
+        {
+            var road = new ProvingGround(game, Environments.Asia);
+            SceneObject bar = World.FindByType<UIIngamePage>()!.progressBarHorizontal;
+            Camera camera = road.Run.MainCamera;
+            List<string> faults = [];
+            for (int visit = 0; visit < 4; visit++)
+            {
+                HelicopterBehaviour helicopter = CallHelicopter(game, road);
+                game.Wait(1.5f);
+                for (int frame = 0; frame < 120; frame++, game.Step())
+                {
+                    // The body, vertex by vertex; the rotor is a faint blur about it, and the light cone and the shadow reach down to
+                    // the road.
+                    SceneObject rotor = helicopter.rotorGO, body = rotor.Parent!;
+                    Vector3[] drawn = body.GetAllBelow<MeshRenderer>()
+                        .Where(part => part.Enabled && part.Owner.IsActive && part.Mesh is not null && part.Owner != rotor && !part.Owner.IsBelow(rotor))
+                        .SelectMany(part => part.Mesh!.Vertices.Select(part.Transform.TransformPoint))
+                        .Select(camera.WorldToScreen).ToArray();
+                    var shown = Rect.FromEdges(drawn.Min(at => at.X), drawn.Min(at => at.Y), drawn.Max(at => at.X), drawn.Max(at => at.Y));
+                    Rect under = ScreenBoxes.Of(bar);
+                    if (shown.Overlaps(under))
+                    {
+                        faults.Add($"visit {visit}, frame {frame}: the helicopter, drawn from ({shown.X:0}, {shown.Y:0}) to ({shown.XMax:0}, {shown.YMax:0}), " +
+                            $"covers the bar from ({under.X:0}, {under.Y:0}) to ({under.XMax:0}, {under.YMax:0})");
+                        break;
+                    }
+                }
+                road.Spawner.DestroyAllObjects();
+                game.WaitUntil(() => !road.Run.IsHelicopterActive, seconds: 40);
+            }
+            Assert.True(faults.Count == 0, string.Join("\n", faults));
+        });
+    }
+
     static HelicopterBehaviour CallHelicopter(GameDriver game, ProvingGround road)
     {
         road.Enemies.SpawnEnemy(VantorEnemiesManager.EnemyType.Helicopter);

@@ -323,7 +323,7 @@ public class HudJourneys
         UIIngamePage hud = World.FindByType<UIIngamePage>()!;
         List<string> faults = [];
         var watch = new PopWatch(faults.Add);
-        game.BeforeFrame += watch.Watch;
+        game.AsDrawn += watch.Watch;
         foreach (int lane in (int[])[Lanes.First, Lanes.Middle, Lanes.Last])
         {
             game.SteerTo(lane);
@@ -337,8 +337,16 @@ public class HudJourneys
             hud.OnPoliceDestroyed();
             hud.OnTimeSaved(12);
             game.Wait(2.5f);
+
+            // The car leaves for the next lane under a combo pop and coins that fall beside it, as the camera follows.
+            int next = lane == Lanes.Last ? lane - 1 : lane + 1;
+            UISharedData.Instance.scoreDistanceMultiplier = 2;
+            hud.StartPlayerComboFlyier(next > lane ? -Vector3.UnitX : Vector3.UnitX);
+            hud.OnCoinsForCollision(car + new Vector3(next > lane ? 2.5f : -2.5f, 0, 6), 4, waterfallEffect: false);
+            game.SteerTo(next);
+            game.Wait(2);
         }
-        game.BeforeFrame -= watch.Watch;
+        game.AsDrawn -= watch.Watch;
         Assert.True(faults.Count == 0, string.Join("\n", faults));
     }
 

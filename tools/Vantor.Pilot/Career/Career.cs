@@ -52,6 +52,7 @@ public sealed partial class Career(GameDriver game, Action<string> print)
         }
 
         game.BeforeFrame -= Watch;
+        game.AsDrawn -= pops.Watch;
         figures.StuckSounds = ears.Stuck;
         (figures.WalletBackwards, figures.OffScreen) = (wallet.Backwards, pops.Faults);
         return figures;
@@ -82,6 +83,7 @@ public sealed partial class Career(GameDriver game, Action<string> print)
         game.WaitForPage(StartPage, seconds: 30);
         lastWallet = ((int)Profile.Coins, Profile.Diamonds);
         game.BeforeFrame += Watch;
+        game.AsDrawn += pops.Watch;
 
         game.StartLesson();
         double start = Time.Real;
@@ -136,7 +138,6 @@ public sealed partial class Career(GameDriver game, Action<string> print)
     {
         ears.Listen();
         wallet.Watch();
-        pops.Watch();
         figures.CoinsEarned += Math.Max(0, (int)Profile.Coins - lastWallet.Coins);
         figures.DiamondsEarned += Math.Max(0, Profile.Diamonds - lastWallet.Diamonds);
         lastWallet = ((int)Profile.Coins, Profile.Diamonds);

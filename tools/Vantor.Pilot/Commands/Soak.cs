@@ -64,7 +64,7 @@ public static class Soak
             game.BeforeFrame += watchdog.Inspect;
             game.BeforeFrame += ears.Listen;
             game.BeforeFrame += wallet.Watch;
-            game.BeforeFrame += pops.Watch;
+            game.AsDrawn += pops.Watch;
 
             for (double end = Time.Real + minutes * 60; Time.Real < end; runs++)
             {
@@ -87,7 +87,7 @@ public static class Soak
         game.BeforeFrame -= watchdog.Inspect;
         game.BeforeFrame -= ears.Listen;
         game.BeforeFrame -= wallet.Watch;
-        game.BeforeFrame -= pops.Watch;
+        game.AsDrawn -= pops.Watch;
         game.BeforeFrame -= speaker.Clear;
         game.Host.Recording = null;
         return new(errors, runs, metres, first, last, watchdog.Seen, watchdog.StateHash, ears.Stuck, Mixer.LimitedSamples - limited,

@@ -1,7 +1,7 @@
 namespace Vantor.Pilot;
 
 /// <summary>
-/// Looks at the run's pops in every frame: the flying numbers and words, and the wrong-way badge. Each must be drawn whole
+/// Looks at the run's pops in every frame as it is drawn: the flying numbers and words, and the wrong-way badge. Each must be drawn whole
 /// inside the screen and clear of the player's car on the road. One that is not counts once, however long it then stays so.
 /// </summary>
 public sealed class PopWatch(Action<string> tell)
@@ -58,23 +58,19 @@ public sealed class PopWatch(Action<string> tell)
 
     static string Said(SceneObject pop) => pop.GetBelow<UITextField>()?.ShownText ?? "";
 
-    /// <summary>Where the car's body is drawn, in pixels from the bottom left: its shadow, lights and effects aside.</summary>
+    /// <summary>Where the car's body is drawn, in pixels from the bottom left, vertex by vertex: its shadow, lights and effects aside.</summary>
     static Rect CarBox(SceneObject car)
     {
         Camera camera = VantorGameplay.Instance.MainCamera;
         Vector2 min = new(float.MaxValue), max = new(float.MinValue);
         foreach (MeshRenderer part in (car.Get<PlayerFx>()?.blinkingParts ?? []).Where(part => part.Get<PlayerShadow>() is null).SelectMany(body => body.GetAll<MeshRenderer>()))
         {
-            if (!part.Enabled || !part.Owner.IsActive)
+            if (!part.Enabled || !part.Owner.IsActive || part.Mesh is not { } mesh)
                 continue;
-            Bounds bounds = part.Bounds;
-            for (int corner = 0; corner < 8; corner++)
+            Matrix4x4 toWorld = part.Transform.LocalToWorld;
+            foreach (Vector3 vertex in mesh.Vertices)
             {
-                Vector3 at = new(
-                    (corner & 1) == 0 ? bounds.Min.X : bounds.Max.X,
-                    (corner & 2) == 0 ? bounds.Min.Y : bounds.Max.Y,
-                    (corner & 4) == 0 ? bounds.Min.Z : bounds.Max.Z);
-                if (camera.WorldToScreen(at) is { Z: > 0 } point)
+                if (camera.WorldToScreen(Vector3.Transform(vertex, toWorld)) is { Z: > 0 } point)
                     (min, max) = (Vector2.Min(min, point.XY()), Vector2.Max(max, point.XY()));
             }
         }

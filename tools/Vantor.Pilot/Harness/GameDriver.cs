@@ -12,6 +12,9 @@ public sealed partial class GameDriver(HeadlessHost host, GameLoop loop)
     /// <summary>Called before every frame, as for an autopilot or a watchdog.</summary>
     public event Action? BeforeFrame;
 
+    /// <summary>Called as every frame is drawn, with everything where the player sees it, for a watch on the picture.</summary>
+    public event Action? AsDrawn;
+
     public HeadlessHost Host => host;
 
     public bool HasQuit { get; private set; }
@@ -35,7 +38,11 @@ public sealed partial class GameDriver(HeadlessHost host, GameLoop loop)
         {
             BeforeFrame?.Invoke();
             Meter?.Begin();
+            Action? painter = host.Painter;
+            if (AsDrawn is { } watch)
+                host.Painter = () => { watch(); painter?.Invoke(); };
             HasQuit = !loop.Frame();
+            host.Painter = painter;
             Meter?.End();
             FailOnErrors();
         }

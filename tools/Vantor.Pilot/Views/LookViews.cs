@@ -21,6 +21,7 @@ sealed class LookViews : IViewCatalogue
         new("looks/biplane", Biplane),
         new("looks/tunnel-eu", Tunnel),
         new("looks/helicopter", Helicopter),
+        new("looks/helicopter-tunnel-as", HelicopterInTunnel),
         new("looks/specials", Specials),
     ];
 
@@ -104,6 +105,27 @@ sealed class LookViews : IViewCatalogue
             game.WaitUntil(() => car.Position.Z >= border + (block + 0.5f) * RoadBlocks.Length, seconds: 60);
             game.Shoot($"inside-{block}");
         }
+    }
+
+    /// <summary>Filming the car under the vault of the Asian tunnel, where the roof comes lowest over the outer lanes.</summary>
+    static void HelicopterInTunnel(GameDriver game)
+    {
+        var road = new ProvingGround(game, Environments.Asia);
+        using var driver = new Autopilot(game);
+        var track = NeverendingTrackModified.Instance;
+        track.Require<AmbientController>().Enabled = false;
+        Transform car = VantorGameplay.Instance.player.Transform;
+        float border = MathF.Ceiling((car.Position.Z + track.minDistance) / RoadBlocks.Length) * RoadBlocks.Length;
+        track.ChangeAmbient(NeverendingTrackModified.AmbientName.AS_TUNNEL);
+        game.WaitUntil(() => car.Position.Z >= border + 1.2f * RoadBlocks.Length, seconds: 60);
+        road.Enemies.SpawnEnemy(VantorEnemiesManager.EnemyType.Helicopter);
+        HelicopterBehaviour? helicopter = null;
+        game.WaitUntil(() => (helicopter = World.FindByType<HelicopterBehaviour>()) is { CurrentState: HelicopterBehaviour.State.Following },
+            seconds: 20);
+        game.Wait(1);
+        game.Shoot("following");
+        game.Wait(3);
+        game.Shoot("following-later");
     }
 
     /// <summary>Caught as it overtakes the camera, as it films the car, and as the car drives under it on its way out.</summary>

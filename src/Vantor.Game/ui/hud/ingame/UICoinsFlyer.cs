@@ -118,8 +118,10 @@ public sealed partial class UICoinsFlyer : ScreenComponent
                 Fade(seconds);
                 break;
         }
-        RiseAbove();
     }
+
+    // After the camera has followed the car through this frame, so that the car is measured where it is drawn.
+    protected override void LateUpdate() => RiseAbove();
 
     /// <summary>Lifts the flyer and its goal over what it keeps above, as far as the screen's top allows.</summary>
     void RiseAbove()

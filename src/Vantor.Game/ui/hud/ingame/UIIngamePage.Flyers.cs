@@ -79,7 +79,9 @@ public sealed partial class UIIngamePage
     public void OnPoliceDestroyed()
     {
         LaunchTurboFlyer(Localized("police_destroyed"), Vector3.UnitY);
-        Launch(coinsFlyer).InitializeWithPercentage(new CoinsFlyerData
+        UICoinsFlyer bounty = Launch(coinsFlyer);
+        bounty.KeepAbove = CarOnUiPlane;
+        bounty.InitializeWithPercentage(new CoinsFlyerData
         {
             text = Grouped(PoliceBounty),
             initPosition = new(0, 0.42f, 0),
@@ -90,14 +92,19 @@ public sealed partial class UIIngamePage
         });
     }
 
-    public void OnTimeSaved(int time) => Launch(timeSavedFlyer).InitializeWithPercentage(new CoinsFlyerData
+    public void OnTimeSaved(int time)
     {
-        text = $"{Localized("time_saved")}: {time}",
-        initPosition = new(0, 0.8f, 0),
-        goalPosition = new(0, 3, 0),
-        scaleSpeed = 2.5f,
-        timeInIdle = 0.5f,
-    });
+        UICoinsFlyer flyer = Launch(timeSavedFlyer);
+        flyer.KeepAbove = CarOnUiPlane;
+        flyer.InitializeWithPercentage(new CoinsFlyerData
+        {
+            text = $"{Localized("time_saved")}: {time}",
+            initPosition = new(0, 0.8f, 0),
+            goalPosition = new(0, 3, 0),
+            scaleSpeed = 2.5f,
+            timeInIdle = 0.5f,
+        });
+    }
 
     public void OnLiveNews(float duration)
     {
