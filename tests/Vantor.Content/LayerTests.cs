@@ -75,6 +75,7 @@ public sealed partial class LayerTests
         Assert.Empty(Game.Folders.Where(type => type.Value == "" && !Game.Name(type.Key).Contains('<') && !Game.Name(type.Key).StartsWith("System.", StringComparison.Ordinal))
             .Select(type => Game.Name(type.Key)));
         Assert.Contains(Game.Folders, type => Game.Name(type.Key) == "Vantor.Game.PlayerPersistentData" && type.Value == "data/profile");
+        Assert.Contains(ScreenNames.RewardPage, ScreenObjects);
 
         AssertOnlyThoseListed(Compiled());
     }
@@ -109,9 +110,12 @@ public sealed partial class LayerTests
             .Concat(MessagesUp(Game, NamedCalls.Game, Receivers.InGame))
             .Concat(FoundByName(Game, NamedCalls.Game, ScreenObjects));
 
-    /// <summary>The names of the objects of the pages and the popups.</summary>
+    /// <summary>The names of the objects of the pages and the popups; the switching table's keys name no object.</summary>
     static HashSet<string> ScreenObjects { get; } =
-        [.. typeof(ScreenNames).GetFields().Where(field => field.IsLiteral).Select(field => (string)field.GetRawConstantValue()!)];
+    [
+        .. typeof(ScreenNames).GetFields().Where(field => field.IsLiteral && !field.Name.EndsWith("Key", StringComparison.Ordinal))
+            .Select(field => (string)field.GetRawConstantValue()!),
+    ];
 
     /// <summary>
     /// Every path that a rule looks up (<c>Find</c>, <c>Child</c>, <c>World.Require</c> and what passes a path on to them) with a
