@@ -59,7 +59,7 @@ lane_of_rules() {
     run_tests game-rest Vantor.Game.Tests "$(all_but Vantor.Game.Tests Data Services LegacyUi Audio WebPage)" || status=1
     journeys solidity Solidity || status=1
     journeys pages Pages || status=1
-    journeys profile Profile || status=1
+    journeys progress Progress || status=1
     journeys popups Popups || status=1
     journeys goals Goals || status=1
     journeys services Navigation Services || status=1
@@ -70,9 +70,9 @@ lane_of_windows() {
     run_tests desktop Vantor.Desktop.Tests || status=1
     run_tests engine Vantor.Engine.Tests || status=1
     journeys driving Driving || status=1
-    journeys run Run || status=1
+    journeys road Road || status=1
     # Every folder that no shard above names, a new one too.
-    run_tests journeys-rest Vantor.Journeys "$(all_but Vantor.Journeys "$boot" Solidity Pages Profile Popups Goals Navigation Services Driving Run)" \
+    run_tests journeys-rest Vantor.Journeys "$(all_but Vantor.Journeys "$boot" Solidity Pages Progress Popups Goals Navigation Services Driving Road)" \
         -- xUnit.MaxParallelThreads=6 || status=1
     return $status
 }

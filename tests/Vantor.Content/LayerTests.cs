@@ -42,7 +42,8 @@ public sealed partial class LayerTests
         "VantorIngameHiScoreCheck → UIIngamePage",
         "VantorIngameHiScoreCheck → UIIngameRanks",
 
-        // The score model tells the HUD of a new combo by a message to the page that it was given.
+        // The score model finds the HUD by its name and tells it of a new combo by a message.
+        "UISharedData → \"IngamePage\"",
         "UISharedData → UIIngamePage.OnScoreMultiplierChange",
     ];
 
@@ -74,6 +75,7 @@ public sealed partial class LayerTests
         Assert.Empty(Game.Folders.Where(type => type.Value == "" && !Game.Name(type.Key).Contains('<') && !Game.Name(type.Key).StartsWith("System.", StringComparison.Ordinal))
             .Select(type => Game.Name(type.Key)));
         Assert.Contains(Game.Folders, type => Game.Name(type.Key) == "Vantor.Game.PlayerPersistentData" && type.Value == "data/profile");
+        Assert.Contains(ScreenNames.RewardPage, ScreenObjects);
 
         AssertOnlyThoseListed(Compiled());
     }
@@ -105,7 +107,28 @@ public sealed partial class LayerTests
     /// <summary>Every type of the rules that names a screen in its compiled code, as "type → screen type", and where.</summary>
     static IEnumerable<(string Key, string Folder, string Where)> Compiled() =>
         WrongWay(Game).Select(reference => ($"{Writer(reference.From)} → {Short(reference.To)}", reference.FromFolder, reference.ToString()))
-            .Concat(MessagesUp(Game, NamedCalls.Game, Receivers.InGame));
+            .Concat(MessagesUp(Game, NamedCalls.Game, Receivers.InGame))
+            .Concat(FoundByName(Game, NamedCalls.Game, ScreenObjects));
+
+    /// <summary>The names of the objects of the pages and the popups; the switching table's keys name no object.</summary>
+    static HashSet<string> ScreenObjects { get; } =
+    [
+        .. typeof(ScreenNames).GetFields().Where(field => field.IsLiteral && !field.Name.EndsWith("Key", StringComparison.Ordinal))
+            .Select(field => (string)field.GetRawConstantValue()!),
+    ];
+
+    /// <summary>
+    /// Every path that a rule looks up (<c>Find</c>, <c>Child</c>, <c>World.Require</c> and what passes a path on to them) with a
+    /// screen's name in it, as "type → \"screen\"": a screen found by its name is reached as surely as one named by its type.
+    /// </summary>
+    static IEnumerable<(string Key, string Folder, string Where)> FoundByName(Layers layers, NamedCalls calls, IReadOnlySet<string> screens) =>
+        from call in calls.Calls
+        where call.Kind != Naming.Message && IsLower(layers.Folders[call.Writer])
+        from path in call.Texts ?? []
+        from name in path.Split('/')
+        where screens.Contains(name)
+        select ($"{Writer(call.WriterName)} → \"{name}\"", layers.Folders[call.Writer],
+            $"{layers.Folders[call.Writer]}/{Short(call.WriterName)} looks up \"{path}\", a screen, in {call.Where}");
 
     /// <summary>
     /// Every message sent by name from the rules that only screens answer, as "type → screen type.message": a name reaches up as
@@ -191,12 +214,14 @@ public sealed partial class LayerTests
         string assembly = typeof(LayerTests).Assembly.Location;
         var planted = new Layers(assembly, Path.Combine(LookUp.Sources, "../tests/Vantor.Content/Planted"));
         var found = MessagesUp(planted, new NamedCalls(assembly), Receivers.Of(typeof(LayerTests).Assembly))
+            .Concat(FoundByName(planted, new NamedCalls(assembly), new HashSet<string> { "PlantedPage" }))
             .Select(finding => $"{finding.Key.Replace("Vantor.Content.Planted.", "")} in {finding.Where.Split(" in ")[^1].Split('/')[^1].Split(':')[0]}").Distinct().Order().ToList();
 
         // A literal, a sum of constants, a choice between two, a parameter passed on to the engine's call, one that a lambda
-        // captures, and a name kept in a local.
+        // captures, and a name kept in a local; and a screen looked up by its name.
         Assert.Equal(
         [
+            "PlantedSender → \"PlantedPage\" in PlantedRules.cs",
             "PlantedSender → PlantedPanel.Hide in PlantedRules.cs",
             "PlantedSender → PlantedPanel.ShowBest in PlantedRules.cs",
             "PlantedSender → PlantedPanel.ShowCoins in PlantedRules.cs",
@@ -205,6 +230,7 @@ public sealed partial class LayerTests
             "PlantedSender → PlantedPanel.ShowScore in PlantedRules.cs",
         ], found);
         Assert.Equal(2, MessagesUp(planted, new NamedCalls(assembly), Receivers.Of(typeof(LayerTests).Assembly)).Count(finding => finding.Key.EndsWith(".ShowScore", StringComparison.Ordinal)));
+        Assert.Equal(2, FoundByName(planted, new NamedCalls(assembly), new HashSet<string> { "PlantedPage" }).Count());
     }
 
     /// <summary>The code without its comments and the contents of its strings.</summary>

@@ -7,8 +7,11 @@ using System.Reflection.PortableExecutable;
 
 namespace Vantor.Content;
 
-/// <summary>What a call names by a string: a message to send, or the path of an object that must be there.</summary>
-enum Naming { Message, Path }
+/// <summary>
+/// What a call names by a string: a message to send, the path of an object that must be there, or the path of one that the code
+/// looks for and may find missing.
+/// </summary>
+enum Naming { Message, Path, Search }
 
 /// <summary>A call that names a message or a path, with the text that it passes when the compiler knows it, and where.</summary>
 /// <param name="Texts">Every constant that may reach the name (a choice between constants gives several); null when it is made as the game runs.</param>
@@ -16,12 +19,12 @@ sealed record NamedCall(Naming Kind, string[]? Texts, TypeDefinitionHandle Write
 
 /// <summary>
 /// Reads the compiled code for every call that passes a name to the engine's messages (<c>Send</c>, <c>Broadcast</c>,
-/// <c>Notify</c>, <c>SendRequired</c>, and a signal's <c>AddTarget</c>) or paths (<c>Child</c>, <c>World.Require</c>). The
-/// compiler has already folded constants, <c>nameof</c> and sums of constants into one string; a choice between constants is
-/// followed down both ways, and a name kept in a local on its way (a switch's result, say), so what is found is what the game
-/// would pass. A method of the game that passes its own parameter on to such a call counts as one itself (<c>Write(path,
-/// text)</c>, <c>ShowChild(path, shown)</c>, a page's own <c>BroadcastEverywhere</c>), as does each path of the labels given to
-/// <c>WriteLocalized((path, key), …)</c>. A name kept in a field of a class that the compiler made (a parameter that a lambda
+/// <c>Notify</c>, <c>SendRequired</c>, and a signal's <c>AddTarget</c>) or paths (<c>Child</c>, <c>World.Require</c>, and
+/// <c>Find</c>, which may miss). The compiler has already folded constants, <c>nameof</c> and sums of constants into one
+/// string; a choice between constants is followed down both ways, and a name kept in a local on its way (a switch's result,
+/// say), so what is found is what the game would pass. A method of the game that passes its own parameter on to such a call
+/// counts as one itself (<c>Write(path, text)</c>, <c>ShowChild(path, shown)</c>, a page's own <c>BroadcastEverywhere</c>), as
+/// does each path of the labels given to <c>WriteLocalized((path, key), …)</c>. A name kept in a field of a class that the compiler made (a parameter that a lambda
 /// captures, as the switching table's <c>PageGets(message)</c> does) is followed through the field.
 /// </summary>
 sealed class NamedCalls
@@ -38,6 +41,8 @@ sealed class NamedCalls
         [("VKR.Core.Signal", "AddTarget")] = (Naming.Message, 2),
         [("Vantor.Engine.SceneObject", "Child")] = (Naming.Path, 1),
         [("Vantor.Engine.World", "Require")] = (Naming.Path, 0),
+        [("Vantor.Engine.SceneObject", "Find")] = (Naming.Search, 1),
+        [("Vantor.Engine.World", "Find")] = (Naming.Search, 0),
     };
 
     /// <summary>The game's method that takes labels as pairs of a path and a key.</summary>
@@ -50,6 +55,9 @@ sealed class NamedCalls
 
     /// <summary>The fields of the compiler's classes that carry a name to such a call: a parameter that a lambda captures.</summary>
     readonly Dictionary<int, Naming> carriers = [];
+
+    /// <summary>How many times a forwarder or a carrier was learned, or a forwarder found to require its path after all.</summary>
+    int learned;
 
     public List<NamedCall> Calls { get; } = [];
 
@@ -70,13 +78,13 @@ sealed class NamedCalls
         int known;
         do
         {
-            known = forwarders.Count + carriers.Count;
+            known = learned;
             Calls.Clear();
             foreach (TypeDefinitionHandle type in metadata.TypeDefinitions)
                 foreach (MethodDefinitionHandle method in metadata.GetTypeDefinition(type).GetMethods())
                     Read(type, method);
         }
-        while (forwarders.Count + carriers.Count > known);
+        while (learned > known);
     }
 
     /// <summary>The full name of a type, with '.' between a nested type and the one that holds it.</summary>
@@ -156,7 +164,12 @@ sealed class NamedCalls
         {
             if (parameter >= 0)
             {
-                forwarders.TryAdd(handle, (kind, parameter));
+                // A method that looks for a path and then requires it is as sure of it as the engine's Child.
+                if (!forwarders.TryGetValue(handle, out var known) || (known.Kind == Naming.Search && kind == Naming.Path))
+                {
+                    forwarders[handle] = (kind, parameter);
+                    learned++;
+                }
                 continue;
             }
             Calls.Add(new(kind, texts, type, Name(type), methodName, Where(handle, offset)));
@@ -252,7 +265,7 @@ sealed class NamedCalls
                 Value name = arguments[parameter];
                 var key = (instruction.Offset, kind);
                 if (name.Field != 0)
-                    carriers.TryAdd(name.Field, kind);
+                    learned += carriers.TryAdd(name.Field, kind) ? 1 : 0;
                 else
                     found[key] = found.TryGetValue(key, out var before) && before.Item1 is { } texts && name.Texts is not null
                         ? ([.. texts.Union(name.Texts)], -1)
@@ -263,6 +276,13 @@ sealed class NamedCalls
                 pairs[instruction.Offset] = path;
             if (callee.Name == PairsOfLabels && callee.Parameters == 2 && callee.TakesSpan)
                 takesPairs = true;
+            // A text passed where the engine takes a span of characters is the same name.
+            if (arguments.Length == 1 && (callee.Type, callee.Name) is ("System.String", "op_Implicit") or ("System.MemoryExtensions", "AsSpan"))
+            {
+                Pop(stack, 1);
+                stack.Add(arguments[0]);
+                return;
+            }
             Pop(stack, count);
             if (code == OpCodes.Newobj || !callee.ReturnsVoid)
                 stack.Add(Value.Unknown);

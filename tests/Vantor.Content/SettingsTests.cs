@@ -1,3 +1,4 @@
+using System.Reflection;
 using System.Text.RegularExpressions;
 
 namespace Vantor.Content;
@@ -39,6 +40,9 @@ public sealed partial class SettingsTests
                     faults.Add($"{key} defaults to \"{setting.Told}\" in the code, \"{told}\" in the README.");
             }
         }
+        faults.AddRange(typeof(GameSettings).GetFields(BindingFlags.Public | BindingFlags.Static)
+            .Where(field => field.FieldType.IsAssignableTo(typeof(Setting))).Select(field => (Setting)field.GetValue(null)!)
+            .Where(setting => !GameSettings.All.Contains(setting)).Select(setting => $"{setting.Key} is missing from GameSettings.All."));
         var inReadme = rows.SelectMany(row => row.Keys).ToList();
         faults.AddRange(code.Keys.Where(key => !inReadme.Contains(key)).Select(key => $"The README does not tell of {key}."));
         faults.AddRange(inReadme.GroupBy(key => key).Where(group => group.Count() > 1).Select(group => $"The README tells of {group.Key} twice."));

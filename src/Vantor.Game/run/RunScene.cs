@@ -1,6 +1,9 @@
 namespace Vantor.Game;
 
-/// <summary>The places in the scenes that the parts of a run rely on.</summary>
+/// <summary>
+/// The places in the scenes that the parts of a run rely on. The screens among them are the run's to name, because the rules may
+/// not reach the screens' own list of names; that list refers to these.
+/// </summary>
 public static class RunScene
 {
     public const string IngamePage = "IngamePage";

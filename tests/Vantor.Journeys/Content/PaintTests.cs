@@ -1,4 +1,4 @@
-namespace Vantor.Journeys;
+namespace Vantor.Journeys.Content;
 
 /// <summary>The player's car has to stand out from the traffic of its own location, in every lane and at a glance.</summary>
 public sealed class PaintTests

@@ -1,7 +1,7 @@
 using static Vantor.Game.VantorObjectsPool;
 using static Vantor.Journeys.OnTheRoad;
 
-namespace Vantor.Journeys;
+namespace Vantor.Journeys.Content;
 
 /// <summary>The rules that the shipped road, its stock and its tuning must keep, though play seldom shows a breach.</summary>
 public class RoadContentTests

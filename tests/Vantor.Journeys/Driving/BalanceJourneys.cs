@@ -1,4 +1,4 @@
-namespace Vantor.Journeys;
+namespace Vantor.Journeys.Driving;
 
 /// <summary>What must hold of the tuning whatever the luck; the pilot's career and trials give the figures.</summary>
 public sealed class BalanceJourneys

@@ -1,7 +1,7 @@
 using static Vantor.Game.TruckBehaviour;
 using static Vantor.Game.VantorObjectsPool;
 
-namespace Vantor.Journeys;
+namespace Vantor.Journeys.Driving;
 
 /// <summary>Pickups on the road, and the auras that they leave on the car.</summary>
 public sealed class BonusJourneys

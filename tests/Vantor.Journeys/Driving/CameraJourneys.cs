@@ -1,4 +1,4 @@
-namespace Vantor.Journeys;
+namespace Vantor.Journeys.Driving;
 
 /// <summary>The chase camera's views and shakes.</summary>
 public sealed class CameraJourneys

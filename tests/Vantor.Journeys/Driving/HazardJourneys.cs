@@ -2,7 +2,7 @@ using static Vantor.Game.TruckBehaviour;
 using static Vantor.Game.VantorEnvironment;
 using static Vantor.Game.VantorObjectsPool;
 
-namespace Vantor.Journeys;
+namespace Vantor.Journeys.Driving;
 
 /// <summary>The helicopter, the police, their road blocks and the mud.</summary>
 public sealed class HazardJourneys

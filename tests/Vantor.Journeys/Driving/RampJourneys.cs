@@ -1,7 +1,7 @@
 using static Vantor.Game.TruckBehaviour;
 using static Vantor.Game.VantorObjectsPool;
 
-namespace Vantor.Journeys;
+namespace Vantor.Journeys.Driving;
 
 /// <summary>The three trucks, and the five vehicles that one of them carries.</summary>
 public sealed class RampJourneys

@@ -1,6 +1,6 @@
 using static Vantor.Game.VantorEnvironment;
 
-namespace Vantor.Journeys;
+namespace Vantor.Journeys.Driving;
 
 /// <summary>A short soak; the pilot's own command runs the long ones.</summary>
 public sealed class SoakJourneys

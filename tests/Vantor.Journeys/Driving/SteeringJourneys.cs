@@ -1,4 +1,4 @@
-namespace Vantor.Journeys;
+namespace Vantor.Journeys.Driving;
 
 /// <summary>How the car answers the arrow keys, as the player sees it.</summary>
 public sealed class SteeringJourneys

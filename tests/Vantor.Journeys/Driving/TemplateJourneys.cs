@@ -1,6 +1,6 @@
 using static Vantor.Game.VantorEnvironment;
 
-namespace Vantor.Journeys;
+namespace Vantor.Journeys.Driving;
 
 /// <summary>What the rules of the road ask of the shapes that the vehicles and road objects are built with.</summary>
 public sealed class TemplateJourneys

@@ -1,7 +1,7 @@
 using static Vantor.Game.TruckBehaviour;
 using static Vantor.Game.VantorObjectsPool;
 
-namespace Vantor.Journeys;
+namespace Vantor.Journeys.Driving;
 
 /// <summary>The car when the clock runs out.</summary>
 public sealed class TimeOutJourneys

@@ -1,7 +1,7 @@
 using static Vantor.Game.VantorEnvironment;
 using static Vantor.Game.VantorObjectsPool;
 
-namespace Vantor.Journeys;
+namespace Vantor.Journeys.Driving;
 
 /// <summary>Hitting traffic, and tailing it without a hit.</summary>
 public sealed class TrafficJourneys

@@ -1,7 +1,7 @@
 using static Vantor.Game.TruckBehaviour;
 using static Vantor.Game.VantorObjectsPool;
 
-namespace Vantor.Journeys;
+namespace Vantor.Journeys.Driving;
 
 /// <summary>Turbo, magnet and shield, alone, together, and across a change of vehicle.</summary>
 public sealed class TurboAndShieldJourneys

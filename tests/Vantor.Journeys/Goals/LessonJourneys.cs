@@ -1,7 +1,7 @@
 using static Vantor.Game.ScreenNames;
 using static Vantor.Journeys.Player;
 
-namespace Vantor.Journeys;
+namespace Vantor.Journeys.Goals;
 
 public class LessonJourneys
 {

@@ -3,7 +3,7 @@ using static Vantor.Game.VantorAchievements;
 using static Vantor.Game.VantorSingleRunMissions;
 using static Vantor.Journeys.Player;
 
-namespace Vantor.Journeys;
+namespace Vantor.Journeys.Goals;
 
 public class MissionJourneys
 {

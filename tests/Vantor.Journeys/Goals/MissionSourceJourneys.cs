@@ -4,7 +4,7 @@ using static Vantor.Game.VantorObjectsPool;
 using static Vantor.Game.VantorSingleRunMissions;
 using static Vantor.Game.VantorSingleRunMissions.MissionType;
 
-namespace Vantor.Journeys;
+namespace Vantor.Journeys.Goals;
 
 /// <summary>Every kind of mission in the catalogue is advanced by what it asks for on the road, and not by a near miss.</summary>
 public sealed class MissionSourceJourneys

@@ -2,7 +2,7 @@ using static Vantor.Game.TruckBehaviour;
 using static Vantor.Game.VantorEnemiesManager;
 using static Vantor.Game.VantorObjectsPool;
 
-namespace Vantor.Journeys;
+namespace Vantor.Journeys.Goals;
 
 /// <summary>The things that missions ask of a player. Each returns how much was done: metres, seconds or times.</summary>
 sealed class Stunts(GameDriver game, ProvingGround road)

@@ -1,6 +1,6 @@
 using static Vantor.Game.ScreenNames;
 
-namespace Vantor.Journeys;
+namespace Vantor.Journeys.Navigation;
 
 public class MenuJourneys
 {

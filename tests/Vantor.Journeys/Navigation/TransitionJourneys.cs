@@ -1,6 +1,6 @@
 using static Vantor.Game.ScreenNames;
 
-namespace Vantor.Journeys;
+namespace Vantor.Journeys.Navigation;
 
 /// <summary>What the rows of the switching tables do to the bars that stay on screen from one page to the next.</summary>
 public sealed class TransitionJourneys

@@ -1,6 +1,6 @@
 using static Vantor.Game.ScreenNames;
 
-namespace Vantor.Journeys;
+namespace Vantor.Journeys.Navigation;
 
 /// <summary>A restless player who clicks whatever is in reach, often before the screen has settled.</summary>
 public class WanderingJourneys

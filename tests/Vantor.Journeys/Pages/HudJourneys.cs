@@ -1,7 +1,7 @@
 using static Vantor.Game.ScreenNames;
 using static Vantor.Game.VantorObjectsPool;
 
-namespace Vantor.Journeys;
+namespace Vantor.Journeys.Pages;
 
 public class HudJourneys
 {

@@ -1,4 +1,4 @@
-namespace Vantor.Journeys;
+namespace Vantor.Journeys.Pages;
 
 /// <summary>
 /// Every page in each state that its pictures show: each button that can be seen and pressed is drawn wholly on screen, and a

@@ -1,7 +1,7 @@
 using System.Globalization;
 using static Vantor.Game.ScreenNames;
 
-namespace Vantor.Journeys;
+namespace Vantor.Journeys.Pages;
 
 public class ResultsJourneys
 {

@@ -2,7 +2,7 @@ using KvSocialApiUtils;
 using static Vantor.Game.ScreenNames;
 using static Vantor.Game.VantorGameplay;
 
-namespace Vantor.Journeys;
+namespace Vantor.Journeys.Pages;
 
 public class ShowroomJourneys
 {

@@ -2,7 +2,7 @@ using static Vantor.Game.ScreenNames;
 using static Vantor.Game.UICurrencyPopup;
 using static Vantor.Journeys.Player;
 
-namespace Vantor.Journeys;
+namespace Vantor.Journeys.Popups;
 
 public class ShopJourneys
 {

@@ -2,7 +2,7 @@ using static Vantor.Game.ScreenNames;
 using static Vantor.Journeys.Player;
 using Prize = Vantor.Game.UIWheelItem.WheelItem;
 
-namespace Vantor.Journeys;
+namespace Vantor.Journeys.Popups;
 
 public class WheelJourneys
 {

@@ -1,6 +1,6 @@
-using static Vantor.Journeys.RaceGround;
+using static Vantor.Journeys.Samples.RaceGround;
 
-namespace Vantor.Journeys;
+namespace Vantor.Journeys.Samples;
 
 public class FullCarJourneys
 {

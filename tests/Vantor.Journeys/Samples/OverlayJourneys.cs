@@ -1,7 +1,7 @@
 using VKR.UI;
 using static Vantor.Pilot.OverlayScripts;
 
-namespace Vantor.Journeys;
+namespace Vantor.Journeys.Samples;
 
 /// <summary>The overlay UI, worked with the mouse in its sample.</summary>
 public class OverlayJourneys

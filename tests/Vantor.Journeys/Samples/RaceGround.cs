@@ -1,4 +1,4 @@
-namespace Vantor.Journeys;
+namespace Vantor.Journeys.Samples;
 
 /// <summary>The race sample, just after the start has been given.</summary>
 sealed class RaceGround

@@ -1,7 +1,7 @@
 using com.kelvo;
 using static Vantor.Pilot.WebPageScripts;
 
-namespace Vantor.Journeys;
+namespace Vantor.Journeys.Samples;
 
 /// <summary>The bridge and a stand-in page, in their sample and in the game; and the game without them.</summary>
 public class WebPageJourneys

@@ -1,6 +1,6 @@
 using System.Runtime.InteropServices;
 
-namespace Vantor.Journeys;
+namespace Vantor.Journeys.Solidity;
 
 /// <summary>Folders where something other than a file stands in a place the game reads, where the player may not read a file, or where the lock is in the way.</summary>
 public sealed partial class BootJourneys

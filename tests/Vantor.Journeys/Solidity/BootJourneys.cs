@@ -3,7 +3,7 @@ using System.Text;
 using System.Text.Json;
 using static Vantor.Journeys.Player;
 
-namespace Vantor.Journeys;
+namespace Vantor.Journeys.Solidity;
 
 /// <summary>
 /// Starts the real game, in a process of its own, on folders damaged in every way that a disk, a hand or a network can damage them.

@@ -1,7 +1,7 @@
 using ICSharpCode.SharpZipLib.Zip;
 using static Vantor.Journeys.Player;
 
-namespace Vantor.Journeys;
+namespace Vantor.Journeys.Solidity;
 
 /// <summary>Whatever it finds in its data folder, the game starts and destroys nothing.</summary>
 public sealed class DataFolderJourneys

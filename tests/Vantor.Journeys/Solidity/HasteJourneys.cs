@@ -1,7 +1,7 @@
 using static Vantor.Game.ScreenNames;
 using static Vantor.Journeys.Player;
 
-namespace Vantor.Journeys;
+namespace Vantor.Journeys.Solidity;
 
 /// <summary>Inputs that come at awkward moments. Each of these once muddled the screens or stranded the player.</summary>
 public sealed class HasteJourneys

@@ -1,6 +1,6 @@
 using static Vantor.Game.ScreenNames;
 
-namespace Vantor.Journeys;
+namespace Vantor.Journeys.Solidity;
 
 /// <summary>A short visit from the monkey; the pilot's own command makes the long ones.</summary>
 public sealed class MonkeyJourneys

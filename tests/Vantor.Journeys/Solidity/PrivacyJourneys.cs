@@ -3,7 +3,7 @@ using System.Diagnostics.Tracing;
 using System.Text.RegularExpressions;
 using static Vantor.Game.ScreenNames;
 
-namespace Vantor.Journeys;
+namespace Vantor.Journeys.Solidity;
 
 /// <summary>With default settings the game keeps to itself, even on a machine that is online.</summary>
 public sealed class PrivacyJourneys

@@ -1,15 +1,18 @@
 namespace Vantor.Game;
 
-/// <summary>The names of the pages and the popups.</summary>
+/// <summary>
+/// The names of the pages and the popups. Those that the run's own code needs as well are named in <see cref="RunScene"/>,
+/// which the rules may reach, and only referred to here.
+/// </summary>
 public static class ScreenNames
 {
     public const string StartPage = "StartPage";
-    public const string GaragePage = "GaragePage";
+    public const string GaragePage = RunScene.GaragePage;
     public const string TrucksPage = "TrucksPage";
     public const string RankingsPage = "RankingsPage";
-    public const string RewardPage = "RewardPage";
+    public const string RewardPage = RunScene.RewardPage;
     public const string InAppPage = "InAppPage";
-    public const string IngamePage = "IngamePage";
+    public const string IngamePage = RunScene.IngamePage;
 
     public const string AreYouSurePopup = "AreYouSurePopup";
     public const string BoostDescriptionPopup = "BoostDescriptionPopup";
@@ -33,7 +36,7 @@ public static class ScreenNames
     public const string MsgPopup = "MsgPopup";
     public const string NoMoreSpinsPopup = "NoMoreSpinsPopup";
     public const string OptionsPopup = "OptionsPopup";
-    public const string PausePopup = "PausePopup";
+    public const string PausePopup = RunScene.PausePopup;
     public const string PlatformsPopup = "PlatformsPopup";
     public const string RankBarPopup = "RankBarPopup";
     public const string RankFeedbackPopup = "RankFeedbackPopup";

@@ -43,6 +43,10 @@ public sealed class PlantedSender(SceneObject screen)
             screen.Send(message);
     }
 
+    public SceneObject? Found() => World.Find("UI/PlantedPage");
+
+    public SceneObject? FoundBelow() => screen.Find("PlantedPage");
+
     void Tell(string message) => screen.Notify(message);
 
     Action Later(string message) => () => screen.Send(message);

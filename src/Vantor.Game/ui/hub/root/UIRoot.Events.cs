@@ -64,10 +64,10 @@ public sealed partial class UIRoot
     /// <summary>A run on the HUD with nothing in front of it comes back paused, under the pause popup.</summary>
     static void PauseRunInBackground()
     {
-        if (!RunScene.IsOnIngamePage || UI.FrontPopup.Exists() || UI.BringPopupToFront(RunScene.PausePopup))
+        if (!RunScene.IsOnIngamePage || UI.FrontPopup.Exists() || UI.BringPopupToFront(ScreenNames.PausePopup))
             return;
         World.FindByTag(Tags.GameplayManagers)?.Get<VantorGameplay>()?.ChangeState(VantorGameplay.GameplayStates.Paused);
-        UI.PushPopup(RunScene.PausePopup, true);
+        UI.PushPopup(ScreenNames.PausePopup, true);
     }
 
     static void OnLevelLoaded() => UI.ActivePage?.Send(RunMessages.LevelLoaded);

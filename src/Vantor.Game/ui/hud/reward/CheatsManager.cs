@@ -27,7 +27,7 @@ public class CheatsManager : Component
         hub.missionPageFromIngameFlag = false;
         hub.ActivateBackground(true);
         VantorSingleRunMissions.Instance.canActivatePassedMissions = false;
-        ui.GoToPage(RunScene.RewardPage);
+        ui.GoToPage(ScreenNames.RewardPage);
         VantorIngameHiScoreCheck.Instance.OnGameplayFinished();
     }
 }

@@ -2,7 +2,7 @@ using static Vantor.Game.VantorEnvironment;
 using static Vantor.Game.VantorObjectsPool;
 using static Vantor.Journeys.OnTheRoad;
 
-namespace Vantor.Journeys;
+namespace Vantor.Journeys.Road;
 
 public class RoadJourneys
 {

@@ -3,7 +3,7 @@ using static Vantor.Game.VantorEnemiesManager;
 using static Vantor.Game.VantorObjectsPool;
 using static Vantor.Journeys.OnTheRoad;
 
-namespace Vantor.Journeys;
+namespace Vantor.Journeys.Road;
 
 public class EncounterJourneys
 {

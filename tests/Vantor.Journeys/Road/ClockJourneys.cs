@@ -2,7 +2,7 @@ using static Vantor.Game.VantorBooster;
 using static Vantor.Game.VantorObjectsPool;
 using static Vantor.Journeys.OnTheRoad;
 
-namespace Vantor.Journeys;
+namespace Vantor.Journeys.Road;
 
 public class ClockJourneys
 {

@@ -4,7 +4,7 @@ using static Vantor.Game.VantorConsumableBonusManager;
 using static Vantor.Game.VantorGameplay;
 using static Vantor.Journeys.Player;
 
-namespace Vantor.Journeys;
+namespace Vantor.Journeys.Progress;
 
 public class ProgressJourneys
 {

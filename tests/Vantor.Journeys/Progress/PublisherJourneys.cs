@@ -2,7 +2,7 @@ using System.Text.RegularExpressions;
 using static Vantor.Game.ScreenNames;
 using static Vantor.Journeys.Player;
 
-namespace Vantor.Journeys;
+namespace Vantor.Journeys.Progress;
 
 /// <summary>What reaches the game from outside as it starts: a newer configuration, and the server's time.</summary>
 public class PublisherJourneys

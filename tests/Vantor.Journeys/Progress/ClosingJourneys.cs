@@ -3,7 +3,7 @@ using static Vantor.Game.ScreenNames;
 using static Vantor.Game.VantorConsumableBonusManager;
 using Prize = Vantor.Game.UIWheelItem.WheelItem;
 
-namespace Vantor.Journeys;
+namespace Vantor.Journeys.Progress;
 
 /// <summary>The game closed with its window's button, or lost in a crash, at each moment of a run's end and of a spin.</summary>
 public class ClosingJourneys
@@ -63,7 +63,7 @@ public class ClosingJourneys
                     break;
             }
             if (crash)
-                ShowroomJourneys.CrashCopy(device, crashed);
+                Pages.ShowroomJourneys.CrashCopy(device, crashed);
         });
         Relaunch(crash ? crashed : device, device.Date, expected);
     }
@@ -150,7 +150,7 @@ public class ClosingJourneys
                 game.WaitForPopup(WheelFeedbackPopup, seconds: 20);
             Assert.True(wheel.IsSpinning);
             if (crash)
-                ShowroomJourneys.CrashCopy(device, crashed);
+                Pages.ShowroomJourneys.CrashCopy(device, crashed);
         });
         Relaunch(crash ? crashed : device, device.Date, expected);
     }
