@@ -146,8 +146,11 @@ public class WheelJourneys
     static int SpinAndCollect(GameDriver game, UIWheelPopup wheel)
     {
         var before = Holdings;
+        var shown = UIRoot.Instance.ShownWallet;
         game.Click("WheelPopup/SpinButton");
         var prize = wheel.wheelItems[(int)wheel.goalSlice];
+        game.Step(10);
+        Assert.True(shown == UIRoot.Instance.ShownWallet, $"The bar showed {UIRoot.Instance.ShownWallet} as the wheel turned to {prize.item}, from {shown}.");
         int Won(Prize kind) => prize.item == kind ? prize.quantity : 0;
         Assert.Equal(
             (before.Coins + Won(Prize.Coin), before.Diamonds + Won(Prize.Diamond), before.Fuel + Won(Prize.Fuel),
@@ -173,6 +176,9 @@ public class WheelJourneys
         var before = Holdings;
         game.Click("WheelFeedbackPopup/CollectButton");
         Assert.Equal(before, Holdings);
+        game.Wait(1);
+        var (shown, fuel) = (UIRoot.Instance.ShownWallet, VantorFuelManager.Instance);
+        Assert.Equal(((long)Profile.coins, Profile.diamonds, fuel.Fuel, fuel.IsFuelFreezeActive()), (shown.Coins, shown.Diamonds, shown.Fuel, shown.Frozen));
         Assert.Equal($"{Profile.extraSpin}", game.Text("WheelPopup/texts/tfRemaining"));
         return goal;
     }

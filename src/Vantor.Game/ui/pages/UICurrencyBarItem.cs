@@ -59,7 +59,7 @@ public sealed class UICurrencyBarItem : ScreenComponent
 
     public void SetFuelVisibility(bool visible)
     {
-        SceneObject[] icons = Fuel.IsFuelFreezeActive() ? fuelsFreezeIcons : fuelsIcons;
+        SceneObject[] icons = uiRoot.ShownWallet.Frozen ? fuelsFreezeIcons : fuelsIcons;
         icons[0].SetActive(visible);
         icons[1].SetActive(!visible);
     }
@@ -144,7 +144,7 @@ public sealed class UICurrencyBarItem : ScreenComponent
 
     void RefreshTimeData()
     {
-        bool frozen = Fuel.IsFuelFreezeActive();
+        bool frozen = uiRoot.ShownWallet.Frozen;
         normalBar.SetActive(!frozen);
         freezeBar.SetActive(frozen);
         if (saveFuelTimer.IsActive)

@@ -8,13 +8,14 @@ public sealed partial class UIRoot
     Holdings? heldWallet;
     Routine? countUp;
 
-    /// <summary>Coins, diamonds and fuel: what the player has, or what the bar shows of it.</summary>
-    public readonly record struct Holdings(long Coins, int Diamonds, int Fuel)
+    /// <summary>Coins, diamonds, fuel and whether the tank is frozen: what the player has, or what the bar shows of it.</summary>
+    public readonly record struct Holdings(long Coins, int Diamonds, int Fuel, bool Frozen)
     {
         public static Holdings Towards(Holdings from, Holdings to, float share) => new(
             from.Coins + (long)((to.Coins - from.Coins) * share),
             from.Diamonds + (int)((to.Diamonds - from.Diamonds) * share),
-            from.Fuel + (int)((to.Fuel - from.Fuel) * share));
+            from.Fuel + (int)((to.Fuel - from.Fuel) * share),
+            to.Frozen);
     }
 
     /// <summary>What the currency bar shows: the wallet, unless a prize paid early is still to be handed over.</summary>
@@ -24,13 +25,19 @@ public sealed partial class UIRoot
     Holdings Wallet => new(
         (long)Profile.coins - RunEarnings.UnshownCoins - FlyingRewards.CoinsInFlight,
         Profile.diamonds - RunEarnings.UnshownDiamonds - FlyingRewards.DiamondsInFlight,
-        VantorFuelManager.Instance.Fuel);
+        VantorFuelManager.Instance.Fuel,
+        VantorFuelManager.Instance.IsFuelFreezeActive());
 
     /// <summary>
-    /// Keeps the bar at what it shows now while a prize is stored before the player has taken it, as the daily bonus is,
+    /// Keeps the bar at what it shows now while a prize is stored before the player has taken it, as the daily bonus and the wheel's prize are,
     /// so that the prize can be seen to arrive.
     /// </summary>
-    public void HoldCurrencies() => heldWallet ??= Wallet;
+    public void HoldCurrencies()
+    {
+        // A count-up still running stops where it stands, or it would run on to a prize not yet handed over.
+        StopRoutine(countUp);
+        heldWallet ??= Wallet;
+    }
 
     /// <summary>Counts the bar up from what it held to the wallet.</summary>
     public void ReleaseCurrencies()

@@ -171,6 +171,8 @@ public partial class UIWheelPopup : PopupBehaviour
     {
         lastPrizeIndex = (int)goalSlice;
         var prize = wheelItems[lastPrizeIndex];
+        // The bar goes on showing what it showed until Collect, so that the wheel gives nothing away while it turns.
+        uiRoot.HoldCurrencies();
         lastCarWon = VantorGameplay.CarId.None;
         unshownSpins = 0;
         switch (prize.item)
@@ -224,6 +226,7 @@ public partial class UIWheelPopup : PopupBehaviour
                 break;
         }
 
+        uiRoot.ReleaseCurrencies();
         uiRoot.UpdateCurrenciesItem();
     }
 
