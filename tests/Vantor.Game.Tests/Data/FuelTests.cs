@@ -180,6 +180,29 @@ public sealed class FuelTests
         Assert.Contains("cannot be right", device.Log);
     }
 
+    /// <summary>A tank left short by a save whose timers are gone, or whose count of them is damaged.</summary>
+    [Theory]
+    [InlineData(0)]
+    [InlineData(-7)]
+    public void ATankShortOfFuelWithoutItsRefillFillsAgain(int timerCount)
+    {
+        using var device = new Device();
+        device.LaunchData(game => Tank.Fuel = 0);
+        device.LaunchEmpty(game =>
+        {
+            EncryptedPlayerPrefs.SetInt("tc", timerCount);
+            EncryptedPlayerPrefs.Save();
+        });
+
+        device.LaunchData(game =>
+        {
+            Assert.Equal(Interval.TotalSeconds, Tank.RemainingFuelTimerNextSlot, tolerance: 2);
+            Pass(game, Interval);
+            Assert.Equal(1, Tank.Fuel);
+        });
+        Assert.Contains("no refill running", device.Log);
+    }
+
     [Fact]
     public void AnUnreadableEndOfTheLastSessionCountsAsNoTimeAway()
     {

@@ -63,6 +63,10 @@ public sealed class ProfileTests
     [InlineData("Car_1_europe_acc", 999, "acceleration", -1)]
     [InlineData("Car_1_europe_owned", 5, "the first car owned", 1)]
     [InlineData("selcar0", 99, "the car chosen in Europe", 4)]
+    [InlineData("lot_1_locked", 7, "the second location locked", 1)]
+    [InlineData("special_0_level", 1_000_000, "the first vehicle's duration", 10)]
+    [InlineData("special_0_level", -5, "the first vehicle's duration", 0)]
+    [InlineData("fsv_c", 1_000_000, "trucks that carry the vehicle bought last", -2)]
     public void ImpossibleProgressReadsAsTheNearestPossibleWithAWarning(string key, int stored, string field, int sound)
     {
         using var device = new Device();
@@ -86,12 +90,30 @@ public sealed class ProfileTests
                 "acceleration" => car.acceleration,
                 "the first car owned" => car.owned ? 1 : 0,
                 "the car chosen in Europe" => Chosen(),
+                "the second location locked" => Profile.IsParkingLotLocked(1) ? 1 : 0,
+                "the first vehicle's duration" => UnlockingManager.Instance.GetSpecialCarData(CarId.Bigfoot)!.level,
+                "trucks that carry the vehicle bought last" => ForcedTrucks(),
                 _ => Profile.Level,
             };
-            Assert.Equal(sound < 0 ? VantorDataLoader.Instance.GetPlayerData(CarId.Car_1_europe).maxAcceleration : sound, read);
+            int expected = sound switch
+            {
+                -1 => VantorDataLoader.Instance.GetPlayerData(CarId.Car_1_europe).maxAcceleration,
+                -2 => (int)VantorDataLoader.Instance.GetSpecialCarData("force_spawn_counter"),
+                _ => sound,
+            };
+            Assert.Equal(expected, read);
             Assert.InRange(Profile.NextExperienceLevelThreshold, 1, int.MaxValue);
         });
         Assert.Contains("cannot be right", device.Log);
+    }
+
+    /// <summary>Each truck made to carry the vehicle lowers the count, until it falls below 0.</summary>
+    static int ForcedTrucks()
+    {
+        int trucks = 0;
+        while (trucks < 1_000 && UnlockingManager.Instance.ForceSpawnSpecialVehicleCounter())
+            trucks++;
+        return trucks;
     }
 
     static int Chosen()

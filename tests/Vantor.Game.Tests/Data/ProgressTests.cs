@@ -52,6 +52,17 @@ public sealed class ProgressTests
         Assert.Contains("lies ahead of today", game.Log);
     });
 
+    /// <summary>
+    /// A day on which the clock stood two days behind, which gives no bonus, then the next day with the clock right, and a real gap
+    /// after that.
+    /// </summary>
+    [Fact]
+    public void AClockSetBackForADayKeepsTheStreak() => Play(game =>
+    {
+        Assert.Equal([1, 2, 2, 3, 1], ((int[])[0, 25, 24 - 48, 48 + 1, 50]).Select(hours => DayAfter(game, hours)));
+        Assert.Contains("lies ahead of today", game.Log);
+    });
+
     [Fact]
     public void AStoredDayBeyondTheCalendarCountsAsItsLastDay() => Play(game =>
     {

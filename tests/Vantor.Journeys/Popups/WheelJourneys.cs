@@ -112,6 +112,21 @@ public class WheelJourneys
         Assert.Contains("rich", Assert.Single(game.CollectErrors(() => game.OpenWheel())));
     });
 
+    /// <summary>A damaged or altered save must not make a slice worth what no draw can give.</summary>
+    [Fact]
+    public void AStoredSliceThatTheConfigurationDoesNotOfferIsLaidOutAnew() => Stage.Play(game =>
+    {
+        game.ReachStartPage();
+        game.OpenWheel();
+        game.GoHome();
+        EncryptedPlayerPrefs.SetInt("wspin_item_q_0", int.MaxValue);
+
+        var wheel = game.OpenWheel();
+        var offered = Enum.GetValues<WheelItem.Level>().SelectMany(level => Config.GetWheelData($"{level}")).Select(prize => (prize.item, prize.quantity));
+        Assert.All(wheel.wheelItems, prize => Assert.Contains((prize.item, prize.quantity), offered));
+        Assert.Contains("is no prize of the wheel", game.Log);
+    });
+
     [Fact]
     public void EqualPrizesOnTwoSlicesAreStillTwoSlices() => Stage.Play(game =>
     {

@@ -185,6 +185,8 @@ public sealed partial class BootJourneys
         yield return new($"{Archive} of 27 KB holding 300,000 CDATA sections", data => Write(data, Archive, ConfigPacker.Zip(Flooded("<![CDATA[x]]><y/>", 300_000), texts)));
         yield return new($"{Archive} holding almost 16 MB of text in as many elements as may be", data => Write(data, Archive, ConfigPacker.Zip(
             Flooded($"<![CDATA[{new string('x', 150)}]]><y/>", XMLReader.MostElements - 1_000), texts)));
+        yield return new($"{Archive} with 99,000 strangers among the cars", data => Write(data, Archive, ConfigPacker.Zip(
+            config.Replace("<cars>", "<cars>" + string.Concat(Enumerable.Repeat("<y/>", 99_000))), texts)));
         yield return new($"{Archive} nesting 100,000 elements", data => Write(data, Archive, ConfigPacker.Zip(Flooded("<a>", 100_000), texts)));
         yield return new($"{Archive} without a password", data => Write(data, Archive, ConfigPacker.Zip(
             config.Replace("initial_currencies coins=\"1000\"", "initial_currencies coins=\"999999\""), texts, password: "")));
@@ -206,15 +208,19 @@ public sealed partial class BootJourneys
                 EncryptedPlayerPrefs.SetString(key, "soon");
         }));
         yield return new("timers of 2^63 ms", data => StoreEntries(data, () => StoreTimers(farAhead, long.MaxValue)));
-        yield return new("the level, experience, fuel, spins and records beyond any play", data => StoreEntries(data, () =>
+        yield return new("the level, experience, fuel, spins, records, locks, vehicles and timers beyond any play", data => StoreEntries(data, () =>
         {
             (string Key, int Value)[] fields =
             [
                 ("pl", 1_000_000_000), ("pep", int.MinValue), ("f", int.MaxValue), ("extraSpin", -1), ("bm_0", -1), ("pbm_0", int.MinValue),
                 ("bs_0", -1), ("Car_1_europe_acc", 999), ("Car_1_europe_tspeed", -999), ("dck", -1000), ("pdck", 1000), ("dark", 1000),
+                ("lot_1_locked", 7), ("special_0_level", 1_000_000), ("special_1_level", -5), ("fsv_c", 1_000_000), ("tc", -7),
+                ("Car_1_europe_owned", 5), ("ft_played", -1), ("selcat", -3), ("selcar0", 99), ("scsel", 99),
+                ("wspin_item_q_0", int.MaxValue),
             ];
             foreach ((string key, int value) in fields)
                 EncryptedPlayerPrefs.SetInt(key, value);
+            EncryptedPlayerPrefs.SetFloat("coins", float.PositiveInfinity);
         }));
         yield return new("a text in the level's place", data => StoreEntries(data, () => EncryptedPlayerPrefs.SetString("pl", "none")));
 

@@ -85,8 +85,22 @@ public sealed class VantorFuelManager : Manager<VantorFuelManager>
         fuelFreezeTime = TimeSpan.FromHours(config.GetFuelFreezeTime());
         Sessions.KeepTimerWithin(RefillTimerId, fuelFillTime);
         Sessions.KeepTimerWithin(FreezeTimerId, fuelFreezeTime);
+        KeepRefilling();
         Sessions.onSessionEnd.AddTarget(FuelManagerSessionEnd);
         Sessions.onTimerExpired.AddTarget(OnFuelTimerExpired);
+    }
+
+    /// <summary>
+    /// Play never leaves the tank short without a refill or a freeze running. A save whose timers were damaged or lost would hold
+    /// it so for good, so a refill starts again.
+    /// </summary>
+    void KeepRefilling()
+    {
+        if (fuel >= maxFuel || Sessions.HasTimer(RefillTimerId) || Sessions.HasTimer(FreezeTimerId))
+            return;
+
+        Log.Warning($"The stored tank holds {fuel} of {maxFuel} with no refill running; one starts now.");
+        StartRefill(fuelFillTime);
     }
 
     /// <summary>Fuel that no play can have put in the tank, from a damaged or altered file, is read as the nearest that it can.</summary>

@@ -17,6 +17,7 @@ public sealed partial class VantorDailyBonusManager : Manager<VantorDailyBonusMa
     const string ShowStreakLostKey = "ssk";
     const string HasEvaluatedKey = "ftek";
     const string ShowMissionsKey = "ft_mpop";
+    const string DatedAheadKey = "ldka";
 
     static readonly (string, string) LastDayKeys = ("ldk", "ldvk");
 
@@ -119,6 +120,7 @@ public sealed partial class VantorDailyBonusManager : Manager<VantorDailyBonusMa
             Log.Warning($"The last bonus day, {lastDay.Date}, lies ahead of today, {today.Date}; it counts as today.");
             lastDay = today;
             lastDay.Store(LastDayKeys);
+            StoredFlag.Set(DatedAheadKey, true);
         }
         int days = (today.Date - lastDay.Date).Days;
         UtilsBindings.ConsoleLog(
@@ -130,6 +132,13 @@ public sealed partial class VantorDailyBonusManager : Manager<VantorDailyBonusMa
         {
             ForceActiveMissionsUpdate = NewsBadgdesActive = true;
             VantorNotificationManager.Instance.ResetGiftAndInviteDone(days);
+        }
+        // A clock that lay behind the last bonus day was wrong, then or now; the first gap after it may be that clock put right
+        // rather than an absence, so it keeps the streak.
+        if (StoredFlag.Get(DatedAheadKey))
+        {
+            StoredFlag.Set(DatedAheadKey, false);
+            days = 1;
         }
         AdvanceStreak(days);
         ChooseBooster();

@@ -138,7 +138,7 @@ public sealed partial class PlayerPersistentData
         for (int i = 0; i < LocationCount; i++)
         {
             bool startsLocked = parkingLotCost[i] > 0 || VantorDataLoader.Instance.tiersXPThreshold[i] > 0;
-            parkingLotLocked[i] = EncryptedPlayerPrefs.GetInt(LockKey(i), startsLocked ? 1 : 0);
+            parkingLotLocked[i] = StoredFlag.Get(LockKey(i), startsLocked) ? 1 : 0;
         }
     }
 

@@ -8,6 +8,9 @@ public sealed class UnlockingManager
 {
     const string forceSpecialVehicleCounterId = "fsv_c";
 
+    /// <summary>The duration bought last: each vehicle's bar has so many steps.</summary>
+    public const int LastDurationLevel = 10;
+
     /// <summary>The vehicles in the order of <see cref="TrasformType"/>, the configuration and the store.</summary>
     internal static readonly CarId[] Vehicles = [CarId.Bigfoot, CarId.Tank, CarId.Firetruck, CarId.Ufo, CarId.Plane];
 
@@ -21,13 +24,11 @@ public sealed class UnlockingManager
     readonly int[] specialCarsXPLevels = VantorDataLoader.Instance.GetSpecialCarsXPLevelsData();
     readonly int forceSpawnMaxTimes = (int)VantorDataLoader.Instance.GetSpecialCarData("force_spawn_counter");
 
-    /// <summary>How many more trucks are made to carry the vehicle that was bought last.</summary>
-    int forceSpecialVehicleCounter = EncryptedPlayerPrefs.GetInt(forceSpecialVehicleCounterId, -1);
+    /// <summary>How many more trucks are made to carry the vehicle that was bought last. Each truck lowers it, below 0 too, which is none.</summary>
+    int forceSpecialVehicleCounter;
     CarId lastSpecialVechileUnlocked;
 
-    UnlockingManager()
-    {
-    }
+    UnlockingManager() => forceSpecialVehicleCounter = Sound(forceSpecialVehicleCounterId, -1, int.MinValue, forceSpawnMaxTimes);
 
     public static UnlockingManager Instance => instance ??= new();
 
@@ -51,9 +52,19 @@ public sealed class UnlockingManager
             unlockAtLevel = specialCarsXPLevels[i],
             locked = StoredFlag.Get($"special_{i}_locked", startLocked[i] == 1),
             canBeBought = StoredFlag.Get($"special_{i}_bebought"),
-            level = EncryptedPlayerPrefs.GetInt($"special_{i}_level"),
+            level = Sound($"special_{i}_level", 0, 0, LastDurationLevel),
         }),
     ];
+
+    /// <summary>A count from its least to its most, the nearest of them when a damaged or altered file holds another.</summary>
+    static int Sound(string key, int absent, int least, int most)
+    {
+        int stored = EncryptedPlayerPrefs.GetInt(key, absent);
+        int sound = int.Clamp(stored, least, int.Max(least, most));
+        if (sound != stored)
+            Log.Warning($"The stored \"{key}\" {stored} cannot be right; it counts as {sound}.");
+        return sound;
+    }
 
     public void Save()
     {

@@ -6,7 +6,9 @@ public sealed partial class ConfigReader
 
     void ReadCar(XMLNode car)
     {
-        Asserts.Assert(car.tagName == "car");
+        // The archive comes from outside, so anything else in the list is damage in it rather than a fault of ours.
+        if (car.tagName != "car")
+            throw new FormatException($"<cars> holds a <{car.tagName}>.");
         int cost = car.RequiredInt("buyCost");
         tables.carsData.Add(car.Name<VantorGameplay.CarId>("id"), new PlayerExternalData
         {

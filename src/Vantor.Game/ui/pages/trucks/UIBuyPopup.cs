@@ -3,7 +3,7 @@ namespace Vantor.Game;
 /// <summary>The panel that describes the chosen special vehicle and sells its upgrades; part of the page, not a stacked popup.</summary>
 public sealed class UIBuyPopup : ScreenComponent
 {
-    public const int TopLevel = 10;
+    public const int TopLevel = UnlockingManager.LastDurationLevel;
 
     public TruckBehaviour.TrasformType specialCarIndex;
     public SceneObject? truckRef;

@@ -102,7 +102,10 @@ public partial class UIWheelPopup
         return prize;
     }
 
-    /// <summary>Null when no layout is stored, or when it is damaged or holds a prize that cannot be won now.</summary>
+    /// <summary>
+    /// Null when no layout is stored, or when it is damaged, holds a prize that cannot be won now, or one that the configuration does
+    /// not offer at that level, as an amount that no draw can have made.
+    /// </summary>
     List<WheelItem>? ReadStoredLayout()
     {
         if (EncryptedPlayerPrefs.GetString(LayoutDateKey, "") == "")
@@ -115,7 +118,13 @@ public partial class UIWheelPopup
             string kindName = EncryptedPlayerPrefs.GetString(KindKey + i, "");
             if (!Enum.TryParse(kindName, out Prize kind) || !Enum.IsDefined(kind) || !Enum.IsDefined(level))
                 return null;
-            layout.Add(new(kind, EncryptedPlayerPrefs.GetInt(QuantityKey + i, 1), level));
+            int quantity = EncryptedPlayerPrefs.GetInt(QuantityKey + i, 1);
+            if (!PoolOf(level).Exists(prize => prize.item == kind && prize.quantity == quantity))
+            {
+                Log.Warning($"The stored slice {i} of the wheel, {quantity} {kind} ({level}), is no prize of the wheel; it is laid out anew.");
+                return null;
+            }
+            layout.Add(new(kind, quantity, level));
         }
 
         return layout.TrueForAll(CanBeWon) ? layout : null;
