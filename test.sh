@@ -96,5 +96,9 @@ fi
 
 # The archives for each system, built, checked and started as a player would start them (about five minutes).
 ./package.sh --check || { echo "The archives failed their checks." >&2; status=1; }
+# A test process that crashed or hung leaves the tests it was running out of the counts below, so it is named here.
+for log in "$results"/*.log; do
+    ! grep -q "The active test run was aborted" "$log" || echo "The test process of $(basename "$log" .log) ended before its tests did: $log tells why." >&2
+done
 echo "$(count passed) passed, $(count failed) failed"
 exit $status

@@ -78,7 +78,7 @@ static class Launches
             if (exception is Exception failure && Owner(failure) is { } owner)
             {
                 string state = owner.EndedAt is { } ended
-                    ? $"which ended {Seconds(owner.Age.Elapsed - ended)} before, its class-wide fields emptied"
+                    ? $"which ended {Seconds(owner.Age.Elapsed - ended)} before, what its class-wide fields held let go"
                     : "which was still running";
                 text.AppendLine($"It was thrown by code of the launch of {owner.Name}, {state}.");
             }
