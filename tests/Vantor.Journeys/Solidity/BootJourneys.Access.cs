@@ -42,6 +42,25 @@ public sealed partial class BootJourneys
         }
     }
 
+    /// <summary>A game stuck for good inside a frame never looks at the clock again, and the command must end in its report all the same.</summary>
+    [Fact]
+    public void AGameStuckInsideAFrameIsReportedWithinTheLimit()
+    {
+        string place = Directory.CreateTempSubdirectory("vantor-boot-").FullName;
+        try
+        {
+            Boot.Result result = BootOn(Path.Combine(place, "data"), Disk.Writable, stalls: true);
+
+            Assert.Equal("", result.Page);
+            Assert.Contains("stuck inside a frame", result.Reason);
+            Assert.InRange(result.Ms, Boot.PatienceSeconds * 1000, (Boot.PatienceSeconds + 5) * 1000);
+        }
+        finally
+        {
+            Directory.Delete(place, recursive: true);
+        }
+    }
+
     /// <summary>A pipe waits for ever for its other end; whatever is not a file counts as damaged where it holds progress, and as absent otherwise.</summary>
     static IEnumerable<Folder> StrangerRows()
     {
