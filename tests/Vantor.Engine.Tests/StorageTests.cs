@@ -230,7 +230,7 @@ public sealed class StorageTests : EngineTest
         Save(2);
 
         Assert.Equal((before, StorageTrouble.Unguarded), (File.ReadAllText(StorePath), Preferences.Trouble));
-        Assert.Contains(Host.LogLines, line => line.Text.Contains("saves nothing"));
+        Assert.Contains(Host.LogLines, line => line.Text.Contains("saves nothing: it is"));
         Assert.DoesNotContain(Host.LogLines, line => line.Text.Contains("will not be kept"));
     }
 

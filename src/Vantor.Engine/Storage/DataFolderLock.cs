@@ -55,11 +55,12 @@ sealed class DataFolderLock : IDisposable
         }
 
         // A link that leads nowhere stands in the lock's place all the same, and keeps no second copy out.
-        if (Files.Look(path) == FileKind.Absent && !IsLink(path))
+        bool isNothing = Files.Look(path) == FileKind.Absent;
+        if (isNothing && !IsLink(path))
             return CannotWrite(folder, refusal!);
 
         Log.Warning($"{path} cannot be used to keep a second copy of the game out, so this copy saves nothing: "
-            + (kind == FileKind.NotAFile ? "it is not a file." : refusal?.Message));
+            + (kind == FileKind.NotAFile ? "it is not a file." : isNothing ? "it is a link that leads nowhere." : refusal?.Message));
         return new(null, false);
     }
 
