@@ -35,12 +35,13 @@ public sealed class StorageTests : EngineTest
     {
         Save(1);
         string before = File.ReadAllText(StorePath);
-        DirectoryInfo obstacle = Directory.CreateDirectory(StorePath + ".new");
+        // The draft's place leads into a folder that is not there, so no draft can be written.
+        File.CreateSymbolicLink(StorePath + ".new", Path.Combine(Folder, "missing", "draft"));
         Save(2);
         Assert.Equal(before, File.ReadAllText(StorePath));
         Assert.Contains(Host.LogLines, line => line.Text.Contains("could not be saved"));
 
-        obstacle.Delete();
+        File.Delete(StorePath + ".new");
         Relaunch();
         Assert.Equal(2, Preferences.GetInt("coins"));
     }
@@ -163,10 +164,11 @@ public sealed class StorageTests : EngineTest
     [Fact]
     public void ASecondCopyCannotUseTheFolder() => Assert.Throws<DataFolderInUseException>(() => new GameLoop(new HeadlessHost(Folder), []));
 
-    /// <summary>What may stand where the game looks for a file of its own.</summary>
-    public enum Stranger { Pipe, Folder, Device, LinkLoop }
+    /// <summary>What may stand where the game looks for a file of its own; a link to nowhere is no file, but is there all the same.</summary>
+    public enum Stranger { Pipe, Folder, Device, LinkLoop, LinkToNowhere }
 
-    public static TheoryData<Stranger> Strangers => [.. Enum.GetValues<Stranger>()];
+    /// <summary>What is there and yet no file of the game's.</summary>
+    public static TheoryData<Stranger> Strangers => [Stranger.Pipe, Stranger.Folder, Stranger.Device, Stranger.LinkLoop];
 
     [Theory]
     [MemberData(nameof(Strangers))]
@@ -192,10 +194,29 @@ public sealed class StorageTests : EngineTest
         Assert.Equal(3, Settings.GetInt("speed", 3));
     }
 
+    /// <summary>A folder where the copy or the draft goes is kept whole beside them, and the saves go on.</summary>
+    [Theory]
+    [InlineData(".bak")]
+    [InlineData(".new")]
+    public void AFolderInThePlaceOfTheCopyOrTheDraftIsSetAsideAndSavingGoesOn(string place)
+    {
+        Save(1);
+        Directory.CreateDirectory(StorePath + place);
+        File.WriteAllText(Path.Combine(StorePath + place, "kept"), "mine");
+
+        Save(2);
+        Save(3);
+        Assert.Equal(StorageTrouble.None, Preferences.Trouble);
+        Assert.Equal("mine", File.ReadAllText(Path.Combine(StorePath + place + ".damaged-1", "kept")));
+        Relaunch();
+        Assert.Equal(3, Preferences.GetInt("coins"));
+    }
+
     /// <summary>A second copy could not be kept out, so this one must not save over what the other saves.</summary>
     [Theory]
     [InlineData(Stranger.Pipe)]
     [InlineData(Stranger.Folder)]
+    [InlineData(Stranger.LinkToNowhere)]
     public void ALockThatCannotBeUsedStopsEverySaveAndSaysSo(Stranger stranger)
     {
         Save(1);
@@ -209,7 +230,7 @@ public sealed class StorageTests : EngineTest
         Save(2);
 
         Assert.Equal((before, StorageTrouble.Unguarded), (File.ReadAllText(StorePath), Preferences.Trouble));
-        Assert.Contains(Host.LogLines, line => line.Text.Contains("saves nothing"));
+        Assert.Contains(Host.LogLines, line => line.Text.Contains("saves nothing: it is"));
         Assert.DoesNotContain(Host.LogLines, line => line.Text.Contains("will not be kept"));
     }
 
@@ -229,6 +250,9 @@ public sealed class StorageTests : EngineTest
                 break;
             case Stranger.LinkLoop:
                 File.CreateSymbolicLink(path, path);
+                break;
+            case Stranger.LinkToNowhere:
+                File.CreateSymbolicLink(path, Path.Combine(Path.GetDirectoryName(path)!, "missing", "file"));
                 break;
         }
     }

@@ -54,11 +54,13 @@ sealed class DataFolderLock : IDisposable
             }
         }
 
-        if (Files.Look(path) == FileKind.Absent)
+        // A link that leads nowhere stands in the lock's place all the same, and keeps no second copy out.
+        bool isNothing = Files.Look(path) == FileKind.Absent;
+        if (isNothing && !IsLink(path))
             return CannotWrite(folder, refusal!);
 
         Log.Warning($"{path} cannot be used to keep a second copy of the game out, so this copy saves nothing: "
-            + (kind == FileKind.NotAFile ? "it is not a file." : refusal?.Message));
+            + (kind == FileKind.NotAFile ? "it is not a file." : isNothing ? "it is a link that leads nowhere." : refusal?.Message));
         return new(null, false);
     }
 
@@ -68,6 +70,18 @@ sealed class DataFolderLock : IDisposable
     {
         Log.Warning($"The data folder {folder} cannot be written, so progress will not be kept while it stays so: {exception.Message}");
         return new(null, true);
+    }
+
+    static bool IsLink(string path)
+    {
+        try
+        {
+            return new FileInfo(path).LinkTarget is not null;
+        }
+        catch (Exception exception) when (Files.IsFault(exception))
+        {
+            return false;
+        }
     }
 
     // A read-only disk refuses writers only; a lock refuses readers too.

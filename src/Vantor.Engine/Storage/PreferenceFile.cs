@@ -58,6 +58,13 @@ sealed class PreferenceFile(string path)
             if (isBlocked)
                 throw new IOException("A damaged file is in the way.");
 
+            // A folder where the draft or the copy goes would fail every save; it is set aside whole, as a damaged file is.
+            foreach (string place in (string[])[draftPath, backupPath])
+            {
+                if (Directory.Exists(place))
+                    SetAside(place, "is not a file");
+            }
+
             WriteDraft(Format(values));
             if (File.Exists(path))
                 File.Replace(draftPath, path, backupPath, ignoreMetadataErrors: true);
@@ -173,7 +180,13 @@ sealed class PreferenceFile(string path)
         if (Parse(text) is { } values)
             return values;
 
-        string damage = kind == FileKind.File ? "is damaged" : "is not a file";
+        isBlocked |= !SetAside(file, kind == FileKind.File ? "is damaged" : "is not a file");
+        return null;
+    }
+
+    /// <summary>Moves what is in a place of the progress out of the way, under a name that nothing else has. False when it could not.</summary>
+    static bool SetAside(string file, string damage)
+    {
         string aside = Enumerable.Range(1, int.MaxValue).Select(number => $"{file}.damaged-{number}").First(name => !Path.Exists(name));
         try
         {
@@ -182,13 +195,12 @@ sealed class PreferenceFile(string path)
             else
                 File.Move(file, aside);
             Log.Warning($"{file} {damage} and was set aside as {aside}.");
+            return true;
         }
         catch (Exception exception) when (Files.IsFault(exception))
         {
-            isBlocked = true;
             Log.Warning($"{file} {damage} and could not be set aside: {exception.Message}");
+            return false;
         }
-
-        return null;
     }
 }

@@ -42,6 +42,25 @@ public sealed partial class BootJourneys
         }
     }
 
+    /// <summary>A game stuck for good inside a frame never looks at the clock again, and the command must end in its report all the same.</summary>
+    [Fact]
+    public void AGameStuckInsideAFrameIsReportedWithinTheLimit()
+    {
+        string place = Directory.CreateTempSubdirectory("vantor-boot-").FullName;
+        try
+        {
+            Boot.Result result = BootOn(Path.Combine(place, "data"), Disk.Writable, stalls: true);
+
+            Assert.Equal("", result.Page);
+            Assert.Contains("stuck inside a frame", result.Reason);
+            Assert.InRange(result.Ms, Boot.PatienceSeconds * 1000, (Boot.PatienceSeconds + 5) * 1000);
+        }
+        finally
+        {
+            Directory.Delete(place, recursive: true);
+        }
+    }
+
     /// <summary>A pipe waits for ever for its other end; whatever is not a file counts as damaged where it holds progress, and as absent otherwise.</summary>
     static IEnumerable<Folder> StrangerRows()
     {
@@ -58,6 +77,14 @@ public sealed partial class BootJourneys
 
         yield return new($"{Backup} a pipe, {Preferences} truncated", data => { truncateMain(data); Pipe(data, Backup); }, Tells: true, HasProgress: false);
         yield return new($"{Preferences} missing, a pipe for its draft", data => { File.Delete(Path.Combine(data, Preferences)); Pipe(data, Draft); });
+
+        // A folder where a save puts its draft or its copy is set aside, and the saves go on without a word to the player.
+        yield return new($"{Backup} a folder beside a whole {Preferences}", data =>
+        {
+            File.Delete(Path.Combine(data, Backup));
+            Directory.CreateDirectory(Path.Combine(data, Backup));
+        });
+        yield return new($"{Draft} a folder", data => Directory.CreateDirectory(Path.Combine(data, Draft)));
         yield return new($"{Preferences} a link to an endless device", data => Link(data, Preferences, "/dev/zero"));
         yield return new($"{Preferences} a link to itself", data => Link(data, Preferences, Preferences));
     }
@@ -93,6 +120,7 @@ public sealed partial class BootJourneys
         yield return new($"{Lock} a pipe", data => Pipe(data, Lock), Tells: true);
         yield return new($"{Lock} a folder", data => Directory.CreateDirectory(Path.Combine(data, Lock)), Tells: true);
         yield return new($"{Lock} a link to itself", data => Link(data, Lock, Lock), Tells: true);
+        yield return new($"{Lock} a link to nowhere", data => Link(data, Lock, Path.Combine("missing", Lock)), Tells: true);
         yield return new($"{Lock} left by root, which the player may only read", data =>
         {
             File.WriteAllBytes(Path.Combine(data, Lock), []);

@@ -260,7 +260,7 @@ public sealed partial class BootJourneys
     /// Runs the pilot's boot command, which must end in its report within its limit. A disk other than a writable one is mounted over
     /// the folder, for the game's process only.
     /// </summary>
-    static Boot.Result BootOn(string data, Disk disk, bool asPlayer = false)
+    static Boot.Result BootOn(string data, Disk disk, bool asPlayer = false, bool stalls = false)
     {
         string pilot = typeof(Boot).Assembly.Location;
         string script = disk switch
@@ -270,9 +270,10 @@ public sealed partial class BootJourneys
                 cp -a "$1/." "$1.stash" && mount -t tmpfs -o size=1m tmpfs "$1" && cp -a "$1.stash/." "$1" && rm -r "$1.stash" \
                 && { dd if=/dev/zero of="$1/filler" bs=4k 2>/dev/null; exec dotnet "$2" boot --data-dir "$1"; }
                 """,
-            _ => """exec dotnet "$2" boot --data-dir "$1" """,
+            _ => """exec dotnet "$2" boot --data-dir "$1" $3""",
         };
-        string[] arguments = disk == Disk.Writable ? ["-c", script, "sh", data, pilot] : ["--map-root-user", "--mount", "sh", "-c", script, "sh", data, pilot];
+        string stall = stalls ? "--stall" : "";
+        string[] arguments = disk == Disk.Writable ? ["-c", script, "sh", data, pilot, stall] : ["--map-root-user", "--mount", "sh", "-c", script, "sh", data, pilot, stall];
         var start = new ProcessStartInfo(disk == Disk.Writable ? "sh" : "unshare", arguments) { RedirectStandardOutput = true, RedirectStandardError = true };
         if (asPlayer)
             AsPlayer(start, Path.GetDirectoryName(data)!);

@@ -26,7 +26,10 @@ public static class Boot
     {
         Option<string> folder = new("--data-dir") { Description = "The folder of progress and settings.", Required = true };
 
-        Command command = new("boot", $"Starts the game on a data folder; fails when no page is shown within {PatienceSeconds} s.") { folder };
+        // Holds the game inside its first frame for good, so that the checks can see the command end all the same.
+        Option<bool> stall = new("--stall") { Hidden = true };
+
+        Command command = new("boot", $"Starts the game on a data folder; fails when no page is shown within {PatienceSeconds} s.") { folder, stall };
         command.SetAction(given =>
         {
             var start = new Start();
@@ -38,7 +41,7 @@ public static class Boot
                 Console.Out.Flush();
                 Environment.Exit(1);
             });
-            Result result = Run(given.GetValue(folder)!, start);
+            Result result = Run(given.GetValue(folder)!, start, given.GetValue(stall));
             if (!watchdog.TryStop())
                 Thread.Sleep(Timeout.Infinite);
             Report.Print(result);
@@ -50,7 +53,7 @@ public static class Boot
     /// <summary>Plays frames no faster than real time, so that the game's time-outs and the network's agree.</summary>
     public static Result Run(string folder) => Run(folder, new Start());
 
-    static Result Run(string folder, Start start)
+    static Result Run(string folder, Start start, bool stalls = false)
     {
         var device = new Device(folder) { Date = DateTime.UtcNow, IsNetworkReachable = true };
         Stopwatch clock = start.Clock;
@@ -62,6 +65,8 @@ public static class Boot
         {
             device.Play(VantorGame.Scenes, game =>
             {
+                if (stalls)
+                    game.Load(new SceneObject(nameof(Stall), new Stall()));
                 errors = game.CollectErrors(() =>
                 {
                     while (page.Length == 0 && clock.Elapsed.TotalSeconds < PatienceSeconds && !game.HasQuit)
@@ -108,6 +113,12 @@ public static class Boot
         game.Step();
         start.FrameBegan = null;
         start.Frames++;
+    }
+
+    /// <summary>Never ends the frame in which it is first updated.</summary>
+    sealed class Stall : Component
+    {
+        protected override void Update() => Thread.Sleep(Timeout.Infinite);
     }
 
     /// <summary>How far a start has come, as another thread sees it.</summary>
