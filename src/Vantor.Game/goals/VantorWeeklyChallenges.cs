@@ -34,8 +34,19 @@ public class VantorWeeklyChallenges : Component
         sessions.onTimerExpired.AddTarget(Owner, nameof(OnWeeklyChallengeTimerExpired));
         sessions.KeepTimerWithin(kWeeklyChallengeTimerId, weeklyChallengeDuration);
         if (!sessions.HasTimer(kWeeklyChallengeTimerId))
+        {
             BeginWeek();
+            return;
+        }
+
+        // A week under way holds goals that some week of play set.
+        weeklyMeters.KeepWithin(metersPerSession * SessionsPerWeek(FewestExtraSessions), metersPerSession * SessionsPerWeek(maxSessionPerDay));
+        weeklyCoins.KeepWithin(coinsPerSession * SessionsPerWeek(FewestExtraSessions), coinsPerSession * SessionsPerWeek(maxSessionPerDay));
     }
+
+    int FewestExtraSessions => Math.Min(0, deltaWeeklySessionPerDay - 1);
+
+    int SessionsPerWeek(int extraSessions) => baseWeeklySessionPerDay * DaysInWeek + extraSessions;
 
     public void Save()
     {
@@ -55,8 +66,9 @@ public class VantorWeeklyChallenges : Component
 
     void BeginWeek()
     {
-        int extraSessions = EncryptedPlayerPrefs.GetInt(GrowthKey, deltaWeeklySessionPerDay - 1);
-        int sessionsPerWeek = baseWeeklySessionPerDay * DaysInWeek + extraSessions;
+        int extraSessions = StoredNumber.Within(GrowthKey, EncryptedPlayerPrefs.GetInt(GrowthKey, deltaWeeklySessionPerDay - 1),
+            FewestExtraSessions, maxSessionPerDay);
+        int sessionsPerWeek = SessionsPerWeek(extraSessions);
         weeklyMeters?.Reset(metersPerSession, sessionsPerWeek);
         weeklyCoins?.Reset(coinsPerSession, sessionsPerWeek);
         EncryptedPlayerPrefs.SetInt(GrowthKey, Math.Clamp(extraSessions + 1, 0, maxSessionPerDay));
@@ -86,6 +98,13 @@ public class VantorWeeklyChallenges : Component
             rewardTaken = false;
             currentValue = 0;
             goalValue = valuePerSession * sessionsPerWeek;
+        }
+
+        public void KeepWithin(int leastGoal, int mostGoal)
+        {
+            goalValue = StoredNumber.Within(goalKey, goalValue, leastGoal, mostGoal);
+            // The goal is reached only as a week's play completes it, and only a completed one has its reward taken.
+            currentValue = StoredNumber.Within(valueKey, currentValue, 0, rewardTaken ? goalValue : goalValue - 1);
         }
 
         public void Save()

@@ -36,6 +36,34 @@ public sealed class AdTests
         Assert.Equal((1, 3), (paid, sdk.Rewarded.Count));
     });
 
+    [Fact]
+    public void CountsStoredUnderADayFarAheadStartAgainTheNextDay()
+    {
+        using var device = new Device();
+        device.LaunchEmpty(game =>
+        {
+            ServiceStage.Load(game);
+            Today.AdvertisingDaysCounterSessionBegin();
+            Today.OnVideoAdShown(VantorCoinsService.VideoType.FreeFuel);
+            EncryptedPlayerPrefs.SetInt("elapsed_days_at_today", 1_000_000);
+            EncryptedPlayerPrefs.SetInt("interstitials_shown_today", -50);
+            EncryptedPlayerPrefs.Save();
+        });
+        device.LaunchEmpty(game =>
+        {
+            ServiceStage.Load(game);
+            Today.AdvertisingDaysCounterSessionBegin();
+            Assert.Equal((1, 0), (Today.FreeFuelVideosShownToday, Today.InterstitialsShownToday));
+        });
+        device.Date += TimeSpan.FromDays(1);
+        device.LaunchEmpty(game =>
+        {
+            ServiceStage.Load(game);
+            Today.AdvertisingDaysCounterSessionBegin();
+            Assert.Equal(0, Today.FreeFuelVideosShownToday);
+        });
+    }
+
     [Theory]
     [InlineData("sdk")]
     [InlineData("desk")]

@@ -30,6 +30,28 @@ public sealed class GiftTests
         });
     }
 
+    [Fact]
+    public void AStoredPeriodLongerThanItsLengthEndsWhenItsLengthHasPassed()
+    {
+        using var device = new Device();
+        device.LaunchEmpty(game =>
+        {
+            ServiceStage.Load(game);
+            for (int gift = 0; gift < VantorDataLoader.Instance.maxGifts; gift++)
+                Gifts.SendFuelGift($"{gift}");
+            EncryptedPlayerPrefs.SetInt("key_dtrg", 1_000_000);
+            EncryptedPlayerPrefs.SetInt("key_dtrrew", 1_000_000);
+            EncryptedPlayerPrefs.Save();
+        });
+        device.LaunchEmpty(game =>
+        {
+            ServiceStage.Load(game);
+            Assert.Equal(0, Gifts.GiftRemaining);
+            Gifts.ResetGiftAndInviteDone(int.Max(VantorDataLoader.Instance.resetGiftAfterDays, VantorDataLoader.Instance.resetInvitesAfterDays));
+            Assert.Equal(VantorDataLoader.Instance.maxGifts, Gifts.GiftRemaining);
+        });
+    }
+
     [Theory]
     [InlineData(ErrorCode.Ok, 0)]
     [InlineData(ErrorCode.MessageNotFound, 1)]

@@ -25,8 +25,9 @@ public sealed partial class BootJourneys
     /// A folder to start on: what is done to a saved one, how it is mounted, and whether the player must be told. A folder for a
     /// player who is not root is theirs, and the game is started as them; the files kept in place must keep their names too.
     /// </summary>
+    /// <param name="Unsound">Looks at the game once it has started again, and names anything in it that no play could have made.</param>
     public sealed record Folder(string Name, Action<string> Spoil, Disk Disk = Disk.Writable, bool Tells = false, bool HasProgress = true,
-        bool AsPlayer = false, string[]? KeptInPlace = null)
+        bool AsPlayer = false, string[]? KeptInPlace = null, Func<string?>? Unsound = null)
     {
         public override string ToString() => Name;
     }
@@ -49,7 +50,7 @@ public sealed partial class BootJourneys
     /// <summary>Every setting that the game reads, from its table; each row below gives them all a value of the wrong kind.</summary>
     static readonly string[] EverySetting = [.. GameSettings.All.Select(setting => setting.Key)];
 
-    public static TheoryData<Folder> Folders => [.. FileRows(Preferences), .. FileRows(Backup, alsoSpoilMain: true), .. SettingsRows(), .. ArchiveRows(), .. FolderRows(), .. ClockAndValueRows()];
+    public static TheoryData<Folder> Folders => [.. FileRows(Preferences), .. FileRows(Backup, alsoSpoilMain: true), .. SettingsRows(), .. ArchiveRows(), .. FolderRows(), .. ClockAndValueRows(), .. GoalRows()];
 
     [Theory]
     [MemberData(nameof(Folders), DisableDiscoveryEnumeration = true)]
@@ -74,7 +75,7 @@ public sealed partial class BootJourneys
             Assert.Equal(folder.Tells, result.Notice is not null);
             foreach (string name in folder.KeptInPlace ?? [])
                 Assert.True(Fingerprints(data).GetValueOrDefault(name) == before[name], $"{name} was not left as it was.");
-            AssertNothingDestroyed(data, before, folder.HasProgress);
+            AssertNothingDestroyed(data, before, folder.HasProgress, folder.Unsound);
         }
         finally
         {
@@ -85,7 +86,7 @@ public sealed partial class BootJourneys
     }
 
     /// <summary>A file the game replaces with a save of its own goes to the copy; any other must still be there, or set aside whole.</summary>
-    static void AssertNothingDestroyed(string data, Dictionary<string, string> before, bool hasProgress)
+    static void AssertNothingDestroyed(string data, Dictionary<string, string> before, bool hasProgress, Func<string?>? unsound = null)
     {
         HashSet<string> after = [.. Fingerprints(data).Values];
         foreach ((string name, string print) in before)
@@ -99,12 +100,15 @@ public sealed partial class BootJourneys
             return;
 
         int diamonds = -1;
+        string? wrong = null;
         new Device(data).Launch(game =>
         {
             game.WaitForPage(ScreenNames.StartPage, seconds: 30);
             diamonds = Profile.diamonds;
+            wrong = unsound?.Invoke();
         });
         Assert.Equal(SavedDiamonds, diamonds);
+        Assert.Null(wrong);
     }
 
     static IEnumerable<Folder> FileRows(string name, bool alsoSpoilMain = false)

@@ -23,7 +23,10 @@ public partial class VantorAchievements
             (this.id, this.type, this.levelToReach) = (id, type, levelToReach);
             (doneKey, counterKey, sentKey) = (id + "_d", id + "_c", id + "_s");
             done = StoredFlag.Get(doneKey);
-            counter = EncryptedPlayerPrefs.GetFloat(counterKey, 0);
+
+            // Progress reaches the level only in the event that completes the achievement, and goes on past it only then.
+            float mostProgress = done ? float.MaxValue : float.Max(float.BitDecrement(levelToReach), 0);
+            counter = StoredNumber.Within(counterKey, EncryptedPlayerPrefs.GetFloat(counterKey, 0), 0, mostProgress);
             sent = StoredFlag.Get(sentKey);
         }
 

@@ -65,9 +65,19 @@ public partial class VantorSingleRunMissions
             justPassed = StoredFlag.Get(id + JustPassedKey);
             giveDiamond = StoredFlag.Get(id + DiamondKey);
             active = EncryptedPlayerPrefs.GetInt(id + ActiveKey, -1);
-            currentIndex = EncryptedPlayerPrefs.GetInt(id + GoalIndexKey, 0);
-            counter = EncryptedPlayerPrefs.GetFloat(id + CounterKey, 0);
+            currentIndex = StoredNumber.Within(id + GoalIndexKey, EncryptedPlayerPrefs.GetInt(id + GoalIndexKey, 0), 0, MostGoalIndex);
             updateMission(advance: false);
+
+            // Progress reaches the goal only in the event that completes the mission, and runs on past it only once it is done.
+            float mostProgress = done ? float.MaxValue : float.Max(float.BitDecrement(checkCounter), 0);
+            counter = StoredNumber.Within(id + CounterKey, EncryptedPlayerPrefs.GetFloat(id + CounterKey, 0), 0, mostProgress);
         }
+
+        /// <summary>The goals rise by one step for each mission paid, so no play reaches a goal beyond what a number holds.</summary>
+        int MostGoalIndex => playerLevelLock.Select(band => band.data).Append([startGoalValue, incrementGoalValue])
+            .Where(table => table[1] > 0)
+            .Select(table => (int.MaxValue - int.Max(table[0], 0)) / table[1])
+            .DefaultIfEmpty(int.MaxValue)
+            .Min();
     }
 }

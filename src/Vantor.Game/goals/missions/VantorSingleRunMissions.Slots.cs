@@ -8,6 +8,10 @@ public partial class VantorSingleRunMissions
     const string SlotKey = "actm_id";
     const string TierQueueKey = "fstc_id";
     const string VehicleQueueKey = "fssvc_id";
+
+    static readonly int[] QueuedLocations = [.. Enumerable.Range(0, (int)Environments.Count)];
+    static readonly int[] QueuedVehicles = [.. Enum.GetValues<CarId>().Where(car => car != CarId.None).Select(car => (int)car)];
+
     const int FirstTimeSlot = 0;
 
     /// <summary>For each slot, whether its last draw carried a diamond; two in a row never do.</summary>
@@ -103,7 +107,9 @@ public partial class VantorSingleRunMissions
             .ToList();
         foreach (var mission in missions)
         {
-            if (!storedIds.Contains(mission.id) || mission.active < 0 || mission.active >= numActiveMissions)
+            // A slot that does not exist would keep the mission out of every draw for good.
+            mission.active = StoredNumber.Within(mission.id + "_a", mission.active, -1, numActiveMissions - 1);
+            if (!storedIds.Contains(mission.id) || mission.active < 0)
                 continue;
 
             activeMissions[mission.active] = mission;
@@ -111,16 +117,16 @@ public partial class VantorSingleRunMissions
                 missionPassedInGame.Add(mission.active);
         }
 
-        foreach (int location in LoadQueue(TierQueueKey))
+        foreach (int location in LoadQueue(TierQueueKey, QueuedLocations))
             forceSpecificTierFlags.Enqueue((Environments)location);
-        foreach (int vehicle in LoadQueue(VehicleQueueKey))
+        foreach (int vehicle in LoadQueue(VehicleQueueKey, QueuedVehicles))
             forceSpecificSpecialVehicleFlags.Enqueue((CarId)vehicle);
     }
 
     void StoreSlots()
     {
-        SaveQueue(TierQueueKey, [.. forceSpecificTierFlags.Select(location => (int)location)]);
-        SaveQueue(VehicleQueueKey, [.. forceSpecificSpecialVehicleFlags.Select(vehicle => (int)vehicle)]);
+        SaveQueue(TierQueueKey, QueuedLocations, [.. forceSpecificTierFlags.Select(location => (int)location)]);
+        SaveQueue(VehicleQueueKey, QueuedVehicles, [.. forceSpecificSpecialVehicleFlags.Select(vehicle => (int)vehicle)]);
         for (int slot = 0; slot < activeMissions.Count; slot++)
         {
             if (activeMissions[slot] is { } mission)
@@ -128,15 +134,24 @@ public partial class VantorSingleRunMissions
         }
     }
 
-    static IEnumerable<int> LoadQueue(string key)
+    /// <summary>Each location and vehicle joins its queue once, as it is unlocked, so a queue holds at most one entry for each.</summary>
+    static IEnumerable<int> LoadQueue(string key, int[] kinds)
     {
-        for (int i = 0; i < Preferences.GetInt($"{key}_count", 0); i++)
-            yield return Preferences.GetInt($"{key}_{i}", 0);
+        int count = StoredNumber.Within($"{key}_count", Preferences.GetInt($"{key}_count", 0), 0, kinds.Length);
+        for (int i = 0; i < count; i++)
+        {
+            int entry = Preferences.GetInt($"{key}_{i}", 0);
+            if (kinds.Contains(entry))
+                yield return entry;
+            else
+                Log.Warning($"The stored \"{key}_{i}\" {entry} names nothing that can be unlocked; it is left out.");
+        }
     }
 
-    static void SaveQueue(string key, int[] entries)
+    static void SaveQueue(string key, int[] kinds, int[] entries)
     {
-        for (int i = 0; i < Preferences.GetInt($"{key}_count", 0); i++)
+        // Entries past the count that loading allowed were never read, so they need no deleting.
+        for (int i = 0; i < int.Clamp(Preferences.GetInt($"{key}_count", 0), 0, kinds.Length); i++)
             Preferences.Delete($"{key}_{i}");
 
         Preferences.SetInt($"{key}_count", entries.Length);

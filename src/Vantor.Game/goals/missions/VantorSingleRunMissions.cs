@@ -44,7 +44,7 @@ public partial class VantorSingleRunMissions : Component
         gameplay = World.RequireByTag(Tags.GameplayManagers).Require<VantorGameplay>();
         environment = gameplay.Require<VantorEnvironment>();
         sharedData = UISharedData.Instance;
-        missionPassedCounter = EncryptedPlayerPrefs.GetInt(PassedCountKey, 0);
+        missionPassedCounter = StoredNumber.Within(PassedCountKey, EncryptedPlayerPrefs.GetInt(PassedCountKey, 0), 0, int.MaxValue);
     }
 
     protected override void Start() => Init();

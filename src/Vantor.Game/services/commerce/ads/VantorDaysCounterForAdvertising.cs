@@ -46,8 +46,12 @@ public sealed class VantorDaysCounterForAdvertising : PersistentManager<VantorDa
 
     public void AdvertisingDaysCounterSessionBegin()
     {
-        int elapsedDaysAtToday = EncryptedPlayerPrefs.GetInt(kElapsedDaysAtTodayKey, -1);
-        if (elapsedDaysAtToday >= DayNumber)
+        // A day ahead of today was stored under a clock set forward, and counts as today, or the counts would stand until it came.
+        int today = DayNumber, stored = EncryptedPlayerPrefs.GetInt(kElapsedDaysAtTodayKey, -1);
+        int elapsedDaysAtToday = StoredNumber.Within(kElapsedDaysAtTodayKey, stored, -1, int.Max(today, -1));
+        if (elapsedDaysAtToday != stored)
+            EncryptedPlayerPrefs.SetInt(kElapsedDaysAtTodayKey, elapsedDaysAtToday);
+        if (elapsedDaysAtToday >= today)
             return;
 
         EncryptedPlayerPrefs.SetInt(kElapsedDaysAtTodayKey, DayNumber);
@@ -83,7 +87,7 @@ public sealed class VantorDaysCounterForAdvertising : PersistentManager<VantorDa
     void LoadCounters()
     {
         foreach (string key in CounterKeys)
-            counts[key] = EncryptedPlayerPrefs.GetInt(key, 0);
+            counts[key] = StoredNumber.Within(key, EncryptedPlayerPrefs.GetInt(key, 0), 0, int.MaxValue);
     }
 
     void SaveCounters()

@@ -125,8 +125,12 @@ public sealed partial class VantorNotificationManager : Manager<VantorNotificati
         alreadyInvited = new(kAlreadyInvited);
         alreadyGifted = new(kAlreadyGifted);
         reInviteList = new(kReInvited);
-        daysToResetDiamondsreward = EncryptedPlayerPrefs.GetInt(kDaysToResetReward, Config.resetInvitesAfterDays);
-        daysToResetGiftsLimit = EncryptedPlayerPrefs.GetInt(kDaysToResetGifts, Config.resetGiftAfterDays);
+
+        // A period never has more days left than its length, or the limits would not come back for as long as the damage says.
+        daysToResetDiamondsreward = StoredNumber.Within(kDaysToResetReward, EncryptedPlayerPrefs.GetInt(kDaysToResetReward, Config.resetInvitesAfterDays),
+            int.MinValue, Config.resetInvitesAfterDays);
+        daysToResetGiftsLimit = StoredNumber.Within(kDaysToResetGifts, EncryptedPlayerPrefs.GetInt(kDaysToResetGifts, Config.resetGiftAfterDays),
+            int.MinValue, Config.resetGiftAfterDays);
         friendsInvitedToday = EncryptedPlayerPrefs.GetInt(kInvitedFriendsId, 0);
         giftsDoneToday = EncryptedPlayerPrefs.GetInt(kGiftsDoneId, 0);
     }
