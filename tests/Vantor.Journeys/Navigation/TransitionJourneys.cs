@@ -51,4 +51,103 @@ public sealed class TransitionJourneys
         Assert.True(farthest <= left + 0.01f, $"The top bar, {left:0.00} from its place as the results were left, went {farthest:0.00} away on the way to {next}.");
         Assert.True(Away() < 0.01f, $"The top bar settled {Away():0.00} from its place on {next}.");
     });
+
+    /// <summary>A step of a route: what the player does, the screen it leads to, and the shared widgets that screen shows.</summary>
+    sealed record Move(Action<GameDriver> Act, string Screen, string Shows, string Anew = "");
+
+    // What each screen shows of the shared bars.
+    const string Top = "CoinsItem DiamondsItem FuelItem BGup btHome LevelBar";
+    const string Buttons = "btRankings SpinWheelButton btFBFriends2 btTrucks btTiers GaragePage/AnchorBottomRight OffgameBG/BgDown";
+    const string Start = "AnchorBottomLeft AnchorTop StartPage/BgDown StartPage/AnchorBottomRight CenterAnchor " + Top;
+    const string Garage = Top + " " + Buttons;
+    const string Rankings = "BGup btHome";
+
+    static Move Click(string path, string screen, string shows, string anew = "") => new(game => game.Click(path), screen, shows, anew);
+
+    static Move Bound(string handler, string screen, string shows, string anew = "") =>
+        new(game => game.ClickBoundTo(handler), screen, shows, anew);
+
+    static Move Home(string screen, string shows, string anew = "") => Click("btHome", screen, shows, anew);
+
+    static readonly Dictionary<string, Move[]> Routes = new()
+    {
+        ["from the garage"] =
+        [
+            Click("ButtonsBar/btTrucks", TrucksPage, Top), Home(GaragePage, Garage),
+            Click("ButtonsBar/btRankings", RankingsPage, Rankings, Rankings), Home(GaragePage, Garage),
+            Click("ButtonsBar/SpinWheelButton", WheelPopup, Top), Bound(nameof(UICurrencyBarItem.Signal_OnCoinsReleased), CurrencyPopup, Top),
+            Home(WheelPopup, Top), Home(GaragePage, Garage),
+            Bound(nameof(UICurrencyBarItem.Signal_OnCoinsReleased), CurrencyPopup, Top), Home(GaragePage, Garage),
+            Home(StartPage, Start),
+        ],
+        ["from the start page"] =
+        [
+            Bound(nameof(UIStartPage.Signal_OnHighscoresRelease), RankingsPage, Rankings, Rankings), Home(StartPage, Start),
+            Bound(nameof(UIStartPage.Signal_OnOptionsRelease), OptionsPopup, Top), Home(StartPage, Start),
+            Bound(nameof(UICurrencyBarItem.Signal_OnCoinsReleased), CurrencyPopup, Top), Home(StartPage, Start),
+            Bound(nameof(UIStartPage.PlayButtonReleased), GaragePage, Garage),
+        ],
+        ["from the results"] =
+        [
+            Bound(nameof(UIRewardBar.Singal_SpinButton), WheelPopup, Top), Home(RewardPage, Top),
+            Bound(nameof(UICurrencyBarItem.Signal_OnCoinsReleased), CurrencyPopup, Top), Home(RewardPage, Top, anew: Top),
+            Bound(nameof(UIRewardBar.Signal_OnHallRelease), GaragePage, Garage),
+        ],
+    };
+
+    public static TheoryData<string, int> Cases()
+    {
+        var cases = new TheoryData<string, int>();
+        foreach (string route in Routes.Keys)
+        {
+            foreach (int hurry in (int[])[-1, 0, 1])
+                cases.Add(route, hurry);
+        }
+        return cases;
+    }
+
+    /// <summary>
+    /// Every switch that a route takes, settled or hurried on a few frames after the screen has come in: nothing that the player
+    /// sees of the shared bars slides away again once the new screen is in, and once it has settled, the bars that the screen
+    /// shows stand at their places, the others are gone, and the screen's own panels rest where they belong.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Cases))]
+    public void EachSwitchLeavesTheBarsOfItsScreenAtRest(string route, int hurriedEvery) => Stage.Play(game =>
+    {
+        // Past the first failed mission, whose advice would stop on the results.
+        Preferences.SetInt("skp_mss_cnt_id", 1);
+        game.ReachGarage();
+        if (route == "from the start page")
+        {
+            game.Click("btHome");
+            game.WaitForPage(StartPage);
+        }
+        else if (route == "from the results")
+        {
+            game.StartRun();
+            game.EmptyRoad();
+            game.ReachResults();
+            game.Wait(2);
+        }
+        var watch = new SwitchWatch(game, game.Page);
+        var moves = Routes[route];
+        for (int step = 0; step < moves.Length; step++)
+        {
+            var move = moves[step];
+            watch.Expect(move.Screen, move.Anew);
+            move.Act(game);
+            bool hurried = hurriedEvery >= 0 && step % 2 == hurriedEvery && step < moves.Length - 1;
+            if (hurried)
+            {
+                game.WaitUntil(() => watch.Screen == move.Screen && !VantorUITransitionManager.Instance.isInTransition, seconds: 10, move.Screen);
+                game.Step(4);
+            }
+            else
+            {
+                watch.Settle(move.Screen, move.Shows);
+            }
+        }
+        watch.Check();
+    });
 }
