@@ -35,6 +35,12 @@ sealed class SwitchWatch
 
     readonly GameDriver game;
     readonly List<Widget> widgets;
+
+    /// <summary>What fades with the pages: the shades that darken a screen.</summary>
+    readonly List<SceneObject> shades;
+
+    /// <summary>For each shade seen as a screen came in: the alpha that it had then.</summary>
+    readonly Dictionary<SceneObject, float> shown = [];
     readonly List<string> faults = [];
 
     /// <summary>For each widget seen as a screen came in: the nearest it has come to its place since.</summary>
@@ -48,6 +54,9 @@ sealed class SwitchWatch
         this.game = game;
         to = screen;
         widgets = [.. Bars.Select(path => Of(path, game.Find(path))).OfType<Widget>()];
+        shades = [.. UIManager.Instance.Owner.GetAllBelow<UIEnterExitAnimations>(includeInactive: true)
+            .Where(fades => fades.animations.Exists(a => a.type == AnimationType.FadeIn))
+            .SelectMany(fades => fades.objectsToMove)];
         game.BeforeFrame += Look;
     }
 
@@ -121,7 +130,10 @@ sealed class SwitchWatch
         bool switching = manager.isInTransition, was = wasSwitching;
         wasSwitching = switching;
         if (switching && !was)
+        {
             nearest.Clear();
+            shown.Clear();
+        }
         if (!switching && was)
         {
             // The screen has just come in: from here on, what the player sees of the bars only ever comes nearer, but what
@@ -138,7 +150,19 @@ sealed class SwitchWatch
         {
             foreach (var widget in widgets.Where(w => w.Item.IsActive))
                 nearest[widget] = widget.Away;
+
+            // A page that is not shown keeps the look that it had when it was last left.
+            foreach (var shade in shades)
+                shown[shade] = Alpha(shade);
             return;
+        }
+        foreach (var shade in shades.Where(s => s.IsActive))
+        {
+            if (shown.TryGetValue(shade, out float before) && Alpha(shade) < before - 0.05f && !anew.Contains(shade.Name))
+            {
+                Fault($"{shade.Path} faded to {Alpha(shade):0.00} after {to} came in, having been at {before:0.00}");
+                shown.Remove(shade);
+            }
         }
         foreach (var widget in widgets.Where(w => w.Item.IsActive))
         {
@@ -166,6 +190,9 @@ sealed class SwitchWatch
         string name = path[(path.LastIndexOf('/') + 1)..];
         return new(Bars.Count(other => other.EndsWith("/" + name, StringComparison.Ordinal)) > 1 ? path : name, item, enter, exit);
     }
+
+    static float Alpha(SceneObject item) =>
+        item.Get<Renderer>() is { Materials: [var material, ..] } ? material.Color.A : item.Get<UINineSlice>()?.Color.A ?? 1;
 
     static float Coordinate(SceneObject item, AnimationData animation) =>
         animation.coordinateToMove == "x" ? item.Transform.LocalPosition.X : item.Transform.LocalPosition.Y;

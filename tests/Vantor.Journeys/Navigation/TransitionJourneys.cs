@@ -93,6 +93,17 @@ public sealed class TransitionJourneys
             Bound(nameof(UICurrencyBarItem.Signal_OnCoinsReleased), CurrencyPopup, Top), Home(RewardPage, Top, anew: Top),
             Bound(nameof(UIRewardBar.Signal_OnHallRelease), GaragePage, Garage),
         ],
+
+        // As when a level has just put a special vehicle on sale.
+        ["from the results to the special vehicles"] =
+        [
+            new(_ => UIRoot.Instance.StartRoutine(UIRoot.Instance.GoToSpecialVehiclesPage()), TrucksPage, Top), Home(GaragePage, Garage),
+        ],
+        ["from the garage to a run"] =
+        [
+            new(game => game.ReachBoosterShop(), InAppPage, Top), Home(GaragePage, Garage),
+            new(game => game.ReachBoosterShop(), InAppPage, Top), Bound(nameof(UIInAppPage.Signal_OnPlayPressed), IngamePage, ""),
+        ],
     };
 
     public static TheoryData<string, int> Cases()
@@ -123,7 +134,7 @@ public sealed class TransitionJourneys
             game.Click("btHome");
             game.WaitForPage(StartPage);
         }
-        else if (route == "from the results")
+        else if (route.StartsWith("from the results", StringComparison.Ordinal))
         {
             game.StartRun();
             game.EmptyRoad();
