@@ -39,6 +39,9 @@ sealed class SwitchWatch
     /// <summary>What fades with the pages: the shades that darken a screen.</summary>
     readonly List<SceneObject> shades;
 
+    /// <summary>For each panel of the screen in front: the farthest that it has been from its place since the screen came in.</summary>
+    readonly Dictionary<SceneObject, float> farthest = [];
+
     /// <summary>For each shade seen as a screen came in: the alpha that it had then.</summary>
     readonly Dictionary<SceneObject, float> shown = [];
     readonly List<string> faults = [];
@@ -96,6 +99,12 @@ sealed class SwitchWatch
             float away = rests.Min(rest => Math.Abs(Coordinate(item, rest) - rest.endPoint));
             if (away >= AtRest)
                 Fault($"{item.Path} of {screen} rests {away:0.00} from its place");
+
+            // and it came in with the screen, from off screen; but a panel that the next step of the results moves.
+            var enter = animations.Find(a => a.type == AnimationType.EnterPage)!;
+            float travel = animations.Find(a => a.type == AnimationType.ExitPage) is { } exit ? Math.Abs(exit.endPoint - enter.endPoint) : 0;
+            if (!animations.Exists(a => a.type == AnimationType.NextPageStepEnter) && farthest.GetValueOrDefault(item) < travel / 2)
+                Fault($"{item.Path} of {screen} stood at its place as {screen} came in, and did not slide in");
         }
     }
 
@@ -106,10 +115,15 @@ sealed class SwitchWatch
 
     void Fault(string what) => faults.Add($"{from} -> {to}: {what}");
 
-    /// <summary>The panels of the screen in front that slide in with it.</summary>
-    IEnumerable<(SceneObject Item, List<AnimationData> Animations)> OwnPanels()
+    /// <summary>The panels that slide in with the screen in front, or with the page beneath a popup.</summary>
+    static IEnumerable<(SceneObject Item, List<AnimationData> Animations)> OwnPanels(bool beneath = false)
     {
-        var screen = (Component?)UIManager.Instance.FrontPopup ?? UIManager.Instance.ActivePage;
+        var front = (Component?)UIManager.Instance.FrontPopup ?? UIManager.Instance.ActivePage;
+        return beneath ? PanelsOf(front).Concat(PanelsOf(UIManager.Instance.ActivePage)).Distinct() : PanelsOf(front);
+    }
+
+    static IEnumerable<(SceneObject Item, List<AnimationData> Animations)> PanelsOf(Component? screen)
+    {
         if (screen == null)
             yield break;
         foreach (var animations in screen.Owner.GetAllBelow<UIEnterExitAnimations>())
@@ -133,6 +147,7 @@ sealed class SwitchWatch
         {
             nearest.Clear();
             shown.Clear();
+            farthest.Clear();
         }
         if (!switching && was)
         {
@@ -155,6 +170,11 @@ sealed class SwitchWatch
             foreach (var shade in shades)
                 shown[shade] = Alpha(shade);
             return;
+        }
+        foreach (var (item, animations) in OwnPanels(beneath: true))
+        {
+            var enter = animations.Find(a => a.type == AnimationType.EnterPage)!;
+            farthest[item] = Math.Max(farthest.GetValueOrDefault(item), Math.Abs(Coordinate(item, enter) - enter.endPoint));
         }
         foreach (var shade in shades.Where(s => s.IsActive))
         {

@@ -143,21 +143,30 @@ public sealed class TransitionJourneys
         }
         var watch = new SwitchWatch(game, game.Page);
         var moves = Routes[route];
-        for (int step = 0; step < moves.Length; step++)
+        try
         {
-            var move = moves[step];
-            watch.Expect(move.Screen, move.Anew);
-            move.Act(game);
-            bool hurried = hurriedEvery >= 0 && step % 2 == hurriedEvery && step < moves.Length - 1;
-            if (hurried)
+            for (int step = 0; step < moves.Length; step++)
             {
-                game.WaitUntil(() => watch.Screen == move.Screen && !VantorUITransitionManager.Instance.isInTransition, seconds: 10, move.Screen);
-                game.Step(4);
+                var move = moves[step];
+                watch.Expect(move.Screen, move.Anew);
+                move.Act(game);
+                bool hurried = hurriedEvery >= 0 && step % 2 == hurriedEvery && step < moves.Length - 1;
+                if (hurried)
+                {
+                    game.WaitUntil(() => watch.Screen == move.Screen && !VantorUITransitionManager.Instance.isInTransition, seconds: 10, move.Screen);
+                    game.Step(4);
+                }
+                else
+                {
+                    watch.Settle(move.Screen, move.Shows);
+                }
             }
-            else
-            {
-                watch.Settle(move.Screen, move.Shows);
-            }
+        }
+        catch (PilotException)
+        {
+            // What went wrong on the way is the likelier cause of a screen that cannot be left.
+            watch.Check();
+            throw;
         }
         watch.Check();
     });
