@@ -22,7 +22,7 @@ sealed class SwitchWatch
         public float Travel => Math.Abs(Exit.endPoint - Enter.endPoint);
     }
 
-    /// <summary>The three groups of bars that the pages share.</summary>
+    /// <summary>The three groups of bars that the pages share, and the results' bar.</summary>
     static readonly string[] Bars =
     [
         "StartPage/AnchorBottomLeft", "StartPage/AnchorTop", "StartPage/BgDown", "StartPage/Logo/vnt_logo_main",
@@ -31,6 +31,7 @@ sealed class SwitchWatch
         "TopLeftObjects/LevelBar", "CurrencyBar/linksBar",
         "ButtonsBar/btRankings", "ButtonsBar/SpinWheelButton", "ButtonsBar/btFBFriends2", "ButtonsBar/btTrucks",
         "GaragePage/AnchorBottomRight", "OffgameBG/BgDown", "ButtonsBar/btTiers",
+        "RewardBottomBar/BottomCenterAnchor", "RewardBottomBar/BottomLeftAnchor", "RewardBottomBar/BottomRightAnchor",
     ];
 
     readonly GameDriver game;
@@ -204,8 +205,8 @@ sealed class SwitchWatch
     static Widget? Of(string path, SceneObject item)
     {
         var animations = item.Get<UIEnterExitAnimations>()?.animations ?? [];
-        if (animations.Find(a => a.type == AnimationType.EnterNavBar) is not { } enter
-            || animations.Find(a => a.type == AnimationType.ExitNavBar) is not { } exit)
+        if (animations.Find(a => a.type is AnimationType.EnterNavBar or AnimationType.EnterRewardNavBar) is not { } enter
+            || animations.Find(a => a.type == enter.type + 1) is not { } exit)
             return null;
         string name = path[(path.LastIndexOf('/') + 1)..];
         return new(Bars.Count(other => other.EndsWith("/" + name, StringComparison.Ordinal)) > 1 ? path : name, item, enter, exit);

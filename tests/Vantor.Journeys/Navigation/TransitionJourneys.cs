@@ -61,6 +61,8 @@ public sealed class TransitionJourneys
     const string Start = "AnchorBottomLeft AnchorTop StartPage/BgDown StartPage/AnchorBottomRight CenterAnchor " + Top;
     const string Garage = Top + " " + Buttons;
     const string Rankings = "BGup btHome";
+    const string ResultsBar = "BottomCenterAnchor BottomLeftAnchor BottomRightAnchor";
+    const string Results = Top + " " + ResultsBar;
 
     static Move Click(string path, string screen, string shows, string anew = "") => new(game => game.Click(path), screen, shows, anew);
 
@@ -89,8 +91,8 @@ public sealed class TransitionJourneys
         ],
         ["from the results"] =
         [
-            Bound(nameof(UIRewardBar.Singal_SpinButton), WheelPopup, Top), Home(RewardPage, Top),
-            Bound(nameof(UICurrencyBarItem.Signal_OnCoinsReleased), CurrencyPopup, Top), Home(RewardPage, Top, anew: Top),
+            Bound(nameof(UIRewardBar.Singal_SpinButton), WheelPopup, Top), Home(RewardPage, Results, anew: ResultsBar),
+            Bound(nameof(UICurrencyBarItem.Signal_OnCoinsReleased), CurrencyPopup, Top), Home(RewardPage, Results, anew: Results),
             Bound(nameof(UIRewardBar.Signal_OnHallRelease), GaragePage, Garage),
         ],
 
