@@ -75,7 +75,8 @@ public sealed class TransitionJourneys
     {
         ["from the garage"] =
         [
-            Click("ButtonsBar/btTrucks", TrucksPage, Top), Home(GaragePage, Garage),
+            Click("ButtonsBar/btTrucks", TrucksPage, Top),
+            Bound(nameof(UICurrencyBarItem.Signal_OnCoinsReleased), CurrencyPopup, Top), Home(TrucksPage, Top), Home(GaragePage, Garage),
             Click("ButtonsBar/btRankings", RankingsPage, Rankings, Rankings), Home(GaragePage, Garage),
             Click("ButtonsBar/SpinWheelButton", WheelPopup, Top), Bound(nameof(UICurrencyBarItem.Signal_OnCoinsReleased), CurrencyPopup, Top),
             Home(WheelPopup, Top), Home(GaragePage, Garage),
@@ -86,11 +87,13 @@ public sealed class TransitionJourneys
         [
             Bound(nameof(UIStartPage.Signal_OnHighscoresRelease), RankingsPage, Rankings, Rankings), Home(StartPage, Start),
             Bound(nameof(UIStartPage.Signal_OnOptionsRelease), OptionsPopup, Top), Home(StartPage, Start),
+            Bound(nameof(UIStartPage.Signal_OnSpinWheelRelease), WheelPopup, Top), Home(StartPage, Start),
             Bound(nameof(UICurrencyBarItem.Signal_OnCoinsReleased), CurrencyPopup, Top), Home(StartPage, Start),
             Bound(nameof(UIStartPage.PlayButtonReleased), GaragePage, Garage),
         ],
         ["from the results"] =
         [
+            new(EndTheRun, RewardPage, Top),
             Bound(nameof(UIRewardBar.Singal_SpinButton), WheelPopup, Top), Home(RewardPage, Results, anew: ResultsBar),
             Bound(nameof(UICurrencyBarItem.Signal_OnCoinsReleased), CurrencyPopup, Top), Home(RewardPage, Results, anew: Results),
             Bound(nameof(UIRewardBar.Signal_OnHallRelease), GaragePage, Garage),
@@ -99,14 +102,29 @@ public sealed class TransitionJourneys
         // As when a level has just put a special vehicle on sale.
         ["from the results to the special vehicles"] =
         [
+            new(EndTheRun, RewardPage, Top),
             new(_ => UIRoot.Instance.StartRoutine(UIRoot.Instance.GoToSpecialVehiclesPage()), TrucksPage, Top), Home(GaragePage, Garage),
         ],
         ["from the garage to a run"] =
         [
             new(game => game.ReachBoosterShop(), InAppPage, Top), Home(GaragePage, Garage),
             new(game => game.ReachBoosterShop(), InAppPage, Top), Bound(nameof(UIInAppPage.Signal_OnPlayPressed), IngamePage, ""),
+            new(QuitTheRun, GaragePage, Garage),
         ],
     };
+
+    static void EndTheRun(GameDriver game)
+    {
+        game.RunOutOfTime();
+        game.ClickBoundTo(nameof(UISaveMePopup.Signal_OnGoToOffgame));
+    }
+
+    static void QuitTheRun(GameDriver game)
+    {
+        game.WaitUntil(() => VantorGameplay.Instance.gameplaystarted);
+        game.PauseRun();
+        game.ClickBoundTo(nameof(UIPausePopup.Signal_OnQuitRelease));
+    }
 
     public static TheoryData<string, int> Cases()
     {
@@ -140,8 +158,6 @@ public sealed class TransitionJourneys
         {
             game.StartRun();
             game.EmptyRoad();
-            game.ReachResults();
-            game.Wait(2);
         }
         var watch = new SwitchWatch(game, game.Page);
         var moves = Routes[route];
