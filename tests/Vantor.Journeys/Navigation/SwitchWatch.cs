@@ -67,9 +67,6 @@ sealed class SwitchWatch
     /// <summary>The screen in front: the front popup, else the page.</summary>
     public string Screen => game.Popup == "" ? game.Page : game.Popup;
 
-    /// <summary>Names the shared widgets that stand at their places, and those half way.</summary>
-    public string Shown() => string.Join(' ', widgets.Where(w => w.Item.IsActive && w.Away < AtRest).Select(w => w.Name));
-
     /// <summary>Names the switch that the player starts next, and the widgets that it slides in anew though they stand at their places.</summary>
     public void Expect(string screen, string anew)
     {

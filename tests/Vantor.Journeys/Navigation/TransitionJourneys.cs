@@ -52,7 +52,10 @@ public sealed class TransitionJourneys
         Assert.True(Away() < 0.01f, $"The top bar settled {Away():0.00} from its place on {next}.");
     });
 
-    /// <summary>A step of a route: what the player does, the screen it leads to, and the shared widgets that screen shows.</summary>
+    /// <summary>
+    /// A step of a route: what the player does, the screen it leads to, the shared widgets that the screen shows, and those
+    /// that it brings in again though they stood at their places.
+    /// </summary>
     sealed record Move(Action<GameDriver> Act, string Screen, string Shows, string Anew = "");
 
     // What each screen shows of the shared bars.
@@ -71,6 +74,8 @@ public sealed class TransitionJourneys
 
     static Move Home(string screen, string shows, string anew = "") => Click("btHome", screen, shows, anew);
 
+    // The leaderboards bring the home button in again; back from the shop, the results bring in the top bar and their own bar
+    // again, and back from the wheel only their own bar.
     static readonly Dictionary<string, Move[]> Routes = new()
     {
         ["from the garage"] =
