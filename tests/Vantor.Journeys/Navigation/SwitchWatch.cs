@@ -49,14 +49,18 @@ sealed class SwitchWatch
 
     /// <summary>For each widget seen as a screen came in: the nearest it has come to its place since.</summary>
     readonly Dictionary<Widget, float> nearest = [];
+
+    /// <summary>The widgets that the screen brings in anew, until they have stood where their exit ends.</summary>
+    readonly HashSet<Widget> goingOut = [];
     bool wasSwitching;
+    string page;
     string from = "", to;
     string[] anew = [];
 
     public SwitchWatch(GameDriver game, string screen)
     {
         this.game = game;
-        to = screen;
+        to = page = screen;
         widgets = [.. Bars.Select(path => Of(path, game.Find(path))).OfType<Widget>()];
         shades = [.. UIManager.Instance.Owner.GetAllBelow<UIEnterExitAnimations>(includeInactive: true)
             .Where(fades => fades.animations.Exists(a => a.type == AnimationType.FadeIn))
@@ -89,6 +93,8 @@ sealed class SwitchWatch
                 Fault($"{widget.Name} is {(widget.Item.IsActive ? $"{widget.Away:0.00} from its place" : "hidden")}, though {screen} shows it");
             else if (!expected.Contains(widget.Name) && !gone)
                 Fault($"{widget.Name} is {widget.Away:0.00} from its place, though {screen} does not show it");
+            else if (goingOut.Contains(widget) && widget.Item.IsActive)
+                Fault($"{widget.Name} stood where it was as {screen} came in, though {screen} brings it in again");
         }
         foreach (var (item, animations) in OwnPanels())
         {
@@ -141,9 +147,15 @@ sealed class SwitchWatch
         var manager = VantorUITransitionManager.Instance;
         bool switching = manager.isInTransition, was = wasSwitching;
         wasSwitching = switching;
+
+        // The start page comes in at start-up by the enter step alone.
+        if (!switching && !was && game.Page != page)
+            was = true;
+        page = game.Page;
         if (switching && !was)
         {
             nearest.Clear();
+            goingOut.Clear();
             shown.Clear();
             farthest.Clear();
         }
@@ -154,7 +166,7 @@ sealed class SwitchWatch
             foreach (var widget in widgets.Where(w => w.Item.IsActive))
             {
                 if (anew.Contains(widget.Name))
-                    nearest[widget] = widget.Travel;
+                    goingOut.Add(widget);
                 else
                     nearest.TryAdd(widget, widget.Away);
             }
@@ -184,7 +196,12 @@ sealed class SwitchWatch
         }
         foreach (var widget in widgets.Where(w => w.Item.IsActive))
         {
-            if (!nearest.TryGetValue(widget, out float best))
+            if (goingOut.Contains(widget) && widget.Away >= widget.Travel - AtRest)
+            {
+                goingOut.Remove(widget);
+                nearest[widget] = widget.Away;
+            }
+            if (goingOut.Contains(widget) || !nearest.TryGetValue(widget, out float best))
                 continue;
             if (widget.Away > best + Overshoot)
             {

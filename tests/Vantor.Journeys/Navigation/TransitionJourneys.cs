@@ -78,6 +78,12 @@ public sealed class TransitionJourneys
     // again, and back from the wheel only their own bar.
     static readonly Dictionary<string, Move[]> Routes = new()
     {
+        // Everything comes in at start-up, the logo first and the top bar last.
+        ["at start-up"] =
+        [
+            new(game => game.WaitForPage(StartPage, seconds: 30), StartPage, Start + " vnt_logo_main", Anew: Start + " vnt_logo_main"),
+            new(game => { game.SkipTutorial(); game.ClickBoundTo(nameof(UIStartPage.PlayButtonReleased)); }, GaragePage, Garage),
+        ],
         ["from the garage"] =
         [
             Click("ButtonsBar/btTrucks", TrucksPage, Top),
@@ -153,7 +159,10 @@ public sealed class TransitionJourneys
     {
         // Past the first failed mission, whose advice would stop on the results.
         Preferences.SetInt("skp_mss_cnt_id", 1);
-        game.ReachGarage();
+        if (route == "at start-up")
+            game.WaitUntil(() => game.FindOrNull(StartPage) != null && game.Page != StartPage, seconds: 30, "the screens to load");
+        else
+            game.ReachGarage();
         if (route == "from the start page")
         {
             game.Click("btHome");
