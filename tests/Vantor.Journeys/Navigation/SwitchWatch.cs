@@ -161,13 +161,13 @@ sealed class SwitchWatch
         }
         if (!switching && was)
         {
-            // The screen has just come in: from here on, what the player sees of the bars only ever comes nearer, but what
-            // the screen brings in anew, which starts from where its exit ends.
-            foreach (var widget in widgets.Where(w => w.Item.IsActive))
+            // The screen has just come in: from here on, what the player sees of the bars only ever comes nearer; but
+            // what the screen brings in anew, shown now or later, starts from where its exit ends.
+            foreach (var widget in widgets)
             {
                 if (anew.Contains(widget.Name))
                     goingOut.Add(widget);
-                else
+                else if (widget.Item.IsActive)
                     nearest.TryAdd(widget, widget.Away);
             }
         }
