@@ -164,17 +164,8 @@ public sealed partial class VantorDailyBonusManager : Manager<VantorDailyBonusMa
     }
 
     /// <summary>A stored day of the calendar, which has five; one beyond them, which play cannot write, counts as the nearest.</summary>
-    static int StoredDay(string key, int absent, int least)
-    {
-        int stored = EncryptedPlayerPrefs.GetInt(key, absent);
-        if (!EncryptedPlayerPrefs.HasKey(key))
-            return stored;
-
-        int sound = int.Clamp(stored, least, MaxDailyBonusDays);
-        if (sound != stored)
-            Log.Warning($"The stored \"{key}\" {stored} cannot be right; it counts as {sound}.");
-        return sound;
-    }
+    static int StoredDay(string key, int absent, int least) =>
+        EncryptedPlayerPrefs.HasKey(key) ? StoredNumber.Within(key, EncryptedPlayerPrefs.GetInt(key, absent), least, MaxDailyBonusDays) : absent;
 
     void SetDay(int day)
     {

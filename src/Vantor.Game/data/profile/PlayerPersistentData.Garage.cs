@@ -56,11 +56,7 @@ public sealed partial class PlayerPersistentData
     }
 
     /// <summary>A choice among so many, which a damaged or altered file may hold beyond them; then the nearest of them.</summary>
-    static int StoredChoice(string key, int current, int count)
-    {
-        int stored = EncryptedPlayerPrefs.GetInt(key, current);
-        return Sound(key, stored, int.Clamp(stored, 0, count - 1));
-    }
+    static int StoredChoice(string key, int current, int count) => StoredNumber.Within(key, EncryptedPlayerPrefs.GetInt(key, current), 0, count - 1);
 
     public void SaveGarageSelection(int category, int[] cars)
     {

@@ -72,11 +72,7 @@ public sealed partial class PlayerPersistentData
         }
 
         /// <summary>An upgrade level from its first to its last, the nearest of them when the stored one is neither.</summary>
-        static int Stat(string key, int least, int most)
-        {
-            int stored = EncryptedPlayerPrefs.GetInt(key, least);
-            return Sound(key, stored, int.Clamp(stored, least, int.Max(least, most)));
-        }
+        static int Stat(string key, int least, int most) => StoredNumber.Within(key, EncryptedPlayerPrefs.GetInt(key, least), least, most);
 
         internal void Store()
         {

@@ -108,10 +108,9 @@ public sealed partial class PlayerPersistentData
     void LoadProgress()
     {
         alternativeSlipstreamModeActive = StoredFlag.Get(SlipstreamModeKey);
-        int level = EncryptedPlayerPrefs.GetInt(LevelKey, playerLevel);
-        playerLevel = Sound(LevelKey, level, int.Clamp(level, startPlayerLevel, TopLevel));
+        playerLevel = StoredNumber.Within(LevelKey, EncryptedPlayerPrefs.GetInt(LevelKey, playerLevel), startPlayerLevel, TopLevel);
         int experience = EncryptedPlayerPrefs.GetInt(ExperienceKey, playerExperiencePoints);
-        playerExperiencePoints = Sound(ExperienceKey, experience, int.Clamp(experience, 0, MostExperienceAt(playerLevel)));
+        playerExperiencePoints = StoredNumber.Within(ExperienceKey, experience, 0, MostExperienceAt(playerLevel));
         FirstTimePlaying = StoredFlag.Get(FirstPlayKey, true);
         FirstTimeFuelFinished = StoredFlag.Get(FirstEmptyTankKey, true);
         foreach ((string prefix, int[] values) in Records)
@@ -150,16 +149,9 @@ public sealed partial class PlayerPersistentData
     }
 
     /// <summary>An amount that no play can make, from a damaged or altered file, is read as the nearest one that it can.</summary>
-    static float Sound(string key, float amount) => Sound(key, amount, float.IsNaN(amount) ? 0 : float.Clamp(amount, 0, int.MaxValue));
+    static float Sound(string key, float amount) => StoredNumber.Within(key, amount, 0, int.MaxValue);
 
-    static int Sound(string key, int amount) => Sound(key, amount, int.Max(0, amount));
-
-    static T Sound<T>(string key, T amount, T sound) where T : INumber<T>
-    {
-        if (sound != amount)
-            Log.Warning($"The stored \"{key}\" {amount} cannot be right; it counts as {sound}.");
-        return sound;
-    }
+    static int Sound(string key, int amount) => StoredNumber.Within(key, amount, 0, int.MaxValue);
 
     void SaveWallet()
     {

@@ -57,14 +57,7 @@ public sealed class UnlockingManager
     ];
 
     /// <summary>A count from its least to its most, the nearest of them when a damaged or altered file holds another.</summary>
-    static int Sound(string key, int absent, int least, int most)
-    {
-        int stored = EncryptedPlayerPrefs.GetInt(key, absent);
-        int sound = int.Clamp(stored, least, int.Max(least, most));
-        if (sound != stored)
-            Log.Warning($"The stored \"{key}\" {stored} cannot be right; it counts as {sound}.");
-        return sound;
-    }
+    static int Sound(string key, int absent, int least, int most) => StoredNumber.Within(key, EncryptedPlayerPrefs.GetInt(key, absent), least, most);
 
     public void Save()
     {
