@@ -65,14 +65,7 @@ public class ResultsJourneys
     [Fact]
     public void TheLevelUpStandsOverTheResultsRewardsThatItHolds() => Stage.Play(game =>
     {
-        game.StartRun();
-        game.EmptyRoad();
-        game.Wait(4);
-        VantorGameplay.Instance.CoinsCollected = 340;
-        Profile.Experience = Profile.NextExperienceLevelThreshold - 500;
-        Mission.Counter = Mission.checkCounter;
-        VantorSingleRunMissions.Instance.OnGenericMissionEvent(Mission.type);
-        game.Wait(4);
+        DriveToALevelUp(game, coins: 340);
 
         game.ReachResults();
         game.WaitForPopup(RankFeedbackPopup, seconds: 15);
@@ -90,14 +83,7 @@ public class ResultsJourneys
     [Fact]
     public void TheTopBarCountsOnlyUpwardsThroughALevelUp() => Stage.Play(game =>
     {
-        game.StartRun();
-        game.EmptyRoad();
-        game.Wait(4);
-        VantorGameplay.Instance.CoinsCollected = 640;
-        Profile.Experience = Profile.NextExperienceLevelThreshold - 500;
-        Mission.Counter = Mission.checkCounter;
-        VantorSingleRunMissions.Instance.OnGenericMissionEvent(Mission.type);
-        game.Wait(4);
+        DriveToALevelUp(game, coins: 640);
         List<string> falls = [];
         var watch = new WalletWatch(falls.Add);
         game.BeforeFrame += watch.Watch;
@@ -355,5 +341,18 @@ public class ResultsJourneys
         game.ReachResults();
         Assert.True(Distance > 0);
         return (int)(Distance * VantorDataLoader.Instance.GetMissionsRewardData("meters_multiplier", 0));
+    }
+
+    /// <summary>A run that has gathered the coins and completed its goal, 500 experience short of the next level.</summary>
+    static void DriveToALevelUp(GameDriver game, int coins)
+    {
+        game.StartRun();
+        game.EmptyRoad();
+        game.Wait(4);
+        VantorGameplay.Instance.CoinsCollected = coins;
+        Profile.Experience = Profile.NextExperienceLevelThreshold - 500;
+        Mission.Counter = Mission.checkCounter;
+        VantorSingleRunMissions.Instance.OnGenericMissionEvent(Mission.type);
+        game.Wait(4);
     }
 }
