@@ -13,11 +13,13 @@ public sealed class VantorFuelManager : Manager<VantorFuelManager>
     /// </summary>
     const int MostFuelBeyondTank = 100_000;
 
-    public TimeSpan fuelFillTime = TimeSpan.FromMinutes(7);
+    // The refill's interval and the tank's size are the configuration's alone (its fuel rows), read at wake before anything
+    // asks for them; a number written here as well would be a second place to change and to forget.
+    public TimeSpan fuelFillTime;
     public TimeSpan fuelFreezeTime = TimeSpan.FromDays(1);
 
     /// <summary>Where the refill stops. Gifts and rewards go beyond it.</summary>
-    public int maxFuel = 6;
+    public int maxFuel;
 
     int fuel;
 

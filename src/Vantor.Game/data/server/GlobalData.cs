@@ -7,7 +7,10 @@ public static class GlobalData
 
     /// <summary>Empty when there is no server.</summary>
     public static string mainIP = "127.0.0.1";
-    public static int mainPort = 52009;
+    public static int mainPort = DefaultMainPort;
+
+    /// <summary>The port that `server.port` falls back on, and the only place it is written.</summary>
+    public const int DefaultMainPort = 52009;
     public static int verCode;
     public static string httpCrpKey = "";
     public static byte[] httpCrypBytes = [];

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Vantor.Game;
 
 /// <summary>A key of settings.json: what it chooses, and the default as the README's table of settings words it.</summary>
@@ -45,7 +47,8 @@ public static class GameSettings
         "a time server (a name or an address); without one the computer's clock is used", None, "",
         host => host.Length == 0 || Uri.CheckHostName(host) != UriHostNameType.Unknown);
 
-    public static readonly NumberSetting ServerPort = new("server.port", "its port, 1 to 65535", "52009", () => 52009, 1, ushort.MaxValue);
+    public static readonly NumberSetting ServerPort = new("server.port", "its port, 1 to 65535",
+        GlobalData.DefaultMainPort.ToString(CultureInfo.InvariantCulture), () => GlobalData.DefaultMainPort, 1, ushort.MaxValue);
 
     public static readonly NumberSetting ServerVersionCode = new("server.versionCode",
         "the version number that the game tells it, 0 or more", Own, () => Utility.verCode(App.Version), 0);
