@@ -70,11 +70,19 @@ public sealed partial class ContentTests
     {
         string sources = LookUp.Sources;
         string table = File.ReadAllText(Path.Combine(sources, "Vantor.Scenes/translations.xml"));
-        List<string> keys = [.. Directory.EnumerateFiles(sources, "*.cs", SearchOption.AllDirectories)
-            .SelectMany(file => KeyInCode.Matches(File.ReadAllText(file))).Select(match => match.Groups[1].Value).Distinct()];
+        List<(string Key, string File, int Line)> keys = [.. Directory.EnumerateFiles(sources, "*.cs", SearchOption.AllDirectories)
+            .SelectMany(file => KeysIn(file, sources))];
 
-        Assert.Contains("num_separator", keys);
-        AssertNone(keys.Where(key => !table.Contains($"<{key}>")));
+        Assert.Contains(keys, asked => asked.Key == "num_separator");
+        AssertNone(keys.Where(asked => !table.Contains($"<{asked.Key}>")).Select(asked =>
+            $"{asked.File}:{asked.Line} asks for the text \"{asked.Key}\", which Vantor.Scenes/translations.xml has no <{asked.Key}> entry for."));
+    }
+
+    static IEnumerable<(string Key, string File, int Line)> KeysIn(string file, string sources)
+    {
+        string code = File.ReadAllText(file);
+        return KeyInCode.Matches(code).Select(match =>
+            (match.Groups[1].Value, Path.GetRelativePath(sources, file), 1 + code.AsSpan(0, match.Index).Count('\n')));
     }
 
     [GeneratedRegex("""(?:GetLocaleString\(|\bLocalized?\(|WriteLocalized\([^,]+, |\bkey: )"(\w+)"\s*[,)]""")]
