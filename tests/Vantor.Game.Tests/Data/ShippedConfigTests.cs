@@ -127,7 +127,7 @@ public sealed partial class ShippedConfigTests
         Assert.Equal(6, config.powerUpsData.Count);
         Assert.Equal(["one", "three"], config.policeSpawnData.Keys.Order());
         Assert.Equal(["one", "three", "two"], config.helicopterSpawnData.Keys.Order());
-        Assert.Equal((4, 4), (config.roadWorksData.Count, config.centralMudData.Count));
+        Assert.Equal(new { roadWorks = 4, centralMud = 4 }, new { roadWorks = config.roadWorksData.Count, centralMud = config.centralMudData.Count });
 
         Assert.True(config.levelUpRewardDictionary["increase_every_levels"] > 0);
         Assert.Equal(9, config.consumableBonusesDictionary.Count);
@@ -139,8 +139,8 @@ public sealed partial class ShippedConfigTests
 
         Assert.Equal(4, config.tiersCount);
         Assert.All([config.tiersXPThreshold, config.tiersBuyFor, config.tiersPrices], list => Assert.Equal(4, list.Length));
-        Assert.Equal((4, 4), (config.tiersCurrencies.Length, config.tiersComingSoon.Length));
-        Assert.Equal((0f, 0f), (config.tiersXPThreshold[0], config.tiersPrices[0]));
+        Assert.Equal(new { tiersCurrencies = 4, tiersComingSoon = 4 }, new { tiersCurrencies = config.tiersCurrencies.Length, tiersComingSoon = config.tiersComingSoon.Length });
+        Assert.Equal(new { firstTierXPThreshold = 0f, firstTierPrice = 0f }, new { firstTierXPThreshold = config.tiersXPThreshold[0], firstTierPrice = config.tiersPrices[0] });
         Assert.NotEmpty(config.checkpointTimes);
         Assert.NotEmpty(config.missionsModificationsDictionary);
         Assert.NotEmpty(config.missionsRewardDictionary);
@@ -149,7 +149,8 @@ public sealed partial class ShippedConfigTests
         Assert.DoesNotContain(config.levelBonusesList, bonus => bonus.type == VantorConsumableBonusManager.ConsumableType.Car);
         // The login invitation would open by itself in the garage, for a login that a desktop cannot give.
         Assert.Equal(0, config.facebookMaxTimesShown);
-        Assert.Equal((6, 7f, 12f), (config.fuelVisibleInBar, config.fuelSingleRefillTime, config.fuelFreezeDuration));
+        Assert.Equal(new { fuelVisibleInBar = 6, fuelSingleRefillTime = 7f, fuelFreezeDuration = 12f },
+            new { config.fuelVisibleInBar, config.fuelSingleRefillTime, config.fuelFreezeDuration });
         Assert.Equal(-1, config.inappRemoveAdsAdviseFreq);
         Assert.InRange(config.avgCoinsPerRun, 500, 2000);
         Assert.True(config.avgXPPerRun > 0 && config.maxPlayerLevel > 1);
