@@ -26,16 +26,17 @@ public static partial class Kill
     static readonly int[] SaveNumbers = [1, 6, 12, 19, 26];
 
     /// <summary>The moments of a save, each as the call of the system that the process is killed on, and the file it concerns.</summary>
-    static readonly (string Name, string Calls, string File)[] Steps =
+    static readonly (string Name, string Calls, string File, string What)[] Steps =
     [
-        ("before_draft", "open,openat", Preferences.FileName + ".new"),
+        ("before_draft", "open,openat", Preferences.FileName + ".new", $"the draft {Preferences.FileName}.new is opened to be written"),
 
         // A kill cannot lose what the system already holds, only a power cut can: the draft must reach the disk itself before
         // it takes the place of the last save, and a save that never asks for that leaves this step without a kill.
-        ("draft_synced", "fsync,fdatasync", Preferences.FileName + ".new"),
-        ("draft_written", "unlink,unlinkat", Preferences.FileName + ".bak"),
-        ("before_rename", "rename,renameat,renameat2", Preferences.FileName + ".new"),
-        ("after_rename", "open,openat", ""),
+        ("draft_synced", "fsync,fdatasync", Preferences.FileName + ".new", "the written draft is flushed to the disk"),
+        ("draft_written", "unlink,unlinkat", Preferences.FileName + ".bak",
+            $"the draft is whole and the copy before last, {Preferences.FileName}.bak, is removed so that the last save can take its place"),
+        ("before_rename", "rename,renameat,renameat2", Preferences.FileName + ".new", $"the draft is renamed to {Preferences.FileName}"),
+        ("after_rename", "open,openat", "", "the next file is opened once the new save is in place"),
     ];
 
     public static Command Command()
@@ -85,8 +86,8 @@ public static partial class Kill
             int lost = outcomes.Sum(outcome => outcome.Lost) + endings.Count(ending => ending.Lost);
             var points = Steps.Select((step, index) => (step.Name, Landed: outcomes.Where(outcome => outcome.Step == index).Sum(o => o.Landed)))
                 .ToDictionary(point => point.Name, point => point.Landed);
-            foreach (string missed in points.Where(point => point.Value == 0).Select(point => point.Key))
-                Console.Error.WriteLine($"No save reached the {missed} step, so no kill came there.");
+            foreach (var missed in Steps.Where(step => points[step.Name] == 0))
+                Console.Error.WriteLine($"No save reached the {missed.Name} step (where {missed.What}), so no kill came there.");
             Dictionary<string, int> Reached(bool crashes) => Enum.GetValues<Moment>().ToDictionary(
                 NameOf, at => endings.Count(ending => ending.Moment == at && ending.Crash == crashes && ending.Reached));
             var (quits, crashes) = (Reached(crashes: false), Reached(crashes: true));
@@ -192,7 +193,7 @@ public static partial class Kill
     }
 
     /// <summary>The tracer's words for killing the game at the given save's step.</summary>
-    static string[] Tracing(string folder, (string Name, string Calls, string File) step, int save) =>
+    static string[] Tracing(string folder, (string Name, string Calls, string File, string What) step, int save) =>
     [
         "strace", "-f", "-qq", "-o", "/dev/null", "-P", Path.Combine(folder, step.File).TrimEnd('/'), "-e", $"trace={step.Calls}",
         "-e", $"inject={step.Calls}:signal=SIGKILL:when={save}",
