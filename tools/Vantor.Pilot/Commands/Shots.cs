@@ -10,7 +10,7 @@ static class Shots
     {
         Argument<string> folder = new("DIR") { Description = "Where the pictures go." };
         Option<WindowSize> size = Options.SizeOption();
-        Option<string> only = new("--only") { Description = "Only the views whose names contain this.", HelpName = "TEXT" };
+        Option<string> only = new("--only") { Description = "Only the views whose names contain this, or that show a screen of such a name (options, save-me, InAppPage).", HelpName = "TEXT" };
         Option<string> view = new("--view") { Hidden = true };
 
         Command command = new("shots", "Writes a PNG of every view, and prints what each costs to draw.") { folder, size, only, view };
@@ -20,7 +20,7 @@ static class Shots
             string where = given.GetRequiredValue(folder);
             return given.GetValue(view) is { } name
                 ? Take(View.All.Single(each => each.Name == name), where, width, height)
-                : TakeAll([.. View.All.Where(each => each.Name.Contains(given.GetValue(only) ?? ""))], where, width, height);
+                : TakeAll([.. View.All.Where(each => each.IsAskedFor(given.GetValue(only) ?? ""))], where, width, height);
         });
         return command;
     }
@@ -29,7 +29,8 @@ static class Shots
     {
         if (views.Count == 0)
         {
-            Console.Error.WriteLine($"No view has such a name. There are: {string.Join(", ", View.All.Select(view => view.Name))}");
+            Console.Error.WriteLine("No view, and no screen that a view shows, has such a name. The views are: " +
+                string.Join(", ", View.All.Select(view => view.Shows.Count == 0 ? view.Name : $"{view.Name} ({string.Join(", ", view.Shows)})")));
             return 1;
         }
 

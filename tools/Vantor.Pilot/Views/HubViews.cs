@@ -1,3 +1,5 @@
+using static Vantor.Game.ScreenNames;
+
 namespace Vantor.Pilot;
 
 /// <summary>The loader, the hub's own dialogs and announcements, and the widget kit.</summary>
@@ -9,7 +11,7 @@ public sealed class HubViews : IViewCatalogue
     [
         new("hub/kit", ShowKit, IsOnEmptyStage: true),
         new("hub/loader", game => game.WaitUntil(() => World.SceneName == "scene")),
-        new("hub/tour", Tour),
+        new("hub/tour", Tour) { Shows = [AreYouSurePopup, LoadingPopup] },
     ];
 
     static void Tour(GameDriver game)

@@ -1,3 +1,4 @@
+using static Vantor.Game.ScreenNames;
 using static Vantor.Game.VantorObjectsPool;
 
 namespace Vantor.Pilot;
@@ -7,16 +8,16 @@ public sealed class PageViews : IViewCatalogue
 {
     public IEnumerable<View> Views =>
     [
-        new("pages/start", Start),
-        new("pages/garage", Garage),
-        new("pages/specials", Specials),
-        new("pages/rankings", Rankings),
-        new("pages/boosters", Boosters),
-        new("pages/hud", Hud),
+        new("pages/start", Start) { Shows = [StartPage, RankBarPopup] },
+        new("pages/garage", Garage) { Shows = [GaragePage] },
+        new("pages/specials", Specials) { Shows = [TrucksPage] },
+        new("pages/rankings", Rankings) { Shows = [RankingsPage] },
+        new("pages/boosters", Boosters) { Shows = [InAppPage, BoostDescriptionPopup] },
+        new("pages/hud", Hud) { Shows = [IngamePage] },
         new("pages/hud-checkpoint", Checkpoint),
         new("pages/hud-tutorial", Tutorial),
         new("pages/hud-wrong-way", WrongWay),
-        new("pages/results", Results),
+        new("pages/results", Results) { Shows = [RewardPage] },
     ];
 
     static void ShootAfter(GameDriver game, float seconds, string name)

@@ -10,15 +10,19 @@ sealed class PopupViews : IViewCatalogue
 
     public IEnumerable<View> Views =>
     [
-        new("popups/lesson", Lesson),
-        new("popups/run", Run),
-        new("popups/wheel", Wheel),
-        new("popups/daily", Daily),
-        new("popups/shop", Shop),
-        new("popups/garage", Garage),
-        new("popups/rewards", Rewards),
-        new("popups/messages", Messages),
-        new("popups/social", Social),
+        new("popups/lesson", Lesson) { Shows = [InitialTutorialPopup, TutorialPopup] },
+        new("popups/run", Run) { Shows = [PausePopup, SaveMePopup] },
+        new("popups/wheel", Wheel) { Shows = [WheelPopup, NoMoreSpinsPopup, WheelFeedbackPopup] },
+        new("popups/daily", Daily) { Shows = [DailyBonusPopup, DailyBonusSequencePopup] },
+        new("popups/shop", Shop) { Shows = [CurrencyPopup] },
+        new("popups/options", Options) { Shows = [OptionsPopup] },
+        new("popups/garage", Garage)
+        {
+            Shows = [BuyConfirmPopup, ReachRankPopup, TrucksAdvisePopup, FuelGiftPopup, FuelRefillPopup, InAppPopup, SingleButtonFeedbackPopup, SinglePopup],
+        },
+        new("popups/rewards", Rewards) { Shows = [RankFeedbackPopup, SkipMissionPopup] },
+        new("popups/messages", Messages) { Shows = [HelpPopup, HighscoresPopup, InAppFeedbackPopup, MsgPopup, PlatformsPopup, SingleButtonPopup] },
+        new("popups/social", Social) { Shows = [FacebookLoginPopup, FacebookLoggedPopup, FBFeedbackPopup, FBFriendsPopup, FBGiftReceivedPopup] },
     ];
 
     static void Lesson(GameDriver game)
@@ -107,10 +111,15 @@ sealed class PopupViews : IViewCatalogue
         Linger(game, "bought");
         game.Press(Key.Escape);
         Linger(game, "frozen");
-        game.DismissPopups();
+    }
+
+    static void Options(GameDriver game)
+    {
+        game.ReachStartPage();
         game.ClickBoundTo(nameof(UIStartPage.Signal_OnOptionsRelease));
+        Linger(game, "fresh");
         game.Click("btMusics");
-        Linger(game, "options");
+        Linger(game, "music-off");
     }
 
     static void Garage(GameDriver game)
