@@ -108,7 +108,8 @@ public sealed partial class LayerTests
     static IEnumerable<(string Key, string Folder, string Where)> Compiled() =>
         WrongWay(Game).Select(reference => ($"{Writer(reference.From)} → {Short(reference.To)}", reference.FromFolder, reference.ToString()))
             .Concat(MessagesUp(Game, NamedCalls.Game, Receivers.InGame))
-            .Concat(FoundByName(Game, NamedCalls.Game, ScreenObjects));
+            .Concat(FoundByName(Game, NamedCalls.Game, ScreenObjects))
+            .Concat(TypesByName(Game, NamedCalls.Game));
 
     /// <summary>The names of the objects of the pages and the popups; the switching table's keys name no object.</summary>
     static HashSet<string> ScreenObjects { get; } =
@@ -123,12 +124,30 @@ public sealed partial class LayerTests
     /// </summary>
     static IEnumerable<(string Key, string Folder, string Where)> FoundByName(Layers layers, NamedCalls calls, IReadOnlySet<string> screens) =>
         from call in calls.Calls
-        where call.Kind != Naming.Message && IsLower(layers.Folders[call.Writer])
+        where call.Kind is Naming.Path or Naming.Search && IsLower(layers.Folders[call.Writer])
         from path in call.Texts ?? []
         from name in path.Split('/')
         where screens.Contains(name)
         select ($"{Writer(call.WriterName)} → \"{name}\"", layers.Folders[call.Writer],
             $"{layers.Folders[call.Writer]}/{Short(call.WriterName)} looks up \"{path}\", a screen, in {call.Where}");
+
+    /// <summary>
+    /// Every type of the screens that a rule looks up by its name (<c>Type.GetType</c>, <c>Assembly.GetType</c>), to reach it by
+    /// reflection, as "type → screen type": a name in a string reaches up as surely as the type itself.
+    /// </summary>
+    static IEnumerable<(string Key, string Folder, string Where)> TypesByName(Layers layers, NamedCalls calls)
+    {
+        var screens = layers.Folders.Where(type => IsScreen(type.Value)).Select(type => layers.Name(type.Key))
+            .ToLookup(name => name.Split('.')[^1], name => name);
+        return from call in calls.Calls
+               where call.Kind == Naming.Type && IsLower(layers.Folders[call.Writer])
+               from text in call.Texts ?? []
+               let asked = text.Split(',')[0].Trim().Replace('+', '.')
+               from screen in screens[asked.Split('.')[^1]]
+               where asked == screen || !asked.Contains('.')
+               select ($"{Writer(call.WriterName)} → {Short(screen)}", layers.Folders[call.Writer],
+                   $"{layers.Folders[call.Writer]}/{Short(call.WriterName)} looks up the type \"{text}\", a screen, by its name in {call.Where}");
+    }
 
     /// <summary>
     /// Every message sent by name from the rules that only screens answer, as "type → screen type.message": a name reaches up as
@@ -218,19 +237,31 @@ public sealed partial class LayerTests
             .Select(finding => $"{finding.Key.Replace("Vantor.Content.Planted.", "")} in {finding.Where.Split(" in ")[^1].Split('/')[^1].Split(':')[0]}").Distinct().Order().ToList();
 
         // A literal, a sum of constants, a choice between two, a parameter passed on to the engine's call, one that a lambda
-        // captures, and a name kept in a local; and a screen looked up by its name.
+        // captures, a name kept in a local, one kept in a field set once and one taken from a list of them; and a screen looked
+        // up by its name, by a part of a path kept in a field, and through a table.
         Assert.Equal(
         [
             "PlantedSender → \"PlantedPage\" in PlantedRules.cs",
             "PlantedSender → PlantedPanel.Hide in PlantedRules.cs",
             "PlantedSender → PlantedPanel.ShowBest in PlantedRules.cs",
             "PlantedSender → PlantedPanel.ShowCoins in PlantedRules.cs",
+            "PlantedSender → PlantedPanel.ShowFuel in PlantedRules.cs",
             "PlantedSender → PlantedPanel.ShowLap in PlantedRules.cs",
             "PlantedSender → PlantedPanel.ShowRank in PlantedRules.cs",
             "PlantedSender → PlantedPanel.ShowScore in PlantedRules.cs",
+            "PlantedSender → PlantedPanel.ShowTime in PlantedRules.cs",
         ], found);
         Assert.Equal(2, MessagesUp(planted, new NamedCalls(assembly), Receivers.Of(typeof(LayerTests).Assembly)).Count(finding => finding.Key.EndsWith(".ShowScore", StringComparison.Ordinal)));
-        Assert.Equal(2, FoundByName(planted, new NamedCalls(assembly), new HashSet<string> { "PlantedPage" }).Count());
+        Assert.Equal(4, FoundByName(planted, new NamedCalls(assembly), new HashSet<string> { "PlantedPage" }).Count());
+    }
+
+    [Fact]
+    public void AScreenLookedUpByTheNameOfItsTypeIsFound()
+    {
+        string assembly = typeof(LayerTests).Assembly.Location;
+        var planted = new Layers(assembly, Path.Combine(LookUp.Sources, "../tests/Vantor.Content/Planted"));
+        Assert.Equal(["PlantedSender → PlantedScreen"],
+            TypesByName(planted, new NamedCalls(assembly)).Select(finding => finding.Key.Replace("Vantor.Content.Planted.", "")).Distinct());
     }
 
     /// <summary>The code without its comments and the contents of its strings.</summary>

@@ -8,10 +8,10 @@ using System.Reflection.PortableExecutable;
 namespace Vantor.Content;
 
 /// <summary>
-/// What a call names by a string: a message to send, the path of an object that must be there, or the path of one that the code
-/// looks for and may find missing.
+/// What a call names by a string: a message to send, the path of an object that must be there, the path of one that the code
+/// looks for and may find missing, or a type that the code looks up by its name to reach it by reflection.
 /// </summary>
-enum Naming { Message, Path, Search }
+enum Naming { Message, Path, Search, Type }
 
 /// <summary>A call that names a message or a path, with the text that it passes when the compiler knows it, and where.</summary>
 /// <param name="Texts">Every constant that may reach the name (a choice between constants gives several); null when it is made as the game runs.</param>
@@ -25,7 +25,11 @@ sealed record NamedCall(Naming Kind, string[]? Texts, TypeDefinitionHandle Write
 /// say), so what is found is what the game would pass. A method of the game that passes its own parameter on to such a call
 /// counts as one itself (<c>Write(path, text)</c>, <c>ShowChild(path, shown)</c>, a page's own <c>BroadcastEverywhere</c>), as
 /// does each path of the labels given to <c>WriteLocalized((path, key), …)</c>. A name kept in a field of a class that the compiler made (a parameter that a lambda
-/// captures, as the switching table's <c>PageGets(message)</c> does) is followed through the field.
+/// captures, as the switching table's <c>PageGets(message)</c> does) is followed through the field. So is one kept in a
+/// <c>static readonly</c> field that its class sets once from constants, a text or a sum of texts, and one taken out of such a
+/// field's array, list or dictionary, which may be any of the constants put in it; texts joined with <c>+</c> or in an
+/// interpolated string are joined here too. A type looked up by its name (<c>Type.GetType</c>, <c>Assembly.GetType</c>) is read
+/// the same way.
 /// </summary>
 sealed class NamedCalls
 {
@@ -43,7 +47,27 @@ sealed class NamedCalls
         [("Vantor.Engine.World", "Require")] = (Naming.Path, 0),
         [("Vantor.Engine.SceneObject", "Find")] = (Naming.Search, 1),
         [("Vantor.Engine.World", "Find")] = (Naming.Search, 0),
+        [("System.Type", "GetType")] = (Naming.Type, 0),
+        [("System.Reflection.Assembly", "GetType")] = (Naming.Type, 1),
     };
+
+    /// <summary>The collections whose constants are followed, from where they are made to where one of them is taken out.</summary>
+    static readonly HashSet<string> Collections =
+    [
+        "System.Collections.Generic.Dictionary`2", "System.Collections.Generic.List`1", "System.Collections.Generic.HashSet`1",
+        "System.Collections.Generic.SortedDictionary`2", "System.Collections.Generic.Queue`1", "System.Collections.Generic.Stack`1",
+    ];
+
+    /// <summary>What puts an element in a collection (the last argument), and what hands one over unchanged.</summary>
+    static readonly HashSet<string> Filling = ["Add", "set_Item", "TryAdd", "Insert", "Enqueue", "Push"];
+
+    static readonly HashSet<string> Handing = ["ToFrozenDictionary", "ToFrozenSet", "ToArray", "ToList", "ToHashSet", "AsReadOnly", "ToImmutableArray", "ToImmutableDictionary"];
+
+    /// <summary>What takes one element out of a collection.</summary>
+    static readonly HashSet<string> Taking = ["get_Item", "ElementAt", "First", "Last", "Single", "FirstOrDefault", "LastOrDefault", "SingleOrDefault", "GetValueOrDefault", "Peek", "Dequeue", "Pop"];
+
+    /// <summary>A sum of texts with more ways than this is taken as made as the game runs.</summary>
+    const int MostJoined = 256;
 
     /// <summary>The game's method that takes labels as pairs of a path and a key.</summary>
     const string PairsOfLabels = "WriteLocalized";
@@ -56,7 +80,18 @@ sealed class NamedCalls
     /// <summary>The fields of the compiler's classes that carry a name to such a call: a parameter that a lambda captures.</summary>
     readonly Dictionary<int, Naming> carriers = [];
 
-    /// <summary>How many times a forwarder or a carrier was learned, or a forwarder found to require its path after all.</summary>
+    /// <summary>
+    /// The <c>static readonly</c> fields that their classes set from constants, by token: the texts that one holds, or for a
+    /// collection the texts of its elements. A field set from anything else is here as unknown.
+    /// </summary>
+    readonly Dictionary<int, Value> statics = [];
+
+    /// <summary>The collections being filled in the method being read, by the offset that made each: its texts, or null once something unknown went in.</summary>
+    readonly Dictionary<(MethodDefinitionHandle Method, int Offset), HashSet<string>?> filled = [];
+
+    MethodDefinitionHandle reading;
+
+    /// <summary>How many times a forwarder, a carrier or a field's constants were learned, or a forwarder found to require its path after all.</summary>
     int learned;
 
     public List<NamedCall> Calls { get; } = [];
@@ -94,15 +129,21 @@ sealed class NamedCalls
     /// What the abstract stack holds: constant texts, a parameter of the method being read, a field of the game's that was read,
     /// or something unknown.
     /// </summary>
-    sealed record Value(string[]? Texts, int Parameter = -1, int Field = 0)
+    /// <param name="Made">A collection being filled, by the offset that made it.</param>
+    /// <param name="Elements">Whether <paramref name="Texts"/> are those of a collection's elements rather than its own.</param>
+    sealed record Value(string[]? Texts, int Parameter = -1, int Field = 0, int Made = -1, bool Elements = false)
     {
         public static readonly Value Unknown = new((string[]?)null);
 
         public static Value Merge(Value a, Value b) =>
             a == b ? a
+            : a.Made != b.Made || a.Elements != b.Elements ? Unknown
             : a.Texts is null || b.Texts is null ? (a.Parameter >= 0 && a.Parameter == b.Parameter ? a : Unknown)
             : a.Texts.SequenceEqual(b.Texts) ? a
-            : new([.. a.Texts.Union(b.Texts).Order(StringComparer.Ordinal)]);
+            : a with { Texts = [.. a.Texts.Union(b.Texts).Order(StringComparer.Ordinal)] };
+
+        public bool IsSame(Value other) =>
+            (Texts is null ? other.Texts is null : other.Texts is not null && Texts.SequenceEqual(other.Texts)) && Elements == other.Elements;
     }
 
     /// <summary>A method that is called, with what its signature says of the stack, and its definition when it is the game's own.</summary>
@@ -113,6 +154,7 @@ sealed class NamedCalls
         MethodDefinition method = metadata.GetMethodDefinition(handle);
         if (method.RelativeVirtualAddress == 0)
             return;
+        reading = handle;
         MethodBodyBlock body = image.GetMethodBody(method.RelativeVirtualAddress);
         Dictionary<int, Instruction> code = Il.Decode(body.GetILReader());
         bool isStatic = method.Attributes.HasFlag(MethodAttributes.Static);
@@ -255,6 +297,8 @@ sealed class NamedCalls
             Pop(stack, 2);
             return;
         }
+        if (FollowsConstants(instruction, stack))
+            return;
         if (code == OpCodes.Call || code == OpCodes.Callvirt || code == OpCodes.Newobj)
         {
             var callee = Callee(MetadataTokens.EntityHandle(instruction.Operand));
@@ -283,9 +327,10 @@ sealed class NamedCalls
                 stack.Add(arguments[0]);
                 return;
             }
+            Value result = Result(callee, code, instruction.Offset, arguments);
             Pop(stack, count);
             if (code == OpCodes.Newobj || !callee.ReturnsVoid)
-                stack.Add(Value.Unknown);
+                stack.Add(result);
             return;
         }
 
@@ -293,6 +338,121 @@ sealed class NamedCalls
         for (int push = Pushes(code.StackBehaviourPush); push > 0; push--)
             stack.Add(Value.Unknown);
     }
+
+    /// <summary>
+    /// What a call gives back that is still known: a collection made to be filled, one handed on, an element taken out, or texts
+    /// joined. What it puts in a collection being filled is noted there.
+    /// </summary>
+    Value Result(Method callee, OpCode code, int offset, Value[] arguments)
+    {
+        if (code == OpCodes.Newobj)
+            return Collections.Contains(callee.Type) && callee.Name == ".ctor" ? Made(offset) : Value.Unknown;
+        if (callee.HasThis && arguments.Length >= 2 && arguments[0].Made >= 0 && Filling.Contains(callee.Name))
+            Fill(arguments[0], arguments[^1]);
+        Value? source = arguments.Length > 0 ? arguments[0] : null;
+        if (source is not null && Handing.Contains(callee.Name))
+            return source.Made >= 0 ? Elements(source) : source.Elements ? source : Value.Unknown;
+        if (source is not null && Taking.Contains(callee.Name))
+            return (source.Made >= 0 ? Elements(source) : source) is { Elements: true, Texts: { } texts } ? new Value(texts) : Value.Unknown;
+        if (callee.Type == "System.String" && callee.Name == "Concat" && arguments.Length is >= 2 and <= 4)
+            return Joined(arguments);
+        return Value.Unknown;
+    }
+
+    /// <summary>Every way that texts joined could read, or unknown when any part is, or when there are too many.</summary>
+    static Value Joined(Value[] parts)
+    {
+        if (parts.Any(part => part.Texts is null || part.Elements))
+            return Value.Unknown;
+        IEnumerable<string> ways = [""];
+        long count = 1;
+        foreach (Value part in parts)
+        {
+            count *= Math.Max(1, part.Texts!.Length);
+            string[] texts = part.Texts!.Length == 0 ? [""] : part.Texts;
+            ways = [.. ways.SelectMany(way => texts.Select(text => way + text))];
+        }
+        return count > MostJoined ? Value.Unknown : new([.. ways.Distinct().Order(StringComparer.Ordinal)]);
+    }
+
+    Value Made(int offset)
+    {
+        filled.TryAdd((reading, offset), []);
+        return new(null, Made: offset);
+    }
+
+    void Fill(Value collection, Value element)
+    {
+        var key = (reading, collection.Made);
+        if (!filled.TryGetValue(key, out HashSet<string>? texts) || texts is null)
+            return;
+        if (element.Texts is null || element.Elements)
+            filled[key] = null;
+        else
+            texts.UnionWith(element.Texts);
+    }
+
+    /// <summary>What a collection made here holds, once filled.</summary>
+    Value Elements(Value collection) =>
+        filled.TryGetValue((reading, collection.Made), out HashSet<string>? texts) && texts is not null
+            ? new([.. texts.Order(StringComparer.Ordinal)], Elements: true)
+            : Value.Unknown;
+
+    /// <summary>
+    /// Follows constants through the instructions that keep them: a <c>static readonly</c> field set and read, an array made,
+    /// filled and read. True when the instruction was one of them.
+    /// </summary>
+    bool FollowsConstants(Instruction instruction, List<Value> stack)
+    {
+        OpCode code = instruction.Code;
+        if (code == OpCodes.Ldsfld)
+        {
+            stack.Add(statics.TryGetValue(instruction.Operand, out Value? kept) ? kept : Value.Unknown);
+            return true;
+        }
+        if (code == OpCodes.Stsfld)
+        {
+            if (IsSetOnce(instruction.Operand))
+            {
+                Value stored = stack.Count > 0 ? stack[^1] : Value.Unknown;
+                stored = stored.Made >= 0 ? Elements(stored) : stored.Parameter >= 0 || stored.Field != 0 ? Value.Unknown : stored;
+                Value known = statics.TryGetValue(instruction.Operand, out Value? before) ? Value.Merge(before, stored) : stored;
+                if (before is null || !before.IsSame(known))
+                {
+                    statics[instruction.Operand] = known;
+                    learned++;
+                }
+            }
+            Pop(stack, 1);
+            return true;
+        }
+        if (code == OpCodes.Newarr)
+        {
+            Pop(stack, 1);
+            stack.Add(Made(instruction.Offset));
+            return true;
+        }
+        if (code == OpCodes.Stelem_Ref || code == OpCodes.Stelem)
+        {
+            if (stack.Count >= 3 && stack[^3].Made >= 0)
+                Fill(stack[^3], stack[^1]);
+            Pop(stack, 3);
+            return true;
+        }
+        if (code == OpCodes.Ldelem_Ref || code == OpCodes.Ldelem)
+        {
+            Value array = stack.Count >= 2 ? stack[^2] : Value.Unknown;
+            Pop(stack, 2);
+            stack.Add((array.Made >= 0 ? Elements(array) : array) is { Elements: true, Texts: { } texts } ? new Value(texts) : Value.Unknown);
+            return true;
+        }
+        return false;
+    }
+
+    /// <summary>Whether a field is the game's own, <c>static readonly</c>, so that only its class's initialiser sets it.</summary>
+    bool IsSetOnce(int token) =>
+        MetadataTokens.EntityHandle(token) is { Kind: HandleKind.FieldDefinition } handle
+        && metadata.GetFieldDefinition((FieldDefinitionHandle)handle).Attributes.HasFlag(FieldAttributes.Static | FieldAttributes.InitOnly);
 
     (Naming, int)? Names(Method callee)
     {

@@ -26,6 +26,12 @@ public sealed class PlantedKinds
 /// <summary>Rules that send a screen's messages by name, in every form that the compiler turns into a constant.</summary>
 public sealed class PlantedSender(SceneObject screen)
 {
+    // Names kept in fields that the class sets once, from constants: a text, a part of a path, a table and a list.
+    static readonly string FuelMessage = "ShowFuel";
+    static readonly string Pages = "UI/";
+    static readonly Dictionary<string, string> Screens = new() { ["page"] = "UI/PlantedPage", ["none"] = "UI/Nothing" };
+    static readonly string[] Queued = ["ShowTime"];
+
     public void Literal() => screen.Send("ShowScore");
 
     public void Sum(int coins) => screen.Send(PlantedPanel.Prefix + "Coins", coins);
@@ -46,6 +52,16 @@ public sealed class PlantedSender(SceneObject screen)
     public SceneObject? Found() => World.Find("UI/PlantedPage");
 
     public SceneObject? FoundBelow() => screen.Find("PlantedPage");
+
+    public void KeptInAField() => screen.Send(FuelMessage);
+
+    public void TakenFromAList() => screen.Send(Queued[0]);
+
+    public SceneObject? FoundByAPrefix() => World.Find(Pages + "PlantedPage");
+
+    public SceneObject? FoundInATable() => World.Find(Screens["page"]);
+
+    public Type? Reflected() => Type.GetType("Vantor.Content.Planted.PlantedScreen");
 
     void Tell(string message) => screen.Notify(message);
 

@@ -29,5 +29,9 @@ public sealed class PlantedPanel : Component
 
     public void ShowLap() { }
 
+    public void ShowFuel() { }
+
+    public void ShowTime() { }
+
     public void Hide() { }
 }
