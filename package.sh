@@ -7,7 +7,8 @@
 # notices, the README, the desktop files and their metadata, the Windows program's version and manifest, that it holds no asset
 # that only the samples use and no file that only a debugger uses, the checksums, and that a second build in another folder
 # gives the same bytes. It starts the Linux archive on a virtual screen with no SDK on the path, and the Windows one under Wine
-# with nothing set, and waits for each to reach the start page. The macOS archive is checked for its form only, and its launcher's
+# with nothing set, and waits for each to reach the start page; there, ending the Windows game's first process must end the copy
+# that it plays in, which saves first. The macOS archive is checked for its form only, and its launcher's
 # search by the Linux game laid out as the app.
 set -euo pipefail
 cd "$(dirname "$0")"

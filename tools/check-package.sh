@@ -293,6 +293,7 @@ start_windows() {
         grep -q "App Version: $version" "$scratch/windows.txt" || fail "win-x64: what the game logs does not reach the terminal"
         check_log win-x64 "$log" "$scratch/windows.txt"
         echo "The Windows archive reached the start page under Wine."
+        end_first_windows_process "$log"
     else
         cat "$scratch/windows.txt" "${log:-/dev/null}" >&2
     fi
@@ -300,6 +301,19 @@ start_windows() {
     wait "$game_process" 2>/dev/null || true
     game_process=
     unset WINEPREFIX WINEDEBUG
+}
+
+# Under Wine the game plays in the copy that it started; ending the first process must end the copy too, which saves as it goes.
+end_first_windows_process() {
+    local log=$1 first
+    first=$(cut -d' ' -f1 "/proc/$game_process/task/$game_process/children" 2>/dev/null)
+    [ -n "$first" ] || { fail "win-x64: the first process of the game could not be found"; return; }
+    kill -TERM "$first"
+    for _ in $(seq 30); do
+        grep -q '\*\*\* SESSION END \*\*\*' "$log" && return 0
+        sleep 1
+    done
+    fail "win-x64: the game's copy did not save and end when its first process was ended: $(tail -3 "$log")"
 }
 
 # Nothing here can start the macOS app, but the launcher's search is the same on every system: the Linux game, laid out as in the

@@ -35,6 +35,7 @@ public static unsafe class DesktopGame
         using var termination = QuitOn(PosixSignal.SIGTERM);
         using var interruption = QuitOn(PosixSignal.SIGINT);
         using var hangUp = QuitOn(PosixSignal.SIGHUP);
+        using var orphaned = WineRelaunch.QuitWithTheFirstProcess(QuitAsTheFirstProcessEnded);
         using var loop = new GameLoop(host, scenes);
         host.KeepLog(App.Version);
         var pacer = new FramePacer();
@@ -45,6 +46,12 @@ public static unsafe class DesktopGame
             window.KeepScreenAwake = App.KeepScreenAwake;
             pacer.WaitForNextFrame(App.TargetFrameRate);
         }
+    }
+
+    static void QuitAsTheFirstProcessEnded()
+    {
+        Log.Info("The process that started this copy of the game has ended, so the game saves and ends too.");
+        EventPump.PostQuit();
     }
 
     /// <summary>Being told to end saves the game, as closing the window does. Being told twice ends it at once.</summary>

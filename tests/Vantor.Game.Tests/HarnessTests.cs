@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Reflection;
+using System.Runtime.CompilerServices;
 using System.Runtime.Loader;
 
 namespace Vantor.Game.Tests;
@@ -168,6 +169,62 @@ public sealed class HarnessTests
         public const string Variable = "VANTOR_CRASH_PLANT";
 
         public CrashPlantAttribute() => Skip = Environment.GetEnvironmentVariable(Variable) is null ? "It crashes its process; a test runs it in a child process." : null;
+    }
+
+    /// <summary>
+    /// A task's exception that nothing waits for fails the script: one that the game started through <see cref="Background"/> in the
+    /// frame after it throws, any other once the collector has found it; and another launch running beside it is not blamed.
+    /// </summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public async Task ATaskThatThrowsWithNobodyWaitingFailsTheScript(bool startedByTheGame)
+    {
+        using ManualResetEventSlim running = new(), beside = new();
+        var bystander = Task.Run(() => Stage.Run(game =>
+        {
+            running.Set();
+            game.WaitForThread(() => beside.IsSet);
+        }));
+        running.Wait();
+        try
+        {
+            var failure = Assert.Throws<PilotException>(() => Stage.Run(game =>
+            {
+                Plant(startedByTheGame);
+                for (int frame = 0; frame < 300; frame++)
+                {
+                    Thread.Sleep(10);
+                    if (!startedByTheGame)
+                    {
+                        GC.Collect();
+                        GC.WaitForPendingFinalizers();
+                    }
+                    game.Step();
+                }
+            }));
+            Assert.Contains("InvalidOperationException: planted in a task", failure.Message);
+        }
+        finally
+        {
+            beside.Set();
+        }
+        await bystander;
+    }
+
+    /// <summary>Starts the task in a method of its own, so that nothing of the caller's holds it once it has thrown.</summary>
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    static void Plant(bool startedByTheGame)
+    {
+        Func<Task> work = async () =>
+        {
+            await Task.Delay(50);
+            throw new InvalidOperationException("planted in a task");
+        };
+        if (startedByTheGame)
+            Background.Run("A planted task", work);
+        else
+            Task.Run(work);
     }
 
     [Fact]

@@ -11,7 +11,8 @@ public sealed class PictureDownload
 
     readonly Task work;
 
-    PictureDownload(string url, bool allowFiles) => work = allowFiles && url.StartsWith(FileScheme) ? Read(url) : Fetch(url);
+    PictureDownload(string url, bool allowFiles) =>
+        work = allowFiles && url.StartsWith(FileScheme) ? Read(url) : Background.Watched(Fetch(url), $"The download of the picture {url}");
 
     public bool IsDone => work.IsCompleted;
     public string? Error { get; private set; }

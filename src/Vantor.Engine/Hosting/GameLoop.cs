@@ -5,6 +5,7 @@ public sealed class GameLoop : IHostEvents, IDisposable
 {
     readonly IHost host;
     readonly DataFolderLock folderLock;
+    readonly IDisposable unobservedTasks;
     bool hasQuit;
 
     /// <summary>Opens the data folder and starts loading the first of the scenes, if there are any.</summary>
@@ -14,6 +15,7 @@ public sealed class GameLoop : IHostEvents, IDisposable
         this.host = host;
         Log.Sink = host.WriteLog;
         folderLock = DataFolderLock.Take(host.DataFolder);
+        unobservedTasks = Background.CatchUnobserved();
         App.Attach(host);
         Settings.Open(host.DataFolder);
         Preferences.Open(host.DataFolder, folderLock.IsKeptForThisCopy);
@@ -47,6 +49,7 @@ public sealed class GameLoop : IHostEvents, IDisposable
 
         // The game has saved. What its objects make of each other's going is of no interest.
         Log.Sink = null;
+        unobservedTasks.Dispose();
         World.Close();
         Interpolation.BeginStep();
         Tweens.StopAll();

@@ -112,8 +112,12 @@ public sealed partial class VantorDataLoader
     {
         string address = $"{configurationZipURL}{file}?nocache={Environment.TickCount64}";
         Log.Info($"{operation} from {address}");
-        return Download(address);
+        return Background.Watched(Download(address), operation, IsNetworkFault);
     }
+
+    /// <summary>What a download may meet that its routine tells of as it ends; anything else is a fault of ours.</summary>
+    static bool IsNetworkFault(Exception fault) =>
+        fault is HttpRequestException or OperationCanceledException or InvalidOperationException or UriFormatException or IOException;
 
     void GiveUpOnDownload()
     {

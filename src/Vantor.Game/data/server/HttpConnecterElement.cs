@@ -8,7 +8,7 @@ public sealed class HttpConnecterElement
     public HttpTcpRequest Enqueue(HttpObject target)
     {
         var request = new HttpTcpRequest(target);
-        last = last.ContinueWith(_ => request.Work(), TaskContinuationOptions.LongRunning);
+        last = Background.Watched(last.ContinueWith(_ => request.Work(), TaskContinuationOptions.LongRunning), $"The request to {target.ip}:{target.port}");
         return request;
     }
 }
