@@ -18,6 +18,7 @@ sealed class PopupViews : IViewCatalogue
         new("popups/garage", Garage),
         new("popups/rewards", Rewards),
         new("popups/messages", Messages),
+        new("popups/held", HeldFile),
         new("popups/social", Social),
     ];
 
@@ -155,6 +156,33 @@ sealed class PopupViews : IViewCatalogue
         Show(game, InAppFeedbackPopup, popup => popup.Require<UIInAppFeedbackPopup>().SetText(Localized("purchase_processing")));
         foreach (string name in (string[])[HighscoresPopup, PlatformsPopup, "GameCenterPopup"])
             Show(game, name);
+    }
+
+    /// <summary>Another program holds the progress's file from the run's end on, and lets it go on the results.</summary>
+    static void HeldFile(GameDriver game)
+    {
+        game.StartRun();
+        game.Wait(2);
+        Profile.Experience = Profile.NextExperienceLevelThreshold - 10;
+        game.RunOutOfTime();
+        Files.BeforeChange = static file =>
+        {
+            if (Path.GetFileName(file) == Preferences.FileName)
+                throw new IOException("The process cannot access the file because it is being used by another process.") { HResult = unchecked((int)0x80070020) };
+        };
+        game.ClickBoundTo(nameof(UISaveMePopup.Signal_OnGoToOffgame));
+        game.WaitForPage(RewardPage);
+        for (int moment = 1; moment <= 4; moment++)
+        {
+            game.Wait(0.7f);
+            game.Shoot($"results-{moment}");
+        }
+        game.Click("RankFeedbackPopup/CollectButton");
+        Linger(game, "collected");
+        game.DismissPopups();
+        Linger(game, "dismissed");
+        Files.BeforeChange = null;
+        game.Wait(1.5f);
     }
 
     static void Social(GameDriver game)
