@@ -159,7 +159,7 @@ public class ClosingJourneys
 
     /// <summary>
     /// A backup or antivirus program holds the progress's file shut from the run's end on, which on Windows makes every save fail. The
-    /// player is told at once on the results, and the run reaches the disk as soon as the file is free, while the game runs or as it
+    /// player is told as soon as the run is over, on the results, and the run reaches the disk as soon as the file is free, while the game runs or as it
     /// closes; a file that stays held past that loses only what came after the hold.
     /// </summary>
     [Theory]
@@ -181,6 +181,11 @@ public class ClosingJourneys
                 if (Path.GetFileName(file) == Preferences.FileName && clock.Elapsed < freeAt)
                     throw new IOException("The process cannot access the file because it is being used by another process.") { HResult = unchecked((int)0x80070020) };
             };
+
+            // Over the run, where it would take the taps meant for the car, the notice waits for the run's end.
+            Profile.Save(saveLastValidDate: false);
+            game.Wait(1);
+            Assert.Equal((StorageTrouble.InUse, SaveMePopup), (Preferences.Trouble, game.Popup));
 
             DeclineTheOffer(game);
             game.WaitUntil(() => game.Popup == SingleButtonPopup, seconds: 2);

@@ -20,10 +20,12 @@ public sealed partial class UIRoot
     static bool IsIdleOnAMainPage =>
         UI is { ActivePageName: ScreenNames.StartPage or ScreenNames.GaragePage, FrontPopup: null, disableInputs: false };
 
-    /// <summary>No switch of screens is under way, no alert is up already, and the player is not driving.</summary>
+    /// <summary>
+    /// No switch of screens is under way, no alert is up already, and no run is on: there a notice would take the taps meant for the
+    /// car, and the pause and the continue offer, which come and go beneath it, would leave it in front of the road.
+    /// </summary>
     static bool CanInterrupt =>
-        UI is { disableInputs: false, FrontPopupName: not ScreenNames.SingleButtonPopup }
-        && (UI.ActivePageName != ScreenNames.IngamePage || UI.IsPopupInStack(ScreenNames.PausePopup));
+        UI is { disableInputs: false, FrontPopupName: not ScreenNames.SingleButtonPopup, ActivePageName: not ScreenNames.IngamePage };
 
     public void ShowAreYouSurePopup(AreYouSureType type)
     {
@@ -83,8 +85,8 @@ public sealed partial class UIRoot
 
     /// <summary>
     /// Tells the player once of each kind of trouble with their progress on disk, as soon as nothing else is on the screen. A file
-    /// held by another program may cost the player what they are winning now, so that is told at once over any screen, but not
-    /// while they drive, where the notice would take the taps meant for the car.
+    /// held by another program may cost the player what they are winning now, so that is told at once over any screen but the run's,
+    /// and as soon as the run ends.
     /// </summary>
     IEnumerator<Wait> TellOfStorageTrouble()
     {
