@@ -39,8 +39,11 @@ public static class Preferences
     /// <summary>How often a save that found its file held by another program is tried again, in seconds of real time.</summary>
     const double SecondsBetweenRetries = 1;
 
-    /// <summary>At quit such a save is tried this many times more, this far apart, before the game gives up on it: five seconds.</summary>
-    const int RetriesAtQuit = 20;
+    /// <summary>
+    /// At quit such a save is tried this many times more, this far apart, before the game gives up on it: four seconds, short of the
+    /// five after which Windows takes a window that answers nothing for one that hangs.
+    /// </summary>
+    const int RetriesAtQuit = 16;
 
     const int MsBetweenRetriesAtQuit = 250;
 
