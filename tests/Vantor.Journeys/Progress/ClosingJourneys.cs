@@ -158,9 +158,9 @@ public class ClosingJourneys
     public enum Freed { WhilePlaying, AtQuit, Never }
 
     /// <summary>
-    /// A backup or antivirus program holds the progress's file shut from the run's end on, which on Windows makes every save fail. The
-    /// player is told as soon as the run is over, on the results, and the run reaches the disk as soon as the file is free, while the game runs or as it
-    /// closes; a file that stays held past that loses only what came after the hold.
+    /// A backup or antivirus program holds the progress's file shut from the run's end on, which on Windows makes every save fail.
+    /// The player is told as soon as the run is over, on the results, and the run reaches the disk as soon as the file is free, while
+    /// the game runs or as it closes; a file that stays held past that loses only what came after the hold.
     /// </summary>
     [Theory]
     [InlineData(Freed.WhilePlaying)]
@@ -176,11 +176,7 @@ public class ClosingJourneys
             Pages.ShowroomJourneys.CrashCopy(device, atTheHold);
             var freeAt = TimeSpan.MaxValue;
             var clock = System.Diagnostics.Stopwatch.StartNew();
-            Files.BeforeChange = file =>
-            {
-                if (Path.GetFileName(file) == Preferences.FileName && clock.Elapsed < freeAt)
-                    throw new IOException("The process cannot access the file because it is being used by another process.") { HResult = unchecked((int)0x80070020) };
-            };
+            HeldFile.HoldWhile(() => clock.Elapsed < freeAt);
 
             // Over the run, where it would take the taps meant for the car, the notice waits for the run's end.
             Profile.Save(saveLastValidDate: false);

@@ -81,11 +81,7 @@ public sealed partial class Monkey
         int seconds = Pick([1, 5, 30]);
         Announce($"another program holds the save for {seconds} s");
         double freeAt = Time.Real + seconds;
-        Files.BeforeChange = file =>
-        {
-            if (Path.GetFileName(file) == Preferences.FileName && Time.Real < freeAt)
-                throw new IOException("The process cannot access the file because it is being used by another process.") { HResult = unchecked((int)0x80070020) };
-        };
+        HeldFile.HoldWhile(() => Time.Real < freeAt);
     }
 
     void Close()

@@ -18,7 +18,7 @@ sealed class PopupViews : IViewCatalogue
         new("popups/garage", Garage),
         new("popups/rewards", Rewards),
         new("popups/messages", Messages),
-        new("popups/held", HeldFile),
+        new("popups/held", HeldSave),
         new("popups/social", Social),
     ];
 
@@ -159,17 +159,14 @@ sealed class PopupViews : IViewCatalogue
     }
 
     /// <summary>Another program holds the progress's file from the run's end on, and lets it go on the results.</summary>
-    static void HeldFile(GameDriver game)
+    static void HeldSave(GameDriver game)
     {
         game.StartRun();
         game.Wait(2);
         Profile.Experience = Profile.NextExperienceLevelThreshold - 10;
         game.RunOutOfTime();
-        Files.BeforeChange = static file =>
-        {
-            if (Path.GetFileName(file) == Preferences.FileName)
-                throw new IOException("The process cannot access the file because it is being used by another process.") { HResult = unchecked((int)0x80070020) };
-        };
+        bool isHeld = true;
+        HeldFile.HoldWhile(() => isHeld);
         game.ClickBoundTo(nameof(UISaveMePopup.Signal_OnGoToOffgame));
         game.WaitForPage(RewardPage);
         for (int moment = 1; moment <= 4; moment++)
@@ -181,7 +178,7 @@ sealed class PopupViews : IViewCatalogue
         Linger(game, "collected");
         game.DismissPopups();
         Linger(game, "dismissed");
-        Files.BeforeChange = null;
+        isHeld = false;
         game.Wait(1.5f);
     }
 
