@@ -133,6 +133,88 @@ public sealed class StorageTests : EngineTest
         Assert.Equal(3, Preferences.GetInt("coins"));
     }
 
+    /// <summary>What Windows throws at a save whose file another program holds shut, which Linux cannot bring about.</summary>
+    static IOException Held(int result) => new("The process cannot access the file because it is being used by another process.") { HResult = result };
+
+    /// <summary>Makes the progress's file behave as held by another program for as long as the test says.</summary>
+    void HoldWhile(Func<bool> isHeld) => Files.BeforeChange = file =>
+    {
+        if (file == StorePath && isHeld())
+            throw Held(unchecked((int)0x80070020));
+    };
+
+    [Theory]
+    [InlineData(unchecked((int)0x80070020), StorageTrouble.InUse)]
+    [InlineData(unchecked((int)0x80070021), StorageTrouble.InUse)]
+    [InlineData(unchecked((int)0x80070005), StorageTrouble.NotSaved)]
+    public void AFileHeldByAnotherProgramIsToldApartFromOtherFailures(int result, StorageTrouble expected)
+    {
+        Save(1);
+        string before = File.ReadAllText(StorePath);
+        Files.BeforeChange = file => throw Held(result);
+        try
+        {
+            Save(2);
+            Assert.Equal((before, expected), (File.ReadAllText(StorePath), Preferences.Trouble));
+            Assert.False(Path.Exists(StorePath + ".new"));
+            Assert.Equal(expected == StorageTrouble.InUse, Host.LogLines.Any(line => line.Text.Contains("as another program is using the file")));
+        }
+        finally
+        {
+            Files.BeforeChange = null;
+        }
+    }
+
+    [Fact]
+    public void AHeldFileIsTriedAgainWhileTheGameRunsUntilItIsFree()
+    {
+        bool isHeld = true;
+        HoldWhile(() => isHeld);
+        try
+        {
+            Save(1);
+            Pass(3);
+            Assert.Equal(StorageTrouble.InUse, Preferences.Trouble);
+            Assert.False(File.Exists(StorePath));
+
+            isHeld = false;
+            Pass(1.1f);
+            Assert.Equal(StorageTrouble.None, Preferences.Trouble);
+            Assert.Contains("\ncoins=i1\n", File.ReadAllText(StorePath));
+            Assert.Contains(Host.LogLines, line => line.Text.Contains("is saved to") && line.Text.Contains("again"));
+        }
+        finally
+        {
+            Files.BeforeChange = null;
+        }
+    }
+
+    [Theory]
+    [InlineData(1, 2)]
+    [InlineData(30, 1)]
+    public void AtQuitAHeldFileIsTriedForAFewSecondsMoreAndAFailureIsTold(int heldSeconds, int kept)
+    {
+        Save(1);
+        System.Diagnostics.Stopwatch? quitting = null;
+        HoldWhile(() => (quitting ??= System.Diagnostics.Stopwatch.StartNew()).Elapsed.TotalSeconds < heldSeconds);
+        var closing = Host;
+        try
+        {
+            Save(2);
+            Assert.Equal(StorageTrouble.InUse, Preferences.Trouble);
+            quitting = null;
+            WithinSeconds(10, () => Relaunch());
+        }
+        finally
+        {
+            Files.BeforeChange = null;
+        }
+
+        Assert.Equal(kept, Preferences.GetInt("coins"));
+        Assert.Equal(kept == 1, closing.LogLines.Any(line => line.Text.Contains("still holds")));
+        Assert.Equal(kept == 1 ? 1 : 0, closing.Alerts.Count(alert => alert.Contains("another program")));
+    }
+
     [Theory]
     [InlineData("""{ "speed": 7 }""", 7, false)]
     [InlineData("""{ "speed": "fast" }""", 3, true)]

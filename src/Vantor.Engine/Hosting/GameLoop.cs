@@ -39,6 +39,8 @@ public sealed class GameLoop : IHostEvents, IDisposable
             Play();
         if (App.WantsToQuit)
             Shut();
+        else
+            Preferences.RetryIfHeld(host.RealTime);
         return !hasQuit;
     }
 
@@ -139,6 +141,13 @@ public sealed class GameLoop : IHostEvents, IDisposable
         hasQuit = true;
         SetPaused(true);
         Roster.Visit(Callback.ApplicationQuit);
-        Preferences.Save();
+        if (!Preferences.SaveBeforeQuitting())
+            host.ShowAlert(NotSavedAtQuitTitle, NotSavedAtQuit, ["OK"]);
     }
+
+    // The game is closing, so this is the last that the player hears of it.
+    const string NotSavedAtQuitTitle = "Progress not saved";
+
+    const string NotSavedAtQuit = "Your latest progress could not be saved: another program, such as a backup or an antivirus "
+        + $"program, kept the game's file \"{Preferences.FileName}\" open until the game closed. The progress saved before that is kept.";
 }

@@ -47,6 +47,9 @@ public sealed class HeadlessHost(string dataFolder) : IHost
 
     public List<Uri> OpenedLinks { get; } = [];
 
+    /// <summary>The message of every message box shown, in order.</summary>
+    public List<string> Alerts { get; } = [];
+
     public int? SoundFramesWanted => Recording is null ? null : (int)(Mixer.SampleRate / FramesPerSecond);
 
     /// <summary>Queues an event for the next frame.</summary>
@@ -81,5 +84,9 @@ public sealed class HeadlessHost(string dataFolder) : IHost
 
     public void OpenLink(Uri link) => OpenedLinks.Add(link);
 
-    public string ShowAlert(string title, string message, IReadOnlyList<string> buttons) => AnswerAlert(buttons);
+    public string ShowAlert(string title, string message, IReadOnlyList<string> buttons)
+    {
+        Alerts.Add(message);
+        return AnswerAlert(buttons);
+    }
 }

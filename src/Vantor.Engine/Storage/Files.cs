@@ -44,6 +44,20 @@ public static class Files
     internal static bool IsFault(Exception exception) => exception is IOException or UnauthorizedAccessException;
 
     /// <summary>
+    /// Called with a file's path before a save writes, replaces or moves that file; what it throws stands for what the system would
+    /// have thrown there. Linux knows nothing of a file that another program holds shut, as Windows does, so the checks bring one
+    /// about through it.
+    /// </summary>
+    public static Action<string>? BeforeChange { get; set; }
+
+    // What Windows says of a file that another program has open without sharing it, or has a part of locked.
+    const int SharingViolation = unchecked((int)0x80070020), LockViolation = unchecked((int)0x80070021);
+
+    /// <summary>The file is held by another program, as a backup or an antivirus program holds one for a while.</summary>
+    internal static bool IsHeldByAnotherProgram(Exception exception) =>
+        exception is IOException { HResult: SharingViolation or LockViolation };
+
+    /// <summary>
     /// The text of a plain file, read in bounded time whatever stands in its place. A file that cannot be opened or read is tried
     /// again a few times. Text is null unless the kind is <see cref="FileKind.File"/>; a file of more than mostBytes, which no file
     /// of ours comes near, has no text either, and the reason is logged.

@@ -18,6 +18,8 @@ sealed class PreferenceFile(string path)
     // One warning for a run of failed saves, not one a save.
     bool isFailing;
 
+    public string Location => path;
+
     /// <summary>A file, its copy or both were there and damaged, so the progress starts afresh.</summary>
     public bool HasLostProgress { get; private set; }
 
@@ -32,6 +34,9 @@ sealed class PreferenceFile(string path)
 
     /// <summary>The last save did not reach the disk.</summary>
     public bool IsFailing => isFailing;
+
+    /// <summary>The last save did not reach the disk because another program holds one of the files, which it may soon let go.</summary>
+    public bool IsHeld { get; private set; }
 
     public Dictionary<string, string> Read()
     {
@@ -66,6 +71,7 @@ sealed class PreferenceFile(string path)
             }
 
             WriteDraft(Format(values));
+            Files.BeforeChange?.Invoke(path);
             if (File.Exists(path))
                 File.Replace(draftPath, path, backupPath, ignoreMetadataErrors: true);
             else
@@ -74,15 +80,18 @@ sealed class PreferenceFile(string path)
 
             if (isFailing)
                 Log.Info($"Progress is saved to {path} again.");
-            isFailing = false;
+            isFailing = IsHeld = false;
             return true;
         }
         catch (Exception exception) when (Files.IsFault(exception))
         {
             DeleteDraft();
-            if (!isFailing)
-                Log.Warning($"Progress could not be saved to {path}: {exception.Message}");
-            isFailing = true;
+            bool isHeld = Files.IsHeldByAnotherProgram(exception);
+            if (!isFailing || isHeld != IsHeld)
+                Log.Warning(isHeld
+                    ? $"Progress could not be saved to {path}, as another program is using the file; the game tries again until it can: {exception.Message}"
+                    : $"Progress could not be saved to {path}: {exception.Message}");
+            (isFailing, IsHeld) = (true, isHeld);
             return false;
         }
     }
@@ -120,6 +129,7 @@ sealed class PreferenceFile(string path)
         // looks empty, and the draft's place is looked into only then, so that a save opens nothing more than it writes.
         if (File.Exists(draftPath) && new FileInfo(draftPath).Length == 0 && Files.Look(draftPath) == FileKind.NotAFile)
             File.Delete(draftPath);
+        Files.BeforeChange?.Invoke(draftPath);
         using var draft = new FileStream(draftPath, FileMode.Create, FileAccess.Write);
         draft.Write(Encoding.UTF8.GetBytes(text));
         draft.Flush(flushToDisk: true);

@@ -19,6 +19,12 @@ public enum StorageTrouble
 
     /// <summary>The folder's lock cannot be used, so a second copy of the game could not be kept out: nothing is saved.</summary>
     Unguarded = 8,
+
+    /// <summary>
+    /// The last save did not reach the disk because another program holds the file. It is tried again every second while the game
+    /// runs, and for some seconds more when it quits.
+    /// </summary>
+    InUse = 16,
 }
 
 /// <summary>The player's stored numbers and texts. A key holds one type at a time; read as another, it gives the default.</summary>
@@ -30,14 +36,27 @@ public static class Preferences
     const char FloatMark = 'f';
     const char StringMark = 's';
 
+    /// <summary>How often a save that found its file held by another program is tried again, in seconds of real time.</summary>
+    const double SecondsBetweenRetries = 1;
+
+    /// <summary>
+    /// At quit such a save is tried this many times more, this far apart, before the game gives up on it: four seconds, short of the
+    /// five after which Windows takes a window that answers nothing for one that hangs.
+    /// </summary>
+    const int RetriesAtQuit = 16;
+
+    const int MsBetweenRetriesAtQuit = 250;
+
     // Each value is its type's mark followed by its text.
     static Dictionary<string, string> values = [];
     static PreferenceFile? file;
     static bool hasChanges;
+    static double nextRetry;
 
     public static StorageTrouble Trouble =>
         (file?.HasLostProgress == true ? StorageTrouble.ProgressLost : StorageTrouble.None)
-        | (file?.IsFailing == true ? StorageTrouble.NotSaved : StorageTrouble.None)
+        | (file is { IsFailing: true, IsHeld: false } ? StorageTrouble.NotSaved : StorageTrouble.None)
+        | (file?.IsHeld == true ? StorageTrouble.InUse : StorageTrouble.None)
         | (file?.IsUnreadable == true ? StorageTrouble.Unreadable : StorageTrouble.None)
         | (file?.IsReadOnly == true ? StorageTrouble.Unguarded : StorageTrouble.None);
 
@@ -78,6 +97,45 @@ public static class Preferences
     {
         if (hasChanges && file?.TryWrite(values) == true)
             hasChanges = false;
+    }
+
+    /// <summary>
+    /// Tries again, once a second, a save that found its file held by another program, so that the changes reach the disk soon after
+    /// the file is let go even if the game saves nothing more. An attempt opens no more than a save does, and never waits.
+    /// </summary>
+    internal static void RetryIfHeld(double now)
+    {
+        if (!hasChanges || file?.IsHeld != true)
+        {
+            nextRetry = now + SecondsBetweenRetries;
+            return;
+        }
+        if (now < nextRetry)
+            return;
+
+        nextRetry = now + SecondsBetweenRetries;
+        Save();
+    }
+
+    /// <summary>
+    /// The last save before the game ends. One that finds its file held by another program is tried again for a few seconds.
+    /// Returns false when another program held it all that time, so that the latest changes are lost.
+    /// </summary>
+    internal static bool SaveBeforeQuitting()
+    {
+        Save();
+        for (int retry = 1; hasChanges && file?.IsHeld == true && retry <= RetriesAtQuit; retry++)
+        {
+            Thread.Sleep(MsBetweenRetriesAtQuit);
+            Save();
+        }
+
+        if (hasChanges && file?.IsHeld == true)
+        {
+            Log.Warning($"Another program still holds {file.Location}, so the progress since the last save that reached it is lost.");
+            return false;
+        }
+        return true;
     }
 
     /// <summary>A folder that the game could not keep for itself alone is only read, so that two copies never save over each other.</summary>

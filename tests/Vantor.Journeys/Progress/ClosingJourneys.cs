@@ -155,6 +155,74 @@ public class ClosingJourneys
         Relaunch(crash ? crashed : device, device.Date, expected);
     }
 
+    public enum Freed { WhilePlaying, AtQuit, Never }
+
+    /// <summary>
+    /// A backup or antivirus program holds the progress's file shut from the run's end on, which on Windows makes every save fail.
+    /// The player is told as soon as the run is over, on the results, and the run reaches the disk as soon as the file is free, while
+    /// the game runs or as it closes; a file that stays held past that loses only what came after the hold.
+    /// </summary>
+    [Theory]
+    [InlineData(Freed.WhilePlaying)]
+    [InlineData(Freed.AtQuit)]
+    [InlineData(Freed.Never)]
+    public void ARunWhoseFileAnotherProgramHoldsIsToldAtOnceAndKeptOnceTheFileIsFree(Freed freed)
+    {
+        using Device device = new(), atTheHold = new(), afterTheFree = new();
+        Kept expected = null!;
+        device.Launch(game =>
+        {
+            expected = EndARunThatReachesALevel(game);
+            Pages.ShowroomJourneys.CrashCopy(device, atTheHold);
+            var freeAt = TimeSpan.MaxValue;
+            var clock = System.Diagnostics.Stopwatch.StartNew();
+            HeldFile.HoldWhile(() => clock.Elapsed < freeAt);
+
+            // Over the run, where it would take the taps meant for the car, the notice waits for the run's end.
+            Profile.Save(saveLastValidDate: false);
+            game.Wait(1);
+            Assert.Equal((StorageTrouble.InUse, SaveMePopup), (Preferences.Trouble, game.Popup));
+
+            DeclineTheOffer(game);
+            game.WaitUntil(() => game.Popup == SingleButtonPopup, seconds: 2);
+            Assert.Equal(RewardPage, game.Page);
+            Assert.Contains("The player is told: Your progress cannot be saved just now: another program", game.Log);
+            game.Wait(3);
+            Assert.Equal(StorageTrouble.InUse, Preferences.Trouble);
+
+            if (freed == Freed.WhilePlaying)
+            {
+                freeAt = clock.Elapsed;
+                game.Wait(1.5f);
+                Assert.Equal(StorageTrouble.None, Preferences.Trouble);
+                Pages.ShowroomJourneys.CrashCopy(device, afterTheFree);
+            }
+            else if (freed == Freed.AtQuit)
+            {
+                freeAt = clock.Elapsed + TimeSpan.FromSeconds(1);
+            }
+        });
+
+        if (freed == Freed.Never)
+        {
+            Assert.Contains("Another program still holds", device.Log);
+            Kept saved = null!;
+            atTheHold.Date = device.Date;
+            atTheHold.Launch(game => saved = Loaded(game));
+            device.Launch(game => Assert.Equal(saved, Loaded(game)));
+        }
+        else
+        {
+            Relaunch(freed == Freed.WhilePlaying ? afterTheFree : device, device.Date, expected);
+        }
+    }
+
+    static Kept Loaded(GameDriver game)
+    {
+        game.WaitForPage(StartPage);
+        return Now;
+    }
+
     /// <summary>Launches the game on what the closed or the killed one left, at the date where that one stopped, and checks what it loaded.</summary>
     static void Relaunch(Device device, DateTime date, Kept expected)
     {

@@ -23,6 +23,7 @@ public sealed partial class Monkey
         (40, monkey => monkey.LookAway()),
         (16, monkey => monkey.Minimise()),
         (8, monkey => monkey.MoveDate()),
+        (8, monkey => monkey.HoldTheSave()),
         (1, monkey => monkey.Close()),
     ];
 
@@ -72,6 +73,15 @@ public sealed partial class Monkey
         TimeSpan by = Pick(Absences) * Pick([-1, 1]);
         Announce($"move the date by {by}");
         game.MoveDate(by);
+    }
+
+    /// <summary>Another program, as a backup or an antivirus program does, holds the progress's file shut for a while.</summary>
+    void HoldTheSave()
+    {
+        int seconds = Pick([1, 5, 30]);
+        Announce($"another program holds the save for {seconds} s");
+        double freeAt = Time.Real + seconds;
+        HeldFile.HoldWhile(() => Time.Real < freeAt);
     }
 
     void Close()

@@ -22,6 +22,7 @@ sealed class PopupViews : IViewCatalogue
         },
         new("popups/rewards", Rewards) { Shows = [RankFeedbackPopup, SkipMissionPopup] },
         new("popups/messages", Messages) { Shows = [HelpPopup, HighscoresPopup, InAppFeedbackPopup, MsgPopup, PlatformsPopup, SingleButtonPopup] },
+        new("popups/held", HeldSave),
         new("popups/social", Social) { Shows = [FacebookLoginPopup, FacebookLoggedPopup, FBFeedbackPopup, FBFriendsPopup, FBGiftReceivedPopup] },
     ];
 
@@ -154,7 +155,7 @@ sealed class PopupViews : IViewCatalogue
     {
         game.ReachStartPage();
         Show(game, "help", UIRoot.Instance.OpenHelpPopup);
-        foreach (string notice in (string[])["progress_not_saved", "progress_damaged", "progress_unreadable", "progress_unguarded"])
+        foreach (string notice in (string[])["progress_not_saved", "progress_in_use", "progress_damaged", "progress_unreadable", "progress_unguarded"])
             Show(game, notice, () => UIRoot.Instance.showSingleButtonAlertPopup("", Localized(notice), Localized("ok")));
         Show(game, MsgPopup, popup => popup.Require<UIMsgPopup>().SetPopupText(Localized("inapp_remove_ads")));
         Show(game, "FeedbackPopup", popup =>
@@ -164,6 +165,30 @@ sealed class PopupViews : IViewCatalogue
         Show(game, InAppFeedbackPopup, popup => popup.Require<UIInAppFeedbackPopup>().SetText(Localized("purchase_processing")));
         foreach (string name in (string[])[HighscoresPopup, PlatformsPopup, "GameCenterPopup"])
             Show(game, name);
+    }
+
+    /// <summary>Another program holds the progress's file from the run's end on, and lets it go on the results.</summary>
+    static void HeldSave(GameDriver game)
+    {
+        game.StartRun();
+        game.Wait(2);
+        Profile.Experience = Profile.NextExperienceLevelThreshold - 10;
+        game.RunOutOfTime();
+        bool isHeld = true;
+        HeldFile.HoldWhile(() => isHeld);
+        game.ClickBoundTo(nameof(UISaveMePopup.Signal_OnGoToOffgame));
+        game.WaitForPage(RewardPage);
+        for (int moment = 1; moment <= 4; moment++)
+        {
+            game.Wait(0.7f);
+            game.Shoot($"results-{moment}");
+        }
+        game.Click("RankFeedbackPopup/CollectButton");
+        Linger(game, "collected");
+        game.DismissPopups();
+        Linger(game, "dismissed");
+        isHeld = false;
+        game.Wait(1.5f);
     }
 
     static void Social(GameDriver game)

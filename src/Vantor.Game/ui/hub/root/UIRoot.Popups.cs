@@ -20,6 +20,13 @@ public sealed partial class UIRoot
     static bool IsIdleOnAMainPage =>
         UI is { ActivePageName: ScreenNames.StartPage or ScreenNames.GaragePage, FrontPopup: null, disableInputs: false };
 
+    /// <summary>
+    /// No switch of screens is under way, no alert is up already, and no run is on: there a notice would take the taps meant for the
+    /// car, and the pause and the continue offer, which come and go beneath it, would leave it in front of the road.
+    /// </summary>
+    static bool CanInterrupt =>
+        UI is { disableInputs: false, FrontPopupName: not ScreenNames.SingleButtonPopup, ActivePageName: not ScreenNames.IngamePage };
+
     public void ShowAreYouSurePopup(AreYouSureType type)
     {
         var (question, handler) = type == AreYouSureType.Restart
@@ -72,17 +79,25 @@ public sealed partial class UIRoot
         (StorageTrouble.Unreadable, "progress_unreadable"),
         (StorageTrouble.Unguarded, "progress_unguarded"),
         (StorageTrouble.ProgressLost, "progress_damaged"),
+        (StorageTrouble.InUse, "progress_in_use"),
         (StorageTrouble.NotSaved, "progress_not_saved"),
     ];
 
-    /// <summary>Tells the player once of each kind of trouble with their progress on disk, as soon as nothing else is on the screen.</summary>
+    /// <summary>
+    /// Tells the player once of each kind of trouble with their progress on disk, as soon as nothing else is on the screen. A file
+    /// held by another program may cost the player what they are winning now, so that is told at once over any screen but the run's,
+    /// and as soon as the run ends.
+    /// </summary>
     IEnumerator<Wait> TellOfStorageTrouble()
     {
         var told = StorageTrouble.None;
         while (true)
         {
-            yield return Wait.Until(() => (Preferences.Trouble & ~told) != 0 && IsIdleOnAMainPage);
+            yield return Wait.Until(() => (Preferences.Trouble & ~told) is var fresh && fresh != 0
+                && (IsIdleOnAMainPage || fresh.HasFlag(StorageTrouble.InUse) && CanInterrupt));
             StorageTrouble news = Preferences.Trouble & ~told;
+            if (!IsIdleOnAMainPage)
+                news &= StorageTrouble.InUse;
             (StorageTrouble trouble, string key) = StorageNotices.First(notice => news.HasFlag(notice.Trouble));
             told |= trouble;
             string text = Localized(key);
