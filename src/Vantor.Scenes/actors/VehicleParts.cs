@@ -44,10 +44,11 @@ public static class VehicleParts
         SceneObject shadow = Shadow(vehicle, size);
         MeshRenderer footprint = shadow.Require<MeshRenderer>();
         Vector3 extent = footprint.Mesh!.Bounds.Size;
-        var blob = new SceneObject("veh_shadow_blob", Decal(Material.Blended("shadows/round"), extent.X, extent.Z));
+        MeshRenderer blob = Decal(Material.Blended("shadows/round"), extent.X, extent.Z);
+        blob.Enabled = false;
         PlayerShadow follower = shadow.Require<PlayerShadow>();
-        (follower.fadingHeight, follower.blob) = (4, blob.Require<MeshRenderer>());
-        return shadow.Holding(blob);
+        (follower.fadingHeight, follower.blob) = (4, blob);
+        return shadow.Holding(new SceneObject("veh_shadow_blob", blob));
     }
 
     public static SceneObject Headlights(string name, Bounds size) => Assets.Model("effects/headlights").Named(name).At(0, 0, size.Max.Z);

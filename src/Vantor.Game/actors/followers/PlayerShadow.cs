@@ -16,7 +16,7 @@ public sealed class PlayerShadow : Component
     /// <summary>Its darkness up there, against its darkness on the road.</summary>
     public float faintestAlpha = 0.45f;
 
-    /// <summary>A round picture below this one that takes over from the vehicle's footprint as the vehicle climbs.</summary>
+    /// <summary>A round picture below this one that takes over from the vehicle's footprint as the vehicle climbs; hidden on the road.</summary>
     public MeshRenderer? blob;
 
     Vector3 baseOffset, baseScale;
@@ -73,7 +73,7 @@ public sealed class PlayerShadow : Component
         if (blob is null)
             return;
         Paint(blob, blobAlpha * darkness * Fade);
-        blob.Enabled = footprint!.Enabled;
+        blob.Enabled = footprint!.Enabled && Fade > 0;
     }
 
     static void Paint(MeshRenderer picture, float alpha) => picture.Material.Color = picture.Material.Color.WithAlpha(alpha);
