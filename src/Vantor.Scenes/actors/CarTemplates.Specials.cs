@@ -93,7 +93,7 @@ public static partial class CarTemplates
     static SceneObject GroundVehicle(CarId id, string model, out SceneObject body)
     {
         SceneObject vehicle = Drivable(id, model, out body, out Bounds size);
-        return vehicle.With(Box(2.8f, 2, size.Min.Z, size.Max.Z, isTrigger: true)).Holding(BlinkingShadow(vehicle, Shadow(vehicle, size)));
+        return vehicle.With(Box(2.8f, 2, size.Min.Z, size.Max.Z, isTrigger: true)).Holding(BlinkingShadow(vehicle, JumpingShadow(vehicle, size)));
     }
 
     static SceneObject FlyingVehicle(CarId id, string model, float height, out SceneObject body, out Bounds size)

@@ -47,7 +47,7 @@ public static partial class CarTemplates
         var family = Families.Single(family => id >= family.First && id < family.First + CarsPerLocation);
         int number = id - family.First + 1;
         SceneObject car = Drivable(id, $"cars/{family.Model}_{number}", out SceneObject body, out Bounds size);
-        SceneObject shadow = car.Require<PlayerFx>().shadow = BlinkingShadow(car, Shadow(car, size));
+        SceneObject shadow = car.Require<PlayerFx>().shadow = BlinkingShadow(car, JumpingShadow(car, size));
         body.Holding(shadow);
 
         return car

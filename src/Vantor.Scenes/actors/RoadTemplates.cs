@@ -80,7 +80,8 @@ public static class RoadTemplates
         };
         var flight = new HelicopterBehaviour { rotorGO = body.Child("rotor"), helicopterAltitude = 6.5f, followingDuration = 18 };
 
-        var helicopter = new SceneObject("Helicopter", Loop("road/rotor", 0.8f, 120), flight, spotlight);
+        var clearance = new HelicopterClearance { airframe = body };
+        var helicopter = new SceneObject("Helicopter", Loop("road/rotor", 0.8f, 120), flight, spotlight, clearance);
         return helicopter.Holding(body, cone, Shadow(helicopter, new(Vector3.Zero, new(3.2f, 0, 5.5f)), "shadows/round"));
     }
 }

@@ -38,6 +38,19 @@ public static class VehicleParts
     public static SceneObject Shadow(SceneObject vehicle, Bounds size, string texture = "shadows/car") =>
         FixedShadow(size, texture).With(new PlayerShadow { playerRef = vehicle, shadowVerticalOffset = 0.03f, terrainHeight = 0.02f });
 
+    /// <summary>The shadow of a car that jumps: as the car climbs, it shrinks to a round, pale blob, at its palest at the top of a ramp's leap.</summary>
+    public static SceneObject JumpingShadow(SceneObject vehicle, Bounds size)
+    {
+        SceneObject shadow = Shadow(vehicle, size);
+        MeshRenderer footprint = shadow.Require<MeshRenderer>();
+        Vector3 extent = footprint.Mesh!.Bounds.Size;
+        MeshRenderer blob = Decal(Material.Blended("shadows/round"), extent.X, extent.Z);
+        blob.Enabled = false;
+        PlayerShadow follower = shadow.Require<PlayerShadow>();
+        (follower.fadingHeight, follower.blob) = (4, blob);
+        return shadow.Holding(new SceneObject("veh_shadow_blob", blob));
+    }
+
     public static SceneObject Headlights(string name, Bounds size) => Assets.Model("effects/headlights").Named(name).At(0, 0, size.Max.Z);
 
     public static SoundSource Loop(string sound, float volume, float reach) => new()

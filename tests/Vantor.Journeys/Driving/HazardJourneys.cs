@@ -190,6 +190,140 @@ public sealed class HazardJourneys
         });
     }
 
+    /// <summary>
+    /// Whole visits, from the entry behind the car to the removal, with the car in the middle lane and in either outer one: the
+    /// drawn helicopter keeps twice the near plane's distance from the camera, its body never covers a third of the picture as it
+    /// overtakes and, in the Asian tunnel, it stays under the vault.
+    /// </summary>
+    [Theory]
+    [InlineData(Environments.Europe, false)]
+    [InlineData(Environments.NY, false)]
+    [InlineData(Environments.USA, false)]
+    [InlineData(Environments.Asia, false)]
+    [InlineData(Environments.Asia, true)]
+    public void TheHelicopterPassesTheCameraNeverThroughIt(Environments location, bool inTunnel) => Stage.Play(game =>
+    {
+        var road = new ProvingGround(game, location);
+        if (inTunnel)
+            DriveIntoTheAsianTunnel(game);
+        Camera camera = road.Run.MainCamera;
+        List<string> faults = [];
+        foreach (int lane in (int[])[Lanes.Middle, Lanes.First, Lanes.Last])
+        {
+            game.SteerTo(lane);
+            road.Enemies.SpawnEnemy(VantorEnemiesManager.EnemyType.Helicopter);
+            HelicopterBehaviour? helicopter = null;
+            game.WaitUntil(() => (helicopter = World.FindByType<HelicopterBehaviour>()) is { CurrentState: HelicopterBehaviour.State.Entering },
+                seconds: 15);
+
+            // Its stay ahead of the car is not in question here; its way in and its way out are.
+            helicopter!.followingDuration = 1;
+            for (int frame = 0; helicopter.CurrentState != HelicopterBehaviour.State.Inactive && faults.Count == 0; frame++, game.Step())
+            {
+                string moment = $"car in lane {lane}, frame {frame} ({helicopter.CurrentState})";
+                SceneObject rotor = helicopter.rotorGO, airframe = rotor.Parent!;
+                List<MeshRenderer> parts = [.. airframe.GetAllBelow<MeshRenderer>().Where(part => part.Enabled && part.Mesh is not null)];
+                float nearest = parts.Min(part => DistanceTo(part, camera.Transform.Position));
+                if (nearest < 2 * camera.Near)
+                    faults.Add($"{moment}: the camera is {nearest:0.00} m from the helicopter, its near plane {camera.Near} m");
+
+                // Left behind, it hangs over an outer lane as the camera goes by, and may loom large at the edge for a moment.
+                if (helicopter.CurrentState == HelicopterBehaviour.State.Entering
+                    && ShareOfPicture(camera, [.. parts.Where(part => part.Owner != rotor)]) is > 1 / 3f and var share)
+                    faults.Add($"{moment}: the helicopter covers {share:P0} of the picture");
+                if (inTunnel && parts.Where(part => part.Owner != rotor).SelectMany(WorldVertices).FirstOrDefault(at => at.Y > AsianVault(at.X) + VaultBulge)
+                    is var poking && poking != default)
+                    faults.Add($"{moment}: the helicopter reaches {poking.Y:0.0} m high at x {poking.X:0.0}, over the vault");
+            }
+            road.Spawner.DestroyAllObjects();
+            game.WaitUntil(() => !road.Run.IsHelicopterActive, seconds: 10);
+        }
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+    });
+
+    static void DriveIntoTheAsianTunnel(GameDriver game)
+    {
+        var track = NeverendingTrackModified.Instance;
+        track.Require<AmbientController>().Enabled = false;
+        Transform car = VantorGameplay.Instance.player.Transform;
+        float border = MathF.Ceiling((car.Position.Z + track.minDistance) / RoadBlocks.Length) * RoadBlocks.Length;
+        track.ChangeAmbient(NeverendingTrackModified.AmbientName.AS_TUNNEL);
+        game.WaitUntil(() => car.Position.Z >= border + 1.2f * RoadBlocks.Length, seconds: 60);
+    }
+
+    /// <summary>How far the round vault may rise above the straight lines between the points that <see cref="AsianVault"/> knows.</summary>
+    const float VaultBulge = 0.25f;
+
+    /// <summary>The height of the Asian tunnel's vault above the road, across it, from the points of its section.</summary>
+    static float AsianVault(float x)
+    {
+        ReadOnlySpan<Vector2> vault = [new(0, 13), new(4.4f, 12.7f), new(8.4f, 11.6f), new(11.1f, 9.7f), new(12, 7)];
+        float across = MathF.Abs(x);
+        for (int i = 1; i < vault.Length; i++)
+        {
+            if (across <= vault[i].X)
+                return float.Lerp(vault[i - 1].Y, vault[i].Y, (across - vault[i - 1].X) / (vault[i].X - vault[i - 1].X));
+        }
+        return vault[^1].Y;
+    }
+
+    static IEnumerable<Vector3> WorldVertices(MeshRenderer part) => part.Mesh!.Vertices.Select(part.Transform.TransformPoint);
+
+    /// <summary>How far a point is from the nearest triangle of a part, as it is drawn.</summary>
+    static float DistanceTo(MeshRenderer part, Vector3 point)
+    {
+        Vector3[] at = [.. WorldVertices(part)];
+        int[] corners = [.. Enumerable.Range(0, part.Mesh!.SubMeshCount).SelectMany(subMesh => part.Mesh.GetTriangles(subMesh))];
+        float nearest = float.MaxValue;
+        for (int i = 0; i + 2 < corners.Length; i += 3)
+            nearest = MathF.Min(nearest, Vector3.Distance(point, ClosestOnTriangle(point, at[corners[i]], at[corners[i + 1]], at[corners[i + 2]])));
+        return nearest;
+    }
+
+    /// <summary>The point of a triangle nearest to another point, found region by region round its corners and edges.</summary>
+    static Vector3 ClosestOnTriangle(Vector3 p, Vector3 a, Vector3 b, Vector3 c)
+    {
+        Vector3 ab = b - a, ac = c - a, ap = p - a;
+        float d1 = Vector3.Dot(ab, ap), d2 = Vector3.Dot(ac, ap);
+        if (d1 <= 0 && d2 <= 0)
+            return a;
+        Vector3 bp = p - b;
+        float d3 = Vector3.Dot(ab, bp), d4 = Vector3.Dot(ac, bp);
+        if (d3 >= 0 && d4 <= d3)
+            return b;
+        float vc = d1 * d4 - d3 * d2;
+        if (vc <= 0 && d1 >= 0 && d3 <= 0)
+            return a + d1 / (d1 - d3) * ab;
+        Vector3 cp = p - c;
+        float d5 = Vector3.Dot(ab, cp), d6 = Vector3.Dot(ac, cp);
+        if (d6 >= 0 && d5 <= d6)
+            return c;
+        float vb = d5 * d2 - d1 * d6;
+        if (vb <= 0 && d2 >= 0 && d6 <= 0)
+            return a + d2 / (d2 - d6) * ac;
+        float va = d3 * d6 - d5 * d4;
+        if (va <= 0 && d4 - d3 >= 0 && d5 - d6 >= 0)
+            return b + (d4 - d3) / (d4 - d3 + (d5 - d6)) * (c - b);
+        float sum = 1 / (va + vb + vc);
+        return a + ab * (vb * sum) + ac * (vc * sum);
+    }
+
+    /// <summary>The share of the picture inside the box on screen round the parts that lie wholly in front of the camera.</summary>
+    static float ShareOfPicture(Camera camera, List<MeshRenderer> parts)
+    {
+        Vector2 min = new(float.MaxValue), max = new(float.MinValue);
+        foreach (MeshRenderer part in parts)
+        {
+            Vector3[] seen = [.. WorldVertices(part).Select(camera.WorldToViewport)];
+            if (seen.Any(at => at.Z <= camera.Near))
+                continue;
+            foreach (Vector3 at in seen)
+                (min, max) = (Vector2.Min(min, at.AsVector2()), Vector2.Max(max, at.AsVector2()));
+        }
+        Vector2 size = Vector2.Max(Vector2.Zero, Vector2.Min(max, Vector2.One) - Vector2.Max(min, Vector2.Zero));
+        return size.X * size.Y;
+    }
+
     static HelicopterBehaviour CallHelicopter(GameDriver game, ProvingGround road)
     {
         road.Enemies.SpawnEnemy(VantorEnemiesManager.EnemyType.Helicopter);

@@ -29,6 +29,62 @@ public sealed class RampJourneys
         }
     });
 
+    /// <summary>
+    /// The shadow under a car on a ramp's leap, as drawn: the picture that shows most, its darkness and the ground that it covers.
+    /// High up it is a small pale round blob, never the car's dark footprint; on the road again it is the footprint as it was.
+    /// </summary>
+    [Theory]
+    [InlineData(ObjectType.TruckNormal)]
+    [InlineData(ObjectType.TruckTransform)]
+    public void HighOnAJumpTheShadowIsASmallPaleRoundBlob(ObjectType truck) => Stage.Play(game =>
+    {
+        var road = new ProvingGround(game);
+        game.Wait(0.5f);
+        var ground = DrawnShadow(road);
+        Assert.Equal("shadows/car", ground.Picture);
+
+        road.Place(truck, Lanes.Middle, 30);
+        game.WaitUntil(() => road.Car.isLifting, seconds: 2);
+        List<(float Height, string Picture, float Darkness, float Area)> flight = [];
+        while (road.Car.isJumping || road.Car.isLifting)
+        {
+            game.Step();
+            var (picture, darkness, area) = DrawnShadow(road);
+            flight.Add((road.CarPosition.Y, picture, darkness, area));
+        }
+        List<string> faults = [];
+        foreach (var (height, picture, darkness, area) in flight.Where(frame => frame.Height > 3))
+        {
+            if (picture != "shadows/round" || darkness > 0.7f * ground.Darkness || area > 0.6f * ground.Area)
+                faults.Add($"{height:0.0} m up: {picture}, {darkness / ground.Darkness:P0} as dark and {area / ground.Area:P0} as large as on the road");
+        }
+
+        // A metre apart: the shadow follows the drawn car, which trails its stepped pose by up to a step's climb.
+        foreach (var high in flight)
+        {
+            if (flight.FirstOrDefault(low => low.Height < high.Height - 1 && (high.Darkness > low.Darkness + 0.01f || high.Area > low.Area + 0.05f))
+                is { Picture: not null } low)
+                faults.Add($"{high.Height:0.0} m up it is darker or larger than at {low.Height:0.0} m");
+        }
+        Assert.True(flight.Max(frame => frame.Height) > 3, "The car never rose 3 m.");
+        Assert.True(faults.Count == 0, string.Join("\n", faults.Take(8)));
+
+        // A transform truck hands over a bigger vehicle, with a bigger footprint.
+        game.Wait(0.3f);
+        var landed = DrawnShadow(road);
+        Assert.Equal(truck == ObjectType.TruckTransform ? ground with { Area = landed.Area } : ground, landed);
+    });
+
+    /// <summary>Of the pictures that make the car's shadow, the one that shows most, how dark they are together and how much road they cover.</summary>
+    static (string Picture, float Darkness, float Area) DrawnShadow(ProvingGround road)
+    {
+        SceneObject shadow = road.Car.Owner.GetAllBelow<PlayerShadow>().Single().Owner;
+        List<MeshRenderer> drawn = [.. shadow.GetAllBelow<MeshRenderer>().Where(part => part.Enabled && part.Material.Color.A > 0.005f)];
+        MeshRenderer most = drawn.MaxBy(part => part.Material.Color.A)!;
+        float area = drawn.Max(part => part.Bounds.Size.X * part.Bounds.Size.Z);
+        return (most.Material.Name, MathF.Round(drawn.Sum(part => part.Material.Color.A), 3), MathF.Round(area, 2));
+    }
+
     [Fact]
     public void EverySpecialVehicleDoesItsWorkAndHandsAWorkingCarBack() => Stage.Play(game =>
     {

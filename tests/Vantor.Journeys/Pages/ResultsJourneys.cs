@@ -100,6 +100,38 @@ public class ResultsJourneys
         Assert.Equal(UIRoot.Instance.FormatTextNumber(Profile.Diamonds), game.Text("CurrencyBar/DiamondsItem/ValueTextField"));
     });
 
+    /// <summary>From the results' count-up, through a level-up and after it, the level bar's green fill shows the figures under it.</summary>
+    [Fact]
+    public void TheLevelBarsFillAgreesWithItsFiguresThroughALevelUp() => Stage.Play(game =>
+    {
+        DriveToALevelUp(game, coins: 340);
+        SceneObject bar = UIRoot.Instance.UIExperienceBar;
+        UINineSlice fill = bar.Child<UINineSlice>("Bar/bar_green_bg");
+        float width = bar.Child<UINineSlice>("Bar/bar_top_bg").width;
+        List<string> faults = [];
+        void Compare()
+        {
+            if (!bar.IsActive || faults.Count > 0)
+                return;
+            string[] figures = game.Text("LevelBar/tfCompleteLevel").Split('/');
+            float shown = fill.Owner.IsActive ? fill.width / width : 0;
+            float told = (float)int.Parse(figures[0], NumberStyles.AllowThousands, CultureInfo.InvariantCulture)
+                / int.Parse(figures[1], NumberStyles.AllowThousands, CultureInfo.InvariantCulture);
+            if (MathF.Abs(shown - told) > 0.02f)
+                faults.Add($"at level {game.Text("LevelBar/tfLevelValue")} the bar is {shown:P0} full and reads {string.Join('/', figures)}");
+        }
+        game.BeforeFrame += Compare;
+
+        game.ReachResults();
+        game.WaitForPopup(RankFeedbackPopup, seconds: 15);
+        game.Wait(1);
+        game.Click("RankFeedbackPopup/CollectButton");
+        game.WaitUntil(() => game.Popup != RankFeedbackPopup);
+        game.Wait(3);
+        game.BeforeFrame -= Compare;
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+    });
+
     [Fact]
     public void ACompletedMissionPaysRaisesTheLevelAndIsReplaced()
     {

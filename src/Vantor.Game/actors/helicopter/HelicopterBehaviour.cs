@@ -29,6 +29,9 @@ public sealed class HelicopterBehaviour : Component
 
     public State CurrentState => currentState;
 
+    /// <summary>The outer lane that it films the car from.</summary>
+    public int TargetLane => targetLane;
+
     protected override void Wake()
     {
         spotlight = Owner.Require<HelicopterAreaBehaviour>();

@@ -166,7 +166,9 @@ public sealed class UILevelBar : ScreenComponent
     {
         int restOfLevel = ShownThreshold - ShownExperience;
         currentExperienceGained -= restOfLevel;
-        animatedExperienceValue = 0;
+
+        // Emptied here, not in the next update: the level-up popup that the commit opens holds the fill where it stands.
+        animatedExperienceValue = expBar.width = 0;
         Commit(restOfLevel);
         particleEffect.Play();
         SetLevelText();
