@@ -84,7 +84,7 @@ public static class Preferences
 
     /// <summary>
     /// A stored text that the caller cannot use is kept as it is while play writes back only the text that it was given in its
-    /// place. True when it was not kept before, so that the caller can say so once.
+    /// place. True when it was not kept so before, so that the caller can say so once.
     /// </summary>
     public static bool KeepInPlaceOf(string key, ReadOnlySpan<char> standIn) => Keep(key, string.Concat([StringMark], standIn));
 
@@ -125,18 +125,20 @@ public static class Preferences
         if (stored.StartsWith(mark) && parse(stored.AsSpan(1), out T value))
             return value;
 
+        // Once kept, the value keeps the stand-in that it was first given, or that a store above this one gave it.
+        if (standIns.ContainsKey(key))
+            return fallback;
+
         string standIn = mark + Convert.ToString(fallback, CultureInfo.InvariantCulture);
-        if (Keep(key, standIn))
-        {
-            string shown = fallback is string text ? $"\"{text}\"" : standIn[1..];
-            Log.Warning($"The stored \"{key}\" is not {kind} that this version can read; it counts as {shown} and is kept as it was.");
-        }
+        Keep(key, standIn);
+        string shown = fallback is string text ? $"\"{text}\"" : standIn[1..];
+        Log.Warning($"The stored \"{key}\" is not {kind} that this version can read; it counts as {shown} and is kept as it was.");
         return fallback;
     }
 
     static bool Keep(string key, string standIn)
     {
-        bool isNew = !standIns.ContainsKey(key);
+        bool isNew = standIns.GetValueOrDefault(key) != standIn;
         standIns[key] = standIn;
         return isNew;
     }

@@ -66,7 +66,8 @@ public sealed class StoreTests
 
     /// <summary>
     /// Amounts as texts, as a later version might store them (one short enough to pass for a number's bytes), a text this version
-    /// cannot spell and a long that is no whole number: each is the default in play, and stays as it was until play changes it.
+    /// cannot spell, a long that is no whole number and an entry that the preferences hold as no text at all: each is the default
+    /// in play, and stays as it was until play changes it.
     /// </summary>
     [Theory]
     [InlineData("float", "1e4")]
@@ -75,17 +76,21 @@ public sealed class StoreTests
     [InlineData("int", "a level of twelve")]
     [InlineData("string", "Zoë")]
     [InlineData("long", "1.5e3")]
-    public void AValueOfAKindThisVersionCannotReadIsTheDefaultInPlayAndKeptAsItWas(string kind, string newer) => Stage.Run(game =>
+    [InlineData("int", null)]
+    public void AValueOfAKindThisVersionCannotReadIsTheDefaultInPlayAndKeptAsItWas(string kind, string? newer) => Stage.Run(game =>
     {
         EncryptedPlayerPrefs.SetInt("k", 0);
-        string stored = Convert.ToHexStringLower(DataCipher().Encipher(Encoding.UTF8.GetBytes(newer)));
-        Preferences.SetString(NameOf("k"), stored);
+        string stored = newer is null ? "5" : Convert.ToHexStringLower(DataCipher().Encipher(Encoding.UTF8.GetBytes(newer)));
+        if (newer is null)
+            Preferences.SetInt(NameOf("k"), 5);
+        else
+            Preferences.SetString(NameOf("k"), stored);
 
         Assert.Equal(("1000", "1000"), (Read(kind), Read(kind)));
         Assert.Single(game.Log.Split('\n'), line => line.Contains("\"k\"") && line.Contains("kept as it was"));
 
         Write(kind, 1000);
-        Assert.Equal(stored, Preferences.GetString(NameOf("k")));
+        Assert.Equal(stored, newer is null ? $"{Preferences.GetInt(NameOf("k"))}" : Preferences.GetString(NameOf("k")));
         Write(kind, 2000);
         Assert.Equal("2000", Read(kind));
     });
