@@ -7,7 +7,8 @@ namespace Vantor.Game;
 
 /// <summary>
 /// The player's state, kept in the preferences with names and values enciphered under a key of this install.
-/// A plain entry of the same key is taken over when it is first read. Nothing reaches the disk before <see cref="Save"/>.
+/// A plain entry of the same key is taken over when it is first read. A value that this version cannot read as the kind asked for
+/// gives the default and stays as it was until play changes it. Nothing reaches the disk before <see cref="Save"/>.
 /// </summary>
 public static class EncryptedPlayerPrefs
 {
@@ -56,7 +57,8 @@ public static class EncryptedPlayerPrefs
 
     public static long GetLong(string key, long defaultValue = 0)
     {
-        string? text = ReadText(TakeOverPlainText(key), out bool isText);
+        TakeOverPlainText(key);
+        string? text = ReadText(key, out bool isText);
         if (text is null)
             return defaultValue;
         if (isText && long.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out long value))
@@ -69,7 +71,8 @@ public static class EncryptedPlayerPrefs
     /// <summary>The first day of year 1 when there is no usable date.</summary>
     public static DateTime GetUtcDate(string key)
     {
-        string? text = ReadText(TakeOverPlainText(key), out bool isText);
+        TakeOverPlainText(key);
+        string? text = ReadText(key, out bool isText);
         bool isDate = long.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out long ticks) && ticks <= DateTime.MaxValue.Ticks;
         if (text is not null && !(isText && isDate))
             Kept(key, "the first day of year 1", "a date", "0"u8);
@@ -119,11 +122,10 @@ public static class EncryptedPlayerPrefs
 
     static bool HasOnlyPlainEntry(string key) => !HasKey(key) && Preferences.Has(key);
 
-    static string TakeOverPlainText(string key)
+    static void TakeOverPlainText(string key)
     {
         if (HasOnlyPlainEntry(key))
             SetString(key, Preferences.GetString(key));
-        return key;
     }
 
     /// <summary>
