@@ -30,6 +30,35 @@ public sealed class StorageTests : EngineTest
         Assert.Equal(damaged, File.ReadAllText(StorePath + ".damaged-1"));
     }
 
+    /// <summary>
+    /// What a later version may write: a mark this one does not know, a number where a text was, lines of another shape and
+    /// escapes of another spelling. Each is kept byte for byte, until play writes the key anew.
+    /// </summary>
+    [Fact]
+    public void WhatANewerVersionWroteIsReadAsTheDefaultWithAWarningAndWrittenBackAsItWas()
+    {
+        string[] newer = ["total_play_time=d5400.25", "level=sseven", "flags without a sign", "", "k=v=w", "odd%7ename=s%c3%bc"];
+        Relaunch(() => WriteFile(["coins=i5", .. newer]));
+
+        Assert.Equal((0f, 3, 5, "ü"), (Preferences.GetFloat("total_play_time"), Preferences.GetInt("level", 3), Preferences.GetInt("coins"), Preferences.GetString("odd~name")));
+        Assert.Equal(2, Host.LogLines.Count(line => line.Level == LogLevel.Warning && line.Text.Contains("kept as it was")));
+        Assert.Contains(Host.LogLines, line => line.Level == LogLevel.Warning && line.Text.Contains("3 lines"));
+
+        // Play hands back what it was given in their place, and changes another value.
+        Preferences.SetFloat("total_play_time", 0);
+        Preferences.SetInt("level", 3);
+        Save(6);
+        Relaunch();
+        Assert.Equal([.. newer.Append("coins=i6").Order(StringComparer.Ordinal)], StoredLines().Order(StringComparer.Ordinal));
+
+        // What play writes anew wins.
+        Preferences.SetInt("level", 4);
+        Preferences.Save();
+        Relaunch();
+        Assert.Equal(4, Preferences.GetInt("level"));
+        Assert.Contains("total_play_time=d5400.25", StoredLines());
+    }
+
     [Fact]
     public void AFailedWriteKeepsTheOldFileAndIsTriedAgain()
     {
@@ -353,6 +382,17 @@ public sealed class StorageTests : EngineTest
             App.OpenLink(link);
         Assert.Equal([new Uri("https://example.com/")], Host.OpenedLinks);
     }
+
+    /// <summary>A file of the shape that this version writes, around whatever lines are given.</summary>
+    void WriteFile(string[] lines)
+    {
+        string body = string.Concat(lines.Select(line => line + "\n"));
+        string checksum = Convert.ToHexStringLower(System.Security.Cryptography.SHA256.HashData(System.Text.Encoding.UTF8.GetBytes(body)));
+        File.WriteAllText(StorePath, $"{checksum}\n{body}");
+    }
+
+    /// <summary>The lines of the stored file below its checksum.</summary>
+    string[] StoredLines() => File.ReadAllText(StorePath).Split('\n')[1..^1];
 
     static void Save(int coins)
     {

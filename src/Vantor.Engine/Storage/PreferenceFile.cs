@@ -3,9 +3,23 @@ using System.Text;
 
 namespace Vantor.Engine;
 
-/// <summary>The preferences on disk: a checksum, then one escaped "key=value" a line. The file before the last save is kept too.</summary>
+/// <summary>
+/// The preferences on disk: a checksum, then one escaped "key=value" a line. The file before the last save is kept too. A line is
+/// written back as it was read for as long as its value stays the same, and a line that is no "key=value" at all, as a later
+/// version may write, is kept as it stands.
+/// </summary>
 sealed class PreferenceFile(string path)
 {
+    /// <summary>What the file held: its values, the line that each came from, and the lines that hold no value of this version's.</summary>
+    sealed class Contents
+    {
+        public Dictionary<string, string> Values { get; } = [];
+
+        public Dictionary<string, (string Value, string Line)> Lines { get; } = [];
+
+        public List<string> Strangers { get; } = [];
+    }
+
     /// <summary>A player's progress comes to some tens of kilobytes; a file far beyond it is not one of ours.</summary>
     public const int MostBytes = 8 << 20;
 
@@ -19,6 +33,8 @@ sealed class PreferenceFile(string path)
     bool isFailing;
 
     public string Location => path;
+
+    Contents read = new();
 
     /// <summary>A file, its copy or both were there and damaged, so the progress starts afresh.</summary>
     public bool HasLostProgress { get; private set; }
@@ -40,14 +56,17 @@ sealed class PreferenceFile(string path)
 
     public Dictionary<string, string> Read()
     {
-        if (ReadInterruptedSave() is { } interrupted)
-            return interrupted;
-
         bool hadFiles = Files.Look(path) != FileKind.Absent || Files.Look(backupPath) != FileKind.Absent;
-        Dictionary<string, string>? values = ReadOrSetAside(path) ?? ReadOrSetAside(backupPath);
-        HasLostProgress = hadFiles && values is null && !IsUnreadable;
-        return values ?? [];
+        Contents? contents = ReadInterruptedSave() ?? ReadOrSetAside(path) ?? ReadOrSetAside(backupPath);
+        HasLostProgress = hadFiles && contents is null && !IsUnreadable;
+        read = contents ?? read;
+        if (read.Strangers.Count > 0)
+            Log.Warning($"{read.Strangers.Count} lines of {path} are of a shape that this version cannot read; they are kept as they are.");
+        return read.Values;
     }
+
+    /// <summary>The lines that hold no value are dropped with the rest of the progress.</summary>
+    public void Forget() => read.Strangers.Clear();
 
     /// <summary>
     /// Writes a whole draft first and then puts it in place with one rename, keeping the file it replaces as the copy, so that the
@@ -70,7 +89,7 @@ sealed class PreferenceFile(string path)
                     SetAside(place, "is not a file");
             }
 
-            WriteDraft(Format(values));
+            WriteDraft(Format(values, read));
             Files.BeforeChange?.Invoke(path);
             if (File.Exists(path))
                 File.Replace(draftPath, path, backupPath, ignoreMetadataErrors: true);
@@ -96,29 +115,48 @@ sealed class PreferenceFile(string path)
         }
     }
 
-    static string Format(Dictionary<string, string> values)
+    static string Format(Dictionary<string, string> values, Contents read)
     {
         var lines = new StringBuilder();
         foreach ((string key, string value) in values)
-            lines.Append(Uri.EscapeDataString(key)).Append('=').Append(Uri.EscapeDataString(value)).Append('\n');
+        {
+            if (read.Lines.TryGetValue(key, out var stored) && stored.Value == value)
+                lines.Append(stored.Line);
+            else
+                lines.Append(Uri.EscapeDataString(key)).Append('=').Append(Uri.EscapeDataString(value));
+            lines.Append('\n');
+        }
+        foreach (string line in read.Strangers)
+            lines.Append(line).Append('\n');
 
         string body = lines.ToString();
         return $"{Checksum(body)}\n{body}";
     }
 
-    static Dictionary<string, string>? Parse(string? text)
+    static Contents? Parse(string? text)
     {
         if (text?.Split('\n', 2) is not [string checksum, string body] || checksum != Checksum(body))
             return null;
 
-        Dictionary<string, string> values = [];
-        foreach (string line in body.Split('\n'))
+        Contents contents = new();
+        string[] lines = body.Split('\n');
+
+        // The body ends with the end of its last line.
+        foreach (string line in lines[^1].Length == 0 ? lines[..^1] : lines)
         {
             if (line.Split('=') is [string key, string value])
-                values[Uri.UnescapeDataString(key)] = Uri.UnescapeDataString(value);
+            {
+                string plain = Uri.UnescapeDataString(key);
+                contents.Values[plain] = Uri.UnescapeDataString(value);
+                contents.Lines[plain] = (contents.Values[plain], line);
+            }
+            else
+            {
+                contents.Strangers.Add(line);
+            }
         }
 
-        return values;
+        return contents;
     }
 
     static string Checksum(string body) => Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(body)));
@@ -152,10 +190,10 @@ sealed class PreferenceFile(string path)
     /// An earlier version put the file aside before moving the draft in, so a stop in between left only the copy and a whole draft,
     /// which is the newer. That save is finished here.
     /// </summary>
-    Dictionary<string, string>? ReadInterruptedSave()
+    Contents? ReadInterruptedSave()
     {
         if (Files.Look(path) != FileKind.Absent || !File.Exists(draftPath) || ReadOrNote(draftPath) is not (FileKind.File, var text)
-            || Parse(text) is not { } values)
+            || Parse(text) is not { } contents)
             return null;
 
         try
@@ -166,7 +204,7 @@ sealed class PreferenceFile(string path)
         {
             Log.Warning($"{draftPath} holds the last save and could not be put in place: {exception.Message}");
         }
-        return values;
+        return contents;
     }
 
     /// <summary>What is in a file of the progress. One that is there but cannot be read is noted, and then left alone.</summary>
@@ -182,13 +220,13 @@ sealed class PreferenceFile(string path)
     }
 
     /// <summary>Whatever is not a plain file counts as damaged, as only the game's own saves belong in its place.</summary>
-    Dictionary<string, string>? ReadOrSetAside(string file)
+    Contents? ReadOrSetAside(string file)
     {
         (FileKind kind, string? text) = ReadOrNote(file);
         if (kind is FileKind.Absent or FileKind.Unreadable)
             return null;
-        if (Parse(text) is { } values)
-            return values;
+        if (Parse(text) is { } contents)
+            return contents;
 
         isBlocked |= !SetAside(file, kind == FileKind.File ? "is damaged" : "is not a file");
         return null;

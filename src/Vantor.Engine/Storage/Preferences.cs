@@ -27,7 +27,10 @@ public enum StorageTrouble
     InUse = 16,
 }
 
-/// <summary>The player's stored numbers and texts. A key holds one type at a time; read as another, it gives the default.</summary>
+/// <summary>
+/// The player's stored numbers and texts. A key holds one type at a time. A value that cannot be read as the type asked for, such
+/// as one that a later version wrote, gives the default with a warning, and stays as it was until play writes the key anew.
+/// </summary>
 public static class Preferences
 {
     public const string FileName = "preferences";
@@ -47,8 +50,14 @@ public static class Preferences
 
     const int MsBetweenRetriesAtQuit = 250;
 
+    delegate bool Parser<T>(ReadOnlySpan<char> text, out T value);
+
     // Each value is its type's mark followed by its text.
     static Dictionary<string, string> values = [];
+
+    // The values that could not be read, each with what play was given in its place: written back, that leaves the value as it was.
+    static readonly Dictionary<string, string> standIns = [];
+
     static PreferenceFile? file;
     static bool hasChanges;
     static double nextRetry;
@@ -62,13 +71,21 @@ public static class Preferences
 
     public static bool Has(string key) => values.ContainsKey(key);
 
-    public static int GetInt(string key, int fallback = 0) =>
-        int.TryParse(Read(key, IntMark), CultureInfo.InvariantCulture, out int value) ? value : fallback;
+    /// <summary>The key holds a value that could not be read as asked and is kept as it was.</summary>
+    public static bool IsKept(string key) => standIns.ContainsKey(key);
 
-    public static float GetFloat(string key, float fallback = 0) =>
-        float.TryParse(Read(key, FloatMark), CultureInfo.InvariantCulture, out float value) ? value : fallback;
+    public static int GetInt(string key, int fallback = 0) => Get(key, IntMark, fallback, "a whole number",
+        static (ReadOnlySpan<char> text, out int value) => int.TryParse(text, CultureInfo.InvariantCulture, out value));
 
-    public static string GetString(string key, string fallback = "") => Read(key, StringMark) ?? fallback;
+    public static float GetFloat(string key, float fallback = 0) => Get(key, FloatMark, fallback, "a number",
+        static (ReadOnlySpan<char> text, out float value) => float.TryParse(text, CultureInfo.InvariantCulture, out value));
+
+    public static string GetString(string key, string fallback = "") => Get(key, StringMark, fallback, "a text",
+        static (ReadOnlySpan<char> text, out string value) =>
+        {
+            value = text.ToString();
+            return true;
+        });
 
     public static void SetInt(string key, int value) => Write(key, IntMark + value.ToString(CultureInfo.InvariantCulture));
 
@@ -76,19 +93,31 @@ public static class Preferences
 
     public static void SetString(string key, string value) => SetString(key, value.AsSpan());
 
-    /// <summary>Makes no string when the key already holds this text.</summary>
+    /// <summary>Makes no string when the key already holds this text, or holds a value kept in the place of this text.</summary>
     public static void SetString(string key, ReadOnlySpan<char> value)
     {
-        if (values.TryGetValue(key, out string? stored) && stored.StartsWith(StringMark) && stored.AsSpan(1).SequenceEqual(value))
+        if (IsText(values, key, value) || IsText(standIns, key, value))
             return;
         Write(key, string.Concat([StringMark], value));
     }
 
-    public static void Delete(string key) => hasChanges |= values.Remove(key);
+    /// <summary>
+    /// A stored text that the caller cannot use is kept as it is while play writes back only the text that it was given in its
+    /// place. True when it was not kept so before, so that the caller can say so once.
+    /// </summary>
+    public static bool KeepInPlaceOf(string key, ReadOnlySpan<char> standIn) => Keep(key, string.Concat([StringMark], standIn));
+
+    public static void Delete(string key)
+    {
+        standIns.Remove(key);
+        hasChanges |= values.Remove(key);
+    }
 
     public static void DeleteAll()
     {
         values.Clear();
+        standIns.Clear();
+        file?.Forget();
         hasChanges = true;
     }
 
@@ -143,13 +172,46 @@ public static class Preferences
     {
         file = new(Path.Combine(folder, FileName)) { IsReadOnly = !isKeptForThisCopy };
         values = file.Read();
+        standIns.Clear();
         hasChanges = false;
     }
 
-    static string? Read(string key, char mark) => values.TryGetValue(key, out string? value) && value.StartsWith(mark) ? value[1..] : null;
+    static T Get<T>(string key, char mark, T fallback, string kind, Parser<T> parse)
+    {
+        if (!values.TryGetValue(key, out string? stored))
+            return fallback;
+        if (stored.StartsWith(mark) && parse(stored.AsSpan(1), out T value))
+            return value;
+
+        // Once kept, the value keeps the stand-in that it was first given, or that a store above this one gave it.
+        if (standIns.ContainsKey(key))
+            return fallback;
+
+        string standIn = mark + Convert.ToString(fallback, CultureInfo.InvariantCulture);
+        Keep(key, standIn);
+        string shown = fallback is string text ? $"\"{text}\"" : standIn[1..];
+        Log.Warning($"The stored \"{key}\" is not {kind} that this version can read; it counts as {shown} and is kept as it was.");
+        return fallback;
+    }
+
+    static bool Keep(string key, string standIn)
+    {
+        bool isNew = standIns.GetValueOrDefault(key) != standIn;
+        standIns[key] = standIn;
+        return isNew;
+    }
+
+    static bool IsText(Dictionary<string, string> stored, string key, ReadOnlySpan<char> text) =>
+        stored.TryGetValue(key, out string? value) && value.StartsWith(StringMark) && value.AsSpan(1).SequenceEqual(text);
 
     static void Write(string key, string value)
     {
+        if (standIns.TryGetValue(key, out string? standIn))
+        {
+            if (standIn == value)
+                return;
+            standIns.Remove(key);
+        }
         hasChanges |= values.GetValueOrDefault(key) != value;
         values[key] = value;
     }

@@ -64,6 +64,64 @@ public sealed class StoreTests
         }
     });
 
+    /// <summary>
+    /// Amounts as texts, as a later version might store them (one short enough to pass for a number's bytes), a text this version
+    /// cannot spell, a long that is no whole number and an entry that the preferences hold as no text at all: each is the default
+    /// in play, and stays as it was until play changes it.
+    /// </summary>
+    [Theory]
+    [InlineData("float", "1e4")]
+    [InlineData("float", "25000")]
+    [InlineData("int", "twelve")]
+    [InlineData("int", "a level of twelve")]
+    [InlineData("string", "Zoë")]
+    [InlineData("long", "1.5e3")]
+    [InlineData("int", null)]
+    public void AValueOfAKindThisVersionCannotReadIsTheDefaultInPlayAndKeptAsItWas(string kind, string? newer) => Stage.Run(game =>
+    {
+        EncryptedPlayerPrefs.SetInt("k", 0);
+        string stored = newer is null ? "5" : Convert.ToHexStringLower(DataCipher().Encipher(Encoding.UTF8.GetBytes(newer)));
+        if (newer is null)
+            Preferences.SetInt(NameOf("k"), 5);
+        else
+            Preferences.SetString(NameOf("k"), stored);
+
+        Assert.Equal(("1000", "1000"), (Read(kind), Read(kind)));
+        Assert.Single(game.Log.Split('\n'), line => line.Contains("\"k\"") && line.Contains("kept as it was"));
+
+        Write(kind, 1000);
+        Assert.Equal(stored, newer is null ? $"{Preferences.GetInt(NameOf("k"))}" : Preferences.GetString(NameOf("k")));
+        Write(kind, 2000);
+        Assert.Equal("2000", Read(kind));
+    });
+
+    static string Read(string kind) => kind switch
+    {
+        "float" => FormattableString.Invariant($"{EncryptedPlayerPrefs.GetFloat("k", 1000)}"),
+        "int" => FormattableString.Invariant($"{EncryptedPlayerPrefs.GetInt("k", 1000)}"),
+        "long" => FormattableString.Invariant($"{EncryptedPlayerPrefs.GetLong("k", 1000)}"),
+        _ => EncryptedPlayerPrefs.GetString("k", "1000"),
+    };
+
+    static void Write(string kind, int value)
+    {
+        switch (kind)
+        {
+            case "float":
+                EncryptedPlayerPrefs.SetFloat("k", value);
+                break;
+            case "int":
+                EncryptedPlayerPrefs.SetInt("k", value);
+                break;
+            case "long":
+                EncryptedPlayerPrefs.SetLong("k", value);
+                break;
+            default:
+                EncryptedPlayerPrefs.SetString("k", $"{value}");
+                break;
+        }
+    }
+
     static Blowfish DataCipher() =>
         new(new Blowfish(Convert.FromHexString("C1E94A7D03F6B258")).Decipher(Convert.FromHexString(Preferences.GetString(DataKeyEntry))));
 

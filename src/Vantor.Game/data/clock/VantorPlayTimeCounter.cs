@@ -77,9 +77,11 @@ public sealed class VantorPlayTimeCounter : Manager<VantorPlayTimeCounter>
         lastRecordedRealtimeSinceStartup = Time.Real;
     }
 
+    /// <summary>A total that this version cannot read is a later version's, and is left for it to count on.</summary>
     void Store()
     {
-        Preferences.SetFloat(TotalKey, (float)lastRecordedPlayTime);
+        if (!Preferences.IsKept(TotalKey))
+            Preferences.SetFloat(TotalKey, (float)lastRecordedPlayTime);
         Preferences.Save();
     }
 }

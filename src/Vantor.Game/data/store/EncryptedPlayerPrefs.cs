@@ -7,7 +7,8 @@ namespace Vantor.Game;
 
 /// <summary>
 /// The player's state, kept in the preferences with names and values enciphered under a key of this install.
-/// A plain entry of the same key is taken over when it is first read. Nothing reaches the disk before <see cref="Save"/>.
+/// A plain entry of the same key is taken over when it is first read. A value that this version cannot read as the kind asked for
+/// gives the default and stays as it was until play changes it. Nothing reaches the disk before <see cref="Save"/>.
 /// </summary>
 public static class EncryptedPlayerPrefs
 {
@@ -23,7 +24,7 @@ public static class EncryptedPlayerPrefs
     {
         if (HasOnlyPlainEntry(key))
             SetInt(key, Preferences.GetInt(key, defaultValue));
-        return Read(key) is { Length: > 0 } block ? BinaryPrimitives.ReadInt32LittleEndian(block) : defaultValue;
+        return ReadNumber(key, defaultValue, defaultValue, "a whole number", static _ => true);
     }
 
     public static void SetInt(string key, int value)
@@ -37,7 +38,7 @@ public static class EncryptedPlayerPrefs
     {
         if (HasOnlyPlainEntry(key))
             SetFloat(key, Preferences.GetFloat(key, defaultValue));
-        return BitConverter.Int32BitsToSingle(GetInt(key, BitConverter.SingleToInt32Bits(defaultValue)));
+        return BitConverter.Int32BitsToSingle(ReadNumber(key, defaultValue, BitConverter.SingleToInt32Bits(defaultValue), "a number", IsFloatOfOurs));
     }
 
     public static void SetFloat(string key, float value) => SetInt(key, BitConverter.SingleToInt32Bits(value));
@@ -47,23 +48,35 @@ public static class EncryptedPlayerPrefs
     {
         if (HasOnlyPlainEntry(key))
             SetString(key, Preferences.GetString(key, defaultValue));
-        return Read(key) is { Length: > 0 } bytes ? Encoding.ASCII.GetString(bytes).Replace("\0", "") : defaultValue;
+        string? text = ReadText(key, out bool isText);
+        return text is null ? defaultValue : isText ? text : Kept(key, defaultValue, "a text", Encoding.ASCII.GetBytes(defaultValue));
     }
 
     /// <summary>Characters outside ASCII are kept as "?".</summary>
     public static void SetString(string key, string value) => Write(key, Encoding.ASCII.GetBytes(value));
 
-    public static long GetLong(string key, long defaultValue = 0) =>
-        long.TryParse(GetString(key), NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out long value) ? value : defaultValue;
+    public static long GetLong(string key, long defaultValue = 0)
+    {
+        TakeOverPlainText(key);
+        string? text = ReadText(key, out bool isText);
+        if (text is null)
+            return defaultValue;
+        if (isText && long.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out long value))
+            return value;
+        return Kept(key, defaultValue, "a whole number", Encoding.ASCII.GetBytes(defaultValue.ToString(CultureInfo.InvariantCulture)));
+    }
 
     public static void SetLong(string key, long value) => SetString(key, value.ToString(CultureInfo.InvariantCulture));
 
     /// <summary>The first day of year 1 when there is no usable date.</summary>
     public static DateTime GetUtcDate(string key)
     {
-        bool isDate = long.TryParse(GetString(key), NumberStyles.None, CultureInfo.InvariantCulture, out long ticks)
-            && ticks <= DateTime.MaxValue.Ticks;
-        return new DateTime(isDate ? ticks : 0, DateTimeKind.Utc);
+        TakeOverPlainText(key);
+        string? text = ReadText(key, out bool isText);
+        bool isDate = long.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out long ticks) && ticks <= DateTime.MaxValue.Ticks;
+        if (text is not null && !(isText && isDate))
+            Kept(key, "the first day of year 1", "a date", "0"u8);
+        return new DateTime(isText && isDate ? ticks : 0, DateTimeKind.Utc);
     }
 
     public static void SetUtcDate(string key, DateTime date) => SetLong(key, date.Ticks);
@@ -109,7 +122,75 @@ public static class EncryptedPlayerPrefs
 
     static bool HasOnlyPlainEntry(string key) => !HasKey(key) && Preferences.Has(key);
 
-    static byte[] Read(string key) => DataCipher.Decipher(HexToBytes(Preferences.GetString(GetEncodedKey(key))));
+    static void TakeOverPlainText(string key)
+    {
+        if (HasOnlyPlainEntry(key))
+            SetString(key, Preferences.GetString(key));
+    }
+
+    /// <summary>
+    /// The hex text of a key's entry: empty when there is none, null when the preferences hold a value there that is no text, such as
+    /// one under a mark that a later version brought in.
+    /// </summary>
+    static string? Stored(string name)
+    {
+        string hex = Preferences.GetString(name);
+        return hex.Length == 0 && Preferences.IsKept(name) ? null : hex;
+    }
+
+    /// <summary>
+    /// The bits of a number, which this version stores as one block of its four bytes and four zero bytes. An entry of any other shape
+    /// is another kind of value, as a later version may write: it is kept as it was, and play is given the default in its place.
+    /// </summary>
+    static int ReadNumber<T>(string key, T defaultValue, int defaultBits, string kind, Func<int, bool> isNumber)
+    {
+        string? stored = Stored(GetEncodedKey(key));
+
+        // An empty entry, or a single digit, holds no number at all.
+        if (stored is { Length: < 2 })
+            return defaultBits;
+        if (stored is { Length: 2 * Blowfish.BlockSize })
+        {
+            byte[] block = DataCipher.Decipher(HexToBytes(stored));
+            int bits = BinaryPrimitives.ReadInt32LittleEndian(block);
+            if (BinaryPrimitives.ReadInt32LittleEndian(block.AsSpan(sizeof(int))) == 0 && isNumber(bits))
+                return bits;
+        }
+
+        Span<byte> standIn = stackalloc byte[sizeof(int)];
+        BinaryPrimitives.WriteInt32LittleEndian(standIn, defaultBits);
+        Kept(key, defaultValue, kind, standIn);
+        return defaultBits;
+    }
+
+    /// <summary>The bytes of a text of up to three letters read as a float far too small for anything that the game counts.</summary>
+    static bool IsFloatOfOurs(int bits) => !float.IsSubnormal(BitConverter.Int32BitsToSingle(bits));
+
+    /// <summary>
+    /// The text of a key's entry, null when there is none. This version writes ASCII in whole blocks, so anything else is no text of
+    /// its own.
+    /// </summary>
+    static string? ReadText(string key, out bool isText)
+    {
+        string? stored = Stored(GetEncodedKey(key));
+        byte[] bytes = DataCipher.Decipher(HexToBytes(stored ?? ""));
+        isText = stored is not null && stored.Length % (2 * Blowfish.BlockSize) == 0 && Ascii.IsValid(bytes);
+        return stored is { Length: < 2 } ? null : Encoding.ASCII.GetString(bytes).Replace("\0", "");
+    }
+
+    /// <summary>
+    /// A value that this version cannot read as the kind asked for stays as it was, and play is given the default in its place. Play
+    /// that writes the default back leaves it so; any other value replaces it.
+    /// </summary>
+    static T Kept<T>(string key, T defaultValue, string kind, ReadOnlySpan<byte> standIn)
+    {
+        if (Preferences.KeepInPlaceOf(GetEncodedKey(key), BytesToHex(DataCipher.Encipher(standIn))))
+        {
+            Log.Warning(string.Create(CultureInfo.InvariantCulture,
+                $"The stored \"{key}\" is not {kind} that this version can read; it counts as {defaultValue} and is kept as it was."));
+        }
+        return defaultValue;
+    }
 
     static void Write(string key, ReadOnlySpan<byte> value)
     {
