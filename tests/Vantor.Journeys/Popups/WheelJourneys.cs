@@ -6,12 +6,14 @@ namespace Vantor.Journeys.Popups;
 
 public class WheelJourneys
 {
+    /// <summary>In a 5:4 window the wheel is drawn smaller, and its pegs must still bring the arrow to rest on the slice aimed at.</summary>
     [Theory]
-    [InlineData(30)]
-    [InlineData(144)]
-    public void TheSliceAimedAtIsLitShownAndPaidOnce(int framesPerSecond)
+    [InlineData(30, 1280, 720)]
+    [InlineData(144, 1280, 720)]
+    [InlineData(60, 1280, 1024)]
+    public void TheSliceAimedAtIsLitShownAndPaidOnce(int framesPerSecond, int width, int height)
     {
-        using var device = new Device { FramesPerSecond = framesPerSecond };
+        using var device = new Device { FramesPerSecond = framesPerSecond, Width = width, Height = height };
         device.Launch(game =>
         {
             var wheel = Open(game, spins: 100);
