@@ -90,16 +90,17 @@ public sealed class MonkeyWatch
     }
 
     /// <summary>
-    /// Home leaves the screen, or asks whether to quit; it never opens anything else over it. The calendar's popups come by
-    /// themselves, whenever the start page or the garage is entered.
+    /// Over a popup that stands in for a page (the wheel, a shop, the options, the friends), home takes that popup away; it
+    /// never opens another over it. On a page, a click on home may bring what was waiting (a new level, the calendar's gift)
+    /// first, so only the popups tell.
     /// </summary>
     void FailIfHomeWasTaken(UIButton button, Whereabouts here)
     {
-        if (button != UIRoot.Instance.HomeButton)
+        if (button != UIRoot.Instance.HomeButton || here.Popup is null)
             return;
         game.TryWaitUntil(() => here.IsLeft || UI.FrontPopup != here.Popup || game.HasQuit, seconds: 1);
         if (!here.IsLeft && !game.HasQuit && UI.FrontPopup is { } front && front != here.Popup
-            && front.Owner.Name is not (ScreenNames.AreYouSurePopup or ScreenNames.DailyBonusPopup or ScreenNames.DailyBonusSequencePopup))
+            && front.Owner.Name is not (ScreenNames.DailyBonusPopup or ScreenNames.DailyBonusSequencePopup))
             throw new PilotException($"A click on home over {here.Name} was taken by another control: {front.Owner.Name} opened. {Soundness.Situation}");
     }
 
