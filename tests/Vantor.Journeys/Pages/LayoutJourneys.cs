@@ -14,6 +14,9 @@ public sealed class LayoutJourneys
     /// <summary>Soft lights, and the fade at a band's end, are meant to spill over the window's edge.</summary>
     static readonly string[] SoftLights = ["ui/glow", "ui/rays", "ui/fade"];
 
+    /// <summary>Anything this many times the window's width or height is a backdrop, meant to fill it.</summary>
+    const float BackdropShare = 1.5f;
+
     /// <summary>How far a plate's shadow may reach past the edge, in units of the interface.</summary>
     const float SlackUnits = 0.12f;
 
@@ -79,8 +82,9 @@ public sealed class LayoutJourneys
         ];
         foreach (SceneObject item in drawn.Where(item => item.IsActive && item.GetAbove<UIScroller>() is null).Distinct())
         {
-            // What lies wholly outside is parked out of view, and what is larger than the window is a backdrop.
-            if (ScreenBoxes.OfItself(item) is not { Width: > 0 } box || !box.Overlaps(screen) || box.Width >= screen.Width || box.Height >= screen.Height)
+            // What lies wholly outside is parked out of view, and what is far larger than the window is a backdrop.
+            if (ScreenBoxes.OfItself(item) is not { Width: > 0 } box || !box.Overlaps(screen)
+                || box.Width > BackdropShare * screen.Width || box.Height > BackdropShare * screen.Height)
                 continue;
             float slack = SlackUnits * Screen.Height / (2 * UIManager.Instance.HalfHeight);
             if (box.X < screen.X - slack || box.Y < screen.Y - slack || box.XMax > screen.XMax + slack || box.YMax > screen.YMax + slack)
