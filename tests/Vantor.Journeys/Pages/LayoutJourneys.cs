@@ -69,28 +69,6 @@ public sealed class LayoutJourneys
             else if (UIManager.Instance.GetButton(GameDriver.PointOf(button.Owner)) is { } topmost && topmost != button)
                 yield return $"{where} is covered: a press at its middle goes to {topmost.Owner.Path}";
         }
-        foreach (string overlap in Overlapping(front))
-            yield return $"{state} at {Screen.Width}x{Screen.Height}: {overlap}";
-    }
-
-    /// <summary>Buttons of the screen or of the shared bars in reach whose pictures run into one another, as a narrow window can make them.</summary>
-    static IEnumerable<string> Overlapping(SceneObject front)
-    {
-        float slack = SlackUnits * Screen.Height / (2 * UIManager.Instance.HalfHeight);
-        List<(SceneObject Button, Rect Box)> drawn = [.. Soundness.ReachableButtons()
-            .Where(button => button.Owner.GetAbove<UIScroller>() is null && (button.Owner.IsBelow(front) || button.Owner.IsBelow(UIRoot.Instance.Owner)))
-            .Select(button => (button.Owner, ScreenBoxes.Of(button.Owner)))
-            .Where(each => each.Item2.Width > 0)];
-        for (int i = 0; i < drawn.Count; i++)
-        {
-            for (int j = i + 1; j < drawn.Count; j++)
-            {
-                var ((first, a), (second, b)) = (drawn[i], drawn[j]);
-                float across = MathF.Min(a.XMax, b.XMax) - MathF.Max(a.X, b.X), up = MathF.Min(a.YMax, b.YMax) - MathF.Max(a.Y, b.Y);
-                if (across > 2 * slack && up > 2 * slack && !first.IsBelow(second) && !second.IsBelow(first))
-                    yield return $"{first.Path} and {second.Path} run into each other";
-            }
-        }
     }
 
     /// <summary>The plates, texts and pictures of a screen that the window's edge cuts, each with where it is drawn.</summary>

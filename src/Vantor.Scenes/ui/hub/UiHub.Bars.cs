@@ -14,7 +14,7 @@ public static partial class UiHub
             ui.IconButton("btHome", Look.Plain, "home", at: new(0.5f, -0.42f), onRelease: home.Signal_OnHomeRelease, size: 0.66f)
                 .With(home)
                 .Slides(Motion.NavBar, Side.Top, Movement.BarTravel),
-            Pages.LevelBar(ui)).ShrinksToFit());
+            Pages.LevelBar(ui)));
     }
 
     static SceneObject ButtonsBar(UiKit ui)
@@ -28,7 +28,7 @@ public static partial class UiHub
             Link(3, "SpinWheelButton", "wheel", "text").Holding(ui.Badge(at: badgeAt)),
             Link(4, "btFBFriends2", "friends", "tfOptionsLabel").Holding(ui.Badge(at: badgeAt)).As(out bar.FBFriendsItem),
             ui.IconButton("btOptionsWeb", Look.Dark, "gear", at: Slot(5), onRelease: bar.Signal_OnOptionsPage),
-            ui.IconButton("btHelpWeb", Look.Dark, "help", at: Slot(6), onRelease: bar.Signal_OnHelpPage)).ShrinksToFit().With(bar));
+            ui.IconButton("btHelpWeb", Look.Dark, "help", at: Slot(6), onRelease: bar.Signal_OnHelpPage)).With(bar));
 
         static Vector2 Slot(int index) => new(BarMargin + index * BarPitch, BarHeight);
 

@@ -20,7 +20,7 @@ static class StartPage
             .Slides(Motion.NavBar, Side.Top, 3),
         Carousel(ui, page),
         ui.BottomBand("BgDown").At(0, -UiKit.Screen.Y / 2).SlidesWithBar(),
-        ui.Anchor("AnchorBottomLeft", Edge.BottomLeft, Tiles(ui, page)).ShrinksToFit().SlidesWithBar(),
+        ui.Anchor("AnchorBottomLeft", Edge.BottomLeft, Tiles(ui, page)).SlidesWithBar(),
         ui.Anchor("AnchorBottomRight", Edge.BottomRight, [ui.PlayButton(page.Signal_OnPlayRelease), .. HiddenItems(ui, page)])
             .SlidesWithBar(),
     ]).OnEnter<UIStartPage>(page => page.OnShow);

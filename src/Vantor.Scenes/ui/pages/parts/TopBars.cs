@@ -14,7 +14,7 @@ public static class TopBars
             Counter(ui, "CoinsItem", -3.92f, 1.62f, bar.Signal_OnCoinsReleased, Amount(ui, "coin", 1.62f)),
             Counter(ui, "DiamondsItem", -2.39f, 1.24f, bar.Signal_OnDiamondsReleased, Amount(ui, "diamond", 1.24f)),
             Counter(ui, "FuelItem", -0.89f, 1.56f, bar.Signal_OnFuelReleased, [Tank(ui, bar), Freeze(ui, bar)]),
-            ui.Unused("linksBar").As(out bar.LinksBarItem)).ShrinksToFit().With(bar));
+            ui.Unused("linksBar").As(out bar.LinksBarItem)).With(bar));
     }
 
     /// <summary>Placed from the top left corner of the screen.</summary>
