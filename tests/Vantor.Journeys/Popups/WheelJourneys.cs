@@ -6,12 +6,14 @@ namespace Vantor.Journeys.Popups;
 
 public class WheelJourneys
 {
+    /// <summary>In a 5:4 window the wheel is drawn smaller, and its pegs must still bring the arrow to rest on the slice aimed at.</summary>
     [Theory]
-    [InlineData(30)]
-    [InlineData(144)]
-    public void TheSliceAimedAtIsLitShownAndPaidOnce(int framesPerSecond)
+    [InlineData(30, 1280, 720)]
+    [InlineData(144, 1280, 720)]
+    [InlineData(60, 1280, 1024)]
+    public void TheSliceAimedAtIsLitShownAndPaidOnce(int framesPerSecond, int width, int height)
     {
-        using var device = new Device { FramesPerSecond = framesPerSecond };
+        using var device = new Device { FramesPerSecond = framesPerSecond, Width = width, Height = height };
         device.Launch(game =>
         {
             var wheel = Open(game, spins: 100);
@@ -51,6 +53,65 @@ public class WheelJourneys
         Collect(game, wheel);
         game.GoHome();
     });
+
+    /// <summary>
+    /// With no spin left, a press of home as the wheel slides in, comes back from the shop or stands still, goes home: the wheel
+    /// turns only for a finger that starts on its disc and moves, never for one that another button takes.
+    /// </summary>
+    [Theory]
+    [InlineData(1024, 768)]
+    [InlineData(1280, 1024)]
+    [InlineData(800, 600)]
+    [InlineData(1280, 720)]
+    public void APressOfHomeIsNeverTakenForAFlick(int width, int height)
+    {
+        using var device = new Device { Width = width, Height = height };
+        device.Launch(game =>
+        {
+            game.ReachStartPage();
+            Profile.extraSpin = 0;
+            List<string> faults = [];
+            bool offered = false;
+            game.BeforeFrame += () => offered |= game.Popup == NoMoreSpinsPopup;
+            foreach (int frames in (int[])[0, 2, 5, 9, 14, 20, 28, 40])
+            {
+                game.ClickBoundTo(nameof(UIStartPage.Signal_OnSpinWheelRelease));
+                game.WaitForPopup(WheelPopup);
+                PressHomeAfter(frames, "as the wheel slides in");
+            }
+
+            game.OpenWheel();
+            foreach (int frames in (int[])[0, 5, 14, 28])
+            {
+                game.OpenShop(UICurrencyPopup.ShopPopupTypes.Diamonds);
+                game.GoHome(toPopup: WheelPopup);
+                PressHomeAfter(frames, "after the shop");
+                game.OpenWheel();
+            }
+
+            game.Tap(GameDriver.PointOf(game.Find("WheelPopup/centerRef")));
+            game.Wait(0.5f);
+            if (offered || game.Popup != WheelPopup)
+                faults.Add($"A tap on the wheel led to {game.Popup}.");
+            Assert.True(faults.Count == 0, string.Join("\n", faults));
+
+            void PressHomeAfter(int frames, string when)
+            {
+                offered = false;
+                game.Step(frames);
+                game.Click(UIRoot.Instance.HomeButton, seconds: 2);
+                game.Wait(1.5f);
+                if (offered || (game.Page, game.Popup) != (StartPage, ""))
+                    faults.Add($"Home {frames} frames {when} led to {game.Page} {game.Popup}{(offered ? ", through the offer of spins" : "")}.");
+                while (game.Popup != "")
+                {
+                    game.Press(Key.Escape);
+                    game.Wait(0.5f);
+                }
+                offered = false;
+            }
+        });
+    }
 
     [Fact]
     public void SpinsCanBeBoughtAndAnUnspunLayoutSurvivesARelaunch()

@@ -33,4 +33,16 @@ public sealed class MonkeyJourneys
         game.Press(Key.Escape);
         game.WaitForPopup("");
     });
+
+    /// <summary>Over the wheel, home must take the wheel away; a control that answers the press first, as the wheel once did, fails.</summary>
+    [Fact]
+    public void TheWatchFailsAClickOnHomeThatAnotherControlTakes() => Stage.Play(game =>
+    {
+        game.ReachStartPage();
+        var watch = new MonkeyWatch(game, new SortedSet<string>(), _ => { });
+        game.OpenWheel();
+        UIRoot.Instance.HomeButton.onPressedEvent.AddTarget(UIRoot.Instance, nameof(UIRoot.ShowComingSoonPopup));
+        var failure = Assert.ThrowsAny<Exception>(() => watch.Click(UIRoot.Instance.HomeButton));
+        Assert.Contains("A click on home over WheelPopup over StartPage was taken by another control: SingleButtonPopup opened.", failure.Message);
+    });
 }

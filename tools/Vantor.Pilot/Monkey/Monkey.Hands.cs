@@ -22,7 +22,7 @@ public sealed partial class Monkey
         }
 
         Announce($"click {button.Path}");
-        game.Tap(GameDriver.PointOf(button));
+        watch.Click(button.Require<UIButton>());
     }
 
     void HoldAButtonAndPressAKey()

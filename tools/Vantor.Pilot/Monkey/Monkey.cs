@@ -17,6 +17,7 @@ public sealed partial class Monkey(int seed)
     /// <summary>Each screen that no click left, the first time it was found so, with the situation then.</summary>
     readonly SortedDictionary<string, string> noWayOut = [];
     GameDriver game = null!;
+    MonkeyWatch watch = null!;
     int eventsLeft;
     bool isStuck;
 
@@ -52,7 +53,7 @@ public sealed partial class Monkey(int seed)
     {
         game = launched;
         game.WaitForPage(ScreenNames.StartPage);
-        var watch = new MonkeyWatch(game, screensSeen, Announce);
+        watch = new MonkeyWatch(game, screensSeen, Announce);
         for (; eventsLeft > 0 && !game.HasQuit; eventsLeft--)
         {
             Act();

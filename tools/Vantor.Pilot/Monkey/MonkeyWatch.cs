@@ -46,6 +46,7 @@ public sealed class MonkeyWatch
             return null;
 
         note($"look for a click that leaves {here.Name}");
+        game.TryWaitUntil(() => here.IsLeft || !IsEntering(here), PatienceSeconds);
         HashSet<UIButton> tried = [];
         for (int attempt = 0, round = 1; attempt < MostButtonsTried; attempt++)
         {
@@ -66,6 +67,7 @@ public sealed class MonkeyWatch
             note($"try {button.Owner.Path}");
             if (!game.TryClick(button, seconds: 2))
                 continue;
+            FailIfHomeWasTaken(button, here);
             game.TryWaitUntil(() => here.IsLeft || IsAtRest, PatienceSeconds);
             if (here.IsLeft || game.HasQuit)
                 return null;
@@ -77,6 +79,29 @@ public sealed class MonkeyWatch
             }
         }
         return null;
+    }
+
+    /// <summary>Clicks a button. A click that another control takes instead is a failure of its own, which the monkey can tell for home.</summary>
+    public void Click(UIButton button)
+    {
+        var here = new Whereabouts(UI.ActivePageName, UI.FrontPopup);
+        game.Tap(GameDriver.PointOf(button.Owner));
+        FailIfHomeWasTaken(button, here);
+    }
+
+    /// <summary>
+    /// Over a popup that stands in for a page (the wheel, a shop, the options, the friends), home takes that popup away; it
+    /// never opens another over it. On a page, a click on home may bring what was waiting (a new level, the calendar's gift)
+    /// first, so only the popups tell.
+    /// </summary>
+    void FailIfHomeWasTaken(UIButton button, Whereabouts here)
+    {
+        if (button != UIRoot.Instance.HomeButton || here.Popup is null)
+            return;
+        game.TryWaitUntil(() => here.IsLeft || UI.FrontPopup != here.Popup || game.HasQuit, seconds: 1);
+        if (!here.IsLeft && !game.HasQuit && UI.FrontPopup is { } front && front != here.Popup
+            && front.Owner.Name is not (ScreenNames.DailyBonusPopup or ScreenNames.DailyBonusSequencePopup))
+            throw new PilotException($"A click on home over {here.Name} was taken by another control: {front.Owner.Name} opened. {Soundness.Situation}");
     }
 
     /// <summary>Says how the player is stuck, or null if there is a way on.</summary>
@@ -106,6 +131,16 @@ public sealed class MonkeyWatch
             game.TryWaitUntil(() => here.IsLeft || IsAtRest, seconds: 5);
         }
         return here.IsInFront;
+    }
+
+    /// <summary>Whether the screen, or the bars over it, are still sliding or fading in, so that what a click reaches may yet change.</summary>
+    static bool IsEntering(Whereabouts here)
+    {
+        SceneObject screen = here.Popup?.Owner ?? UI.ActivePage!.Owner;
+        HashSet<SceneObject> moving = [.. new[] { screen, UIRoot.Instance.Owner }
+            .SelectMany(root => root.GetAllBelow<UIEnterExitAnimations>())
+            .SelectMany(animations => animations.objectsToMove.Append(animations.Owner))];
+        return Tweens.Running.Any(tween => tween.Target.IsActive && moving.Contains(tween.Target));
     }
 
     static bool IsAtRest => Soundness.Unrest() is null && UI.FrontPopup?.Get<UIWheelPopup>() is not { IsSpinning: true };

@@ -4,7 +4,7 @@ using static Vantor.Game.UICurrencyPopup;
 namespace Vantor.Pilot;
 
 /// <summary>Every popup: reached as a player would where play opens it, and opened directly where it does not.</summary>
-sealed class PopupViews : IViewCatalogue
+public sealed class PopupViews : IViewCatalogue
 {
     static PlayerPersistentData Profile => PlayerPersistentData.Instance;
 

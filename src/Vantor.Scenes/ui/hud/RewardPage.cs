@@ -16,7 +16,8 @@ static class RewardPage
     [
         ui.Group("CenterScreenAnchor",
             RunPanel(ui, page).At(-PanelX, PanelY).Slides(Motion.Page, Side.Left),
-            GoalPanels.AfterRun(ui, PanelSize).At(PanelX, PanelY).Slides(Motion.Page, Side.Right).As(out page.missionRewardPanel)),
+            GoalPanels.AfterRun(ui, PanelSize).At(PanelX, PanelY).Slides(Motion.Page, Side.Right).As(out page.missionRewardPanel))
+            .ShrinksToFit(),
         ui.Unused("CenterScreenAnchorWeb").Holding(
             ui.Button("SubmitScoreButton", Look.Plain, default, page.Signal_OnSubmitScoreRelease).As(out page.SubmitScoreButton)),
         Ranks(ui, page),

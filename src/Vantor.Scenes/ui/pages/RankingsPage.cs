@@ -3,9 +3,10 @@ namespace Vantor.Scenes;
 /// <summary>The leaderboards: filters along the top, locations down the left and the list between them.</summary>
 static class RankingsPage
 {
-    const float ListX = 0.55f;
+    const float ListX = 0.57f;
     const float ListTop = 1.48f;
-    const float RowWidth = 7;
+    /// <summary>With the locations beside it, the list keeps within a 5:4 window.</summary>
+    const float RowWidth = 6.8f;
 
     public static SceneObject Build(UiKit ui) => ui.Page<UIRankingsPage>(ScreenNames.RankingsPage, page =>
     [
@@ -19,11 +20,11 @@ static class RankingsPage
             ui.Group("Mask",
                 ui.Sheet("band", new(UiKit.Everywhere.X, 3), Palette.Ink, new(0, ListTop + 1.5f)),
                 ui.Sheet("rim", new(UiKit.Everywhere.X, 0.03f), Palette.Slate, new(0, ListTop))).As(out page.scrollerMask),
-            Tabs(ui, "ToggleArea", -2.1f, page.Signal_OnChangeAreaButton,
+            Tabs(ui, "ToggleArea", -2, page.Signal_OnChangeAreaButton,
                 ("FriendsButton", page.Signal_OnFriendsRankRelease),
                 ("CountryButton", page.Signal_OnCountryRankRelease),
                 ("GlobalButton", page.Signal_OnGlobalRankRelease)).As(out page.ToggleArea),
-            Tabs(ui, "ToggleData", 2.1f, page.Signal_OnChangeDataButton,
+            Tabs(ui, "ToggleData", 2, page.Signal_OnChangeDataButton,
                 ("WeeklyButton", page.Signal_OnWeeklyRankRelease),
                 ("MonthlyButton", page.Signal_OnMonthlyRankRelease),
                 ("AllTimeButton", page.Signal_OnAllTimeRankRelease))).InFront().Slides(Motion.Page, Side.Top, 2),
@@ -48,7 +49,7 @@ static class RankingsPage
         IEnumerable<SceneObject> names = page.locationIcons.Select((icon, i) => ui.Label(
             "tfName", TextStyle.CaptionTiny, icon.Transform.LocalPosition.XY() - new Vector2(0, 0.44f), UITierItem.GetTitleCodeFromId(i),
                 width: 0.95f));
-        return ui.Plate("Locations", Surface.Card, new(1.08f, 4.4f), new(-3.6f, -0.85f)).Holding(page.locationIcons).Holding(names);
+        return ui.Plate("Locations", Surface.Card, new(1, 4.4f), new(-3.45f, -0.85f)).Holding(page.locationIcons).Holding(names);
     }
 
     static SceneObject LoginPanel(UiKit ui, UIRankingsPage page) => ui.Panel("LoginPanel", new(5, 2.2f),
@@ -67,12 +68,12 @@ static class RankingsPage
                 ui.Plate("bg_you", Surface.Card, size).Holding(
                     ui.Plate("tint", Surface.Flat, size - new Vector2(0.06f), tint: Palette.Plain.WithAlpha(0.55f)),
                     ui.Plate("frame", Surface.Frame, size, tint: Palette.Coins))),
-            ui.Group("position", ui.Label("best_meters", TextStyle.HeadingLarge, width: 0.66f, color: Palette.Coins)).At(-3.06f, 0),
-            ui.Plate("frame_avatar_facebook", Surface.Well, new(0.62f), new(-2.32f, 0)).Holding(ui.Picture("fb_user", null)),
-            ui.Label("player_name", TextStyle.Detail, new(-1.88f, 0), width: 2.75f, align: Align.Left),
+            ui.Group("position", ui.Label("best_meters", TextStyle.HeadingLarge, width: 0.66f, color: Palette.Coins)).At(-2.96f, 0),
+            ui.Plate("frame_avatar_facebook", Surface.Well, new(0.62f), new(-2.24f, 0)).Holding(ui.Picture("fb_user", null)),
+            ui.Label("player_name", TextStyle.Detail, new(-1.8f, 0), width: 2.7f, align: Align.Left),
             ui.Icon("star", "star", new(1.3f, 0.02f), 0.6f),
             ui.Label("player_level", TextStyle.FigureSmall, new(1.29f, 0), width: 0.36f),
-            ui.Label("best_meters", TextStyle.Gauge, new(2.98f, 0), width: 1.25f, align: Align.Right),
-            ui.Label("meters", TextStyle.Strong, new(3.05f, -0.03f), align: Align.Left, color: Palette.Mist));
+            ui.Label("best_meters", TextStyle.Gauge, new(2.9f, 0), width: 1.25f, align: Align.Right),
+            ui.Label("meters", TextStyle.Strong, new(2.97f, -0.03f), align: Align.Left, color: Palette.Mist));
     }
 }

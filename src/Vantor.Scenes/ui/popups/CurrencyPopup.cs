@@ -29,7 +29,7 @@ static class CurrencyPopup
                 ui.Paragraph("tfDiamondsNote", new(7.7f, 0.5f), new(0, 1.95f), style: TextStyle.Note, color: Palette.Diamonds)
                     .As(out popup.diamondsNote).Inactive(),
                 ui.IconButton("CloseButton", Look.Danger, "cross", DialogSize / 2 - new Vector2(0.05f), popup.Signal_OnCloseRelease, 0.56f),
-            ]).At(0, -0.6f),
+            ]).At(0, -0.6f).ShrinksToFit(),
         ], PopupStyle.Sheet).OnShow(popup.Signal_OnShow).OnHide(popup.Signal_OnHide);
     }
 

@@ -62,7 +62,7 @@ static class ShopPopups
                 ui.Button("PlayButton", Look.Go, new(0, -2), popup.Signal_OnPlayPressed, "btPlay", Wide, icon: "play"),
             ]).At(0, -0.2f),
         ];
-    });
+    }).ShrinksToFit();
 
     static SceneObject Booster(UiKit ui) => ui.Group("BoosterCard",
         ui.Plate("Background_normal", Surface.Card, BoosterCard),

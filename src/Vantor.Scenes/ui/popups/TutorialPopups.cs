@@ -39,7 +39,7 @@ static class TutorialPopups
             .. Topic(ui, new(-1.95f, -0.5f), "slipstream", "slipstreamTitle", "slipstreamDesc"),
             .. Topic(ui, new(1.95f, -0.5f), "ramp_truck", "trucksTitle", "trucksDesc"),
             ui.Button("OkButton", Look.Go, new(0, -2), popup.Signal_OnHelpButtonRelease, size: Wide, label: "tfTextField"),
-        ]).At(0, -0.15f),
+        ]).At(0, -0.15f).ShrinksToFit(),
     ]);
 
     static IEnumerable<SceneObject> Topic(UiKit ui, Vector2 at, string picture, string title, string text, string? key = null) =>

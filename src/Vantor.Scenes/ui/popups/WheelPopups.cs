@@ -33,7 +33,7 @@ static class WheelPopups
                         "tfTextfield", "diamond")
                         .As(out popup.extraSpinButtonTr),
                 ]).At(2.52f, -0.75f),
-                ui.Celebration()).As(out popup.wheelGO),
+                ui.Celebration()).ShrinksToFit().As(out popup.wheelGO),
         ], PopupStyle.Sheet).With(PrizeWheel.StateMachine()).OnShow(popup.Signal_OnEnter).OnHide(popup.Signal_OnExit);
     }
 

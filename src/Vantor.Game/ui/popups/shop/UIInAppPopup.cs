@@ -52,8 +52,9 @@ public class UIInAppPopup : PopupBehaviour
         {
             var (row, column) = Math.DivRem(index, columns);
             var item = ShopElementTemplate.Clone(Transform);
-            item.Transform.Position = Transform.Position
-                + new Vector3(step.X * (column - (columns - 1) / 2f), spaceLeftBelow + step.Y * ((rows - 1) / 2f - row), 0);
+            // In the popup's own space, so that the grid shrinks with the popup in a narrow window.
+            item.Transform.Position = Transform.TransformPoint(
+                new(step.X * (column - (columns - 1) / 2f), spaceLeftBelow + step.Y * ((rows - 1) / 2f - row), 0));
             Fill(item, VantorBooster.Instance.GetBoosterById((BoosterType)index)!);
         }
     }

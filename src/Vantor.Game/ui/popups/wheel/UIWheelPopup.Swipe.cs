@@ -4,6 +4,7 @@ public partial class UIWheelPopup
 {
     const int NoFinger = -1;
     const int MaxTouches = 4;
+    const string DragAreaName = "dragAreaBtn";
 
     /// <summary>The length that makes a swipe a flick, as a share of the screen's height.</summary>
     const float ShortestFlick = 0.1f;
@@ -28,7 +29,8 @@ public partial class UIWheelPopup
         {
             ForgetSwipe();
         }
-        else if (IsInFront && !uiManager.disableInputs && !Transitions.isInTransition)
+        // While it slides in or out, the wheel is not yet where a finger can find it, and cannot turn.
+        else if (IsInFront && !uiManager.disableInputs && !Transitions.isInTransition && !Tweens.IsRunningOn(wheelGO))
         {
             UpdateDragArea();
             UpdateSwipe();
@@ -43,6 +45,16 @@ public partial class UIWheelPopup
         spinDragArea = new(spinDragAreaCenterPos.X - radius, spinDragAreaCenterPos.Y - radius, 2 * radius, 2 * radius);
 
         static Vector2 OnScreen(SceneObject point) => uiManager.UICamera.WorldToScreen(point.Transform.Position).XY();
+    }
+
+    /// <summary>
+    /// On the disc itself, not in a corner of its square, and not on a button laid over it, such as home in a narrow window.
+    /// </summary>
+    bool IsOnWheel(Vector2 position)
+    {
+        if (!spinDragArea.Contains(position) || Vector2.Distance(position, spinDragAreaCenterPos) > spinDragArea.Width / 2)
+            return false;
+        return uiManager.GetButton(position) is not { } button || button.Owner == wheelRb.Owner.Parent!.Child(DragAreaName);
     }
 
     void UpdateSwipe()
@@ -72,7 +84,7 @@ public partial class UIWheelPopup
         bool isTracked = touch.FingerId == fingerOnSpinArea;
         switch (touch.Phase)
         {
-            case TouchPhase.Began when spinDragArea.Contains(touch.Position):
+            case TouchPhase.Began when IsOnWheel(touch.Position):
                 noSpinPopupShowed = false;
                 StartSwipe(touch.FingerId, touch.Position);
                 break;
@@ -81,11 +93,12 @@ public partial class UIWheelPopup
                 if (ExtendSwipe(touch.Position))
                     degreesMoved = Vectors.Angle(from.WithZ(0), to.WithZ(0));
                 break;
-            case TouchPhase.Moved when fingerOnSpinArea == NoFinger && spinDragArea.Contains(touch.Position):
+            case TouchPhase.Moved when fingerOnSpinArea == NoFinger && IsOnWheel(touch.Position):
                 StartSwipe(touch.FingerId, touch.Position);
                 break;
             case TouchPhase.Ended or TouchPhase.Canceled when isTracked:
-                released = ExtendSwipe(touch.Position);
+                // A finger that lifts where it came down has tapped, and a tap is no flick.
+                released = ExtendSwipe(touch.Position) && swipeDist > 0;
 
                 // The mouse is always the same finger, so its next click, wherever it falls, would count as this swipe's end.
                 fingerOnSpinArea = NoFinger;
