@@ -99,9 +99,10 @@ public sealed class PageViews : IViewCatalogue
         game.Wait(3);
         game.Drag("RankingScroller", new(0, 60));
         ShootAfter(game, 1, "world");
+        // A service that knows none of the player's friends leaves him alone on their board.
+        World.FindByType<EditorKvSocialApiImplementation>()!.forcedResponse = KvSocialApiUtils.ErrorCode.Undefined;
         game.Click("FriendsButton");
         game.WaitForPopup("");
-        World.FindByType<UIRankingsPage>()!.SetupLoginPanel(0);
         ShootAfter(game, 1, "login");
     }
 
