@@ -78,6 +78,30 @@ public class ShowroomJourneys
     });
 
     [Fact]
+    public void PlayOnTheStartPageLeadsToWhereTheLastRunWasAfterALookAtALockedPlace() => Stage.Play(game =>
+    {
+        game.StartRun(VantorEnvironment.Environments.Asia);
+        game.PauseRun();
+        game.ClickBoundTo(nameof(UIPausePopup.Signal_OnQuitRelease));
+        game.WaitForPage(GaragePage);
+        game.DismissPopups();
+        game.Click("GaragePage/location3");
+        game.Wait(0.5f);
+        Assert.Equal("NEW YORK", game.Text("Locations/tfGarageTitle"));
+
+        game.Click("btHome");
+        game.WaitForPage(StartPage);
+        game.DismissPopups();
+        game.ClickBoundTo(nameof(UIStartPage.Signal_OnPlayRelease));
+        game.WaitForPage(GaragePage);
+        game.DismissPopups();
+        Assert.Equal("ASIA", game.Text("Locations/tfGarageTitle"));
+        Assert.NotEqual(UIButton.StateType.Disabled, game.Find("GaragePage/PlayButton").Require<UIButton>().State);
+        game.ClickPastPopups(nameof(UIGaragePage.Signal_OnPlayRelease));
+        game.WaitForPage(InAppPage);
+    });
+
+    [Fact]
     public void ALocationBoughtOnItsCardCanBeRacedWithItsOwnMission() => Stage.Play(game =>
     {
         game.ReachStartPage();
