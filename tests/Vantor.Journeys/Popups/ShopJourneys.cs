@@ -119,6 +119,25 @@ public class ShopJourneys
     });
 
     [Fact]
+    public void OnlyAPackOnSaleCarriesARibbonOrABonus() => Stage.Play(game =>
+    {
+        game.ReachGarage();
+        VantorInAppManager.Instance.AddProductPrice("purchase_diamonds_5", "4.99");
+        game.OpenShop(ShopPopupTypes.Diamonds);
+
+        // The first pack is the best value; the third, popular, has no price from the store.
+        Assert.Equal("4.99", game.Text("ShopItem1/tfPrice"));
+        Assert.True(game.IsShown("ShopItem1/BestValue"));
+        Assert.StartsWith("+", game.Text("ShopItem1/tfOldQuantity"));
+        foreach (int row in (int[])[2, 3, 4, 5])
+        {
+            Assert.Equal(VantorInAppManager.PRICE_NOT_AVAILABLE, game.Text($"ShopItem{row}/tfPrice"));
+            Assert.False(game.IsShown($"ShopItem{row}/BestValue") || game.IsShown($"ShopItem{row}/SpecialOffer"), $"row {row}");
+            Assert.False(game.IsShown($"ShopItem{row}/tfOldQuantity"), $"row {row}");
+        }
+    });
+
+    [Fact]
     public void TheBoosterGridStartsThePreparedRun() => Stage.Play(game =>
     {
         game.ReachBoosterShop();
