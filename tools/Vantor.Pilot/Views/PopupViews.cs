@@ -129,7 +129,11 @@ sealed class PopupViews : IViewCatalogue
         Show(game, InAppPopup);
         Show(game, "bought", () =>
             VantorUITransitionManager.Instance.OpenBuyPopup(Localized("popup_amazing"), Localized("popup_unlocked_tier")));
-        Show(game, "not-enough", () => UIRoot.Instance.ShowWarningPopupReally(ShopPopupTypes.Money));
+        Show(game, "not-enough", () =>
+        {
+            Profile.CanAfford(PriceData.CurrencyType.FirstCurrency, Profile.coins + 4_400);
+            UIRoot.Instance.ShowWarningPopupReally(ShopPopupTypes.Money);
+        });
     }
 
     static void Rewards(GameDriver game)

@@ -123,14 +123,25 @@ public partial class UICurrencyPopup : PopupBehaviour
     void ExplainDiamonds()
     {
         diamondsNote.Owner.SetActive(currentPopupType == ShopPopupTypes.Diamonds);
-        int missing = Profile.RefusedDiamondPrice - Profile.diamonds;
-        string shortfall = missing switch
+        string shortfall = Shortfall(CurrencyType.SecondCurrency);
+        diamondsNote.Write((shortfall == "" ? "" : shortfall + " ") + Localized("diamonds_earned"));
+    }
+
+    /// <summary>How many of a currency the last refused purchase lacked, as a sentence; empty when none was refused.</summary>
+    public static string Shortfall(CurrencyType currency)
+    {
+        bool diamonds = currency == CurrencyType.SecondCurrency;
+        int missing = diamonds
+            ? Profile.RefusedDiamondPrice - Profile.diamonds
+            : (int)MathF.Ceiling(Profile.RefusedCoinPrice - Profile.coins);
+        return (missing, diamonds) switch
         {
-            <= 0 => "",
-            1 => Localized("diamonds_short_one") + " ",
-            _ => string.Format(Localized("diamonds_short"), Grouped(missing)) + " ",
+            ( <= 0, _) => "",
+            (1, true) => Localized("diamonds_short_one"),
+            (1, false) => Localized("coins_short_one"),
+            (_, true) => string.Format(Localized("diamonds_short"), Grouped(missing)),
+            _ => string.Format(Localized("coins_short"), Grouped(missing)),
         };
-        diamondsNote.Write(shortfall + Localized("diamonds_earned"));
     }
 
     void FillRow(int row)
