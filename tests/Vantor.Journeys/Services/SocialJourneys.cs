@@ -187,6 +187,25 @@ public sealed class SocialJourneys
         Assert.False(game.Find("RankingsPage/LoginPanel").IsActive);
     });
 
+    [Fact]
+    public void EachListOfFriendsRestsWithItsFirstRowClearOfItsHeader() => Stage.Play(game =>
+    {
+        game.ReachStartPage();
+        game.LogIn();
+        game.ClickBoundTo(nameof(UIStartPage.Signal_OnInviteFBFriendsRelease));
+        foreach (string tab in (string[])["InviteTab", "FriendsTab", "InviteTab"])
+        {
+            game.Click($"FBFriendsPopup/{tab}");
+            game.Wait(1.5f);
+            string section = tab == "InviteTab" ? "InviteSection" : "FriendsSection";
+            Rect header = ScreenBoxes.Of(game.Find("FBFriendsPopup/TitleGroup"));
+            Rect first = game.Find($"FBFriendsPopup/{section}/scroller").GetAllBelow<Transform>()
+                .Where(part => part.Owner.Name.StartsWith("FriendRow", StringComparison.Ordinal))
+                .Select(row => ScreenBoxes.Of(row.Owner)).MaxBy(box => box.YMax);
+            Assert.True(first.YMax <= header.YMin + 1, $"{tab}: the first row reaches {first.YMax}, the header begins at {header.YMin}");
+        }
+    });
+
     [Theory]
     [InlineData(false, "......")]
     [InlineData(true, "..xxx.")]

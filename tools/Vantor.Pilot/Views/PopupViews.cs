@@ -173,8 +173,9 @@ sealed class PopupViews : IViewCatalogue
         game.LogIn();
         game.ClickBoundTo(nameof(UIStartPage.Signal_OnInviteFBFriendsRelease));
         game.Click("FBFriendsPopup/InviteButton");
-        game.Drag("FBFriendsPopup/popupBG", new(0, 30));
         Linger(game, "invite");
+        game.Drag("FBFriendsPopup/popupBG", new(0, 30));
+        Linger(game, "invite-scrolled");
         game.Click("FriendsTab");
         Linger(game, "friends");
     }
