@@ -58,6 +58,29 @@ public class LessonJourneys
         });
     }
 
+    [Theory]
+    [InlineData(Key.Space)]
+    [InlineData(Key.Enter)]
+    public void SpaceAndEnterContinueTheLessonWhereAnyTapWouldButNeverSteer(Key key) => Stage.Play(game =>
+    {
+        game.StartLesson();
+        game.PractiseSteering();
+        game.ReadLessonPopup();
+        game.Press(key);
+        Assert.Equal((0, false), (PopupCount, IsClockPaused));
+
+        // The second popup asks for a side, which only an arrow gives.
+        game.ReadLessonPopup();
+        int lane = Run.player.currentLane;
+        game.Press(key);
+        game.Wait(0.5f);
+        Assert.Equal((TutorialPopup, lane), (game.Popup, Run.player.currentLane));
+        game.Press(Key.Right);
+        game.ReadLessonPopup();
+        game.Press(key);
+        Assert.Equal(0, PopupCount);
+    });
+
     [Fact]
     public void PausingOverALessonPopupNeitherAdvancesItNorFreezesTheMenus() => Stage.Play(game =>
     {

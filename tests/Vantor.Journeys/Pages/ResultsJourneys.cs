@@ -208,6 +208,25 @@ public class ResultsJourneys
         });
     }
 
+    [Fact]
+    public void ASpecialGoalInTheGarageShowsHowManyDiamondsItAddsWithTheirIconOnItsCard() => Stage.Play(game =>
+    {
+        game.ReachGarage();
+        game.Wait(1);
+        Mission.giveDiamond = true;
+        var panel = game.Find(GaragePage).GetAllBelow<UINewMissionsPanel>().Single();
+        panel.UpdatePanel(Mission);
+        game.Wait(1);
+
+        Rect card = ScreenBoxes.Of(panel.Owner.Child("card"));
+        Rect diamond = ScreenBoxes.Of(panel.Owner.Child("RightSide/diamond"));
+        Rect figure = ScreenBoxes.Of(panel.rewardValue.Owner);
+        Assert.True(diamond.Width > 0 && diamond.X >= card.X && diamond.XMax <= card.XMax && diamond.Y >= card.Y && diamond.YMax <= card.YMax,
+            $"the diamond at {diamond} on the card at {card}");
+        Assert.True(figure.XMax <= diamond.X + 1, $"the figure at {figure} runs into the diamond at {diamond} on the card at {card}");
+        Assert.EndsWith($" +{RunEarnings.DiamondsFor(Mission)}", panel.rewardValue.text);
+    });
+
     /// <summary>The goal pays what it offered, though the run's end raises the level on which the offer is reckoned.</summary>
     [Fact]
     public void TheMissionRewardShowsWhatThePlayerIsPaidBeforeTheRunAndAfterIt() => Stage.Play(game =>
@@ -217,7 +236,7 @@ public class ResultsJourneys
         int reward = Mission.Reward.GetRewardPassed();
         string plain = reward.ToString(CultureInfo.InvariantCulture);
         string before = game.Find(GaragePage).GetAllBelow<UINewMissionsPanel>().Single().rewardValue.text;
-        Assert.Equal($"{plain} {VantorDataLoader.Instance.GetLocaleString("xp_postfix")}{(Mission.giveDiamond ? "+" : "")}", before);
+        Assert.Equal($"{plain} {VantorDataLoader.Instance.GetLocaleString("xp_postfix")}{(Mission.giveDiamond ? $" +{RunEarnings.DiamondsFor(Mission)}" : "")}", before);
 
         game.StartRun();
         game.EmptyRoad();

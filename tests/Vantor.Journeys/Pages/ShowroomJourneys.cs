@@ -78,6 +78,54 @@ public class ShowroomJourneys
     });
 
     [Fact]
+    public void ACarTooDearForTheWalletIsToldWithHowMuchIsMissing() => Stage.Play(game =>
+    {
+        game.ReachGarage();
+        game.SetWallet(100, 1);
+        game.Click("CarArrows/ArrowRightButton");
+        game.Wait(1);
+        game.Click("purchaseCar");
+        game.WaitForPopup(SinglePopup);
+        int coins = Profile.GetPlayerData(CarId.Car_2_europe).cost - 100;
+        Assert.Equal(string.Format(UiKit.Localized("coins_short"), UIRoot.Instance.FormatTextNumber(coins)),
+            game.Text("SinglePopup/content/popupTextField"));
+        game.Click("SinglePopup/content/CancelButton");
+        game.WaitForPopup("");
+
+        game.Click("CarArrows/ArrowRightButton");
+        game.Wait(1);
+        game.Click("purchaseLockedCar/PurchaseButton");
+        game.WaitForPopup(SinglePopup);
+        int diamonds = Profile.GetPlayerData(CarId.Car_3_europe).cost - 1;
+        Assert.Equal(string.Format(UiKit.Localized("diamonds_short"), UIRoot.Instance.FormatTextNumber(diamonds)),
+            game.Text("SinglePopup/content/popupTextField"));
+    });
+
+    [Fact]
+    public void PlayOnTheStartPageLeadsToWhereTheLastRunWasAfterALookAtALockedPlace() => Stage.Play(game =>
+    {
+        game.StartRun(VantorEnvironment.Environments.Asia);
+        game.PauseRun();
+        game.ClickBoundTo(nameof(UIPausePopup.Signal_OnQuitRelease));
+        game.WaitForPage(GaragePage);
+        game.DismissPopups();
+        game.Click("GaragePage/location3");
+        game.Wait(0.5f);
+        Assert.Equal("NEW YORK", game.Text("Locations/tfGarageTitle"));
+
+        game.Click("btHome");
+        game.WaitForPage(StartPage);
+        game.DismissPopups();
+        game.ClickBoundTo(nameof(UIStartPage.Signal_OnPlayRelease));
+        game.WaitForPage(GaragePage);
+        game.DismissPopups();
+        Assert.Equal("ASIA", game.Text("Locations/tfGarageTitle"));
+        Assert.NotEqual(UIButton.StateType.Disabled, game.Find("GaragePage/PlayButton").Require<UIButton>().State);
+        game.ClickPastPopups(nameof(UIGaragePage.Signal_OnPlayRelease));
+        game.WaitForPage(InAppPage);
+    });
+
+    [Fact]
     public void ALocationBoughtOnItsCardCanBeRacedWithItsOwnMission() => Stage.Play(game =>
     {
         game.ReachStartPage();

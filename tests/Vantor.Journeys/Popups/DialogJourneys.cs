@@ -41,6 +41,29 @@ public class DialogJourneys
     });
 
     [Fact]
+    public void EveryDialogsHeadlineIsInCapitalsWithoutAFullStop() => Stage.Play(game =>
+    {
+        string[] dialogs =
+        [
+            SingleButtonPopup, SinglePopup, HelpPopup, MsgPopup, "FeedbackPopup", TrucksAdvisePopup, ReachRankPopup, BuyConfirmPopup,
+            SingleButtonFeedbackPopup, FuelRefillPopup, FuelGiftPopup, "VideoFeedbackPopup", HighscoresPopup, FacebookLoginPopup,
+            "FBRequestLoginPopup", FacebookLoggedPopup, FBFeedbackPopup, CurrencyPopup,
+        ];
+        game.ReachGarage();
+        List<string> faults = [];
+        foreach (string popup in dialogs)
+        {
+            var headlines = game.OpenPopup(popup).GetAllBelow<UITextField>()
+                .Where(field => field.Owner.Parent?.Find(field.Owner.Name + "Ribbon") is not null && field.text != "");
+            faults.AddRange(headlines.Where(field => field.text != field.text.ToUpperInvariant() || field.text.EndsWith('.'))
+                .Select(field => $"{popup}: \"{field.text}\""));
+            game.DismissPopups();
+        }
+
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+    });
+
+    [Fact]
     public void TheBoughtItemPopupSharesOnceAndClosesOnlyItself() => Stage.Play(game =>
     {
         game.ReachStartPage();

@@ -119,6 +119,47 @@ public class ShopJourneys
     });
 
     [Fact]
+    public void OnlyAPackOnSaleCarriesARibbonOrABonus() => Stage.Play(game =>
+    {
+        game.ReachGarage();
+        VantorInAppManager.Instance.AddProductPrice("purchase_diamonds_5", "4.99");
+        game.OpenShop(ShopPopupTypes.Diamonds);
+
+        // The first pack is the best value; the third, popular, has no price from the store.
+        Assert.Equal("4.99", game.Text("ShopItem1/tfPrice"));
+        Assert.True(game.IsShown("ShopItem1/BestValue"));
+        Assert.StartsWith("+", game.Text("ShopItem1/tfOldQuantity"));
+        foreach (int row in (int[])[2, 3, 4, 5])
+        {
+            Assert.Equal(VantorInAppManager.PRICE_NOT_AVAILABLE, game.Text($"ShopItem{row}/tfPrice"));
+            Assert.False(game.IsShown($"ShopItem{row}/BestValue") || game.IsShown($"ShopItem{row}/SpecialOffer"), $"row {row}");
+            Assert.False(game.IsShown($"ShopItem{row}/tfOldQuantity"), $"row {row}");
+        }
+    });
+
+    /// <summary>The grid of boosters keeps clear of the top bar and leaves it undimmed, so the wallet stays in view.</summary>
+    [Theory]
+    [InlineData(960, 640)]
+    [InlineData(1280, 720)]
+    [InlineData(2560, 1080)]
+    public void TheBoosterGridLeavesTheWalletInView(int width, int height)
+    {
+        using var device = new Device { Width = width, Height = height };
+        device.Launch(game =>
+        {
+            game.ReachGarage();
+            SceneObject grid = game.OpenPopup(InAppPopup);
+            Rect wallet = ScreenBoxes.Of(game.Find("CoinsItem"));
+            Rect panel = ScreenBoxes.Of(grid.Child("panel"));
+            Assert.True(panel.YMax <= wallet.Y, $"the grid reaches {panel.YMax}, the wallet begins at {wallet.Y}");
+            Assert.True(panel.Y >= 0, $"the grid runs off the bottom, to {panel.Y}");
+            var shade = grid.GetAllBelow<SpriteRenderer>().First(picture => picture.Owner.Name == "bg_black_gradient");
+            var coins = game.Find("CoinsItem").GetBelow<UITextField>()!;
+            Assert.True(shade.SortingLayer < coins.sortingLayerID, "the popup's shade dims the wallet");
+        });
+    }
+
+    [Fact]
     public void TheBoosterGridStartsThePreparedRun() => Stage.Play(game =>
     {
         game.ReachBoosterShop();

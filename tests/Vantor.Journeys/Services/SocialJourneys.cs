@@ -60,7 +60,7 @@ public sealed class SocialJourneys
     public void TheLeaderboardsFillForEveryChoiceAndNeverLeaveTheLoadingPopupUp() => Stage.Play(game =>
     {
         OpenLeaderboards(game);
-        (string Circle, int[] Rows)[] boards = [("Country", [18, 22, 18]), ("Friends", [16, 17, 18]), ("Global", [18, 22, 18])];
+        (string Circle, int[] Rows)[] boards = [("Country", [12, 8, 11]), ("Friends", [9, 6, 8]), ("Global", [22, 13, 18])];
         foreach (var (circle, rows) in boards)
         {
             Choose(circle);
@@ -115,6 +115,94 @@ public sealed class SocialJourneys
                 Assert.Equal(Social.UserLoginData.Name, own.Name);
                 Assert.True(rows.Take(own.Place - 1).All(row => row.Meters >= own.Meters), board);
             }
+        }
+    });
+
+    [Fact]
+    public void TheBoardsAgreeWithEachOtherAndEveryPlaceHasItsOwn() => Stage.Play(game =>
+    {
+        OpenLeaderboards(game);
+
+        string[] circles = ["Friends", "Country", "Global"];
+        string[] periods = ["Weekly", "Monthly", "AllTime"];
+        Dictionary<(int Location, string Circle, string Period), HashSet<(string Name, int Meters)>> boards = [];
+        foreach (string circle in circles)
+        {
+            Choose(game, circle);
+            for (int location = 0; location < 4; location++)
+            {
+                game.Click($"RankingsPage/location{location + 1}");
+                game.WaitForPopup("", seconds: 1.3f);
+                foreach (string period in periods)
+                {
+                    Choose(game, period);
+                    var rows = Board(game);
+                    Assert.True(rows.Zip(rows.Skip(1)).All(pair => pair.First.Meters >= pair.Second.Meters), string.Join(", ", rows));
+                    Assert.False(game.Find("RankingsPage/LoginPanel").IsActive, $"{circle} {period} at {location}");
+                    boards[(location, circle, period)] = [.. rows.Where(row => !row.IsOwn).Select(row => (row.Name, row.Meters))];
+                }
+            }
+        }
+
+        for (int location = 0; location < 4; location++)
+        {
+            foreach (string circle in circles)
+            {
+                Assert.Subset(boards[(location, circle, "Monthly")], boards[(location, circle, "Weekly")]);
+                Assert.Subset(boards[(location, circle, "AllTime")], boards[(location, circle, "Monthly")]);
+                foreach (string period in periods)
+                    Assert.Subset(boards[(location, "Global", period)], boards[(location, circle, period)]);
+            }
+
+            Assert.NotEqual(boards[(location, "Global", "AllTime")], boards[(location, "Country", "AllTime")]);
+            for (int other = 0; other < location; other++)
+            {
+                var here = boards[(location, "Global", "AllTime")].OrderByDescending(row => row.Meters).ToList();
+                var there = boards[(other, "Global", "AllTime")].OrderByDescending(row => row.Meters).ToList();
+                Assert.NotEqual(there[0].Name, here[0].Name);
+                Assert.NotEqual(there.Select(row => row.Meters), here.Select(row => row.Meters));
+            }
+        }
+
+        // The friends' names stay the same from place to place.
+        Assert.Equal(boards[(0, "Friends", "AllTime")].Select(row => row.Name).Order(),
+            boards[(3, "Friends", "AllTime")].Select(row => row.Name).Order());
+    });
+
+    [Fact]
+    public void TheFriendsBoardShowsEitherFriendsOrTheInvitationToFindSome() => Stage.Play(game =>
+    {
+        OpenLeaderboards(game);
+        Assert.True(Rows(game) > 1);
+        Assert.False(game.Find("RankingsPage/LoginPanel").IsActive);
+
+        World.FindByType<EditorKvSocialApiImplementation>()!.forcedResponse = ErrorCode.Undefined;
+        Choose(game, "Monthly");
+        game.Wait(1);
+        Assert.Equal([true], Board(game).Select(row => row.IsOwn));
+        Assert.True(game.Find("RankingsPage/LoginPanel").IsActive);
+        Assert.Contains(UiKit.Localized("login_facebook_ranking"), ShownTexts(ScreenNames.RankingsPage));
+
+        Choose(game, "Global");
+        Assert.False(game.Find("RankingsPage/LoginPanel").IsActive);
+    });
+
+    [Fact]
+    public void EachListOfFriendsRestsWithItsFirstRowClearOfItsHeader() => Stage.Play(game =>
+    {
+        game.ReachStartPage();
+        game.LogIn();
+        game.ClickBoundTo(nameof(UIStartPage.Signal_OnInviteFBFriendsRelease));
+        foreach (string tab in (string[])["InviteTab", "FriendsTab", "InviteTab"])
+        {
+            game.Click($"FBFriendsPopup/{tab}");
+            game.Wait(1.5f);
+            string section = tab == "InviteTab" ? "InviteSection" : "FriendsSection";
+            Rect header = ScreenBoxes.Of(game.Find("FBFriendsPopup/TitleGroup"));
+            Rect first = game.Find($"FBFriendsPopup/{section}/scroller").GetAllBelow<Transform>()
+                .Where(part => part.Owner.Name.StartsWith("FriendRow", StringComparison.Ordinal))
+                .Select(row => ScreenBoxes.Of(row.Owner)).MaxBy(box => box.YMax);
+            Assert.True(first.YMax <= header.YMin + 1, $"{tab}: the first row reaches {first.YMax}, the header begins at {header.YMin}");
         }
     });
 

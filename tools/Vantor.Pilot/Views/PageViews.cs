@@ -49,6 +49,9 @@ public sealed class PageViews : IViewCatalogue
         ShootAfter(game, 0.9f, "new-goal");
         game.Click("CarInfoItem2");
         ShootAfter(game, 1.2f, "owned");
+        ShowSpecialGoal(game, true);
+        ShootAfter(game, 0.5f, "special-goal");
+        ShowSpecialGoal(game, false);
         game.Click("CarArrows/ArrowRightButton");
         ShootAfter(game, 1, "for-sale");
         game.Click("CarArrows/ArrowRightButton");
@@ -67,6 +70,14 @@ public sealed class PageViews : IViewCatalogue
         UIRoot.Instance.UpdateExperienceBarImmediatly(0);
         game.Click("GaragePage/location2");
         ShootAfter(game, 1, "location-for-sale");
+    }
+
+    /// <summary>Makes the garage's goal one that adds diamonds to its reward, or an ordinary one again.</summary>
+    static void ShowSpecialGoal(GameDriver game, bool special)
+    {
+        var goal = VantorSingleRunMissions.Instance.CurrentTierMission!;
+        goal.giveDiamond = special;
+        game.Find(ScreenNames.GaragePage).GetAllBelow<UINewMissionsPanel>().Single().UpdatePanel(goal);
     }
 
     static void Specials(GameDriver game)
@@ -100,9 +111,10 @@ public sealed class PageViews : IViewCatalogue
         game.Wait(3);
         game.Drag("RankingScroller", new(0, 60));
         ShootAfter(game, 1, "world");
+        // A service that knows none of the player's friends leaves him alone on their board.
+        World.FindByType<EditorKvSocialApiImplementation>()!.forcedResponse = KvSocialApiUtils.ErrorCode.Undefined;
         game.Click("FriendsButton");
         game.WaitForPopup("");
-        World.FindByType<UIRankingsPage>()!.SetupLoginPanel(0);
         ShootAfter(game, 1, "login");
     }
 

@@ -139,7 +139,11 @@ public sealed class PopupViews : IViewCatalogue
         Show(game, InAppPopup);
         Show(game, "bought", () =>
             VantorUITransitionManager.Instance.OpenBuyPopup(Localized("popup_amazing"), Localized("popup_unlocked_tier")));
-        Show(game, "not-enough", () => UIRoot.Instance.ShowWarningPopupReally(ShopPopupTypes.Money));
+        Show(game, "not-enough", () =>
+        {
+            Profile.CanAfford(PriceData.CurrencyType.FirstCurrency, Profile.coins + 4_400);
+            UIRoot.Instance.ShowWarningPopupReally(ShopPopupTypes.Money);
+        });
     }
 
     static void Rewards(GameDriver game)
@@ -203,8 +207,9 @@ public sealed class PopupViews : IViewCatalogue
         game.LogIn();
         game.ClickBoundTo(nameof(UIStartPage.Signal_OnInviteFBFriendsRelease));
         game.Click("FBFriendsPopup/InviteButton");
-        game.Drag("FBFriendsPopup/popupBG", new(0, 30));
         Linger(game, "invite");
+        game.Drag("FBFriendsPopup/popupBG", new(0, 30));
+        Linger(game, "invite-scrolled");
         game.Click("FriendsTab");
         Linger(game, "friends");
     }

@@ -52,6 +52,9 @@ public sealed partial class PlayerPersistentData
     /// </summary>
     public int RefusedDiamondPrice { get; private set; }
 
+    /// <summary>The same for coins, so that the warning before the coin shop can say how many are missing.</summary>
+    public int RefusedCoinPrice { get; private set; }
+
     /// <summary>Every purchase asks this first, so a refusal here is the moment that the player learns what is missing.</summary>
     public bool CanAfford(CurrencyType currency, float cost)
     {
@@ -62,10 +65,11 @@ public sealed partial class PlayerPersistentData
             _ => false,
         };
         RefusedDiamondPrice = !affordable && currency == CurrencyType.SecondCurrency ? (int)MathF.Ceiling(cost) : 0;
+        RefusedCoinPrice = !affordable && currency == CurrencyType.FirstCurrency ? (int)MathF.Ceiling(cost) : 0;
         return affordable;
     }
 
-    public void ForgetRefusedPrice() => RefusedDiamondPrice = 0;
+    public void ForgetRefusedPrice() => RefusedDiamondPrice = RefusedCoinPrice = 0;
 
     /// <summary>
     /// Takes the price, and tells the player (with a popup that names the item, if asked). The caller has asked

@@ -6,11 +6,17 @@ public partial class VantorGameplay
     string envPostfixLoaded = "none";
     SceneObject? EnvironmentSceneGo;
 
+    /// <summary>The location of the last run, or of the boot's preload before any: a place that the player can drive.</summary>
+    public VantorEnvironment.Environments LastDrivenEnvironment { get; private set; } = VantorEnvironment.Environments.Europe;
+
     /// <summary>Makes the current location ready and tells the active page. At the preload its scene is there already.</summary>
     public void LoadNewLevel(bool preload)
     {
         string previous = envPostfixLoaded;
-        envPostfixLoaded = VantorEnvironment.Postfix(Owner.Require<VantorEnvironment>().currentEnvironment) ?? previous;
+        var location = Owner.Require<VantorEnvironment>().currentEnvironment;
+        envPostfixLoaded = VantorEnvironment.Postfix(location) ?? previous;
+        if (VantorEnvironment.Postfix(location) is not null)
+            LastDrivenEnvironment = location;
         if (envPostfixLoaded == previous && !preload)
         {
             AnnounceLevel();

@@ -5,7 +5,7 @@ static class FBFriendsPopup
 {
     const float ListWidth = 6.9f;
     const float ListHeight = 2.55f;
-    const float ListTop = 1.25f;
+    const float ListTop = 1.13f;
     const float RowHeight = 0.76f;
 
     /// <summary>High enough to cover a row until it has gone far enough out of the list to be hidden.</summary>

@@ -6,7 +6,7 @@ namespace Vantor.Scenes;
 /// two that meet a player with an empty tank.</summary>
 static class ShopPopups
 {
-    static readonly Vector2 BoosterCard = new(1.7f, 1.6f);
+    static readonly Vector2 BoosterCard = new(1.7f, 1.45f);
     static readonly Vector2 RefillSize = new(5.8f, 4.4f);
 
     public static IEnumerable<SceneObject> Build(UiKit ui) =>
@@ -50,19 +50,21 @@ static class ShopPopups
         ui.Button("OkButton", Look.Go, new(0, -0.7f), popup.Signal_OkButtonRelease, size: Wide),
     ]);
 
+    /// <remarks>A sheet below the top bar, so that the player sees what he has while he chooses.</remarks>
     static SceneObject InAppPopup(UiKit ui) => ui.Popup<UIInAppPopup>(ScreenNames.InAppPopup, popup =>
     {
-        popup.spaceLeftBelow = 0.24f;
-        popup.ShopElementTemplate = ui.Template(Tier.Dialog, Booster(ui));
+        Vector2 size = new(8.4f, 4.8f);
+        popup.spaceLeftBelow = -0.28f;
+        popup.ShopElementTemplate = ui.Template(Tier.Sheet, Booster(ui));
         return
         [
-            ui.Panel("panel", new(8.4f, 5.2f),
+            ui.Panel("panel", size,
             [
-                .. ui.Banner(new(8.4f, 5.2f), new(Key: "boosters_title")),
-                ui.Button("PlayButton", Look.Go, new(0, -2), popup.Signal_OnPlayPressed, "btPlay", Wide, icon: "play"),
-            ]).At(0, -0.2f),
+                .. ui.Banner(size, new(Key: "boosters_title")),
+                ui.Button("PlayButton", Look.Go, new(0, -1.93f), popup.Signal_OnPlayPressed, "btPlay", Wide, icon: "play"),
+            ]).At(0, -0.55f),
         ];
-    }).ShrinksToFit();
+    }, PopupStyle.Sheet).ShrinksToFit();
 
     static SceneObject Booster(UiKit ui) => ui.Group("BoosterCard",
         ui.Plate("Background_normal", Surface.Card, BoosterCard),

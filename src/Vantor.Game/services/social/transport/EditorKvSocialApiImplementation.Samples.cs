@@ -15,35 +15,81 @@ public sealed partial class EditorKvSocialApiImplementation
         new("8B7F-B10-D12-6AB471", LoginType.Facebook, "100000001", "Wim"),
     ];
 
-    static readonly (string Name, int Score)[] Roster =
+    /// <summary>Which boards a sample player shows on.</summary>
+    [Flags]
+    enum Circle { World = 0, Friend = 1, Compatriot = 2 }
+
+    /// <summary>How long ago a sample player last drove: a board of a period holds only those who drove within it.</summary>
+    enum LastDrove { ThisWeek, ThisMonth, LongAgo }
+
+    /// <summary>
+    /// The same drivers everywhere, so that a friend is a friend in every place and a board of a month holds everybody on the
+    /// board of its week. Their distances, by place from the top, are those of the first location.
+    /// </summary>
+    static readonly (string Name, int Score, Circle Circle, LastDrove Drove)[] Roster =
     [
-        ("Ada", 1001), ("Bruno", 902), ("Cleo", 803), ("Dario", 704), ("Elin", 605), ("Femi", 506), ("Greta", 407),
-        ("Hugo", 308), ("Ines", 209), ("Jonas", 99), ("Keiko", 91), ("Luca", 82), ("Mira", 73), ("Nils", 64),
-        ("Olga", 55), ("Pablo", 46), ("Rosa", 37), ("Sami", 28), ("Uma", 19), ("Vito", 10), ("Zoe", 1),
+        ("Ada", 1001, Circle.Friend | Circle.Compatriot, LastDrove.ThisWeek),
+        ("Bruno", 902, Circle.Friend, LastDrove.ThisWeek),
+        ("Cleo", 803, Circle.Friend | Circle.Compatriot, LastDrove.ThisMonth),
+        ("Dario", 704, Circle.Friend, LastDrove.ThisWeek),
+        ("Elin", 605, Circle.Compatriot, LastDrove.ThisWeek),
+        ("Femi", 506, Circle.World, LastDrove.ThisWeek),
+        ("Greta", 407, Circle.Compatriot, LastDrove.ThisMonth),
+        ("Hugo", 308, Circle.World, LastDrove.LongAgo),
+        ("Ines", 209, Circle.Friend | Circle.Compatriot, LastDrove.ThisWeek),
+        ("Jonas", 99, Circle.Compatriot, LastDrove.ThisWeek),
+        ("Keiko", 91, Circle.World, LastDrove.ThisMonth),
+        ("Luca", 82, Circle.Friend, LastDrove.LongAgo),
+        ("Mira", 73, Circle.Compatriot, LastDrove.ThisWeek),
+        ("Nils", 64, Circle.World, LastDrove.ThisWeek),
+        ("Olga", 55, Circle.Friend | Circle.Compatriot, LastDrove.ThisMonth),
+        ("Pablo", 46, Circle.Compatriot, LastDrove.ThisWeek),
+        ("Rosa", 37, Circle.World, LastDrove.LongAgo),
+        ("Sami", 28, Circle.Compatriot, LastDrove.ThisWeek),
+        ("Uma", 19, Circle.Friend, LastDrove.ThisWeek),
+        ("Vito", 10, Circle.Compatriot, LastDrove.LongAgo),
+        ("Zoe", 1, Circle.World, LastDrove.ThisMonth),
     ];
 
-    readonly ScoreData[] testScores =
+    /// <summary>
+    /// Each location has its own order of the drivers and its own reach, so that no two boards of places look alike: the
+    /// driver at position p of the roster stands at place (p × stride + shift) mod the roster's length, and every distance
+    /// is stretched by the factor. Strides are prime to the roster's length, so every place is taken once.
+    /// </summary>
+    static readonly (int Stride, int Shift, float Reach)[] LocationForms = [(1, 0, 1), (2, 3, 1.24f), (4, 8, 1.47f), (5, 13, 1.71f)];
+
+    /// <summary>One board of every driver for each location, built once: answers hand out these entries themselves.</summary>
+    readonly ScoreData[][] testScores = [.. LocationForms.Select(RosterAt)];
+
+    static ScoreData[] RosterAt((int Stride, int Shift, float Reach) form) =>
     [
-        .. Roster.Select((player, i) =>
-            new ScoreData($"TEST-{Math.Min(i + 1, LastSampleNumber):D3}", player.Name, "PT", player.Score, i + 1, LoginType.Guest, "")),
+        .. Roster.Select((player, position) =>
+        {
+            int place = (position * form.Stride + form.Shift) % Roster.Length;
+            long score = (long)MathF.Round(Roster[place].Score * form.Reach);
+            return new ScoreData(
+                $"TEST-{Math.Min(position + 1, LastSampleNumber):D3}", player.Name, "PT", score, place + 1, LoginType.Guest, "");
+        }),
     ];
 
     /// <summary>Always a new list, since the client empties the lists that it is given.</summary>
-    List<ScoreData> SampleScores(bool showFriends, ScoreType period, string country) =>
-        [.. RosterPositions(showFriends, period, !string.IsNullOrEmpty(country)).Select(position => testScores[position])];
-
-    static int[] RosterPositions(bool friends, ScoreType period, bool inCountry) => (friends, inCountry, period) switch
+    List<ScoreData> SampleScores(bool showFriends, ScoreType period, string country, string leaderboard)
     {
-        (true, _, ScoreType.Latest) => [13, 8, 9, 10, 19, 4, 5, 6, 14, 17, 18, 7, 11, 12, 20],
-        (true, _, ScoreType.Weekly) => [0, 8, 9, 5, 6, 10, 11, 15, 16, 1, 2, 17, 20, 12, 14, 4],
-        (true, _, ScoreType.Monthly) => [0, 1, 4, 18, 8, 2, 3, 9, 10, 5, 6, 7, 11, 12, 13, 17, 19],
-        (_, true, ScoreType.Latest) => [4, 17, 5, 16, 18, 19, 9, 10, 11, 1, 2, 0, 5, 6, 7, 8, 3, 20],
-        (_, true, ScoreType.Weekly) => [0, 1, 2, 3, 4, 5, 10, 11, 12, 13, 14, 15, 16, 6, 7, 8, 9, 17, 18, 19, 20],
-        (_, true, ScoreType.Monthly) => [0, 14, 5, 6, 19, 8, 9, 12, 13, 20, 15, 16, 7, 17, 18, 10, 11, 14],
-        (_, _, ScoreType.Latest) => [.. Enumerable.Range(0, Roster.Length)],
-        (_, _, ScoreType.Monthly) => [13, 14, 15, 18, 19, 3, 4, 5, 6, 9, 10, 11, 12, 20],
-        _ => [3, 4, 5, 17, 18, 0, 1, 6, 13, 14, 15, 16, 2],
-    };
+        ScoreData[] board = testScores[LocationOf(leaderboard)];
+        Circle circle = showFriends ? Circle.Friend : InOwnCountry(country) ? Circle.Compatriot : Circle.World;
+        LastDrove since = period switch { ScoreType.Weekly => LastDrove.ThisWeek, ScoreType.Monthly => LastDrove.ThisMonth, _ => LastDrove.LongAgo };
+        return [.. Roster.Index().Where(p => p.Item.Circle.HasFlag(circle) && p.Item.Drove <= since).Select(p => board[p.Index])];
+    }
+
+    static bool InOwnCountry(string country) =>
+        !string.IsNullOrEmpty(country) && country != HttpKvSocialApiImplementation.ALL_COUNTRIES;
+
+    /// <summary>A board that the game does not know answers as the first location's.</summary>
+    static int LocationOf(string leaderboard)
+    {
+        int index = VantorKvSocialApiData.Instance.Exists() ? VantorKvSocialApiData.Instance.leaderboardIds.IndexOf(leaderboard) : -1;
+        return index >= 0 && index < LocationForms.Length ? index : 0;
+    }
 
     static RetrievedData SampleData(string userId) =>
         new(userId, [new("games_won", 1, true), new("nickname", "Roadie", true), new("coins", 100, true)]);

@@ -40,7 +40,7 @@ public sealed partial class EditorKvSocialApiImplementation : Component, KvSocia
 
             Answer(label, slots => slots.getScoresFailCallback, () =>
             {
-                var scores = SampleScores(showFriends, scoresType, country);
+                var scores = SampleScores(showFriends, scoresType, country, leaderboard);
                 LogLine($"{label} Success{Listing("scores", scores)}");
                 callbacksHandler.getScoresSuccessCallback?.Invoke(scores);
             });

@@ -131,6 +131,10 @@ public sealed partial class UIRoot
             _ => ("", "", ""),
         };
         popup.WriteLocalized((MessagePath, message), (OkButtonPath + "/TextField", buy), (CancelButtonPath + "/TextField", cancel));
+        if (currency is Shop.Money or Shop.Diamonds
+            && UICurrencyPopup.Shortfall(currency == Shop.Money ? PriceData.CurrencyType.FirstCurrency : PriceData.CurrencyType.SecondCurrency)
+                is { Length: > 0 } shortfall)
+            popup.Child<UITextField>(MessagePath).Write(shortfall);
 
         currencyMissing = currency;
         popup.Child<UIButton>(OkButtonPath).Rebind(Owner, nameof(Signal_OpenCurrencyPopup));

@@ -22,6 +22,13 @@ public sealed partial class UIIngamePage
 
     public void Signal_OnAllScreenReleased(UIButton button) => Tutorial.OnInputProcessed(TutorialActions.TapEverywhere);
 
+    /// <summary>While "tap anywhere" is asked for, Space and Enter are such a tap; the arrows already are, through the car.</summary>
+    void ContinueByKey()
+    {
+        if (allScreenButton.IsActive && (Input.WasReleased(Key.Space) || Input.WasReleased(Key.Enter)))
+            Tutorial.OnInputProcessed(TutorialActions.TapEverywhere);
+    }
+
     public void Signal_OnPauseRelease(UIButton button) => StartRoutine(Pause());
 
     public void Signal_OnResumeRelease(UIButton button)

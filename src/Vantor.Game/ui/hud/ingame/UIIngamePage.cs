@@ -118,6 +118,7 @@ public sealed partial class UIIngamePage : ScreenComponent
         UpdateComboBar();
         FadeArrows();
         BlinkTutorialPrompts();
+        ContinueByKey();
         KeepBoltsFlyerApart();
     }
 

@@ -30,6 +30,9 @@ public sealed partial class UINewMissionsPanel : ScreenComponent
     readonly Dictionary<VantorEnvironment.Environments, string> m_kOldMissions = [];
     SceneObject? diamondIcon;
 
+    /// <summary>How far the reward's figure moves aside, before a run, for the diamond that a special goal adds.</summary>
+    public const float DiamondRoom = 0.23f;
+
     public void UpdatePanel(DriverMission? currentMission)
     {
         if (currentMission is null)
@@ -44,6 +47,10 @@ public sealed partial class UINewMissionsPanel : ScreenComponent
         ShowDiamond("RightSide/diamond", currentMission, currentMission.giveDiamond);
         diamondIcon.ShowChild(Tape, false);
         diamondIcon.Require<SpriteRenderer>().Enabled = !currentMission.done;
+
+        // The figure steps aside for the diamond that follows it, so that both stay on the card.
+        bool besideDiamond = currentMission.giveDiamond && !currentMission.done;
+        rewardValue.Transform.LocalPosition = rewardValue.Transform.LocalPosition.WithX(besideDiamond ? -DiamondRoom : 0);
     }
 
     public void SkipNewMissionAnim()
@@ -111,7 +118,7 @@ public sealed partial class UINewMissionsPanel : ScreenComponent
         ClearReward();
         if (currentMission.done == isOnReward)
         {
-            string plus = !currentMission.giveDiamond ? "" : isOnReward ? " +" : "+";
+            string plus = !currentMission.giveDiamond ? "" : isOnReward ? " +" : $" +{RunEarnings.DiamondsFor(currentMission)}";
             string unit = isOnReward ? "" : " " + Localized("xp_postfix");
             rewardText.Write(Localized("win"));
             // The run's end may have raised the level, and with it what the goal would pay now: the results show what it paid.

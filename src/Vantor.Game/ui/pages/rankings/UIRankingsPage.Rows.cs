@@ -23,6 +23,19 @@ public sealed partial class UIRankingsPage
         InitScroller(entries.Count);
         foreach (var (place, (row, entry)) in rankElements.Zip(entries).Index())
             FillRow(row, entry, place + 1, levels.GetValueOrDefault(entry.Id, -1));
+        OfferLoginToTheLonely(entries);
+    }
+
+    /// <summary>
+    /// A board of friends with somebody on it needs no plea to log in and find some, so the panel is offered only on one where
+    /// the player drives alone.
+    /// </summary>
+    void OfferLoginToTheLonely(List<ScoreData> board)
+    {
+        if (currentScoreFilter == ScoreFilter.Friends && !board.Exists(entry => !IsOwn(entry)))
+            SetupLoginPanel(board.Count);
+        else
+            loginPanel.SetActive(false);
     }
 
     /// <summary>

@@ -113,7 +113,19 @@ public sealed partial class UIStartPage : ScreenComponent
             return;
         }
         uiRoot.SetupBackground(backdrop);
+        LeaveLockedLocation();
         GoToNextPage(ScreenNames.GaragePage);
+    }
+
+    /// <summary>
+    /// The garage opens where the player last stood, which may be a place that he only looked at; Play there could not
+    /// start a run, so it opens where he last drove instead.
+    /// </summary>
+    void LeaveLockedLocation()
+    {
+        int shown = gameplayManager.EnvironmentIdx(environmentManager.currentEnvironment);
+        if (shown >= 0 && Profile.IsParkingLotLocked(shown))
+            environmentManager.currentEnvironment = gameplayManager.LastDrivenEnvironment;
     }
 
     IEnumerator<Wait> LoadFirstRun()

@@ -30,6 +30,9 @@ public partial class UICurrencyPopup : PopupBehaviour
     readonly float[] tempFuelPrice = [100, 30, 16, 9, 3, 1];
 
     UICurrencyShopItem[] items = [];
+
+    /// <summary>The rows that the store gave no price for, which no ribbon or bonus may recommend.</summary>
+    readonly bool[] unpriced = new bool[RowCount];
     ShopPopupTypes lastPopupType = ShopPopupTypes.None;
 
     /// <summary>Which shop to open, and so also which currency is missing. The freeze is a row of the fuel shop.</summary>
@@ -70,8 +73,8 @@ public partial class UICurrencyPopup : PopupBehaviour
             FillRow(row);
 
         var tags = Config.GetOffersData(currentPopupType);
-        tags.specialOffers.ForEach(id => items[id - 1].ActivateSpecialOffer(true));
-        tags.bestOffers.ForEach(id => items[id - 1].ActivateBestTag(true));
+        tags.specialOffers.Where(ForSale).ToList().ForEach(id => items[id - 1].ActivateSpecialOffer(true));
+        tags.bestOffers.Where(ForSale).ToList().ForEach(id => items[id - 1].ActivateBestTag(true));
         ExplainDiamonds();
     }
 
@@ -120,14 +123,25 @@ public partial class UICurrencyPopup : PopupBehaviour
     void ExplainDiamonds()
     {
         diamondsNote.Owner.SetActive(currentPopupType == ShopPopupTypes.Diamonds);
-        int missing = Profile.RefusedDiamondPrice - Profile.diamonds;
-        string shortfall = missing switch
+        string shortfall = Shortfall(CurrencyType.SecondCurrency);
+        diamondsNote.Write((shortfall == "" ? "" : shortfall + " ") + Localized("diamonds_earned"));
+    }
+
+    /// <summary>How many of a currency the last refused purchase lacked, as a sentence; empty when none was refused.</summary>
+    public static string Shortfall(CurrencyType currency)
+    {
+        bool diamonds = currency == CurrencyType.SecondCurrency;
+        int missing = diamonds
+            ? Profile.RefusedDiamondPrice - Profile.diamonds
+            : (int)MathF.Ceiling(Profile.RefusedCoinPrice - Profile.coins);
+        return (missing, diamonds) switch
         {
-            <= 0 => "",
-            1 => Localized("diamonds_short_one") + " ",
-            _ => string.Format(Localized("diamonds_short"), Grouped(missing)) + " ",
+            ( <= 0, _) => "",
+            (1, true) => Localized("diamonds_short_one"),
+            (1, false) => Localized("coins_short_one"),
+            (_, true) => string.Format(Localized("diamonds_short"), Grouped(missing)),
+            _ => string.Format(Localized("coins_short"), Grouped(missing)),
         };
-        diamondsNote.Write(shortfall + Localized("diamonds_earned"));
     }
 
     void FillRow(int row)
@@ -135,6 +149,7 @@ public partial class UICurrencyPopup : PopupBehaviour
         var (shop, item) = (currentPopupType, items[row]);
         var (quantities, prices) = TableOf(shop);
         bool isLast = row == freeCoinsIndex;
+        unpriced[row] = false;
 
         item.Owner.SetActive(quantities[row] > 0);
         item.ActivateBestTag(false);
@@ -159,10 +174,14 @@ public partial class UICurrencyPopup : PopupBehaviour
         string price = isStore ? store.GetPriceForPurchaseDiamondButton(row) : $"{prices[row]}";
 
         // A pack that the store gave no price for cannot be bought, and looks it.
-        item.SetButtonEnabled(!isStore
-            || (store.IsPriceAvailableForPurchaseButton(row, CurrencyType.SecondCurrency) && price != VantorInAppManager.PRICE_NOT_AVAILABLE));
-        item.SetTypeText($"{quantities[row]}", price, shop, bonus);
+        unpriced[row] = isStore
+            && !(store.IsPriceAvailableForPurchaseButton(row, CurrencyType.SecondCurrency) && price != VantorInAppManager.PRICE_NOT_AVAILABLE);
+        item.SetButtonEnabled(!unpriced[row]);
+        item.SetTypeText($"{quantities[row]}", price, shop, unpriced[row] ? 0 : bonus);
     }
+
+    /// <param name="id">The row, numbered from 1 as the configuration's tags are.</param>
+    bool ForSale(int id) => !unpriced[id - 1];
 
     /// <summary>The rows of one shop that carry a tag, numbered from 1.</summary>
     public sealed class ShopOffers

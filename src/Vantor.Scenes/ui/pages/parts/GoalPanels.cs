@@ -24,7 +24,7 @@ public static class GoalPanels
             ui.Label("tfReward", TextStyle.Small, new(0, 0.17f), width: 1, color: Palette.Mist).As(out panel.rewardText),
             ui.Label("tfRewardValue", TextStyle.FigureSmall, new(0, -0.1f), width: 1.1f, color: Palette.Go).As(out panel.rewardValue),
             .. RewardIcons(ui, panel, default),
-            Diamond(ui, new(0.52f, 0.3f), 0.42f),
+            Diamond(ui, new(0.49f, -0.1f), 0.3f),
             ui.Icon("completed", "tick", size: 0.6f).As(out panel.missionCompletedItem),
         ]).At(width / 2 - 0.7f, 0);
         SceneObject banner = ui.Group("NewMission",
