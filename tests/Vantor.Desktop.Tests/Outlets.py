@@ -1,10 +1,12 @@
 # Starts a program with its output and errors sent where the first argument says, and ends it once this one is told to end:
 #   terminal  a terminal of its own, which is then closed, as when its window is closed
+#   behind    a terminal where it runs in the background, as after "&", and which holds back what such programs print, as after
+#             "stty tostop"; the program is then told to end
 #   pipe      a pipe that nobody reads; the program is then told to end
 #   full      a full disk; the program is then told to end
 #   closed    nowhere at all, both closed; the program is then told to end
 # Exits with the program's exit code, or 128 and the number of the signal that ended it.
-import os, pty, select, signal, sys, time
+import os, pty, select, signal, sys, termios, time
 
 where, command = sys.argv[1], sys.argv[2:]
 told = False
@@ -27,7 +29,38 @@ def exited():
 
 signal.signal(signal.SIGTERM, tell)
 
-if where == "terminal":
+
+def behind():
+    """Runs the program in a group of its own, which is not the terminal's, and passes the word to end on."""
+    settings = termios.tcgetattr(0)
+    settings[3] |= termios.TOSTOP
+    termios.tcsetattr(0, termios.TCSANOW, settings)
+    program = os.fork()
+    if program == 0:
+        os.setpgid(0, 0)
+        os.execvp(command[0], command)
+    signal.signal(signal.SIGTERM, lambda signum, frame: os.kill(program, signal.SIGTERM))
+    while True:
+        try:
+            _, result = os.waitpid(program, 0)
+            os._exit(os.waitstatus_to_exitcode(result) % 256)
+        except InterruptedError:
+            pass
+
+
+if where == "behind":
+    pid, terminal = pty.fork()
+    if pid == 0:
+        behind()
+    while not told and not exited():
+        try:
+            if select.select([terminal], [], [], 0.1)[0]:
+                os.read(terminal, 65536)
+        except OSError:
+            pass
+    if not exited():
+        os.kill(pid, signal.SIGTERM)
+elif where == "terminal":
     pid, terminal = pty.fork()
     if pid == 0:
         os.execvp(command[0], command)

@@ -1,13 +1,14 @@
 namespace Vantor.Desktop.Tests;
 
 /// <summary>
-/// What the game prints can fail under it: its terminal is closed, the pipe that it prints to is no longer read, the disk is full, or
-/// it was started with nowhere to print at all. Nothing of that may stop it: it ends and saves as at any quit.
+/// What the game prints can fail under it: its terminal is closed or holds back what programs in its background print, the pipe that
+/// it prints to is no longer read, the disk is full, or it was started with nowhere to print at all. Nothing of that may stop it: it
+/// ends and saves as at any quit.
 /// </summary>
 public sealed class OutputTests
 {
     /// <summary>The ways that the launcher knows (see Outlets.py).</summary>
-    public static TheoryData<string> Outlets => ["terminal", "pipe", "full", "closed"];
+    public static TheoryData<string> Outlets => ["terminal", "behind", "pipe", "full", "closed"];
 
     [ScreenTheory, MemberData(nameof(Outlets))]
     public void AtTheStartPageTheGameEndsInGoodOrder(string outlet)

@@ -11,6 +11,8 @@ static partial class Terminal
 {
     const int StandardOutput = 1, StandardError = 2;
     const int GetDescriptorFlags = 1, CloseOnExec = 1;
+    const int WriteFromTheBackground = 22;
+    const nint Ignore = 1;
 
     /// <summary>Told once for each stream that is given up, with the reason, so that the log can say where the rest went.</summary>
     public static event Action<string>? GaveUp;
@@ -20,6 +22,11 @@ static partial class Terminal
     {
         Console.SetOut(IsInherited(StandardOutput) ? new Forgiving(Console.Out, "output") : TextWriter.Null);
         Console.SetError(IsInherited(StandardError) ? new Forgiving(Console.Error, "error") : TextWriter.Null);
+
+        // Started in the background of a terminal that holds such programs back, the game would otherwise be stopped by the system at
+        // the first line that it prints there.
+        if (!OperatingSystem.IsWindows())
+            signal(WriteFromTheBackground, Ignore);
     }
 
     /// <summary>
@@ -32,6 +39,9 @@ static partial class Terminal
 
     [LibraryImport("libc")]
     private static partial int fcntl(int descriptor, int command);
+
+    [LibraryImport("libc")]
+    private static partial nint signal(int kind, nint handler);
 
     /// <summary>Passes writing on until it first fails, then drops it.</summary>
     sealed class Forgiving(TextWriter inner, string name) : TextWriter
