@@ -2,6 +2,7 @@ using Vantor.Desktop;
 using Vantor.Scenes;
 
 WindowsConsole.Borrow();
+Terminal.Guard();
 if (WineRelaunch.IfNeeded(args) is int copysExitCode)
     return copysExitCode;
 return Options.Parse(args, options => DesktopGame.Run(options, VantorGame.Scenes));

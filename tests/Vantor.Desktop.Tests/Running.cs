@@ -26,11 +26,21 @@ sealed class Running : IDisposable
     /// <summary>Runs one of our assemblies, on the given display or on none. Its sound goes to a file, or it has no audio device.</summary>
     public static Running Dotnet(
         string assembly, string[] arguments, string? display = null, string? soundFile = null, params (string, string?)[] more) => new(
-        "dotnet", [Path.Combine(AppContext.BaseDirectory, assembly + ".dll"), .. arguments],
-        [
-            ("DISPLAY", display), ("WAYLAND_DISPLAY", null), ("XDG_RUNTIME_DIR", Path.GetTempPath()),
-            ("SDL_AUDIO_DRIVER", soundFile is null ? "none" : "disk"), ("SDL_AUDIO_DISK_OUTPUT_FILE", soundFile), .. more,
-        ]);
+        "dotnet", [Path.Combine(AppContext.BaseDirectory, assembly + ".dll"), .. arguments], [.. Surroundings(display, soundFile), .. more]);
+
+    /// <summary>
+    /// Runs one of our assemblies with its output and errors sent where <paramref name="outlet"/> says, silent, on the display. Told to
+    /// end, the launcher ends the assembly as that outlet would (see Outlets.py), and ends with its exit code.
+    /// </summary>
+    public static Running Through(string outlet, string assembly, string[] arguments, string display) => new(
+        "python3", [Path.Combine(AppContext.BaseDirectory, "Outlets.py"), outlet, "dotnet", Path.Combine(AppContext.BaseDirectory, assembly + ".dll"), .. arguments],
+        Surroundings(display, null));
+
+    static (string, string?)[] Surroundings(string? display, string? soundFile) =>
+    [
+        ("DISPLAY", display), ("WAYLAND_DISPLAY", null), ("XDG_RUNTIME_DIR", Path.GetTempPath()),
+        ("SDL_AUDIO_DRIVER", soundFile is null ? "none" : "disk"), ("SDL_AUDIO_DISK_OUTPUT_FILE", soundFile),
+    ];
 
     public bool HasPrinted(string text) => lines.Any(line => line.Contains(text));
 

@@ -11,6 +11,7 @@ sealed class VirtualScreen : IDisposable
     readonly string folder = Directory.CreateTempSubdirectory("vantor-screen-").FullName;
     readonly Running server;
     readonly string display;
+    bool hasEnded;
 
     public VirtualScreen()
     {
@@ -21,6 +22,17 @@ sealed class VirtualScreen : IDisposable
 
     public Running Start(string assembly, string? dataFolder = null, string? soundFile = null, params (string, string?)[] environment) =>
         Running.Dotnet(assembly, ["--size", $"{Width}x{Height}", "--data-dir", dataFolder ?? folder], display, soundFile, environment);
+
+    /// <summary>The game with its output and errors sent where <paramref name="outlet"/> says; see <see cref="Running.Through"/>.</summary>
+    public Running StartWithOutputTo(string outlet, string dataFolder) =>
+        Running.Through(outlet, "Vantor", ["--size", $"{Width}x{Height}", "--data-dir", dataFolder], display);
+
+    /// <summary>Ends the server, as a logout does that leaves the windows open.</summary>
+    public void End()
+    {
+        server.Terminate();
+        hasEnded = true;
+    }
 
     /// <summary>Whether a window of that class is shown, which desktops match with a menu entry.</summary>
     public bool HasWindowOfClass(string name)
@@ -56,7 +68,8 @@ sealed class VirtualScreen : IDisposable
 
     public void Dispose()
     {
-        server.Terminate();
+        if (!hasEnded)
+            server.Terminate();
         server.Dispose();
         Directory.Delete(folder, recursive: true);
     }

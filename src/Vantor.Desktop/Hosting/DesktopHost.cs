@@ -5,15 +5,25 @@ using static SDL.SDL3;
 namespace Vantor.Desktop;
 
 /// <summary>A real machine: its window, loudspeaker, clocks, console and log file.</summary>
-sealed class DesktopHost(GameWindow window, Speaker? speaker, string dataFolder) : IHost, IDisposable
+sealed class DesktopHost : IHost, IDisposable
 {
     const double NetworkCheckSeconds = 5;
 
-    readonly EventPump pump = new(window);
+    readonly GameWindow window;
+    readonly Speaker? speaker;
+    readonly string dataFolder;
+    readonly EventPump pump;
     readonly Lock logging = new();
     readonly List<(LogLevel, string)> unfiled = [];
     LogFile? logFile;
     double networkCheckedAt = double.NegativeInfinity;
+
+    public DesktopHost(GameWindow window, Speaker? speaker, string dataFolder)
+    {
+        (this.window, this.speaker, this.dataFolder) = (window, speaker, dataFolder);
+        pump = new(window);
+        Terminal.GaveUp += NoteTerminalGone;
+    }
 
     public double RealTime => SystemClock.Seconds;
     public DateTime UtcNow => DateTime.UtcNow;
@@ -54,6 +64,11 @@ sealed class DesktopHost(GameWindow window, Speaker? speaker, string dataFolder)
         if (level == LogLevel.Debug)
             return;
 
+        File(level, text);
+    }
+
+    void File(LogLevel level, string text)
+    {
         lock (logging)
         {
             if (logFile is null)
@@ -62,6 +77,8 @@ sealed class DesktopHost(GameWindow window, Speaker? speaker, string dataFolder)
                 logFile.Write(level, text);
         }
     }
+
+    void NoteTerminalGone(string reason) => File(LogLevel.Warning, reason);
 
     /// <summary>
     /// Starts this run's log file with what was logged so far. It waits for the data folder to be the game's, so that a second copy
@@ -81,6 +98,7 @@ sealed class DesktopHost(GameWindow window, Speaker? speaker, string dataFolder)
     public void Dispose()
     {
         AppDomain.CurrentDomain.UnhandledException -= LogCrash;
+        Terminal.GaveUp -= NoteTerminalGone;
         lock (logging)
             logFile?.Dispose();
     }

@@ -32,6 +32,7 @@ public sealed unsafe class GameWindow : IDisposable
             throw new DisplayException($"Vantor needs OpenGL 3.3, which this machine does not offer ({SDL_GetError()}).");
 
         SetIcon();
+        DisplayLoss.Watch(window);
         SDL_ShowWindow(window);
         SDL_SyncWindow(window);
         WaitsForScreen = true;
@@ -100,6 +101,10 @@ public sealed unsafe class GameWindow : IDisposable
     public void Dispose()
     {
         Graphics.Device = null;
+
+        // The driver would close its other connections to a display that has gone, and the library ends the program at that.
+        if (DisplayLoss.HasHappened)
+            return;
         Close();
         SDL_QuitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO);
     }

@@ -1,0 +1,120 @@
+using System.Text.RegularExpressions;
+using static Vantor.Game.ScreenNames;
+
+namespace Vantor.Desktop.Tests;
+
+/// <summary>
+/// A player who is past the lesson, on a profile of their own, and the way in the real window to the start page and to a run's
+/// continue offer. Where the buttons are is found by playing headless first, on another profile.
+/// </summary>
+sealed class RunsEnd : IDisposable
+{
+    static readonly Lazy<Landmarks> At = new(Rehearse);
+
+    /// <summary>Seconds: a run's clock is short, and its continue offer waits long, so that a test can act while it is up.</summary>
+    const int RunSeconds = 8, OfferSeconds = 90;
+
+    public RunsEnd()
+    {
+        Device.Launch(game =>
+        {
+            game.ReachStartPage();
+            game.SkipTutorial();
+        });
+        File.WriteAllBytes(Path.Combine(Device.Folder, VantorDataLoader.configurationZipFile), HastyConfiguration());
+    }
+
+    public Device Device { get; } = new() { Width = VirtualScreen.Width, Height = VirtualScreen.Height, Date = DateTime.UtcNow.AddMinutes(-1) };
+
+    /// <summary>This run's log.</summary>
+    public string Log => File.ReadAllText(LogFile.PathOf(Device.Folder, 0));
+
+    public void ReachStartPage(VirtualScreen screen) => screen.WaitFor("the start page", At.Value.IsStartPage);
+
+    /// <summary>Plays on from the start page, through the garage and the booster shop, and leaves the car to run out of time.</summary>
+    public void ReachContinueOffer(VirtualScreen screen)
+    {
+        ReachStartPage(screen);
+        bool isOnTheRoad = false;
+        screen.WaitFor("the continue offer", At.Value.IsContinueOffer, () =>
+        {
+            // Play stands in the same place on all three screens, and the space bar is Play on the last, but declines the
+            // continue offer; once they are gone, a click there could only steer.
+            isOnTheRoad = isOnTheRoad || !screen.Look().HasGreenAround(At.Value.Play);
+            if (isOnTheRoad)
+                return;
+            screen.Click(At.Value.Play);
+            screen.Press("space");
+        });
+    }
+
+    /// <summary>
+    /// The game ended in good order: its log ends with the session's end, as at any quit, followed at most by what the run was paid.
+    /// </summary>
+    public void AssertEndedAsAtAQuit()
+    {
+        string[] lines = Log.TrimEnd().Split('\n');
+        string tail = string.Join('\n', lines[^Math.Min(lines.Length, 12)..]);
+        int end = Array.FindLastIndex(lines, line => line.Contains("*** SESSION END ***"));
+        Assert.False(lines.Any(line => line.Contains("The game crashed")), tail);
+        Assert.True(end >= 0 && lines[(end + 1)..].All(line => Regex.IsMatch(line, @"^\S+ (  |The run earned )")),
+            $"The log does not end with the session's end:\n{tail}");
+    }
+
+    /// <summary>Whether the run that the game was playing has been paid, as the next launch finds.</summary>
+    public bool HasBankedTheRun()
+    {
+        int meters = 0;
+        Device.Date = DateTime.UtcNow;
+        Device.Launch(game =>
+        {
+            game.WaitForPage(StartPage);
+            meters = PlayerPersistentData.Instance.GetBestMeters(VantorEnvironment.Environments.Europe);
+        });
+        return meters > 0;
+    }
+
+    public void Dispose() => Device.Dispose();
+
+    /// <summary>The game's own tuning but for the two times, published as a newer configuration would be.</summary>
+    static byte[] HastyConfiguration()
+    {
+        string config = Embedded(VantorDataLoader.configurationFile).Replace("<config version=\"1\">", "<config version=\"99\">");
+        config = Regex.Replace(config, "time_list=\"\\d+,", $"time_list=\"{RunSeconds},");
+        config = config.Replace("<Duration seconds=\"6\" />", $"<Duration seconds=\"{OfferSeconds}\" />");
+        return ConfigPacker.Zip(config, Regex.Replace(Embedded(VantorDataLoader.localizationFile), "version=\"\\d+\"", "version=\"99\""));
+    }
+
+    static string Embedded(string name)
+    {
+        using var reader = new StreamReader(typeof(Vantor.Scenes.VantorGame).Assembly.GetManifestResourceStream(name)!);
+        return reader.ReadToEnd();
+    }
+
+    static Landmarks Rehearse()
+    {
+        using var device = new Device { Width = VirtualScreen.Width, Height = VirtualScreen.Height };
+        Landmarks at = null!;
+        device.Launch(game =>
+        {
+            game.ReachStartPage();
+            game.SkipTutorial();
+            Vector2 play = GameDriver.PointOf(game.Find("StartPage/AnchorBottomRight/PlayButton"));
+            game.StartRun();
+            game.RunOutOfTime();
+            game.Wait(1);
+            at = new(play, GameDriver.PointOf(game.Find($"{SaveMePopup}/SaveMeButton")));
+        });
+        return at;
+    }
+
+    /// <summary>Where the buttons are, and how a screen is told by their colours.</summary>
+    sealed record Landmarks(Vector2 Play, Vector2 Buy)
+    {
+        public bool IsStartPage(Texture picture) => picture.HasGreenAround(Play) && picture.HasTheLogo();
+
+        /// <summary>The offer stands to one side of the middle, away from the car, so its button is in one of two places.</summary>
+        public bool IsContinueOffer(Texture picture) => !picture.HasGreenAround(Play)
+            && (picture.HasGreenAround(Buy) || picture.HasGreenAround(Buy with { X = Buy.X + (Buy.X < picture.Width / 2 ? 1 : -1) * picture.Width / 4 }));
+    }
+}
