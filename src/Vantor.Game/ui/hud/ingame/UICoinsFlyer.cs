@@ -41,6 +41,11 @@ public sealed partial class UICoinsFlyer : ScreenComponent
     Vector2 halfSize;
     Vector2 room = new(float.MaxValue);
 
+    readonly List<Bounds> drawnBounds = [];
+    readonly List<UITextField> labels = [];
+    readonly List<SpriteRenderer> pictures = [];
+    readonly List<UINineSlice> plates = [];
+
     /// <summary>What the flyer keeps above on the UI plane, such as the car, which may move under it; null for nothing.</summary>
     public Func<Rect?>? KeepAbove { get; set; }
 
@@ -185,20 +190,29 @@ public sealed partial class UICoinsFlyer : ScreenComponent
         return (Vector2.Clamp(start.XY(), -room, room).WithZ(start.Z), Vector2.Clamp(goal.XY(), -room, room).WithZ(start.Z));
     }
 
-    IEnumerable<Bounds> DrawnBounds()
+    /// <summary>The boxes of all that the flyer draws now. It is asked in every frame, so the lists are kept for the purpose.</summary>
+    List<Bounds> DrawnBounds()
     {
-        foreach (UITextField label in Owner.GetAllBelow<UITextField>())
+        drawnBounds.Clear();
+        labels.Clear();
+        Owner.GetAllBelow(labels);
+        foreach (UITextField label in labels)
         {
             if (label.text != "")
-                yield return label.GetRendererBounds();
+                drawnBounds.Add(label.GetRendererBounds());
         }
-        foreach (SpriteRenderer picture in Owner.GetAllBelow<SpriteRenderer>())
+        pictures.Clear();
+        Owner.GetAllBelow(pictures);
+        foreach (SpriteRenderer picture in pictures)
         {
             if (picture.Enabled && picture.Sprite is not null)
-                yield return picture.Bounds;
+                drawnBounds.Add(picture.Bounds);
         }
-        foreach (UINineSlice plate in Owner.GetAllBelow<UINineSlice>())
-            yield return plate.GetBounds();
+        plates.Clear();
+        Owner.GetAllBelow(plates);
+        foreach (UINineSlice plate in plates)
+            drawnBounds.Add(plate.GetBounds());
+        return drawnBounds;
     }
 
     void Grow(float seconds)

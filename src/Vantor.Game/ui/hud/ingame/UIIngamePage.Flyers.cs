@@ -20,6 +20,8 @@ public sealed partial class UIIngamePage
     SceneObject? liveNewsFlyerRef;
     SceneObject? comboPlayerFlyerRef;
 
+    readonly List<MeshRenderer> carMeshes = [];
+
     /// <summary>The last flyer that counted the bolts, with what it said.</summary>
     (UIFlyer Flyer, string Text)? boltsFlyerRef;
 
@@ -258,10 +260,18 @@ public sealed partial class UIIngamePage
         if (!player.Exists() || player.Get<PlayerFx>() is not { } body || CurrentRun.IsFlying)
             return null;
 
-        Vector2 min = new(float.MaxValue), max = new(float.MinValue);
-        foreach (MeshRenderer part in body.blinkingParts.Where(part => part.Exists() && part.IsActive && part.Get<PlayerShadow>() is null).SelectMany(part => part.GetAll<MeshRenderer>()))
+        // Asked by every pop in every frame, so it gathers into a list kept for the purpose.
+        carMeshes.Clear();
+        foreach (SceneObject part in body.blinkingParts)
         {
-            Bounds drawn = part.Bounds;
+            if (part.Exists() && part.IsActive && part.Get<PlayerShadow>() is null)
+                part.GetAll(carMeshes);
+        }
+
+        Vector2 min = new(float.MaxValue), max = new(float.MinValue);
+        foreach (MeshRenderer mesh in carMeshes)
+        {
+            Bounds drawn = mesh.Bounds;
             for (int corner = 0; corner < 8; corner++)
             {
                 Vector3 at = new(
