@@ -11,6 +11,12 @@ static class HubFlyers
     /// <summary>Between the checkpoint bar and the horizon.</summary>
     static readonly float[] Rows = [2.04f, 1.6f, 1.16f];
 
+    /// <summary>The height of a row's streak.</summary>
+    const float RowHeight = 0.44f;
+
+    /// <summary>The lowest edge of the rows, which the run's pops keep under.</summary>
+    public static float Floor => Rows.Min() - RowHeight / 2;
+
     public static IEnumerable<UIFlyer> All(UiKit ui) =>
     [
         Announcement(ui, UIRoot.SimpleFlyer),
@@ -33,7 +39,7 @@ static class HubFlyers
             .Fade("row/streak", (0, 0), (0.12f, 1), (0.86f, 1), (Seconds, 0));
         var place = new AnnouncementRow { rows = Rows, cueStreak = Palette.Ink, readyColor = Color.White, goColor = Palette.Go };
         place.content = ui.Group("row",
-            ui.Stretched("streak", "ui/streak", new(Width + 1, 0.44f)),
+            ui.Stretched("streak", "ui/streak", new(Width + 1, RowHeight)),
             ui.Group("body", [ui.Label("text", TextStyle.Sweep, width: Width), .. pictures]));
         var flyer = ui.Template(Tier.Flyer, ui.Group(name, place.content).With(new ClipPlayer(sweep), place)).Add<UIFlyer>();
         flyer.onPlay.AddTarget(place.OnPlay);

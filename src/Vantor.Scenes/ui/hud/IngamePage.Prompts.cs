@@ -29,8 +29,8 @@ static partial class IngamePage
 
     static SceneObject[] Prompts(UiKit ui, UIIngamePage page)
     {
-        Clip enter = new Clip(UIIngamePage.HintEnterClip, 0.4f).Fade("", (0, 0f), (0.4f, 1f));
-        Clip exit = new Clip(UIIngamePage.HintExitClip, 0.4f).Fade("", (0, 1f), (0.4f, 0f));
+        Clip enter = new Clip(UIIngamePage.HintEnterClip, 0.4f).Fade("", (0, 0f), (0.4f, 1f)).Fade("box", (0, 0f), (0.4f, 1f));
+        Clip exit = new Clip(UIIngamePage.HintExitClip, 0.4f).Fade("", (0, 1f), (0.4f, 0f)).Fade("box", (0, 1f), (0.4f, 0f));
         return
         [
             ui.Title("TutorialHorizontal", new(0, 2.72f), width: 3.6f, color: Palette.Coins).As(out page.TutorialHorizontal),
@@ -39,6 +39,7 @@ static partial class IngamePage
             ui.Label("SpecialCarTextWeb").Inactive(),
             ui.Anchor("Hint", Edge.Left, ui
                 .Paragraph("FbAdviseText", new(ColumnWidth, 0.6f), new(ColumnX, -0.48f), style: TextStyle.Caption)
+                .Holding(ui.Plate("box", Surface.Pill, new(ColumnWidth, 0.7f)).BehindItsHolder())
                 .With(new ClipPlayer(enter, exit)).As(out page.fbAdviseText)),
         ];
     }

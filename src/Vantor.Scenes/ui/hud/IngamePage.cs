@@ -17,9 +17,12 @@ static partial class IngamePage
     /// </summary>
     const float BadgeWidth = 1.16f;
 
+    /// <summary>How large a new combo's label first stands: no more than the column, and the room about it, can take.</summary>
+    const float ComboPopInScale = 1.15f;
+
     public static SceneObject Build(UiKit ui)
     {
-        var page = new UIIngamePage { finishButtonAlpha = 0.45f };
+        var page = new UIIngamePage { finishButtonAlpha = 0.45f, announcementsFloor = HubFlyers.Floor };
         AddFlyers(ui, page);
         SceneObject goalStrip = GoalStrip(ui);
         return ui.Page(ScreenNames.IngamePage, page, _ =>
@@ -99,7 +102,7 @@ static partial class IngamePage
         ui.Icon("CoinsIcon", "coin", new(-1.48f, -1.08f), 0.48f).Pulses(),
         ComboBar(ui, page).At(-ColumnX, -2.91f),
         ui.Label("Multiplier", TextStyle.Headline, new(-ColumnX, -2.62f), width: ColumnWidth, color: Palette.Coins)
-            .With(new ClipPlayer(PopIn("Combo", from: 1.5f, seconds: 0.25f))),
+            .With(new ClipPlayer(PopIn("Combo", from: ComboPopInScale, seconds: 0.25f))),
         ui.Plate("ReverseMultiplier", Surface.Ribbon, new(BadgeWidth, 0.56f), new(-(Margin + BadgeWidth / 2), -3.85f), Palette.Danger)
             .Holding(ui.Paragraph("text", new(BadgeWidth - 0.08f, 0.48f), new(0, 0.02f), "wrong_way_bonus", TextStyle.BadgeText))
             .With(new ClipPlayer(PopIn("WrongWay"))));

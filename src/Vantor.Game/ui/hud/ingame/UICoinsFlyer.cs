@@ -39,7 +39,7 @@ public sealed partial class UICoinsFlyer : ScreenComponent
     float flashLerp;
 
     Vector2 halfSize;
-    Vector2 room = new(float.MaxValue);
+    Vector2 lowest = new(float.MinValue), highest = new(float.MaxValue);
 
     readonly List<Bounds> drawnBounds = [];
     readonly List<UITextField> labels = [];
@@ -48,6 +48,9 @@ public sealed partial class UICoinsFlyer : ScreenComponent
 
     /// <summary>What the flyer keeps above on the UI plane, such as the car, which may move under it; null for nothing.</summary>
     public Func<Rect?>? KeepAbove { get; set; }
+
+    /// <summary>Where on the UI plane the flyer is drawn whole, such as the road between the HUD's panels; null for the whole screen.</summary>
+    public Rect? Within { get; set; }
 
     /// <summary>Where a flyer is in its short life.</summary>
     public enum FlyerState { SCALING, IDLE, MOVING }
@@ -137,10 +140,10 @@ public sealed partial class UICoinsFlyer : ScreenComponent
             return;
         Vector3 at = Transform.Position;
         float lift = below.YMax + CarGap - drawn.Min.Y;
-        Transform.Position = at with { Y = MathF.Min(at.Y + lift, MathF.Max(at.Y, room.Y)) };
+        Transform.Position = at with { Y = MathF.Min(at.Y + lift, MathF.Max(at.Y, highest.Y)) };
         flyierTextfield?.ApplyParameters();
         flyierStroke?.ApplyParameters();
-        goalPosition.Y = MathF.Max(goalPosition.Y, MathF.Min(below.YMax + CarGap + halfSize.Y, room.Y));
+        goalPosition.Y = MathF.Max(goalPosition.Y, MathF.Min(below.YMax + CarGap + halfSize.Y, highest.Y));
     }
 
     /// <summary>The box about all that the flyer draws now, on the UI plane.</summary>
@@ -186,8 +189,16 @@ public sealed partial class UICoinsFlyer : ScreenComponent
     (Vector3 Start, Vector3 Goal) KeptOnScreen(CoinsFlyerData data, Vector3 start, Vector3 goal)
     {
         halfSize = HalfSizeOf(data.text, data.flashAfter >= 0);
-        room = Vector2.Max(Vector2.Zero, HalfScreen - halfSize - new Vector2(ScreenMargin));
-        return (Vector2.Clamp(start.XY(), -room, room).WithZ(start.Z), Vector2.Clamp(goal.XY(), -room, room).WithZ(start.Z));
+        Vector2 room = Vector2.Max(Vector2.Zero, HalfScreen - halfSize - new Vector2(ScreenMargin));
+        (lowest, highest) = (-room, room);
+        if (Within is { } area)
+        {
+            // Where the area is too small for the flyer, it stands in the area's middle.
+            Vector2 from = Vector2.Max(lowest, new Vector2(area.X, area.Y) + halfSize), to = Vector2.Min(highest, new Vector2(area.XMax, area.YMax) - halfSize);
+            Vector2 middle = Vector2.Clamp(area.Center, lowest, highest);
+            (lowest, highest) = (Vector2.Min(from, Vector2.Max(to, middle)), Vector2.Max(to, Vector2.Min(from, middle)));
+        }
+        return (Vector2.Clamp(start.XY(), lowest, highest).WithZ(start.Z), Vector2.Clamp(goal.XY(), lowest, highest).WithZ(start.Z));
     }
 
     /// <summary>The boxes of all that the flyer draws now. It is asked in every frame, so the lists are kept for the purpose.</summary>

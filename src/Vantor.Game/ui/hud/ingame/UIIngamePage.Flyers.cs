@@ -6,8 +6,7 @@ public sealed partial class UIIngamePage
 {
     const int PoliceBounty = 100;
 
-    /// <summary>What a flyer keeps from the side of the screen, as the HUD does.</summary>
-    const float SafeMargin = 0.16f;
+    const float CarGap = UICoinsFlyer.CarGap;
 
     /// <summary>What the combo pop keeps from the middle of a coin flyer, and so from the middle of the car.</summary>
     const float ComboPopClearance = 1.05f;
@@ -18,6 +17,9 @@ public sealed partial class UIIngamePage
     public SceneObject comboPlayerFlyer = null!;
 
     SceneObject? liveNewsFlyerRef;
+
+    /// <summary>Where the live banner was last drawn, on the UI plane.</summary>
+    Rect? liveBannerBox;
     SceneObject? comboPlayerFlyerRef;
 
     readonly List<MeshRenderer> carMeshes = [];
@@ -33,6 +35,7 @@ public sealed partial class UIIngamePage
         UICoinsFlyer flyer = Launch(coinsFlyer);
         (start, goal) = KeptOffTheCar(start, goal, flyer.HalfSizeOf(Grouped(gained), flashes: false));
         flyer.KeepAbove = CarOnUiPlane;
+        flyer.Within = PopArea();
         flyer.Initialize(new CoinsFlyerData
         {
             text = Grouped(gained),
@@ -54,21 +57,23 @@ public sealed partial class UIIngamePage
         UICoinsFlyer flyer = Launch(comboPlayerFlyer);
         comboPlayerFlyerRef = flyer.Owner;
         flyer.KeepAbove = CarOnUiPlane;
+        Rect area = flyer.Within ??= PopArea();
         string text = ComboText(uiSharedData.scoreDistanceMultiplier);
 
         // The pop starts beside the point where the coins of the new level appear, on the side it flies to, so that they fall
-        // clear of it, and turns to the other side where the screen leaves no room. Both of its ends stay on screen.
+        // clear of it, and turns to the other side where the road between the panels leaves no room. Both of its ends stay there.
         float halfWidth = flyer.HalfWidthOf(text);
-        float reach = MathF.Max(0, uiManager.UICamera.Aspect * uiManager.UICamera.HalfHeight - SafeMargin - halfWidth);
+        float least = area.X + halfWidth, most = MathF.Max(least, area.XMax - halfWidth);
         float coinsX = ToUiPlane(player.Transform.Position).X, apart = halfWidth + ComboPopClearance;
-        if (MathF.Abs(coinsX + direction.X * apart) > reach)
+        float ahead = coinsX + direction.X * apart;
+        if (ahead < least || ahead > most)
             direction = -direction;
-        Vector3 beside = start with { X = float.Clamp(coinsX + direction.X * apart, -reach, reach) };
+        Vector3 beside = start with { X = float.Clamp(coinsX + direction.X * apart, least, most) };
         flyer.Initialize(new CoinsFlyerData
         {
             text = text,
-            initPosition = beside with { X = float.Clamp(beside.X, -reach, reach) },
-            goalPosition = (beside + 2 * direction) with { X = float.Clamp(beside.X + 2 * direction.X, -reach, reach) },
+            initPosition = beside,
+            goalPosition = (beside + 2 * direction) with { X = float.Clamp(beside.X + 2 * direction.X, least, most) },
             scaleSpeed = 7,
             timeInIdle = 0.6f,
             fadeAfter = 0.2f,
@@ -83,6 +88,7 @@ public sealed partial class UIIngamePage
         LaunchTurboFlyer(Localized("police_destroyed"), Vector3.UnitY);
         UICoinsFlyer bounty = Launch(coinsFlyer);
         bounty.KeepAbove = CarOnUiPlane;
+        bounty.Within = PopArea();
         bounty.InitializeWithPercentage(new CoinsFlyerData
         {
             text = Grouped(PoliceBounty),
@@ -98,6 +104,7 @@ public sealed partial class UIIngamePage
     {
         UICoinsFlyer flyer = Launch(timeSavedFlyer);
         flyer.KeepAbove = CarOnUiPlane;
+        flyer.Within = PopArea();
         flyer.InitializeWithPercentage(new CoinsFlyerData
         {
             text = $"{Localized("time_saved")}: {time}",
@@ -125,6 +132,22 @@ public sealed partial class UIIngamePage
             timeToExit = 0.85f,
             flyerWidth = 1.8f,
         });
+    }
+
+    /// <summary>
+    /// A tall vehicle in the outer lane reaches up to the live banner at the edge: the banner steps aside while the car is under it,
+    /// and comes back where it was.
+    /// </summary>
+    void KeepLiveBannerOffTheCar()
+    {
+        if (!liveNewsFlyerRef.Exists() || liveNewsFlyerRef.Find("body") is not { } body)
+            return;
+        if (body.ActiveSelf)
+            liveBannerBox = BoxOnUiPlane(body);
+        bool under = liveBannerBox is { } banner && CarOnUiPlane() is { } car
+            && Rect.FromEdges(car.X - CarGap, car.Y - CarGap, car.XMax + CarGap, car.YMax + CarGap).Overlaps(banner);
+        if (body.ActiveSelf == under)
+            body.SetActive(!under);
     }
 
     public void DestroyPlayerComboFlyier() => Dismiss(ref comboPlayerFlyerRef);
@@ -237,7 +260,7 @@ public sealed partial class UIIngamePage
     /// </summary>
     (Vector3 Start, Vector3 Goal) KeptOffTheCar(Vector3 start, Vector3 goal, Vector2 half)
     {
-        const float Gap = UICoinsFlyer.CarGap, ShortestFall = 0.8f;
+        const float Gap = CarGap, ShortestFall = 0.8f;
         if (CarOnUiPlane() is not { } car)
             return (start, goal);
 

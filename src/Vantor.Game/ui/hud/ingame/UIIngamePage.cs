@@ -20,6 +20,7 @@ public sealed partial class UIIngamePage : ScreenComponent
     UITextField coins = null!;
     ClipPlayer coinsAnim = null!;
     SceneObject reverseMultiplier = null!;
+    float reverseMultiplierHomeY;
 
     SceneObject? player;
     PlayerKinematics playerKinematics = null!;
@@ -84,6 +85,7 @@ public sealed partial class UIIngamePage : ScreenComponent
         coinsAnim = Owner.Child<ClipPlayer>("Status/CoinsIcon");
         reverseMultiplier = Owner.Child("Status/ReverseMultiplier");
         reverseMultiplier.SetActive(false);
+        reverseMultiplierHomeY = reverseMultiplier.Transform.LocalPosition.Y;
 
         FindClock();
         FindProgressBar();
@@ -133,6 +135,7 @@ public sealed partial class UIIngamePage : ScreenComponent
             RefreshTexts();
         }
         UpdateWrongWayBadge();
+        KeepLiveBannerOffTheCar();
     }
 
     /// <summary>Special vehicles take the car's place, so the player is whoever holds the tag now.</summary>
@@ -181,6 +184,19 @@ public sealed partial class UIIngamePage : ScreenComponent
             label.ApplyParameters();
     }
 
+    /// <summary>On the side of the friends hint, the badge stands under the hint while it is shown, and goes back up when it is not.</summary>
+    void StandClearOfTheHint(SceneObject badge)
+    {
+        const float Gap = 0.08f;
+        Vector3 home = badge.Transform.LocalPosition with { Y = reverseMultiplierHomeY };
+        badge.Transform.LocalPosition = home;
+        if (!fbAdviseText.Owner.IsActive || BoxOnUiPlane(badge) is not { } shown || BoxOnUiPlane(fbAdviseText.Owner) is not { } hint || !shown.Overlaps(hint))
+            return;
+        badge.Transform.Position = badge.Transform.Position with { Y = badge.Transform.Position.Y - (shown.YMax - hint.Y) - Gap };
+        foreach (UITextField label in badge.GetAllBelow<UITextField>())
+            label.ApplyParameters();
+    }
+
     void UpdateWrongWayBadge()
     {
         if (!player.Exists() || !playerKinematics.wrongDirection)
@@ -192,7 +208,9 @@ public sealed partial class UIIngamePage : ScreenComponent
             reverseMultiplier.SetActive(true);
             reverseMultiplier.Require<ClipPlayer>().Play();
         }
-        if (reverseMultiplier.IsActive)
-            StandAcrossFromTheCar(reverseMultiplier);
+        if (!reverseMultiplier.IsActive)
+            return;
+        StandAcrossFromTheCar(reverseMultiplier);
+        StandClearOfTheHint(reverseMultiplier);
     }
 }
