@@ -11,7 +11,7 @@ public static class ScreenBoxes
         Camera camera = UIManager.Instance.UICamera;
         IEnumerable<Bounds> drawn =
         [
-            .. widget.GetAllBelow<UINineSlice>().Select(plate => plate.GetBounds()),
+            .. widget.GetAllBelow<UINineSlice>().Where(plate => plate.color.A > Unseen).Select(plate => plate.GetBounds()),
             .. widget.GetAllBelow<UITextField>().Where(label => label.ShownText != "" && label.color.A > Unseen).Select(label => label.GetRendererBounds()),
             .. widget.GetAllBelow<SpriteRenderer>().Where(picture => picture.Enabled && picture.Sprite is not null && picture.Color.A > Unseen).Select(picture => picture.Bounds),
         ];

@@ -49,6 +49,9 @@ public sealed partial class UICoinsFlyer : ScreenComponent
     /// <summary>What the flyer keeps above on the UI plane, such as the car, which may move under it; null for nothing.</summary>
     public Func<Rect?>? KeepAbove { get; set; }
 
+    /// <summary>What else the flyer keeps clear of on the UI plane, such as the messages shown over the road; null for nothing.</summary>
+    public Func<List<Rect>>? KeepClearOf { get; set; }
+
     /// <summary>Where on the UI plane the flyer is drawn whole, such as the road between the HUD's panels; null for the whole screen.</summary>
     public Rect? Within { get; set; }
 
@@ -129,21 +132,65 @@ public sealed partial class UICoinsFlyer : ScreenComponent
     }
 
     // After the camera has followed the car through this frame, so that the car is measured where it is drawn.
-    protected override void LateUpdate() => RiseAbove();
+    protected override void LateUpdate() => KeepClear();
 
-    /// <summary>Lifts the flyer and its goal over what it keeps above, as far as the screen's top allows.</summary>
-    void RiseAbove()
+    /// <summary>
+    /// Moves the flyer and its goal off what it keeps clear of: above the car, as far as the screen's top allows, or else beside it;
+    /// off every other thing by the shortest way that stays in its room.
+    /// </summary>
+    void KeepClear()
     {
-        if (!Owner.Exists() || KeepAbove?.Invoke() is not { } below || Drawn() is not { } drawn)
+        if (!Owner.Exists() || (KeepAbove is null && KeepClearOf is null) || Drawn() is not { } drawn)
             return;
-        if (drawn.Max.X < below.X - CarGap || drawn.Min.X > below.XMax + CarGap || drawn.Min.Y >= below.YMax + CarGap)
+        var box = Rect.FromEdges(drawn.Min.X, drawn.Min.Y, drawn.Max.X, drawn.Max.Y);
+        Vector3 before = Transform.Position;
+        if (KeepAbove?.Invoke() is { } below)
+            box = MoveOff(box, Grown(below), upFirst: true);
+        if (KeepClearOf?.Invoke() is { } others)
+        {
+            foreach (Rect other in others)
+                box = MoveOff(box, Grown(other), upFirst: false);
+        }
+        if (Transform.Position == before)
             return;
-        Vector3 at = Transform.Position;
-        float lift = below.YMax + CarGap - drawn.Min.Y;
-        Transform.Position = at with { Y = MathF.Min(at.Y + lift, MathF.Max(at.Y, highest.Y)) };
         flyierTextfield?.ApplyParameters();
         flyierStroke?.ApplyParameters();
-        goalPosition.Y = MathF.Max(goalPosition.Y, MathF.Min(below.YMax + CarGap + halfSize.Y, highest.Y));
+    }
+
+    static Rect Grown(Rect box) => Rect.FromEdges(box.X - CarGap, box.Y - CarGap, box.XMax + CarGap, box.YMax + CarGap);
+
+    Rect MoveOff(Rect box, Rect other, bool upFirst)
+    {
+        if (!box.Overlaps(other))
+            return box;
+        Vector3 at = Transform.Position;
+        Vector2 up = new(0, other.YMax - box.Y), best = Vector2.Zero;
+        if (upFirst && at.Y + up.Y <= highest.Y)
+        {
+            best = up;
+        }
+        else
+        {
+            foreach (Vector2 way in (ReadOnlySpan<Vector2>)[up, new(0, other.Y - box.YMax), new(other.X - box.XMax, 0), new(other.XMax - box.X, 0)])
+            {
+                Vector2 to = at.XY() + way;
+                bool fits = to.X >= lowest.X && to.X <= highest.X && to.Y >= lowest.Y && to.Y <= highest.Y;
+                if (fits && (best == Vector2.Zero || way.LengthSquared() < best.LengthSquared()))
+                    best = way;
+            }
+        }
+        // With no way out, a flyer over the car rises as far as it may.
+        if (best == Vector2.Zero && upFirst)
+            best = new(0, MathF.Max(0, highest.Y - at.Y));
+        if (best == Vector2.Zero)
+            return box;
+
+        Transform.Position = at + best.WithZ(0);
+        if (best.Y > 0)
+            goalPosition.Y = MathF.Max(goalPosition.Y, MathF.Min(other.YMax + halfSize.Y, highest.Y));
+        else
+            goalPosition = (Vector2.Clamp(goalPosition.XY() + best, lowest, highest)).WithZ(goalPosition.Z);
+        return box.Moved(best);
     }
 
     /// <summary>The box about all that the flyer draws now, on the UI plane.</summary>

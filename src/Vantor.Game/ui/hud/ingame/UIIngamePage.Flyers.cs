@@ -17,6 +17,10 @@ public sealed partial class UIIngamePage
     public SceneObject comboPlayerFlyer = null!;
 
     SceneObject? liveNewsFlyerRef;
+    SceneObject? timeSavedFlyerRef;
+
+    /// <summary>The boxes of the messages over the road, which coins keep clear of; kept for the purpose, as they are asked every frame.</summary>
+    readonly List<Rect> messageBoxes = [];
 
     /// <summary>Where the live banner was last drawn, on the UI plane.</summary>
     Rect? liveBannerBox;
@@ -35,6 +39,7 @@ public sealed partial class UIIngamePage
         UICoinsFlyer flyer = Launch(coinsFlyer);
         (start, goal) = KeptOffTheCar(start, goal, flyer.HalfSizeOf(Grouped(gained), flashes: false));
         flyer.KeepAbove = CarOnUiPlane;
+        flyer.KeepClearOf = MessagesOverTheRoad;
         flyer.Within = PopArea();
         flyer.Initialize(new CoinsFlyerData
         {
@@ -88,6 +93,7 @@ public sealed partial class UIIngamePage
         LaunchTurboFlyer(Localized("police_destroyed"), Vector3.UnitY);
         UICoinsFlyer bounty = Launch(coinsFlyer);
         bounty.KeepAbove = CarOnUiPlane;
+        bounty.KeepClearOf = MessagesOverTheRoad;
         bounty.Within = PopArea();
         bounty.InitializeWithPercentage(new CoinsFlyerData
         {
@@ -103,8 +109,10 @@ public sealed partial class UIIngamePage
     public void OnTimeSaved(int time)
     {
         UICoinsFlyer flyer = Launch(timeSavedFlyer);
+        timeSavedFlyerRef = flyer.Owner;
         flyer.KeepAbove = CarOnUiPlane;
-        flyer.Within = PopArea();
+        flyer.KeepClearOf = ComboOverTheRoad;
+        flyer.Within = PopArea(underTheSpecialBanner: false);
         flyer.InitializeWithPercentage(new CoinsFlyerData
         {
             text = $"{Localized("time_saved")}: {time}",
@@ -136,7 +144,7 @@ public sealed partial class UIIngamePage
 
     /// <summary>
     /// A tall vehicle in the outer lane reaches up to the live banner at the edge: the banner steps aside while the car is under it,
-    /// and comes back where it was.
+    /// and comes back where it was. It grows about a point above its place, over the combo, so it shows only once grown.
     /// </summary>
     void KeepLiveBannerOffTheCar()
     {
@@ -144,10 +152,43 @@ public sealed partial class UIIngamePage
             return;
         if (body.ActiveSelf)
             liveBannerBox = BoxOnUiPlane(body);
+        bool growing = liveNewsFlyerRef.Transform.LocalScale.X < 1;
         bool under = liveBannerBox is { } banner && CarOnUiPlane() is { } car
             && Rect.FromEdges(car.X - CarGap, car.Y - CarGap, car.XMax + CarGap, car.YMax + CarGap).Overlaps(banner);
-        if (body.ActiveSelf == under)
-            body.SetActive(!under);
+        if (body.ActiveSelf == (under || growing))
+            body.SetActive(!under && !growing);
+    }
+
+    /// <summary>The combo pop, the time saved and the special vehicle's banner, where they are drawn now.</summary>
+    List<Rect> MessagesOverTheRoad()
+    {
+        ComboOverTheRoad();
+        foreach (SceneObject? message in (ReadOnlySpan<SceneObject?>)[timeSavedFlyerRef, specialCarText.color.A > 0 ? specialCarText.Owner : null])
+        {
+            if (message.Exists() && message.IsActive && BoxOnUiPlane(message) is { } box)
+                messageBoxes.Add(box);
+        }
+        return messageBoxes;
+    }
+
+    /// <summary>
+    /// Under a tall vehicle's roof the sky has room for one line: while the time saved shows, it takes the place of the special
+    /// vehicle's banner, which then comes back.
+    /// </summary>
+    void GiveWayToTheTimeSaved()
+    {
+        float alpha = timeSavedFlyerRef.Exists() ? 0 : 1;
+        if (specialCarText.Owner.IsActive && specialCarText.color.A != alpha)
+            specialCarText.Recolor(specialCarText.color.WithAlpha(alpha));
+    }
+
+    /// <summary>The combo pop, which the time saved keeps clear of.</summary>
+    List<Rect> ComboOverTheRoad()
+    {
+        messageBoxes.Clear();
+        if (comboPlayerFlyerRef.Exists() && BoxOnUiPlane(comboPlayerFlyerRef) is { } box)
+            messageBoxes.Add(box);
+        return messageBoxes;
     }
 
     public void DestroyPlayerComboFlyier() => Dismiss(ref comboPlayerFlyerRef);

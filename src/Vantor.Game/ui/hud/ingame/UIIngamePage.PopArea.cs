@@ -11,8 +11,10 @@ public sealed partial class UIIngamePage
 
     static readonly string[] LeftColumn = ["Time", "Ranks", "Turbo", "Hint"];
     static readonly string[] RightColumn = ["Status/metersPlate", "Status/coinsPlate", "Status/Multiplier", "Status/ComboBar", "Mission", "ButtonsBar"];
-    static readonly string[] Above = ["ProgressBar", "TutorialHorizontal"];
-    static readonly string[] Below = ["MissionRows", "SpecialCarText", "TapToContinueText"];
+    const string SpecialBanner = "SpecialCarText";
+
+    static readonly string[] Above = ["ProgressBar", "TutorialHorizontal", SpecialBanner];
+    static readonly string[] Below = ["MissionRows", "TapToContinueText"];
 
     readonly List<Bounds> panelBounds = [];
     readonly List<UINineSlice> panelPlates = [];
@@ -23,7 +25,7 @@ public sealed partial class UIIngamePage
     /// The road between the side columns, under the checkpoint bar and the announcements and over the goal strip, on the UI
     /// plane. The columns are as wide on both sides, so a panel that comes later on one side, such as the combo, is kept clear of too.
     /// </summary>
-    Rect PopArea()
+    Rect PopArea(bool underTheSpecialBanner = true)
     {
         Camera camera = uiManager.UICamera;
         float halfWidth = camera.Aspect * camera.HalfHeight, halfHeight = camera.HalfHeight;
@@ -34,15 +36,19 @@ public sealed partial class UIIngamePage
             right = MathF.Min(right, EdgeOf(path, Side.Left, right));
         (left, right) = (MathF.Max(left, -right), MathF.Min(right, -left));
         foreach (string path in Above)
-            top = MathF.Min(top, EdgeOf(path, Side.Bottom, top));
+        {
+            if (underTheSpecialBanner || path != SpecialBanner)
+                top = MathF.Min(top, EdgeOf(path, Side.Bottom, top));
+        }
+        // The goal strip slides in from beside the screen, and takes its height from the start.
         foreach (string path in Below)
-            bottom = MathF.Max(bottom, EdgeOf(path, Side.Top, bottom));
+            bottom = MathF.Max(bottom, EdgeOf(path, Side.Top, bottom, float.MaxValue));
         return Rect.FromEdges(left + PanelGap, bottom + PanelGap, MathF.Max(left, right - PanelGap), MathF.Max(bottom, top - PanelGap));
 
-        float EdgeOf(string path, Side side, float none)
+        float EdgeOf(string path, Side side, float none, float across = 0)
         {
             float edge = none;
-            foreach (Bounds drawn in DrawnOnScreen(Owner.Child(path), halfWidth, halfHeight))
+            foreach (Bounds drawn in DrawnOnScreen(Owner.Child(path), across > 0 ? across : halfWidth, halfHeight))
             {
                 edge = side switch
                 {

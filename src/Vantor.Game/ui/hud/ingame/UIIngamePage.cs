@@ -136,6 +136,7 @@ public sealed partial class UIIngamePage : ScreenComponent
         }
         UpdateWrongWayBadge();
         KeepLiveBannerOffTheCar();
+        GiveWayToTheTimeSaved();
     }
 
     /// <summary>Special vehicles take the car's place, so the player is whoever holds the tag now.</summary>
