@@ -9,7 +9,7 @@ static class HubFlyers
     const float Width = 3.8f;
 
     /// <summary>Between the checkpoint bar, clear of its flag, and the horizon.</summary>
-    static readonly float[] Rows = [1.94f, 1.5f, 1.06f];
+    static readonly float[] Rows = [1.94f, 1.46f, 0.98f];
 
     const float StreakWidth = Width + 1;
 
@@ -19,8 +19,8 @@ static class HubFlyers
     /// <summary>What an announcement keeps from the side columns.</summary>
     const float Gap = 0.1f;
 
-    /// <summary>The height of a row's streak.</summary>
-    const float RowHeight = 0.44f;
+    /// <summary>The height of a row's streak, and of the text on it.</summary>
+    const float RowHeight = 0.48f;
 
     /// <summary>The lowest edge of the rows, which the run's pops keep under.</summary>
     public static float Floor => Rows.Min() - RowHeight / 2;
@@ -47,8 +47,12 @@ static class HubFlyers
             .Fade("row/streak", (0, 0), (0.12f, 1), (0.86f, 1), (Seconds, 0));
         var place = new AnnouncementRow
         {
-            rows = Rows, cueStreak = Palette.Ink, readyColor = Color.White, goColor = Palette.Go,
-            sideColumns = IngamePage.ColumnReach + Gap, halfWidth = MathF.Max(StreakWidth / 2, Travel + Width / 2),
+            rows = Rows,
+            cueStreak = Palette.Ink,
+            readyColor = Color.White,
+            goColor = Palette.Go,
+            sideColumns = IngamePage.ColumnReach + Gap,
+            halfWidth = MathF.Max(StreakWidth / 2, Travel + Width / 2),
         };
         place.content = ui.Group("row",
             ui.Stretched("streak", "ui/streak", new(StreakWidth, RowHeight)),

@@ -36,7 +36,7 @@ static partial class IngamePage
             ui.Title("TutorialHorizontal", new(0, 2.72f), width: 3.6f, color: Palette.Coins).As(out page.TutorialHorizontal),
             ui.Label("TapToContinueText", TextStyle.HeadingSmall, new(0, -2.8f), width: 5.5f).Holding(ui.Unused("bg")).Throbs(),
             // Under the announcements, where even the tallest vehicle leaves the sky free.
-            ui.Label("SpecialCarText", TextStyle.Subtitle, new(0, 0.55f), width: 5.5f, color: Palette.Coins).Throbs(),
+            ui.Label("SpecialCarText", TextStyle.Subtitle, new(0, 0.5f), width: 5.5f, color: Palette.Coins).Throbs(),
             ui.Label("SpecialCarTextWeb").Inactive(),
             ui.Anchor("Hint", Edge.Left, ui
                 .Paragraph("FbAdviseText", new(ColumnWidth, 0.6f), new(ColumnX, -0.48f), style: TextStyle.Caption)

@@ -41,6 +41,12 @@ public sealed partial class UICoinsFlyer : ScreenComponent
     Vector2 halfSize;
     Vector2 lowest = new(float.MinValue), highest = new(float.MaxValue);
 
+    static readonly List<Rect> NothingElse = [];
+
+    bool hidden;
+    Rect shownBox;
+    Vector2 shownAt;
+
     readonly List<Bounds> drawnBounds = [];
     readonly List<UITextField> labels = [];
     readonly List<SpriteRenderer> pictures = [];
@@ -48,6 +54,9 @@ public sealed partial class UICoinsFlyer : ScreenComponent
 
     /// <summary>What the flyer keeps above on the UI plane, such as the car, which may move under it; null for nothing.</summary>
     public Func<Rect?>? KeepAbove { get; set; }
+
+    /// <summary>Whether the flyer waits unseen while it finds no room clear of what it keeps clear of, rather than cover it.</summary>
+    public bool HidesWhenCrowded { get; set; }
 
     /// <summary>What else the flyer keeps clear of on the UI plane, such as the messages shown over the road; null for nothing.</summary>
     public Func<List<Rect>>? KeepClearOf { get; set; }
@@ -140,21 +149,51 @@ public sealed partial class UICoinsFlyer : ScreenComponent
     /// </summary>
     void KeepClear()
     {
-        if (!Owner.Exists() || (KeepAbove is null && KeepClearOf is null) || Drawn() is not { } drawn)
+        if (!Owner.Exists() || (KeepAbove is null && KeepClearOf is null) || BoxNow() is not { } box)
             return;
-        var box = Rect.FromEdges(drawn.Min.X, drawn.Min.Y, drawn.Max.X, drawn.Max.Y);
+        // The car comes last, as nothing may cover it.
         Vector3 before = Transform.Position;
-        if (KeepAbove?.Invoke() is { } below)
+        List<Rect> others = KeepClearOf?.Invoke() ?? NothingElse;
+        foreach (Rect other in others)
+            box = MoveOff(box, Grown(other), upFirst: false);
+        Rect? car = KeepAbove?.Invoke();
+        if (car is { } below)
             box = MoveOff(box, Grown(below), upFirst: true);
-        if (KeepClearOf?.Invoke() is { } others)
+
+        if (HidesWhenCrowded)
         {
+            bool crowded = car is { } under && box.Overlaps(under);
             foreach (Rect other in others)
-                box = MoveOff(box, Grown(other), upFirst: false);
+                crowded |= box.Overlaps(other);
+            Show(!crowded);
         }
         if (Transform.Position == before)
             return;
         flyierTextfield?.ApplyParameters();
         flyierStroke?.ApplyParameters();
+    }
+
+    /// <summary>Steps off at once what the flyer keeps clear of, so that what is placed after it this frame sees where it stands.</summary>
+    public void Settle() => KeepClear();
+
+    /// <summary>Where the flyer is drawn now, or would be drawn were it not hidden.</summary>
+    Rect? BoxNow()
+    {
+        if (hidden)
+            return shownBox.Moved(Transform.Position.XY() - shownAt);
+        if (Drawn() is not { } drawn)
+            return null;
+        (shownBox, shownAt) = (Rect.FromEdges(drawn.Min.X, drawn.Min.Y, drawn.Max.X, drawn.Max.Y), Transform.Position.XY());
+        return shownBox;
+    }
+
+    void Show(bool shown)
+    {
+        if (hidden != shown)
+            return;
+        hidden = !shown;
+        foreach (SceneObject part in Owner.Children)
+            part.SetActive(shown);
     }
 
     static Rect Grown(Rect box) => Rect.FromEdges(box.X - CarGap, box.Y - CarGap, box.XMax + CarGap, box.YMax + CarGap);

@@ -22,6 +22,9 @@ public sealed partial class UIIngamePage
     /// <summary>The boxes of the messages over the road, which coins keep clear of; kept for the purpose, as they are asked every frame.</summary>
     readonly List<Rect> messageBoxes = [];
 
+    /// <summary>The coins launched that may still be on their way.</summary>
+    readonly List<SceneObject> coinPops = [];
+
     /// <summary>Where the live banner was last drawn, on the UI plane.</summary>
     Rect? liveBannerBox;
     SceneObject? comboPlayerFlyerRef;
@@ -40,7 +43,9 @@ public sealed partial class UIIngamePage
         (start, goal) = KeptOffTheCar(start, goal, flyer.HalfSizeOf(Grouped(gained), flashes: false));
         flyer.KeepAbove = CarOnUiPlane;
         flyer.KeepClearOf = MessagesOverTheRoad;
+        flyer.HidesWhenCrowded = true;
         flyer.Within = PopArea();
+        coinPops.Add(flyer.Owner);
         flyer.Initialize(new CoinsFlyerData
         {
             text = Grouped(gained),
@@ -62,6 +67,7 @@ public sealed partial class UIIngamePage
         UICoinsFlyer flyer = Launch(comboPlayerFlyer);
         comboPlayerFlyerRef = flyer.Owner;
         flyer.KeepAbove = CarOnUiPlane;
+        flyer.KeepClearOf = CoinsOverTheRoad;
         Rect area = flyer.Within ??= PopArea();
         string text = ComboText(uiSharedData.scoreDistanceMultiplier);
 
@@ -86,6 +92,7 @@ public sealed partial class UIIngamePage
             flashAfter = 0,
             flashTime = 0.5f,
         });
+        SettleAround(flyer);
     }
 
     public void OnPoliceDestroyed()
@@ -94,7 +101,9 @@ public sealed partial class UIIngamePage
         UICoinsFlyer bounty = Launch(coinsFlyer);
         bounty.KeepAbove = CarOnUiPlane;
         bounty.KeepClearOf = MessagesOverTheRoad;
+        bounty.HidesWhenCrowded = true;
         bounty.Within = PopArea();
+        coinPops.Add(bounty.Owner);
         bounty.InitializeWithPercentage(new CoinsFlyerData
         {
             text = Grouped(PoliceBounty),
@@ -112,6 +121,7 @@ public sealed partial class UIIngamePage
         timeSavedFlyerRef = flyer.Owner;
         flyer.KeepAbove = CarOnUiPlane;
         flyer.KeepClearOf = ComboOverTheRoad;
+        flyer.HidesWhenCrowded = true;
         flyer.Within = PopArea(underTheSpecialBanner: false);
         flyer.InitializeWithPercentage(new CoinsFlyerData
         {
@@ -121,6 +131,7 @@ public sealed partial class UIIngamePage
             scaleSpeed = 2.5f,
             timeInIdle = 0.5f,
         });
+        SettleAround(flyer);
     }
 
     public void OnLiveNews(float duration)
@@ -189,6 +200,41 @@ public sealed partial class UIIngamePage
         if (comboPlayerFlyerRef.Exists() && BoxOnUiPlane(comboPlayerFlyerRef) is { } box)
             messageBoxes.Add(box);
         return messageBoxes;
+    }
+
+    /// <summary>
+    /// The coins on their way and the time saved, which the combo pop keeps clear of as they keep clear of it: each steps off where
+    /// the other has come to, so that neither is drawn over the other for long, whichever moves first.
+    /// </summary>
+    List<Rect> CoinsOverTheRoad()
+    {
+        messageBoxes.Clear();
+        AddCoins();
+        if (timeSavedFlyerRef.Exists() && BoxOnUiPlane(timeSavedFlyerRef) is { } box)
+            messageBoxes.Add(box);
+        return messageBoxes;
+    }
+
+    /// <summary>A message placed late in a frame, after the coins have moved, has them step off it before the frame is drawn.</summary>
+    void SettleAround(UICoinsFlyer message)
+    {
+        message.Settle();
+        foreach (SceneObject coins in coinPops)
+        {
+            if (coins.Exists())
+                coins.Require<UICoinsFlyer>().Settle();
+        }
+    }
+
+    void AddCoins()
+    {
+        for (int i = coinPops.Count - 1; i >= 0; i--)
+        {
+            if (!coinPops[i].Exists())
+                coinPops.RemoveAt(i);
+            else if (BoxOnUiPlane(coinPops[i]) is { } box)
+                messageBoxes.Add(box);
+        }
     }
 
     public void DestroyPlayerComboFlyier() => Dismiss(ref comboPlayerFlyerRef);
