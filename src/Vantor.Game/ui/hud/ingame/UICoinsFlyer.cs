@@ -55,6 +55,9 @@ public sealed partial class UICoinsFlyer : ScreenComponent
     /// <summary>What the flyer keeps above on the UI plane, such as the car, which may move under it; null for nothing.</summary>
     public Func<Rect?>? KeepAbove { get; set; }
 
+    /// <summary>Whether the HUD settles the flyer with the others, in an order of its own, rather than the flyer itself.</summary>
+    public bool SettledByHud { get; set; }
+
     /// <summary>Whether the flyer waits unseen while it finds no room clear of what it keeps clear of, rather than cover it.</summary>
     public bool HidesWhenCrowded { get; set; }
 
@@ -141,7 +144,11 @@ public sealed partial class UICoinsFlyer : ScreenComponent
     }
 
     // After the camera has followed the car through this frame, so that the car is measured where it is drawn.
-    protected override void LateUpdate() => KeepClear();
+    protected override void LateUpdate()
+    {
+        if (!SettledByHud)
+            KeepClear();
+    }
 
     /// <summary>
     /// Moves the flyer and its goal off what it keeps clear of: above the car, as far as the screen's top allows, or else beside it;

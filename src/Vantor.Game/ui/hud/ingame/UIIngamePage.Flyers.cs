@@ -43,7 +43,7 @@ public sealed partial class UIIngamePage
         (start, goal) = KeptOffTheCar(start, goal, flyer.HalfSizeOf(Grouped(gained), flashes: false));
         flyer.KeepAbove = CarOnUiPlane;
         flyer.KeepClearOf = MessagesOverTheRoad;
-        flyer.HidesWhenCrowded = true;
+        flyer.HidesWhenCrowded = flyer.SettledByHud = true;
         flyer.Within = PopArea();
         coinPops.Add(flyer.Owner);
         flyer.Initialize(new CoinsFlyerData
@@ -68,6 +68,7 @@ public sealed partial class UIIngamePage
         comboPlayerFlyerRef = flyer.Owner;
         flyer.KeepAbove = CarOnUiPlane;
         flyer.KeepClearOf = CoinsOverTheRoad;
+        flyer.SettledByHud = true;
         Rect area = flyer.Within ??= PopArea();
         string text = ComboText(uiSharedData.scoreDistanceMultiplier);
 
@@ -101,7 +102,7 @@ public sealed partial class UIIngamePage
         UICoinsFlyer bounty = Launch(coinsFlyer);
         bounty.KeepAbove = CarOnUiPlane;
         bounty.KeepClearOf = MessagesOverTheRoad;
-        bounty.HidesWhenCrowded = true;
+        bounty.HidesWhenCrowded = bounty.SettledByHud = true;
         bounty.Within = PopArea();
         coinPops.Add(bounty.Owner);
         bounty.InitializeWithPercentage(new CoinsFlyerData
@@ -121,7 +122,7 @@ public sealed partial class UIIngamePage
         timeSavedFlyerRef = flyer.Owner;
         flyer.KeepAbove = CarOnUiPlane;
         flyer.KeepClearOf = ComboOverTheRoad;
-        flyer.HidesWhenCrowded = true;
+        flyer.HidesWhenCrowded = flyer.SettledByHud = true;
         flyer.Within = PopArea(underTheSpecialBanner: false);
         flyer.InitializeWithPercentage(new CoinsFlyerData
         {
@@ -219,6 +220,24 @@ public sealed partial class UIIngamePage
     void SettleAround(UICoinsFlyer message)
     {
         message.Settle();
+        foreach (SceneObject coins in coinPops)
+        {
+            if (coins.Exists())
+                coins.Require<UICoinsFlyer>().Settle();
+        }
+    }
+
+    /// <summary>
+    /// After the camera has followed the car: the messages step off the car and one another, then the coins off them, so that what
+    /// is drawn has seen where everything else stands.
+    /// </summary>
+    void SettlePops()
+    {
+        foreach (SceneObject? message in (ReadOnlySpan<SceneObject?>)[comboPlayerFlyerRef, timeSavedFlyerRef, comboPlayerFlyerRef])
+        {
+            if (message.Exists())
+                message.Require<UICoinsFlyer>().Settle();
+        }
         foreach (SceneObject coins in coinPops)
         {
             if (coins.Exists())

@@ -137,6 +137,7 @@ public sealed partial class UIIngamePage : ScreenComponent
         UpdateWrongWayBadge();
         KeepLiveBannerOffTheCar();
         GiveWayToTheTimeSaved();
+        SettlePops();
     }
 
     /// <summary>Special vehicles take the car's place, so the player is whoever holds the tag now.</summary>
