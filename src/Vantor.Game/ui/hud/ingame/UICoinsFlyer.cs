@@ -47,6 +47,7 @@ public sealed partial class UICoinsFlyer : ScreenComponent
     Rect shownBox;
     Vector2 shownAt;
 
+    bool gathered;
     readonly List<Bounds> drawnBounds = [];
     readonly List<UITextField> labels = [];
     readonly List<SpriteRenderer> pictures = [];
@@ -294,28 +295,35 @@ public sealed partial class UICoinsFlyer : ScreenComponent
         return (Vector2.Clamp(start.XY(), lowest, highest).WithZ(start.Z), Vector2.Clamp(goal.XY(), lowest, highest).WithZ(start.Z));
     }
 
-    /// <summary>The boxes of all that the flyer draws now. It is asked in every frame, so the lists are kept for the purpose.</summary>
+    /// <summary>
+    /// The boxes of all that the flyer draws now. It is asked in every frame, so what the flyer is made of is gathered once, hidden
+    /// parts too, and the boxes go into a list kept for the purpose.
+    /// </summary>
     List<Bounds> DrawnBounds()
     {
+        if (!gathered)
+        {
+            Owner.GetAllBelow(labels, includeInactive: true);
+            Owner.GetAllBelow(pictures, includeInactive: true);
+            Owner.GetAllBelow(plates, includeInactive: true);
+            gathered = true;
+        }
         drawnBounds.Clear();
-        labels.Clear();
-        Owner.GetAllBelow(labels);
         foreach (UITextField label in labels)
         {
-            if (label.text != "")
+            if (label.Owner.IsActive && label.text != "")
                 drawnBounds.Add(label.GetRendererBounds());
         }
-        pictures.Clear();
-        Owner.GetAllBelow(pictures);
         foreach (SpriteRenderer picture in pictures)
         {
-            if (picture.Enabled && picture.Sprite is not null)
+            if (picture.Owner.IsActive && picture.Enabled && picture.Sprite is not null)
                 drawnBounds.Add(picture.Bounds);
         }
-        plates.Clear();
-        Owner.GetAllBelow(plates);
         foreach (UINineSlice plate in plates)
-            drawnBounds.Add(plate.GetBounds());
+        {
+            if (plate.Owner.IsActive)
+                drawnBounds.Add(plate.GetBounds());
+        }
         return drawnBounds;
     }
 

@@ -21,6 +21,12 @@ public sealed partial class UIIngamePage
 
     /// <summary>The boxes of the messages over the road, which coins keep clear of; kept for the purpose, as they are asked every frame.</summary>
     readonly List<Rect> messageBoxes = [];
+    readonly List<Rect> comboBoxes = [];
+    readonly List<Rect> coinBoxes = [];
+    int messagesMeasuredFrame = -1;
+
+    Rect? carMeasured;
+    int carMeasuredFrame = -1;
 
     /// <summary>The coins launched that may still be on their way.</summary>
     readonly List<SceneObject> coinPops = [];
@@ -41,7 +47,7 @@ public sealed partial class UIIngamePage
         Vector3 goal = start + new Vector3(waterfallEffect ? Chance.Range(-0.75f, 0.75f) : 0, -2, 0);
         UICoinsFlyer flyer = Launch(coinsFlyer);
         (start, goal) = KeptOffTheCar(start, goal, flyer.HalfSizeOf(Grouped(gained), flashes: false));
-        flyer.KeepAbove = CarOnUiPlane;
+        flyer.KeepAbove = CarThisFrame;
         flyer.KeepClearOf = MessagesOverTheRoad;
         flyer.HidesWhenCrowded = flyer.SettledByHud = true;
         flyer.Within = PopArea();
@@ -66,7 +72,7 @@ public sealed partial class UIIngamePage
         Vector3 start = ToUiPlane(player.Transform.Position + new Vector3(0, 0, -2.5f));
         UICoinsFlyer flyer = Launch(comboPlayerFlyer);
         comboPlayerFlyerRef = flyer.Owner;
-        flyer.KeepAbove = CarOnUiPlane;
+        flyer.KeepAbove = CarThisFrame;
         flyer.KeepClearOf = CoinsOverTheRoad;
         flyer.SettledByHud = true;
         Rect area = flyer.Within ??= PopArea();
@@ -100,7 +106,7 @@ public sealed partial class UIIngamePage
     {
         LaunchTurboFlyer(Localized("police_destroyed"), Vector3.UnitY);
         UICoinsFlyer bounty = Launch(coinsFlyer);
-        bounty.KeepAbove = CarOnUiPlane;
+        bounty.KeepAbove = CarThisFrame;
         bounty.KeepClearOf = MessagesOverTheRoad;
         bounty.HidesWhenCrowded = bounty.SettledByHud = true;
         bounty.Within = PopArea();
@@ -120,7 +126,7 @@ public sealed partial class UIIngamePage
     {
         UICoinsFlyer flyer = Launch(timeSavedFlyer);
         timeSavedFlyerRef = flyer.Owner;
-        flyer.KeepAbove = CarOnUiPlane;
+        flyer.KeepAbove = CarThisFrame;
         flyer.KeepClearOf = ComboOverTheRoad;
         flyer.HidesWhenCrowded = flyer.SettledByHud = true;
         flyer.Within = PopArea(underTheSpecialBanner: false);
@@ -165,24 +171,28 @@ public sealed partial class UIIngamePage
         if (body.ActiveSelf)
             liveBannerBox = BoxOnUiPlane(body);
         bool growing = liveNewsFlyerRef.Transform.LocalScale.X < 1;
-        bool under = liveBannerBox is { } banner && CarOnUiPlane() is { } car
-            && Rect.FromEdges(car.X - CarGap, car.Y - CarGap, car.XMax + CarGap, car.YMax + CarGap).Overlaps(banner);
+        // The car may still move under it before the frame is drawn, as the camera follows: the banner keeps a wider berth.
+        const float Berth = 3 * CarGap;
+        bool under = liveBannerBox is { } banner && CarThisFrame() is { } car
+            && Rect.FromEdges(car.X - Berth, car.Y - Berth, car.XMax + Berth, car.YMax + Berth).Overlaps(banner);
         if (body.ActiveSelf == (under || growing))
             body.SetActive(!under && !growing);
     }
 
-    /// <summary>The combo pop, the time saved and the special vehicle's banner, where they are drawn now.</summary>
+    /// <summary>The combo pop, the time saved and the special vehicle's banner, where they are drawn now; measured once a frame.</summary>
     List<Rect> MessagesOverTheRoad()
     {
-        ComboOverTheRoad();
-        foreach (SceneObject? message in (ReadOnlySpan<SceneObject?>)[timeSavedFlyerRef, specialCarText.color.A > 0 ? specialCarText.Owner : null])
+        if (messagesMeasuredFrame == Time.Frame)
+            return messageBoxes;
+        messagesMeasuredFrame = Time.Frame;
+        messageBoxes.Clear();
+        foreach (SceneObject? message in (ReadOnlySpan<SceneObject?>)[comboPlayerFlyerRef, timeSavedFlyerRef, specialCarText.color.A > 0 ? specialCarText.Owner : null])
         {
             if (message.Exists() && message.IsActive && BoxOnUiPlane(message) is { } box)
                 messageBoxes.Add(box);
         }
         return messageBoxes;
     }
-
     /// <summary>
     /// Under a tall vehicle's roof the sky has room for one line: while the time saved shows, it takes the place of the special
     /// vehicle's banner, which then comes back.
@@ -197,10 +207,10 @@ public sealed partial class UIIngamePage
     /// <summary>The combo pop, which the time saved keeps clear of.</summary>
     List<Rect> ComboOverTheRoad()
     {
-        messageBoxes.Clear();
+        comboBoxes.Clear();
         if (comboPlayerFlyerRef.Exists() && BoxOnUiPlane(comboPlayerFlyerRef) is { } box)
-            messageBoxes.Add(box);
-        return messageBoxes;
+            comboBoxes.Add(box);
+        return comboBoxes;
     }
 
     /// <summary>
@@ -209,17 +219,24 @@ public sealed partial class UIIngamePage
     /// </summary>
     List<Rect> CoinsOverTheRoad()
     {
-        messageBoxes.Clear();
-        AddCoins();
+        coinBoxes.Clear();
+        for (int i = coinPops.Count - 1; i >= 0; i--)
+        {
+            if (!coinPops[i].Exists())
+                coinPops.RemoveAt(i);
+            else if (BoxOnUiPlane(coinPops[i]) is { } coins)
+                coinBoxes.Add(coins);
+        }
         if (timeSavedFlyerRef.Exists() && BoxOnUiPlane(timeSavedFlyerRef) is { } box)
-            messageBoxes.Add(box);
-        return messageBoxes;
+            coinBoxes.Add(box);
+        return coinBoxes;
     }
 
     /// <summary>A message placed late in a frame, after the coins have moved, has them step off it before the frame is drawn.</summary>
     void SettleAround(UICoinsFlyer message)
     {
         message.Settle();
+        messagesMeasuredFrame = -1;
         foreach (SceneObject coins in coinPops)
         {
             if (coins.Exists())
@@ -233,6 +250,7 @@ public sealed partial class UIIngamePage
     /// </summary>
     void SettlePops()
     {
+        messagesMeasuredFrame = -1;
         foreach (SceneObject? message in (ReadOnlySpan<SceneObject?>)[comboPlayerFlyerRef, timeSavedFlyerRef, comboPlayerFlyerRef])
         {
             if (message.Exists())
@@ -242,17 +260,6 @@ public sealed partial class UIIngamePage
         {
             if (coins.Exists())
                 coins.Require<UICoinsFlyer>().Settle();
-        }
-    }
-
-    void AddCoins()
-    {
-        for (int i = coinPops.Count - 1; i >= 0; i--)
-        {
-            if (!coinPops[i].Exists())
-                coinPops.RemoveAt(i);
-            else if (BoxOnUiPlane(coinPops[i]) is { } box)
-                messageBoxes.Add(box);
         }
     }
 
@@ -378,6 +385,14 @@ public sealed partial class UIIngamePage
         goal.Y = MathF.Max(goal.Y, clear);
         start.Y = MathF.Max(start.Y, goal.Y + ShortestFall);
         return (start, goal);
+    }
+
+    /// <summary>The car's box on the UI plane, which every pop asks for in every frame, measured once a frame.</summary>
+    Rect? CarThisFrame()
+    {
+        if (carMeasuredFrame != Time.Frame)
+            (carMeasured, carMeasuredFrame) = (CarOnUiPlane(), Time.Frame);
+        return carMeasured;
     }
 
     /// <summary>

@@ -16,6 +16,10 @@ public sealed partial class UIIngamePage
     static readonly string[] Above = ["ProgressBar", "TutorialHorizontal", SpecialBanner];
     static readonly string[] Below = ["MissionRows", "TapToContinueText"];
 
+    Rect popArea;
+    int popAreaFrame = -1;
+    bool popAreaUnderTheBanner;
+
     readonly List<Bounds> panelBounds = [];
     readonly List<UINineSlice> panelPlates = [];
     readonly List<UITextField> panelLabels = [];
@@ -26,6 +30,15 @@ public sealed partial class UIIngamePage
     /// plane. The columns are as wide on both sides, so a panel that comes later on one side, such as the combo, is kept clear of too.
     /// </summary>
     Rect PopArea(bool underTheSpecialBanner = true)
+    {
+        // The coins of one wreck come many to a frame.
+        if (popAreaFrame == Time.Frame && popAreaUnderTheBanner == underTheSpecialBanner)
+            return popArea;
+        (popAreaFrame, popAreaUnderTheBanner) = (Time.Frame, underTheSpecialBanner);
+        return popArea = MeasurePopArea(underTheSpecialBanner);
+    }
+
+    Rect MeasurePopArea(bool underTheSpecialBanner)
     {
         Camera camera = uiManager.UICamera;
         float halfWidth = camera.Aspect * camera.HalfHeight, halfHeight = camera.HalfHeight;

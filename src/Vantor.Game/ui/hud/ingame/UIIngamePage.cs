@@ -20,7 +20,6 @@ public sealed partial class UIIngamePage : ScreenComponent
     UITextField coins = null!;
     ClipPlayer coinsAnim = null!;
     SceneObject reverseMultiplier = null!;
-    float reverseMultiplierHomeY;
 
     SceneObject? player;
     PlayerKinematics playerKinematics = null!;
@@ -85,7 +84,6 @@ public sealed partial class UIIngamePage : ScreenComponent
         coinsAnim = Owner.Child<ClipPlayer>("Status/CoinsIcon");
         reverseMultiplier = Owner.Child("Status/ReverseMultiplier");
         reverseMultiplier.SetActive(false);
-        reverseMultiplierHomeY = reverseMultiplier.Transform.LocalPosition.Y;
 
         FindClock();
         FindProgressBar();
@@ -125,6 +123,8 @@ public sealed partial class UIIngamePage : ScreenComponent
 
     protected override void LateUpdate()
     {
+        // The car is measured again now that the camera has followed it, whatever was asked of it earlier in the frame.
+        carMeasuredFrame = -1;
         uiSharedData.UpdateSharedData();
         FollowPlayer();
 
@@ -136,6 +136,7 @@ public sealed partial class UIIngamePage : ScreenComponent
         }
         UpdateWrongWayBadge();
         KeepLiveBannerOffTheCar();
+        KeepHintOffTheCar();
         GiveWayToTheTimeSaved();
         SettlePops();
     }
@@ -177,7 +178,7 @@ public sealed partial class UIIngamePage : ScreenComponent
     {
         // Near the middle the car is far from either edge, and the badge stays where it is.
         const float MiddleHalfWidth = 1;
-        float carX = CarOnUiPlane() is { } car ? car.Center.X : 0;
+        float carX = CarThisFrame() is { } car ? car.Center.X : 0;
         float x = badge.Transform.Position.X;
         if (MathF.Abs(carX) < MiddleHalfWidth || MathF.Sign(carX) != MathF.Sign(x))
             return;
@@ -186,17 +187,30 @@ public sealed partial class UIIngamePage : ScreenComponent
             label.ApplyParameters();
     }
 
-    /// <summary>On the side of the friends hint, the badge stands under the hint while it is shown, and goes back up when it is not.</summary>
-    void StandClearOfTheHint(SceneObject badge)
+    /// <summary>
+    /// The badge that crosses over to the side of the friends hint takes the hint's place: the hint has been read by then, and
+    /// below it the badge would reach the lanes of a narrow window.
+    /// </summary>
+    void StandInForTheHint(SceneObject badge)
     {
-        const float Gap = 0.08f;
-        Vector3 home = badge.Transform.LocalPosition with { Y = reverseMultiplierHomeY };
-        badge.Transform.LocalPosition = home;
         if (!fbAdviseText.Owner.IsActive || BoxOnUiPlane(badge) is not { } shown || BoxOnUiPlane(fbAdviseText.Owner) is not { } hint || !shown.Overlaps(hint))
             return;
-        badge.Transform.Position = badge.Transform.Position with { Y = badge.Transform.Position.Y - (shown.YMax - hint.Y) - Gap };
-        foreach (UITextField label in badge.GetAllBelow<UITextField>())
-            label.ApplyParameters();
+        EndFriendsHint();
+    }
+
+    /// <summary>A car that reaches up to the friends hint at the edge of a narrow window ends it, rather than be hidden by it.</summary>
+    void KeepHintOffTheCar()
+    {
+        const float Berth = 3 * UICoinsFlyer.CarGap;
+        if (fbAdviseText.Owner.IsActive && BoxOnUiPlane(fbAdviseText.Owner) is { } hint && CarThisFrame() is { } car
+            && Rect.FromEdges(car.X - Berth, car.Y - Berth, car.XMax + Berth, car.YMax + Berth).Overlaps(hint))
+            EndFriendsHint();
+    }
+
+    void EndFriendsHint()
+    {
+        fbAdviseText.Owner.SetActive(false);
+        fbAdviseTimer = -1;
     }
 
     void UpdateWrongWayBadge()
@@ -213,6 +227,6 @@ public sealed partial class UIIngamePage : ScreenComponent
         if (!reverseMultiplier.IsActive)
             return;
         StandAcrossFromTheCar(reverseMultiplier);
-        StandClearOfTheHint(reverseMultiplier);
+        StandInForTheHint(reverseMultiplier);
     }
 }
