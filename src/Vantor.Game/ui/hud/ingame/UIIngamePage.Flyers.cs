@@ -172,7 +172,7 @@ public sealed partial class UIIngamePage
             liveBannerBox = BoxOnUiPlane(body);
         bool growing = liveNewsFlyerRef.Transform.LocalScale.X < 1;
         // The car may still move under it before the frame is drawn, as the camera follows: the banner keeps a wider berth.
-        const float Berth = 3 * CarGap;
+        const float Berth = 2 * CarGap;
         bool under = liveBannerBox is { } banner && CarThisFrame() is { } car
             && Rect.FromEdges(car.X - Berth, car.Y - Berth, car.XMax + Berth, car.YMax + Berth).Overlaps(banner);
         if (body.ActiveSelf == (under || growing))
