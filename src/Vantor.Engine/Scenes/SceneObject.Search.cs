@@ -23,6 +23,17 @@ public sealed partial class SceneObject
         return [.. components.OfType<T>()];
     }
 
+    /// <summary>Appends this object's own components of a kind to a list of the caller's, for searches repeated every frame.</summary>
+    public void GetAll<T>(List<T> found) where T : class
+    {
+        ThrowIfDestroyed();
+        foreach (Component component in components)
+        {
+            if (component is T match)
+                found.Add(match);
+        }
+    }
+
     /// <summary>Searches this object, then depth first below it.</summary>
     public T? GetBelow<T>(bool includeInactive = false) where T : class
     {

@@ -351,8 +351,48 @@ public class HudJourneys
     }
 
     /// <summary>
-    /// The busiest HUD, both columns full: on the left the clock, a rival and the turbo; on the right a mission, a combo, the live
-    /// banner and the wrong-way bonus, with the car in the outer lane.
+    /// The tallest vehicle in the outer lane, under the live banner, with its own banner in the sky, while a checkpoint's time saved,
+    /// a combo and the coins of wrecks all around it come at once: nothing is drawn over the car, a panel or another message.
+    /// </summary>
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(960, 640)]
+    public void ATallVehicleLeavesEveryMessageRoomInTheSky(int width, int height)
+    {
+        using var device = new Device { Width = width, Height = height };
+        device.Launch(ShowsTheCrowdedSkyClear);
+    }
+
+    static void ShowsTheCrowdedSkyClear(GameDriver game)
+    {
+        var road = new ProvingGround(game);
+        road.TurnInto(TruckBehaviour.TrasformType.Bigfoot);
+        UIIngamePage hud = World.FindByType<UIIngamePage>()!;
+        List<string> faults = [];
+        var watch = new PopWatch(faults.Add);
+        game.AsDrawn += watch.Watch;
+        foreach (int lane in (int[])[Lanes.Last, Lanes.Middle, Lanes.First])
+        {
+            game.SteerTo(lane);
+            hud.OnLiveNews(99999);
+            game.Wait(1);
+            Vector3 car = Run.player.Transform.Position;
+            hud.OnTimeSaved(12);
+            UISharedData.Instance.scoreDistanceMultiplier = 3;
+            hud.StartPlayerComboFlyier(Vector3.UnitX);
+            foreach (Vector3 wreck in (Vector3[])[car, car + new Vector3(0, 0, 12), car + new Vector3(2.5f, 0, 4), car + new Vector3(-2.5f, 0, 30)])
+                hud.OnCoinsForCollision(wreck, 5, waterfallEffect: true);
+            hud.OnPoliceDestroyed();
+            game.Wait(2.5f);
+            hud.DestroyLiveNewsFlyer();
+        }
+        game.AsDrawn -= watch.Watch;
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
+
+    /// <summary>
+    /// The busiest HUD, both columns full: on the left the clock, a rival and the turbo, with the wrong-way bonus, which stands
+    /// across from the car in the outer lane and takes the rivals hint's place; on the right a mission, a combo and the live banner.
     /// </summary>
     [Theory]
     [InlineData(1280, 720)]
@@ -385,6 +425,9 @@ public class HudJourneys
         rival.SetActive(true);
         rival.Child<UITextField>("tfName").Write("Someone");
         rival.Child<UITextField>("tfMeters").Write("1 234 m");
+        hud.ShowFBAdvise(logged: false);
+        game.Wait(0.5f);
+        Assert.False(game.IsShown("IngamePage/Hint/FbAdviseText"), "The rivals hint is shown under the wrong-way badge.");
 
         var shown = new Dictionary<string, Rect>
         {

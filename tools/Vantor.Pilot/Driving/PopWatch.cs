@@ -1,17 +1,34 @@
 namespace Vantor.Pilot;
 
 /// <summary>
-/// Looks at the run's pops in every frame as it is drawn: the flying numbers and words, and the wrong-way badge. Each must be drawn whole
-/// inside the screen and clear of the player's car on the road. One that is not counts once, however long it then stays so.
+/// Looks at the run's pops in every frame as it is drawn: the flying numbers and words, the announcements, the badges and the hint.
+/// Each must be drawn whole inside the screen, clear of the player's car on the road, of the HUD's panels and of every other message;
+/// coins may fall over coins. The panels must stay apart, and the combo's label whole on screen as it pops in. A fault counts once,
+/// however long it then lasts.
 /// </summary>
 public sealed class PopWatch(Action<string> tell)
 {
-    /// <summary>What rounding may leave over an edge.</summary>
+    /// <summary>What rounding may leave over an edge, or where two boxes meet.</summary>
     const float SlackPixels = 1;
 
-    HashSet<SceneObject> faulty = [], previous = [];
+    /// <summary>
+    /// The HUD's panels, by what the player calls them, and what draws each below the page: the turbo's plate holds its bolts,
+    /// whose glow may spill over it, and the combo's label stands on its bar.
+    /// </summary>
+    static readonly (string Name, string[] Paths)[] Panels =
+    [
+        ("clock", ["Time"]), ("rival", ["Ranks"]), ("turbo", ["Turbo/plate"]), ("distance", ["Status/metersPlate"]),
+        ("coins", ["Status/coinsPlate"]), ("pause", ["ButtonsBar"]), ("mission", ["Mission/MissionStatus"]),
+        ("mission passed", ["Mission/MissionPassed"]), ("combo", ["Status/Multiplier", "Status/ComboBar"]),
+        ("checkpoint bar", ["ProgressBar"]), ("goal strip", ["MissionRows/MissionRow"]),
+    ];
 
-    /// <summary>How many pops were drawn partly outside the screen or over the car.</summary>
+    /// <summary>Panels that slide in from beyond an edge, and so may be partly off screen on their way.</summary>
+    static readonly string[] Sliding = ["rival", "mission", "mission passed", "goal strip"];
+
+    HashSet<(SceneObject, string)> faulty = [], previous = [];
+
+    /// <summary>How many times a pop was drawn partly outside the screen, over the car, a panel or another message.</summary>
     public int Faults { get; private set; }
 
     public void Watch()
@@ -23,34 +40,72 @@ public sealed class PopWatch(Action<string> tell)
 
         // A car in the air, on a jump or as a flying vehicle, passes through the sky and whatever is shown there.
         Rect carBox = car.IsJumping || car.IsLifting || CurrentRun.IsFlying ? default : CarBox(car.Owner);
-        foreach (SceneObject pop in Pops())
+        SceneObject page = UIRoot.Instance.UIHUDGO;
+        List<(string Name, SceneObject Owner, Rect Box)> panels = [];
+        foreach (var (name, paths) in Panels)
         {
-            Rect box = ScreenBoxes.Of(pop);
-            if (box.Width <= 0)
-                continue;
-            string? fault = !Inside(box) ? "reaches over the edge of the screen" : carBox.Width > 0 && box.Overlaps(carBox) ? "covers the car" : null;
-            if (fault is null)
-                continue;
-            if (faulty.Add(pop) && !previous.Contains(pop))
-            {
-                Faults++;
-                tell($"\"{Said(pop)}\" ({pop.Name}) {fault}: ({box.X:0}, {box.Y:0}) to ({box.XMax:0}, {box.YMax:0}) " +
-                    $"on a screen of {Screen.Width}x{Screen.Height}, the car at ({carBox.X:0}, {carBox.Y:0}) to ({carBox.XMax:0}, {carBox.YMax:0}).");
-            }
+            SceneObject[] parts = [.. paths.Select(path => page.Find(path)).OfType<SceneObject>().Where(part => part.IsActive)];
+            Rect[] boxes = [.. parts.Select(ScreenBoxes.Of).Where(box => box.Width > 0)];
+            if (boxes.Length > 0)
+                panels.Add((name, parts[0], boxes.Aggregate((one, other) => one.Union(other))));
+        }
+        List<(SceneObject Pop, bool IsCoins, Rect Box)> pops = [.. Pops(page)
+            .Select(pop => (pop.Pop, pop.IsCoins, Box: ScreenBoxes.Of(pop.Pop))).Where(pop => pop.Box.Width > 0)];
+
+        for (int i = 0; i < pops.Count; i++)
+        {
+            var (pop, isCoins, box) = pops[i];
+            if (!Inside(box))
+                Report(pop, box, "reaches over the edge of the screen");
+            if (carBox.Width > 0 && Overlap(box, carBox))
+                Report(pop, box, $"covers the car at {Corners(carBox)}");
+            foreach (var panel in panels.Where(panel => Overlap(box, panel.Box)))
+                Report(pop, box, $"is drawn over the {panel.Name} at {Corners(panel.Box)}");
+            foreach (var other in pops.Skip(i + 1).Where(other => !(isCoins && other.IsCoins) && Overlap(box, other.Box)))
+                Report(pop, box, $"is drawn over \"{Said(other.Pop)}\" ({other.Pop.Name}) at {Corners(other.Box)}");
+        }
+        for (int i = 0; i < panels.Count; i++)
+        {
+            var (name, owner, box) = panels[i];
+            if (!Sliding.Contains(name) && !Inside(box))
+                Report(owner, box, $"(the {name}) reaches over the edge of the screen");
+            foreach (var other in panels.Skip(i + 1).Where(other => Overlap(box, other.Box)))
+                Report(owner, box, $"(the {name}) touches the {other.Name} at {Corners(other.Box)}");
         }
     }
 
-    static IEnumerable<SceneObject> Pops()
+    void Report(SceneObject pop, Rect box, string fault)
+    {
+        // Where the other thing is changes from frame to frame; what it is does not.
+        int at = fault.IndexOf(" at (", StringComparison.Ordinal);
+        var key = (pop, at < 0 ? fault : fault[..at]);
+        if (faulty.Add(key) && !previous.Contains(key))
+        {
+            Faults++;
+            tell($"\"{Said(pop)}\" ({pop.Name}) {fault}: {Corners(box)} on a screen of {Screen.Width}x{Screen.Height}.");
+        }
+    }
+
+    static string Corners(Rect box) => $"({box.X:0}, {box.Y:0}) to ({box.XMax:0}, {box.YMax:0})";
+
+    static bool Overlap(Rect one, Rect other) =>
+        one.X < other.XMax - SlackPixels && other.X < one.XMax - SlackPixels && one.Y < other.YMax - SlackPixels && other.Y < one.YMax - SlackPixels;
+
+    /// <summary>Every pop on the road, and whether it is a handful of coins, which may fall over another.</summary>
+    static IEnumerable<(SceneObject Pop, bool IsCoins)> Pops(SceneObject page)
     {
         foreach (UICoinsFlyer flyer in World.FindAllByType<UICoinsFlyer>())
-            yield return flyer.Owner;
+            yield return (flyer.Owner, flyer.Owner.Name.StartsWith("CoinsFlyer", StringComparison.Ordinal));
         foreach (UIFlyer flyer in World.FindAllByType<UIFlyer>())
         {
             if (flyer.IsPlaying)
-                yield return flyer.Owner;
+                yield return (flyer.Owner, false);
         }
-        if (UIRoot.Instance.UIHUDGO.Find("Status/ReverseMultiplier") is { IsActive: true } badge)
-            yield return badge;
+        foreach (string path in (string[])["Status/ReverseMultiplier", "Hint", "SpecialCarText", "TapToContinueText"])
+        {
+            if (page.Find(path) is { IsActive: true } shown)
+                yield return (shown, false);
+        }
     }
 
     static bool Inside(Rect box) =>

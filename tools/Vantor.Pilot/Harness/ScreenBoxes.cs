@@ -8,7 +8,7 @@ public static class ScreenBoxes
     /// <summary>Where the plates, texts and pictures under an object are drawn, in pixels from the bottom left; what has faded out is not.</summary>
     public static Rect Of(SceneObject widget) => Enclosing(
     [
-        .. widget.GetAllBelow<UINineSlice>().Select(plate => plate.GetBounds()),
+        .. widget.GetAllBelow<UINineSlice>().Where(IsSeen).Select(plate => plate.GetBounds()),
         .. widget.GetAllBelow<UITextField>().Where(IsSeen).Select(label => label.GetRendererBounds()),
         .. widget.GetAllBelow<SpriteRenderer>().Where(IsSeen).Select(picture => picture.Bounds),
     ]);
@@ -16,7 +16,7 @@ public static class ScreenBoxes
     /// <summary>Like <see cref="Of"/>, but only for what the object itself draws, not its children.</summary>
     public static Rect OfItself(SceneObject item) => Enclosing(
     [
-        .. item.Components.OfType<UINineSlice>().Select(plate => plate.GetBounds()),
+        .. item.Components.OfType<UINineSlice>().Where(IsSeen).Select(plate => plate.GetBounds()),
         .. item.Components.OfType<UITextField>().Where(IsSeen).Select(label => label.GetRendererBounds()),
         .. item.Components.OfType<SpriteRenderer>().Where(IsSeen).Select(Upright),
     ]);
@@ -26,6 +26,8 @@ public static class ScreenBoxes
     /// </summary>
     static Bounds Upright(SpriteRenderer picture) =>
         new(picture.Bounds.Center, picture.Sprite!.Bounds.Size * Vector3.Abs(picture.Transform.WorldScale));
+
+    static bool IsSeen(UINineSlice plate) => plate.color.A > Unseen;
 
     static bool IsSeen(UITextField label) => label.ShownText != "" && label.color.A > Unseen;
 

@@ -34,7 +34,7 @@ static partial class IngamePage
             ui.Plate("banner", Surface.Ribbon, new(2.5f, 0.7f), tint: Palette.Go).Holding(
                 ui.Icon("tick", "tick", new(-0.85f, 0.02f), 0.46f),
                 ui.Label("text", TextStyle.Figure, new(0.22f, 0.02f), "mission_completed", width: 1.6f)).Scaled(0),
-            Sparkles.Stars("stars", 30)).At(-1.45f, GoalY - 0.2f).With(new ClipPlayer(show), new UIAnims());
+            Sparkles.Stars("stars", 30)).At(-1.45f, GoalY + 0.06f).With(new ClipPlayer(show), new UIAnims());
     }
 
     /// <summary>Its start stops every tween, so it waits until the HUD has slid in.</summary>

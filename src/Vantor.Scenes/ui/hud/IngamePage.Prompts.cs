@@ -29,16 +29,18 @@ static partial class IngamePage
 
     static SceneObject[] Prompts(UiKit ui, UIIngamePage page)
     {
-        Clip enter = new Clip(UIIngamePage.HintEnterClip, 0.4f).Fade("", (0, 0f), (0.4f, 1f));
-        Clip exit = new Clip(UIIngamePage.HintExitClip, 0.4f).Fade("", (0, 1f), (0.4f, 0f));
+        Clip enter = new Clip(UIIngamePage.HintEnterClip, 0.4f).Fade("", (0, 0f), (0.4f, 1f)).Fade("box", (0, 0f), (0.4f, 1f));
+        Clip exit = new Clip(UIIngamePage.HintExitClip, 0.4f).Fade("", (0, 1f), (0.4f, 0f)).Fade("box", (0, 1f), (0.4f, 0f));
         return
         [
             ui.Title("TutorialHorizontal", new(0, 2.72f), width: 3.6f, color: Palette.Coins).As(out page.TutorialHorizontal),
             ui.Label("TapToContinueText", TextStyle.HeadingSmall, new(0, -2.8f), width: 5.5f).Holding(ui.Unused("bg")).Throbs(),
-            ui.Label("SpecialCarText", TextStyle.Subtitle, new(0, -2.25f), width: 5.5f, color: Palette.Coins).Throbs(),
+            // Under the announcements, where even the tallest vehicle leaves the sky free.
+            ui.Label("SpecialCarText", TextStyle.Subtitle, new(0, 0.5f), width: 5.5f, color: Palette.Coins).Throbs(),
             ui.Label("SpecialCarTextWeb").Inactive(),
             ui.Anchor("Hint", Edge.Left, ui
                 .Paragraph("FbAdviseText", new(ColumnWidth, 0.6f), new(ColumnX, -0.48f), style: TextStyle.Caption)
+                .Holding(ui.Plate("box", Surface.Pill, new(ColumnWidth, 0.7f)).BehindItsHolder())
                 .With(new ClipPlayer(enter, exit)).As(out page.fbAdviseText)),
         ];
     }

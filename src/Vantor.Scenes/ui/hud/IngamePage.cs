@@ -8,6 +8,9 @@ static partial class IngamePage
     const float Margin = 0.16f;
     const float ColumnWidth = 2.1f;
 
+    /// <summary>How far a side column reaches in from its edge of the screen.</summary>
+    internal const float ColumnReach = Margin + ColumnWidth;
+
     /// <summary>The middle of a side column, from its edge of the screen.</summary>
     const float ColumnX = Margin + ColumnWidth / 2;
 
@@ -17,9 +20,15 @@ static partial class IngamePage
     /// </summary>
     const float BadgeWidth = 1.16f;
 
+    /// <summary>The combo's label, between a mission box of two lines above it and the live banner below.</summary>
+    const float ComboY = -2.62f;
+
+    /// <summary>How large a new combo's label first stands: no more than the column, and the room about it, can take.</summary>
+    const float ComboPopInScale = 1.15f;
+
     public static SceneObject Build(UiKit ui)
     {
-        var page = new UIIngamePage { finishButtonAlpha = 0.45f };
+        var page = new UIIngamePage { finishButtonAlpha = 0.45f, announcementsFloor = HubFlyers.Floor };
         AddFlyers(ui, page);
         SceneObject goalStrip = GoalStrip(ui);
         return ui.Page(ScreenNames.IngamePage, page, _ =>
@@ -97,9 +106,9 @@ static partial class IngamePage
         ui.Plate("coinsPlate", Surface.Pill, new(1.42f, 0.46f), new(-0.87f, -1.08f)),
         ui.Label("Coins", TextStyle.Heading, new(-0.3f, -1.08f), width: 0.9f, align: Align.Right, color: Palette.Coins),
         ui.Icon("CoinsIcon", "coin", new(-1.48f, -1.08f), 0.48f).Pulses(),
-        ComboBar(ui, page).At(-ColumnX, -2.91f),
-        ui.Label("Multiplier", TextStyle.Headline, new(-ColumnX, -2.62f), width: ColumnWidth, color: Palette.Coins)
-            .With(new ClipPlayer(PopIn("Combo", from: 1.5f, seconds: 0.25f))),
+        ComboBar(ui, page).At(-ColumnX, ComboY - 0.29f),
+        ui.Label("Multiplier", TextStyle.Headline, new(-ColumnX, ComboY), width: ColumnWidth, color: Palette.Coins)
+            .With(new ClipPlayer(PopIn("Combo", from: ComboPopInScale, seconds: 0.25f))),
         ui.Plate("ReverseMultiplier", Surface.Ribbon, new(BadgeWidth, 0.56f), new(-(Margin + BadgeWidth / 2), -3.85f), Palette.Danger)
             .Holding(ui.Paragraph("text", new(BadgeWidth - 0.08f, 0.48f), new(0, 0.02f), "wrong_way_bonus", TextStyle.BadgeText))
             .With(new ClipPlayer(PopIn("WrongWay"))));

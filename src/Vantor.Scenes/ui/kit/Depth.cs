@@ -11,6 +11,13 @@ public static class Depth
     /// <summary>Its buttons win where they overlap others of the screen; with -1 they lose.</summary>
     public static SceneObject Raised(this SceneObject root, int by = 1) => ForTree(root, item => Raise(item, by));
 
+    /// <summary>Draws just behind the object that holds it: a box under a text, which then shows, hides and fades with the text.</summary>
+    public static SceneObject BehindItsHolder(this SceneObject item)
+    {
+        Shift(item, 0, -UiKit.OrderStep - 1);
+        return item;
+    }
+
     internal static void Shift(SceneObject item, int layers, int order)
     {
         foreach (var component in item.Components)

@@ -15,7 +15,7 @@ public sealed partial class UiKit
     public static readonly Vector2 Everywhere = new(40, 8);
 
     /// <summary>Drawing orders go up in steps, so that code can slip something just behind or before a neighbour.</summary>
-    const int OrderStep = 2;
+    internal const int OrderStep = 2;
 
     const int FirstTemplateOrder = 10_000;
 

@@ -8,6 +8,12 @@ public sealed class AnnouncementRow : ScreenComponent
     /// <summary>The height of each row on the screen. When all are taken, the last is shared.</summary>
     public float[] rows = [];
 
+    /// <summary>How far the side columns of the run's HUD reach in from each edge of the screen.</summary>
+    public float sideColumns;
+
+    /// <summary>How far the announcement reaches out from its middle, its sweep included, at its own size.</summary>
+    public float halfWidth = 1;
+
     /// <summary>Where a cue of the run's start stands: lower than the first row, well clear of the checkpoint bar.</summary>
     public float cueHeight = 1.5f;
 
@@ -42,6 +48,16 @@ public sealed class AnnouncementRow : ScreenComponent
             .Where(other => other != flyer && other.IsPlaying).Select(other => other.Require<AnnouncementRow>().row)];
         row = Enumerable.Range(0, rows.Length).Except(taken).FirstOrDefault(rows.Length - 1);
         content.Transform.Position = content.Transform.Position.WithY(rows[row]);
+        FitBetweenTheColumns();
+    }
+
+    /// <summary>In a narrow window the road between the side columns is narrower than an announcement, which then shrinks to fit it.</summary>
+    void FitBetweenTheColumns()
+    {
+        Camera camera = uiManager.UICamera;
+        float room = camera.Aspect * camera.HalfHeight - sideColumns;
+        float scale = Math.Clamp(room / halfWidth, 0.1f, 1);
+        content.Transform.LocalScale = new(scale, scale, 1);
     }
 
     public void ShowAsReady() => ShowAsCue(readyColor);

@@ -13,6 +13,7 @@ public sealed class MissionBox : Component
         float extra = string.IsNullOrWhiteSpace(secondLine.text) ? 0 : lineHeight;
         plate.height = shortHeight + extra;
         plate.Transform.LocalPosition = plate.Transform.LocalPosition.WithY(-extra / 2);
-        count.Transform.LocalPosition = count.Transform.LocalPosition.WithY(-extra);
+        // The plate grows by as much at the top as at the bottom, and the count keeps its distance from the bottom.
+        count.Transform.LocalPosition = count.Transform.LocalPosition.WithY(-extra / 2);
     }
 }

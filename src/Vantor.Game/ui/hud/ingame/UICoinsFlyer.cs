@@ -39,10 +39,34 @@ public sealed partial class UICoinsFlyer : ScreenComponent
     float flashLerp;
 
     Vector2 halfSize;
-    Vector2 room = new(float.MaxValue);
+    Vector2 lowest = new(float.MinValue), highest = new(float.MaxValue);
+
+    static readonly List<Rect> NothingElse = [];
+
+    bool hidden;
+    Rect shownBox;
+    Vector2 shownAt;
+
+    bool gathered;
+    readonly List<Bounds> drawnBounds = [];
+    readonly List<UITextField> labels = [];
+    readonly List<SpriteRenderer> pictures = [];
+    readonly List<UINineSlice> plates = [];
 
     /// <summary>What the flyer keeps above on the UI plane, such as the car, which may move under it; null for nothing.</summary>
     public Func<Rect?>? KeepAbove { get; set; }
+
+    /// <summary>Whether the HUD settles the flyer with the others, in an order of its own, rather than the flyer itself.</summary>
+    public bool SettledByHud { get; set; }
+
+    /// <summary>Whether the flyer waits unseen while it finds no room clear of what it keeps clear of, rather than cover it.</summary>
+    public bool HidesWhenCrowded { get; set; }
+
+    /// <summary>What else the flyer keeps clear of on the UI plane, such as the messages shown over the road; null for nothing.</summary>
+    public Func<List<Rect>>? KeepClearOf { get; set; }
+
+    /// <summary>Where on the UI plane the flyer is drawn whole, such as the road between the HUD's panels; null for the whole screen.</summary>
+    public Rect? Within { get; set; }
 
     /// <summary>Where a flyer is in its short life.</summary>
     public enum FlyerState { SCALING, IDLE, MOVING }
@@ -121,21 +145,99 @@ public sealed partial class UICoinsFlyer : ScreenComponent
     }
 
     // After the camera has followed the car through this frame, so that the car is measured where it is drawn.
-    protected override void LateUpdate() => RiseAbove();
-
-    /// <summary>Lifts the flyer and its goal over what it keeps above, as far as the screen's top allows.</summary>
-    void RiseAbove()
+    protected override void LateUpdate()
     {
-        if (!Owner.Exists() || KeepAbove?.Invoke() is not { } below || Drawn() is not { } drawn)
+        if (!SettledByHud)
+            KeepClear();
+    }
+
+    /// <summary>
+    /// Moves the flyer and its goal off what it keeps clear of: above the car, as far as the screen's top allows, or else beside it;
+    /// off every other thing by the shortest way that stays in its room.
+    /// </summary>
+    void KeepClear()
+    {
+        if (!Owner.Exists() || (KeepAbove is null && KeepClearOf is null) || BoxNow() is not { } box)
             return;
-        if (drawn.Max.X < below.X - CarGap || drawn.Min.X > below.XMax + CarGap || drawn.Min.Y >= below.YMax + CarGap)
+        // The car comes last, as nothing may cover it.
+        Vector3 before = Transform.Position;
+        List<Rect> others = KeepClearOf?.Invoke() ?? NothingElse;
+        foreach (Rect other in others)
+            box = MoveOff(box, Grown(other), upFirst: false);
+        Rect? car = KeepAbove?.Invoke();
+        if (car is { } below)
+            box = MoveOff(box, Grown(below), upFirst: true);
+
+        if (HidesWhenCrowded)
+        {
+            bool crowded = car is { } under && box.Overlaps(under);
+            foreach (Rect other in others)
+                crowded |= box.Overlaps(other);
+            Show(!crowded);
+        }
+        if (Transform.Position == before)
             return;
-        Vector3 at = Transform.Position;
-        float lift = below.YMax + CarGap - drawn.Min.Y;
-        Transform.Position = at with { Y = MathF.Min(at.Y + lift, MathF.Max(at.Y, room.Y)) };
         flyierTextfield?.ApplyParameters();
         flyierStroke?.ApplyParameters();
-        goalPosition.Y = MathF.Max(goalPosition.Y, MathF.Min(below.YMax + CarGap + halfSize.Y, room.Y));
+    }
+
+    /// <summary>Steps off at once what the flyer keeps clear of, so that what is placed after it this frame sees where it stands.</summary>
+    public void Settle() => KeepClear();
+
+    /// <summary>Where the flyer is drawn now, or would be drawn were it not hidden.</summary>
+    Rect? BoxNow()
+    {
+        if (hidden)
+            return shownBox.Moved(Transform.Position.XY() - shownAt);
+        if (Drawn() is not { } drawn)
+            return null;
+        (shownBox, shownAt) = (Rect.FromEdges(drawn.Min.X, drawn.Min.Y, drawn.Max.X, drawn.Max.Y), Transform.Position.XY());
+        return shownBox;
+    }
+
+    void Show(bool shown)
+    {
+        if (hidden != shown)
+            return;
+        hidden = !shown;
+        foreach (SceneObject part in Owner.Children)
+            part.SetActive(shown);
+    }
+
+    static Rect Grown(Rect box) => Rect.FromEdges(box.X - CarGap, box.Y - CarGap, box.XMax + CarGap, box.YMax + CarGap);
+
+    Rect MoveOff(Rect box, Rect other, bool upFirst)
+    {
+        if (!box.Overlaps(other))
+            return box;
+        Vector3 at = Transform.Position;
+        Vector2 up = new(0, other.YMax - box.Y), best = Vector2.Zero;
+        if (upFirst && at.Y + up.Y <= highest.Y)
+        {
+            best = up;
+        }
+        else
+        {
+            foreach (Vector2 way in (ReadOnlySpan<Vector2>)[up, new(0, other.Y - box.YMax), new(other.X - box.XMax, 0), new(other.XMax - box.X, 0)])
+            {
+                Vector2 to = at.XY() + way;
+                bool fits = to.X >= lowest.X && to.X <= highest.X && to.Y >= lowest.Y && to.Y <= highest.Y;
+                if (fits && (best == Vector2.Zero || way.LengthSquared() < best.LengthSquared()))
+                    best = way;
+            }
+        }
+        // With no way out, a flyer over the car rises as far as it may.
+        if (best == Vector2.Zero && upFirst)
+            best = new(0, MathF.Max(0, highest.Y - at.Y));
+        if (best == Vector2.Zero)
+            return box;
+
+        Transform.Position = at + best.WithZ(0);
+        if (best.Y > 0)
+            goalPosition.Y = MathF.Max(goalPosition.Y, MathF.Min(other.YMax + halfSize.Y, highest.Y));
+        else
+            goalPosition = (Vector2.Clamp(goalPosition.XY() + best, lowest, highest)).WithZ(goalPosition.Z);
+        return box.Moved(best);
     }
 
     /// <summary>The box about all that the flyer draws now, on the UI plane.</summary>
@@ -181,24 +283,48 @@ public sealed partial class UICoinsFlyer : ScreenComponent
     (Vector3 Start, Vector3 Goal) KeptOnScreen(CoinsFlyerData data, Vector3 start, Vector3 goal)
     {
         halfSize = HalfSizeOf(data.text, data.flashAfter >= 0);
-        room = Vector2.Max(Vector2.Zero, HalfScreen - halfSize - new Vector2(ScreenMargin));
-        return (Vector2.Clamp(start.XY(), -room, room).WithZ(start.Z), Vector2.Clamp(goal.XY(), -room, room).WithZ(start.Z));
+        Vector2 room = Vector2.Max(Vector2.Zero, HalfScreen - halfSize - new Vector2(ScreenMargin));
+        (lowest, highest) = (-room, room);
+        if (Within is { } area)
+        {
+            // Where the area is too small for the flyer, it stands in the area's middle.
+            Vector2 from = Vector2.Max(lowest, new Vector2(area.X, area.Y) + halfSize), to = Vector2.Min(highest, new Vector2(area.XMax, area.YMax) - halfSize);
+            Vector2 middle = Vector2.Clamp(area.Center, lowest, highest);
+            (lowest, highest) = (Vector2.Min(from, Vector2.Max(to, middle)), Vector2.Max(to, Vector2.Min(from, middle)));
+        }
+        return (Vector2.Clamp(start.XY(), lowest, highest).WithZ(start.Z), Vector2.Clamp(goal.XY(), lowest, highest).WithZ(start.Z));
     }
 
-    IEnumerable<Bounds> DrawnBounds()
+    /// <summary>
+    /// The boxes of all that the flyer draws now. It is asked in every frame, so what the flyer is made of is gathered once, hidden
+    /// parts too, and the boxes go into a list kept for the purpose.
+    /// </summary>
+    List<Bounds> DrawnBounds()
     {
-        foreach (UITextField label in Owner.GetAllBelow<UITextField>())
+        if (!gathered)
         {
-            if (label.text != "")
-                yield return label.GetRendererBounds();
+            Owner.GetAllBelow(labels, includeInactive: true);
+            Owner.GetAllBelow(pictures, includeInactive: true);
+            Owner.GetAllBelow(plates, includeInactive: true);
+            gathered = true;
         }
-        foreach (SpriteRenderer picture in Owner.GetAllBelow<SpriteRenderer>())
+        drawnBounds.Clear();
+        foreach (UITextField label in labels)
         {
-            if (picture.Enabled && picture.Sprite is not null)
-                yield return picture.Bounds;
+            if (label.Owner.IsActive && label.text != "")
+                drawnBounds.Add(label.GetRendererBounds());
         }
-        foreach (UINineSlice plate in Owner.GetAllBelow<UINineSlice>())
-            yield return plate.GetBounds();
+        foreach (SpriteRenderer picture in pictures)
+        {
+            if (picture.Owner.IsActive && picture.Enabled && picture.Sprite is not null)
+                drawnBounds.Add(picture.Bounds);
+        }
+        foreach (UINineSlice plate in plates)
+        {
+            if (plate.Owner.IsActive)
+                drawnBounds.Add(plate.GetBounds());
+        }
+        return drawnBounds;
     }
 
     void Grow(float seconds)

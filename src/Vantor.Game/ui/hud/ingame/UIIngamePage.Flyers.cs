@@ -6,8 +6,7 @@ public sealed partial class UIIngamePage
 {
     const int PoliceBounty = 100;
 
-    /// <summary>What a flyer keeps from the side of the screen, as the HUD does.</summary>
-    const float SafeMargin = 0.16f;
+    const float CarGap = UICoinsFlyer.CarGap;
 
     /// <summary>What the combo pop keeps from the middle of a coin flyer, and so from the middle of the car.</summary>
     const float ComboPopClearance = 1.05f;
@@ -18,7 +17,25 @@ public sealed partial class UIIngamePage
     public SceneObject comboPlayerFlyer = null!;
 
     SceneObject? liveNewsFlyerRef;
+    SceneObject? timeSavedFlyerRef;
+
+    /// <summary>The boxes of the messages over the road, which coins keep clear of; kept for the purpose, as they are asked every frame.</summary>
+    readonly List<Rect> messageBoxes = [];
+    readonly List<Rect> comboBoxes = [];
+    readonly List<Rect> coinBoxes = [];
+    int messagesMeasuredFrame = -1;
+
+    Rect? carMeasured;
+    int carMeasuredFrame = -1;
+
+    /// <summary>The coins launched that may still be on their way.</summary>
+    readonly List<SceneObject> coinPops = [];
+
+    /// <summary>Where the live banner was last drawn, on the UI plane.</summary>
+    Rect? liveBannerBox;
     SceneObject? comboPlayerFlyerRef;
+
+    readonly List<MeshRenderer> carMeshes = [];
 
     /// <summary>The last flyer that counted the bolts, with what it said.</summary>
     (UIFlyer Flyer, string Text)? boltsFlyerRef;
@@ -30,7 +47,11 @@ public sealed partial class UIIngamePage
         Vector3 goal = start + new Vector3(waterfallEffect ? Chance.Range(-0.75f, 0.75f) : 0, -2, 0);
         UICoinsFlyer flyer = Launch(coinsFlyer);
         (start, goal) = KeptOffTheCar(start, goal, flyer.HalfSizeOf(Grouped(gained), flashes: false));
-        flyer.KeepAbove = CarOnUiPlane;
+        flyer.KeepAbove = CarThisFrame;
+        flyer.KeepClearOf = MessagesOverTheRoad;
+        flyer.HidesWhenCrowded = flyer.SettledByHud = true;
+        flyer.Within = PopArea();
+        coinPops.Add(flyer.Owner);
         flyer.Initialize(new CoinsFlyerData
         {
             text = Grouped(gained),
@@ -51,22 +72,26 @@ public sealed partial class UIIngamePage
         Vector3 start = ToUiPlane(player.Transform.Position + new Vector3(0, 0, -2.5f));
         UICoinsFlyer flyer = Launch(comboPlayerFlyer);
         comboPlayerFlyerRef = flyer.Owner;
-        flyer.KeepAbove = CarOnUiPlane;
+        flyer.KeepAbove = CarThisFrame;
+        flyer.KeepClearOf = CoinsOverTheRoad;
+        flyer.SettledByHud = true;
+        Rect area = flyer.Within ??= PopArea();
         string text = ComboText(uiSharedData.scoreDistanceMultiplier);
 
         // The pop starts beside the point where the coins of the new level appear, on the side it flies to, so that they fall
-        // clear of it, and turns to the other side where the screen leaves no room. Both of its ends stay on screen.
+        // clear of it, and turns to the other side where the road between the panels leaves no room. Both of its ends stay there.
         float halfWidth = flyer.HalfWidthOf(text);
-        float reach = MathF.Max(0, uiManager.UICamera.Aspect * uiManager.UICamera.HalfHeight - SafeMargin - halfWidth);
+        float least = area.X + halfWidth, most = MathF.Max(least, area.XMax - halfWidth);
         float coinsX = ToUiPlane(player.Transform.Position).X, apart = halfWidth + ComboPopClearance;
-        if (MathF.Abs(coinsX + direction.X * apart) > reach)
+        float ahead = coinsX + direction.X * apart;
+        if (ahead < least || ahead > most)
             direction = -direction;
-        Vector3 beside = start with { X = float.Clamp(coinsX + direction.X * apart, -reach, reach) };
+        Vector3 beside = start with { X = float.Clamp(coinsX + direction.X * apart, least, most) };
         flyer.Initialize(new CoinsFlyerData
         {
             text = text,
-            initPosition = beside with { X = float.Clamp(beside.X, -reach, reach) },
-            goalPosition = (beside + 2 * direction) with { X = float.Clamp(beside.X + 2 * direction.X, -reach, reach) },
+            initPosition = beside,
+            goalPosition = (beside + 2 * direction) with { X = float.Clamp(beside.X + 2 * direction.X, least, most) },
             scaleSpeed = 7,
             timeInIdle = 0.6f,
             fadeAfter = 0.2f,
@@ -74,13 +99,18 @@ public sealed partial class UIIngamePage
             flashAfter = 0,
             flashTime = 0.5f,
         });
+        SettleAround(flyer);
     }
 
     public void OnPoliceDestroyed()
     {
         LaunchTurboFlyer(Localized("police_destroyed"), Vector3.UnitY);
         UICoinsFlyer bounty = Launch(coinsFlyer);
-        bounty.KeepAbove = CarOnUiPlane;
+        bounty.KeepAbove = CarThisFrame;
+        bounty.KeepClearOf = MessagesOverTheRoad;
+        bounty.HidesWhenCrowded = bounty.SettledByHud = true;
+        bounty.Within = PopArea();
+        coinPops.Add(bounty.Owner);
         bounty.InitializeWithPercentage(new CoinsFlyerData
         {
             text = Grouped(PoliceBounty),
@@ -95,7 +125,11 @@ public sealed partial class UIIngamePage
     public void OnTimeSaved(int time)
     {
         UICoinsFlyer flyer = Launch(timeSavedFlyer);
-        flyer.KeepAbove = CarOnUiPlane;
+        timeSavedFlyerRef = flyer.Owner;
+        flyer.KeepAbove = CarThisFrame;
+        flyer.KeepClearOf = ComboOverTheRoad;
+        flyer.HidesWhenCrowded = flyer.SettledByHud = true;
+        flyer.Within = PopArea(underTheSpecialBanner: false);
         flyer.InitializeWithPercentage(new CoinsFlyerData
         {
             text = $"{Localized("time_saved")}: {time}",
@@ -104,6 +138,7 @@ public sealed partial class UIIngamePage
             scaleSpeed = 2.5f,
             timeInIdle = 0.5f,
         });
+        SettleAround(flyer);
     }
 
     public void OnLiveNews(float duration)
@@ -123,6 +158,109 @@ public sealed partial class UIIngamePage
             timeToExit = 0.85f,
             flyerWidth = 1.8f,
         });
+    }
+
+    /// <summary>
+    /// A tall vehicle in the outer lane reaches up to the live banner at the edge: the banner steps aside while the car is under it,
+    /// and comes back where it was. It grows about a point above its place, over the combo, so it shows only once grown.
+    /// </summary>
+    void KeepLiveBannerOffTheCar()
+    {
+        if (!liveNewsFlyerRef.Exists() || liveNewsFlyerRef.Find("body") is not { } body)
+            return;
+        if (body.ActiveSelf)
+            liveBannerBox = BoxOnUiPlane(body);
+        bool growing = liveNewsFlyerRef.Transform.LocalScale.X < 1;
+        // The car may still move under it before the frame is drawn, as the camera follows: the banner keeps a wider berth.
+        const float Berth = 2 * CarGap;
+        bool under = liveBannerBox is { } banner && CarThisFrame() is { } car
+            && Rect.FromEdges(car.X - Berth, car.Y - Berth, car.XMax + Berth, car.YMax + Berth).Overlaps(banner);
+        if (body.ActiveSelf == (under || growing))
+            body.SetActive(!under && !growing);
+    }
+
+    /// <summary>The combo pop, the time saved and the special vehicle's banner, where they are drawn now; measured once a frame.</summary>
+    List<Rect> MessagesOverTheRoad()
+    {
+        if (messagesMeasuredFrame == Time.Frame)
+            return messageBoxes;
+        messagesMeasuredFrame = Time.Frame;
+        messageBoxes.Clear();
+        foreach (SceneObject? message in (ReadOnlySpan<SceneObject?>)[comboPlayerFlyerRef, timeSavedFlyerRef, specialCarText.color.A > 0 ? specialCarText.Owner : null])
+        {
+            if (message.Exists() && message.IsActive && BoxOnUiPlane(message) is { } box)
+                messageBoxes.Add(box);
+        }
+        return messageBoxes;
+    }
+    /// <summary>
+    /// Under a tall vehicle's roof the sky has room for one line: while the time saved shows, it takes the place of the special
+    /// vehicle's banner, which then comes back.
+    /// </summary>
+    void GiveWayToTheTimeSaved()
+    {
+        float alpha = timeSavedFlyerRef.Exists() ? 0 : 1;
+        if (specialCarText.Owner.IsActive && specialCarText.color.A != alpha)
+            specialCarText.Recolor(specialCarText.color.WithAlpha(alpha));
+    }
+
+    /// <summary>The combo pop, which the time saved keeps clear of.</summary>
+    List<Rect> ComboOverTheRoad()
+    {
+        comboBoxes.Clear();
+        if (comboPlayerFlyerRef.Exists() && BoxOnUiPlane(comboPlayerFlyerRef) is { } box)
+            comboBoxes.Add(box);
+        return comboBoxes;
+    }
+
+    /// <summary>
+    /// The coins on their way and the time saved, which the combo pop keeps clear of as they keep clear of it: each steps off where
+    /// the other has come to, so that neither is drawn over the other for long, whichever moves first.
+    /// </summary>
+    List<Rect> CoinsOverTheRoad()
+    {
+        coinBoxes.Clear();
+        for (int i = coinPops.Count - 1; i >= 0; i--)
+        {
+            if (!coinPops[i].Exists())
+                coinPops.RemoveAt(i);
+            else if (BoxOnUiPlane(coinPops[i]) is { } coins)
+                coinBoxes.Add(coins);
+        }
+        if (timeSavedFlyerRef.Exists() && BoxOnUiPlane(timeSavedFlyerRef) is { } box)
+            coinBoxes.Add(box);
+        return coinBoxes;
+    }
+
+    /// <summary>A message placed late in a frame, after the coins have moved, has them step off it before the frame is drawn.</summary>
+    void SettleAround(UICoinsFlyer message)
+    {
+        message.Settle();
+        messagesMeasuredFrame = -1;
+        foreach (SceneObject coins in coinPops)
+        {
+            if (coins.Exists())
+                coins.Require<UICoinsFlyer>().Settle();
+        }
+    }
+
+    /// <summary>
+    /// After the camera has followed the car: the messages step off the car and one another, then the coins off them, so that what
+    /// is drawn has seen where everything else stands.
+    /// </summary>
+    void SettlePops()
+    {
+        messagesMeasuredFrame = -1;
+        foreach (SceneObject? message in (ReadOnlySpan<SceneObject?>)[comboPlayerFlyerRef, timeSavedFlyerRef, comboPlayerFlyerRef])
+        {
+            if (message.Exists())
+                message.Require<UICoinsFlyer>().Settle();
+        }
+        foreach (SceneObject coins in coinPops)
+        {
+            if (coins.Exists())
+                coins.Require<UICoinsFlyer>().Settle();
+        }
     }
 
     public void DestroyPlayerComboFlyier() => Dismiss(ref comboPlayerFlyerRef);
@@ -235,7 +373,7 @@ public sealed partial class UIIngamePage
     /// </summary>
     (Vector3 Start, Vector3 Goal) KeptOffTheCar(Vector3 start, Vector3 goal, Vector2 half)
     {
-        const float Gap = UICoinsFlyer.CarGap, ShortestFall = 0.8f;
+        const float Gap = CarGap, ShortestFall = 0.8f;
         if (CarOnUiPlane() is not { } car)
             return (start, goal);
 
@@ -249,6 +387,14 @@ public sealed partial class UIIngamePage
         return (start, goal);
     }
 
+    /// <summary>The car's box on the UI plane, which every pop asks for in every frame, measured once a frame.</summary>
+    Rect? CarThisFrame()
+    {
+        if (carMeasuredFrame != Time.Frame)
+            (carMeasured, carMeasuredFrame) = (CarOnUiPlane(), Time.Frame);
+        return carMeasured;
+    }
+
     /// <summary>
     /// The box about the car's body on the UI plane, its shadow and effects aside; null when there is none, or when it flies:
     /// a flying vehicle has the sky to itself. Pops keep above a car on a jump too, so that it lands clear of them.
@@ -258,10 +404,18 @@ public sealed partial class UIIngamePage
         if (!player.Exists() || player.Get<PlayerFx>() is not { } body || CurrentRun.IsFlying)
             return null;
 
-        Vector2 min = new(float.MaxValue), max = new(float.MinValue);
-        foreach (MeshRenderer part in body.blinkingParts.Where(part => part.Exists() && part.IsActive && part.Get<PlayerShadow>() is null).SelectMany(part => part.GetAll<MeshRenderer>()))
+        // Asked by every pop in every frame, so it gathers into a list kept for the purpose.
+        carMeshes.Clear();
+        foreach (SceneObject part in body.blinkingParts)
         {
-            Bounds drawn = part.Bounds;
+            if (part.Exists() && part.IsActive && part.Get<PlayerShadow>() is null)
+                part.GetAll(carMeshes);
+        }
+
+        Vector2 min = new(float.MaxValue), max = new(float.MinValue);
+        foreach (MeshRenderer mesh in carMeshes)
+        {
+            Bounds drawn = mesh.Bounds;
             for (int corner = 0; corner < 8; corner++)
             {
                 Vector3 at = new(

@@ -124,6 +124,8 @@ public sealed partial class UIIngamePage : ScreenComponent
 
     protected override void LateUpdate()
     {
+        // The car is measured again now that the camera has followed it, whatever was asked of it earlier in the frame.
+        carMeasuredFrame = -1;
         uiSharedData.UpdateSharedData();
         FollowPlayer();
 
@@ -134,6 +136,10 @@ public sealed partial class UIIngamePage : ScreenComponent
             RefreshTexts();
         }
         UpdateWrongWayBadge();
+        KeepLiveBannerOffTheCar();
+        KeepHintOffTheCar();
+        GiveWayToTheTimeSaved();
+        SettlePops();
     }
 
     /// <summary>Special vehicles take the car's place, so the player is whoever holds the tag now.</summary>
@@ -173,13 +179,39 @@ public sealed partial class UIIngamePage : ScreenComponent
     {
         // Near the middle the car is far from either edge, and the badge stays where it is.
         const float MiddleHalfWidth = 1;
-        float carX = CarOnUiPlane() is { } car ? car.Center.X : 0;
+        float carX = CarThisFrame() is { } car ? car.Center.X : 0;
         float x = badge.Transform.Position.X;
         if (MathF.Abs(carX) < MiddleHalfWidth || MathF.Sign(carX) != MathF.Sign(x))
             return;
         badge.Transform.Position = badge.Transform.Position with { X = -x };
         foreach (UITextField label in badge.GetAllBelow<UITextField>())
             label.ApplyParameters();
+    }
+
+    /// <summary>
+    /// The badge that crosses over to the side of the friends hint takes the hint's place: the hint has been read by then, and
+    /// below it the badge would reach the lanes of a narrow window.
+    /// </summary>
+    void StandInForTheHint(SceneObject badge)
+    {
+        if (!fbAdviseText.Owner.IsActive || BoxOnUiPlane(badge) is not { } shown || BoxOnUiPlane(fbAdviseText.Owner) is not { } hint || !shown.Overlaps(hint))
+            return;
+        EndFriendsHint();
+    }
+
+    /// <summary>A car that reaches up to the friends hint at the edge of a narrow window ends it, rather than be hidden by it.</summary>
+    void KeepHintOffTheCar()
+    {
+        const float Berth = 3 * UICoinsFlyer.CarGap;
+        if (fbAdviseText.Owner.IsActive && BoxOnUiPlane(fbAdviseText.Owner) is { } hint && CarThisFrame() is { } car
+            && Rect.FromEdges(car.X - Berth, car.Y - Berth, car.XMax + Berth, car.YMax + Berth).Overlaps(hint))
+            EndFriendsHint();
+    }
+
+    void EndFriendsHint()
+    {
+        fbAdviseText.Owner.SetActive(false);
+        fbAdviseTimer = -1;
     }
 
     void UpdateWrongWayBadge()
@@ -193,7 +225,9 @@ public sealed partial class UIIngamePage : ScreenComponent
             reverseMultiplier.SetActive(true);
             reverseMultiplier.Require<ClipPlayer>().Play();
         }
-        if (reverseMultiplier.IsActive)
-            StandAcrossFromTheCar(reverseMultiplier);
+        if (!reverseMultiplier.IsActive)
+            return;
+        StandAcrossFromTheCar(reverseMultiplier);
+        StandInForTheHint(reverseMultiplier);
     }
 }
