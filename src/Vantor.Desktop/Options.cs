@@ -33,14 +33,14 @@ public sealed record Options(int Width, int Height, bool Fullscreen, string Data
         Description = "The window's size.",
         HelpName = "WxH",
         CustomParser = ParseSize,
-        DefaultValueFactory = _ => new(1280, 720),
+        DefaultValueFactory = _ => new(Screen.FirstWidth, Screen.FirstHeight),
     };
 
     static WindowSize ParseSize(ArgumentResult argument)
     {
         if (argument.Tokens[0].Value.Split('x') is [var across, var up] && IsSide(across, out int width) && IsSide(up, out int height))
             return new(width, height);
-        argument.AddError($"A size looks like 1280x720, with sides from {SmallestSide} to {LargestSide}.");
+        argument.AddError($"A size looks like {Screen.FirstWidth}x{Screen.FirstHeight}, with sides from {SmallestSide} to {LargestSide}.");
         return default;
     }
 

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Reflection;
 using System.Text.RegularExpressions;
 
@@ -94,6 +95,33 @@ public sealed partial class SettingsTests
             .Where(found => DirectRead().IsMatch(found.line))
             .Select(found => $"{Path.GetRelativePath(LookUp.Sources, found.file)}:{found.index + 1} reads a setting past the table: {found.line.Trim()}");
         Assert.Empty(readers);
+    }
+
+    /// <summary>
+    /// A default is written once: in its row, or in the one constant that its row and the code both use. A second copy (a port,
+    /// a key, an address) is one more place to change and to forget. Short texts, which any code may hold for its own reasons,
+    /// and numbers worked out as the game runs are not looked for.
+    /// </summary>
+    [Fact]
+    public void EachDefaultOfTheTableIsWrittenOnce()
+    {
+        const int ShortestDefault = 5;
+        var defaults = GameSettings.All.SelectMany(setting => setting switch
+        {
+            TextSetting text when text.Default.Length >= ShortestDefault => [(setting.Key, Pattern: $"\"{Regex.Escape(text.Default)}\"")],
+            NumberSetting number when number.Told.Length >= ShortestDefault && int.TryParse(number.Told, CultureInfo.InvariantCulture, out _) =>
+                [(setting.Key, Pattern: $@"(?<![\w.]){number.Told}(?![\w.])")],
+            _ => Array.Empty<(string Key, string Pattern)>(),
+        }).ToList();
+        Assert.Contains(defaults, row => row.Key == GameSettings.ServerPort.Key);
+        var lines = Directory.EnumerateFiles(LookUp.Sources, "*.cs", SearchOption.AllDirectories)
+            .SelectMany(file => File.ReadLines(file).Select((line, index) => (Where: $"{Path.GetRelativePath(LookUp.Sources, file)}:{index + 1}", Line: line)))
+            .Where(found => !found.Line.TrimStart().StartsWith("//", StringComparison.Ordinal)).ToList();
+        var faults = defaults
+            .Select(row => (row.Key, Places: lines.Where(found => Regex.IsMatch(found.Line, row.Pattern)).Select(found => found.Where).ToList()))
+            .Where(row => row.Places.Count > 1)
+            .Select(row => $"The default of {row.Key} is written {row.Places.Count} times: {string.Join(", ", row.Places)}");
+        Assert.True(!faults.Any(), string.Join("\n", faults));
     }
 
     [GeneratedRegex("`([^`]+)`")]

@@ -59,6 +59,21 @@ public sealed class StorageTests : EngineTest
         Assert.Contains("total_play_time=d5400.25", StoredLines());
     }
 
+    /// <summary>What was set aside before, a file or a folder, stays as it is; the next one takes the first free name.</summary>
+    [Fact]
+    public void ADamagedFileIsSetAsideBesideTheOnesBefore()
+    {
+        Save(1);
+        Relaunch(() =>
+        {
+            File.WriteAllText(StorePath + ".damaged-1", "first");
+            Directory.CreateDirectory(StorePath + ".damaged-2");
+            File.WriteAllText(StorePath, "third");
+        });
+        Assert.Equal(("first", true, "third"),
+            (File.ReadAllText(StorePath + ".damaged-1"), Directory.Exists(StorePath + ".damaged-2"), File.ReadAllText(StorePath + ".damaged-3")));
+    }
+
     [Fact]
     public void AFailedWriteKeepsTheOldFileAndIsTriedAgain()
     {

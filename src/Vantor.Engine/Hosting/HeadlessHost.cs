@@ -23,9 +23,9 @@ public sealed class HeadlessHost(string dataFolder) : IHost
 
     public bool IsDebugBuild { get; init; } = true;
 
-    public int Width { get; set; } = 1280;
+    public int Width { get; set; } = Screen.FirstWidth;
 
-    public int Height { get; set; } = 720;
+    public int Height { get; set; } = Screen.FirstHeight;
 
     public float Dpi => 96;
 

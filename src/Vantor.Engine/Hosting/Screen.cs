@@ -3,9 +3,12 @@ namespace Vantor.Engine;
 /// <summary>The picture's size in pixels, which start at the bottom left.</summary>
 public static class Screen
 {
-    public static int Width { get; private set; } = 1280;
+    /// <summary>The size where nobody chooses one: the window's at first, the headless host's, and this one's before a host tells it.</summary>
+    public const int FirstWidth = 1280, FirstHeight = 720;
 
-    public static int Height { get; private set; } = 720;
+    public static int Width { get; private set; } = FirstWidth;
+
+    public static int Height { get; private set; } = FirstHeight;
 
     public static float Dpi { get; private set; } = 96;
 

@@ -41,6 +41,13 @@ public static class Files
         }
     }
 
+    /// <summary>
+    /// Where something that cannot be used is moved out of the way: the first of <c>PATH.damaged-1</c>, <c>PATH.damaged-2</c>, …
+    /// that nothing holds yet, so that nothing set aside before is ever replaced.
+    /// </summary>
+    public static string AsideName(string path) =>
+        Enumerable.Range(1, int.MaxValue).Select(number => $"{path}.damaged-{number}").First(name => !Path.Exists(name));
+
     internal static bool IsFault(Exception exception) => exception is IOException or UnauthorizedAccessException;
 
     /// <summary>

@@ -235,7 +235,7 @@ sealed class PreferenceFile(string path)
     /// <summary>Moves what is in a place of the progress out of the way, under a name that nothing else has. False when it could not.</summary>
     static bool SetAside(string file, string damage)
     {
-        string aside = Enumerable.Range(1, int.MaxValue).Select(number => $"{file}.damaged-{number}").First(name => !Path.Exists(name));
+        string aside = Files.AsideName(file);
         try
         {
             if (Directory.Exists(file))

@@ -7,8 +7,6 @@ namespace Vantor.Scenes;
 /// <summary>Everything that the player can drive: twenty cars and five special vehicles.</summary>
 public static partial class CarTemplates
 {
-    const int CarsPerLocation = 5;
-
     /// <summary>Narrower than the bodywork, so that a near miss is a miss.</summary>
     const float BoxWidth = 1.8f;
     const float BoxHeight = 1.4f;

@@ -12,9 +12,9 @@ public sealed class Device(string? folder = null) : IDisposable
 
     public int Seed { get; set; } = 1;
 
-    public int Width { get; set; } = 1280;
+    public int Width { get; set; } = Screen.FirstWidth;
 
-    public int Height { get; set; } = 720;
+    public int Height { get; set; } = Screen.FirstHeight;
 
     public double FramesPerSecond { get; set; } = 60;
 

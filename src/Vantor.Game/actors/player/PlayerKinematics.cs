@@ -3,7 +3,9 @@ namespace Vantor.Game;
 /// <summary>Drives the player's car: lanes, speed, power-ups, hits, jumps and the stop when time runs out.</summary>
 public sealed partial class PlayerKinematics : Component
 {
-    const float RollingStartSpeed = 60;
+    /// <summary>How fast a car rolls off when a run starts, and when it takes over from another on the road.</summary>
+    public const float RollingStartSpeed = 60;
+
     const float StartLineZ = 20;
 
     public VantorGameplay.CarId carId;

@@ -6,7 +6,8 @@ namespace Vantor.Game;
 /// <summary>Ciphers, text encodings and device queries that belong to no one feature.</summary>
 public static partial class Utility
 {
-    const int DesKeyLength = 8;
+    /// <summary>The bytes of a DES key, and of its vector.</summary>
+    public const int DesKeyLength = 8;
     const int AesKeyBytes = 32;
     const int AesVectorBytes = 16;
     const int AesKeyIterations = 1000;

@@ -160,7 +160,7 @@ public sealed partial class VantorDataLoader : ConfigTables
     {
         try
         {
-            string aside = Enumerable.Range(1, int.MaxValue).Select(number => $"{path}.damaged-{number}").First(name => !Path.Exists(name));
+            string aside = Files.AsideName(path);
             File.Move(path, aside);
             Log.Warning($"{Path.GetFileName(path)} was set aside as {Path.GetFileName(aside)}.");
         }

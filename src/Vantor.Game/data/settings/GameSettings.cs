@@ -32,8 +32,6 @@ public sealed record ChoiceSetting(string Key, string Chooses, params string[] C
 /// </summary>
 public static class GameSettings
 {
-    const int DesKeyLength = 8;
-
     // The store's cipher takes keys of 4 to 56 bytes.
     const int ShortestKeyDigits = 8, LongestKeyDigits = 112;
 
@@ -55,10 +53,10 @@ public static class GameSettings
 
     public static readonly TextSetting ServerCipherKey = new("server.cipherKey",
         "the key that requests to it are enciphered with: at least 8 characters, the first 8 plain ASCII", None, "",
-        key => key.Length == 0 || key.Length >= DesKeyLength && key[..DesKeyLength].All(char.IsAscii));
+        key => key.Length == 0 || key.Length >= Utility.DesKeyLength && key[..Utility.DesKeyLength].All(char.IsAscii));
 
     public static readonly TextSetting ServerCipherVector = new("server.cipherVector", "the vector of that cipher: 16 hexadecimal digits", None, "",
-        hex => hex.Length is 0 or 2 * DesKeyLength && hex.All(char.IsAsciiHexDigit));
+        hex => hex.Length is 0 or 2 * Utility.DesKeyLength && hex.All(char.IsAsciiHexDigit));
 
     public static readonly TextSetting ConfigUrl = new("config.url",
         "a web address (`http` or `https`, ending with `/`) where a newer configuration archive may be downloaded", None, "",

@@ -6,7 +6,8 @@ namespace Vantor.Game;
 // What the cars and locations are called, and in which order the menus list them.
 public partial class VantorGameplay
 {
-    const int CarsPerLocation = 5;
+    /// <summary>The cars of one location, which follow each other in <see cref="CarId"/>.</summary>
+    public const int CarsPerLocation = 5;
 
     static readonly Environments[] MenuOrder = [Environments.Europe, Environments.Asia, Environments.NY, Environments.USA];
 

@@ -3,8 +3,6 @@ namespace Vantor.Game;
 // Placing the player's car, and handing a run over from one car to the next.
 public partial class VantorGameplay
 {
-    const float RollingStartSpeed = 60;
-
     SceneObject? carSelectedRef, carBaseSelectedRef;
 
     public PlayerKinematics player { get; private set; } = null!;
@@ -72,7 +70,7 @@ public partial class VantorGameplay
     static Vector3 RollingStartVelocity(Handover old)
     {
         bool onTheRoad = RunEvents.ShownPage() is RunScene.IngamePage or RunScene.RewardPage;
-        return onTheRoad && !old.Dead && !old.Stopping ? Vector3.UnitZ * RollingStartSpeed : Vector3.Zero;
+        return onTheRoad && !old.Dead && !old.Stopping ? Vector3.UnitZ * PlayerKinematics.RollingStartSpeed : Vector3.Zero;
     }
 
     void IntroduceCar()

@@ -7,7 +7,9 @@ namespace Vantor.Game;
 // Bonuses, the two turbos and the magnet.
 public partial class VantorGameplay
 {
-    const int BoltsForTurbo = 3;
+    /// <summary>The bolts that make a turbo; the HUD shows one place for each, and the continue offer counts the last one missing.</summary>
+    public const int BoltsForTurbo = 3;
+
     const float MagnetSeconds = 8;
     const float WarningSeconds = 2;
     const float TutorialTurboShare = 0.7f;

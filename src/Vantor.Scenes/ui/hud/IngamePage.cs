@@ -125,7 +125,7 @@ static partial class IngamePage
     static SceneObject Turbo(UiKit ui)
     {
         var bar = new Vector2(1.5f, 0.14f);
-        IEnumerable<SceneObject> bolts = Enumerable.Range(0, 3).Select(i => ui.Group($"BonusTurbo{i + 1}",
+        IEnumerable<SceneObject> bolts = Enumerable.Range(0, VantorGameplay.BoltsForTurbo).Select(i => ui.Group($"BonusTurbo{i + 1}",
             ui.Icon("Ghost", "bolt", size: 0.46f, tint: Palette.Mist.WithAlpha(0.3f)),
             ui.Group("Normal", ui.Glow("glow", 0.8f, Palette.Coins.WithAlpha(0.7f)), ui.Icon("bolt", "bolt", size: 0.52f))
                 .With(new ClipPlayer(PopIn(UIIngamePage.BoltClip, from: 2.5f, seconds: 0.4f)))).At(0.53f + 0.52f * i, 0.45f));

@@ -5,8 +5,6 @@ namespace Vantor.Scenes;
 /// <summary>The dialogs that lead out of the game: to the platform's services, a web page's highscores and the other versions.</summary>
 static class PlatformPopups
 {
-    const int LocationCount = 4;
-
     public static IEnumerable<SceneObject> Build(UiKit ui) => [GameCenterPopup(ui), HighscoresPopup(ui), PlatformsPopup(ui)];
 
     static SceneObject GameCenterPopup(UiKit ui) => ui.Popup<UIGameCenterPopup>("GameCenterPopup", popup =>
@@ -24,7 +22,7 @@ static class PlatformPopups
     {
         var (popup, dialog) = (new UIHighscoresPopup(), new UISingleButtonPopup());
         Delegate[] handlers = [popup.OnTier1Click, popup.OnTier2Click, popup.OnTier3Click, popup.OnTier4Click];
-        popup.comingSoonObjects = [.. Enumerable.Range(0, LocationCount).Select(_ => ui.Icon("comingSoon", "padlock", new(1.25f, 0.3f)))];
+        popup.comingSoonObjects = [.. Enumerable.Range(0, PlayerPersistentData.LocationCount).Select(_ => ui.Icon("comingSoon", "padlock", new(1.25f, 0.3f)))];
         var locations = handlers.Select((handler, tier) =>
             ui.Button($"location{tier + 1}", Look.Plain, new(tier % 2 == 0 ? -1.5f : 1.5f, tier < 2 ? 0.55f : -0.45f), handler, size: Wide,
                 label: "tfTextField")

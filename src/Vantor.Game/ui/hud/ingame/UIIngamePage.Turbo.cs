@@ -6,7 +6,7 @@ public sealed partial class UIIngamePage
 
     const float SparkHeight = 0.07f;
 
-    public int turboIndicatorsNumber = 3;
+    public int turboIndicatorsNumber = VantorGameplay.BoltsForTurbo;
 
     TurboObject[] turboIndicators = [];
     UINineSlice turboBarFill = null!;

@@ -3,7 +3,7 @@ namespace Vantor.Game;
 /// <summary>Which location the garage shows and which car of each is chosen, put aside while the tutorial drives Europe's first car.</summary>
 sealed class GarageSelection
 {
-    public const int Locations = 4;
+    public const int Locations = PlayerPersistentData.LocationCount;
     public const int CarsPerLocation = VehicleCarousel.LastIndex + 1;
 
     /// <summary>The location and Europe's car as they were before the tutorial took over, or -1 for no location.</summary>

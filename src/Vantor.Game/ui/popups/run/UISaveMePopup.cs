@@ -10,7 +10,7 @@ public class UISaveMePopup : PopupBehaviour
     /// <summary>The share of the countdown that one press of the skip control takes off.</summary>
     const float SkipShare = 0.25f;
 
-    const int BoltsShortOfTurbo = 2;
+    const int BoltsShortOfTurbo = VantorGameplay.BoltsForTurbo - 1;
 
     public static readonly Vector3 BestLabelPosition = new(-4.8f, -1.5f, 0);
     public static readonly Vector3 RunLabelPosition = new(4.8f, -0.8f, 0);

@@ -30,8 +30,7 @@ public class UIBuyConfirmPopup : PopupBehaviour
     /// <summary>The name of a car of the garage, as its panel shows it; empty for a car that no location holds.</summary>
     static string NameOf(VantorGameplay.CarId car)
     {
-        const int Locations = 4;
-        SceneObject? model = Enumerable.Range(0, Locations).SelectMany(location => VantorGameplay.Instance.GetCarsFromIndex(location) ?? [])
+        SceneObject? model = Enumerable.Range(0, PlayerPersistentData.LocationCount).SelectMany(location => VantorGameplay.Instance.GetCarsFromIndex(location) ?? [])
             .FirstOrDefault(candidate => candidate.Get<PlayerKinematics>()?.carId == car);
         return model?.Get<PlayerGameData>() is { carName.Length: > 0 } data ? Localized(data.carName) : "";
     }

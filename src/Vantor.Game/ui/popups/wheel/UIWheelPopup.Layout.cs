@@ -14,7 +14,6 @@ public partial class UIWheelPopup
     const string KindKey = "wspin_item_";
     const string QuantityKey = "wspin_item_q_";
     const string LevelKey = "wspin_item_l_";
-    const int LocationCount = 4;
 
     /// <summary>The place, among a location's five cars, of the one that the wheel can give.</summary>
     const int PrizeCarIndex = 3;
@@ -159,7 +158,7 @@ public partial class UIWheelPopup
     void SetupAvailableWheelCars()
     {
         carAvailableForReward.Clear();
-        for (int tier = 0; tier < LocationCount; tier++)
+        for (int tier = 0; tier < PlayerPersistentData.LocationCount; tier++)
         {
             var car = gameplayManager.GetCarsFromIndex(tier)[PrizeCarIndex].Require<PlayerKinematics>().carId;
             if (!Profile.IsParkingLotLocked(tier) && Profile.GetPlayerData(car) is { owned: false, canBeBought: false })
