@@ -93,7 +93,7 @@ sealed class PopupViews : IViewCatalogue
             game.DismissPopups();
         }
 
-        EncryptedPlayerPrefs.SetInt("pdck", 3);
+        StoredKeys.DailyBrokenAt.Write(3);
         Show(game, DailyBonusSequencePopup);
     }
 
