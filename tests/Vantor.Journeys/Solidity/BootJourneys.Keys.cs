@@ -10,8 +10,12 @@ public sealed partial class BootJourneys
     /// <summary>What the varying part of a key stands for here: a car, a mission, an achievement, a vehicle, a booster, the version, or the first of a list.</summary>
     static readonly Dictionary<string, string> Parts = new()
     {
-        ["car"] = nameof(VantorGameplay.CarId.Car_1_europe), ["mission"] = "dm_runfor", ["achievement"] = nameof(AchievementType.METERS_MEDIUM),
-        ["vehicle"] = nameof(TruckBehaviour.TrasformType.Bigfoot), ["booster"] = nameof(VantorBooster.BoosterType.Turbo), ["version"] = "1.0.0",
+        ["car"] = nameof(VantorGameplay.CarId.Car_1_europe),
+        ["mission"] = "dm_runfor",
+        ["achievement"] = nameof(AchievementType.METERS_MEDIUM),
+        ["vehicle"] = nameof(TruckBehaviour.TrasformType.Bigfoot),
+        ["booster"] = nameof(VantorBooster.BoosterType.Turbo),
+        ["version"] = "1.0.0",
     };
 
     /// <summary>
