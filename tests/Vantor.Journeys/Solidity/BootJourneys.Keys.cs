@@ -77,8 +77,8 @@ public sealed partial class BootJourneys
         double.TryParse(value, CultureInfo.InvariantCulture, out double read)
         && read >= double.Parse(least, CultureInfo.InvariantCulture) && read <= double.Parse(most, CultureInfo.InvariantCulture);
 
-    static string Part(StoredKey row) =>
-        row.IsPattern ? Parts.GetValueOrDefault(row.Key[(row.Key.IndexOf('{') + 1)..row.Key.IndexOf('}')], "0") : "";
+    static string? Part(StoredKey row) =>
+        row.IsPattern ? Parts.GetValueOrDefault(row.Key[(row.Key.IndexOf('{') + 1)..row.Key.IndexOf('}')], "0") : null;
 
     /// <summary>Writes a value beyond each row's range, or a flag of neither 1 nor 0; names a row of numbers with no range at all.</summary>
     static string? PlantBeyondEveryRange()
@@ -124,7 +124,7 @@ public sealed partial class BootJourneys
     {
         foreach (StoredKey row in StoredKeys.All)
         {
-            string part = Part(row);
+            string? part = Part(row);
             string key = row.At(part);
             int Whole() => row.Plain ? Engine.Preferences.GetInt(key) : EncryptedPlayerPrefs.GetInt(key);
 

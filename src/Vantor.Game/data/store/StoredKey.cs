@@ -13,13 +13,14 @@ public abstract record StoredKey(string Key, string Owner)
     /// <summary>Whether the key has a part that play makes as it runs.</summary>
     public bool IsPattern => Key.Contains('{');
 
-    /// <summary>The key as it is stored, its part in braces replaced by <paramref name="part"/>.</summary>
+    /// <summary>The key as it is stored, its part in braces replaced by <paramref name="part"/>, which a key without one does not take.</summary>
+    /// <exception cref="ArgumentException">A part is missing, or given to a key that has none, which would read or write another entry.</exception>
     public string At(string? part)
     {
         int open = Key.IndexOf('{');
-        if (open < 0 || part is null)
-            return Key;
-        return string.Concat(Key.AsSpan(0, open), part, Key.AsSpan(Key.IndexOf('}', open) + 1));
+        if (open < 0 != part is null)
+            throw new ArgumentException(open < 0 ? $"The stored key \"{Key}\" takes no part, yet was given \"{part}\"." : $"The stored key \"{Key}\" needs its part.", nameof(part));
+        return open < 0 ? Key : string.Concat(Key.AsSpan(0, open), part, Key.AsSpan(Key.IndexOf('}', open) + 1));
     }
 
     public bool Has(string? part = null) => Plain ? Preferences.Has(At(part)) : EncryptedPlayerPrefs.HasKey(At(part));
@@ -51,7 +52,7 @@ public abstract record RangedKey<T>(string Key, string Owner, T Least, T Most, T
 
     public T Read(T absent) => Read(null, absent);
 
-    public void Write(T value) => Set(Key, value);
+    public void Write(T value) => Set(At(null), value);
 
     public void Write(string part, T value) => Set(At(part), value);
 
