@@ -3,9 +3,6 @@ namespace Vantor.Game;
 /// <summary>What the two sound gates share: the player's music and sound switches, and which clip is the music.</summary>
 public abstract class SoundGate<T> : Singleton<T> where T : SoundGate<T>
 {
-    const string MusicKey = "sm_mu";
-    const string SoundsKey = "sm_sf";
-
     /// <summary>A source counts as music for as long as it holds this clip.</summary>
     public SoundClip? musicClip;
 
@@ -51,21 +48,21 @@ public abstract class SoundGate<T> : Singleton<T> where T : SoundGate<T>
     protected override void Wake()
     {
         base.Wake();
-        musicOn = Preferences.GetInt(MusicKey, 1) == 1;
-        soundsOn = Preferences.GetInt(SoundsKey, 1) == 1;
+        musicOn = StoredKeys.MusicOn.Read();
+        soundsOn = StoredKeys.SoundsOn.Read();
     }
 
     public virtual void ToggleMusicOnOff()
     {
         musicOn = !musicOn;
-        Store(MusicKey, musicOn);
+        Store(StoredKeys.MusicOn, musicOn);
         UpdateMusicOnOff();
     }
 
     public virtual void ToggleSoundsOnOff()
     {
         soundsOn = !soundsOn;
-        Store(SoundsKey, soundsOn);
+        Store(StoredKeys.SoundsOn, soundsOn);
         foreach (var source in ScanSources())
         {
             if (musicClip is null || !IsMusic(source))
@@ -101,9 +98,9 @@ public abstract class SoundGate<T> : Singleton<T> where T : SoundGate<T>
         ? LevelRoot.Instance.Root.Owner.GetAllBelow<SoundSource>(includeInactive: true)
         : World.FindAllByType<SoundSource>(includeInactive: true);
 
-    static void Store(string key, bool on)
+    static void Store(FlagKey key, bool on)
     {
-        Preferences.SetInt(key, on ? 1 : 0);
+        key.Write(on);
         Preferences.Save();
     }
 }

@@ -4,13 +4,6 @@ namespace Vantor.Game;
 public class VantorWeeklyChallenges : Component
 {
     public const string kWeeklyChallengeTimerId = "wct";
-    const string kMetersValueKey = "w_mt";
-    const string kMetersGoalKey = "w_mg";
-    const string kMetersRewardTakenKey = "w_mrt";
-    const string kCoinsValueKey = "w_cn";
-    const string kCoinsGoalKey = "w_cg";
-    const string kCoinsRewardTakenKey = "w_crt";
-    const string GrowthKey = "delta_day";
     const int DaysInWeek = 7;
 
     static readonly TimeSpan weeklyChallengeDuration = TimeSpan.FromDays(DaysInWeek);
@@ -26,8 +19,8 @@ public class VantorWeeklyChallenges : Component
 
     public void Load()
     {
-        weeklyMeters = new("meters", kMetersValueKey, kMetersGoalKey, kMetersRewardTakenKey);
-        weeklyCoins = new("coins", kCoinsValueKey, kCoinsGoalKey, kCoinsRewardTakenKey);
+        weeklyMeters = new("meters", StoredKeys.WeekMeters, StoredKeys.WeekMetersGoal, StoredKeys.WeekMetersRewardTaken);
+        weeklyCoins = new("coins", StoredKeys.WeekCoins, StoredKeys.WeekCoinsGoal, StoredKeys.WeekCoinsRewardTaken);
 
         var sessions = VantorSessionsManager.Instance;
         sessions.onTimerExpired.RemoveTarget(Owner, nameof(OnWeeklyChallengeTimerExpired));
@@ -66,12 +59,11 @@ public class VantorWeeklyChallenges : Component
 
     void BeginWeek()
     {
-        int extraSessions = StoredNumber.Within(GrowthKey, EncryptedPlayerPrefs.GetInt(GrowthKey, deltaWeeklySessionPerDay - 1),
-            FewestExtraSessions, maxSessionPerDay);
+        int extraSessions = StoredKeys.WeekGrowth.Read(absent: deltaWeeklySessionPerDay - 1, least: FewestExtraSessions, most: maxSessionPerDay);
         int sessionsPerWeek = SessionsPerWeek(extraSessions);
         weeklyMeters?.Reset(metersPerSession, sessionsPerWeek);
         weeklyCoins?.Reset(coinsPerSession, sessionsPerWeek);
-        EncryptedPlayerPrefs.SetInt(GrowthKey, Math.Clamp(extraSessions + 1, 0, maxSessionPerDay));
+        StoredKeys.WeekGrowth.Write(Math.Clamp(extraSessions + 1, 0, maxSessionPerDay));
         VantorSessionsManager.Instance.SetTimer(kWeeklyChallengeTimerId, weeklyChallengeDuration, true);
 
         if (UIManager.Instance.ActivePageName == ScreenNames.RewardPage)
@@ -79,12 +71,12 @@ public class VantorWeeklyChallenges : Component
     }
 
     /// <summary>One of the week's goals, read from the given storage keys.</summary>
-    public sealed class WeeklyChallenge(string descriptionKey, string valueKey, string goalKey, string rewardTakenKey)
+    public sealed class WeeklyChallenge(string descriptionKey, NumberKey valueKey, NumberKey goalKey, FlagKey rewardTakenKey)
     {
         public readonly int diamondsReward = VantorDataLoader.Instance.GetWeeklyChallengeReward();
-        public int currentValue = EncryptedPlayerPrefs.GetInt(valueKey, 0);
-        public int goalValue = EncryptedPlayerPrefs.GetInt(goalKey, 0);
-        public bool rewardTaken = StoredFlag.Get(rewardTakenKey);
+        public int currentValue = valueKey.Read();
+        public int goalValue = goalKey.Read();
+        public bool rewardTaken = rewardTakenKey.Read();
 
         readonly string descriptionText = VantorDataLoader.Instance.GetLocaleString(descriptionKey);
         readonly string completedText = VantorDataLoader.Instance.GetLocaleString("challenge_completed");
@@ -102,16 +94,16 @@ public class VantorWeeklyChallenges : Component
 
         public void KeepWithin(int leastGoal, int mostGoal)
         {
-            goalValue = StoredNumber.Within(goalKey, goalValue, leastGoal, mostGoal);
+            goalValue = goalKey.Read(least: leastGoal, most: mostGoal);
             // The goal is reached only as a week's play completes it, and only a completed one has its reward taken.
-            currentValue = StoredNumber.Within(valueKey, currentValue, 0, rewardTaken ? goalValue : goalValue - 1);
+            currentValue = valueKey.Read(most: rewardTaken ? goalValue : goalValue - 1);
         }
 
         public void Save()
         {
-            EncryptedPlayerPrefs.SetInt(valueKey, currentValue);
-            EncryptedPlayerPrefs.SetInt(goalKey, goalValue);
-            StoredFlag.Set(rewardTakenKey, rewardTaken);
+            valueKey.Write(currentValue);
+            goalKey.Write(goalValue);
+            rewardTakenKey.Write(rewardTaken);
         }
     }
 }

@@ -118,7 +118,7 @@ public sealed class FuelTests
             EncryptedPlayerPrefs.Save();
         });
         device.LaunchData(game => Assert.Equal(beyondTank == 0 ? 0 : Tank.maxFuel + beyondTank, Tank.Fuel));
-        Assert.Contains($"The stored fuel {stored} cannot be right", device.Log);
+        Assert.Contains($"The stored \"f\" {stored} cannot be right", device.Log);
     }
 
     [Fact]

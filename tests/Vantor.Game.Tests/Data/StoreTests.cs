@@ -122,6 +122,32 @@ public sealed class StoreTests
         }
     }
 
+    /// <summary>A row reads a stored number as the nearest inside its range, and inside what its reader narrows it to, with a warning.</summary>
+    [Theory]
+    [InlineData(-3f, null, null, 0f)]
+    [InlineData(float.NaN, null, null, 0f)]
+    [InlineData(120f, null, 100f, 100f)]
+    [InlineData(5f, 7f, null, 7f)]
+    [InlineData(50f, null, 100f, 50f)]
+    public void AStoredNumberBeyondItsRangeCountsAsTheNearestInside(float stored, float? least, float? most, float read) => Stage.Run(game =>
+    {
+        var row = new DecimalKey("{run}_c", "a test", 0, 1_000);
+        EncryptedPlayerPrefs.SetFloat("dm_run_c", stored);
+        Assert.Equal(read, row.Read("dm_run", least: least, most: most));
+        Assert.Equal(read != stored, game.Log.Contains($"The stored \"dm_run_c\" {stored} cannot be right; it counts as {read}."));
+    });
+
+    [Fact]
+    public void AnAbsentEntryCountsAsTheDefaultOrWhatItsReaderGivesAndAKeyWithAPartNeedsIt() => Stage.Run(game =>
+    {
+        var count = new NumberKey("plays_{version}", "a test", -1, Default: -1);
+        Assert.Equal((-1, 4), (count.Read("1.0"), count.Read("1.0", absent: 4)));
+        count.Write("1.0", 3);
+        Assert.Equal((3, -1), (count.Read("1.0"), count.Read("2.0")));
+        Assert.Throws<ArgumentException>(() => count.Read());
+        Assert.Throws<ArgumentException>(() => new FlagKey("fl", "a test").Write("1.0", true));
+    });
+
     static Blowfish DataCipher() =>
         new(new Blowfish(Convert.FromHexString("C1E94A7D03F6B258")).Decipher(Convert.FromHexString(Preferences.GetString(DataKeyEntry))));
 

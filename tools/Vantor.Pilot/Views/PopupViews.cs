@@ -94,7 +94,7 @@ public sealed class PopupViews : IViewCatalogue
             game.DismissPopups();
         }
 
-        EncryptedPlayerPrefs.SetInt("pdck", 3);
+        StoredKeys.DailyBrokenAt.Write(3);
         Show(game, DailyBonusSequencePopup);
     }
 

@@ -19,7 +19,7 @@ sealed class ShortfallViews : IViewCatalogue
     static void ShortStreak(GameDriver game)
     {
         game.ReachStartPage();
-        EncryptedPlayerPrefs.SetInt("pdck", 3);
+        StoredKeys.DailyBrokenAt.Write(3);
         game.SetWallet(1_250, 1);
         game.OpenPopup(DailyBonusSequencePopup);
         game.Shoot("offer");

@@ -12,12 +12,11 @@ public readonly record struct StampedDate(DateTime Date, bool IsTrusted)
         return new(now, isTrusted);
     }
 
-    public static StampedDate Load((string Date, string Trust) keys) =>
-        new(EncryptedPlayerPrefs.GetUtcDate(keys.Date), StoredFlag.Get(keys.Trust));
+    public static StampedDate Load((DateKey Date, FlagKey Trust) keys) => new(keys.Date.Read(), keys.Trust.Read());
 
-    public void Store((string Date, string Trust) keys)
+    public void Store((DateKey Date, FlagKey Trust) keys)
     {
-        EncryptedPlayerPrefs.SetUtcDate(keys.Date, Date);
-        StoredFlag.Set(keys.Trust, IsTrusted);
+        keys.Date.Write(Date);
+        keys.Trust.Write(IsTrusted);
     }
 }

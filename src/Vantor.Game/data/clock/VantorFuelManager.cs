@@ -6,8 +6,6 @@ public sealed class VantorFuelManager : Manager<VantorFuelManager>
     public const string RefillTimerId = "ff";
     public const string FreezeTimerId = "fs";
 
-    const string FuelKey = "f";
-
     /// <summary>
     /// Beyond a full tank, fuel is bought or won, forty units at the most at a time and diamonds apiece; no player comes near this.
     /// </summary>
@@ -63,7 +61,7 @@ public sealed class VantorFuelManager : Manager<VantorFuelManager>
         PlayerEvents.TellFuelFrozen();
     }
 
-    public void FuelManagerSessionEnd() => EncryptedPlayerPrefs.SetInt(FuelKey, fuel);
+    public void FuelManagerSessionEnd() => StoredKeys.FuelLeft.Write(fuel);
 
     public void OnFuelTimerExpired(VantorSessionsManager.Timer timer)
     {
@@ -82,7 +80,7 @@ public sealed class VantorFuelManager : Manager<VantorFuelManager>
         Owner.KeepAcrossLoads();
         VantorDataLoader config = VantorDataLoader.Instance;
         maxFuel = config.GetFuelVisibleInBar();
-        fuel = StoredFuel(EncryptedPlayerPrefs.GetInt(FuelKey, maxFuel));
+        fuel = StoredKeys.FuelLeft.Read(absent: maxFuel, most: maxFuel + MostFuelBeyondTank);
         fuelFillTime = TimeSpan.FromMinutes(config.GetFuelSingleRefillTime());
         fuelFreezeTime = TimeSpan.FromHours(config.GetFuelFreezeTime());
         Sessions.KeepTimerWithin(RefillTimerId, fuelFillTime);
@@ -105,22 +103,13 @@ public sealed class VantorFuelManager : Manager<VantorFuelManager>
         StartRefill(fuelFillTime);
     }
 
-    /// <summary>Fuel that no play can have put in the tank, from a damaged or altered file, is read as the nearest that it can.</summary>
-    int StoredFuel(int stored)
-    {
-        int sound = int.Clamp(stored, 0, maxFuel + MostFuelBeyondTank);
-        if (sound != stored)
-            Log.Warning($"The stored fuel {stored} cannot be right; it counts as {sound}.");
-        return sound;
-    }
-
     /// <summary>
     /// Whatever changes the fuel or its timers is written at once, since a crash must neither take back what was bought nor give
     /// back what a run cost. The profile goes with it, so that a purchase paid for first reaches the disk whole.
     /// </summary>
     void Store()
     {
-        EncryptedPlayerPrefs.SetInt(FuelKey, fuel);
+        StoredKeys.FuelLeft.Write(fuel);
         Sessions.StoreTimers();
         PlayerPersistentData.Instance.Save(false);
         EncryptedPlayerPrefs.Save();

@@ -3,8 +3,6 @@ namespace Vantor.Game;
 /// <summary>Counts the seconds that the game has been in the foreground, in all and in the current stretch.</summary>
 public sealed class VantorPlayTimeCounter : Manager<VantorPlayTimeCounter>
 {
-    const string TotalKey = "total_play_time";
-
     bool sessionGuard;
     bool saveOnRead;
     double lastRecordedPlayTime;
@@ -36,7 +34,7 @@ public sealed class VantorPlayTimeCounter : Manager<VantorPlayTimeCounter>
         Asserts.Assert(!sessionGuard);
         sessionGuard = true;
         currentSessionTime = 0;
-        OverridePlayTime(Preferences.GetFloat(TotalKey));
+        OverridePlayTime(StoredKeys.PlayTime.Read());
     }
 
     public void OnSessionEnd()
@@ -53,7 +51,7 @@ public sealed class VantorPlayTimeCounter : Manager<VantorPlayTimeCounter>
         Owner.KeepAcrossLoads();
 
         // The first session's analytics ask before the stretch has begun.
-        OverridePlayTime(Preferences.GetFloat(TotalKey));
+        OverridePlayTime(StoredKeys.PlayTime.Read());
     }
 
     protected override void Start() => ApplicationPause(false);
@@ -80,8 +78,8 @@ public sealed class VantorPlayTimeCounter : Manager<VantorPlayTimeCounter>
     /// <summary>A total that this version cannot read is a later version's, and is left for it to count on.</summary>
     void Store()
     {
-        if (!Preferences.IsKept(TotalKey))
-            Preferences.SetFloat(TotalKey, (float)lastRecordedPlayTime);
+        if (!StoredKeys.PlayTime.IsKept())
+            StoredKeys.PlayTime.Write((float)lastRecordedPlayTime);
         Preferences.Save();
     }
 }

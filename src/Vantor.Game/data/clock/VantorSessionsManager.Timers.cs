@@ -2,10 +2,9 @@ namespace Vantor.Game;
 
 public sealed partial class VantorSessionsManager
 {
-    const string TimerCountKey = "tc";
-
     /// <summary>No timer of the game runs longer; a stored one that does was not written by it.</summary>
-    static readonly TimeSpan LongestTimer = TimeSpan.FromDays(366);
+    internal const int LongestTimerDays = 366;
+    static readonly TimeSpan LongestTimer = TimeSpan.FromDays(LongestTimerDays);
 
     /// <summary>How far a timer's date may run past the time that it has left before the date is put right.</summary>
     static readonly TimeSpan DateSlack = TimeSpan.FromMinutes(1);
@@ -144,28 +143,16 @@ public sealed partial class VantorSessionsManager
     void LoadTimers()
     {
         // A damaged count must not make up timers by the million; a stored timer always has an id.
-        int count = EncryptedPlayerPrefs.GetInt(TimerCountKey);
-        for (int i = 0; i < count && EncryptedPlayerPrefs.HasKey($"tid{i}"); i++)
+        int count = StoredKeys.TimerCount.Read();
+        for (int i = 0; i < count && StoredKeys.TimerId.Has($"{i}"); i++)
         {
+            string place = $"{i}";
             timers.Add(new Timer(
-                EncryptedPlayerPrefs.GetString($"tid{i}"),
-                EncryptedPlayerPrefs.GetUtcDate($"ted{i}"),
-                StoredSpan($"tet{i}"),
-                StoredSpan($"trt{i}")));
+                StoredKeys.TimerId.Read(place),
+                StoredKeys.TimerDue.Read(place),
+                TimeSpan.FromMilliseconds(StoredKeys.TimerElapsed.Read(place)),
+                TimeSpan.FromMilliseconds(StoredKeys.TimerRemaining.Read(place))));
         }
-    }
-
-    /// <summary>
-    /// A span that no timer of the game can have counted is read as the nearest that one can. A little less than nothing is a timer
-    /// that fell due as it was stored.
-    /// </summary>
-    static TimeSpan StoredSpan(string key)
-    {
-        long stored = EncryptedPlayerPrefs.GetLong(key), longest = (long)LongestTimer.TotalMilliseconds;
-        long ms = long.Clamp(stored, -longest, longest);
-        if (ms != stored)
-            Log.Warning($"The stored timer entry \"{key}\" of {stored} ms cannot be right; it counts as {ms} ms.");
-        return TimeSpan.FromMilliseconds(ms);
     }
 
     /// <summary>
@@ -185,13 +172,14 @@ public sealed partial class VantorSessionsManager
 
     public void SaveTimers()
     {
-        EncryptedPlayerPrefs.SetInt(TimerCountKey, timers.Count);
+        StoredKeys.TimerCount.Write(timers.Count);
         foreach ((int i, Timer timer) in timers.Index())
         {
-            EncryptedPlayerPrefs.SetString($"tid{i}", timer.id);
-            EncryptedPlayerPrefs.SetUtcDate($"ted{i}", timer.expireDate);
-            EncryptedPlayerPrefs.SetLong($"tet{i}", (long)double.Floor(timer.elapsedTime.TotalMilliseconds));
-            EncryptedPlayerPrefs.SetLong($"trt{i}", (long)double.Floor(timer.remainingTime.TotalMilliseconds));
+            string place = $"{i}";
+            StoredKeys.TimerId.Write(place, timer.id);
+            StoredKeys.TimerDue.Write(place, timer.expireDate);
+            StoredKeys.TimerElapsed.Write(place, (long)double.Floor(timer.elapsedTime.TotalMilliseconds));
+            StoredKeys.TimerRemaining.Write(place, (long)double.Floor(timer.remainingTime.TotalMilliseconds));
         }
     }
 

@@ -5,13 +5,11 @@ namespace Vantor.Game;
 /// </summary>
 public sealed partial class VantorSessionsManager : Manager<VantorSessionsManager>
 {
-    const string FirstLaunchKey = "fl";
-    const string CounterKey = "session_counter_key";
     const float ValidationTimeoutSeconds = 30;
 
-    static readonly (string, string) FirstBeginKeys = ("fld", "fldv");
-    static readonly (string, string) LastBeginKeys = ("lsbd", "lsbdv");
-    static readonly (string, string) LastEndKeys = ("lsed", "lsedv");
+    static readonly (DateKey, FlagKey) FirstBeginKeys = (StoredKeys.FirstSessionBegin, StoredKeys.FirstSessionBeginTrusted);
+    static readonly (DateKey, FlagKey) LastBeginKeys = (StoredKeys.LastSessionBegin, StoredKeys.LastSessionBeginTrusted);
+    static readonly (DateKey, FlagKey) LastEndKeys = (StoredKeys.LastSessionEnd, StoredKeys.LastSessionEndTrusted);
 
     public Signal onSessionBegin = Signal.CreateVoid();
     public Signal onSessionEnd = Signal.CreateVoid();
@@ -101,9 +99,9 @@ public sealed partial class VantorSessionsManager : Manager<VantorSessionsManage
     {
         Asserts.Assert(!sessionGuard);
         sessionGuard = true;
-        firstLaunch = StoredFlag.Get(FirstLaunchKey, true);
-        sessionCounter = EncryptedPlayerPrefs.GetInt(CounterKey, -1) + 1;
-        EncryptedPlayerPrefs.SetInt(CounterKey, sessionCounter);
+        firstLaunch = StoredKeys.FirstLaunch.Read();
+        sessionCounter = StoredKeys.SessionCount.Read() + 1;
+        StoredKeys.SessionCount.Write(sessionCounter);
         EncryptedPlayerPrefs.Save();
 
         if (!firstLaunch && !lastSessionEnd.IsSet)
@@ -184,7 +182,7 @@ public sealed partial class VantorSessionsManager : Manager<VantorSessionsManage
 
     void OnSessionEnd()
     {
-        StoredFlag.Set(FirstLaunchKey, false);
+        StoredKeys.FirstLaunch.Write(false);
         lastSessionBegin = currentSessionBegin;
 
         // Turning the device's clock back must not earn time at the next begin.

@@ -4,8 +4,6 @@ namespace Vantor.Game;
 
 public sealed partial class VantorDataLoader
 {
-    const string LastVersionKey = "last_vn";
-
     /// <summary>Where the downloads lie; it ends with "/".</summary>
     public string configurationZipURL = "";
     public bool downloadingVersionFile;
@@ -56,7 +54,7 @@ public sealed partial class VantorDataLoader
         versionString = transfer.IsCompletedSuccessfully ? Encoding.UTF8.GetString(transfer.Result) : version;
         Log.Info("VERSION NUMBER: " + versionString);
         downloadingVersionFile = false;
-        Preferences.SetInt(LastVersionKey, lastVersionNumber);
+        StoredKeys.ConfigVersion.Write(lastVersionNumber);
     }
 
     static async Task<byte[]> Download(string address)

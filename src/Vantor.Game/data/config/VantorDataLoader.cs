@@ -86,7 +86,7 @@ public sealed partial class VantorDataLoader : ConfigTables
     {
         instance = this;
         startTime = (float)Time.Real;
-        lastVersionNumber = Preferences.GetInt(LastVersionKey);
+        lastVersionNumber = StoredKeys.ConfigVersion.Read();
         configurationZipPwd = GameSettings.ConfigArchivePassword.Read();
         Owner.KeepAcrossLoads();
     }

@@ -5,9 +5,6 @@ namespace Vantor.Game;
 
 public sealed partial class VantorDailyBonusManager
 {
-    const string NextBoosterKey = "nextBoosterToWin";
-    const string NextCarKey = "nextCarToWin";
-
     readonly List<CarId> carAvailableForReward = [];
     List<DailyBonusData> bonusList = [];
     Booster nextBoosterToWin = null!;
@@ -77,7 +74,7 @@ public sealed partial class VantorDailyBonusManager
                 break;
             case DailyBonus.Boost:
                 nextBoosterToWin.Grant();
-                EncryptedPlayerPrefs.SetString(NextBoosterKey, "");
+                StoredKeys.DailyNextBooster.Write("");
                 break;
             case DailyBonus.SpecialCar:
                 PayCarDay();
@@ -111,16 +108,16 @@ public sealed partial class VantorDailyBonusManager
             VantorOmniataManager.Instance.TrackVirtualPurchase(product, PriceData.CurrencyType.FirstCurrency, "0", "unlock");
         PlayerEvents.TellCarWon(car);
         Profile.GetPlayerData(car).UnlockCar();
-        EncryptedPlayerPrefs.SetString(NextCarKey, "");
+        StoredKeys.DailyNextCar.Write("");
     }
 
     /// <summary>Keeps the booster that was promised until it is paid; a new day after that draws another.</summary>
     void ChooseBooster()
     {
-        if (EnumNames.Find<BoosterType>(EncryptedPlayerPrefs.GetString(NextBoosterKey)) is not ({ } type and < BoosterType.SurprisePack))
+        if (EnumNames.Find<BoosterType>(StoredKeys.DailyNextBooster.Read()) is not ({ } type and < BoosterType.SurprisePack))
         {
             type = (BoosterType)Chance.Range(0, (int)BoosterType.SurprisePack);
-            EncryptedPlayerPrefs.SetString(NextBoosterKey, type.ToString());
+            StoredKeys.DailyNextBooster.Write(type.ToString());
         }
         nextBoosterToWin = VantorBooster.Instance.GetBoosterById(type)!;
     }
@@ -129,10 +126,10 @@ public sealed partial class VantorDailyBonusManager
     void ChooseCar()
     {
         SetupAvailableDailyBonusCars();
-        CarId? promised = EnumNames.Find<CarId>(EncryptedPlayerPrefs.GetString(NextCarKey));
+        CarId? promised = EnumNames.Find<CarId>(StoredKeys.DailyNextCar.Read());
         CurrentRewardCar = promised is { } car && carAvailableForReward.Contains(car) ? car : carAvailableForReward.FirstOrDefault();
         if (promised is null)
-            EncryptedPlayerPrefs.SetString(NextCarKey, CurrentRewardCar.ToString());
+            StoredKeys.DailyNextCar.Write(CurrentRewardCar.ToString());
     }
 
     /// <summary>The reward of a day, or one of those that a Mistery day draws from.</summary>

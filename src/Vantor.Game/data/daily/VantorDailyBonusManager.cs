@@ -7,19 +7,10 @@ public sealed partial class VantorDailyBonusManager : Manager<VantorDailyBonusMa
 {
     public const int MaxDailyBonusDays = 5;
 
-    const int NoStreak = -1;
+    internal const int NoStreak = -1;
     const int SecondsPerDay = 86400;
 
-    const string CounterKey = "dck";
-    const string BrokenAtKey = "pdck";
-    const string DaysInARowKey = "dark";
-    const string ShowCalendarKey = "sdbk";
-    const string ShowStreakLostKey = "ssk";
-    const string HasEvaluatedKey = "ftek";
-    const string ShowMissionsKey = "ft_mpop";
-    const string DatedAheadKey = "ldka";
-
-    static readonly (string, string) LastDayKeys = ("ldk", "ldvk");
+    static readonly (DateKey, FlagKey) LastDayKeys = (StoredKeys.DailyLastDay, StoredKeys.DailyLastDayTrusted);
 
     /// <summary>For analytics: the streak-lost popup says here what became of the streak, and on which day.</summary>
     public string streakType = "none";
@@ -31,22 +22,22 @@ public sealed partial class VantorDailyBonusManager : Manager<VantorDailyBonusMa
     public static VantorDailyBonusManager Instance => Get();
 
     /// <summary>The day that the calendar marks as today, from 1.</summary>
-    public int DaysInARow => StoredDay(DaysInARowKey, 0, least: 0);
+    public int DaysInARow => StoredDay(StoredKeys.DailyDaysInARow, 0);
 
     /// <summary>The day that a broken streak would have reached.</summary>
-    public int DaysPassed => StoredDay(BrokenAtKey, dailyBonusDaysCounter, least: 1);
+    public int DaysPassed => StoredDay(StoredKeys.DailyBrokenAt, dailyBonusDaysCounter);
 
     public int DaysRemaining => MaxDailyBonusDays - DaysPassed;
 
-    public bool DailyPopupHasToShow { get => StoredFlag.Get(ShowCalendarKey); set => StoredFlag.Set(ShowCalendarKey, value); }
+    public bool DailyPopupHasToShow { get => StoredKeys.DailyShowCalendar.Read(); set => StoredKeys.DailyShowCalendar.Write(value); }
 
     public bool DailyBonusSequencePopupHasToShow
     {
-        get => StoredFlag.Get(ShowStreakLostKey);
-        set => StoredFlag.Set(ShowStreakLostKey, value);
+        get => StoredKeys.DailyShowStreakLost.Read();
+        set => StoredKeys.DailyShowStreakLost.Write(value);
     }
 
-    public bool ShowFirstTimeMissionPopup { get => StoredFlag.Get(ShowMissionsKey); set => StoredFlag.Set(ShowMissionsKey, value); }
+    public bool ShowFirstTimeMissionPopup { get => StoredKeys.DailyShowMissions.Read(); set => StoredKeys.DailyShowMissions.Write(value); }
 
     /// <summary>Raised by a new day, for the missions to clear.</summary>
     public bool ForceActiveMissionsUpdate { get; set; }
@@ -66,11 +57,11 @@ public sealed partial class VantorDailyBonusManager : Manager<VantorDailyBonusMa
 
         // The very first call, at the first start, only notes that it has been made.
         bool mayEvaluate = !PlayerEvents.IsDailyBonusShown()
-            && (forceDailyBonus || StoredFlag.Get(HasEvaluatedKey));
+            && (forceDailyBonus || StoredKeys.DailyHasEvaluated.Read());
         if (mayEvaluate && !TryBeginNewDay())
             return;
 
-        StoredFlag.Set(HasEvaluatedKey, true);
+        StoredKeys.DailyHasEvaluated.Write(true);
         EncryptedPlayerPrefs.Save();
         if (forceDailyBonus)
         {
@@ -80,7 +71,7 @@ public sealed partial class VantorDailyBonusManager : Manager<VantorDailyBonusMa
     }
 
     /// <summary>Goes on with a broken streak, which the player has paid for.</summary>
-    public void RestoreDailyBonusStreak() => SetDay(StoredDay(BrokenAtKey, 1, least: 1));
+    public void RestoreDailyBonusStreak() => SetDay(StoredDay(StoredKeys.DailyBrokenAt, 1));
 
     /// <summary>Opens the calendar on any day, for trying it out.</summary>
     public void TestDailyBonus(int counter)
@@ -107,7 +98,7 @@ public sealed partial class VantorDailyBonusManager : Manager<VantorDailyBonusMa
     /// <summary>A day is 24 hours from the session that gave the last bonus; midnight does not count.</summary>
     bool TryBeginNewDay()
     {
-        int stored = EncryptedPlayerPrefs.GetInt(CounterKey, NoStreak);
+        int stored = StoredKeys.DailyDay.Read();
         dailyBonusDaysCounter = stored is >= MaxDailyBonusDays or < NoStreak ? NoStreak : stored;
 
         VantorSessionsManager sessions = VantorSessionsManager.Instance;
@@ -120,7 +111,7 @@ public sealed partial class VantorDailyBonusManager : Manager<VantorDailyBonusMa
             Log.Warning($"The last bonus day, {lastDay.Date}, lies ahead of today, {today.Date}; it counts as today.");
             lastDay = today;
             lastDay.Store(LastDayKeys);
-            StoredFlag.Set(DatedAheadKey, true);
+            StoredKeys.DailyDatedAhead.Write(true);
         }
         int days = (today.Date - lastDay.Date).Days;
         UtilsBindings.ConsoleLog(
@@ -135,9 +126,9 @@ public sealed partial class VantorDailyBonusManager : Manager<VantorDailyBonusMa
         }
         // A clock that lay behind the last bonus day was wrong, then or now; the first gap after it may be that clock put right
         // rather than an absence, so it keeps the streak.
-        if (StoredFlag.Get(DatedAheadKey))
+        if (StoredKeys.DailyDatedAhead.Read())
         {
-            StoredFlag.Set(DatedAheadKey, false);
+            StoredKeys.DailyDatedAhead.Write(false);
             days = 1;
         }
         AdvanceStreak(days);
@@ -158,19 +149,18 @@ public sealed partial class VantorDailyBonusManager : Manager<VantorDailyBonusMa
         }
 
         // The streak-lost popup comes first, and opens the calendar itself.
-        EncryptedPlayerPrefs.SetInt(BrokenAtKey, nextDay);
+        StoredKeys.DailyBrokenAt.Write(nextDay);
         SetDay(1);
         DailyBonusSequencePopupHasToShow = true;
     }
 
     /// <summary>A stored day of the calendar, which has five; one beyond them, which play cannot write, counts as the nearest.</summary>
-    static int StoredDay(string key, int absent, int least) =>
-        EncryptedPlayerPrefs.HasKey(key) ? StoredNumber.Within(key, EncryptedPlayerPrefs.GetInt(key, absent), least, MaxDailyBonusDays) : absent;
+    static int StoredDay(NumberKey key, int absent) => key.Has() ? key.Read() : absent;
 
     void SetDay(int day)
     {
         dailyBonusDaysCounter = day;
-        EncryptedPlayerPrefs.SetInt(CounterKey, day);
-        EncryptedPlayerPrefs.SetInt(DaysInARowKey, day);
+        StoredKeys.DailyDay.Write(day);
+        StoredKeys.DailyDaysInARow.Write(day);
     }
 }

@@ -25,7 +25,7 @@ public sealed partial class VantorBooster
         public Booster(BoosterType type, VantorBooster boosterManager)
         {
             (this.type, this.boosterManager, name) = (type, boosterManager, type.ToString());
-            equipped = StoredFlag.Get(StoreKey);
+            equipped = StoredKeys.BoosterEquipped.Read(name);
             bool costsDiamonds = type is BoosterType.DoubleCoins or BoosterType.DoubleExp;
             priceData = new PriceData(
                 GetPriceDataIdFromBoosterType(type),
@@ -38,8 +38,6 @@ public sealed partial class VantorBooster
         }
 
         public bool IsPack => type >= BoosterType.SurprisePack;
-
-        internal string StoreKey => "boost_" + name;
 
         public static PriceData.PriceDataId GetPriceDataIdFromBoosterType(BoosterType type) => (PriceData.PriceDataId)type;
 

@@ -94,7 +94,7 @@ public sealed partial class VantorBooster
             if (booster.equipped)
                 Activate(booster.type);
             booster.equipped = booster.used = false;
-            StoredFlag.Set(booster.StoreKey, false);
+            StoredKeys.BoosterEquipped.Write(booster.name, false);
         }
     }
 
@@ -124,7 +124,7 @@ public sealed partial class VantorBooster
             return;
         }
 
-        StoredFlag.Set(booster.StoreKey, true);
+        StoredKeys.BoosterEquipped.Write(booster.name, true);
         booster.quantity = int.Clamp(booster.quantity + quantity, 0, 1);
     }
 

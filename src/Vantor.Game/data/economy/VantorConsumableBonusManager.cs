@@ -3,8 +3,6 @@ namespace Vantor.Game;
 /// <summary>What reaching a level gives: its diamonds, and its bonus, or another one when the level's unlock was bought early.</summary>
 public sealed class VantorConsumableBonusManager : Manager<VantorConsumableBonusManager>
 {
-    const string CounterKey = "cbm_contr";
-
     public Sprite coinsSpriteRef = null!, gemsSpriteRef = null!, freeSpinsSpriteRef = null!;
     public Sprite fuelSpriteRef = null!, fuelFreezeSpriteRef = null!;
     public int diamondsForLevelUpStart, diamondsForLevelUpIncrease, diamondsForLevelUpThreshold;
@@ -40,7 +38,7 @@ public sealed class VantorConsumableBonusManager : Manager<VantorConsumableBonus
         diamondsForLevelUpStart = config.GetLevelUpRewardData("first_time", 1);
         diamondsForLevelUpIncrease = config.GetLevelUpRewardData("increase", 1);
         diamondsForLevelUpThreshold = config.GetLevelUpRewardData("increase_every_levels", 10);
-        globalCounter = Preferences.GetInt(CounterKey, 1);
+        globalCounter = StoredKeys.LevelBonusCount.Read();
 
         listOfConsumablesBonus = [.. config.levelBonusesList];
         foreach (ConsumableBonus bonus in config.levelBonusesList)
@@ -101,7 +99,7 @@ public sealed class VantorConsumableBonusManager : Manager<VantorConsumableBonus
 
         Log.Info($"TakeConsumableBonusReward {bonus.type}");
         Pay(bonus);
-        Preferences.SetInt(CounterKey, ++globalCounter);
+        StoredKeys.LevelBonusCount.Write(++globalCounter);
         PlayerEvents.TellCurrenciesChanged();
         return bonus;
     }

@@ -9,10 +9,6 @@ public sealed partial class PlayerPersistentData
     /// <summary>Where, among a location's cars, the one stands that a level or the daily bonus unlocks.</summary>
     const int UnlockCarPosition = 2;
 
-    const string SpecialCarKey = "scsel";
-    const string CategoryKey = "selcat";
-    const string SelectedCarKey = "selcar";
-
     static readonly CarId[] GarageCars = [.. Enum.GetValues<CarId>().Where(car => car is >= CarId.Car_1_europe and <= CarId.Car_5_muscle)];
 
     readonly Dictionary<CarId, PlayerData> playerDataList = [];
@@ -40,32 +36,32 @@ public sealed partial class PlayerPersistentData
     public PlayerData? CarUnlockedAt(int level) => GarageCars.Select(GetPlayerData).FirstOrDefault(car => car.unlockAtLevel == level);
 
     public void LoadSpecialCarSelection() =>
-        SelectedSpecialCar = StoredChoice(SpecialCarKey, SelectedSpecialCar, UnlockingManager.Vehicles.Length);
+        SelectedSpecialCar = StoredChoice(StoredKeys.SelectedSpecialCar, null, SelectedSpecialCar, UnlockingManager.Vehicles.Length);
 
     public void SaveSpecialCarSelection(int selection)
     {
         SelectedSpecialCar = selection;
-        EncryptedPlayerPrefs.SetInt(SpecialCarKey, selection);
+        StoredKeys.SelectedSpecialCar.Write(selection);
     }
 
     public void LoadGarageSelection()
     {
-        SelectedGarageCategory = StoredChoice(CategoryKey, SelectedGarageCategory, LocationCount);
+        SelectedGarageCategory = StoredChoice(StoredKeys.SelectedCategory, null, SelectedGarageCategory, LocationCount);
         for (int i = 0; i < GarageCategories; i++)
-            SelectedGarageCars[i] = StoredChoice(SelectedCarKey + i, SelectedGarageCars[i], GarageCars.Length / LocationCount);
+            SelectedGarageCars[i] = StoredChoice(StoredKeys.SelectedCar, $"{i}", SelectedGarageCars[i], GarageCars.Length / LocationCount);
     }
 
     /// <summary>A choice among so many, which a damaged or altered file may hold beyond them; then the nearest of them.</summary>
-    static int StoredChoice(string key, int current, int count) => StoredNumber.Within(key, EncryptedPlayerPrefs.GetInt(key, current), 0, count - 1);
+    static int StoredChoice(NumberKey key, string? part, int current, int count) => key.Read(part, current, most: count - 1);
 
     public void SaveGarageSelection(int category, int[] cars)
     {
         SelectedGarageCategory = category;
-        EncryptedPlayerPrefs.SetInt(CategoryKey, category);
+        StoredKeys.SelectedCategory.Write(category);
         for (int i = 0; i < int.Min(cars.Length, GarageCategories); i++)
         {
             SelectedGarageCars[i] = cars[i];
-            EncryptedPlayerPrefs.SetInt(SelectedCarKey + i, cars[i]);
+            StoredKeys.SelectedCar.Write($"{i}", cars[i]);
         }
     }
 }

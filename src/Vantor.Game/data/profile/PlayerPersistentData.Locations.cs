@@ -7,7 +7,6 @@ public sealed partial class PlayerPersistentData
     public const int LocationCount = 4;
 
     /// <summary>The garage's count of visits before it advises reaching a level.</summary>
-    const string LevelAdviceKey = "csc_advise";
 
     // By tier: Europe, Asia, NY, USA. A flag of 1 is a locked location.
     public readonly int[] parkingLotLocked = [0, 1, 1, 1];
@@ -47,7 +46,7 @@ public sealed partial class PlayerPersistentData
         VantorSingleRunMissions.Instance.AddMissionTierConstrain(Gameplay.EnvironmentFromIdx(index));
         VantorAchievements.Instance.AchievementEvent(VantorAchievements.AchievementType.NEW_SCENARIO_UNLOCKED, 1);
         parkingLotLocked[index] = 0;
-        EncryptedPlayerPrefs.SetInt(LevelAdviceKey, 0);
+        StoredKeys.GarageAdvice.Write(0);
     }
 
     public int GetBestMeters() => bestMeters[Here];

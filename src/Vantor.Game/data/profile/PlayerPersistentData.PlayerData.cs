@@ -59,30 +59,32 @@ public sealed partial class PlayerPersistentData
         internal static PlayerData Load(VantorGameplay.CarId id)
         {
             PlayerExternalData model = VantorDataLoader.Instance.GetPlayerData(id);
+            string car = $"{id}";
             return new PlayerData(
                 id,
-                Stat($"{id}_acc", model.minAcceleration, model.maxAcceleration),
-                Stat($"{id}_mspeed", model.minMaxSpeed, model.maxMaxSpeed),
-                Stat($"{id}_res", model.minResistance, model.maxResistance),
-                Stat($"{id}_tspeed", model.minTurboSpeed, model.maxTurboSpeed),
-                StoredFlag.Get($"{id}_owned", !model.locked),
-                StoredFlag.Get($"{id}_lbdaily", model.lockedByDaily == 1),
-                StoredFlag.Get($"{id}_cbbought"),
+                Stat(StoredKeys.CarAcceleration, car, model.minAcceleration, model.maxAcceleration),
+                Stat(StoredKeys.CarMaxSpeed, car, model.minMaxSpeed, model.maxMaxSpeed),
+                Stat(StoredKeys.CarResistance, car, model.minResistance, model.maxResistance),
+                Stat(StoredKeys.CarTurboSpeed, car, model.minTurboSpeed, model.maxTurboSpeed),
+                StoredKeys.CarOwned.Read(car, !model.locked),
+                StoredKeys.CarLockedByDaily.Read(car, model.lockedByDaily == 1),
+                StoredKeys.CarCanBeBought.Read(car),
                 model.unlockAtLevel, model.buyCost, model.alternativeCost, model.buyCurrency, model.alternativeBuyCurrency);
         }
 
         /// <summary>An upgrade level from its first to its last, the nearest of them when the stored one is neither.</summary>
-        static int Stat(string key, int least, int most) => StoredNumber.Within(key, EncryptedPlayerPrefs.GetInt(key, least), least, most);
+        static int Stat(NumberKey key, string car, int least, int most) => key.Read(car, least, least, most);
 
         internal void Store()
         {
-            EncryptedPlayerPrefs.SetInt($"{carId}_acc", acceleration);
-            EncryptedPlayerPrefs.SetInt($"{carId}_mspeed", maxSpeed);
-            EncryptedPlayerPrefs.SetInt($"{carId}_res", resistance);
-            EncryptedPlayerPrefs.SetInt($"{carId}_tspeed", turboSpeed);
-            StoredFlag.Set($"{carId}_owned", owned);
-            StoredFlag.Set($"{carId}_lbdaily", lockedByDaily);
-            StoredFlag.Set($"{carId}_cbbought", canBeBought);
+            string car = $"{carId}";
+            StoredKeys.CarAcceleration.Write(car, acceleration);
+            StoredKeys.CarMaxSpeed.Write(car, maxSpeed);
+            StoredKeys.CarResistance.Write(car, resistance);
+            StoredKeys.CarTurboSpeed.Write(car, turboSpeed);
+            StoredKeys.CarOwned.Write(car, owned);
+            StoredKeys.CarLockedByDaily.Write(car, lockedByDaily);
+            StoredKeys.CarCanBeBought.Write(car, canBeBought);
         }
     }
 }

@@ -6,16 +6,6 @@ public sealed partial class PlayerPersistentData
     public const string LoadMessage = "Load";
     public const string SaveMessage = "Save";
 
-    const string SlipstreamModeKey = "alt_slipstream";
-    const string LevelKey = "pl";
-    const string ExperienceKey = "pep";
-    const string FirstPlayKey = "ft_played";
-    const string FirstEmptyTankKey = "ft_fuel_finished";
-    const string CoinsKey = "coins";
-    const string DiamondsKey = "diamonds";
-    const string SpinsKey = "extraSpin";
-    const string DateKey = "lastValidDateString";
-
     /// <summary>The trusted date of the last save.</summary>
     DateTime lastValidDate;
 
@@ -28,7 +18,7 @@ public sealed partial class PlayerPersistentData
     /// <summary>The fuel has never run out yet.</summary>
     public bool FirstTimeFuelFinished { get; private set; } = true;
 
-    (string Prefix, int[] Values)[] Records => [("pbm_", prevBestMeters), ("bm_", bestMeters), ("bs_", bestScore)];
+    (NumberKey Key, int[] Values)[] Records => [(StoredKeys.PreviousBestMeters, prevBestMeters), (StoredKeys.BestMeters, bestMeters), (StoredKeys.BestScore, bestScore)];
 
     /// <summary>Runs at the start and on each return from the background. Cars that are in memory already are kept as they are.</summary>
     public void Load()
@@ -44,7 +34,7 @@ public sealed partial class PlayerPersistentData
             CarList.Add(car, PlayerData.Load(car));
         LoadLocations();
         LoadWallet();
-        lastValidDate = EncryptedPlayerPrefs.GetUtcDate(DateKey);
+        lastValidDate = StoredKeys.LastValidDate.Read();
 
         hasLoaded = true;
         Save(true);
@@ -81,22 +71,20 @@ public sealed partial class PlayerPersistentData
         foreach (PlayerData car in CarList.Values)
             car.Store();
         for (int i = 0; i < LocationCount; i++)
-            EncryptedPlayerPrefs.SetInt(LockKey(i), parkingLotLocked[i]);
+            StoredKeys.LocationLocked.Write($"{i}", parkingLotLocked[i] != 0);
     }
 
     public void SaveFirstTimePlayed()
     {
         FirstTimePlaying = false;
-        StoredFlag.Set(FirstPlayKey, false);
+        StoredKeys.FirstPlay.Write(false);
     }
 
     public void SaveFirstTimeFuelFinished()
     {
         FirstTimeFuelFinished = false;
-        StoredFlag.Set(FirstEmptyTankKey, false);
+        StoredKeys.FirstEmptyTank.Write(false);
     }
-
-    static string LockKey(int tier) => $"lot_{tier}_locked";
 
     void TellManagers(string message)
     {
@@ -107,28 +95,27 @@ public sealed partial class PlayerPersistentData
 
     void LoadProgress()
     {
-        alternativeSlipstreamModeActive = StoredFlag.Get(SlipstreamModeKey);
-        playerLevel = StoredNumber.Within(LevelKey, EncryptedPlayerPrefs.GetInt(LevelKey, playerLevel), startPlayerLevel, TopLevel);
-        int experience = EncryptedPlayerPrefs.GetInt(ExperienceKey, playerExperiencePoints);
-        playerExperiencePoints = StoredNumber.Within(ExperienceKey, experience, 0, MostExperienceAt(playerLevel));
-        FirstTimePlaying = StoredFlag.Get(FirstPlayKey, true);
-        FirstTimeFuelFinished = StoredFlag.Get(FirstEmptyTankKey, true);
-        foreach ((string prefix, int[] values) in Records)
+        alternativeSlipstreamModeActive = StoredKeys.SlipstreamMode.Read();
+        playerLevel = StoredKeys.PlayerLevel.Read(absent: playerLevel, most: TopLevel);
+        playerExperiencePoints = StoredKeys.Experience.Read(absent: playerExperiencePoints, most: MostExperienceAt(playerLevel));
+        FirstTimePlaying = StoredKeys.FirstPlay.Read();
+        FirstTimeFuelFinished = StoredKeys.FirstEmptyTank.Read();
+        foreach ((NumberKey key, int[] values) in Records)
         {
             for (int env = 0; env < LocationCount; env++)
-                values[env] = Sound(prefix + env, EncryptedPlayerPrefs.GetInt(prefix + env));
+                values[env] = key.Read($"{env}");
         }
     }
 
     void SaveProgress()
     {
-        StoredFlag.Set(SlipstreamModeKey, alternativeSlipstreamModeActive);
-        EncryptedPlayerPrefs.SetInt(LevelKey, playerLevel);
-        EncryptedPlayerPrefs.SetInt(ExperienceKey, playerExperiencePoints);
-        foreach ((string prefix, int[] values) in Records)
+        StoredKeys.SlipstreamMode.Write(alternativeSlipstreamModeActive);
+        StoredKeys.PlayerLevel.Write(playerLevel);
+        StoredKeys.Experience.Write(playerExperiencePoints);
+        foreach ((NumberKey key, int[] values) in Records)
         {
             for (int env = 0; env < LocationCount; env++)
-                EncryptedPlayerPrefs.SetInt(prefix + env, values[env]);
+                key.Write($"{env}", values[env]);
         }
     }
 
@@ -137,33 +124,28 @@ public sealed partial class PlayerPersistentData
         for (int i = 0; i < LocationCount; i++)
         {
             bool startsLocked = parkingLotCost[i] > 0 || VantorDataLoader.Instance.tiersXPThreshold[i] > 0;
-            parkingLotLocked[i] = StoredFlag.Get(LockKey(i), startsLocked) ? 1 : 0;
+            parkingLotLocked[i] = StoredKeys.LocationLocked.Read($"{i}", startsLocked) ? 1 : 0;
         }
     }
 
     void LoadWallet()
     {
-        coins = Sound(CoinsKey, EncryptedPlayerPrefs.GetFloat(CoinsKey, VantorDataLoader.Instance.GetInitialCoins()));
-        diamonds = Sound(DiamondsKey, EncryptedPlayerPrefs.GetInt(DiamondsKey, VantorDataLoader.Instance.GetInitialDiamonds()));
-        extraSpin = Sound(SpinsKey, EncryptedPlayerPrefs.GetInt(SpinsKey, extraSpin));
+        coins = StoredKeys.Coins.Read(VantorDataLoader.Instance.GetInitialCoins());
+        diamonds = StoredKeys.Diamonds.Read(VantorDataLoader.Instance.GetInitialDiamonds());
+        extraSpin = StoredKeys.ExtraSpins.Read(extraSpin);
     }
-
-    /// <summary>An amount that no play can make, from a damaged or altered file, is read as the nearest one that it can.</summary>
-    static float Sound(string key, float amount) => StoredNumber.Within(key, amount, 0, int.MaxValue);
-
-    static int Sound(string key, int amount) => StoredNumber.Within(key, amount, 0, int.MaxValue);
 
     void SaveWallet()
     {
-        EncryptedPlayerPrefs.SetFloat(CoinsKey, coins);
-        EncryptedPlayerPrefs.SetInt(DiamondsKey, diamonds);
-        EncryptedPlayerPrefs.SetInt(SpinsKey, extraSpin);
+        StoredKeys.Coins.Write(coins);
+        StoredKeys.Diamonds.Write(diamonds);
+        StoredKeys.ExtraSpins.Write(extraSpin);
     }
 
     void SaveDate()
     {
         bool wasTrusted = false;
         DateTimeManager.Instance.GetDeltaSeconds(ref lastValidDate, ref wasTrusted, out _);
-        EncryptedPlayerPrefs.SetUtcDate(DateKey, lastValidDate);
+        StoredKeys.LastValidDate.Write(lastValidDate);
     }
 }

@@ -6,8 +6,6 @@ namespace Vantor.Game;
 /// <summary>Which special vehicles the player owns, can buy and has upgraded. The profile loads and saves it.</summary>
 public sealed class UnlockingManager
 {
-    const string forceSpecialVehicleCounterId = "fsv_c";
-
     /// <summary>The duration bought last: each vehicle's bar has so many steps.</summary>
     public const int LastDurationLevel = 10;
 
@@ -28,7 +26,7 @@ public sealed class UnlockingManager
     int forceSpecialVehicleCounter;
     CarId lastSpecialVechileUnlocked;
 
-    UnlockingManager() => forceSpecialVehicleCounter = Sound(forceSpecialVehicleCounterId, -1, int.MinValue, forceSpawnMaxTimes);
+    UnlockingManager() => forceSpecialVehicleCounter = StoredKeys.ForcedSpecialSpawns.Read(most: forceSpawnMaxTimes);
 
     public static UnlockingManager Instance => instance ??= new();
 
@@ -50,22 +48,19 @@ public sealed class UnlockingManager
             cost = specialCarsCost[i],
             alternativeCost = alternativeCosts[i],
             unlockAtLevel = specialCarsXPLevels[i],
-            locked = StoredFlag.Get($"special_{i}_locked", startLocked[i] == 1),
-            canBeBought = StoredFlag.Get($"special_{i}_bebought"),
-            level = Sound($"special_{i}_level", 0, 0, LastDurationLevel),
+            locked = StoredKeys.SpecialLocked.Read($"{i}", startLocked[i] == 1),
+            canBeBought = StoredKeys.SpecialCanBeBought.Read($"{i}"),
+            level = StoredKeys.SpecialLevel.Read($"{i}"),
         }),
     ];
-
-    /// <summary>A count from its least to its most, the nearest of them when a damaged or altered file holds another.</summary>
-    static int Sound(string key, int absent, int least, int most) => StoredNumber.Within(key, EncryptedPlayerPrefs.GetInt(key, absent), least, most);
 
     public void Save()
     {
         foreach ((int i, SpecialCarData vehicle) in specialCarsDataList.Index())
         {
-            StoredFlag.Set($"special_{i}_locked", vehicle.locked);
-            StoredFlag.Set($"special_{i}_bebought", vehicle.canBeBought);
-            EncryptedPlayerPrefs.SetInt($"special_{i}_level", vehicle.level);
+            StoredKeys.SpecialLocked.Write($"{i}", vehicle.locked);
+            StoredKeys.SpecialCanBeBought.Write($"{i}", vehicle.canBeBought);
+            StoredKeys.SpecialLevel.Write($"{i}", vehicle.level);
         }
     }
 
@@ -113,7 +108,7 @@ public sealed class UnlockingManager
     void SetForcedSpawns(int count)
     {
         forceSpecialVehicleCounter = count;
-        EncryptedPlayerPrefs.SetInt(forceSpecialVehicleCounterId, count);
+        StoredKeys.ForcedSpecialSpawns.Write(count);
     }
 
     /// <summary>One special vehicle: its lock, its prices and the level of its duration.</summary>

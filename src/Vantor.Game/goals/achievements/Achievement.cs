@@ -14,20 +14,15 @@ public partial class VantorAchievements
         /// <summary>Whether the platform has acknowledged the progress as it stands.</summary>
         public bool sent;
 
-        readonly string doneKey;
-        readonly string counterKey;
-        readonly string sentKey;
-
         public Achievement(string id, AchievementType type, float levelToReach)
         {
             (this.id, this.type, this.levelToReach) = (id, type, levelToReach);
-            (doneKey, counterKey, sentKey) = (id + "_d", id + "_c", id + "_s");
-            done = StoredFlag.Get(doneKey);
+            done = StoredKeys.AchievementDone.Read(id);
 
             // Progress reaches the level only in the event that completes the achievement, and goes on past it only then.
             float mostProgress = done ? float.MaxValue : float.Max(float.BitDecrement(levelToReach), 0);
-            counter = StoredNumber.Within(counterKey, EncryptedPlayerPrefs.GetFloat(counterKey, 0), 0, mostProgress);
-            sent = StoredFlag.Get(sentKey);
+            counter = StoredKeys.AchievementProgress.Read(id, most: mostProgress);
+            sent = StoredKeys.AchievementSent.Read(id);
         }
 
         public float Perc
@@ -67,9 +62,9 @@ public partial class VantorAchievements
 
         void Save()
         {
-            StoredFlag.Set(doneKey, done);
-            EncryptedPlayerPrefs.SetFloat(counterKey, counter);
-            StoredFlag.Set(sentKey, sent);
+            StoredKeys.AchievementDone.Write(id, done);
+            StoredKeys.AchievementProgress.Write(id, counter);
+            StoredKeys.AchievementSent.Write(id, sent);
         }
     }
 }

@@ -5,9 +5,8 @@ namespace Vantor.Game;
 
 public partial class VantorSingleRunMissions
 {
-    const string SlotKey = "actm_id";
-    const string TierQueueKey = "fstc_id";
-    const string VehicleQueueKey = "fssvc_id";
+    static readonly (NumberKey, NumberKey) TierQueueKey = (StoredKeys.LocationQueueCount, StoredKeys.LocationQueued);
+    static readonly (NumberKey, NumberKey) VehicleQueueKey = (StoredKeys.VehicleQueueCount, StoredKeys.VehicleQueued);
 
     static readonly int[] QueuedLocations = [.. Enumerable.Range(0, (int)Environments.Count)];
     static readonly int[] QueuedVehicles = [.. Enum.GetValues<CarId>().Where(car => car != CarId.None).Select(car => (int)car)];
@@ -103,12 +102,12 @@ public partial class VantorSingleRunMissions
     void RestoreSlots()
     {
         activeMissions.AddRange(new DriverMission?[numActiveMissions]);
-        var storedIds = Enumerable.Range(0, numActiveMissions).Select(slot => EncryptedPlayerPrefs.GetString($"{SlotKey}_{slot}", ""))
+        var storedIds = Enumerable.Range(0, numActiveMissions).Select(slot => StoredKeys.SlotMission.Read($"{slot}"))
             .ToList();
         foreach (var mission in missions)
         {
             // A slot that does not exist would keep the mission out of every draw for good.
-            mission.active = StoredNumber.Within(mission.id + "_a", mission.active, -1, numActiveMissions - 1);
+            mission.active = StoredKeys.MissionSlot.Read(mission.id, most: numActiveMissions - 1);
             if (!storedIds.Contains(mission.id) || mission.active < 0)
                 continue;
 
@@ -130,32 +129,33 @@ public partial class VantorSingleRunMissions
         for (int slot = 0; slot < activeMissions.Count; slot++)
         {
             if (activeMissions[slot] is { } mission)
-                EncryptedPlayerPrefs.SetString($"{SlotKey}_{slot}", mission.id);
+                StoredKeys.SlotMission.Write($"{slot}", mission.id);
         }
     }
 
     /// <summary>Each location and vehicle joins its queue once, as it is unlocked, so a queue holds at most one entry for each.</summary>
-    static IEnumerable<int> LoadQueue(string key, int[] kinds)
+    static IEnumerable<int> LoadQueue((NumberKey Count, NumberKey Entry) queue, int[] kinds)
     {
-        int count = StoredNumber.Within($"{key}_count", Preferences.GetInt($"{key}_count", 0), 0, kinds.Length);
+        int count = queue.Count.Read(most: kinds.Length);
         for (int i = 0; i < count; i++)
         {
-            int entry = Preferences.GetInt($"{key}_{i}", 0);
+            string place = $"{i}";
+            int entry = queue.Entry.Read(place);
             if (kinds.Contains(entry))
                 yield return entry;
             else
-                Log.Warning($"The stored \"{key}_{i}\" {entry} names nothing that can be unlocked; it is left out.");
+                Log.Warning($"The stored \"{queue.Entry.At(place)}\" {entry} names nothing that can be unlocked; it is left out.");
         }
     }
 
-    static void SaveQueue(string key, int[] kinds, int[] entries)
+    static void SaveQueue((NumberKey Count, NumberKey Entry) queue, int[] kinds, int[] entries)
     {
         // Entries past the count that loading allowed were never read, so they need no deleting.
-        for (int i = 0; i < int.Clamp(Preferences.GetInt($"{key}_count", 0), 0, kinds.Length); i++)
-            Preferences.Delete($"{key}_{i}");
+        for (int i = 0; i < int.Clamp(queue.Count.Read(), 0, kinds.Length); i++)
+            queue.Entry.Delete($"{i}");
 
-        Preferences.SetInt($"{key}_count", entries.Length);
+        queue.Count.Write(entries.Length);
         for (int i = 0; i < entries.Length; i++)
-            Preferences.SetInt($"{key}_{i}", entries[i]);
+            queue.Entry.Write($"{i}", entries[i]);
     }
 }

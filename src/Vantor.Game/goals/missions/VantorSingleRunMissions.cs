@@ -3,8 +3,6 @@ namespace Vantor.Game;
 /// <summary>Keeps one mission for each location: draws it, counts it during runs, and replaces it once it has been paid.</summary>
 public partial class VantorSingleRunMissions : Component
 {
-    const string FirstTimeKey = "ftgs_id";
-    const string PassedCountKey = "miss_pc";
     const string BannerPath = "UI/MissionsPanel";
 
     /// <summary>The mission type of a combo is the combo's number plus this.</summary>
@@ -44,7 +42,7 @@ public partial class VantorSingleRunMissions : Component
         gameplay = World.RequireByTag(Tags.GameplayManagers).Require<VantorGameplay>();
         environment = gameplay.Require<VantorEnvironment>();
         sharedData = UISharedData.Instance;
-        missionPassedCounter = StoredNumber.Within(PassedCountKey, EncryptedPlayerPrefs.GetInt(PassedCountKey, 0), 0, int.MaxValue);
+        missionPassedCounter = StoredKeys.MissionsPassed.Read();
     }
 
     protected override void Start() => Init();
@@ -53,7 +51,7 @@ public partial class VantorSingleRunMissions : Component
     {
         mission.RewardTaken = true;
         if (mission.done && firstTimeMissions.Contains(mission))
-            StoredFlag.Set(FirstTimeKey, false);
+            StoredKeys.FirstMissions.Write(false);
     }
 
     /// <summary>Replaces a mission that the results page has paid.</summary>
@@ -65,7 +63,7 @@ public partial class VantorSingleRunMissions : Component
         UpdateActiveMissions(firstTime: false);
         mission.JustPassed = false;
         mission.save();
-        EncryptedPlayerPrefs.SetInt(PassedCountKey, ++missionPassedCounter);
+        StoredKeys.MissionsPassed.Write(++missionPassedCounter);
         VantorInterstitialsManager.Instance.TriggerInterstitial(VantorInterstitialsManager.TriggerPoint.MissionCompleted);
     }
 
@@ -83,7 +81,7 @@ public partial class VantorSingleRunMissions : Component
 
     void Init()
     {
-        BuildCatalogue(withFirstTime: StoredFlag.Get(FirstTimeKey, fallback: true));
+        BuildCatalogue(withFirstTime: StoredKeys.FirstMissions.Read());
         VantorUtils.Shuffle(missions);
         RestoreSlots();
         if (activeMissions.Contains(null))

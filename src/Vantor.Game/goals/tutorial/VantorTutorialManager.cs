@@ -3,7 +3,6 @@ namespace Vantor.Game;
 /// <summary>Turns a run into a lesson of five popups, with the road set up for each, and then starts the real run.</summary>
 public partial class VantorTutorialManager : Manager<VantorTutorialManager>
 {
-    const string ActiveKey = "tut_act";
     const int LeftSide = -1;
     const int RightSide = 1;
     const float ChangedChoiceNoticeDelay = 0.1f;
@@ -73,9 +72,9 @@ public partial class VantorTutorialManager : Manager<VantorTutorialManager>
 
     PlayerKinematics Player => playerKin.Exists() ? playerKin : playerKin = World.RequireByTag(Tags.Player).Require<PlayerKinematics>();
 
-    public void Load() => tutorialActive = StoredFlag.Get(ActiveKey, fallback: true);
+    public void Load() => tutorialActive = StoredKeys.LessonActive.Read();
 
-    public void Save() => StoredFlag.Set(ActiveKey, tutorialActive);
+    public void Save() => StoredKeys.LessonActive.Write(tutorialActive);
 
     /// <summary>Begins the lesson with free driving among a little traffic.</summary>
     public void Initialize()

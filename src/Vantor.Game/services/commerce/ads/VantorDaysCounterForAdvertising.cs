@@ -5,21 +5,20 @@ namespace Vantor.Game;
 /// <summary>Counts the ads seen today. A day runs from the time of day of the player's first session, not from midnight.</summary>
 public sealed class VantorDaysCounterForAdvertising : PersistentManager<VantorDaysCounterForAdvertising>
 {
-    const string kElapsedDaysAtTodayKey = "elapsed_days_at_today";
-    const string kChartboostInterstitialsShownTodayKey = "chartboost_interstitials_shown_today";
-    const string kInterstitialsShownTodayKey = "interstitials_shown_today";
-    const string kVideosShownTodayKey = "videos_shown_stoday";
-    const string kBoosterVideosShownTodayKey = "booster_videos_shown_today";
-    const string kFreeFuelVideosShownTodayKey = "freefuel_videos_shown_today";
-    const string kFreeSaveMeVideosShownTodayKey = "freesaveme_videos_shown_today";
+    static readonly NumberKey kChartboostInterstitialsShownTodayKey = StoredKeys.ChartboostInterstitialsToday;
+    static readonly NumberKey kInterstitialsShownTodayKey = StoredKeys.InterstitialsToday;
+    static readonly NumberKey kVideosShownTodayKey = StoredKeys.VideosToday;
+    static readonly NumberKey kBoosterVideosShownTodayKey = StoredKeys.BoosterVideosToday;
+    static readonly NumberKey kFreeFuelVideosShownTodayKey = StoredKeys.FreeFuelVideosToday;
+    static readonly NumberKey kFreeSaveMeVideosShownTodayKey = StoredKeys.FreeSaveMeVideosToday;
 
-    static readonly string[] CounterKeys =
+    static readonly NumberKey[] CounterKeys =
     [
         kChartboostInterstitialsShownTodayKey, kInterstitialsShownTodayKey, kVideosShownTodayKey,
         kBoosterVideosShownTodayKey, kFreeFuelVideosShownTodayKey, kFreeSaveMeVideosShownTodayKey,
     ];
 
-    readonly Dictionary<string, int> counts = CounterKeys.ToDictionary(key => key, _ => 0);
+    readonly Dictionary<NumberKey, int> counts = CounterKeys.ToDictionary(key => key, _ => 0);
 
     public int ChartboostInterstitialsShownToday => counts[kChartboostInterstitialsShownTodayKey];
     public int InterstitialsShownToday => counts[kInterstitialsShownTodayKey];
@@ -47,14 +46,14 @@ public sealed class VantorDaysCounterForAdvertising : PersistentManager<VantorDa
     public void AdvertisingDaysCounterSessionBegin()
     {
         // A day ahead of today was stored under a clock set forward, and counts as today, or the counts would stand until it came.
-        int today = DayNumber, stored = EncryptedPlayerPrefs.GetInt(kElapsedDaysAtTodayKey, -1);
-        int elapsedDaysAtToday = StoredNumber.Within(kElapsedDaysAtTodayKey, stored, -1, int.Max(today, -1));
+        int today = DayNumber, stored = StoredKeys.AdDay.Read();
+        int elapsedDaysAtToday = StoredKeys.AdDay.Read(most: int.Max(today, -1));
         if (elapsedDaysAtToday != stored)
-            EncryptedPlayerPrefs.SetInt(kElapsedDaysAtTodayKey, elapsedDaysAtToday);
+            StoredKeys.AdDay.Write(elapsedDaysAtToday);
         if (elapsedDaysAtToday >= today)
             return;
 
-        EncryptedPlayerPrefs.SetInt(kElapsedDaysAtTodayKey, DayNumber);
+        StoredKeys.AdDay.Write(DayNumber);
         ResetDaysCounters();
     }
 
@@ -72,28 +71,28 @@ public sealed class VantorDaysCounterForAdvertising : PersistentManager<VantorDa
 
     public void ResetDaysCounters()
     {
-        foreach (string key in CounterKeys)
+        foreach (NumberKey key in CounterKeys)
             counts[key] = 0;
         SaveCounters();
     }
 
-    void Count(params string[] keys)
+    void Count(params NumberKey[] keys)
     {
-        foreach (string key in keys)
+        foreach (NumberKey key in keys)
             counts[key]++;
         SaveCounters();
     }
 
     void LoadCounters()
     {
-        foreach (string key in CounterKeys)
-            counts[key] = StoredNumber.Within(key, EncryptedPlayerPrefs.GetInt(key, 0), 0, int.MaxValue);
+        foreach (NumberKey key in CounterKeys)
+            counts[key] = key.Read();
     }
 
     void SaveCounters()
     {
         foreach (var (key, count) in counts)
-            EncryptedPlayerPrefs.SetInt(key, count);
+            key.Write(count);
         EncryptedPlayerPrefs.Save();
     }
 }

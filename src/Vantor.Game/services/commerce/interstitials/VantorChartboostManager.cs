@@ -3,7 +3,6 @@ namespace Vantor.Game;
 /// <summary>The Chartboost interstitial's own policy: at most one in a launch, from the player's second week on.</summary>
 public sealed class VantorChartboostManager : PersistentSingleton<VantorChartboostManager>
 {
-    const string isPurchaser_key = "key_isPurchaser";
     const string NotDisplayed = "1";
 
     static readonly string[] pagesNoInterstitialPermitted = [ActiveScreen.RunPage, "RewardPage", "InAppPage"];
@@ -26,7 +25,7 @@ public sealed class VantorChartboostManager : PersistentSingleton<VantorChartboo
     protected override void Wake()
     {
         base.Wake();
-        isPurchaser = EncryptedPlayerPrefs.GetInt(isPurchaser_key, 0) == 1;
+        isPurchaser = StoredKeys.InterstitialsPurchaser.Read();
         RegisterCallbackEvent();
     }
 
@@ -75,7 +74,7 @@ public sealed class VantorChartboostManager : PersistentSingleton<VantorChartboo
     public void OnInappDone()
     {
         isPurchaser = true;
-        EncryptedPlayerPrefs.SetInt(isPurchaser_key, 1);
+        StoredKeys.InterstitialsPurchaser.Write(true);
         EncryptedPlayerPrefs.Save();
     }
 

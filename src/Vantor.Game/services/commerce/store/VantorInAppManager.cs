@@ -6,7 +6,6 @@ namespace Vantor.Game;
 public sealed partial class VantorInAppManager : PersistentSingleton<VantorInAppManager>
 {
     const string USD_CURRENCY_CODE = "USD";
-    const string kUserIsPurchaserKey = "user_is_purchaser";
     const int GrantedCoins = 5000;
     const int GrantedDiamonds = 500;
 
@@ -20,7 +19,7 @@ public sealed partial class VantorInAppManager : PersistentSingleton<VantorInApp
     protected override void Wake()
     {
         base.Wake();
-        UserIsPurchaser = EncryptedPlayerPrefs.GetInt(kUserIsPurchaserKey, 0) == 1;
+        UserIsPurchaser = StoredKeys.Purchaser.Read();
         implementation = this.AddAdapter<InAppImplementation>(GameSettings.StoreAdapter,
             ("android", () => new AndroidInAppImplementation()),
             ("ios", () => new IosInAppImplementation()),
@@ -77,7 +76,7 @@ public sealed partial class VantorInAppManager : PersistentSingleton<VantorInApp
     public void SaveUserIsPurchaser()
     {
         UserIsPurchaser = true;
-        EncryptedPlayerPrefs.SetInt(kUserIsPurchaserKey, 1);
+        StoredKeys.Purchaser.Write(true);
         EncryptedPlayerPrefs.Save();
     }
 

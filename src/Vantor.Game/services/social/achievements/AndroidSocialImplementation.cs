@@ -3,7 +3,6 @@ namespace Vantor.Game;
 /// <summary>Android's game services, which count achievements up in whole percent. Only the platform's own event signs it in.</summary>
 public sealed partial class AndroidSocialImplementation : Component, SocialImplementation
 {
-    const string kProgressAchievementValueSent = "ach_progr_sent_";
     const int FramesBeforeResending = 120;
 
     readonly Dictionary<string, int> progressSentByAchievementId = [];
@@ -14,7 +13,7 @@ public sealed partial class AndroidSocialImplementation : Component, SocialImple
     {
         IsLoggedIn = false;
         foreach (string id in VantorSocial.AchievementTypes.Select(GetAchievementID))
-            progressSentByAchievementId[id] = EncryptedPlayerPrefs.GetInt(kProgressAchievementValueSent + id, 0);
+            progressSentByAchievementId[id] = StoredKeys.AchievementPercentSent.Read(id);
     }
 
     public void OnApplicationResumed() => IsLoggedIn = false;
@@ -85,7 +84,7 @@ public sealed partial class AndroidSocialImplementation : Component, SocialImple
     void SaveProgressSent()
     {
         foreach (var (id, percent) in progressSentByAchievementId)
-            EncryptedPlayerPrefs.SetInt(kProgressAchievementValueSent + id, percent);
+            StoredKeys.AchievementPercentSent.Write(id, percent);
         Preferences.Save();
     }
 }

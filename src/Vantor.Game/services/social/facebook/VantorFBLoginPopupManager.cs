@@ -3,15 +3,6 @@ namespace Vantor.Game;
 /// <summary>Decides at each entry of the garage whether to invite the player to log in to Facebook.</summary>
 public sealed class VantorFBLoginPopupManager : Manager<VantorFBLoginPopupManager>
 {
-    /// <summary>Set to 1 by the login popup once its reward has been taken.</summary>
-    public const string RewardTakenKey = "fbp_rs";
-
-    const string GarageWasEnteredKey = "ftek_g";
-    const string SkipThresholdKey = "fbp_c";
-    const string SkippedKey = "fbp_sk";
-    const string GrantedKey = "fbp_tsc";
-    const string ShownKey = "fbp_ft";
-
     /// <summary>Set by the screens that lead to the garage, which clears it after its check.</summary>
     public bool justEnteredInGarage;
 
@@ -22,7 +13,7 @@ public sealed class VantorFBLoginPopupManager : Manager<VantorFBLoginPopupManage
 
     public static VantorFBLoginPopupManager Instance => Get();
 
-    static bool GarageWasEntered => EncryptedPlayerPrefs.GetInt(GarageWasEnteredKey, 0) != 0;
+    static bool GarageWasEntered => StoredKeys.GarageWasEntered.Read();
 
     public void CheckFBPopupCanShow(bool gameJustLoaded)
     {
@@ -45,16 +36,16 @@ public sealed class VantorFBLoginPopupManager : Manager<VantorFBLoginPopupManage
         if (!GarageWasEntered)
         {
             VantorDailyBonusManager.Instance.Send(nameof(VantorDailyBonusManager.SetupDailyBonus), true);
-            EncryptedPlayerPrefs.SetInt(GarageWasEnteredKey, 1);
+            StoredKeys.GarageWasEntered.Write(true);
             return;
         }
 
-        int shown = EncryptedPlayerPrefs.GetInt(ShownKey, 0);
-        if (shown < VantorDataLoader.Instance.facebookLoginRewardAfter || EncryptedPlayerPrefs.GetInt(RewardTakenKey, 0) == 1)
+        int shown = StoredKeys.LoginShown.Read();
+        if (shown < VantorDataLoader.Instance.facebookLoginRewardAfter || StoredKeys.LoginRewardTaken.Read())
             VantorUITransitionManager.Instance.OpenPopup("FacebookLoginPopup");
         else
             UIRoot.Instance.ShowFBLoginSequence(SuccessCallback);
-        EncryptedPlayerPrefs.SetInt(ShownKey, shown + 1);
+        StoredKeys.LoginShown.Write(shown + 1);
     }
 
     public void SuccessCallback(bool success) => UIRoot.Instance.HideLoadingPopup();
@@ -68,17 +59,17 @@ public sealed class VantorFBLoginPopupManager : Manager<VantorFBLoginPopupManage
     /// <summary>Counts this entry, as a skip or as an invitation.</summary>
     bool GrantInvitation()
     {
-        int skipped = EncryptedPlayerPrefs.GetInt(SkippedKey, 0);
-        int granted = EncryptedPlayerPrefs.GetInt(GrantedKey, 0);
-        if (skipped < EncryptedPlayerPrefs.GetInt(SkipThresholdKey, initialCounter) || granted >= maxDisplayCount)
+        int skipped = StoredKeys.LoginSkipped.Read();
+        int granted = StoredKeys.LoginGranted.Read();
+        if (skipped < StoredKeys.LoginSkipThreshold.Read(initialCounter) || granted >= maxDisplayCount)
         {
-            EncryptedPlayerPrefs.SetInt(SkippedKey, skipped + 1);
+            StoredKeys.LoginSkipped.Write(skipped + 1);
             return false;
         }
 
-        EncryptedPlayerPrefs.SetInt(SkipThresholdKey, deltaCounter - 1);
-        EncryptedPlayerPrefs.SetInt(SkippedKey, 0);
-        EncryptedPlayerPrefs.SetInt(GrantedKey, granted + 1);
+        StoredKeys.LoginSkipThreshold.Write(deltaCounter - 1);
+        StoredKeys.LoginSkipped.Write(0);
+        StoredKeys.LoginGranted.Write(granted + 1);
         return true;
     }
 }

@@ -1,9 +1,9 @@
 namespace Vantor.Game;
 
 /// <summary>A list of distinct texts that writes every change through to the enciphered store, joined with commas.</summary>
-sealed class StoredList(string key)
+sealed class StoredList(TextKey key)
 {
-    readonly List<string> items = EncryptedPlayerPrefs.GetString(key, "") is { Length: > 0 } text ? [.. text.Split(',').Distinct()] : [];
+    readonly List<string> items = key.Read() is { Length: > 0 } text ? [.. text.Split(',').Distinct()] : [];
 
     public IReadOnlyList<string> Items => items;
 
@@ -29,5 +29,5 @@ sealed class StoredList(string key)
         Store();
     }
 
-    void Store() => EncryptedPlayerPrefs.SetString(key, string.Join(',', items));
+    void Store() => key.Write(string.Join(',', items));
 }

@@ -9,14 +9,6 @@ public sealed partial class VantorNotificationManager : Manager<VantorNotificati
     public sealed record FuelGiftNotification(string Type, string Content);
 
     const string fuel_notification_id = "gift_fuel_notification";
-    const string kInvitedFriendsId = "fb_tinv";
-    const string kDaysToResetReward = "key_dtrrew";
-    const string kDaysToResetGifts = "key_dtrg";
-    const string kGiftsDoneId = "key_gd";
-    const string kWaitForReward = "key_wr";
-    const string kAlreadyInvited = "key_ai";
-    const string kReInvited = "key_rei";
-    const string kAlreadyGifted = "key_ag";
 
     public int fuel_gift_value = 1;
 
@@ -63,7 +55,7 @@ public sealed partial class VantorNotificationManager : Manager<VantorNotificati
     /// <summary>Checking the limits is left to the caller.</summary>
     public void SendFuelGift(string friendId)
     {
-        EncryptedPlayerPrefs.SetInt(kGiftsDoneId, ++giftsDoneToday);
+        StoredKeys.GiftsDoneToday.Write(++giftsDoneToday);
         AddToGiftedList(friendId);
         Service.SendNotification(friendId, fuelGiftNotification!.Type, fuelGiftNotification.Content);
         if (VantorOmniataManager.Instance.Exists())
@@ -76,7 +68,7 @@ public sealed partial class VantorNotificationManager : Manager<VantorNotificati
     {
         if (!IsReInvited(friendName))
             friendsInvitedToday++;
-        EncryptedPlayerPrefs.SetInt(kInvitedFriendsId, friendsInvitedToday);
+        StoredKeys.FriendsInvitedToday.Write(friendsInvitedToday);
         if (friendsInvitedToday == Config.maxInvites)
             VantorUITransitionManager.Instance.OpenPopup("FBFeedbackPopup");
 
@@ -114,25 +106,23 @@ public sealed partial class VantorNotificationManager : Manager<VantorNotificati
         if (daysToResetGiftsLimit <= 0)
             RestartGiftPeriod();
 
-        EncryptedPlayerPrefs.SetInt(kDaysToResetReward, daysToResetDiamondsreward);
-        EncryptedPlayerPrefs.SetInt(kDaysToResetGifts, daysToResetGiftsLimit);
+        StoredKeys.DaysToResetInvites.Write(daysToResetDiamondsreward);
+        StoredKeys.DaysToResetGifts.Write(daysToResetGiftsLimit);
     }
 
     void Initialize()
     {
         fuelGiftNotification = new(fuel_notification_id, ServiceText.Of(fuel_gift_value));
-        waitingForInviteReward = new(kWaitForReward);
-        alreadyInvited = new(kAlreadyInvited);
-        alreadyGifted = new(kAlreadyGifted);
-        reInviteList = new(kReInvited);
+        waitingForInviteReward = new(StoredKeys.AwaitingInviteReward);
+        alreadyInvited = new(StoredKeys.AlreadyInvited);
+        alreadyGifted = new(StoredKeys.AlreadyGifted);
+        reInviteList = new(StoredKeys.ReInvited);
 
         // A period never has more days left than its length, or the limits would not come back for as long as the damage says.
-        daysToResetDiamondsreward = StoredNumber.Within(kDaysToResetReward, EncryptedPlayerPrefs.GetInt(kDaysToResetReward, Config.resetInvitesAfterDays),
-            int.MinValue, Config.resetInvitesAfterDays);
-        daysToResetGiftsLimit = StoredNumber.Within(kDaysToResetGifts, EncryptedPlayerPrefs.GetInt(kDaysToResetGifts, Config.resetGiftAfterDays),
-            int.MinValue, Config.resetGiftAfterDays);
-        friendsInvitedToday = EncryptedPlayerPrefs.GetInt(kInvitedFriendsId, 0);
-        giftsDoneToday = EncryptedPlayerPrefs.GetInt(kGiftsDoneId, 0);
+        daysToResetDiamondsreward = StoredKeys.DaysToResetInvites.Read(absent: Config.resetInvitesAfterDays, most: Config.resetInvitesAfterDays);
+        daysToResetGiftsLimit = StoredKeys.DaysToResetGifts.Read(absent: Config.resetGiftAfterDays, most: Config.resetGiftAfterDays);
+        friendsInvitedToday = StoredKeys.FriendsInvitedToday.Read();
+        giftsDoneToday = StoredKeys.GiftsDoneToday.Read();
     }
 
     void RestartInvitePeriod()
@@ -140,14 +130,14 @@ public sealed partial class VantorNotificationManager : Manager<VantorNotificati
         daysToResetDiamondsreward = Config.resetInvitesAfterDays;
         reInviteList.ReplaceWith(alreadyInvited.Items);
         alreadyInvited.ReplaceWith([]);
-        EncryptedPlayerPrefs.SetInt(kInvitedFriendsId, friendsInvitedToday = 0);
+        StoredKeys.FriendsInvitedToday.Write(friendsInvitedToday = 0);
     }
 
     void RestartGiftPeriod()
     {
         daysToResetGiftsLimit = Config.resetGiftAfterDays;
         alreadyGifted.ReplaceWith([]);
-        EncryptedPlayerPrefs.SetInt(kGiftsDoneId, giftsDoneToday = 0);
+        StoredKeys.GiftsDoneToday.Write(giftsDoneToday = 0);
     }
 
     static int Remaining(int limit, int used) => Math.Max(0, Math.Min(limit - used, limit));

@@ -27,11 +27,11 @@ public sealed class VantorRateIt : PersistentSingleton<VantorRateIt>
     {
         base.Wake();
         gameVersion = AndroidUtils.GetVersionName();
-        playsCounter = EncryptedPlayerPrefs.GetInt(Key("rip_playsCounter_"), playsCounter);
-        playsThreshold = EncryptedPlayerPrefs.GetInt(Key("rip_playsThreshold_"), playsThreshold);
-        shownCounter = EncryptedPlayerPrefs.GetInt(Key("rip_shownCounter_"), shownCounter);
-        shouldShowPopup = EncryptedPlayerPrefs.GetInt(Key("rip_showPopup_"), 0) == 1;
-        sessionCounter = EncryptedPlayerPrefs.GetInt(Key("rip_sessionCounter_"), 0) + 1;
+        playsCounter = StoredKeys.RatePlays.Read(gameVersion, playsCounter);
+        playsThreshold = StoredKeys.RateThreshold.Read(gameVersion, playsThreshold);
+        shownCounter = StoredKeys.RateShown.Read(gameVersion, shownCounter);
+        shouldShowPopup = StoredKeys.RateShows.Read(gameVersion);
+        sessionCounter = StoredKeys.RateSessions.Read(gameVersion) + 1;
         SaveData();
     }
 
@@ -52,11 +52,11 @@ public sealed class VantorRateIt : PersistentSingleton<VantorRateIt>
 
     public void SaveData()
     {
-        EncryptedPlayerPrefs.SetInt(Key("rip_playsCounter_"), playsCounter);
-        EncryptedPlayerPrefs.SetInt(Key("rip_playsThreshold_"), playsThreshold);
-        EncryptedPlayerPrefs.SetInt(Key("rip_shownCounter_"), shownCounter);
-        EncryptedPlayerPrefs.SetInt(Key("rip_showPopup_"), shouldShowPopup ? 1 : 0);
-        EncryptedPlayerPrefs.SetInt(Key("rip_sessionCounter_"), sessionCounter);
+        StoredKeys.RatePlays.Write(gameVersion, playsCounter);
+        StoredKeys.RateThreshold.Write(gameVersion, playsThreshold);
+        StoredKeys.RateShown.Write(gameVersion, shownCounter);
+        StoredKeys.RateShows.Write(gameVersion, shouldShowPopup);
+        StoredKeys.RateSessions.Write(gameVersion, sessionCounter);
     }
 
     /// <summary>The results page reports every run here. Runs are not counted, so the prompt never comes by itself.</summary>
@@ -74,6 +74,4 @@ public sealed class VantorRateIt : PersistentSingleton<VantorRateIt>
         SaveData();
         App.OpenLink(rateItUrl);
     }
-
-    string Key(string prefix) => prefix + gameVersion;
 }

@@ -6,10 +6,6 @@ namespace KvSocialApiUtils;
 public struct LoginData(string id, string name, string token, long expires, LoginType type)
 {
     const long NeverExpires = -1;
-    const string GuestIdKey = "Guest_Id";
-    const string GuestNameKey = "Guset_Name";
-    const string GuestTokenKey = "Guest_Token";
-    const string GuestExpiresKey = "Guest_Expires";
 
     public string Id { get; } = id;
     public string Name { get; } = name;
@@ -22,21 +18,21 @@ public struct LoginData(string id, string name, string token, long expires, Logi
 
     public static LoginData InvalidLogin() => new("", "", "", NeverExpires, LoginType.Guest);
 
-    public static bool GuestLoginDataIsSaved() => !string.IsNullOrEmpty(Stored(GuestTokenKey));
+    public static bool GuestLoginDataIsSaved() => !string.IsNullOrEmpty(StoredKeys.GuestToken.Read());
 
     public static LoginData LoadPlayerPrefsGuest()
     {
         if (!GuestLoginDataIsSaved())
             return InvalidLogin();
 
-        long expires = long.TryParse(Stored(GuestExpiresKey), CultureInfo.InvariantCulture, out long seconds) ? seconds : NeverExpires;
-        return new(Stored(GuestIdKey), Stored(GuestNameKey), Stored(GuestTokenKey), expires, LoginType.Guest);
+        long expires = long.TryParse(StoredKeys.GuestExpires.Read(), CultureInfo.InvariantCulture, out long seconds) ? seconds : NeverExpires;
+        return new(StoredKeys.GuestId.Read(), StoredKeys.GuestName.Read(), StoredKeys.GuestToken.Read(), expires, LoginType.Guest);
     }
 
     public static void ClearPlayerPrefsGuest()
     {
-        foreach (string key in new[] { GuestIdKey, GuestNameKey, GuestTokenKey, GuestExpiresKey })
-            EncryptedPlayerPrefs.DeleteKey(key);
+        foreach (TextKey key in new[] { StoredKeys.GuestId, StoredKeys.GuestName, StoredKeys.GuestToken, StoredKeys.GuestExpires })
+            key.Delete();
     }
 
     public readonly void SaveGuestToPlayerPrefs()
@@ -44,16 +40,14 @@ public struct LoginData(string id, string name, string token, long expires, Logi
         if (Type != LoginType.Guest)
             return;
 
-        EncryptedPlayerPrefs.SetString(GuestIdKey, Id);
-        EncryptedPlayerPrefs.SetString(GuestNameKey, Name);
-        EncryptedPlayerPrefs.SetString(GuestTokenKey, Token);
-        EncryptedPlayerPrefs.SetString(GuestExpiresKey, ServiceText.Of(Expires));
+        StoredKeys.GuestId.Write(Id);
+        StoredKeys.GuestName.Write(Name);
+        StoredKeys.GuestToken.Write(Token);
+        StoredKeys.GuestExpires.Write(ServiceText.Of(Expires));
     }
 
     public void RefreshToken(string newToken) => Token = newToken;
 
     /// <summary>Leaves the token out, because this text goes to the log.</summary>
     public override readonly string ToString() => $"id: {Id}\nname: {Name}\nexpires: {Expires}\ntype: {Type}";
-
-    static string Stored(string key) => EncryptedPlayerPrefs.GetString(key, "");
 }

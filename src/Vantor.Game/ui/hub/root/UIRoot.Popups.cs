@@ -13,7 +13,6 @@ public sealed partial class UIRoot
     const string CancelButtonPath = "content/CancelButton";
     const string MessagePath = "content/popupTextField";
     const float DailyBonusDelayOnStartPage = 1.6f;
-    const string alreadyUnlockedBaseId = "kbsunlck_bsid";
 
     Shop currencyMissing;
 
@@ -191,7 +190,7 @@ public sealed partial class UIRoot
     public bool CheckForSpecialVehicleUnlockedPopup()
     {
         var vehicle = SpecialVehicleJustUnlockedByXPPopup();
-        return vehicle != TruckBehaviour.TrasformType.None && EncryptedPlayerPrefs.GetInt(AnnouncedKey(vehicle), 0) == 0;
+        return vehicle != TruckBehaviour.TrasformType.None && StoredKeys.VehicleAnnounced.Read($"{vehicle}") == 0;
     }
 
     public void ShowSpecialVehicleUnlockedPopup()
@@ -199,7 +198,7 @@ public sealed partial class UIRoot
         var vehicle = SpecialVehicleJustUnlockedByXPPopup();
         if (vehicle == TruckBehaviour.TrasformType.None)
             return;
-        EncryptedPlayerPrefs.SetInt(AnnouncedKey(vehicle), 1);
+        StoredKeys.VehicleAnnounced.Write($"{vehicle}", 1);
         var car = UnlockingManager.Instance.FromTrasformTypeToCarId(vehicle);
 
         // A purchase at no price, for the sake of its popup.
@@ -212,8 +211,6 @@ public sealed partial class UIRoot
         if (VantorOmniataManager.Instance.Exists())
             VantorOmniataManager.Instance.TrackVirtualPurchase("special_" + vehicle.ToString().ToLowerInvariant(), Currency, "0", "unlock");
     }
-
-    static string AnnouncedKey(TruckBehaviour.TrasformType vehicle) => $"{alreadyUnlockedBaseId}_{vehicle}";
 
     static SceneObject Open(string popupName)
     {

@@ -10,7 +10,6 @@ public sealed partial class UINewMissionsPanel : ScreenComponent
     public const string SettledClip = "MissionPanel@";
     public const string NewMissionClip = "MissionPanelNewMission@";
 
-    const string kOldMissKey_base = "koldm_id";
     const string Tape = "tape_new_mission";
 
     public ClipPlayer? Anim;
@@ -68,7 +67,7 @@ public sealed partial class UINewMissionsPanel : ScreenComponent
         NewMissionText?.Write(banner.Contains('_') ? "NEW MISSION !" : banner);
 
         for (var location = VantorEnvironment.Environments.Europe; location < VantorEnvironment.Environments.Count; location++)
-            m_kOldMissions[location] = Preferences.GetString(StorageKey(location), "");
+            m_kOldMissions[location] = StoredKeys.MissionShownAt.Read($"{location}");
     }
 
     protected override void Disable()
@@ -79,15 +78,13 @@ public sealed partial class UINewMissionsPanel : ScreenComponent
         ShowStuff(settled: false, announcing: false);
     }
 
-    static string StorageKey(VantorEnvironment.Environments location) => $"{kOldMissKey_base}_{location}";
-
     /// <summary>Announces a goal that this location has not shown before.</summary>
     void Present(DriverMission mission)
     {
         VantorEnvironment.Environments location = environmentManager.currentEnvironment;
         bool isNew = m_kOldMissions.GetValueOrDefault(location) != mission.id && !mission.IsPassed;
         m_kOldMissions[location] = mission.id;
-        Preferences.SetString(StorageKey(location), mission.id);
+        StoredKeys.MissionShownAt.Write($"{location}", mission.id);
         if (Anim is null)
             return;
 

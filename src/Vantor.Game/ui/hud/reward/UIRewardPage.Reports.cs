@@ -2,8 +2,6 @@ namespace Vantor.Game;
 
 public sealed partial class UIRewardPage
 {
-    const string skipMissionCounterID = "skp_mss_cnt_id";
-
     /// <summary>Failed runs counted towards the next offer to skip the run goal.</summary>
     public static int skipMissionCounter = -1;
 
@@ -74,14 +72,14 @@ public sealed partial class UIRewardPage
             return "none";
         if (mission.done || mission.justPassed)
         {
-            skipMissionCounter = Preferences.Has(skipMissionCounterID) ? 0 : -1;
+            skipMissionCounter = StoredKeys.SkipMissionCount.Has() ? 0 : -1;
             return "none";
         }
 
         skipMissionCounter++;
         if (skipMissionCounter == Config.GetSkipPopupData("first_time", 0))
         {
-            Preferences.SetInt(skipMissionCounterID, 0);
+            StoredKeys.SkipMissionCount.Write(0);
             OpenPopup(ScreenNames.SkipMissionPopup).Require<UISkipMissionPopup>().SetupPopup(1, -1);
             return "upgrade";
         }

@@ -124,7 +124,7 @@ public sealed partial class UIRewardPage : ScreenComponent
 
     protected override void Wake()
     {
-        skipMissionCounter = Preferences.GetInt(skipMissionCounterID, -1);
+        skipMissionCounter = StoredKeys.SkipMissionCount.Read();
         m_pCurrentMetersText = Owner.Child<UITextField>(Meters + "ValueTextField");
         m_pBestMetersText = Owner.Child<UITextField>(Meters + "BestValueTextField");
         m_pBestMetersLabel = Owner.Child<UITextField>(Meters + "BestLabelTextField");

@@ -75,7 +75,7 @@ public sealed partial class UIGaragePage
     {
         int nextTiersIndex = Enumerable.Range(0, maxCarSetsNumber)
             .FirstOrDefault(index => Profile.IsParkingLotLocked(index) && !CheckTierLockedByXP(index), -1);
-        CanShowAdvicePopup = nextTiersIndex >= 0 && EncryptedPlayerPrefs.GetInt(AdviceKey, 0) != -1;
+        CanShowAdvicePopup = nextTiersIndex >= 0 && StoredKeys.GarageAdvice.Read() != -1;
         if (!CanShowAdvicePopup)
             return;
 
@@ -86,6 +86,6 @@ public sealed partial class UIGaragePage
             popup.tfLevelText.Write(playerLevelToUnlockTiers[nextTiersIndex].ToString());
             popup.tfText2.Write($"{Localized("reach_lvl_tounlock")} {garageTitles![nextTiersIndex]}");
         }
-        EncryptedPlayerPrefs.SetInt(AdviceKey, garageEnteredTimes);
+        StoredKeys.GarageAdvice.Write(garageEnteredTimes);
     }
 }

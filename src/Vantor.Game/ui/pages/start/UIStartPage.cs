@@ -6,7 +6,6 @@ namespace Vantor.Game;
 public sealed partial class UIStartPage : ScreenComponent
 {
     const string PageName = ScreenNames.StartPage;
-    const string firstTimeGameStartID = "ftgs_id_sp";
 
     public SceneObject topBar = null!;
     public SceneObject kelvoLogo = null!;
@@ -106,7 +105,7 @@ public sealed partial class UIStartPage : ScreenComponent
 
     void Play(VantorEnvironment.Environments backdrop)
     {
-        EncryptedPlayerPrefs.SetInt("firstTimePlayAlphaVer", 0);
+        StoredKeys.AlphaFirstPlay.Write(0);
         if (Profile.FirstTimePlaying)
         {
             StartRoutine(LoadFirstRun());
@@ -136,10 +135,10 @@ public sealed partial class UIStartPage : ScreenComponent
 
         gameplayManager.Send(nameof(VantorGameplay.ReactivatePlayer));
         gameplayManager.Send(nameof(VantorGameplay.LoadNewLevel), false);
-        if (EncryptedPlayerPrefs.GetInt(firstTimeGameStartID, 1) == 1)
+        if (StoredKeys.FirstStartMissions.Read())
         {
             VantorSingleRunMissions.Instance.UpdateActiveMissions(true);
-            EncryptedPlayerPrefs.SetInt(firstTimeGameStartID, 0);
+            StoredKeys.FirstStartMissions.Write(false);
         }
     }
 

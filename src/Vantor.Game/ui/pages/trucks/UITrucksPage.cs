@@ -5,7 +5,6 @@ namespace Vantor.Game;
 /// <summary>The special vehicles, each on its carrier truck, to be unlocked and upgraded.</summary>
 public sealed partial class UITrucksPage : ShowroomPage
 {
-    const string AdviceKey = "cst_advise";
     const string LightBar = "FiremenLights";
     const float RowSpacing = 5.5f;
 
@@ -116,7 +115,7 @@ public sealed partial class UITrucksPage : ShowroomPage
     /// <summary>After a few visits with something still locked, explains the page once.</summary>
     void AdviseOnce()
     {
-        int visits = EncryptedPlayerPrefs.GetInt(AdviceKey, 0);
+        int visits = StoredKeys.TrucksAdvice.Read();
         if (visits == -1 || !Enumerable.Range(0, specialCarList.Length).Any(index => RecordOf((TrasformType)index).locked))
             return;
 
@@ -125,7 +124,7 @@ public sealed partial class UITrucksPage : ShowroomPage
             Transitions.OpenPopup(ScreenNames.TrucksAdvisePopup);
             visits = -1;
         }
-        EncryptedPlayerPrefs.SetInt(AdviceKey, visits);
+        StoredKeys.TrucksAdvice.Write(visits);
     }
 
     void GrantVehicleReachedByRank()

@@ -3,11 +3,6 @@ namespace Vantor.Game;
 /// <summary>Promotes the game's versions for other platforms every so many plays, up to a cap.</summary>
 public class UIPlatformsPopup : PopupBehaviour
 {
-    const string PlaysCounterKey = "bip_playsCounter_";
-    const string PlaysThresholdKey = "bip_playsThreshold_";
-    const string ShownCounterKey = "bip_shownCounter_";
-    const string ShowPopupKey = "bip_showPopup_";
-
     /// <summary>The counters start afresh with each version.</summary>
     public string gameVersion = "1.0.0";
 
@@ -28,10 +23,10 @@ public class UIPlatformsPopup : PopupBehaviour
         Label("content/popupTextField").Localize("web_mobilepromo_tag");
         Label("content/OkButton").Localize("skip");
 
-        playsCounter = EncryptedPlayerPrefs.GetInt(KeyOf(PlaysCounterKey), playsCounter);
-        playsThreshold = EncryptedPlayerPrefs.GetInt(KeyOf(PlaysThresholdKey), playsThreshold);
-        shownCounter = EncryptedPlayerPrefs.GetInt(KeyOf(ShownCounterKey), shownCounter);
-        showPopup = StoredFlag.Get(KeyOf(ShowPopupKey), showPopup);
+        playsCounter = StoredKeys.PlatformsPlays.Read(gameVersion, playsCounter);
+        playsThreshold = StoredKeys.PlatformsThreshold.Read(gameVersion, playsThreshold);
+        shownCounter = StoredKeys.PlatformsShown.Read(gameVersion, shownCounter);
+        showPopup = StoredKeys.PlatformsShows.Read(gameVersion, showPopup);
     }
 
     protected override void Enable()
@@ -69,10 +64,10 @@ public class UIPlatformsPopup : PopupBehaviour
 
     public void SaveData()
     {
-        EncryptedPlayerPrefs.SetInt(KeyOf(PlaysCounterKey), playsCounter);
-        EncryptedPlayerPrefs.SetInt(KeyOf(PlaysThresholdKey), playsThreshold);
-        EncryptedPlayerPrefs.SetInt(KeyOf(ShownCounterKey), shownCounter);
-        StoredFlag.Set(KeyOf(ShowPopupKey), showPopup);
+        StoredKeys.PlatformsPlays.Write(gameVersion, playsCounter);
+        StoredKeys.PlatformsThreshold.Write(gameVersion, playsThreshold);
+        StoredKeys.PlatformsShown.Write(gameVersion, shownCounter);
+        StoredKeys.PlatformsShows.Write(gameVersion, showPopup);
     }
 
     public void Signal_OnOkButtonRelease(UIButton button)
@@ -81,6 +76,4 @@ public class UIPlatformsPopup : PopupBehaviour
         ClickAndClose();
         uiManager.ActivePage?.Send(nameof(UIRewardPage.OnPlatformsPopupClosed));
     }
-
-    string KeyOf(string stem) => stem + gameVersion;
 }

@@ -3,8 +3,6 @@ namespace Vantor.Game;
 /// <summary>Reminds a player who is logged in to invite friends.</summary>
 public class UIFacebookLoggedPopup : PopupBehaviour
 {
-    const string LastShownKey = "ldks_pop";
-
     public UITextField title = null!;
     public UITextField description = null!;
     public UITextField gettext = null!;
@@ -19,7 +17,7 @@ public class UIFacebookLoggedPopup : PopupBehaviour
     public static bool CanBeShown(bool force)
     {
         var (sessions, facebook) = (VantorSessionsManager.Instance, VantorFacebookManager.Instance);
-        var lastDayShown = EncryptedPlayerPrefs.GetUtcDate(LastShownKey);
+        var lastDayShown = StoredKeys.LoggedPopupShown.Read();
         sessions.GetSessionTimeSpan(out var sessionLength);
         int days = (sessions.GetCurrentSessionBegin() - lastDayShown).Days;
         int friends = facebook.FriendsDictionary?.Count ?? 0;
@@ -44,7 +42,7 @@ public class UIFacebookLoggedPopup : PopupBehaviour
 
     public void Signal_OnShow(UIPopup popup)
     {
-        EncryptedPlayerPrefs.SetUtcDate(LastShownKey, VantorSessionsManager.Instance.GetCurrentSessionBegin());
+        StoredKeys.LoggedPopupShown.Write(VantorSessionsManager.Instance.GetCurrentSessionBegin());
         FacebookSharing.PlaceLogos(loginButton, FBIcon);
     }
 

@@ -6,8 +6,6 @@ public class UIFacebookLoginPopup : PopupBehaviour
     /// <summary>The message by which a popup leaves the login to the page beneath it.</summary>
     public const string PageLoginMessage = "Signal_OnFBLoginRelease";
 
-    const string RewardTakenKey = "fbp_rs";
-
     public UITextField TitleTextfield = null!;
     public UITextField GetTextfield = null!;
     public UITextField? DescriptionTextfield1;
@@ -64,7 +62,7 @@ public class UIFacebookLoginPopup : PopupBehaviour
     /// <remarks>The reward is for trying: it is paid whatever comes of the login.</remarks>
     public void Signal_OnLoginWithRewardRelease(UIButton button)
     {
-        StoredFlag.Set(RewardTakenKey, true);
+        StoredKeys.LoginRewardTaken.Write(true);
         Profile.IncrementCurrency(rewardCurrency, rewardValue);
         uiManager.PopPopup();
         uiRoot.ShowLoadingPopup();

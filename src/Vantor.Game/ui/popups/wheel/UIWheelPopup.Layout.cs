@@ -8,12 +8,6 @@ public partial class UIWheelPopup
 {
     public const int SliceCount = 8;
 
-    /// <summary>Holds a date while the stored layout has not been spun, and nothing afterwards.</summary>
-    const string LayoutDateKey = "wspin_date";
-
-    const string KindKey = "wspin_item_";
-    const string QuantityKey = "wspin_item_q_";
-    const string LevelKey = "wspin_item_l_";
 
     /// <summary>The place, among a location's five cars, of the one that the wheel can give.</summary>
     const int PrizeCarIndex = 3;
@@ -107,17 +101,17 @@ public partial class UIWheelPopup
     /// </summary>
     List<WheelItem>? ReadStoredLayout()
     {
-        if (EncryptedPlayerPrefs.GetString(LayoutDateKey, "") == "")
+        if (StoredKeys.WheelLaidOut.Read() == "")
             return null;
 
         List<WheelItem> layout = [];
         for (int i = 0; i < SliceCount; i++)
         {
-            var level = (Level)EncryptedPlayerPrefs.GetInt(LevelKey + i, 1);
-            string kindName = EncryptedPlayerPrefs.GetString(KindKey + i, "");
+            var level = (Level)StoredKeys.WheelLevel.Read($"{i}");
+            string kindName = StoredKeys.WheelPrize.Read($"{i}");
             if (!Enum.TryParse(kindName, out Prize kind) || !Enum.IsDefined(kind) || !Enum.IsDefined(level))
                 return null;
-            int quantity = EncryptedPlayerPrefs.GetInt(QuantityKey + i, 1);
+            int quantity = StoredKeys.WheelQuantity.Read($"{i}");
             if (!PoolOf(level).Exists(prize => prize.item == kind && prize.quantity == quantity))
             {
                 Log.Warning($"The stored slice {i} of the wheel, {quantity} {kind} ({level}), is no prize of the wheel; it is laid out anew.");
@@ -132,12 +126,12 @@ public partial class UIWheelPopup
     void SaveWheelConfiguration()
     {
         DateTimeManager.Instance.GetDate(out var now, out bool dateIsValid);
-        EncryptedPlayerPrefs.SetString(LayoutDateKey, $"{(dateIsValid ? now : App.UtcNow.ToLocalTime()):s}");
+        StoredKeys.WheelLaidOut.Write($"{(dateIsValid ? now : App.UtcNow.ToLocalTime()):s}");
         for (int i = 0; i < wheelItems.Count; i++)
         {
-            EncryptedPlayerPrefs.SetString(KindKey + i, $"{wheelItems[i].item}");
-            EncryptedPlayerPrefs.SetInt(QuantityKey + i, wheelItems[i].quantity);
-            EncryptedPlayerPrefs.SetInt(LevelKey + i, (int)wheelItems[i].level);
+            StoredKeys.WheelPrize.Write($"{i}", $"{wheelItems[i].item}");
+            StoredKeys.WheelQuantity.Write($"{i}", wheelItems[i].quantity);
+            StoredKeys.WheelLevel.Write($"{i}", (int)wheelItems[i].level);
         }
     }
 

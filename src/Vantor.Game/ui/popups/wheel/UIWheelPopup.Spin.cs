@@ -78,7 +78,7 @@ public partial class UIWheelPopup
 
     public void OnSpinEnter()
     {
-        EncryptedPlayerPrefs.SetString(LayoutDateKey, "");
+        StoredKeys.WheelLaidOut.Write("");
         if (isWheelRotating)
             return;
 
