@@ -24,7 +24,7 @@ public sealed partial class UIRoot
     /// car, and the pause and the continue offer, which come and go beneath it, would leave it in front of the road.
     /// </summary>
     static bool CanInterrupt =>
-        UI is { disableInputs: false, FrontPopupName: not ScreenNames.SingleButtonPopup, ActivePageName: not ScreenNames.IngamePage };
+        UI is { disableInputs: false, ActivePageName: not ScreenNames.IngamePage } && !UI.IsPopupInStack(ScreenNames.SingleButtonPopup);
 
     public void ShowAreYouSurePopup(AreYouSureType type)
     {
@@ -66,7 +66,11 @@ public sealed partial class UIRoot
     /// <summary>The alert has no place for its title.</summary>
     public void showSingleButtonAlertPopup(string title, string content, string btnText)
     {
-        var popup = Open(ScreenNames.SingleButtonPopup);
+        // An alert already up, or waiting beneath another popup, is the one dialog: the newer text takes its place rather than
+        // opening it a second time over itself.
+        var popup = UI.IsPopupInStack(ScreenNames.SingleButtonPopup) && UI.BringPopupToFront(ScreenNames.SingleButtonPopup)
+            ? UI.GetPopup(ScreenNames.SingleButtonPopup)!.Owner
+            : Open(ScreenNames.SingleButtonPopup);
         popup.Write(OkButtonPath + "/tfTextField", btnText);
         popup.Write(MessagePath, content);
         popup.Child<UIButton>(OkButtonPath).Rebind(popup, nameof(UISingleButtonPopup.Signal_OnCancelRelease));
