@@ -177,4 +177,35 @@ public class DialogJourneys
             game.GoHome();
         });
     }
+
+    /// <summary>
+    /// The notice that another program holds the progress's file comes up at once over any screen, but never over an alert that is
+    /// up already or waiting beneath another popup: the one dialog would be open twice, over itself.
+    /// </summary>
+    [Fact]
+    public void TheNoticeOfAHeldFileWaitsForAnAlertAlreadyUpAndOpensItOnce() => Stage.Play(game =>
+    {
+        game.ReachStartPage();
+        UIRoot.Instance.ShowComingSoonPopup();
+        game.WaitForPopup(SingleButtonPopup);
+        game.OpenPopup(HelpPopup);
+        Assert.Equal([SingleButtonPopup, HelpPopup], UIManager.Instance.PopupsStack.Select(popup => popup.Owner.Name));
+
+        bool isHeld = true;
+        HeldFile.HoldWhile(() => isHeld);
+        Profile.Save(saveLastValidDate: false);
+        game.Wait(1);
+        Assert.Equal(StorageTrouble.InUse, Preferences.Trouble);
+        Assert.Equal(1, UIManager.Instance.PopupsStack.Count(popup => popup.Owner.Name == SingleButtonPopup));
+        Assert.DoesNotContain("The player is told", game.Log);
+
+        game.Click($"{HelpPopup}/OkButton");
+        game.WaitForPopup(SingleButtonPopup);
+        game.Click($"{SingleButtonPopup}/OkButton");
+        game.WaitUntil(() => game.Log.Contains("The player is told: Your progress cannot be saved just now"), seconds: 3);
+        Assert.Equal(1, UIManager.Instance.PopupsStack.Count(popup => popup.Owner.Name == SingleButtonPopup));
+        isHeld = false;
+        game.Wait(1.5f);
+        Assert.Equal(StorageTrouble.None, Preferences.Trouble);
+    });
 }
