@@ -85,7 +85,8 @@ public sealed class LayoutJourneys
 
     /// <summary>
     /// The plates, texts and pictures under a root that the player sees, each with where it is drawn: what lies wholly outside
-    /// the window is parked out of view, and what covers the window, or is far larger than it, is a backdrop meant to fill it.
+    /// the window with all of its group is parked out of view (one that its group leaves there is lost past the edge, and so
+    /// cut), and what covers the window, or is far larger than it, is a backdrop meant to fill it.
     /// </summary>
     static IEnumerable<(SceneObject Item, Rect Box)> Widgets(SceneObject root, Rect screen)
     {
@@ -97,7 +98,7 @@ public sealed class LayoutJourneys
         ];
         foreach (SceneObject item in drawn.Where(item => item.IsActive && item.GetAbove<UIScroller>() is null).Distinct())
         {
-            if (ScreenBoxes.OfItself(item) is not { Width: > 0 } box || !box.Overlaps(screen)
+            if (ScreenBoxes.OfItself(item) is not { Width: > 0 } box || !(box.Overlaps(screen) || ScreenBoxes.Of(item.Parent!).Overlaps(screen))
                 || box.Width > BackdropShare * screen.Width || box.Height > BackdropShare * screen.Height
                 || (box.X <= screen.X + 1 && box.Y <= screen.Y + 1 && box.XMax >= screen.XMax - 1 && box.YMax >= screen.YMax - 1))
                 continue;
