@@ -85,8 +85,8 @@ public sealed class LayoutJourneys
 
     /// <summary>
     /// The plates, texts and pictures under a root that the player sees, each with where it is drawn: what lies wholly outside
-    /// the window with all of its group is parked out of view (one that its group leaves there is lost past the edge, and so
-    /// cut), and what covers the window, or is far larger than it, is a backdrop meant to fill it.
+    /// the window with all of its group, or far from it, is parked out of view (one just past the edge, where its group leaves
+    /// it, is lost there, and so cut), and what covers the window, or is far larger than it, is a backdrop meant to fill it.
     /// </summary>
     static IEnumerable<(SceneObject Item, Rect Box)> Widgets(SceneObject root, Rect screen)
     {
@@ -98,12 +98,20 @@ public sealed class LayoutJourneys
         ];
         foreach (SceneObject item in drawn.Where(item => item.IsActive && item.GetAbove<UIScroller>() is null).Distinct())
         {
-            if (ScreenBoxes.OfItself(item) is not { Width: > 0 } box || !(box.Overlaps(screen) || ScreenBoxes.Of(item.Parent!).Overlaps(screen))
+            if (ScreenBoxes.OfItself(item) is not { Width: > 0 } box || !(box.Overlaps(screen) || LostPastTheEdge(item, box, screen))
                 || box.Width > BackdropShare * screen.Width || box.Height > BackdropShare * screen.Height
                 || (box.X <= screen.X + 1 && box.Y <= screen.Y + 1 && box.XMax >= screen.XMax - 1 && box.YMax >= screen.YMax - 1))
                 continue;
             yield return (item, box);
         }
+    }
+
+    /// <summary>Lost rather than parked: no farther out than its own breadth, while its group stands in the window.</summary>
+    static bool LostPastTheEdge(SceneObject item, Rect box, Rect screen)
+    {
+        float near = MathF.Min(box.Width, box.Height);
+        return ScreenBoxes.Of(item.Parent!).Overlaps(screen)
+            && new Rect(box.X - near, box.Y - near, box.Width + 2 * near, box.Height + 2 * near).Overlaps(screen);
     }
 
     /// <summary>The widgets that the window's edge cuts, each with where it is drawn.</summary>
