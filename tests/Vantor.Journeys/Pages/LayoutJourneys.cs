@@ -148,11 +148,13 @@ public sealed class LayoutJourneys
     /// bar's filling in its well); anything of a group on the plate that the group stands on, the group being the button that
     /// holds the plate or else the plate's parent (a label or an icon on its pill, on a button's face); anything of a group
     /// within a picture of that group that wholly holds it (a frame, a ribbon behind a heading); the pictures of one button,
-    /// which are its looks and its icon. A turned widget, whose box is not its shape (a slice of the wheel), is judged only
+    /// which are its looks and its icon; two copies of one picture side by side in a group, which are a picture and its
+    /// shadow or its ghost. A turned widget, whose box is not its shape (a slice of the wheel), is judged only
     /// against the edge.
     /// </summary>
     static bool MayOverlap((SceneObject Item, Rect Box) a, (SceneObject Item, Rect Box) b) =>
-        Turned(a.Item) || Turned(b.Item) || Holds(a, b) || Holds(b, a) || OfOneButton(a.Item, b.Item);
+        Turned(a.Item) || Turned(b.Item) || Holds(a, b) || Holds(b, a) || OfOneButton(a.Item, b.Item)
+        || Copies(a.Item, b.Item);
 
     static bool Holds((SceneObject Item, Rect Box) ground, (SceneObject Item, Rect Box) laid)
     {
@@ -166,6 +168,9 @@ public sealed class LayoutJourneys
     static bool OfOneButton(SceneObject a, SceneObject b) =>
         a.Get<UITextField>() is null && b.Get<UITextField>() is null
         && a.GetAbove<UIButton>() is { } button && b.GetAbove<UIButton>() == button;
+
+    static bool Copies(SceneObject a, SceneObject b) =>
+        a.Parent == b.Parent && a.Get<SpriteRenderer>()?.Sprite is { } picture && b.Get<SpriteRenderer>()?.Sprite == picture;
 
     static bool Turned(SceneObject item)
     {
