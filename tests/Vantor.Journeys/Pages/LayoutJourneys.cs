@@ -1,15 +1,18 @@
 namespace Vantor.Journeys.Pages;
 
 /// <summary>
-/// Every page and popup in each state that its pictures show, in a wide, a 4:3 and a 5:4 window: what it draws lies wholly in
-/// the window, each button that can be pressed among it, and a press at a button's middle reaches no other button laid over it
-/// (while input is held for a popup or a spin, it may reach none). A widget moved onto a button, or a panel or a close button
-/// off the edge, fails here. Buttons that draw nothing (the areas that take a swipe or a tap anywhere), the soft lights behind a
-/// screen, backdrops larger than the window and the items of a scrolling list, which may stand half out of view, are left out.
+/// Every page and popup in each state that its pictures show, in windows from 800x600 to 21:9: every widget that the player
+/// sees on it (a page with the bars that the pages share) lies wholly in the window and clear of every other one, each button
+/// that can be pressed among them, and a press at a button's middle reaches no other button laid over it (while input is held
+/// for a popup or a spin, it may reach none). A widget moved onto another, or a panel or a close button off the edge, fails
+/// here. What may overlap is in <see cref="MayOverlap"/>; for now only overlaps that a widget of the shared bars takes part in
+/// fail, since the pages' own widgets do not all keep apart in every window yet. Buttons that draw nothing (the areas that take a swipe or a tap
+/// anywhere), the soft lights behind a screen, backdrops and the items of a scrolling list, which may stand half out of view,
+/// are left out.
 /// </summary>
 public sealed class LayoutJourneys
 {
-    static readonly (int Width, int Height)[] Windows = [(1280, 720), (1024, 768), (1280, 1024)];
+    static readonly (int Width, int Height)[] Windows = [(1280, 720), (960, 640), (1024, 768), (1280, 1024), (800, 600), (2560, 1080)];
 
     /// <summary>Soft lights, and the fade at a band's end, are meant to spill over the window's edge.</summary>
     static readonly string[] SoftLights = ["ui/glow", "ui/rays", "ui/fade"];
@@ -50,45 +53,135 @@ public sealed class LayoutJourneys
         Assert.True(faults.Count == 0, string.Join("\n", faults.Distinct()));
     }
 
-    /// <summary>What is wrong with the buttons of the front page, or of the popup over it, as they stand.</summary>
+    /// <summary>What is wrong with the widgets of the front page, or of the popup over it, as they stand.</summary>
     static IEnumerable<string> Crowded(string state)
     {
         SceneObject? front = UIManager.Instance.FrontPopup?.Owner ?? UIManager.Instance.ActivePage?.Owner;
         if (front is null || UIManager.Instance.disableInputs)
             yield break;
         var screen = new Rect(-1, -1, Screen.Width + 2, Screen.Height + 2);
-        foreach (string cut in CutByTheEdge(front, screen))
+        SceneObject[] shown = UIManager.Instance.FrontPopup is null ? [front, .. SharedBars] : [front];
+        float slack = SlackUnits * Screen.Height / (2 * UIManager.Instance.HalfHeight);
+        List<(SceneObject Item, Rect Box)> widgets = [.. shown.SelectMany(root => Widgets(root, screen))];
+        foreach (string cut in CutByTheEdge(widgets, screen))
             yield return $"{state} at {Screen.Width}x{Screen.Height}: {cut}";
-        foreach (UIButton button in front.GetAllBelow<UIButton>().Where(button => button.Owner.IsActive && button.State != UIButton.StateType.Disabled))
+        // Whether each page's own widgets keep apart is not yet judged: some do not in every window. The bars that every page
+        // shares are, with each other and with what the page lays beside them.
+        foreach (string overlap in Overlapping(widgets).Where(overlap => SharedBars.Any(bar => overlap.Contains(bar.Path + "/", StringComparison.Ordinal))))
+            yield return $"{state} at {Screen.Width}x{Screen.Height}: {overlap}";
+        foreach (UIButton button in shown.SelectMany(root => root.GetAllBelow<UIButton>()).Where(button => button.Owner.IsActive && button.State != UIButton.StateType.Disabled))
         {
-            if (button.Owner.GetAbove<UIScroller>() is not null || ScreenBoxes.Of(button.Owner) is not { Width: > 0 } box)
+            // A bar slid wholly out of the window is parked there until its page shows it.
+            if (button.Owner.GetAbove<UIScroller>() is not null || ScreenBoxes.Of(button.Owner) is not { Width: > 0 } box || !box.Overlaps(screen))
                 continue;
             string where = $"{state} at {Screen.Width}x{Screen.Height}: {button.Owner.Path}, drawn at ({box.X:0}, {box.Y:0}) to ({box.XMax:0}, {box.YMax:0}),";
-            if (box.X < screen.X || box.Y < screen.Y || box.XMax > screen.XMax || box.YMax > screen.YMax)
+            if (box.X < screen.X - slack || box.Y < screen.Y - slack || box.XMax > screen.XMax + slack || box.YMax > screen.YMax + slack)
                 yield return $"{where} is not wholly on screen";
             else if (UIManager.Instance.GetButton(GameDriver.PointOf(button.Owner)) is { } topmost && topmost != button)
                 yield return $"{where} is covered: a press at its middle goes to {topmost.Owner.Path}";
         }
     }
 
-    /// <summary>The plates, texts and pictures of a screen that the window's edge cuts, each with where it is drawn.</summary>
-    static IEnumerable<string> CutByTheEdge(SceneObject front, Rect screen)
+    /// <summary>The bars that stand over every page, each shown or hidden by the page.</summary>
+    static SceneObject[] SharedBars =>
+        [UIRoot.Instance.UICurrenciesGO, UIRoot.Instance.UITopLeftObjects, UIRoot.Instance.UIButtonsBar, UIRoot.Instance.UIArrows];
+
+    /// <summary>
+    /// The plates, texts and pictures under a root that the player sees, each with where it is drawn: what lies wholly outside
+    /// the window with all of its group, or far from it, is parked out of view (one just past the edge, where its group leaves
+    /// it, is lost there, and so cut), and what covers the window, or is far larger than it, is a backdrop meant to fill it.
+    /// </summary>
+    static IEnumerable<(SceneObject Item, Rect Box)> Widgets(SceneObject root, Rect screen)
     {
         IEnumerable<SceneObject> drawn =
         [
-            .. front.GetAllBelow<UINineSlice>().Select(plate => plate.Owner),
-            .. front.GetAllBelow<UITextField>().Select(label => label.Owner),
-            .. front.GetAllBelow<SpriteRenderer>().Where(picture => !SoftLights.Contains(picture.Sprite?.Name)).Select(picture => picture.Owner),
+            .. root.GetAllBelow<UINineSlice>().Select(plate => plate.Owner),
+            .. root.GetAllBelow<UITextField>().Select(label => label.Owner),
+            .. root.GetAllBelow<SpriteRenderer>().Where(picture => !SoftLights.Contains(picture.Sprite?.Name)).Select(picture => picture.Owner),
         ];
         foreach (SceneObject item in drawn.Where(item => item.IsActive && item.GetAbove<UIScroller>() is null).Distinct())
         {
-            // What lies wholly outside is parked out of view, and what is far larger than the window is a backdrop.
-            if (ScreenBoxes.OfItself(item) is not { Width: > 0 } box || !box.Overlaps(screen)
-                || box.Width > BackdropShare * screen.Width || box.Height > BackdropShare * screen.Height)
+            if (ScreenBoxes.OfItself(item) is not { Width: > 0 } box || !(box.Overlaps(screen) || LostPastTheEdge(item, box, screen))
+                || box.Width > BackdropShare * screen.Width || box.Height > BackdropShare * screen.Height
+                || (box.X <= screen.X + 1 && box.Y <= screen.Y + 1 && box.XMax >= screen.XMax - 1 && box.YMax >= screen.YMax - 1))
                 continue;
-            float slack = SlackUnits * Screen.Height / (2 * UIManager.Instance.HalfHeight);
+            yield return (item, box);
+        }
+    }
+
+    /// <summary>Lost rather than parked: no farther out than its own breadth, while its group stands in the window.</summary>
+    static bool LostPastTheEdge(SceneObject item, Rect box, Rect screen)
+    {
+        float near = MathF.Min(box.Width, box.Height);
+        return ScreenBoxes.Of(item.Parent!).Overlaps(screen)
+            && new Rect(box.X - near, box.Y - near, box.Width + 2 * near, box.Height + 2 * near).Overlaps(screen);
+    }
+
+    /// <summary>The widgets that the window's edge cuts, each with where it is drawn.</summary>
+    static IEnumerable<string> CutByTheEdge(IEnumerable<(SceneObject Item, Rect Box)> widgets, Rect screen)
+    {
+        float slack = SlackUnits * Screen.Height / (2 * UIManager.Instance.HalfHeight);
+        foreach ((SceneObject item, Rect box) in widgets)
+        {
             if (box.X < screen.X - slack || box.Y < screen.Y - slack || box.XMax > screen.XMax + slack || box.YMax > screen.YMax + slack)
                 yield return $"{item.Path}, drawn at ({box.X:0}, {box.Y:0}) to ({box.XMax:0}, {box.YMax:0}), is cut by the edge";
         }
     }
+
+    /// <summary>Each two widgets whose drawings run into each other by more than a plate's shadow, and may not.</summary>
+    static IEnumerable<string> Overlapping(List<(SceneObject Item, Rect Box)> widgets)
+    {
+        float slack = SlackUnits * Screen.Height / (2 * UIManager.Instance.HalfHeight);
+        for (int i = 0; i < widgets.Count; i++)
+        {
+            for (int j = i + 1; j < widgets.Count; j++)
+            {
+                ((SceneObject a, Rect boxA), (SceneObject b, Rect boxB)) = (widgets[i], widgets[j]);
+                float across = MathF.Min(boxA.XMax, boxB.XMax) - MathF.Max(boxA.X, boxB.X);
+                float up = MathF.Min(boxA.YMax, boxB.YMax) - MathF.Max(boxA.Y, boxB.Y);
+                if (across > slack && up > slack && !MayOverlap(widgets[i], widgets[j]))
+                    yield return $"{a.Path}, drawn at ({boxA.X:0}, {boxA.Y:0}) to ({boxA.XMax:0}, {boxA.YMax:0}), runs into {b.Path}, "
+                        + $"drawn at ({boxB.X:0}, {boxB.Y:0}) to ({boxB.XMax:0}, {boxB.YMax:0})";
+            }
+        }
+    }
+
+    /// <summary>
+    /// What two widgets may share their place, each way round: one laid on the other as its own child (a badge on its tile, a
+    /// bar's filling in its well); anything of a group on the plate that the group stands on, the group being the button that
+    /// holds the plate or else the plate's parent (a label or an icon on its pill, on a button's face); anything of a group
+    /// within a picture of that group that wholly holds it (a frame, a ribbon behind a heading); the pictures of one button,
+    /// which are its looks and its icon; two copies of one picture side by side in a group, which are a picture and its
+    /// shadow or its ghost. A turned widget, whose box is not its shape (a slice of the wheel), is judged only
+    /// against the edge.
+    /// </summary>
+    static bool MayOverlap((SceneObject Item, Rect Box) a, (SceneObject Item, Rect Box) b) =>
+        Turned(a.Item) || Turned(b.Item) || Holds(a, b) || Holds(b, a) || OfOneButton(a.Item, b.Item)
+        || Copies(a.Item, b.Item);
+
+    static bool Holds((SceneObject Item, Rect Box) ground, (SceneObject Item, Rect Box) laid)
+    {
+        if (laid.Item.IsBelow(ground.Item))
+            return true;
+        bool plate = ground.Item.Get<UINineSlice>() is not null;
+        SceneObject? group = plate ? ground.Item.GetAbove<UIButton>()?.Owner ?? ground.Item.Parent : ground.Item.Parent;
+        return group is not null && laid.Item.IsBelow(group) && (plate || Within(laid.Box, ground.Box));
+    }
+
+    static bool OfOneButton(SceneObject a, SceneObject b) =>
+        a.Get<UITextField>() is null && b.Get<UITextField>() is null
+        && a.GetAbove<UIButton>() is { } button && b.GetAbove<UIButton>() == button;
+
+    static bool Copies(SceneObject a, SceneObject b) =>
+        a.Parent == b.Parent && a.Get<SpriteRenderer>()?.Sprite is { } picture && b.Get<SpriteRenderer>()?.Sprite == picture;
+
+    static bool Turned(SceneObject item)
+    {
+        Quaternion turn = item.Transform.Rotation;
+        float quarters = 4 * MathF.Atan2(turn.Z, turn.W) / MathF.PI;
+        return MathF.Abs(quarters - MathF.Round(quarters)) > 0.01f;
+    }
+
+    static bool Within(Rect inner, Rect outer) =>
+        inner.X >= outer.X - 1 && inner.Y >= outer.Y - 1 && inner.XMax <= outer.XMax + 1 && inner.YMax <= outer.YMax + 1;
 }

@@ -28,9 +28,11 @@ public static partial class UiHub
             Link(3, "SpinWheelButton", "wheel", "text").Holding(ui.Badge(at: badgeAt)),
             Link(4, "btFBFriends2", "friends", "tfOptionsLabel").Holding(ui.Badge(at: badgeAt)).As(out bar.FBFriendsItem),
             ui.IconButton("btOptionsWeb", Look.Dark, "gear", at: Slot(5), onRelease: bar.Signal_OnOptionsPage),
-            ui.IconButton("btHelpWeb", Look.Dark, "help", at: Slot(6), onRelease: bar.Signal_OnHelpPage)).With(bar));
+            ui.IconButton("btHelpWeb", Look.Dark, "help", at: Slot(6), onRelease: bar.Signal_OnHelpPage))
+            .ShrinksFrom(new(BarMargin, BarHeight)).With(bar));
 
-        static Vector2 Slot(int index) => new(BarMargin + index * BarPitch, BarHeight);
+        // Placed from the first link, which keeps its place as the bar shrinks in a narrow window.
+        static Vector2 Slot(int index) => new(index * BarPitch, 0);
 
         SceneObject Link(int slot, string name, string icon, string label) =>
             ui.Tile(name, Look.Plain, icon, Slot(slot), bar.Signal_OnChangePage, label: label)

@@ -34,6 +34,16 @@ public static class Wiring
     public static SceneObject ShrinksToFit(this SceneObject item) =>
         item.WithLayout(it => it.scalingType = UILayoutAndScaling.ScalingType.KeepScreenSizeMin);
 
+    /// <summary>
+    /// Lets a row shrink into a narrower window about one point of it, the middle of the widget that keeps its place. The row
+    /// moves to that point, so its children are placed from there.
+    /// </summary>
+    public static SceneObject ShrinksFrom(this SceneObject row, Vector2 point)
+    {
+        row.Transform.LocalPosition += point.WithZ(0);
+        return row.ShrinksToFit();
+    }
+
     static SceneObject WithLayout(this SceneObject item, Action<UILayoutAndScaling> change)
     {
         change(item.Get<UILayoutAndScaling>() ?? item.Add<UILayoutAndScaling>());

@@ -20,7 +20,7 @@ static class StartPage
             .Slides(Motion.NavBar, Side.Top, 3),
         Carousel(ui, page),
         ui.BottomBand("BgDown").At(0, -UiKit.Screen.Y / 2).SlidesWithBar(),
-        ui.Anchor("AnchorBottomLeft", Edge.BottomLeft, Tiles(ui, page)).SlidesWithBar(),
+        ui.Anchor("AnchorBottomLeft", Edge.BottomLeft, Tiles(ui, page)).ShrinksFrom(TilePlace(0)).SlidesWithBar(),
         ui.Anchor("AnchorBottomRight", Edge.BottomRight, [ui.PlayButton(page.Signal_OnPlayRelease), .. HiddenItems(ui, page)])
             .SlidesWithBar(),
     ]).OnEnter<UIStartPage>(page => page.OnShow);
@@ -41,15 +41,18 @@ static class StartPage
             .Slides(Motion.NavBar, Side.Bottom);
     }
 
+    /// <summary>Where a tile stands from the first one, which keeps its place as the row shrinks in a narrow window.</summary>
+    static Vector2 Place(int index) => TilePlace(index) - TilePlace(0);
+
     static SceneObject[] Tiles(UiKit ui, UIStartPage page) =>
     [
-        ui.Tile("btOptions", Look.Dark, "gear", TilePlace(0), page.Signal_OnOptionsRelease, label: Caption),
-        ui.Tile("btRankings", Look.Plain, "trophy", TilePlace(1), page.Signal_OnHighscoresRelease, "ranking", Caption),
-        ui.Tile("btFBFriends", Look.Plain, "friends", TilePlace(2), page.Signal_OnInviteFBFriendsRelease, label: Caption)
+        ui.Tile("btOptions", Look.Dark, "gear", Place(0), page.Signal_OnOptionsRelease, label: Caption),
+        ui.Tile("btRankings", Look.Plain, "trophy", Place(1), page.Signal_OnHighscoresRelease, "ranking", Caption),
+        ui.Tile("btFBFriends", Look.Plain, "friends", Place(2), page.Signal_OnInviteFBFriendsRelease, label: Caption)
             .WithBadge(ui).As(out page.FBFriendsButton),
-        ui.Tile("btSpinWheel", Look.Plain, "wheel", TilePlace(3), page.Signal_OnSpinWheelRelease, label: Caption).WithBadge(ui),
-        ui.Tile("btFreeCoins", Look.Fuel, "video", TilePlace(4), page.Signal_OnFreeCoinsRelease, label: Caption).As(out page.FreeCoinsItem),
-        ui.Tile("btFBLogin", Look.Plain, "friends", TilePlace(5), page.Signal_OnFBLoginRelease, label: Caption)
+        ui.Tile("btSpinWheel", Look.Plain, "wheel", Place(3), page.Signal_OnSpinWheelRelease, label: Caption).WithBadge(ui),
+        ui.Tile("btFreeCoins", Look.Fuel, "video", Place(4), page.Signal_OnFreeCoinsRelease, label: Caption).As(out page.FreeCoinsItem),
+        ui.Tile("btFBLogin", Look.Plain, "friends", Place(5), page.Signal_OnFBLoginRelease, label: Caption)
             .With(new UIButtonsColorModified()).As(out page.FacebookItem).Inactive(),
     ];
 

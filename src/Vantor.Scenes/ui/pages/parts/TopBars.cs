@@ -17,7 +17,10 @@ public static class TopBars
             ui.Unused("linksBar").As(out bar.LinksBarItem)).With(bar));
     }
 
-    /// <summary>Placed from the top left corner of the screen.</summary>
+    /// <summary>
+    /// Placed from the top left corner of the screen. Between the home button and the counters, it is what gives way in a
+    /// narrow window: it shrinks about its middle, so that both keep their margins.
+    /// </summary>
     public static SceneObject LevelBar(UiKit ui)
     {
         var bar = new UILevelBar();
@@ -32,7 +35,7 @@ public static class TopBars
             ui.Icon("star_fb_user", "star", star, 0.74f).Pulses(),
             ui.Label("tfLevelValue", TextStyle.HeadingSmall, star + new Vector2(-0.01f, -0.03f), width: 0.4f),
             Sparkles.Stars("FxStars2D", 22).At(star.WithZ(0.5f)),
-            ui.Icon("fb_user", "avatar", star).Inactive()).Slides(Motion.NavBar, Side.Top, Movement.BarTravel);
+            ui.Icon("fb_user", "avatar", star).Inactive()).Slides(Motion.NavBar, Side.Top, Movement.BarTravel).ShrinksToFit();
     }
 
     /// <summary>A bar's filling, which grows rightwards from its object.</summary>
