@@ -46,6 +46,7 @@ public sealed partial class UICoinsFlyer : ScreenComponent
     bool hidden;
     Rect shownBox;
     Vector2 shownAt;
+    float shownScale = 1;
 
     bool gathered;
     readonly List<Bounds> drawnBounds = [];
@@ -184,14 +185,24 @@ public sealed partial class UICoinsFlyer : ScreenComponent
     /// <summary>Steps off at once what the flyer keeps clear of, so that what is placed after it this frame sees where it stands.</summary>
     public void Settle() => KeepClear();
 
-    /// <summary>Where the flyer is drawn now, or would be drawn were it not hidden.</summary>
+    /// <summary>
+    /// Where the flyer is drawn now, or would be drawn were it not hidden: a hidden flyer still grows and flashes, so the box it had
+    /// when last shown grows with it about its middle, lest it come back over what it waited for.
+    /// </summary>
     Rect? BoxNow()
     {
+        float scale = Transform.LocalScale.X;
         if (hidden)
-            return shownBox.Moved(Transform.Position.XY() - shownAt);
+        {
+            float grown = scale / shownScale;
+            Vector2 at = Transform.Position.XY();
+            return Rect.FromEdges(
+                at.X + (shownBox.X - shownAt.X) * grown, at.Y + (shownBox.Y - shownAt.Y) * grown,
+                at.X + (shownBox.XMax - shownAt.X) * grown, at.Y + (shownBox.YMax - shownAt.Y) * grown);
+        }
         if (Drawn() is not { } drawn)
             return null;
-        (shownBox, shownAt) = (Rect.FromEdges(drawn.Min.X, drawn.Min.Y, drawn.Max.X, drawn.Max.Y), Transform.Position.XY());
+        (shownBox, shownAt, shownScale) = (Rect.FromEdges(drawn.Min.X, drawn.Min.Y, drawn.Max.X, drawn.Max.Y), Transform.Position.XY(), MathF.Max(scale, 1e-3f));
         return shownBox;
     }
 
