@@ -57,8 +57,11 @@ public sealed partial class UICoinsFlyer : ScreenComponent
     /// <summary>What the flyer keeps above on the UI plane, such as the car, which may move under it; null for nothing.</summary>
     public Func<Rect?>? KeepAbove { get; set; }
 
-    /// <summary>Whether the HUD settles the flyer with the others, in an order of its own, rather than the flyer itself.</summary>
-    public bool SettledByHud { get; set; }
+    /// <summary>
+    /// The HUD that settles the flyer with the others, in an order of its own, while it runs; null, or a HUD that is not running,
+    /// such as while its page is put away for a moment, leaves the flyer to settle itself.
+    /// </summary>
+    public Component? SettledByHud { get; set; }
 
     /// <summary>Whether the flyer waits unseen while it finds no room clear of what it keeps clear of, rather than cover it.</summary>
     public bool HidesWhenCrowded { get; set; }
@@ -148,7 +151,7 @@ public sealed partial class UICoinsFlyer : ScreenComponent
     // After the camera has followed the car through this frame, so that the car is measured where it is drawn.
     protected override void LateUpdate()
     {
-        if (!SettledByHud)
+        if (SettledByHud is not { } hud || !hud.Exists() || !hud.Enabled || !hud.Owner.IsActive)
             KeepClear();
     }
 

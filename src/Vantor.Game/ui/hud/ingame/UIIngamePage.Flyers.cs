@@ -49,7 +49,8 @@ public sealed partial class UIIngamePage
         (start, goal) = KeptOffTheCar(start, goal, flyer.HalfSizeOf(Grouped(gained), flashes: false));
         flyer.KeepAbove = CarThisFrame;
         flyer.KeepClearOf = MessagesOverTheRoad;
-        flyer.HidesWhenCrowded = flyer.SettledByHud = true;
+        flyer.HidesWhenCrowded = true;
+        flyer.SettledByHud = this;
         flyer.Within = PopArea();
         coinPops.Add(flyer.Owner);
         flyer.Initialize(new CoinsFlyerData
@@ -74,7 +75,7 @@ public sealed partial class UIIngamePage
         comboPlayerFlyerRef = flyer.Owner;
         flyer.KeepAbove = CarThisFrame;
         flyer.KeepClearOf = CoinsOverTheRoad;
-        flyer.SettledByHud = true;
+        flyer.SettledByHud = this;
         Rect area = flyer.Within ??= PopArea();
         string text = ComboText(uiSharedData.scoreDistanceMultiplier);
 
@@ -108,7 +109,8 @@ public sealed partial class UIIngamePage
         UICoinsFlyer bounty = Launch(coinsFlyer);
         bounty.KeepAbove = CarThisFrame;
         bounty.KeepClearOf = MessagesOverTheRoad;
-        bounty.HidesWhenCrowded = bounty.SettledByHud = true;
+        bounty.HidesWhenCrowded = true;
+        bounty.SettledByHud = this;
         bounty.Within = PopArea();
         coinPops.Add(bounty.Owner);
         bounty.InitializeWithPercentage(new CoinsFlyerData
@@ -128,7 +130,8 @@ public sealed partial class UIIngamePage
         timeSavedFlyerRef = flyer.Owner;
         flyer.KeepAbove = CarThisFrame;
         flyer.KeepClearOf = ComboOverTheRoad;
-        flyer.HidesWhenCrowded = flyer.SettledByHud = true;
+        flyer.HidesWhenCrowded = true;
+        flyer.SettledByHud = this;
         flyer.Within = PopArea(underTheSpecialBanner: false);
         flyer.InitializeWithPercentage(new CoinsFlyerData
         {
