@@ -197,12 +197,15 @@ public sealed partial class UIIngamePage
         return messageBoxes;
     }
     /// <summary>
-    /// Under a tall vehicle's roof the sky has room for one line: while the time saved shows, it takes the place of the special
-    /// vehicle's banner, which then comes back.
+    /// Under a tall vehicle's roof the sky has room for one line: while the time saved shows, or the combo pop has come up against
+    /// it, it takes the place of the special vehicle's banner, which then comes back.
     /// </summary>
-    void GiveWayToTheTimeSaved()
+    void GiveWayToTheMessages()
     {
-        float alpha = timeSavedFlyerRef.Exists() ? 0 : 1;
+        bool comboOnIt = comboPlayerFlyerRef.Exists() && specialCarText.Owner.IsActive
+            && BoxOnUiPlane(comboPlayerFlyerRef) is { } combo && BoxOnUiPlane(specialCarText.Owner) is { } banner
+            && Rect.FromEdges(combo.X - CarGap, combo.Y - CarGap, combo.XMax + CarGap, combo.YMax + CarGap).Overlaps(banner);
+        float alpha = timeSavedFlyerRef.Exists() || comboOnIt ? 0 : 1;
         if (specialCarText.Owner.IsActive && specialCarText.color.A != alpha)
             specialCarText.Recolor(specialCarText.color.WithAlpha(alpha));
     }
@@ -248,8 +251,8 @@ public sealed partial class UIIngamePage
     }
 
     /// <summary>
-    /// After the camera has followed the car: the messages step off the car and one another, then the coins off them, so that what
-    /// is drawn has seen where everything else stands.
+    /// After the camera has followed the car: the messages step off the car and one another, the special vehicle's banner makes way
+    /// for them, then the coins step off them all, so that what is drawn has seen where everything else stands.
     /// </summary>
     void SettlePops()
     {
@@ -259,6 +262,8 @@ public sealed partial class UIIngamePage
             if (message.Exists())
                 message.Require<UICoinsFlyer>().Settle();
         }
+        GiveWayToTheMessages();
+        messagesMeasuredFrame = -1;
         foreach (SceneObject coins in coinPops)
         {
             if (coins.Exists())
