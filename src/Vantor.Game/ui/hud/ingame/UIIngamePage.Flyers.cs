@@ -31,8 +31,12 @@ public sealed partial class UIIngamePage
     /// <summary>The coins launched that may still be on their way.</summary>
     readonly List<SceneObject> coinPops = [];
 
-    /// <summary>Where the live banner was last drawn, on the UI plane.</summary>
+    /// <summary>Where the live banner is drawn, or would be were it not hidden, on the UI plane.</summary>
     Rect? liveBannerBox;
+
+    /// <summary>The live banner's box when it was last shown, about the banner's place, with the size it had then.</summary>
+    Rect? liveBannerMeasured;
+    float liveBannerScale = 1;
     SceneObject? comboPlayerFlyerRef;
 
     readonly List<MeshRenderer> carMeshes = [];
@@ -165,19 +169,29 @@ public sealed partial class UIIngamePage
 
     /// <summary>
     /// A tall vehicle in the outer lane reaches up to the live banner at the edge: the banner steps aside while the car is under it,
-    /// and comes back where it was. It grows about a point above its place, over the combo, so it shows only once grown.
+    /// or while the mission passed is shown in its place, and comes back where it was. It grows about a point above its place, over the combo, so it shows only once grown.
     /// </summary>
     void KeepLiveBannerOffTheCar()
     {
         if (!liveNewsFlyerRef.Exists() || liveNewsFlyerRef.Find("body") is not { } body)
             return;
+        // While it is hidden, the box it had when last shown grows with it, lest it come back at its full size over what it waited for.
+        Transform banner = liveNewsFlyerRef.Transform;
+        float scale = MathF.Max(banner.LocalScale.X, 1e-3f);
         if (body.ActiveSelf)
-            liveBannerBox = BoxOnUiPlane(body);
-        bool growing = liveNewsFlyerRef.Transform.LocalScale.X < 1;
+            (liveBannerMeasured, liveBannerScale) = (BoxOnUiPlane(body) is { } shown ? shown.Moved(-banner.Position.XY()) : null, scale);
+        liveBannerBox = liveBannerMeasured is { } measured
+            ? Rect.FromEdges(measured.X * scale / liveBannerScale, measured.Y * scale / liveBannerScale,
+                measured.XMax * scale / liveBannerScale, measured.YMax * scale / liveBannerScale).Moved(banner.Position.XY())
+            : null;
+        bool growing = banner.LocalScale.X < 1;
         // The car may still move under it before the frame is drawn, as the camera follows: the banner keeps a wider berth.
         const float Berth = 2 * CarGap;
-        bool under = liveBannerBox is { } banner && CarThisFrame() is { } car
-            && Rect.FromEdges(car.X - Berth, car.Y - Berth, car.XMax + Berth, car.YMax + Berth).Overlaps(banner);
+        bool under = liveBannerBox is { } box && CarThisFrame() is { } car
+            && Rect.FromEdges(car.X - Berth, car.Y - Berth, car.XMax + Berth, car.YMax + Berth).Overlaps(box);
+        // It takes the mission panel's place once that has gone, but not while the word of the mission passed still stands there.
+        under |= liveBannerBox is { } place && missionStatusPassed.IsActive && BoxOnUiPlane(missionStatusPassed) is { } passed
+            && passed.Overlaps(place);
         if (body.ActiveSelf == (under || growing))
             body.SetActive(!under && !growing);
     }
