@@ -303,6 +303,42 @@ public class HudJourneys
         Assert.True(faults.Count == 0, string.Join("\n", faults));
     }
 
+    /// <summary>Coins keep off the car while the HUD is put away, as under the offer to continue, and the car drives under them.</summary>
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(960, 640)]
+    public void CoinsKeepOffTheCarWhileTheHudIsAway(int width, int height)
+    {
+        using var device = new Device { Width = width, Height = height };
+        device.Launch(ShowsCoinsClearWithoutTheHud);
+    }
+
+    static void ShowsCoinsClearWithoutTheHud(GameDriver game)
+    {
+        game.StartRun();
+        game.EmptyRoad();
+        game.KeepClockFull();
+        game.Wait(2);
+        UIIngamePage hud = World.FindByType<UIIngamePage>()!;
+        List<string> faults = [];
+        var watch = new PopWatch(faults.Add);
+        game.AsDrawn += watch.Watch;
+        foreach (int lane in (int[])[Lanes.First, Lanes.Middle, Lanes.Last])
+        {
+            game.SteerTo(lane);
+            game.Wait(1);
+            // The car drives into the lane where the coins fall while the HUD is away.
+            int next = lane == Lanes.Last ? lane - 1 : lane + 1;
+            UIRoot.Instance.UIHUDGO.SetActive(false);
+            hud.OnCoinsForCollision(Run.player.Transform.Position + new Vector3(next > lane ? 2.5f : -2.5f, 0, 4), 5, waterfallEffect: false);
+            game.SteerTo(next);
+            game.Wait(1.5f);
+            UIRoot.Instance.UIHUDGO.SetActive(true);
+        }
+        game.AsDrawn -= watch.Watch;
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
+
     /// <summary>Coins from a wreck just ahead, beside and under the car, the police bounty and the time saved, in each lane.</summary>
     [Theory]
     [InlineData(1280, 720)]

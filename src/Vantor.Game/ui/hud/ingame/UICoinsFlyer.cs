@@ -46,6 +46,7 @@ public sealed partial class UICoinsFlyer : ScreenComponent
     bool hidden;
     Rect shownBox;
     Vector2 shownAt;
+    float shownScale = 1;
 
     bool gathered;
     readonly List<Bounds> drawnBounds = [];
@@ -56,8 +57,11 @@ public sealed partial class UICoinsFlyer : ScreenComponent
     /// <summary>What the flyer keeps above on the UI plane, such as the car, which may move under it; null for nothing.</summary>
     public Func<Rect?>? KeepAbove { get; set; }
 
-    /// <summary>Whether the HUD settles the flyer with the others, in an order of its own, rather than the flyer itself.</summary>
-    public bool SettledByHud { get; set; }
+    /// <summary>
+    /// The HUD that settles the flyer with the others, in an order of its own, while it runs; null, or a HUD that is not running,
+    /// such as while its page is put away for a moment, leaves the flyer to settle itself.
+    /// </summary>
+    public Component? SettledByHud { get; set; }
 
     /// <summary>Whether the flyer waits unseen while it finds no room clear of what it keeps clear of, rather than cover it.</summary>
     public bool HidesWhenCrowded { get; set; }
@@ -147,7 +151,7 @@ public sealed partial class UICoinsFlyer : ScreenComponent
     // After the camera has followed the car through this frame, so that the car is measured where it is drawn.
     protected override void LateUpdate()
     {
-        if (!SettledByHud)
+        if (SettledByHud is not { } hud || !hud.Exists() || !hud.Enabled || !hud.Owner.IsActive)
             KeepClear();
     }
 
@@ -184,14 +188,24 @@ public sealed partial class UICoinsFlyer : ScreenComponent
     /// <summary>Steps off at once what the flyer keeps clear of, so that what is placed after it this frame sees where it stands.</summary>
     public void Settle() => KeepClear();
 
-    /// <summary>Where the flyer is drawn now, or would be drawn were it not hidden.</summary>
+    /// <summary>
+    /// Where the flyer is drawn now, or would be drawn were it not hidden: a hidden flyer still grows and flashes, so the box it had
+    /// when last shown grows with it about its middle, lest it come back over what it waited for.
+    /// </summary>
     Rect? BoxNow()
     {
+        float scale = Transform.LocalScale.X;
         if (hidden)
-            return shownBox.Moved(Transform.Position.XY() - shownAt);
+        {
+            float grown = scale / shownScale;
+            Vector2 at = Transform.Position.XY();
+            return Rect.FromEdges(
+                at.X + (shownBox.X - shownAt.X) * grown, at.Y + (shownBox.Y - shownAt.Y) * grown,
+                at.X + (shownBox.XMax - shownAt.X) * grown, at.Y + (shownBox.YMax - shownAt.Y) * grown);
+        }
         if (Drawn() is not { } drawn)
             return null;
-        (shownBox, shownAt) = (Rect.FromEdges(drawn.Min.X, drawn.Min.Y, drawn.Max.X, drawn.Max.Y), Transform.Position.XY());
+        (shownBox, shownAt, shownScale) = (Rect.FromEdges(drawn.Min.X, drawn.Min.Y, drawn.Max.X, drawn.Max.Y), Transform.Position.XY(), MathF.Max(scale, 1e-3f));
         return shownBox;
     }
 

@@ -31,8 +31,12 @@ public sealed partial class UIIngamePage
     /// <summary>The coins launched that may still be on their way.</summary>
     readonly List<SceneObject> coinPops = [];
 
-    /// <summary>Where the live banner was last drawn, on the UI plane.</summary>
+    /// <summary>Where the live banner is drawn, or would be were it not hidden, on the UI plane.</summary>
     Rect? liveBannerBox;
+
+    /// <summary>The live banner's box when it was last shown, about the banner's place, with the size it had then.</summary>
+    Rect? liveBannerMeasured;
+    float liveBannerScale = 1;
     SceneObject? comboPlayerFlyerRef;
 
     readonly List<MeshRenderer> carMeshes = [];
@@ -49,7 +53,8 @@ public sealed partial class UIIngamePage
         (start, goal) = KeptOffTheCar(start, goal, flyer.HalfSizeOf(Grouped(gained), flashes: false));
         flyer.KeepAbove = CarThisFrame;
         flyer.KeepClearOf = MessagesOverTheRoad;
-        flyer.HidesWhenCrowded = flyer.SettledByHud = true;
+        flyer.HidesWhenCrowded = true;
+        flyer.SettledByHud = this;
         flyer.Within = PopArea();
         coinPops.Add(flyer.Owner);
         flyer.Initialize(new CoinsFlyerData
@@ -74,7 +79,7 @@ public sealed partial class UIIngamePage
         comboPlayerFlyerRef = flyer.Owner;
         flyer.KeepAbove = CarThisFrame;
         flyer.KeepClearOf = CoinsOverTheRoad;
-        flyer.SettledByHud = true;
+        flyer.SettledByHud = this;
         Rect area = flyer.Within ??= PopArea();
         string text = ComboText(uiSharedData.scoreDistanceMultiplier);
 
@@ -108,7 +113,8 @@ public sealed partial class UIIngamePage
         UICoinsFlyer bounty = Launch(coinsFlyer);
         bounty.KeepAbove = CarThisFrame;
         bounty.KeepClearOf = MessagesOverTheRoad;
-        bounty.HidesWhenCrowded = bounty.SettledByHud = true;
+        bounty.HidesWhenCrowded = true;
+        bounty.SettledByHud = this;
         bounty.Within = PopArea();
         coinPops.Add(bounty.Owner);
         bounty.InitializeWithPercentage(new CoinsFlyerData
@@ -128,7 +134,8 @@ public sealed partial class UIIngamePage
         timeSavedFlyerRef = flyer.Owner;
         flyer.KeepAbove = CarThisFrame;
         flyer.KeepClearOf = ComboOverTheRoad;
-        flyer.HidesWhenCrowded = flyer.SettledByHud = true;
+        flyer.HidesWhenCrowded = true;
+        flyer.SettledByHud = this;
         flyer.Within = PopArea(underTheSpecialBanner: false);
         flyer.InitializeWithPercentage(new CoinsFlyerData
         {
@@ -162,19 +169,29 @@ public sealed partial class UIIngamePage
 
     /// <summary>
     /// A tall vehicle in the outer lane reaches up to the live banner at the edge: the banner steps aside while the car is under it,
-    /// and comes back where it was. It grows about a point above its place, over the combo, so it shows only once grown.
+    /// or while the mission passed is shown in its place, and comes back where it was. It grows about a point above its place, over the combo, so it shows only once grown.
     /// </summary>
     void KeepLiveBannerOffTheCar()
     {
         if (!liveNewsFlyerRef.Exists() || liveNewsFlyerRef.Find("body") is not { } body)
             return;
+        // While it is hidden, the box it had when last shown grows with it, lest it come back at its full size over what it waited for.
+        Transform banner = liveNewsFlyerRef.Transform;
+        float scale = MathF.Max(banner.LocalScale.X, 1e-3f);
         if (body.ActiveSelf)
-            liveBannerBox = BoxOnUiPlane(body);
-        bool growing = liveNewsFlyerRef.Transform.LocalScale.X < 1;
+            (liveBannerMeasured, liveBannerScale) = (BoxOnUiPlane(body) is { } shown ? shown.Moved(-banner.Position.XY()) : null, scale);
+        liveBannerBox = liveBannerMeasured is { } measured
+            ? Rect.FromEdges(measured.X * scale / liveBannerScale, measured.Y * scale / liveBannerScale,
+                measured.XMax * scale / liveBannerScale, measured.YMax * scale / liveBannerScale).Moved(banner.Position.XY())
+            : null;
+        bool growing = banner.LocalScale.X < 1;
         // The car may still move under it before the frame is drawn, as the camera follows: the banner keeps a wider berth.
         const float Berth = 2 * CarGap;
-        bool under = liveBannerBox is { } banner && CarThisFrame() is { } car
-            && Rect.FromEdges(car.X - Berth, car.Y - Berth, car.XMax + Berth, car.YMax + Berth).Overlaps(banner);
+        bool under = liveBannerBox is { } box && CarThisFrame() is { } car
+            && Rect.FromEdges(car.X - Berth, car.Y - Berth, car.XMax + Berth, car.YMax + Berth).Overlaps(box);
+        // It takes the mission panel's place once that has gone, but not while the word of the mission passed still stands there.
+        under |= liveBannerBox is { } place && missionStatusPassed.IsActive && BoxOnUiPlane(missionStatusPassed) is { } passed
+            && passed.Overlaps(place);
         if (body.ActiveSelf == (under || growing))
             body.SetActive(!under && !growing);
     }
@@ -194,12 +211,15 @@ public sealed partial class UIIngamePage
         return messageBoxes;
     }
     /// <summary>
-    /// Under a tall vehicle's roof the sky has room for one line: while the time saved shows, it takes the place of the special
-    /// vehicle's banner, which then comes back.
+    /// Under a tall vehicle's roof the sky has room for one line: while the time saved shows, or the combo pop has come up against
+    /// it, it takes the place of the special vehicle's banner, which then comes back.
     /// </summary>
-    void GiveWayToTheTimeSaved()
+    void GiveWayToTheMessages()
     {
-        float alpha = timeSavedFlyerRef.Exists() ? 0 : 1;
+        bool comboOnIt = comboPlayerFlyerRef.Exists() && specialCarText.Owner.IsActive
+            && BoxOnUiPlane(comboPlayerFlyerRef) is { } combo && BoxOnUiPlane(specialCarText.Owner) is { } banner
+            && Rect.FromEdges(combo.X - CarGap, combo.Y - CarGap, combo.XMax + CarGap, combo.YMax + CarGap).Overlaps(banner);
+        float alpha = timeSavedFlyerRef.Exists() || comboOnIt ? 0 : 1;
         if (specialCarText.Owner.IsActive && specialCarText.color.A != alpha)
             specialCarText.Recolor(specialCarText.color.WithAlpha(alpha));
     }
@@ -245,8 +265,8 @@ public sealed partial class UIIngamePage
     }
 
     /// <summary>
-    /// After the camera has followed the car: the messages step off the car and one another, then the coins off them, so that what
-    /// is drawn has seen where everything else stands.
+    /// After the camera has followed the car: the messages step off the car and one another, the special vehicle's banner makes way
+    /// for them, then the coins step off them all, so that what is drawn has seen where everything else stands.
     /// </summary>
     void SettlePops()
     {
@@ -256,6 +276,8 @@ public sealed partial class UIIngamePage
             if (message.Exists())
                 message.Require<UICoinsFlyer>().Settle();
         }
+        GiveWayToTheMessages();
+        messagesMeasuredFrame = -1;
         foreach (SceneObject coins in coinPops)
         {
             if (coins.Exists())

@@ -138,7 +138,6 @@ public sealed partial class UIIngamePage : ScreenComponent
         UpdateWrongWayBadge();
         KeepLiveBannerOffTheCar();
         KeepHintOffTheCar();
-        GiveWayToTheTimeSaved();
         SettlePops();
     }
 
