@@ -49,14 +49,8 @@ public sealed partial class UIIngamePage
         int gained = howManyCoins * gameplayManager.moneyMultiplier;
         Vector3 start = ToUiPlane(worldPos);
         Vector3 goal = start + new Vector3(waterfallEffect ? Chance.Range(-0.75f, 0.75f) : 0, -2, 0);
-        UICoinsFlyer flyer = Launch(coinsFlyer);
+        UICoinsFlyer flyer = LaunchCoinPop();
         (start, goal) = KeptOffTheCar(start, goal, flyer.HalfSizeOf(Grouped(gained), flashes: false));
-        flyer.KeepAbove = CarThisFrame;
-        flyer.KeepClearOf = MessagesOverTheRoad;
-        flyer.HidesWhenCrowded = true;
-        flyer.SettledByHud = this;
-        flyer.Within = PopArea();
-        coinPops.Add(flyer.Owner);
         flyer.Initialize(new CoinsFlyerData
         {
             text = Grouped(gained),
@@ -66,6 +60,19 @@ public sealed partial class UIIngamePage
             timeToExit = 0.85f,
             coinsGained = gained,
         });
+    }
+
+    /// <summary>A pop of coins earned: it keeps to the road, off the car and the messages, and waits unseen while they leave it no room.</summary>
+    UICoinsFlyer LaunchCoinPop()
+    {
+        UICoinsFlyer flyer = Launch(coinsFlyer);
+        flyer.KeepAbove = CarThisFrame;
+        flyer.KeepClearOf = MessagesOverTheRoad;
+        flyer.HidesWhenCrowded = true;
+        flyer.SettledByHud = this;
+        flyer.Within = PopArea();
+        coinPops.Add(flyer.Owner);
+        return flyer;
     }
 
     public void StartPlayerComboFlyier(Vector3 direction)
@@ -110,13 +117,7 @@ public sealed partial class UIIngamePage
     public void OnPoliceDestroyed()
     {
         LaunchTurboFlyer(Localized("police_destroyed"), Vector3.UnitY);
-        UICoinsFlyer bounty = Launch(coinsFlyer);
-        bounty.KeepAbove = CarThisFrame;
-        bounty.KeepClearOf = MessagesOverTheRoad;
-        bounty.HidesWhenCrowded = true;
-        bounty.SettledByHud = this;
-        bounty.Within = PopArea();
-        coinPops.Add(bounty.Owner);
+        UICoinsFlyer bounty = LaunchCoinPop();
         bounty.InitializeWithPercentage(new CoinsFlyerData
         {
             text = Grouped(PoliceBounty),
