@@ -20,7 +20,7 @@ public sealed partial class UIIngamePage
     public float sideColumnReach;
 
     /// <summary>
-    /// How far the checkpoint bar reaches to the left and to the right of its own origin at its drawn size, in UI units, with its
+    /// How far the checkpoint bar reaches to the left and to the right of its own origin at scale 1, in UI units, with its
     /// figures hanging off the pointer at either end and its flag. Zero leaves the bar at its size in every window.
     /// </summary>
     public Vector2 progressBarReach;
@@ -92,9 +92,10 @@ public sealed partial class UIIngamePage
     {
         Camera camera = uiManager.UICamera;
         float room = camera.Aspect * camera.HalfHeight - sideColumnReach;
-        float middle = progressBarHorizontal.Transform.LocalPosition.X;
-        float left = progressBarReach.X > 0 ? (room + middle) / progressBarReach.X : float.MaxValue;
-        float right = progressBarReach.Y > 0 ? (room - middle) / progressBarReach.Y : float.MaxValue;
+        // The page stands at the middle of the screen, so the bar's place on it is its place from the middle.
+        float origin = progressBarHorizontal.Transform.LocalPosition.X;
+        float left = progressBarReach.X > 0 ? (room + origin) / progressBarReach.X : float.MaxValue;
+        float right = progressBarReach.Y > 0 ? (room - origin) / progressBarReach.Y : float.MaxValue;
         return MathF.Max(0, MathF.Min(left, right));
     }
 
