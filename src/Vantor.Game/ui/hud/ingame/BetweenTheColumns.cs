@@ -30,6 +30,8 @@ public sealed class BetweenTheColumns : ScreenComponent
         Camera camera = uiManager.UICamera;
         float room = camera.Aspect * camera.HalfHeight - sideColumns;
         float scale = Math.Clamp(room / halfWidth, smallest, 1);
+        if (Transform.LocalScale.X == scale)
+            return;
         Transform.LocalScale = new(scale, scale, 1);
         Transform.LocalPosition = Transform.LocalPosition.WithY(top * (1 - scale));
     }
