@@ -34,6 +34,20 @@ public sealed class MonkeyJourneys
         game.WaitForPopup("");
     });
 
+    /// <summary>A closed window answers nothing; that is no dead end of the screen that it showed last.</summary>
+    [Fact]
+    public void TheWatchLooksForNoWayOutOfAGameThatHasQuit() => Stage.Play(game =>
+    {
+        game.ReachStartPage();
+        var watch = new MonkeyWatch(game, new SortedSet<string>(), _ => { });
+        UIRoot.Instance.ShowComingSoonPopup();
+        game.WaitForPopup(SingleButtonPopup);
+        game.Find("SingleButtonPopup/content/OkButton").SetActive(false);
+        game.Close();
+        Assert.True(game.HasQuit);
+        Assert.Null(watch.FindNoWayOut());
+    });
+
     /// <summary>Over the wheel, home must take the wheel away; a control that answers the press first, as the wheel once did, fails.</summary>
     [Fact]
     public void TheWatchFailsAClickOnHomeThatAnotherControlTakes() => Stage.Play(game =>

@@ -38,6 +38,9 @@ public sealed class MonkeyWatch
     /// </summary>
     public string? FindNoWayOut()
     {
+        // Once the window is closed nothing moves or answers any more, and what it showed last is no trap.
+        if (game.HasQuit)
+            return null;
         if (UI.FrontPopup is { } front ? !IsAnsweredByClicks(front) : UI.ActivePageName == ScreenNames.IngamePage)
             return null;
 
