@@ -427,6 +427,55 @@ public class HudJourneys
     }
 
     /// <summary>
+    /// A checkpoint's time saved, then a combo pop, while the car leaps off a ramp in an outer lane and steers inwards in the air,
+    /// so that it lifts them both into the sky and the combo flies across the time saved's way: at several moments of the leap the
+    /// two are never drawn over each other, nor over a panel.
+    /// </summary>
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(960, 640)]
+    public void TheTimeSavedAndTheComboPopNeverMeetOverALeap(int width, int height)
+    {
+        using var device = new Device { Width = width, Height = height };
+        device.Launch(ShowsTheTimeSavedClearOfTheComboOverALeap);
+    }
+
+    static void ShowsTheTimeSavedClearOfTheComboOverALeap(GameDriver game)
+    {
+        var road = new ProvingGround(game);
+        UIIngamePage hud = World.FindByType<UIIngamePage>()!;
+        List<string> faults = [];
+        string leap = "";
+        var watch = new PopWatch(fault => faults.Add($"{leap}: {fault}"));
+        game.AsDrawn += watch.Watch;
+        foreach (int lane in (int[])[Lanes.Last, Lanes.First])
+        {
+            Key inwards = lane == Lanes.Last ? Key.Left : Key.Right;
+            foreach (var (intoTheLeap, comboAfter) in ((float, float)[])[(0.6f, 0.2f), (0.6f, 0.5f), (0.8f, 0.2f), (0.8f, 0.5f), (1, 0.2f)])
+            {
+                leap = $"lane {lane}, the time saved {intoTheLeap} s into the leap and the combo {comboAfter} s later";
+                game.SteerTo(lane);
+                game.Wait(0.5f);
+                road.Place(ObjectType.TruckNormal, lane, 30);
+                game.WaitUntil(() => road.Car.isLifting, seconds: 2);
+                game.Wait(intoTheLeap);
+                hud.OnTimeSaved(13);
+                game.Wait(comboAfter);
+                game.Press(inwards);
+                UISharedData.Instance.scoreDistanceMultiplier = 2;
+                hud.StartPlayerComboFlyier(lane == Lanes.Last ? -Vector3.UnitX : Vector3.UnitX);
+                game.Wait(0.2f);
+                game.Press(inwards);
+                game.WaitUntil(() => !road.Car.isJumping && road.Car.isOnLane, seconds: 5);
+                game.WaitUntil(() => !World.FindAllByType<UICoinsFlyer>().Any(flyer => flyer.Owner.Name.StartsWith("TimeSaved", StringComparison.Ordinal)
+                    || flyer.Owner.Name.StartsWith("Combo", StringComparison.Ordinal)));
+            }
+        }
+        game.AsDrawn -= watch.Watch;
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
+
+    /// <summary>
     /// The busiest HUD, both columns full: on the left the clock, a rival and the turbo, with the wrong-way bonus, which stands
     /// across from the car in the outer lane and takes the rivals hint's place; on the right a mission, a combo and the live banner.
     /// </summary>

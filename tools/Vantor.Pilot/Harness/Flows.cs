@@ -88,12 +88,25 @@ public static class Flows
         game.WaitForPage(ScreenNames.RewardPage);
     }
 
-    /// <summary>Leaves the results by a button of their bar. Experience that was still being counted may bring a new level first.</summary>
+    /// <summary>
+    /// Leaves the results by a button of their bar. Experience that was still being counted may bring a new level first, and its
+    /// popup, opening in the frame of the click, takes the click as a player's would: then the button is clicked again.
+    /// </summary>
     public static void LeaveResults(this GameDriver game, string handler)
     {
-        game.ClickPastPopups(handler);
-        game.WaitUntil(() => game.Page != ScreenNames.RewardPage || game.Popup != "");
-        game.DismissPopups();
+        const int mostClicks = 3;
+        const float leavingSeconds = 10;
+        for (int clicks = 1; ; clicks++)
+        {
+            game.ClickPastPopups(handler);
+            game.WaitUntil(() => game.Page != ScreenNames.RewardPage || game.Popup != "");
+            bool interrupted = game.Popup != "";
+            game.DismissPopups();
+            if (!interrupted || clicks == mostClicks)
+                break;
+            if (game.TryWaitUntil(() => game.Page != ScreenNames.RewardPage, leavingSeconds))
+                return;
+        }
         game.WaitUntil(() => game.Page != ScreenNames.RewardPage);
     }
 

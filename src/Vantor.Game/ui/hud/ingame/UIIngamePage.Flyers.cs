@@ -111,7 +111,7 @@ public sealed partial class UIIngamePage
             flashAfter = 0,
             flashTime = 0.5f,
         });
-        SettleAround(flyer);
+        SettleAroundANewMessage();
     }
 
     public void OnPoliceDestroyed()
@@ -146,7 +146,7 @@ public sealed partial class UIIngamePage
             scaleSpeed = 2.5f,
             timeInIdle = 0.5f,
         });
-        SettleAround(flyer);
+        SettleAroundANewMessage();
     }
 
     public void OnLiveNews(float duration)
@@ -253,10 +253,13 @@ public sealed partial class UIIngamePage
         return coinBoxes;
     }
 
-    /// <summary>A message placed late in a frame, after the coins have moved, has them step off it before the frame is drawn.</summary>
-    void SettleAround(UICoinsFlyer message)
+    /// <summary>
+    /// A message placed late in a frame, after the others have moved, has them step off it before the frame is drawn: the other
+    /// message, then the coins.
+    /// </summary>
+    void SettleAroundANewMessage()
     {
-        message.Settle();
+        SettleMessages();
         messagesMeasuredFrame = -1;
         foreach (SceneObject coins in coinPops)
         {
@@ -266,17 +269,26 @@ public sealed partial class UIIngamePage
     }
 
     /// <summary>
+    /// The combo pop and the time saved step off the car and each other, each twice, as one may step onto the other on its way off the
+    /// car. The time saved has the last word: it waits unseen while the combo leaves it no room, so nothing can step onto it afterwards.
+    /// </summary>
+    void SettleMessages()
+    {
+        messagesMeasuredFrame = -1;
+        foreach (SceneObject? message in (ReadOnlySpan<SceneObject?>)[comboPlayerFlyerRef, timeSavedFlyerRef, comboPlayerFlyerRef, timeSavedFlyerRef])
+        {
+            if (message.Exists())
+                message.Require<UICoinsFlyer>().Settle();
+        }
+    }
+
+    /// <summary>
     /// After the camera has followed the car: the messages step off the car and one another, the special vehicle's banner makes way
     /// for them, then the coins step off them all, so that what is drawn has seen where everything else stands.
     /// </summary>
     void SettlePops()
     {
-        messagesMeasuredFrame = -1;
-        foreach (SceneObject? message in (ReadOnlySpan<SceneObject?>)[comboPlayerFlyerRef, timeSavedFlyerRef, comboPlayerFlyerRef])
-        {
-            if (message.Exists())
-                message.Require<UICoinsFlyer>().Settle();
-        }
+        SettleMessages();
         GiveWayToTheMessages();
         messagesMeasuredFrame = -1;
         foreach (SceneObject coins in coinPops)
