@@ -59,8 +59,9 @@ static class RewardPage
             ui.Label("ValueTextField", TextStyle.RunDistance, new(-0.2f, 0.62f), width: 2.4f),
             ui.Label("ValueUnit", TextStyle.HeadingLarge, new(0, 0.5f), "meters_short", align: Align.Left, color: Palette.Mist)
                 .With(new UIUnitAfter { textName = "ValueTextField" }),
-            ui.Label("BestLabelTextField", TextStyle.Figure, new(-0.72f, -0.02f), width: 1, color: Palette.Mist),
-            ui.Label("BestValueTextField", TextStyle.HeadingSmall, new(0.5f, -0.02f), width: 1.2f),
+            // BEST and its figure stand back to back, so that each grows away from the other as they pulse.
+            ui.Label("BestLabelTextField", TextStyle.Figure, new(-0.3f, -0.02f), width: 1, align: Align.Right, color: Palette.Mist),
+            ui.Label("BestValueTextField", TextStyle.HeadingSmall, new(-0.1f, -0.02f), width: 1.4f, align: Align.Left),
             ui.Label("NewRecord", TextStyle.Gauge, new(0, -0.42f), width: 3, color: Palette.Coins),
         ]),
         ui.Plate("Coins", Surface.Well, new(2.42f, 0.66f), new(-0.6f, -1.08f)).Holding(
