@@ -494,6 +494,54 @@ public class HudJourneys
         Assert.True(faults.Count == 0, string.Join("\n", faults));
     }
 
+    /// <summary>
+    /// The window changes shape under a run, from wide to 5:4 and back, and again before the next run: the checkpoint bar, with
+    /// the distance hanging off its pointer at either end, keeps between the clock and the metres in every shape.
+    /// </summary>
+    [Fact]
+    public void TheCheckpointBarKeepsBetweenTheClockAndTheMetresAsTheWindowChangesShape()
+    {
+        using var device = new Device { Width = 1280, Height = 720 };
+        device.Launch(ShowsTheCheckpointBarBetweenTheColumns);
+    }
+
+    static void ShowsTheCheckpointBarBetweenTheColumns(GameDriver game)
+    {
+        (int Width, int Height)[] windows = [(1280, 1024), (2560, 1080), (1024, 768), (960, 640)];
+        List<string> faults = [];
+        game.StartRun();
+        game.EmptyRoad();
+        game.KeepClockFull();
+        foreach (var (width, height) in windows)
+        {
+            game.Resize(width, height);
+            game.Wait(0.3f);
+            Look($"at {width}x{height} near the start");
+        }
+        game.WaitUntil(() => UISharedData.Instance.checkpointDistance < 60, seconds: 60);
+        game.Wait(0.3f);
+        Look("at 960x640 by the gate");
+
+        game.PauseRun();
+        game.ClickBoundTo(nameof(UIPausePopup.Signal_OnQuitRelease));
+        game.WaitForPage(GaragePage);
+        game.Resize(1280, 1024);
+        game.StartRun();
+        game.Wait(0.3f);
+        Look("at 1280x1024 in the next run");
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+
+        void Look(string when)
+        {
+            Rect bar = ScreenBox(game.Find("IngamePage/ProgressBar"));
+            foreach (string beside in (string[])["IngamePage/Time/plate", "IngamePage/Status/metersPlate"])
+            {
+                if (ScreenBox(game.Find(beside)) is var box && box.Overlaps(bar))
+                    faults.Add($"{when}: the bar, drawn from ({bar.X:0}, {bar.Y:0}) to ({bar.XMax:0}, {bar.YMax:0}), runs into {beside} at ({box.X:0}, {box.Y:0}) to ({box.XMax:0}, {box.YMax:0})");
+            }
+        }
+    }
+
     internal static Rect ScreenBox(SceneObject widget) => ScreenBoxes.Of(widget);
 
     /// <summary>

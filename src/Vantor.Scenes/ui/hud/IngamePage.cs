@@ -26,9 +26,31 @@ static partial class IngamePage
     /// <summary>How large a new combo's label first stands: no more than the column, and the room about it, can take.</summary>
     const float ComboPopInScale = 1.15f;
 
+    /// <summary>What the checkpoint bar keeps from the clock and the metres beside it, in the narrowest window.</summary>
+    const float CheckpointBarGap = 0.1f;
+
+    /// <summary>Where the checkpoint bar's fill starts, in the bar's own units; it ends where the code puts a full fill's end.</summary>
+    const float CheckpointBarStart = -1.5f;
+
+    /// <summary>
+    /// How far the bar's figures hang past it: the distance to go, up to "-800", left of the pointer at the start, and its unit
+    /// right of the pointer at the end, past the flag.
+    /// </summary>
+    static readonly Vector2 CheckpointFiguresHang = new(0.36f, 0.34f);
+
+    /// <summary>How far the bar and its figures reach to each side of the bar's origin, which stands so that both are equal.</summary>
+    static readonly Vector2 CheckpointBarReach =
+        new(CheckpointFiguresHang.X - CheckpointBarStart, UIIngamePage.ProgressBarEnd + CheckpointFiguresHang.Y);
+
     public static SceneObject Build(UiKit ui)
     {
-        var page = new UIIngamePage { finishButtonAlpha = 0.45f, announcementsFloor = HubFlyers.Floor };
+        var page = new UIIngamePage
+        {
+            finishButtonAlpha = 0.45f,
+            announcementsFloor = HubFlyers.Floor,
+            sideColumnReach = ColumnReach + CheckpointBarGap,
+            progressBarReach = CheckpointBarReach,
+        };
         AddFlyers(ui, page);
         SceneObject goalStrip = GoalStrip(ui);
         return ui.Page(ScreenNames.IngamePage, page, _ =>
@@ -83,7 +105,7 @@ static partial class IngamePage
     static SceneObject CheckpointBar(UiKit ui)
     {
         const float End = UIIngamePage.ProgressBarEnd;
-        const float Start = -1.5f;
+        const float Start = CheckpointBarStart;
         var fill = new Vector2(End - Start, 0.12f);
         var middle = new Vector2((Start + End) / 2, 0);
         SceneObject effect = Sparkles.Twinkle("FxProgressBar", fill, rate: 50, seconds: 3).At(middle.WithZ(0.5f))
@@ -96,7 +118,7 @@ static partial class IngamePage
                 ui.Picture("pin", "pages/pointer"),
                 ui.Label("CpDistance", TextStyle.FigureSmall, new(0.16f, 0.22f), align: Align.Right),
                 ui.Label("CpMeters", TextStyle.CaptionTiny, new(0.2f, 0.21f), align: Align.Left)),
-            effect.Inactive()).At(-0.24f, 2.52f);
+            effect.Inactive()).At((CheckpointBarReach.X - CheckpointBarReach.Y) / 2, 2.52f);
     }
 
     static SceneObject Status(UiKit ui, UIIngamePage page) => ui.Anchor("Status", Edge.TopRight,

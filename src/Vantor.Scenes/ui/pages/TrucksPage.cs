@@ -23,7 +23,8 @@ static class TrucksPage
         [
             Showroom.Camera(),
             .. Showroom.SideZones(ui, 1.6f, page.Signal_OnInvisibleButtonLeftRelease, page.Signal_OnInvisibleButtonRightRelease),
-            ui.Anchor("LeftCenterAnchor", Edge.Left, InfoPanel(ui, page, panel)),
+            // In a narrow window the panel shrinks towards its edge, clear of the arrows, which stay beside the vehicle.
+            ui.Anchor("LeftCenterAnchor", Edge.Left, InfoPanel(ui, page, panel)).ShrinksToFit(),
             ui.Group("AnchorCenter",
                 Showroom.Row(ui, "VehiclesScroller", 5.5f, new(2.65f, -2.1f, -0.3f)).DropsIn(),
                 ui.Group("Heading", ui.Header("tfTitle", new(1.6f, 1.85f), 4.2f, "special_title")).Slides(Motion.Page, Side.Right),

@@ -13,7 +13,20 @@ public sealed partial class UIIngamePage
     public SceneObject progressBarHorizontal = null!;
     public SceneObject? progressBarVertical;
 
+    /// <summary>
+    /// How far the side columns, and the gap that the checkpoint bar keeps from them, reach in from the edges of the screen, in UI
+    /// units. The bar stays between them.
+    /// </summary>
+    public float sideColumnReach;
+
+    /// <summary>
+    /// How far the checkpoint bar reaches to the left and to the right of its own origin at scale 1, in UI units, with its
+    /// figures hanging off the pointer at either end and its flag. Zero leaves the bar at its size in every window.
+    /// </summary>
+    public Vector2 progressBarReach;
+
     SceneObject progressBar = null!;
+    float progressBarFittedAspect;
     ParticleEmitter progressBarEffect = null!;
     Transform progressPointer = null!;
     Transform cpProgressBar = null!;
@@ -60,17 +73,37 @@ public sealed partial class UIIngamePage
         RefreshCheckpoint();
     }
 
+    /// <summary>
+    /// A wide screen shows the bar larger. In any window it is never larger than the room between the side columns, so that
+    /// its figures stay off the clock and the metres.
+    /// </summary>
     void FitProgressBarToScreen()
     {
-        if (Screen.Aspect <= WideAspect)
+        progressBarFittedAspect = Screen.Aspect;
+        bool wide = Screen.Aspect > WideAspect;
+        progressBarHorizontal.Transform.LocalScale = new(MathF.Min(wide ? WideBarScale : 1, ProgressBarScaleThatFits()));
+        if (!wide)
             return;
-        progressBarHorizontal.Transform.LocalScale = new(WideBarScale);
         progressBarEffect.StartLife = WideBarScale;
         progressBarEffect.Owner.Child<ParticleEmitter>("finalExpl").StartDelay = progressBarEffect.StartLife;
     }
 
+    float ProgressBarScaleThatFits()
+    {
+        Camera camera = uiManager.UICamera;
+        float room = camera.Aspect * camera.HalfHeight - sideColumnReach;
+        // The page stands at the middle of the screen, so the bar's place on it is its place from the middle.
+        float origin = progressBarHorizontal.Transform.LocalPosition.X;
+        float left = progressBarReach.X > 0 ? (room + origin) / progressBarReach.X : float.MaxValue;
+        float right = progressBarReach.Y > 0 ? (room - origin) / progressBarReach.Y : float.MaxValue;
+        return MathF.Max(0, MathF.Min(left, right));
+    }
+
     void RefreshCheckpoint()
     {
+        // The window may change its shape during a run, and the columns beside the bar move with its edges.
+        if (Screen.Aspect != progressBarFittedAspect)
+            FitProgressBarToScreen();
         if (progressBarEffect.IsPlaying)
         {
             cpDistance.text = "-0";
