@@ -159,6 +159,37 @@ public class ShopJourneys
         });
     }
 
+    /// <summary>
+    /// The grid's cards and the counts on their corners stand wholly between its title ribbon and its Play button. The layout
+    /// check forgives a touch as wide as a plate's shadow, so a count tucked under the ribbon passes there and is caught here.
+    /// </summary>
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(960, 640)]
+    [InlineData(1024, 768)]
+    [InlineData(1280, 1024)]
+    [InlineData(800, 600)]
+    [InlineData(2560, 1080)]
+    public void TheBoosterGridsCardsKeepClearOfItsTitleAndItsPlayButton(int width, int height)
+    {
+        using var device = new Device { Width = width, Height = height };
+        device.Launch(game =>
+        {
+            game.ReachGarage();
+            SceneObject grid = game.OpenPopup(InAppPopup);
+            Rect ribbon = ScreenBoxes.OfItself(grid.Child("panel/titleRibbon"));
+            Rect play = ScreenBoxes.Of(grid.Child("panel/PlayButton"));
+            IEnumerable<SceneObject> parts = grid.GetAllBelow<UIShopItem>()
+                .SelectMany(card => (SceneObject[])[card.Owner.Child("Background_normal"), card.Owner.Child("Badge")]);
+            foreach (SceneObject part in parts.Where(part => part.IsActive))
+            {
+                Rect box = ScreenBoxes.OfItself(part);
+                Assert.True(box.YMax <= ribbon.Y, $"{part.Path} reaches {box.YMax:0}, the title ribbon comes down to {ribbon.Y:0}");
+                Assert.True(box.Y >= play.YMax, $"{part.Path} comes down to {box.Y:0}, the Play button reaches {play.YMax:0}");
+            }
+        });
+    }
+
     [Fact]
     public void TheBoosterGridStartsThePreparedRun() => Stage.Play(game =>
     {

@@ -11,6 +11,10 @@ static class InAppPage
 
     static readonly Vector2 CardSize = new(1.42f, 1.84f);
 
+    /// <summary>The special vehicle is wider than the other pictures: it stands a little right of the middle, so that the info
+    /// mark keeps to its corner as it does to theirs instead of lying on a wheel.</summary>
+    static readonly Vector2 VehicleSize = new(1.05f, 0.75f), VehicleAt = new(0.06f, 0.15f);
+
     static readonly Dictionary<BoosterType, string> ShortNames = new()
     {
         [BoosterType.SpecialCar] = "specialcar",
@@ -61,9 +65,10 @@ static class InAppPage
 
     static SceneObject Card(UiKit ui, BoosterType type, int slot)
     {
-        var item = new UIShopItem { vehicleSize = new(1.25f, 0.85f) };
+        var item = new UIShopItem { vehicleSize = VehicleSize };
         var priceAt = new Vector2(0, -0.58f);
-        IEnumerable<SceneObject> icons = UIShopItem.IconNames.Select(icon => ui.Icon(icon.Value, IconOf(icon.Key), new(0, 0.14f), 0.8f));
+        IEnumerable<SceneObject> icons = UIShopItem.IconNames.Select(icon =>
+            ui.Icon(icon.Value, IconOf(icon.Key), icon.Key == BoosterType.SpecialCar ? VehicleAt : new(0, 0.14f), 0.8f));
         return ui.Group($"ShopItem{slot + 1}",
             ui.Plate("Background_normal", Surface.Card, CardSize),
             ui.Plate("Background_active", Surface.Card, CardSize).Holding(

@@ -6,7 +6,9 @@ namespace Vantor.Scenes;
 /// two that meet a player with an empty tank.</summary>
 static class ShopPopups
 {
-    static readonly Vector2 BoosterCard = new(1.7f, 1.45f);
+    /// <summary>Low enough that the two rows of the booster sheet, with the counts on their corners, keep clear of the title
+    /// ribbon above them and of the Play button below.</summary>
+    static readonly Vector2 BoosterCard = new(1.7f, 1.3f);
     static readonly Vector2 RefillSize = new(5.8f, 4.4f);
 
     public static IEnumerable<SceneObject> Build(UiKit ui) =>
@@ -72,14 +74,14 @@ static class ShopPopups
         ui.Plate("Background_random_selection", Surface.Frame, BoosterCard, tint: Palette.Coins),
         ui.Glow("bg_selection_prize", 1.5f, Palette.Plain.WithAlpha(0.5f), new(0, 0.2f)),
         ui.Group("Item", ui.Group("Icons",
-            UIShopItem.IconNames.Select(icon => ui.Icon(icon.Value, InAppPage.IconOf(icon.Key), new(0, 0.22f), 0.9f)))),
+            UIShopItem.IconNames.Select(icon => ui.Icon(icon.Value, InAppPage.IconOf(icon.Key), new(0, 0.16f), 0.85f)))),
         ui.Group("FxSoldOut", ui.Label("SoldOut", TextStyle.Caption, width: 1.4f)),
         Sparkles.Stars("FxStars", 20),
-        ui.Badge("Badge", new(0.7f, 0.66f), "BadgeTextfield"),
+        ui.Badge("Badge", new(0.7f, 0.56f), "BadgeTextfield"),
         ui.Group("Price",
             ui.Label("PriceTextField", TextStyle.Figure, new(0.2f, 0), width: 0.95f),
             ui.Group("Currency", ui.Icon("coin", "coin", size: 0.36f), ui.Icon("diamond", "diamond", size: 0.36f)).At(-0.5f, 0))
-                .At(0, -0.5f))
+                .At(0, -0.43f))
         .With(new UIShopItem());
 
     static SceneObject VideoFeedbackPopup(UiKit ui)
