@@ -58,6 +58,45 @@ public class LessonJourneys
         });
     }
 
+    /// <summary>The HUD's panels that stay in view under a lesson: the clock, the turbo, the distance, the coins and pause.</summary>
+    static readonly string[] PanelsUnderALesson =
+        ["IngamePage/Time", "IngamePage/Turbo/plate", "IngamePage/Status/metersPlate", "IngamePage/Status/coinsPlate", "IngamePage/ButtonsBar"];
+
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(960, 640)]
+    [InlineData(1024, 768)]
+    [InlineData(1280, 1024)]
+    [InlineData(800, 600)]
+    [InlineData(2560, 1080)]
+    public void EveryLessonPopupLeavesTheClockDistanceAndCoinsInView(int width, int height)
+    {
+        using var device = new Device { Width = width, Height = height };
+        device.Launch(game =>
+        {
+            game.StartLesson();
+            game.PractiseSteering();
+            List<string> faults = [];
+            for (int step = 1; step <= 5; step++)
+            {
+                game.ReadLessonPopup();
+                game.Wait(0.5f);
+                Rect box = ScreenBoxes.Of(game.Find("TutorialPopup/content"));
+                if (box.X < 0 || box.Y < 0 || box.XMax > width || box.YMax > height)
+                    faults.Add($"popup {step}, drawn at {Corners(box)}, is cut by the edge");
+                foreach (string panel in PanelsUnderALesson)
+                {
+                    if (ScreenBoxes.Of(game.Find(panel)) is { Width: > 0 } under && under.Overlaps(box))
+                        faults.Add($"popup {step}, drawn at {Corners(box)}, covers {panel} at {Corners(under)}");
+                }
+                game.Press(step == 2 ? Key.Right : Key.Left);
+            }
+            Assert.True(faults.Count == 0, string.Join("\n", faults));
+        });
+
+        static string Corners(Rect box) => $"({box.X:0}, {box.Y:0}) to ({box.XMax:0}, {box.YMax:0})";
+    }
+
     [Theory]
     [InlineData(Key.Space)]
     [InlineData(Key.Enter)]

@@ -40,6 +40,26 @@ public class DialogJourneys
         Assert.Equal((0, false, GaragePage), (PopupCount, IsClockPaused, game.Page));
     });
 
+    /// <summary>The notices of trouble with the progress on disk are the longest texts of the dialogs, and must still read easily.</summary>
+    [Fact]
+    public void EveryNoticeOfTroubleWithTheProgressIsPrintedNearlyAtItsFullSize() => Stage.Play(game =>
+    {
+        game.ReachStartPage();
+        List<string> small = [];
+        foreach (string notice in (string[])["progress_not_saved", "progress_in_use", "progress_damaged", "progress_unreadable", "progress_unguarded"])
+        {
+            UIRoot.Instance.showSingleButtonAlertPopup("", Config.GetLocaleString(notice), Config.GetLocaleString("ok"));
+            game.WaitForPopup(SingleButtonPopup);
+            var text = game.Find($"{SingleButtonPopup}/popupTextField").Require<UITextField>();
+            float shown = text.GetCharacterSize() / (text.scaling * text.size / UIManager.Instance.pixelsPerUnit);
+            if (shown < 0.8f)
+                small.Add($"{notice} at {shown:P0} of its size");
+            game.Click($"{SingleButtonPopup}/OkButton");
+            game.WaitForPopup("", seconds: 1);
+        }
+        Assert.True(small.Count == 0, string.Join("\n", small));
+    });
+
     [Fact]
     public void EveryDialogsHeadlineIsInCapitalsWithoutAFullStop() => Stage.Play(game =>
     {

@@ -43,9 +43,11 @@ public sealed class HubViews : IViewCatalogue
     static void ShowKit(GameDriver game)
     {
         var ui = new UiKit();
+        // The panel is as wide as the base screen, and shrinks into a narrower window.
         var sheet = ui.Settle(Tier.Page, ui.Group("kit",
-        [
             ui.Sheet("sky", UiKit.Everywhere, Palette.Plain),
+            ui.Group("sample",
+        [
             ui.Panel("panel", new(9, 5.4f), ui.Plate("ribbon", Surface.Ribbon, new(4, 0.72f), new(0, 2.66f), Palette.Fuel)),
             .. Enum.GetValues<Look>().Select((look, i) =>
                 ui.Button(look.ToString(), look, new(i % 4 * 2.15f - 3.22f, 1.7f - i / 4 * 0.85f),
@@ -58,12 +60,12 @@ public sealed class HubViews : IViewCatalogue
             ui.Plate("card", Surface.Card, new(1.5f, 2), new(3.4f, -1.1f))
                 .Holding(ui.Plate("frame", Surface.Frame, new(1.5f, 2), tint: Palette.Coins)),
             ui.Paragraph("words", new(5.5f, 1.2f), new(-1.2f, -1.6f)).Set<UITextField>(field => field.text = Sample),
-        ]));
+        ]).ShrinksToFit()));
         game.Load(
             new SceneObject("Clocks", new TimeManager()),
             new SceneObject("UIManager", new UIManager { pixelsPerUnit = UiKit.PixelsPerUnit }).Holding(sheet));
         game.Step(2);
-        sheet.Child<UIButton>("Danger").State = UIButton.StateType.Pressed;
-        sheet.Child<UIButton>("Dark").State = UIButton.StateType.Disabled;
+        sheet.Child<UIButton>("sample/Danger").State = UIButton.StateType.Pressed;
+        sheet.Child<UIButton>("sample/Dark").State = UIButton.StateType.Disabled;
     }
 }

@@ -130,12 +130,20 @@ public sealed class PopupViews : IViewCatalogue
             popup.Require<UIBuyConfirmPopup>().Initialize(Profile.GetPlayerData(VantorGameplay.CarId.Car_2_europe)));
         Show(game, ReachRankPopup, popup =>
         {
-            popup.Require<UIReachRankPopup>().tfLevelText.Write("12");
+            // New York, the third location, with the level that the start page gives it.
+            popup.Require<UIReachRankPopup>().tfLevelText.Write($"{VantorDataLoader.Instance.tiersXPThreshold[2]}");
             popup.Require<UIReachRankPopup>().tfText2.Write($"{Localized("reach_lvl_tounlock")} {Localized("americanCarsTitle")}");
         });
         Show(game, TrucksAdvisePopup);
+
+        // Both tell of an empty tank, which the bar above them shows.
+        int fuel = VantorFuelManager.Instance.Fuel;
+        VantorFuelManager.Instance.Fuel = 0;
+        PlayerEvents.TellCurrenciesChanged();
         Show(game, FuelGiftPopup);
         Show(game, FuelRefillPopup);
+        VantorFuelManager.Instance.Fuel = fuel;
+        PlayerEvents.TellCurrenciesChanged();
         Show(game, InAppPopup);
         Show(game, "bought", () =>
             VantorUITransitionManager.Instance.OpenBuyPopup(Localized("popup_amazing"), Localized("popup_unlocked_tier")));

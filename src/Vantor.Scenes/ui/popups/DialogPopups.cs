@@ -5,11 +5,12 @@ namespace Vantor.Scenes;
 /// <summary>The general-purpose dialogs, and the two pieces of advice that a tap closes.</summary>
 static class DialogPopups
 {
-    static readonly Vector2 Size = new(5.6f, 3.7f);
-    static readonly Vector2 IconAt = new(0, 1.15f);
-    static readonly Vector2 TextBox = new(4.9f, 1.15f);
-    static readonly Vector2 TextAt = new(0, 0.05f);
-    const float ButtonsY = -1.15f;
+    /// <summary>Wide and tall enough for the longest notice, of trouble with the progress on disk, in five lines at nearly full size.</summary>
+    static readonly Vector2 Size = new(6.4f, 3.9f);
+    static readonly Vector2 IconAt = new(0, 1.25f);
+    static readonly Vector2 TextBox = new(5.8f, 1.55f);
+    static readonly Vector2 TextAt = new(0, 0.02f);
+    const float ButtonsY = -1.3f;
 
     public static IEnumerable<SceneObject> Build(UiKit ui) =>
         [SingleButtonPopup(ui), SinglePopup(ui), MsgPopup(ui), FeedbackPopup(ui), TrucksAdvisePopup(ui), ReachRankPopup(ui)];

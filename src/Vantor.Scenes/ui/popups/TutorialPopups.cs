@@ -16,12 +16,33 @@ static class TutorialPopups
                 ui.Paragraph("text", new(3.4f, 0.66f), new(0.65f, 0), "tutorial_steer_hint", TextStyle.Point))).With(hint));
     }
 
-    /// <remarks>It stays above the road, and leaves the HUD's tap buttons within reach.</remarks>
+    /// <summary>The lesson's box: narrow enough for three lines of text, so that it fits between the HUD's side columns.</summary>
+    static readonly Vector2 LessonSize = new(4.6f, 1.45f);
+
+    /// <summary>Where the lesson's box has its top. Its title's ribbon rises half its own height above that.</summary>
+    const float LessonTop = 2.76f;
+
+    const float LessonTitleRise = 0.36f;
+
+    /// <summary>What the lesson's box leaves free beside each of the HUD's side columns.</summary>
+    const float LessonGap = 0.1f;
+
+    /// <remarks>
+    /// It stays above the road, and leaves the HUD's tap buttons within reach. In a window too narrow for it between the HUD's
+    /// columns it shrinks about the top of its title, so that it covers neither the clock nor the distance and the coins.
+    /// </remarks>
     static SceneObject TutorialPopup(UiKit ui) => ui.Popup<LessonPanel>(ScreenNames.TutorialPopup, _ =>
     [
-        ui.Dialog(new(6.3f, 1.2f), new("popupTitle", Color: Palette.Violet),
-            ui.Paragraph("popupTextField", new(5.95f, 0.72f), new(0, -0.17f), style: TextStyle.Strong)).At(0, 2.16f).PopsIn(),
-    ], PopupStyle.Overlay);
+        ui.Dialog(LessonSize, new("popupTitle", Color: Palette.Violet),
+            ui.Paragraph("popupTextField", new(LessonSize.X - 0.35f, 0.9f), new(0, -0.17f), style: TextStyle.Strong))
+            .At(0, LessonTop - LessonSize.Y / 2).PopsIn(),
+    ], PopupStyle.Overlay).With(new BetweenTheColumns
+    {
+        sideColumns = IngamePage.ColumnReach + LessonGap,
+        halfWidth = LessonSize.X / 2 + Surface.Panel.Bleed / UiKit.PixelsPerUnit,
+        top = LessonTop + LessonTitleRise,
+        smallest = 0.6f,
+    });
 
     static SceneObject InitialTutorialPopup(UiKit ui) => ui.Popup<UISingleButtonPopup>(ScreenNames.InitialTutorialPopup, popup =>
     [
