@@ -55,8 +55,9 @@ public sealed class LayoutJourneys
     }
 
     /// <summary>
-    /// A record pulses the distance and then BEST, each to twice its size, at moments that a picture seldom catches; the longest
-    /// run that the figures can show is where they are widest. Every frame of the celebration is judged.
+    /// A record pulses the distance and then BEST, at moments that a picture seldom catches; the longest run that the figures
+    /// can show is where they are widest. Every frame of the celebration is judged for overlaps (the edge is not: the panels
+    /// and "NEW RECORD!" slide in from beyond it).
     /// </summary>
     [Theory]
     [MemberData(nameof(WindowShapes))]
@@ -64,6 +65,7 @@ public sealed class LayoutJourneys
     {
         const int LongestRun = 999_999;
         List<string> faults = [];
+        float grownTo = 0;
         using var device = new Device { Width = width, Height = height };
         device.Launch(game =>
         {
@@ -87,10 +89,12 @@ public sealed class LayoutJourneys
             game.BeforeFrame -= Judge;
             Assert.Equal(longest, game.Text("AnimAnchor/Meters/ValueTextField"));
         });
+        Assert.True(grownTo > 1.1f, $"The distance never pulsed: it grew to {grownTo:0.00} of its size.");
         Assert.True(faults.Count == 0, string.Join("\n", faults.Distinct()));
 
         void Judge()
         {
+            grownTo = MathF.Max(grownTo, UIManager.Instance.ActivePage!.Owner.Child("CenterScreenAnchor/AnimAnchor/Meters/ValueTextField").Transform.LocalScale.X);
             if (UIManager.Instance.FrontPopup is null)
                 faults.AddRange(Crowded("the record").Where(fault => fault.Contains(" runs into ", StringComparison.Ordinal) && fault.Contains("/Meters/", StringComparison.Ordinal)));
         }
