@@ -77,6 +77,33 @@ public class TimeJourneys
     }
 
     [Fact]
+    public void AFreezeThatEndsInTheBoosterShopLeavesTheNextRunToBePaidFor()
+    {
+        using var device = new Device();
+        device.Launch(game =>
+        {
+            game.ReachGarage();
+            Tank.Fuel = 0;
+            game.SetWallet(0, Config.shopFuelData[0][1]);
+            game.OpenShop(UICurrencyPopup.ShopPopupTypes.Fuel);
+            game.Click("ShopItem6/PurchaseButton");
+            game.ReachBoosterShop();
+
+            game.Minimise(Tank.fuelFreezeTime);
+            game.ClickBoundTo(nameof(UIInAppPage.Signal_OnPlayPressed));
+            game.WaitForPopup(CurrencyPopup);
+            Assert.Equal((0, InAppPage, false), (Tank.Fuel, game.Page, VantorGameplay.Instance.gameplaystarted));
+
+            game.SetWallet(0, Config.shopFuelData[0][1]);
+            game.Click("ShopItem1/PurchaseButton");
+            int bought = Tank.Fuel;
+            Assert.True(bought > 0);
+            game.StartRun();
+            Assert.Equal(bought - 1, Tank.Fuel);
+        });
+    }
+
+    [Fact]
     public void APausedRunWaitsForBothThePopupAndTheFocusWhileTheFuelCountsOn() => Stage.Play(game =>
     {
         game.StartRun();

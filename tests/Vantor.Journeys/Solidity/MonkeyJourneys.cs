@@ -34,6 +34,36 @@ public sealed class MonkeyJourneys
         game.WaitForPopup("");
     });
 
+    /// <summary>A closed window answers nothing; that is no dead end of the screen that it showed last.</summary>
+    [Fact]
+    public void TheWatchLooksForNoWayOutOfAGameThatHasQuit() => Stage.Play(game =>
+    {
+        game.ReachStartPage();
+        var watch = new MonkeyWatch(game, new SortedSet<string>(), _ => { });
+        UIRoot.Instance.ShowComingSoonPopup();
+        game.WaitForPopup(SingleButtonPopup);
+        game.Find("SingleButtonPopup/content/OkButton").SetActive(false);
+        game.Close();
+        Assert.True(game.HasQuit);
+        Assert.Null(watch.FindNoWayOut());
+    });
+
+    /// <summary>A video covers the screen and keeps every click; what opens as it ends is its reward, not an answer to home.</summary>
+    [Fact]
+    public void TheWatchTakesNoClickUnderAVideoForHome() => Stage.Play(game =>
+    {
+        game.ReachStartPage();
+        var watch = new MonkeyWatch(game, new SortedSet<string>(), _ => { });
+        game.OpenShop(UICurrencyPopup.ShopPopupTypes.Money);
+        game.Click($"ShopItem{UICurrencyPopup.freeCoinsIndex + 1}/PurchaseButton");
+        game.WaitUntil(() => Input.IsSuspended, seconds: 2, "the video");
+        game.Wait(World.FindByType<DeskAdService>()!.rewardedSeconds - 0.5f);
+
+        Assert.Contains("video", GameDriver.Obstacle(UIRoot.Instance.HomeButton));
+        watch.Click(UIRoot.Instance.HomeButton);
+        game.WaitForPopup(SingleButtonPopup, seconds: 3);
+    });
+
     /// <summary>Over the wheel, home must take the wheel away; a control that answers the press first, as the wheel once did, fails.</summary>
     [Fact]
     public void TheWatchFailsAClickOnHomeThatAnotherControlTakes() => Stage.Play(game =>
@@ -43,6 +73,6 @@ public sealed class MonkeyJourneys
         game.OpenWheel();
         UIRoot.Instance.HomeButton.onPressedEvent.AddTarget(UIRoot.Instance, nameof(UIRoot.ShowComingSoonPopup));
         var failure = Assert.ThrowsAny<Exception>(() => watch.Click(UIRoot.Instance.HomeButton));
-        Assert.Contains("A click on home over WheelPopup over StartPage was taken by another control: SingleButtonPopup opened.", failure.Message);
+        Assert.Contains("A click on home over WheelPopup over StartPage was taken by another control: SingleButtonPopup opened (", failure.Message);
     });
 }

@@ -61,6 +61,8 @@ public sealed partial class GameDriver
             return "it is disabled";
         if (UIManager.Instance.disableInputs)
             return "input is switched off";
+        if (Input.IsSuspended)
+            return "a video covers the screen";
 
         Vector2 point = PointOf(button.Owner);
         if (!new Rect(0, 0, Screen.Width, Screen.Height).Contains(point))

@@ -62,7 +62,7 @@ public sealed partial class Monkey(int seed)
             {
                 FailIfStuck(watch.LetSettle());
                 if (watch.FindNoWayOut() is { } trapped)
-                    noWayOut.TryAdd(trapped, $"{trapped} {Soundness.Situation}");
+                    noWayOut.TryAdd(trapped, $"{trapped} {Soundness.Situation}\nThe last inputs:\n  {string.Join("\n  ", lastInputs)}");
             }
             FailIfStuck(watch.FindDeadEnd());
         }

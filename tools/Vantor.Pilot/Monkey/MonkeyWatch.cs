@@ -38,6 +38,9 @@ public sealed class MonkeyWatch
     /// </summary>
     public string? FindNoWayOut()
     {
+        // Once the window is closed nothing moves or answers any more, and what it showed last is no trap.
+        if (game.HasQuit)
+            return null;
         if (UI.FrontPopup is { } front ? !IsAnsweredByClicks(front) : UI.ActivePageName == ScreenNames.IngamePage)
             return null;
 
@@ -84,9 +87,12 @@ public sealed class MonkeyWatch
     /// <summary>Clicks a button. A click that another control takes instead is a failure of its own, which the monkey can tell for home.</summary>
     public void Click(UIButton button)
     {
+        // A video keeps the click from the game, and what opens when it ends is its own.
+        bool underVideo = Input.IsSuspended;
         var here = new Whereabouts(UI.ActivePageName, UI.FrontPopup);
         game.Tap(GameDriver.PointOf(button.Owner));
-        FailIfHomeWasTaken(button, here);
+        if (!underVideo)
+            FailIfHomeWasTaken(button, here);
     }
 
     /// <summary>
@@ -101,7 +107,12 @@ public sealed class MonkeyWatch
         game.TryWaitUntil(() => here.IsLeft || UI.FrontPopup != here.Popup || game.HasQuit, seconds: 1);
         if (!here.IsLeft && !game.HasQuit && UI.FrontPopup is { } front && front != here.Popup
             && front.Owner.Name is not (ScreenNames.DailyBonusPopup or ScreenNames.DailyBonusSequencePopup))
-            throw new PilotException($"A click on home over {here.Name} was taken by another control: {front.Owner.Name} opened. {Soundness.Situation}");
+        {
+            IEnumerable<string> texts = front.Owner.GetAllBelow<UITextField>()
+                .Where(field => field.Owner.IsActive && field.text != "").Select(field => field.text);
+            string says = string.Join(" / ", texts);
+            throw new PilotException($"A click on home over {here.Name} was taken by another control: {front.Owner.Name} opened (\"{says}\"). {Soundness.Situation}");
+        }
     }
 
     /// <summary>Says how the player is stuck, or null if there is a way on.</summary>

@@ -12,6 +12,7 @@ sealed class ShortfallViews : IViewCatalogue
     [
         new("popups/short-streak", ShortStreak),
         new("popups/short-booster", ShortBooster),
+        new("popups/short-fuel", ShortFuel),
         new("popups/tough-mission", ToughMission),
         new("popups/daily-wallet", DailyWallet),
     ];
@@ -34,6 +35,19 @@ sealed class ShortfallViews : IViewCatalogue
         var doubleCoins = game.Find(InAppPage).GetAllBelow<UIShopItem>()
             .First(card => card.boosterRef?.type == VantorBooster.BoosterType.DoubleCoins);
         game.Click(doubleCoins.Owner.Child<UIButton>("BuyBoosterButton"));
+        Linger(game, "shop");
+    }
+
+    /// <summary>A freeze that ends while the boosters are chosen leaves an empty tank, and PLAY asks for fuel.</summary>
+    static void ShortFuel(GameDriver game)
+    {
+        game.ReachGarage();
+        VantorFuelManager.Instance.Fuel = 0;
+        VantorFuelManager.Instance.StartFuelFreeze();
+        game.ReachBoosterShop();
+        game.Minimise(VantorFuelManager.Instance.fuelFreezeTime);
+        game.ClickBoundTo(nameof(UIInAppPage.Signal_OnPlayPressed));
+        game.WaitForPopup(CurrencyPopup);
         Linger(game, "shop");
     }
 

@@ -47,8 +47,16 @@ public sealed partial class UIInAppPage : ScreenComponent
 
     public void OnSpacePressed()
     {
-        if (!runIsStarting && PlayButton.State != UIButton.StateType.Disabled)
+        if (runIsStarting || PlayButton.State == UIButton.StateType.Disabled)
+            return;
+
+        // The garage let the run in on a freeze that may have ended while the boosters were chosen: an empty tank then
+        // sends the player to the fuel shop, as it would have there.
+        VantorFuelManager tank = VantorFuelManager.Instance;
+        if (tank.Fuel > 0 || tank.IsFuelFreezeActive())
             StartRoutine(Play());
+        else
+            uiRoot.ShowWarningPopup(UICurrencyPopup.ShopPopupTypes.Fuel);
     }
 
     public void UpdateAllButtons()
