@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Vantor.Journeys.Pages;
 
 /// <summary>
@@ -5,10 +7,9 @@ namespace Vantor.Journeys.Pages;
 /// sees on it (a page with the bars that the pages share) lies wholly in the window and clear of every other one, each button
 /// that can be pressed among them, and a press at a button's middle reaches no other button laid over it (while input is held
 /// for a popup or a spin, it may reach none). A widget moved onto another, or a panel or a close button off the edge, fails
-/// here. What may overlap is in <see cref="MayOverlap"/>; for now only overlaps that a widget of the shared bars takes part in
-/// fail, since the pages' own widgets do not all keep apart in every window yet. Buttons that draw nothing (the areas that take a swipe or a tap
-/// anywhere), the soft lights behind a screen, backdrops and the items of a scrolling list, which may stand half out of view,
-/// are left out.
+/// here, whether it is the page's own, the popup's or one of the shared bars'. What may overlap is in <see cref="MayOverlap"/>.
+/// Buttons that draw nothing (the areas that take a swipe or a tap anywhere), the soft lights behind a screen, backdrops and
+/// the items of a scrolling list, which may stand half out of view, are left out.
 /// </summary>
 public sealed class LayoutJourneys
 {
@@ -53,6 +54,63 @@ public sealed class LayoutJourneys
         Assert.True(faults.Count == 0, string.Join("\n", faults.Distinct()));
     }
 
+    /// <summary>
+    /// A record pulses the distance and then BEST, at moments that a picture seldom catches; the longest run that the figures
+    /// can show is where they are widest. Every frame of the celebration is judged for overlaps (the edge is not: the panels
+    /// and "NEW RECORD!" slide in from beyond it).
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(WindowShapes))]
+    public void TheLongestRecordKeepsItsFiguresApartAsTheyPulse(int width, int height)
+    {
+        const int LongestRun = 999_999;
+        List<string> faults = [];
+        float grownTo = 0;
+        using var device = new Device { Width = width, Height = height };
+        device.Launch(game =>
+        {
+            game.StartRun();
+            game.Wait(2);
+            game.RunOutOfTime();
+            UIRoot.Instance.Require<UISharedData>().interfaceDistance = LongestRun;
+            PlayerPersistentData.Instance.SetBestMeters(LongestRun);
+            game.ClickBoundTo(nameof(UISaveMePopup.Signal_OnGoToOffgame));
+            game.WaitForPage(ScreenNames.RewardPage);
+            game.BeforeFrame += Judge;
+            string longest = LongestRun.ToString("N0", CultureInfo.InvariantCulture);
+            // So long a run raises the player a level or more, and each new level is collected before the count goes on.
+            for (int step = 0; step < 40 && game.Text("AnimAnchor/Meters/ValueTextField") != longest; step++)
+            {
+                if (game.Popup == ScreenNames.RankFeedbackPopup && game.CanClick("RankFeedbackPopup/CollectButton"))
+                    game.Click("RankFeedbackPopup/CollectButton");
+                game.Wait(0.5f);
+            }
+            game.Wait(4);
+            game.BeforeFrame -= Judge;
+            Assert.Equal(longest, game.Text("AnimAnchor/Meters/ValueTextField"));
+        });
+        Assert.True(grownTo > 1.1f, $"The distance never pulsed: it grew to {grownTo:0.00} of its size.");
+        Assert.True(faults.Count == 0, string.Join("\n", faults.Distinct()));
+
+        void Judge()
+        {
+            grownTo = MathF.Max(grownTo, UIManager.Instance.ActivePage!.Owner.Child("CenterScreenAnchor/AnimAnchor/Meters/ValueTextField").Transform.LocalScale.X);
+            if (UIManager.Instance.FrontPopup is null)
+                faults.AddRange(Crowded("the record").Where(fault => fault.Contains(" runs into ", StringComparison.Ordinal) && fault.Contains("/Meters/", StringComparison.Ordinal)));
+        }
+    }
+
+    public static TheoryData<int, int> WindowShapes
+    {
+        get
+        {
+            TheoryData<int, int> shapes = [];
+            foreach ((int width, int height) in Windows)
+                shapes.Add(width, height);
+            return shapes;
+        }
+    }
+
     /// <summary>What is wrong with the widgets of the front page, or of the popup over it, as they stand.</summary>
     static IEnumerable<string> Crowded(string state)
     {
@@ -65,9 +123,7 @@ public sealed class LayoutJourneys
         List<(SceneObject Item, Rect Box)> widgets = [.. shown.SelectMany(root => Widgets(root, screen))];
         foreach (string cut in CutByTheEdge(widgets, screen))
             yield return $"{state} at {Screen.Width}x{Screen.Height}: {cut}";
-        // Whether each page's own widgets keep apart is not yet judged: some do not in every window. The bars that every page
-        // shares are, with each other and with what the page lays beside them.
-        foreach (string overlap in Overlapping(widgets).Where(overlap => SharedBars.Any(bar => overlap.Contains(bar.Path + "/", StringComparison.Ordinal))))
+        foreach (string overlap in Overlapping(widgets))
             yield return $"{state} at {Screen.Width}x{Screen.Height}: {overlap}";
         foreach (UIButton button in shown.SelectMany(root => root.GetAllBelow<UIButton>()).Where(button => button.Owner.IsActive && button.State != UIButton.StateType.Disabled))
         {
@@ -151,13 +207,14 @@ public sealed class LayoutJourneys
     /// bar's filling in its well); anything of a group on the plate that the group stands on, the group being the button that
     /// holds the plate or else the plate's parent (a label or an icon on its pill, on a button's face); anything of a group
     /// within a picture of that group that wholly holds it (a frame, a ribbon behind a heading); the pictures of one button,
-    /// which are its looks and its icon; two copies of one picture side by side in a group, which are a picture and its
-    /// shadow or its ghost. A turned widget, whose box is not its shape (a slice of the wheel), is judged only
-    /// against the edge.
+    /// which are its looks and its icon; a picture laid beside a button, in the button's own group, that lies wholly on the
+    /// button's plate, which is the button's face (the icon of a login or share button); two copies of one picture side by
+    /// side in a group, which are a picture and its shadow or its ghost. A turned widget, whose box is not its shape (a slice
+    /// of the wheel), is judged only against the edge.
     /// </summary>
     static bool MayOverlap((SceneObject Item, Rect Box) a, (SceneObject Item, Rect Box) b) =>
         Turned(a.Item) || Turned(b.Item) || Holds(a, b) || Holds(b, a) || OfOneButton(a.Item, b.Item)
-        || Copies(a.Item, b.Item);
+        || OnItsButtonsFace(a, b) || OnItsButtonsFace(b, a) || Copies(a.Item, b.Item);
 
     static bool Holds((SceneObject Item, Rect Box) ground, (SceneObject Item, Rect Box) laid)
     {
@@ -167,6 +224,11 @@ public sealed class LayoutJourneys
         SceneObject? group = plate ? ground.Item.GetAbove<UIButton>()?.Owner ?? ground.Item.Parent : ground.Item.Parent;
         return group is not null && laid.Item.IsBelow(group) && (plate || Within(laid.Box, ground.Box));
     }
+
+    static bool OnItsButtonsFace((SceneObject Item, Rect Box) plate, (SceneObject Item, Rect Box) picture) =>
+        plate.Item.Get<UINineSlice>() is not null && plate.Item.GetAbove<UIButton>() is { } button
+        && picture.Item.Get<SpriteRenderer>() is not null && picture.Item.Get<UITextField>() is null
+        && picture.Item.Parent == button.Owner.Parent && Within(picture.Box, plate.Box);
 
     static bool OfOneButton(SceneObject a, SceneObject b) =>
         a.Get<UITextField>() is null && b.Get<UITextField>() is null

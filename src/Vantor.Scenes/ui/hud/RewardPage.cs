@@ -10,6 +10,9 @@ static class RewardPage
     const float PanelY = 0.4f;
     const float RankBarY = -2.42f;
 
+    /// <summary>How far a record's figures grow as they pulse: as far as the run panel has room for, with the longest run.</summary>
+    const float RecordPulse = 1.3f;
+
     static readonly Vector2 PanelSize = new(3.96f, 3.2f);
 
     public static SceneObject Build(UiKit ui) => ui.Page<UIRewardPage>(ScreenNames.RewardPage, page =>
@@ -23,7 +26,8 @@ static class RewardPage
         Ranks(ui, page),
         ui.Fireworks("fireworks", 5, new(3.4f, 2.6f)).At(-PanelX, PanelY + 0.3f),
         ui.Fireworks("fireworks_mission", 5, new(3.4f, 2.6f)).At(PanelX, PanelY + 0.3f),
-    ]).OnEnter<UIRewardPage>(page => page.Signal_OnEnter).OnExit<UIRewardPage>(page => page.Signal_OnExit);
+    ]).OnEnter<UIRewardPage>(page => page.Signal_OnEnter).OnExit<UIRewardPage>(page => page.Signal_OnExit)
+        .Set<UIRewardPage>(page => page.scaleFactor = RecordPulse);
 
     public static SceneObject BottomBar(UiKit ui)
     {
@@ -52,11 +56,12 @@ static class RewardPage
         ui.Group("Meters",
         [
             .. ui.Header("LabelTextField", new(0, PanelSize.Y / 2 - 0.1f), 3),
-            ui.Label("ValueTextField", TextStyle.RunDistance, new(0, 0.62f), width: 3.3f),
+            ui.Label("ValueTextField", TextStyle.RunDistance, new(-0.2f, 0.62f), width: 2.4f),
             ui.Label("ValueUnit", TextStyle.HeadingLarge, new(0, 0.5f), "meters_short", align: Align.Left, color: Palette.Mist)
                 .With(new UIUnitAfter { textName = "ValueTextField" }),
-            ui.Label("BestLabelTextField", TextStyle.Figure, new(-0.5f, -0.02f), width: 1, color: Palette.Mist),
-            ui.Label("BestValueTextField", TextStyle.HeadingSmall, new(0.45f, -0.02f), width: 1),
+            // BEST and its figure stand back to back, so that each grows away from the other as they pulse.
+            ui.Label("BestLabelTextField", TextStyle.Figure, new(-0.3f, -0.02f), width: 1, align: Align.Right, color: Palette.Mist),
+            ui.Label("BestValueTextField", TextStyle.HeadingSmall, new(-0.1f, -0.02f), width: 1.4f, align: Align.Left),
             ui.Label("NewRecord", TextStyle.Gauge, new(0, -0.42f), width: 3, color: Palette.Coins),
         ]),
         ui.Plate("Coins", Surface.Well, new(2.42f, 0.66f), new(-0.6f, -1.08f)).Holding(
