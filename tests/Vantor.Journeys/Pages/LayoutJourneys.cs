@@ -209,21 +209,44 @@ public sealed class LayoutJourneys
     /// within a picture of that group that wholly holds it (a frame, a ribbon behind a heading); the pictures of one button,
     /// which are its looks and its icon; a picture laid beside a button, in the button's own group, that lies wholly on the
     /// button's plate, which is the button's face (the icon of a login or share button); two copies of one picture side by
-    /// side in a group, which are a picture and its shadow or its ghost. A turned widget, whose box is not its shape (a slice
-    /// of the wheel), is judged only against the edge.
+    /// side in a group, which are a picture and its shadow or its ghost; the pictures of one gauge, a group that holds a
+    /// filling hung from its left end, which lie on one another by design (the flag at a bar's end, the pointer riding over it),
+    /// though a text of the gauge is still judged. A plate that wholly covers the plate it hangs from (the ring of a chosen
+    /// card) stands where that plate stands. A turned widget, whose box is not its shape (a slice of the wheel), is judged only
+    /// against the edge.
     /// </summary>
     static bool MayOverlap((SceneObject Item, Rect Box) a, (SceneObject Item, Rect Box) b) =>
         Turned(a.Item) || Turned(b.Item) || Holds(a, b) || Holds(b, a) || OfOneButton(a.Item, b.Item)
-        || OnItsButtonsFace(a, b) || OnItsButtonsFace(b, a) || Copies(a.Item, b.Item);
+        || OnItsButtonsFace(a, b) || OnItsButtonsFace(b, a) || Copies(a.Item, b.Item) || OfOneGauge(a.Item, b.Item);
 
     static bool Holds((SceneObject Item, Rect Box) ground, (SceneObject Item, Rect Box) laid)
     {
         if (laid.Item.IsBelow(ground.Item))
             return true;
         bool plate = ground.Item.Get<UINineSlice>() is not null;
-        SceneObject? group = plate ? ground.Item.GetAbove<UIButton>()?.Owner ?? ground.Item.Parent : ground.Item.Parent;
+        SceneObject? group = plate ? ground.Item.GetAbove<UIButton>()?.Owner ?? StandsOn(ground) : ground.Item.Parent;
         return group is not null && laid.Item.IsBelow(group) && (plate || Within(laid.Box, ground.Box));
     }
+
+    /// <summary>A plate stands on its parent, or, covering a parent plate wholly, on what that plate stands on.</summary>
+    static SceneObject? StandsOn((SceneObject Item, Rect Box) plate)
+    {
+        SceneObject? parent = plate.Item.Parent;
+        return parent?.Get<UINineSlice>() is not null && Within(ScreenBoxes.OfItself(parent), plate.Box) ? parent.Parent : parent;
+    }
+
+    static bool OfOneGauge(SceneObject a, SceneObject b)
+    {
+        if (a.Get<UITextField>() is not null || b.Get<UITextField>() is not null)
+            return false;
+        SceneObject? common = a.Parent;
+        while (common is not null && !b.IsBelow(common))
+            common = common.Parent;
+        return common is not null && common.Children.Any(HungFromItsLeftEnd);
+    }
+
+    static bool HungFromItsLeftEnd(SceneObject filling) =>
+        filling.Get<SpriteRenderer>()?.Sprite?.Pivot.X == 0 || filling.Get<UINineSlice>()?.pivot.X == 0;
 
     static bool OnItsButtonsFace((SceneObject Item, Rect Box) plate, (SceneObject Item, Rect Box) picture) =>
         plate.Item.Get<UINineSlice>() is not null && plate.Item.GetAbove<UIButton>() is { } button
