@@ -131,15 +131,18 @@ sealed class Voice
         Vector2 glide = isEasing ? easeStep : new(1 / (GlideSeconds * Mixer.SampleRate));
         double stride = ClipFramesPerSecond / Mixer.SampleRate;
         Move(0);
-        for (int i = 0; i < output.Length && !IsOver; i++)
+        int i = 0;
+        for (; i < output.Length && !IsOver; i++)
         {
             gains = Vector2.Clamp(wanted, gains - glide, gains + glide);
-            isEasing &= gains != wanted;
             int here = (int)frame;
             int next = here + 1 < clip.FrameCount ? here + 1 : Loops ? 0 : here;
             output[i] += gains * Vector2.Lerp(clip.FrameAt(here), clip.FrameAt(next), (float)(frame - here));
             Move(stride);
         }
+        // Gains that have reached what is wanted stay there for the rest of the block, so the fade is over if they stand there now.
+        if (i > 0)
+            isEasing &= gains != wanted;
     }
 
     void Move(double frames)
