@@ -355,8 +355,16 @@ public sealed partial class UIIngamePage
         StopBoltsFlyer();
     }
 
-    bool IsAnnouncing() => uiManager.GetActiveFlyers(UIRoot.SimpleFlyer).ToList()
-        .Any(flyer => flyer.IsPlaying && (boltsFlyerRef is not var (shown, _) || flyer != shown));
+    // Asked in every frame while the bolts' count is shown or waits, so the flyers are looked over in place, with nothing made for it.
+    bool IsAnnouncing()
+    {
+        foreach (UIFlyer flyer in uiManager.GetActiveFlyers(UIRoot.SimpleFlyer))
+        {
+            if (flyer.IsPlaying && (boltsFlyerRef is not var (shown, _) || flyer != shown))
+                return true;
+        }
+        return false;
+    }
 
     string? ShownBoltsFlyer() =>
         boltsFlyerRef is var (shown, said) && shown.IsPlaying && shown.Owner.FirstLabel().text == said ? said : null;
