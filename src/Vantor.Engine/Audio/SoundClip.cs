@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 
 namespace Vantor.Engine;
@@ -62,8 +63,16 @@ public sealed class SoundClip
     internal Vector2 FrameAt(int frame)
     {
         short[] held = samples ?? BlockHolding(ref frame);
-        return new Vector2(held[frame * Channels], held[(frame + 1) * Channels - 1]) / -short.MinValue;
+        return FrameIn(held, frame, Channels);
     }
+
+    /// <summary>The whole sound, for a clip short enough to be held at once; null for one read a block at a time.</summary>
+    internal short[]? Whole => samples;
+
+    // Read twice for every sample mixed. A sample over 32768 is the same as one times its exact inverse, which is quicker.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    internal static Vector2 FrameIn(short[] held, int frame, int channels) =>
+        new Vector2(held[frame * channels], held[(frame + 1) * channels - 1]) * (1f / -short.MinValue);
 
     /// <summary>The block that holds a frame, read if it is not held already; the frame becomes its place in the block.</summary>
     short[] BlockHolding(ref int frame)

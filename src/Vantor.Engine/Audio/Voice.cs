@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Vantor.Engine;
 
 /// <summary>One playing of a clip. Its gains glide, so that no start, stop or change of volume clicks.</summary>
@@ -131,26 +133,42 @@ sealed class Voice
         Vector2 glide = isEasing ? easeStep : new(1 / (GlideSeconds * Mixer.SampleRate));
         double stride = ClipFramesPerSecond / Mixer.SampleRate;
         Move(0);
-        for (int i = 0; i < output.Length && !IsOver; i++)
+
+        // The mix is most of a frame's work: the voice's state is kept in locals through the block, and a clip held whole is
+        // read from its samples directly.
+        (Vector2 level, double at, bool over, bool wrapped) = (gains, frame, IsOver, hasWrapped);
+        (int count, bool loops, short[]? whole, int channels) = (clip.FrameCount, Loops, clip.Whole, clip.Channels);
+        int i = 0;
+        for (; i < output.Length && !over; i++)
         {
-            gains = Vector2.Clamp(wanted, gains - glide, gains + glide);
-            isEasing &= gains != wanted;
-            int here = (int)frame;
-            int next = here + 1 < clip.FrameCount ? here + 1 : Loops ? 0 : here;
-            output[i] += gains * Vector2.Lerp(clip.FrameAt(here), clip.FrameAt(next), (float)(frame - here));
-            Move(stride);
+            level = Vector2.Clamp(wanted, level - glide, level + glide);
+            int here = (int)at;
+            int next = here + 1 < count ? here + 1 : loops ? 0 : here;
+            (Vector2 from, Vector2 to) = whole is null
+                ? (clip.FrameAt(here), clip.FrameAt(next))
+                : (SoundClip.FrameIn(whole, here, channels), SoundClip.FrameIn(whole, next, channels));
+            output[i] += level * Vector2.Lerp(from, to, (float)(at - here));
+            over = !Advance(ref at, stride, count, loops, ref wrapped);
         }
+        (gains, frame, IsOver, hasWrapped) = (level, at, over, wrapped);
+
+        // Gains that have reached what is wanted stay there for the rest of the block, so the fade is over if they stand there now.
+        if (i > 0)
+            isEasing &= gains != wanted;
     }
 
-    void Move(double frames)
-    {
-        frame += frames;
-        if (frame < clip.FrameCount)
-            return;
+    void Move(double frames) => IsOver |= !Advance(ref frame, frames, clip.FrameCount, Loops, ref hasWrapped);
 
-        if (Loops && clip.FrameCount > 0)
-            (frame, hasWrapped) = (frame % clip.FrameCount, true);
-        else
-            IsOver = true;
+    /// <summary>Moves a place in a clip on, round to the start for a loop; false once it has run past the end.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    static bool Advance(ref double at, double frames, int count, bool loops, ref bool wrapped)
+    {
+        at += frames;
+        if (at < count)
+            return true;
+        if (!loops || count <= 0)
+            return false;
+        (at, wrapped) = (at % count, true);
+        return true;
     }
 }

@@ -13,7 +13,7 @@ public sealed class Camera : Component
     public const string MainTag = "MainCamera";
 
     // Lets a flat picture lie exactly on an orthographic near plane.
-    const float NearMargin = 0.001f;
+    internal const float NearMargin = 0.001f;
 
     static readonly List<Camera> running = [];
 
@@ -89,19 +89,17 @@ public sealed class Camera : Component
     Vector2 SurfaceSize => Target is null ? new(Screen.Width, Screen.Height) : new(Target.Width, Target.Height);
 
     /// <summary>Half the width and height of the view at a distance in front of the camera.</summary>
-    public Vector2 HalfSizeAt(float distance) =>
-        new Vector2(Aspect, 1) * (Orthographic ? HalfHeight : MathF.Tan(FieldOfView * Maths.Deg2Rad / 2) * distance);
+    public Vector2 HalfSizeAt(float distance) => CameraView.HalfSizeAt(Aspect, Lens, Orthographic, distance);
+
+    /// <summary>The conversions of this moment, for many points at once; they go stale as soon as the camera moves.</summary>
+    public CameraView View => new(ViewMatrix, CameraToWorldMatrix, Aspect, Lens, Orthographic);
 
     /// <summary>In all four conversions z is the distance in front of the camera.</summary>
-    public Vector3 WorldToViewport(Vector3 point)
-    {
-        var seen = Vector3.Transform(point, ViewMatrix);
-        var half = HalfSizeAt(seen.Z == 0 ? NearMargin : seen.Z);
-        return new Vector3(seen.AsVector2() / half / 2 + new Vector2(0.5f), seen.Z);
-    }
+    public Vector3 WorldToViewport(Vector3 point) => View.WorldToViewport(point);
 
-    public Vector3 ViewportToWorld(Vector3 point) =>
-        Vector3.Transform(new Vector3((point.AsVector2() * 2 - Vector2.One) * HalfSizeAt(point.Z), point.Z), CameraToWorldMatrix);
+    public Vector3 ViewportToWorld(Vector3 point) => View.ViewportToWorld(point);
+
+    float Lens => Orthographic ? HalfHeight : MathF.Tan(FieldOfView * Maths.Deg2Rad / 2);
 
     public Vector3 WorldToScreen(Vector3 point)
     {

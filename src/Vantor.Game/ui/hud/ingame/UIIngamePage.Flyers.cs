@@ -16,8 +16,11 @@ public sealed partial class UIIngamePage
     public SceneObject liveNewsFlyer = null!;
     public SceneObject comboPlayerFlyer = null!;
 
-    SceneObject? liveNewsFlyerRef;
-    SceneObject? timeSavedFlyerRef;
+    UICoinsFlyer? liveNewsFlyerRef;
+    UICoinsFlyer? timeSavedFlyerRef;
+
+    /// <summary>The part of the live banner that hides while the car is under it, found once for each banner.</summary>
+    SceneObject? liveNewsBody;
 
     /// <summary>The boxes of the messages over the road, which coins keep clear of; kept for the purpose, as they are asked every frame.</summary>
     readonly List<Rect> messageBoxes = [];
@@ -29,7 +32,7 @@ public sealed partial class UIIngamePage
     int carMeasuredFrame = -1;
 
     /// <summary>The coins launched that may still be on their way.</summary>
-    readonly List<SceneObject> coinPops = [];
+    readonly List<UICoinsFlyer> coinPops = [];
 
     /// <summary>Where the live banner is drawn, or would be were it not hidden, on the UI plane.</summary>
     Rect? liveBannerBox;
@@ -37,7 +40,7 @@ public sealed partial class UIIngamePage
     /// <summary>The live banner's box when it was last shown, about the banner's place, with the size it had then.</summary>
     Rect? liveBannerMeasured;
     float liveBannerScale = 1;
-    SceneObject? comboPlayerFlyerRef;
+    UICoinsFlyer? comboPlayerFlyerRef;
 
     readonly List<MeshRenderer> carMeshes = [];
 
@@ -71,7 +74,7 @@ public sealed partial class UIIngamePage
         flyer.HidesWhenCrowded = true;
         flyer.SettledByHud = this;
         flyer.Within = PopArea();
-        coinPops.Add(flyer.Owner);
+        coinPops.Add(flyer);
         return flyer;
     }
 
@@ -83,7 +86,7 @@ public sealed partial class UIIngamePage
         DestroyPlayerComboFlyier();
         Vector3 start = ToUiPlane(player.Transform.Position + new Vector3(0, 0, -2.5f));
         UICoinsFlyer flyer = Launch(comboPlayerFlyer);
-        comboPlayerFlyerRef = flyer.Owner;
+        comboPlayerFlyerRef = flyer;
         flyer.KeepAbove = CarThisFrame;
         flyer.KeepClearOf = CoinsOverTheRoad;
         flyer.SettledByHud = this;
@@ -132,7 +135,7 @@ public sealed partial class UIIngamePage
     public void OnTimeSaved(int time)
     {
         UICoinsFlyer flyer = Launch(timeSavedFlyer);
-        timeSavedFlyerRef = flyer.Owner;
+        timeSavedFlyerRef = flyer;
         flyer.KeepAbove = CarThisFrame;
         flyer.KeepClearOf = ComboOverTheRoad;
         flyer.HidesWhenCrowded = true;
@@ -156,7 +159,7 @@ public sealed partial class UIIngamePage
         // The banner takes the mission panel's place once that has left.
         float height = currentMission is { done: true } ? 0.5f : 0.07f;
         UICoinsFlyer flyer = Launch(liveNewsFlyer);
-        liveNewsFlyerRef = flyer.Owner;
+        (liveNewsFlyerRef, liveNewsBody) = (flyer, flyer.Owner.Find("body"));
         flyer.InitializeWithPercentageY2(new CoinsFlyerData
         {
             initPosition = new(-2.42f, height, 0),
@@ -174,7 +177,7 @@ public sealed partial class UIIngamePage
     /// </summary>
     void KeepLiveBannerOffTheCar()
     {
-        if (!liveNewsFlyerRef.Exists() || liveNewsFlyerRef.Find("body") is not { } body)
+        if (!liveNewsFlyerRef.Exists() || liveNewsBody is not { } body)
             return;
         // While it is hidden, the box it had when last shown grows with it, lest it come back at its full size over what it waited for.
         Transform banner = liveNewsFlyerRef.Transform;
@@ -204,7 +207,7 @@ public sealed partial class UIIngamePage
             return messageBoxes;
         messagesMeasuredFrame = Time.Frame;
         messageBoxes.Clear();
-        foreach (SceneObject? message in (ReadOnlySpan<SceneObject?>)[comboPlayerFlyerRef, timeSavedFlyerRef, specialCarText.color.A > 0 ? specialCarText.Owner : null])
+        foreach (SceneObject? message in (ReadOnlySpan<SceneObject?>)[comboPlayerFlyerRef?.Owner, timeSavedFlyerRef?.Owner, specialCarText.color.A > 0 ? specialCarText.Owner : null])
         {
             if (message.Exists() && message.IsActive && BoxOnUiPlane(message) is { } box)
                 messageBoxes.Add(box);
@@ -218,7 +221,7 @@ public sealed partial class UIIngamePage
     void GiveWayToTheMessages()
     {
         bool comboOnIt = comboPlayerFlyerRef.Exists() && specialCarText.Owner.IsActive
-            && BoxOnUiPlane(comboPlayerFlyerRef) is { } combo && BoxOnUiPlane(specialCarText.Owner) is { } banner
+            && BoxOnUiPlane(comboPlayerFlyerRef.Owner) is { } combo && BoxOnUiPlane(specialCarText.Owner) is { } banner
             && Rect.FromEdges(combo.X - CarGap, combo.Y - CarGap, combo.XMax + CarGap, combo.YMax + CarGap).Overlaps(banner);
         float alpha = timeSavedFlyerRef.Exists() || comboOnIt ? 0 : 1;
         if (specialCarText.Owner.IsActive && specialCarText.color.A != alpha)
@@ -229,7 +232,7 @@ public sealed partial class UIIngamePage
     List<Rect> ComboOverTheRoad()
     {
         comboBoxes.Clear();
-        if (comboPlayerFlyerRef.Exists() && BoxOnUiPlane(comboPlayerFlyerRef) is { } box)
+        if (comboPlayerFlyerRef.Exists() && BoxOnUiPlane(comboPlayerFlyerRef.Owner) is { } box)
             comboBoxes.Add(box);
         return comboBoxes;
     }
@@ -245,10 +248,10 @@ public sealed partial class UIIngamePage
         {
             if (!coinPops[i].Exists())
                 coinPops.RemoveAt(i);
-            else if (BoxOnUiPlane(coinPops[i]) is { } coins)
+            else if (BoxOnUiPlane(coinPops[i].Owner) is { } coins)
                 coinBoxes.Add(coins);
         }
-        if (timeSavedFlyerRef.Exists() && BoxOnUiPlane(timeSavedFlyerRef) is { } box)
+        if (timeSavedFlyerRef.Exists() && BoxOnUiPlane(timeSavedFlyerRef.Owner) is { } box)
             coinBoxes.Add(box);
         return coinBoxes;
     }
@@ -261,10 +264,10 @@ public sealed partial class UIIngamePage
     {
         SettleMessages();
         messagesMeasuredFrame = -1;
-        foreach (SceneObject coins in coinPops)
+        foreach (UICoinsFlyer coins in coinPops)
         {
             if (coins.Exists())
-                coins.Require<UICoinsFlyer>().Settle();
+                coins.Settle();
         }
     }
 
@@ -275,10 +278,10 @@ public sealed partial class UIIngamePage
     void SettleMessages()
     {
         messagesMeasuredFrame = -1;
-        foreach (SceneObject? message in (ReadOnlySpan<SceneObject?>)[comboPlayerFlyerRef, timeSavedFlyerRef, comboPlayerFlyerRef, timeSavedFlyerRef])
+        foreach (UICoinsFlyer? message in (ReadOnlySpan<UICoinsFlyer?>)[comboPlayerFlyerRef, timeSavedFlyerRef, comboPlayerFlyerRef, timeSavedFlyerRef])
         {
             if (message.Exists())
-                message.Require<UICoinsFlyer>().Settle();
+                message.Settle();
         }
     }
 
@@ -291,10 +294,10 @@ public sealed partial class UIIngamePage
         SettleMessages();
         GiveWayToTheMessages();
         messagesMeasuredFrame = -1;
-        foreach (SceneObject coins in coinPops)
+        foreach (UICoinsFlyer coins in coinPops)
         {
             if (coins.Exists())
-                coins.Require<UICoinsFlyer>().Settle();
+                coins.Settle();
         }
     }
 
@@ -364,8 +367,16 @@ public sealed partial class UIIngamePage
         StopBoltsFlyer();
     }
 
-    bool IsAnnouncing() => uiManager.GetActiveFlyers(UIRoot.SimpleFlyer).ToList()
-        .Any(flyer => flyer.IsPlaying && (boltsFlyerRef is not var (shown, _) || flyer != shown));
+    // Asked in every frame while the bolts' count is shown or waits, so the flyers are looked over in place, with nothing made for it.
+    bool IsAnnouncing()
+    {
+        foreach (UIFlyer flyer in uiManager.GetActiveFlyers(UIRoot.SimpleFlyer))
+        {
+            if (flyer.IsPlaying && (boltsFlyerRef is not var (shown, _) || flyer != shown))
+                return true;
+        }
+        return false;
+    }
 
     string? ShownBoltsFlyer() =>
         boltsFlyerRef is var (shown, said) && shown.IsPlaying && shown.Owner.FirstLabel().text == said ? said : null;
@@ -389,16 +400,16 @@ public sealed partial class UIIngamePage
     void RewriteComboFlyer(string text)
     {
         if (comboPlayerFlyerRef.Exists())
-            comboPlayerFlyerRef.Require<UICoinsFlyer>().Rewrite(text);
+            comboPlayerFlyerRef.Rewrite(text);
     }
 
     /// <summary>Flyers live outside the page, so that those carrying coins arrive even if it is hidden first.</summary>
     static UICoinsFlyer Launch(SceneObject template) => template.Clone(Vector3.Zero, Quaternion.Identity).Require<UICoinsFlyer>();
 
-    static void Dismiss(ref SceneObject? flyer)
+    static void Dismiss(ref UICoinsFlyer? flyer)
     {
         if (flyer.Exists())
-            flyer.Destroy();
+            flyer.Owner.Destroy();
         flyer = null;
     }
 
@@ -447,6 +458,8 @@ public sealed partial class UIIngamePage
                 part.GetAll(carMeshes);
         }
 
+        // Eight corners a mesh: the cameras are read once for them all.
+        (CameraView road, CameraView ui) = (gameplayManager.MainCamera.View, uiManager.UICamera.View);
         Vector2 min = new(float.MaxValue), max = new(float.MinValue);
         foreach (MeshRenderer mesh in carMeshes)
         {
@@ -457,15 +470,16 @@ public sealed partial class UIIngamePage
                     (corner & 1) == 0 ? drawn.Min.X : drawn.Max.X,
                     (corner & 2) == 0 ? drawn.Min.Y : drawn.Max.Y,
                     (corner & 4) == 0 ? drawn.Min.Z : drawn.Max.Z);
-                Vector2 point = UiPointOf(at).XY();
+                Vector2 point = UiPointOf(at, road, ui).XY();
                 (min, max) = (Vector2.Min(min, point), Vector2.Max(max, point));
             }
         }
         return min.X > max.X ? null : Rect.FromEdges(min.X, min.Y, max.X, max.Y);
     }
 
-    Vector3 UiPointOf(Vector3 roadPoint) =>
-        uiManager.UICamera.ViewportToWorld(gameplayManager.MainCamera.WorldToViewport(roadPoint).WithZ(0));
+    Vector3 UiPointOf(Vector3 roadPoint) => UiPointOf(roadPoint, gameplayManager.MainCamera.View, uiManager.UICamera.View);
+
+    static Vector3 UiPointOf(Vector3 roadPoint, in CameraView road, in CameraView ui) => ui.ViewportToWorld(road.WorldToViewport(roadPoint).WithZ(0));
 
     Vector3 ToUiPlane(Vector3 roadPoint)
     {

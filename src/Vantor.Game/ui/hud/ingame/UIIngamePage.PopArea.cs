@@ -21,9 +21,7 @@ public sealed partial class UIIngamePage
     bool popAreaUnderTheBanner;
 
     readonly List<Bounds> panelBounds = [];
-    readonly List<UINineSlice> panelPlates = [];
-    readonly List<UITextField> panelLabels = [];
-    readonly List<SpriteRenderer> panelPictures = [];
+    readonly List<Component> panelParts = [];
 
     /// <summary>
     /// The road between the side columns, under the checkpoint bar and the announcements and over the goal strip, on the UI
@@ -91,24 +89,24 @@ public sealed partial class UIIngamePage
     /// <summary>The boxes of what a panel draws now and within the screen: one that has slid off it, or is hidden, takes no room.</summary>
     List<Bounds> DrawnOnScreen(SceneObject panel, float halfWidth, float halfHeight)
     {
+        // Asked many times a frame: one walk down the panel finds its plates, labels and pictures alike.
         panelBounds.Clear();
-        panelPlates.Clear();
-        panelLabels.Clear();
-        panelPictures.Clear();
-        panel.GetAllBelow(panelPlates);
-        panel.GetAllBelow(panelLabels);
-        panel.GetAllBelow(panelPictures);
-        foreach (UINineSlice plate in panelPlates)
-            Keep(plate.GetBounds());
-        foreach (UITextField label in panelLabels)
+        panelParts.Clear();
+        panel.GetAllBelow(panelParts);
+        foreach (Component part in panelParts)
         {
-            if (label.text != "")
-                Keep(label.GetRendererBounds());
-        }
-        foreach (SpriteRenderer picture in panelPictures)
-        {
-            if (picture.Enabled && picture.Sprite is not null)
-                Keep(picture.Bounds);
+            switch (part)
+            {
+                case UINineSlice plate:
+                    Keep(plate.GetBounds());
+                    break;
+                case UITextField { text: not "" } label:
+                    Keep(label.GetRendererBounds());
+                    break;
+                case SpriteRenderer { Enabled: true, Sprite: not null } picture:
+                    Keep(picture.Bounds);
+                    break;
+            }
         }
         return panelBounds;
 
