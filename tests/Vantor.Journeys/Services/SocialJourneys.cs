@@ -60,7 +60,7 @@ public sealed class SocialJourneys
     public void TheLeaderboardsFillForEveryChoiceAndNeverLeaveTheLoadingPopupUp() => Stage.Play(game =>
     {
         OpenLeaderboards(game);
-        (string Circle, int[] Rows)[] boards = [("Country", [12, 8, 11]), ("Friends", [9, 6, 8]), ("Global", [22, 13, 18])];
+        (string Circle, int[] Rows)[] boards = [("Country", [13, 9, 12]), ("Friends", [3, 3, 3]), ("Global", [24, 15, 20])];
         foreach (var (circle, rows) in boards)
         {
             Choose(circle);
@@ -167,6 +167,36 @@ public sealed class SocialJourneys
         // The friends' names stay the same from place to place.
         Assert.Equal(boards[(0, "Friends", "AllTime")].Select(row => row.Name).Order(),
             boards[(3, "Friends", "AllTime")].Select(row => row.Name).Order());
+    });
+
+    [Fact]
+    public void TheFriendsBoardHoldsTheFriendsOfTheFriendsListInEveryPeriodAndPlace() => Stage.Play(game =>
+    {
+        game.ReachStartPage();
+        game.LogIn();
+        game.ClickBoundTo(nameof(UIStartPage.Signal_OnInviteFBFriendsRelease));
+        game.Click("FBFriendsPopup/FriendsTab");
+        game.Wait(1.5f);
+        string[] friends = [.. game.Find("FBFriendsPopup/FriendsSection/scroller").GetAllBelow<Transform>(includeInactive: true)
+            .Where(part => part.Owner.Name.StartsWith("FriendRow", StringComparison.Ordinal))
+            .Select(row => row.Owner.Child<UITextField>("player_name").text).Order()];
+        Assert.NotEmpty(friends);
+
+        game.ClickBoundTo(nameof(UIHomeButton.Signal_OnHomeRelease));
+        OpenLeaderboards(game);
+        Choose(game, "Friends");
+        for (int location = 0; location < 4; location++)
+        {
+            game.Click($"RankingsPage/location{location + 1}");
+            game.WaitForPopup("", seconds: 1.3f);
+            foreach (string period in (string[])["Weekly", "Monthly", "AllTime"])
+            {
+                Choose(game, period);
+                var rows = Board(game);
+                Assert.Equal(friends, rows.Where(row => !row.IsOwn).Select(row => row.Name).Order());
+                Assert.Single(rows, row => row.IsOwn);
+            }
+        }
     });
 
     [Fact]
