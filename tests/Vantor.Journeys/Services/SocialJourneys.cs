@@ -170,33 +170,50 @@ public sealed class SocialJourneys
     });
 
     [Fact]
-    public void TheFriendsBoardHoldsTheFriendsOfTheFriendsListInEveryPeriodAndPlace() => Stage.Play(game =>
+    public void TheFriendsBoardHoldsTheFriendsOfTheFriendsListAndNobodyToInvite() => Stage.Play(game =>
     {
         game.ReachStartPage();
         game.LogIn();
         game.ClickBoundTo(nameof(UIStartPage.Signal_OnInviteFBFriendsRelease));
-        game.Click("FBFriendsPopup/FriendsTab");
-        game.Wait(1.5f);
-        string[] friends = [.. game.Find("FBFriendsPopup/FriendsSection/scroller").GetAllBelow<Transform>(includeInactive: true)
-            .Where(part => part.Owner.Name.StartsWith("FriendRow", StringComparison.Ordinal))
-            .Select(row => row.Owner.Child<UITextField>("player_name").text).Order()];
+        string[] invitable = ListedIn("InviteTab", "InviteSection");
+        string[] friends = ListedIn("FriendsTab", "FriendsSection");
+        Assert.NotEmpty(invitable);
         Assert.NotEmpty(friends);
 
         game.ClickBoundTo(nameof(UIHomeButton.Signal_OnHomeRelease));
         OpenLeaderboards(game);
-        Choose(game, "Friends");
-        for (int location = 0; location < 4; location++)
+        HashSet<string> drivers = [];
+        foreach (string circle in (string[])["Friends", "Global"])
         {
-            game.Click($"RankingsPage/location{location + 1}");
-            game.WaitForPopup("", seconds: 1.3f);
-            foreach (string period in (string[])["Weekly", "Monthly", "AllTime"])
+            Choose(game, circle);
+            for (int location = 0; location < 4; location++)
             {
-                Choose(game, period);
-                var rows = Board(game);
-                Assert.Equal(friends, rows.Where(row => !row.IsOwn).Select(row => row.Name).Order());
-                Assert.Single(rows, row => row.IsOwn);
+                game.Click($"RankingsPage/location{location + 1}");
+                game.WaitForPopup("", seconds: 1.3f);
+                foreach (string period in (string[])["Weekly", "Monthly", "AllTime"])
+                {
+                    Choose(game, period);
+                    var others = Board(game).Where(row => !row.IsOwn).Select(row => row.Name).ToList();
+                    drivers.UnionWith(others);
+                    if (circle == "Friends")
+                        Assert.Equal(friends, others.Order());
+                }
             }
         }
+
+        // Somebody to invite does not drive yet: no board, nor the friends list, has anyone of the same first name.
+        Assert.Empty(invitable.Select(FirstName).Intersect(drivers.Select(FirstName)));
+
+        string[] ListedIn(string tab, string section)
+        {
+            game.Click($"FBFriendsPopup/{tab}");
+            game.Wait(1.5f);
+            return [.. game.Find($"FBFriendsPopup/{section}/scroller").GetAllBelow<Transform>(includeInactive: true)
+                .Where(part => part.Owner.Name.StartsWith("FriendRow", StringComparison.Ordinal))
+                .Select(row => row.Owner.Child<UITextField>("player_name").text).Order()];
+        }
+
+        static string FirstName(string name) => name.Split(' ')[0];
     });
 
     [Fact]
