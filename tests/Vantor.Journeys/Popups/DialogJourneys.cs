@@ -188,7 +188,7 @@ public class DialogJourneys
                 game.Drag("FBFriendsPopup/popupBG", new(0, 200));
             game.Click(lastRow.Owner.Child<UIButton>("InviteButton"));
             Assert.Equal(before.Diamonds + Config.GetFacebookDiamondsForInvite(), Profile.diamonds);
-            Assert.True(notifications.IsAlreadyInvited("Hugo Reed") && lastRow.Owner.Child("iconCheck").IsActive);
+            Assert.True(notifications.IsAlreadyInvited("Rafael Dunn") && lastRow.Owner.Child("iconCheck").IsActive);
 
             int giftsLeft = notifications.GiftRemaining;
             game.Click("FriendsTab");

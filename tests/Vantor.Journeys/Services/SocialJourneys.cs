@@ -60,7 +60,7 @@ public sealed class SocialJourneys
     public void TheLeaderboardsFillForEveryChoiceAndNeverLeaveTheLoadingPopupUp() => Stage.Play(game =>
     {
         OpenLeaderboards(game);
-        (string Circle, int[] Rows)[] boards = [("Country", [12, 8, 11]), ("Friends", [9, 6, 8]), ("Global", [22, 13, 18])];
+        (string Circle, int[] Rows)[] boards = [("Country", [13, 9, 12]), ("Friends", [3, 3, 3]), ("Global", [24, 15, 20])];
         foreach (var (circle, rows) in boards)
         {
             Choose(circle);
@@ -167,6 +167,53 @@ public sealed class SocialJourneys
         // The friends' names stay the same from place to place.
         Assert.Equal(boards[(0, "Friends", "AllTime")].Select(row => row.Name).Order(),
             boards[(3, "Friends", "AllTime")].Select(row => row.Name).Order());
+    });
+
+    [Fact]
+    public void TheFriendsBoardHoldsTheFriendsOfTheFriendsListAndNobodyToInvite() => Stage.Play(game =>
+    {
+        game.ReachStartPage();
+        game.LogIn();
+        game.ClickBoundTo(nameof(UIStartPage.Signal_OnInviteFBFriendsRelease));
+        string[] invitable = ListedIn("InviteTab", "InviteSection");
+        string[] friends = ListedIn("FriendsTab", "FriendsSection");
+        Assert.NotEmpty(invitable);
+        Assert.NotEmpty(friends);
+
+        game.ClickBoundTo(nameof(UIHomeButton.Signal_OnHomeRelease));
+        OpenLeaderboards(game);
+        HashSet<string> drivers = [];
+        foreach (string circle in (string[])["Friends", "Global"])
+        {
+            Choose(game, circle);
+            for (int location = 0; location < 4; location++)
+            {
+                game.Click($"RankingsPage/location{location + 1}");
+                game.WaitForPopup("", seconds: 1.3f);
+                foreach (string period in (string[])["Weekly", "Monthly", "AllTime"])
+                {
+                    Choose(game, period);
+                    var others = Board(game).Where(row => !row.IsOwn).Select(row => row.Name).ToList();
+                    drivers.UnionWith(others);
+                    if (circle == "Friends")
+                        Assert.Equal(friends, others.Order());
+                }
+            }
+        }
+
+        // Somebody to invite does not drive yet: no board, nor the friends list, has anyone of the same first name.
+        Assert.Empty(invitable.Select(FirstName).Intersect(drivers.Select(FirstName)));
+
+        string[] ListedIn(string tab, string section)
+        {
+            game.Click($"FBFriendsPopup/{tab}");
+            game.Wait(1.5f);
+            return [.. game.Find($"FBFriendsPopup/{section}/scroller").GetAllBelow<Transform>(includeInactive: true)
+                .Where(part => part.Owner.Name.StartsWith("FriendRow", StringComparison.Ordinal))
+                .Select(row => row.Owner.Child<UITextField>("player_name").text).Order()];
+        }
+
+        static string FirstName(string name) => name.Split(' ')[0];
     });
 
     [Fact]

@@ -5,8 +5,9 @@ namespace Vantor.Pilot;
 /// <summary>A Facebook at which the player is logged in, has friends to invite, and succeeds in everything.</summary>
 public sealed class FriendlyFacebook : FacebookImplementation
 {
+    /// <summary>People who do not drive yet, so none of them shares a name with a driver on the boards or a friend.</summary>
     static readonly string[] Names =
-        ["Ada Quill", "Bruno Vale", "Cleo Marsh", "Dario Penn", "Elin Frost", "Femi Lark", "Greta Holm", "Hugo Reed"];
+        ["Quinn Hale", "Yusuf Brand", "Maren Stoll", "Kofi Lind", "Petra Vos", "Emil Sand", "Lotte Crane", "Rafael Dunn"];
 
     public List<string> Posts { get; } = [];
 

@@ -209,8 +209,11 @@ public sealed class PopupViews : IViewCatalogue
         Show(game, FacebookLoginPopup, popup => popup.Require<UIFacebookLoginPopup>().Initialize(2));
         foreach (string name in (string[])["FBRequestLoginPopup", FacebookLoggedPopup, FBFeedbackPopup])
             Show(game, name);
-        Show(game, FBGiftReceivedPopup, popup =>
-            popup.Require<UIFBGiftPopup>().Initialize("1", "Ada Quill", VantorKvSocialApiData.Instance.defaultUserPicture, sendFuel: true));
+        KvSocialApiUtils.ReceivedNotification? gift = null;
+        KvSocialApiManager.Instance.ReceiveSingleNotification("gift", received => gift = received, null);
+        game.WaitUntil(() => gift != null, what: "a gift");
+        Show(game, FBGiftReceivedPopup, popup => popup.Require<UIFBGiftPopup>().Initialize(
+            gift!.SenderId, gift.SenderName, gift.SenderPicture ?? VantorKvSocialApiData.Instance.defaultUserPicture, sendFuel: true));
 
         game.LogIn();
         game.ClickBoundTo(nameof(UIStartPage.Signal_OnInviteFBFriendsRelease));

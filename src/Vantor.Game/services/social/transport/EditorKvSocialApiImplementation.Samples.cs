@@ -23,32 +23,49 @@ public sealed partial class EditorKvSocialApiImplementation
     enum LastDrove { ThisWeek, ThisMonth, LongAgo }
 
     /// <summary>
-    /// The same drivers everywhere, so that a friend is a friend in every place and a board of a month holds everybody on the
-    /// board of its week. Their distances, by place from the top, are those of the first location.
+    /// The same drivers everywhere, so that a board of a month holds everybody on the board of its week. Their distances, by
+    /// place from the top, are those of the first location. None of them is the player's friend.
     /// </summary>
     static readonly (string Name, int Score, Circle Circle, LastDrove Drove)[] Roster =
     [
-        ("Ada", 1001, Circle.Friend | Circle.Compatriot, LastDrove.ThisWeek),
-        ("Bruno", 902, Circle.Friend, LastDrove.ThisWeek),
-        ("Cleo", 803, Circle.Friend | Circle.Compatriot, LastDrove.ThisMonth),
-        ("Dario", 704, Circle.Friend, LastDrove.ThisWeek),
+        ("Ada", 1001, Circle.Compatriot, LastDrove.ThisWeek),
+        ("Bruno", 902, Circle.World, LastDrove.ThisWeek),
+        ("Cleo", 803, Circle.Compatriot, LastDrove.ThisMonth),
+        ("Dario", 704, Circle.World, LastDrove.ThisWeek),
         ("Elin", 605, Circle.Compatriot, LastDrove.ThisWeek),
         ("Femi", 506, Circle.World, LastDrove.ThisWeek),
         ("Greta", 407, Circle.Compatriot, LastDrove.ThisMonth),
         ("Hugo", 308, Circle.World, LastDrove.LongAgo),
-        ("Ines", 209, Circle.Friend | Circle.Compatriot, LastDrove.ThisWeek),
+        ("Ines", 209, Circle.Compatriot, LastDrove.ThisWeek),
         ("Jonas", 99, Circle.Compatriot, LastDrove.ThisWeek),
         ("Keiko", 91, Circle.World, LastDrove.ThisMonth),
-        ("Luca", 82, Circle.Friend, LastDrove.LongAgo),
+        ("Luca", 82, Circle.World, LastDrove.LongAgo),
         ("Mira", 73, Circle.Compatriot, LastDrove.ThisWeek),
         ("Nils", 64, Circle.World, LastDrove.ThisWeek),
-        ("Olga", 55, Circle.Friend | Circle.Compatriot, LastDrove.ThisMonth),
+        ("Olga", 55, Circle.Compatriot, LastDrove.ThisMonth),
         ("Pablo", 46, Circle.Compatriot, LastDrove.ThisWeek),
         ("Rosa", 37, Circle.World, LastDrove.LongAgo),
         ("Sami", 28, Circle.Compatriot, LastDrove.ThisWeek),
-        ("Uma", 19, Circle.Friend, LastDrove.ThisWeek),
+        ("Uma", 19, Circle.World, LastDrove.ThisWeek),
         ("Vito", 10, Circle.Compatriot, LastDrove.LongAgo),
         ("Zoe", 1, Circle.World, LastDrove.ThisMonth),
+    ];
+
+    /// <summary>
+    /// The player's friends drive too, every week, so that the board of friends holds exactly the friends of the friends list
+    /// in every period. Each place has its own distances for them, in the order of the locations, below every place's best.
+    /// </summary>
+    static readonly (FriendData Friend, Circle Circle, int[] Meters)[] DrivingFriends =
+    [
+        (SampleFriends[0], Circle.Friend | Circle.Compatriot, [747, 388, 1290, 151]),
+        (SampleFriends[1], Circle.Friend, [433, 968, 212, 1530]),
+    ];
+
+    /// <summary>Who is on which boards, in the order of the entries of every location: the roster, then the friends.</summary>
+    static readonly (Circle Circle, LastDrove Drove)[] Boards =
+    [
+        .. Roster.Select(player => (player.Circle, player.Drove)),
+        .. DrivingFriends.Select(friend => (friend.Circle, LastDrove.ThisWeek)),
     ];
 
     /// <summary>
@@ -59,18 +76,26 @@ public sealed partial class EditorKvSocialApiImplementation
     static readonly (int Stride, int Shift, float Reach)[] LocationForms = [(1, 0, 1), (2, 3, 1.24f), (4, 8, 1.47f), (5, 13, 1.71f)];
 
     /// <summary>One board of every driver for each location, built once: answers hand out these entries themselves.</summary>
-    readonly ScoreData[][] testScores = [.. LocationForms.Select(RosterAt)];
+    readonly ScoreData[][] testScores = [.. LocationForms.Select(BoardAt)];
 
-    static ScoreData[] RosterAt((int Stride, int Shift, float Reach) form) =>
-    [
-        .. Roster.Select((player, position) =>
-        {
-            int place = (position * form.Stride + form.Shift) % Roster.Length;
-            long score = (long)MathF.Round(Roster[place].Score * form.Reach);
-            return new ScoreData(
-                $"TEST-{Math.Min(position + 1, LastSampleNumber):D3}", player.Name, "PT", score, place + 1, LoginType.Guest, "");
-        }),
-    ];
+    static ScoreData[] BoardAt((int Stride, int Shift, float Reach) form, int location)
+    {
+        ScoreData[] board =
+        [
+            .. Roster.Select((player, position) =>
+            {
+                int place = (position * form.Stride + form.Shift) % Roster.Length;
+                long score = (long)MathF.Round(Roster[place].Score * form.Reach);
+                return new ScoreData(
+                    $"TEST-{Math.Min(position + 1, LastSampleNumber):D3}", player.Name, "PT", score, 0, LoginType.Guest, "");
+            }),
+            .. DrivingFriends.Select(driver => new ScoreData(
+                driver.Friend.Id, driver.Friend.Name, "PT", driver.Meters[location], 0, driver.Friend.Type, driver.Friend.LoginTypeId)),
+        ];
+        foreach (var (place, entry) in board.OrderByDescending(entry => entry.Score).Index())
+            entry.SetRank(place + 1);
+        return board;
+    }
 
     /// <summary>Always a new list, since the client empties the lists that it is given.</summary>
     List<ScoreData> SampleScores(bool showFriends, ScoreType period, string country, string leaderboard)
@@ -78,7 +103,7 @@ public sealed partial class EditorKvSocialApiImplementation
         ScoreData[] board = testScores[LocationOf(leaderboard)];
         Circle circle = showFriends ? Circle.Friend : InOwnCountry(country) ? Circle.Compatriot : Circle.World;
         LastDrove since = period switch { ScoreType.Weekly => LastDrove.ThisWeek, ScoreType.Monthly => LastDrove.ThisMonth, _ => LastDrove.LongAgo };
-        return [.. Roster.Index().Where(p => p.Item.Circle.HasFlag(circle) && p.Item.Drove <= since).Select(p => board[p.Index])];
+        return [.. Boards.Index().Where(p => p.Item.Circle.HasFlag(circle) && p.Item.Drove <= since).Select(p => board[p.Index])];
     }
 
     static bool InOwnCountry(string country) =>
