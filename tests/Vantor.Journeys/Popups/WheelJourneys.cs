@@ -113,6 +113,36 @@ public class WheelJourneys
         });
     }
 
+    /// <summary>
+    /// The notice of a held file comes up while the wheel turns, and the result opens over it: the notice's OK closes the notice,
+    /// never the result, so the prize can still be collected and home leads out of the wheel again.
+    /// </summary>
+    [Fact]
+    public void ANoticeFromTheSpinLeavesTheResultToCollect() => Stage.Play(game =>
+    {
+        game.ReachGarage();
+        Profile.extraSpin = 9;
+        game.Click("ButtonsBar/SpinWheelButton");
+        game.WaitForPopup(WheelPopup);
+        game.Wait(0.6f);
+        bool isHeld = true;
+        HeldFile.HoldWhile(() => isHeld);
+        game.Click("WheelPopup/SpinButton");
+        game.WaitUntil(() => UIManager.Instance.IsPopupInStack(SingleButtonPopup), seconds: 5);
+        game.WaitUntil(() => UIManager.Instance.IsPopupInStack(WheelFeedbackPopup), seconds: 20);
+        isHeld = false;
+        game.Wait(1);
+
+        game.Click($"{SingleButtonPopup}/OkButton");
+        game.Wait(1);
+        Assert.Equal([WheelPopup, WheelFeedbackPopup], UIManager.Instance.PopupsStack.Select(popup => popup.Owner.Name));
+        game.Click("WheelFeedbackPopup/CollectButton");
+        game.Wait(1);
+        game.Click(UIRoot.Instance.HomeButton);
+        game.Wait(1.5f);
+        Assert.Equal((GaragePage, ""), (game.Page, game.Popup));
+    });
+
     [Fact]
     public void SpinsCanBeBoughtAndAnUnspunLayoutSurvivesARelaunch()
     {

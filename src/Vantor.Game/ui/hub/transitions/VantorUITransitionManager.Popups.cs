@@ -33,9 +33,15 @@ public sealed partial class VantorUITransitionManager
         Play(UI.FrontPopup, FadeInPopup);
     }
 
-    public void ClosePopup(Action? callback = null)
+    public void ClosePopup(Action? callback = null) => ClosePopup(UI.FrontPopup, callback);
+
+    /// <summary>
+    /// Closes this popup, even when another has come in front of it since: a dialog that the player answers closes itself, never
+    /// the popup that opened over it meanwhile.
+    /// </summary>
+    public void ClosePopup(UIPopup? popup, Action? callback)
     {
-        string name = UI.FrontPopupName;
+        string name = popup?.Owner.Name ?? "";
         if (IsModal(name))
             modalPopup = null;
         if (name == SingleButtonPopup && DailyBonus.ShowFirstTimeMissionPopup)
@@ -47,9 +53,9 @@ public sealed partial class VantorUITransitionManager
         UI.disableInputs = true;
         PlayExitPanelSound();
         UIEnterExitAnimations.activeAnimationsCounter = Math.Max(UIEnterExitAnimations.activeAnimationsCounter, 0);
-        Play(UI.FrontPopup, ExitPopup);
-        Play(UI.FrontPopup, FadeOutPopup);
-        StartRoutine(FinishClosing(UI.FrontPopup, callback));
+        Play(popup, ExitPopup);
+        Play(popup, FadeOutPopup);
+        StartRoutine(FinishClosing(popup, callback));
     }
 
     public void ClosePopupAndOpen(string nextPopup, string nextPopupText, bool startfireworks) =>
