@@ -114,15 +114,25 @@ public class WheelJourneys
     }
 
     /// <summary>
-    /// The notice of a held file comes up while the wheel turns, and the result opens over it: the notice's OK closes the notice,
-    /// never the result, so the prize can still be collected and home leads out of the wheel again.
+    /// The notice of a held file comes up while the wheel turns, and the result opens beneath it: the notice's OK closes the
+    /// notice, never the result, so the prize can still be collected and home leads out of the wheel again, whether spins are
+    /// left or not, and from the start page as from the garage.
     /// </summary>
-    [Fact]
-    public void ANoticeFromTheSpinLeavesTheResultToCollect() => Stage.Play(game =>
+    [Theory]
+    [InlineData(StartPage, 1)]
+    [InlineData(GaragePage, 9)]
+    [InlineData(GaragePage, 1)]
+    public void ANoticeFromTheSpinLeavesTheResultToCollect(string openedFrom, int spins) => Stage.Play(game =>
     {
-        game.ReachGarage();
-        Profile.extraSpin = 9;
-        game.Click("ButtonsBar/SpinWheelButton");
+        if (openedFrom == GaragePage)
+            game.ReachGarage();
+        else
+            game.ReachStartPage();
+        Profile.extraSpin = spins;
+        if (openedFrom == GaragePage)
+            game.Click("ButtonsBar/SpinWheelButton");
+        else
+            game.ClickBoundTo(nameof(UIStartPage.Signal_OnSpinWheelRelease));
         game.WaitForPopup(WheelPopup);
         game.Wait(0.6f);
         bool isHeld = true;
@@ -140,7 +150,7 @@ public class WheelJourneys
         game.Wait(1);
         game.Click(UIRoot.Instance.HomeButton);
         game.Wait(1.5f);
-        Assert.Equal((GaragePage, ""), (game.Page, game.Popup));
+        Assert.Equal((openedFrom, ""), (game.Page, game.Popup));
     });
 
     [Fact]
