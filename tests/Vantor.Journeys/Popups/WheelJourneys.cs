@@ -114,9 +114,9 @@ public class WheelJourneys
     }
 
     /// <summary>
-    /// The notice of a held file comes up while the wheel turns, and the result opens beneath it: the notice's OK closes the
-    /// notice, never the result, so the prize can still be collected and home leads out of the wheel again, whether spins are
-    /// left or not, and from the start page as from the garage.
+    /// The notice of a held file comes up while the wheel turns: the result waits for it to be answered rather than open beneath
+    /// it, where the notice's OK would close the result instead. Then the prize is collected and home leads out of the wheel
+    /// again, whether spins are left or not, and from the start page as from the garage.
     /// </summary>
     [Theory]
     [InlineData(StartPage, 1)]
@@ -139,12 +139,12 @@ public class WheelJourneys
         HeldFile.HoldWhile(() => isHeld);
         game.Click("WheelPopup/SpinButton");
         game.WaitUntil(() => UIManager.Instance.IsPopupInStack(SingleButtonPopup), seconds: 5);
-        game.WaitUntil(() => UIManager.Instance.IsPopupInStack(WheelFeedbackPopup), seconds: 20);
+        game.Wait(20);
+        Assert.Equal([WheelPopup, SingleButtonPopup], UIManager.Instance.PopupsStack.Select(popup => popup.Owner.Name));
         isHeld = false;
-        game.Wait(1);
 
         game.Click($"{SingleButtonPopup}/OkButton");
-        game.Wait(1);
+        game.WaitForPopup(WheelFeedbackPopup, seconds: 5);
         Assert.Equal([WheelPopup, WheelFeedbackPopup], UIManager.Instance.PopupsStack.Select(popup => popup.Owner.Name));
         game.Click("WheelFeedbackPopup/CollectButton");
         game.Wait(1);

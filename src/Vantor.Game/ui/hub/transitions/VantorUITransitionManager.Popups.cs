@@ -33,15 +33,9 @@ public sealed partial class VantorUITransitionManager
         Play(UI.FrontPopup, FadeInPopup);
     }
 
-    public void ClosePopup(Action? callback = null) => ClosePopup(UI.FrontPopup, callback);
-
-    /// <summary>
-    /// Closes this popup, even when another has come in front of it since: a dialog that the player answers closes itself, never
-    /// the popup that opened over it meanwhile.
-    /// </summary>
-    public void ClosePopup(UIPopup? popup, Action? callback)
+    public void ClosePopup(Action? callback = null)
     {
-        string name = popup?.Owner.Name ?? "";
+        string name = UI.FrontPopupName;
         if (IsModal(name))
             modalPopup = null;
         if (name == SingleButtonPopup && DailyBonus.ShowFirstTimeMissionPopup)
@@ -53,9 +47,9 @@ public sealed partial class VantorUITransitionManager
         UI.disableInputs = true;
         PlayExitPanelSound();
         UIEnterExitAnimations.activeAnimationsCounter = Math.Max(UIEnterExitAnimations.activeAnimationsCounter, 0);
-        Play(popup, ExitPopup);
-        Play(popup, FadeOutPopup);
-        StartRoutine(FinishClosing(popup, callback));
+        Play(UI.FrontPopup, ExitPopup);
+        Play(UI.FrontPopup, FadeOutPopup);
+        StartRoutine(FinishClosing(UI.FrontPopup, callback));
     }
 
     public void ClosePopupAndOpen(string nextPopup, string nextPopupText, bool startfireworks) =>

@@ -3,21 +3,14 @@ namespace Vantor.Game;
 /// <summary>The handlers that the general-purpose dialogs share; a scene binds whichever its buttons need.</summary>
 public abstract class DialogPopup : PopupBehaviour
 {
-    public virtual void Signal_OnCancelRelease(UIButton? button) => ClickAndCloseItself();
+    public virtual void Signal_OnCancelRelease(UIButton? button) => ClickAndClose();
 
     /// <summary>Ends a celebration, and lets the level bar that waited for it go on.</summary>
     public virtual void Signal_OnOkSingleButtonRelease(UIButton button)
     {
         VantorFireworks.Instance.ClearFireworks();
         uiRoot.PauseExperienceBarAnimation(false);
-        ClickAndCloseItself();
-    }
-
-    /// <summary>A notice may come up while another screen is busy, which can then open over it: its answer closes the notice.</summary>
-    void ClickAndCloseItself()
-    {
-        Click();
-        Transitions.ClosePopup(Owner.Get<UIPopup>() ?? uiManager.FrontPopup, null);
+        ClickAndClose();
     }
 
     public void Signal_OnOkTutorialButtonRelease(UIButton button)
