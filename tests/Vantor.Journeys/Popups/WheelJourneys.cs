@@ -113,6 +113,46 @@ public class WheelJourneys
         });
     }
 
+    /// <summary>
+    /// The notice of a held file comes up while the wheel turns: the result waits for it to be answered rather than open beneath
+    /// it, where the notice's OK would close the result instead. Then the prize is collected and home leads out of the wheel
+    /// again, whether spins are left or not, and from the start page as from the garage.
+    /// </summary>
+    [Theory]
+    [InlineData(StartPage, 1)]
+    [InlineData(GaragePage, 9)]
+    [InlineData(GaragePage, 1)]
+    public void ANoticeFromTheSpinLeavesTheResultToCollect(string openedFrom, int spins) => Stage.Play(game =>
+    {
+        if (openedFrom == GaragePage)
+            game.ReachGarage();
+        else
+            game.ReachStartPage();
+        Profile.extraSpin = spins;
+        if (openedFrom == GaragePage)
+            game.Click("ButtonsBar/SpinWheelButton");
+        else
+            game.ClickBoundTo(nameof(UIStartPage.Signal_OnSpinWheelRelease));
+        game.WaitForPopup(WheelPopup);
+        game.Wait(0.6f);
+        bool isHeld = true;
+        HeldFile.HoldWhile(() => isHeld);
+        game.Click("WheelPopup/SpinButton");
+        game.WaitUntil(() => UIManager.Instance.IsPopupInStack(SingleButtonPopup), seconds: 5);
+        game.Wait(20);
+        Assert.Equal([WheelPopup, SingleButtonPopup], UIManager.Instance.PopupsStack.Select(popup => popup.Owner.Name));
+        isHeld = false;
+
+        game.Click($"{SingleButtonPopup}/OkButton");
+        game.WaitForPopup(WheelFeedbackPopup, seconds: 5);
+        Assert.Equal([WheelPopup, WheelFeedbackPopup], UIManager.Instance.PopupsStack.Select(popup => popup.Owner.Name));
+        game.Click("WheelFeedbackPopup/CollectButton");
+        game.Wait(1);
+        game.Click(UIRoot.Instance.HomeButton);
+        game.Wait(1.5f);
+        Assert.Equal((openedFrom, ""), (game.Page, game.Popup));
+    });
+
     [Fact]
     public void SpinsCanBeBoughtAndAnUnspunLayoutSurvivesARelaunch()
     {

@@ -142,7 +142,9 @@ public partial class UIWheelPopup
         UpdateKinematic();
         BlinkWonSlice();
         endSpinTimer -= MasterClock.DeltaTime;
-        if (endSpinTimer <= 0)
+        // A notice that came up during the spin is answered first: the result would open beneath it, out of reach, and the
+        // notice's answer would close the result instead, leaving the wheel waiting for a Collect that can never come.
+        if (endSpinTimer <= 0 && IsInFront)
             State = WheelStates.CollectReward;
     }
 
