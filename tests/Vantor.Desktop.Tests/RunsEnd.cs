@@ -61,6 +61,18 @@ sealed class RunsEnd : IDisposable
             $"The log does not end with the session's end:\n{tail}");
     }
 
+    /// <summary>The lines of the log, without their times, as the game prints them, warnings and errors with their level.</summary>
+    public IEnumerable<string> LoggedAsPrinted()
+    {
+        foreach (string line in Log.Split('\n'))
+        {
+            if (Regex.Match(line, @"^\d\d:\d\d:\d\d\.\d{3} (  )?(.*)$") is not { Success: true } stamped)
+                continue;
+            string text = stamped.Groups[2].Value;
+            yield return stamped.Groups[1].Success ? text : Regex.Replace(text, "^(warning|error): ", match => char.ToUpperInvariant(match.Value[0]) + match.Value[1..].TrimEnd() + " ");
+        }
+    }
+
     /// <summary>Whether the run that the game was playing has been paid, as the next launch finds.</summary>
     public bool HasBankedTheRun()
     {

@@ -1,0 +1,83 @@
+using System.Text;
+
+namespace Vantor.Desktop.Tests;
+
+/// <summary>The game hands what it prints to a printer and goes on: a terminal that does not read holds up the printer alone.</summary>
+public sealed class PrinterTests
+{
+    const int MoreThanTheQueueHolds = 5000;
+
+    [Fact]
+    public async Task AStuckTerminalHoldsNothingUpAndThenGetsWhatFitInOrderTheGapAndTheRest()
+    {
+        using var terminal = new Stuck();
+        var told = new List<string>();
+        var printer = new Terminal.Printer(told.Add);
+        var output = new Terminal.Forgiving(terminal, "output");
+
+        // Were printing to wait for the terminal, this would time out.
+        await Task.Run(() =>
+        {
+            for (int line = 0; line < MoreThanTheQueueHolds; line++)
+                printer.Hand(output, $"line {line}\n");
+        }).WaitAsync(Running.Patience);
+        terminal.GoOn();
+        printer.Settle(Running.Patience);
+        printer.Hand(output, "after\n");
+        printer.Settle(Running.Patience);
+
+        string[] printed = terminal.Text.Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        int kept = printed.Length - 2;
+        Assert.Equal(Enumerable.Range(0, kept).Select(line => $"line {line}"), printed[..kept]);
+        Assert.StartsWith($"... {MoreThanTheQueueHolds - kept} lines left out here", printed[^2]);
+        Assert.Equal("after", printed[^1]);
+        Assert.True(kept >= 4096, $"Only {kept} lines waited for the terminal.");
+        Assert.Single(told);
+    }
+
+    [Fact]
+    public async Task AtTheEndAStuckTerminalIsGivenItsMomentAndNoMore()
+    {
+        using var terminal = new Stuck();
+        var printer = new Terminal.Printer(_ => { });
+        printer.Hand(new Terminal.Forgiving(terminal, "output"), "the session's end\n");
+
+        await Task.Run(() => printer.Settle(TimeSpan.FromMilliseconds(100))).WaitAsync(Running.Patience);
+        terminal.GoOn();
+    }
+
+    /// <summary>A terminal whose output is stopped until it is told to go on.</summary>
+    sealed class Stuck : TextWriter
+    {
+        readonly ManualResetEventSlim going = new();
+        readonly StringBuilder text = new();
+
+        public override Encoding Encoding => Encoding.UTF8;
+
+        public string Text
+        {
+            get
+            {
+                lock (text)
+                    return text.ToString();
+            }
+        }
+
+        public void GoOn() => going.Set();
+
+        public override void Write(char value) => Write(value.ToString());
+
+        public override void Write(string? value)
+        {
+            going.Wait();
+            lock (text)
+                text.Append(value);
+        }
+
+        protected override void Dispose(bool disposing)
+        {
+            going.Set();
+            base.Dispose(disposing);
+        }
+    }
+}
