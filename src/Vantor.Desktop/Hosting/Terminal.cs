@@ -1,5 +1,6 @@
 using System.Runtime.InteropServices;
 using System.Text;
+using Microsoft.Win32.SafeHandles;
 
 namespace Vantor.Desktop;
 
@@ -31,14 +32,25 @@ static partial class Terminal
     {
         bool hasOutput = IsInherited(StandardOutput), hasErrors = IsInherited(StandardError);
         printer = hasOutput || hasErrors ? new Printer(reason => Trouble?.Invoke(reason)) : null;
-        Console.SetOut(hasOutput ? new Queued(printer!, new Forgiving(Console.Out, "output")) : TextWriter.Null);
-        Console.SetError(hasErrors ? new Queued(printer!, new Forgiving(Console.Error, "error")) : TextWriter.Null);
+        Console.SetOut(hasOutput ? new Queued(printer!, new Forgiving(Direct(StandardOutput, Console.Out), "output")) : TextWriter.Null);
+        Console.SetError(hasErrors ? new Queued(printer!, new Forgiving(Direct(StandardError, Console.Error), "error")) : TextWriter.Null);
 
         // Started in the background of a terminal that holds such programs back, the game would otherwise be stopped by the system at
         // the first line that it prints there.
         if (!OperatingSystem.IsWindows())
             signal(WriteFromTheBackground, Ignore);
     }
+
+    /// <summary>
+    /// Elsewhere than on Windows, the console's own writer sets the terminal up as it prints its first line, and holds the lock of the
+    /// console's current writer meanwhile, which is ours: on a stopped terminal the game would wait there for the printer. The game
+    /// reads nothing from the terminal and needs none of that set-up, so it writes to the stream itself.
+    /// </summary>
+    static TextWriter Direct(int stream, TextWriter console) => OperatingSystem.IsWindows() ? console
+        : new StreamWriter(new FileStream(new SafeFileHandle(stream, ownsHandle: false), FileAccess.Write, bufferSize: 0), new UTF8Encoding(false))
+        {
+            AutoFlush = true,
+        };
 
     /// <summary>Call last: gives what is still waiting a moment to reach the terminal.</summary>
     public static void Settle() => printer?.Settle(SettlingTime);
