@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text;
 
 namespace Vantor.Desktop.Tests;
@@ -26,11 +27,19 @@ public sealed class PrinterTests
         printer.Hand(output, "after\n");
         printer.Settle(Running.Patience);
 
+        // The printer may take the first line only once some have been left out, so a gap can come early, or be split in two.
         string[] printed = terminal.Text.Split('\n', StringSplitOptions.RemoveEmptyEntries);
-        int kept = printed.Length - 2;
-        Assert.Equal(Enumerable.Range(0, kept).Select(line => $"line {line}"), printed[..kept]);
-        Assert.StartsWith($"... {MoreThanTheQueueHolds - kept} lines left out here", printed[^2]);
         Assert.Equal("after", printed[^1]);
+        int next = 0, kept = 0;
+        foreach (string line in printed[..^1])
+        {
+            if (line.StartsWith("... ", StringComparison.Ordinal))
+                next += int.Parse(line.Split(' ')[1], CultureInfo.InvariantCulture);
+            else
+                Assert.Equal($"line {next++}", line);
+            kept += line.StartsWith("line ", StringComparison.Ordinal) ? 1 : 0;
+        }
+        Assert.Equal(MoreThanTheQueueHolds, next);
         Assert.True(kept >= 4096, $"Only {kept} lines waited for the terminal.");
         Assert.Single(told);
     }
