@@ -1,6 +1,5 @@
 using System.Runtime.InteropServices;
 using System.Text;
-using Microsoft.Win32.SafeHandles;
 
 namespace Vantor.Desktop;
 
@@ -47,10 +46,7 @@ static partial class Terminal
     /// reads nothing from the terminal and needs none of that set-up, so it writes to the stream itself.
     /// </summary>
     static TextWriter Direct(int stream, TextWriter console) => OperatingSystem.IsWindows() ? console
-        : new StreamWriter(new FileStream(new SafeFileHandle(stream, ownsHandle: false), FileAccess.Write, bufferSize: 0), new UTF8Encoding(false))
-        {
-            AutoFlush = true,
-        };
+        : new StreamWriter(new Descriptor(stream), new UTF8Encoding(false)) { AutoFlush = true };
 
     /// <summary>Call last: gives what is still waiting a moment to reach the terminal.</summary>
     public static void Settle() => printer?.Settle(SettlingTime);
