@@ -55,6 +55,36 @@ public sealed class PrinterTests
         terminal.GoOn();
     }
 
+    [UnixFact]
+    public void OutputAndErrorsSentToOneFileBothLandAtItsEnd()
+    {
+        string path = Path.GetTempFileName();
+        try
+        {
+            using (var file = new FileStream(path, FileMode.Truncate, FileAccess.Write))
+            {
+                int number = (int)file.SafeFileHandle.DangerousGetHandle();
+                using var output = new StreamWriter(new Terminal.Descriptor(number)) { AutoFlush = true };
+                using var errors = new StreamWriter(new Terminal.Descriptor(number)) { AutoFlush = true };
+                output.WriteLine("one");
+                errors.WriteLine("Warning: two");
+                output.WriteLine("three");
+            }
+
+            Assert.Equal(["one", "Warning: two", "three"], File.ReadAllLines(path));
+        }
+        finally
+        {
+            File.Delete(path);
+        }
+    }
+
+    /// <summary>Windows has no stream numbers of this kind, and the game writes there through the console.</summary>
+    sealed class UnixFactAttribute : FactAttribute
+    {
+        public UnixFactAttribute() => Skip = OperatingSystem.IsWindows() ? "The game writes to the console on this system." : null;
+    }
+
     /// <summary>A terminal whose output is stopped until it is told to go on.</summary>
     sealed class Stuck : TextWriter
     {
