@@ -41,8 +41,8 @@ static partial class Terminal
     }
 
     /// <summary>
-    /// Elsewhere than on Windows, the console's own writer sets the terminal up as it prints its first line, and holds the lock of the
-    /// console's current writer meanwhile, which is ours: on a stopped terminal the game would wait there for the printer. The game
+    /// Elsewhere than on Windows, the console's own writer holds the lock of the console's current writer, which is ours, while it
+    /// writes, and sets the terminal up at its first line: on a stopped terminal the game would wait there for the printer. The game
     /// reads nothing from the terminal and needs none of that set-up, so it writes to the stream itself.
     /// </summary>
     static TextWriter Direct(int stream, TextWriter console) => OperatingSystem.IsWindows() ? console
