@@ -79,43 +79,6 @@ public class ResultsJourneys
         game.WaitUntil(Flying, seconds: 3);
     });
 
-    /// <summary>Results left while the bar fills over several levels: one level-up popup stands for them all, and every level pays.</summary>
-    [Fact]
-    public void LeavingTheResultsOverSeveralLevelsOpensOneLevelUpPopupAtATime() => Stage.Play(game =>
-    {
-        DriveToALevelUp(game, coins: 340);
-        VantorGameplay.Instance.expMultiplier = 40;
-        int level = Profile.Level;
-        List<string> twice = [];
-        void Watch()
-        {
-            var open = UIManager.Instance.PopupsStack.Select(popup => popup.Owner.Name).ToList();
-            if (open.Distinct().Count() != open.Count && twice.Count == 0)
-                twice.Add($"on {game.Page}: {string.Join(" ", open)}");
-        }
-        game.BeforeFrame += Watch;
-
-        game.ReachResults();
-        Assert.True(Profile.Level >= level + 3, $"The run should have raised the level by three, from {level} to {Profile.Level}.");
-        // Left just before the fill runs over into a level, which the popup then shows while the results make way.
-        UILevelBar bar = World.FindByType<UILevelBar>()!;
-        game.WaitUntil(() => bar.startedAnimation && bar.GetLevelBarProgress() > 0.98f, seconds: 15);
-        game.Press(Key.Escape);
-        game.WaitForPage(GaragePage, seconds: 5);
-        game.Wait(2);
-        while (game.Popup == RankFeedbackPopup)
-        {
-            game.Click("RankFeedbackPopup/CollectButton");
-            game.WaitUntil(() => game.Popup != RankFeedbackPopup || !UIManager.Instance.disableInputs, seconds: 3);
-            game.Wait(1.5f);
-        }
-        game.BeforeFrame -= Watch;
-
-        Assert.True(twice.Count == 0, $"A popup is open twice {string.Join("; ", twice)}.");
-        Assert.False(UIManager.Instance.IsPopupInStack(RankFeedbackPopup));
-        Assert.Equal((0, 0), (RunEarnings.UnshownCoins, RunEarnings.UnshownDiamonds));
-    });
-
     /// <summary>The level-up pays its diamonds while the run's coins are still flying into the top bar.</summary>
     [Fact]
     public void TheTopBarCountsOnlyUpwardsThroughALevelUp() => Stage.Play(game =>

@@ -93,20 +93,10 @@ public sealed partial class UIRoot
     public void ShowLevelReached(RunEarnings.LevelReward level)
     {
         PauseExperienceBarAnimation(true);
-        UIRankFeedbackPopup popup = UI.GetPopup(ScreenNames.RankFeedbackPopup)!.Require<UIRankFeedbackPopup>();
-        if (UI.IsPopupInStack(ScreenNames.RankFeedbackPopup))
-        {
-            // One popup at a time: a later level reached while it is open, as when the bar is filled at once, takes its place.
-            if (popup.Reward.Level == level.Level)
-                return;
-            popup.PassOverFor(level);
-        }
-        else
-        {
-            popup.Reward = level;
-            Transitions.OpenPopup(ScreenNames.RankFeedbackPopup);
-        }
+        UI.GetPopup(ScreenNames.RankFeedbackPopup)!.Require<UIRankFeedbackPopup>().Reward = level;
+        Transitions.OpenPopup(ScreenNames.RankFeedbackPopup);
 
+        UIRankFeedbackPopup popup = UI.FrontPopup!.Require<UIRankFeedbackPopup>();
         popup.SetText($"{Localized("level")} {level.Level}", Localized("you_win"), $"{level.Diamonds}", true);
         popup.Send(nameof(UIRankFeedbackPopup.StartFireworks));
     }

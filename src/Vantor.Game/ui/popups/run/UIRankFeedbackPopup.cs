@@ -74,15 +74,6 @@ public class UIRankFeedbackPopup : PopupBehaviour
 
     public void StartFireworks() => LaunchFireworks();
 
-    /// <summary>Shows a later level in place of the one shown, which counts as passed over and shows what it paid.</summary>
-    public void PassOverFor(RunEarnings.LevelReward later)
-    {
-        RunEarnings.ShowLevel(Reward);
-        Reward = later;
-        if (!pressed)
-            Signal_OnShow(Owner.Require<UIPopup>());
-    }
-
     public void Signal_OnShow(UIPopup popup)
     {
         pressed = false;
