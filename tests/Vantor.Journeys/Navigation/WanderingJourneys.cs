@@ -27,7 +27,11 @@ public class WanderingJourneys
                 if (dice.Next(3) == 0)
                     game.Wait(0.05f);
                 else
+                {
+                    // A video holds every input while it covers the screen, and its bars are out of reach until it ends.
+                    game.WaitUntil(() => !Input.IsSuspended, seconds: 60, "the video to end");
                     game.WaitUntil(() => ShowsTheRightBars(game), seconds: 4, "the bars that belong to the screen");
+                }
             }
             GoHome(game);
         }
