@@ -63,12 +63,7 @@ public class LessonJourneys
         ["IngamePage/Time", "IngamePage/Turbo/plate", "IngamePage/Status/metersPlate", "IngamePage/Status/coinsPlate", "IngamePage/ButtonsBar"];
 
     [Theory]
-    [InlineData(1280, 720)]
-    [InlineData(960, 640)]
-    [InlineData(1024, 768)]
-    [InlineData(1280, 1024)]
-    [InlineData(800, 600)]
-    [InlineData(2560, 1080)]
+    [MemberData(nameof(Pages.LayoutJourneys.WindowShapes), MemberType = typeof(Pages.LayoutJourneys))]
     public void EveryLessonPopupLeavesTheClockDistanceAndCoinsInView(int width, int height)
     {
         using var device = new Device { Width = width, Height = height };

@@ -164,12 +164,7 @@ public class ShopJourneys
     /// check forgives a touch as wide as a plate's shadow, so a count tucked under the ribbon passes there and is caught here.
     /// </summary>
     [Theory]
-    [InlineData(1280, 720)]
-    [InlineData(960, 640)]
-    [InlineData(1024, 768)]
-    [InlineData(1280, 1024)]
-    [InlineData(800, 600)]
-    [InlineData(2560, 1080)]
+    [MemberData(nameof(Pages.LayoutJourneys.WindowShapes), MemberType = typeof(Pages.LayoutJourneys))]
     public void TheBoosterGridsCardsKeepClearOfItsTitleAndItsPlayButton(int width, int height)
     {
         using var device = new Device { Width = width, Height = height };
