@@ -78,8 +78,8 @@ public sealed class LayoutJourneys
             game.WaitForPage(ScreenNames.RewardPage);
             game.BeforeFrame += Judge;
             string longest = LongestRun.ToString("N0", CultureInfo.InvariantCulture);
-            // So long a run raises the player a level or more, and each new level is collected before the count goes on.
-            for (int step = 0; step < 40 && game.Text("AnimAnchor/Meters/ValueTextField") != longest; step++)
+            // So long a run raises the player a dozen levels or more, each of them collected, one at a time, before the count goes on.
+            for (int step = 0; step < 80 && game.Text("AnimAnchor/Meters/ValueTextField") != longest; step++)
             {
                 if (game.Popup == ScreenNames.RankFeedbackPopup && game.CanClick("RankFeedbackPopup/CollectButton"))
                     game.Click("RankFeedbackPopup/CollectButton");

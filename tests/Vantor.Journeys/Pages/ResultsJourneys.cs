@@ -79,6 +79,69 @@ public class ResultsJourneys
         game.WaitUntil(Flying, seconds: 3);
     });
 
+    /// <summary>Results left while the bar fills over several levels: the level-up popups come one at a time, and every level pays.</summary>
+    [Fact]
+    public void LeavingTheResultsOverSeveralLevelsOpensOneLevelUpPopupAtATime() => Stage.Play(game =>
+    {
+        DriveToALevelUp(game, coins: 340);
+        VantorGameplay.Instance.expMultiplier = 40;
+        int level = Profile.Level;
+        List<string> twice = [];
+        void Watch()
+        {
+            var open = UIManager.Instance.PopupsStack.Select(popup => popup.Owner.Name).ToList();
+            if (open.Distinct().Count() != open.Count && twice.Count == 0)
+                twice.Add($"on {game.Page}: {string.Join(" ", open)}");
+        }
+        game.BeforeFrame += Watch;
+
+        game.ReachResults();
+        Assert.True(Profile.Level >= level + 3, $"The run should have raised the level by three, from {level} to {Profile.Level}.");
+        // Left just before the fill runs over into a level, which the popup then shows while the results make way.
+        UILevelBar bar = World.FindByType<UILevelBar>()!;
+        game.WaitUntil(() => bar.startedAnimation && bar.GetLevelBarProgress() > 0.98f, seconds: 15);
+        game.Press(Key.Escape);
+        game.WaitForPage(GaragePage, seconds: 5);
+        game.Wait(2);
+        while (game.Popup == RankFeedbackPopup)
+        {
+            game.Click("RankFeedbackPopup/CollectButton");
+            game.WaitUntil(() => game.Popup != RankFeedbackPopup || !UIManager.Instance.disableInputs, seconds: 3);
+            game.Wait(1.5f);
+        }
+        game.BeforeFrame -= Watch;
+
+        Assert.True(twice.Count == 0, $"A popup is open twice {string.Join("; ", twice)}.");
+        Assert.False(UIManager.Instance.IsPopupInStack(RankFeedbackPopup));
+        Assert.Equal((0, 0), (RunEarnings.UnshownCoins, RunEarnings.UnshownDiamonds));
+    });
+
+    /// <summary>A level reached while the coin shop over the results makes way waits for the shop to go, and is then shown and collected.</summary>
+    [Fact]
+    public void ALevelReachedAsTheShopOverTheResultsLeavesIsShownAfterIt() => Stage.Play(game =>
+    {
+        DriveToALevelUp(game, coins: 340);
+        game.ReachResults();
+        int level = Profile.Level;
+        UILevelBar bar = World.FindByType<UILevelBar>()!;
+        game.WaitUntil(() => bar.startedAnimation, seconds: 15);
+        game.ClickBoundTo(nameof(UICurrencyBarItem.Signal_OnCoinsReleased));
+        game.WaitForPopup(CurrencyPopup);
+        game.WaitUntil(() => bar.GetLevelBarProgress() > 0.98f, seconds: 15);
+        game.Click("btHome");
+        game.WaitForPopup(RankFeedbackPopup, seconds: 5);
+        Assert.False(UIManager.Instance.IsPopupInStack(CurrencyPopup), "The shop is still open under the level-up.");
+        game.Wait(1);
+        game.Click("RankFeedbackPopup/CollectButton");
+        game.WaitForPopup("", seconds: 5);
+        game.Wait(2);
+
+        Assert.Equal(RewardPage, game.Page);
+        Assert.Equal(level, Profile.Level);
+        Assert.True(RunEarnings.RewardOf(level).IsShown, $"Level {level} was never shown.");
+        Assert.Equal((0, 0), (RunEarnings.UnshownCoins, RunEarnings.UnshownDiamonds));
+    });
+
     /// <summary>The level-up pays its diamonds while the run's coins are still flying into the top bar.</summary>
     [Fact]
     public void TheTopBarCountsOnlyUpwardsThroughALevelUp() => Stage.Play(game =>

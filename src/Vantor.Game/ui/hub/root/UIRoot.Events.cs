@@ -9,6 +9,11 @@ public sealed partial class UIRoot
 
     VantorInterfaceSounds? interfaceSounds;
 
+    /// <summary>A level reached that waits for its popup until the way is clear.</summary>
+    RunEarnings.LevelReward? heldLevel;
+
+    bool waitingToShowLevel;
+
     /// <summary>Hears the rules from the hub's waking; <see cref="Destroy"/> lets go of them all at once.</summary>
     void Listen()
     {
@@ -89,16 +94,61 @@ public sealed partial class UIRoot
             (feedback.itemBougth, feedback.feedItemName) = (purchase.Item, purchase.ItemName);
     }
 
-    /// <summary>Congratulates the player on a level that the level bar has just shown them reaching; its reward is paid already.</summary>
+    /// <summary>
+    /// Congratulates the player on a level that the level bar has just shown them reaching; its reward is paid already. While the
+    /// popup is still open for an earlier level, or a screen is on its way out, the level waits for the way to be clear, and a later
+    /// level reached meanwhile stands for it, as the bar's passed levels do.
+    /// </summary>
     public void ShowLevelReached(RunEarnings.LevelReward level)
     {
         PauseExperienceBarAnimation(true);
-        UI.GetPopup(ScreenNames.RankFeedbackPopup)!.Require<UIRankFeedbackPopup>().Reward = level;
-        Transitions.OpenPopup(ScreenNames.RankFeedbackPopup);
+        if (heldLevel is { } held)
+        {
+            heldLevel = null;
+            if (held.Level > level.Level)
+                (held, level) = (level, held);
+            if (held.Level != level.Level)
+                RunEarnings.ShowLevel(held);
+        }
 
-        UIRankFeedbackPopup popup = UI.FrontPopup!.Require<UIRankFeedbackPopup>();
+        UIRankFeedbackPopup popup = UI.GetPopup(ScreenNames.RankFeedbackPopup)!.Require<UIRankFeedbackPopup>();
+        bool open = UI.IsPopupInStack(ScreenNames.RankFeedbackPopup);
+        if (open && popup.Reward.Level >= level.Level)
+            return;
+        if (open || Transitions.isInTransition)
+        {
+            heldLevel = level;
+            if (!waitingToShowLevel)
+                StartRoutine(ShowHeldLevelWhenClear());
+            return;
+        }
+
+        popup.Reward = level;
+        Transitions.OpenPopup(ScreenNames.RankFeedbackPopup);
         popup.SetText($"{Localized("level")} {level.Level}", Localized("you_win"), $"{level.Diamonds}", true);
         popup.Send(nameof(UIRankFeedbackPopup.StartFireworks));
+    }
+
+    IEnumerator<Wait> ShowHeldLevelWhenClear()
+    {
+        waitingToShowLevel = true;
+        while (heldLevel is not null && (UI.IsPopupInStack(ScreenNames.RankFeedbackPopup) || Transitions.isInTransition))
+            yield return Wait.NextFrame;
+        waitingToShowLevel = false;
+
+        if (heldLevel is not { } level)
+            yield break;
+        heldLevel = null;
+        // A run that has started meanwhile has no room for it: what the level paid is shown as it stands.
+        if (RunScene.IsOnIngamePage)
+        {
+            RunEarnings.ShowLevel(level);
+            PauseExperienceBarAnimation(false);
+        }
+        else
+        {
+            ShowLevelReached(level);
+        }
     }
 
     void OnRemoveAdsAdvised()
