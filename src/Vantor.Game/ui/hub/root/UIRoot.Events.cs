@@ -118,6 +118,7 @@ public sealed partial class UIRoot
         if (open || Transitions.isInTransition)
         {
             heldLevel = level;
+            Log.Info($"The popup of level {level.Level} waits for {(open ? "the one before it to close" : "the screen to settle")}.");
             if (!waitingToShowLevel)
                 StartRoutine(ShowHeldLevelWhenClear());
             return;
