@@ -3,6 +3,13 @@ using Vantor.Scenes;
 
 WindowsConsole.Borrow();
 Terminal.Guard();
-if (WineRelaunch.IfNeeded(args) is int copysExitCode)
-    return copysExitCode;
-return Options.Parse(args, options => DesktopGame.Run(options, VantorGame.Scenes));
+try
+{
+    if (WineRelaunch.IfNeeded(args) is int copysExitCode)
+        return copysExitCode;
+    return Options.Parse(args, options => DesktopGame.Run(options, VantorGame.Scenes));
+}
+finally
+{
+    Terminal.Settle();
+}

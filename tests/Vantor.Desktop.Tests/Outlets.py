@@ -5,12 +5,18 @@
 #   pipe      a pipe that nobody reads; the program is then told to end
 #   full      a full disk; the program is then told to end
 #   closed    nowhere at all, both closed; the program is then told to end
+#   stalled   a pipe that is held open but not read, and already full, so that the first line that the program prints would wait
+#   stopped   a terminal whose output is stopped, as after Ctrl-S in it
+# Once this one is sent SIGUSR1, a stalled pipe is read again, a little at a time, and a stopped terminal goes on, as after Ctrl-Q;
+# what the program printed from then on is copied to the file named by OUTLET_COPY, if it is set. The program is then told to end.
 # Exits with the program's exit code, or 128 and the number of the signal that ended it.
-import os, pty, select, signal, sys, termios, time
+import fcntl, os, pty, select, signal, sys, termios, time
 
 where, command = sys.argv[1], sys.argv[2:]
 told = False
+resumed = False
 status = None
+copy = open(os.environ["OUTLET_COPY"], "wb") if os.environ.get("OUTLET_COPY") else None
 
 
 def tell(signum, frame):
@@ -27,7 +33,19 @@ def exited():
     return status is not None
 
 
+def resume(signum, frame):
+    global resumed
+    resumed = True
+
+
 signal.signal(signal.SIGTERM, tell)
+signal.signal(signal.SIGUSR1, resume)
+
+
+def keep(text):
+    if copy is not None:
+        copy.write(text)
+        copy.flush()
 
 
 def behind():
@@ -71,6 +89,76 @@ elif where == "terminal":
         except OSError:
             pass
     os.close(terminal)
+elif where == "stopped":
+    going = os.pipe()
+    pid, terminal = pty.fork()
+    if pid == 0:
+        os.close(going[1])
+        os.read(going[0], 1)
+        os.execvp(command[0], command)
+    # The terminal takes the stop as it takes any key, a moment later; the program starts once it has.
+    os.write(terminal, termios.tcgetattr(terminal)[6][termios.VSTOP])
+    time.sleep(0.5)
+    os.write(going[1], b"!")
+    while not told and not exited():
+        if resumed:
+            os.write(terminal, termios.tcgetattr(terminal)[6][termios.VSTART])
+            resumed = None
+        try:
+            if select.select([terminal], [], [], 0.1)[0]:
+                keep(os.read(terminal, 65536))
+        except OSError:
+            pass
+    if not exited():
+        os.kill(pid, signal.SIGTERM)
+    # What it prints on its way out is still read, or its end would wait for the terminal.
+    while not exited():
+        try:
+            if select.select([terminal], [], [], 0.1)[0]:
+                keep(os.read(terminal, 65536))
+        except OSError:
+            time.sleep(0.1)
+elif where == "stalled":
+    reader, writer = os.pipe()
+    os.set_blocking(writer, False)
+    filled = 0
+    try:
+        while True:
+            filled += os.write(writer, b"." * 4096)
+    except BlockingIOError:
+        pass
+    os.set_blocking(writer, True)
+    pid = os.fork()
+    if pid == 0:
+        os.close(reader)
+        os.dup2(writer, 1)
+        os.dup2(writer, 2)
+        os.execvp(command[0], command)
+    os.close(writer)
+    os.set_blocking(reader, False)
+    while not exited() and not told:
+        time.sleep(0.1)
+        if not resumed:
+            continue
+        # A slow reader: a few hundred bytes ten times a second.
+        try:
+            text = os.read(reader, 512)
+        except BlockingIOError:
+            continue
+        skipped = min(filled, len(text))
+        filled -= skipped
+        keep(text[skipped:])
+    if not exited():
+        os.kill(pid, signal.SIGTERM)
+    while not exited():
+        try:
+            text = os.read(reader, 65536) if resumed else b""
+            skipped = min(filled, len(text))
+            filled -= skipped
+            keep(text[skipped:])
+        except BlockingIOError:
+            pass
+        time.sleep(0.05)
 else:
     pid = os.fork()
     if pid == 0:

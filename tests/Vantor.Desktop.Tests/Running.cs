@@ -32,9 +32,9 @@ sealed class Running : IDisposable
     /// Runs one of our assemblies with its output and errors sent where <paramref name="outlet"/> says, silent, on the display. Told to
     /// end, the launcher ends the assembly as that outlet would (see Outlets.py), and ends with its exit code.
     /// </summary>
-    public static Running Through(string outlet, string assembly, string[] arguments, string display) => new(
+    public static Running Through(string outlet, string assembly, string[] arguments, string display, string? copy = null) => new(
         "python3", [Path.Combine(AppContext.BaseDirectory, "Outlets.py"), outlet, "dotnet", Path.Combine(AppContext.BaseDirectory, assembly + ".dll"), .. arguments],
-        Surroundings(display, null));
+        [.. Surroundings(display, null), ("OUTLET_COPY", copy)]);
 
     static (string, string?)[] Surroundings(string? display, string? soundFile) =>
     [
@@ -54,8 +54,14 @@ sealed class Running : IDisposable
 
     public (int Code, string Errors) Terminate()
     {
-        using var kill = Process.Start("sh", ["-c", $"kill -TERM {process.Id}"]);
+        Signal("TERM");
         return WaitForExit();
+    }
+
+    public void Signal(string name)
+    {
+        using var kill = Process.Start("sh", ["-c", $"kill -{name} {process.Id}"])!;
+        kill.WaitForExit();
     }
 
     public void Dispose()

@@ -49,7 +49,8 @@ sealed class RunsEnd : IDisposable
     }
 
     /// <summary>
-    /// The game ended in good order: its log ends with the session's end, as at any quit, followed at most by what the run was paid.
+    /// The game ended in good order: its log ends with the session's end, as at any quit, followed at most by what the run was paid,
+    /// and by what the terminal's printer, which runs behind the game, found when it printed the end there.
     /// </summary>
     public void AssertEndedAsAtAQuit()
     {
@@ -57,8 +58,20 @@ sealed class RunsEnd : IDisposable
         string tail = string.Join('\n', lines[^Math.Min(lines.Length, 12)..]);
         int end = Array.FindLastIndex(lines, line => line.Contains("*** SESSION END ***"));
         Assert.False(lines.Any(line => line.Contains("The game crashed")), tail);
-        Assert.True(end >= 0 && lines[(end + 1)..].All(line => Regex.IsMatch(line, @"^\S+ (  |The run earned )")),
+        Assert.True(end >= 0 && lines[(end + 1)..].All(line => Regex.IsMatch(line, @"^\S+ (  |The run earned |warning: The game's \w+ can no longer be written|warning: The terminal is not keeping up)")),
             $"The log does not end with the session's end:\n{tail}");
+    }
+
+    /// <summary>The lines of the log, without their times, as the game prints them, warnings and errors with their level.</summary>
+    public IEnumerable<string> LoggedAsPrinted()
+    {
+        foreach (string line in Log.Split('\n'))
+        {
+            if (Regex.Match(line, @"^\d\d:\d\d:\d\d\.\d{3} (  )?(.*)$") is not { Success: true } stamped)
+                continue;
+            string text = stamped.Groups[2].Value;
+            yield return stamped.Groups[1].Success ? text : Regex.Replace(text, "^(warning|error): ", match => char.ToUpperInvariant(match.Value[0]) + match.Value[1..].TrimEnd() + " ");
+        }
     }
 
     /// <summary>Whether the run that the game was playing has been paid, as the next launch finds.</summary>

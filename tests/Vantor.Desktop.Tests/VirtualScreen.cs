@@ -24,8 +24,8 @@ sealed class VirtualScreen : IDisposable
         Running.Dotnet(assembly, ["--size", $"{Width}x{Height}", "--data-dir", dataFolder ?? folder], display, soundFile, environment);
 
     /// <summary>The game with its output and errors sent where <paramref name="outlet"/> says; see <see cref="Running.Through"/>.</summary>
-    public Running StartWithOutputTo(string outlet, string dataFolder) =>
-        Running.Through(outlet, "Vantor", ["--size", $"{Width}x{Height}", "--data-dir", dataFolder], display);
+    public Running StartWithOutputTo(string outlet, string dataFolder, string? copy = null) =>
+        Running.Through(outlet, "Vantor", ["--size", $"{Width}x{Height}", "--data-dir", dataFolder], display, copy);
 
     /// <summary>Ends the server, as a logout does that leaves the windows open.</summary>
     public void End()

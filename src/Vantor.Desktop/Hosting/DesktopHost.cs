@@ -22,7 +22,7 @@ sealed class DesktopHost : IHost, IDisposable
     {
         (this.window, this.speaker, this.dataFolder) = (window, speaker, dataFolder);
         pump = new(window);
-        Terminal.GaveUp += NoteTerminalGone;
+        Terminal.Trouble += NoteTerminalTrouble;
     }
 
     public double RealTime => SystemClock.Seconds;
@@ -78,7 +78,7 @@ sealed class DesktopHost : IHost, IDisposable
         }
     }
 
-    void NoteTerminalGone(string reason) => File(LogLevel.Warning, reason);
+    void NoteTerminalTrouble(string reason) => File(LogLevel.Warning, reason);
 
     /// <summary>
     /// Starts this run's log file with what was logged so far. It waits for the data folder to be the game's, so that a second copy
@@ -98,7 +98,7 @@ sealed class DesktopHost : IHost, IDisposable
     public void Dispose()
     {
         AppDomain.CurrentDomain.UnhandledException -= LogCrash;
-        Terminal.GaveUp -= NoteTerminalGone;
+        Terminal.Trouble -= NoteTerminalTrouble;
         lock (logging)
             logFile?.Dispose();
     }

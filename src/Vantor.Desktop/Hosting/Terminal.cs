@@ -5,7 +5,8 @@ namespace Vantor.Desktop;
 
 /// <summary>
 /// Where the game's output and errors go: a terminal, a pipe, a file. None of them may stop the game. A terminal that was closed, a
-/// pipe that nobody reads any more or a full disk makes a stream fail, and from then on the game writes nothing more to it.
+/// pipe that nobody reads any more or a full disk makes a stream fail, and from then on the game writes nothing more to it. A
+/// terminal that is stopped or a pipe that is not read makes writing wait, so the game never writes there itself: a printer does.
 /// </summary>
 static partial class Terminal
 {
@@ -14,20 +15,41 @@ static partial class Terminal
     const int WriteFromTheBackground = 22;
     const nint Ignore = 1;
 
-    /// <summary>Told once for each stream that is given up, with the reason, so that the log can say where the rest went.</summary>
-    public static event Action<string>? GaveUp;
+    /// <summary>At the end, what is still waiting to be printed is given this long, so that a stuck terminal cannot hold the exit.</summary>
+    static readonly TimeSpan SettlingTime = TimeSpan.FromSeconds(1);
+
+    static Printer? printer;
+
+    /// <summary>
+    /// Told once for each stream that is given up, and once when the terminal first falls behind, with the reason, so that the log
+    /// can say where the rest went.
+    /// </summary>
+    public static event Action<string>? Trouble;
 
     /// <summary>Call before anything is printed.</summary>
     public static void Guard()
     {
-        Console.SetOut(IsInherited(StandardOutput) ? new Forgiving(Console.Out, "output") : TextWriter.Null);
-        Console.SetError(IsInherited(StandardError) ? new Forgiving(Console.Error, "error") : TextWriter.Null);
+        bool hasOutput = IsInherited(StandardOutput), hasErrors = IsInherited(StandardError);
+        printer = hasOutput || hasErrors ? new Printer(reason => Trouble?.Invoke(reason)) : null;
+        Console.SetOut(hasOutput ? new Queued(printer!, new Forgiving(Direct(StandardOutput, Console.Out), "output")) : TextWriter.Null);
+        Console.SetError(hasErrors ? new Queued(printer!, new Forgiving(Direct(StandardError, Console.Error), "error")) : TextWriter.Null);
 
         // Started in the background of a terminal that holds such programs back, the game would otherwise be stopped by the system at
         // the first line that it prints there.
         if (!OperatingSystem.IsWindows())
             signal(WriteFromTheBackground, Ignore);
     }
+
+    /// <summary>
+    /// Elsewhere than on Windows, the console's own writer holds the lock of the console's current writer, which is ours, while it
+    /// writes, and sets the terminal up at its first line: on a stopped terminal the game would wait there for the printer. The game
+    /// reads nothing from the terminal and needs none of that set-up, so it writes to the stream itself.
+    /// </summary>
+    static TextWriter Direct(int stream, TextWriter console) => OperatingSystem.IsWindows() ? console
+        : new StreamWriter(new Descriptor(stream), new UTF8Encoding(false)) { AutoFlush = true };
+
+    /// <summary>Call last: gives what is still waiting a moment to reach the terminal.</summary>
+    public static void Settle() => printer?.Settle(SettlingTime);
 
     /// <summary>
     /// Whether the stream is one that the game was started with. Started with it closed, the game finds the number taken by a file
@@ -44,9 +66,11 @@ static partial class Terminal
     private static partial nint signal(int kind, nint handler);
 
     /// <summary>Passes writing on until it first fails, then drops it.</summary>
-    sealed class Forgiving(TextWriter inner, string name) : TextWriter
+    internal sealed class Forgiving(TextWriter inner, string name) : TextWriter
     {
         volatile bool hasFailed;
+
+        public bool HasFailed => hasFailed;
 
         public override Encoding Encoding => inner.Encoding;
 
@@ -83,7 +107,7 @@ static partial class Terminal
             catch (Exception error) when (error is IOException or UnauthorizedAccessException or ObjectDisposedException)
             {
                 hasFailed = true;
-                GaveUp?.Invoke($"The game's {name} can no longer be written where it went ({error.Message}); the game plays on and writes there no more.");
+                Trouble?.Invoke($"The game's {name} can no longer be written where it went ({error.Message}); the game plays on and writes there no more.");
             }
         }
     }
