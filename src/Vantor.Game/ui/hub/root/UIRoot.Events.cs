@@ -96,10 +96,28 @@ public sealed partial class UIRoot
 
     /// <summary>
     /// Congratulates the player on a level that the level bar has just shown them reaching; its reward is paid already. While the
-    /// popup is still open for an earlier level, or a screen is on its way out, the level waits for the way to be clear, and a later
-    /// level reached meanwhile stands for it, as the bar's passed levels do.
+    /// popup is still open for an earlier level, or the screen under it is on its way out, the level waits for the way to be clear,
+    /// and a later level reached meanwhile stands for it, as the bar's passed levels do.
     /// </summary>
-    public void ShowLevelReached(RunEarnings.LevelReward level)
+    public void ShowLevelReached(RunEarnings.LevelReward level) => ShowLevelReached(level, screenIsIn: false);
+
+    /// <summary>A screen has come in: a level reached while the last one went is shown now, ahead of what the new one opens.</summary>
+    public void ShowHeldLevel()
+    {
+        if (heldLevel is not { } level || UI.IsPopupInStack(ScreenNames.RankFeedbackPopup))
+            return;
+        // A run that has started meanwhile has no room for it: what the level paid is shown as it stands.
+        if (RunScene.IsOnIngamePage)
+        {
+            heldLevel = null;
+            RunEarnings.ShowLevel(level);
+            PauseExperienceBarAnimation(false);
+            return;
+        }
+        ShowLevelReached(level, screenIsIn: true);
+    }
+
+    void ShowLevelReached(RunEarnings.LevelReward level, bool screenIsIn)
     {
         PauseExperienceBarAnimation(true);
         if (heldLevel is { } held)
@@ -115,10 +133,10 @@ public sealed partial class UIRoot
         bool open = UI.IsPopupInStack(ScreenNames.RankFeedbackPopup);
         if (open && popup.Reward.Level >= level.Level)
             return;
-        if (open || Transitions.isInTransition)
+        if (open || (Transitions.IsLeaving && !screenIsIn))
         {
             heldLevel = level;
-            Log.Info($"The popup of level {level.Level} waits for {(open ? "the one before it to close" : "the screen to settle")}.");
+            Log.Info($"The popup of level {level.Level} waits for {(open ? "the one before it to close" : "the screen to go")}.");
             if (!waitingToShowLevel)
                 StartRoutine(ShowHeldLevelWhenClear());
             return;
@@ -133,23 +151,10 @@ public sealed partial class UIRoot
     IEnumerator<Wait> ShowHeldLevelWhenClear()
     {
         waitingToShowLevel = true;
-        while (heldLevel is not null && (UI.IsPopupInStack(ScreenNames.RankFeedbackPopup) || Transitions.isInTransition))
+        while (heldLevel is not null && (UI.IsPopupInStack(ScreenNames.RankFeedbackPopup) || Transitions.IsLeaving))
             yield return Wait.NextFrame;
         waitingToShowLevel = false;
-
-        if (heldLevel is not { } level)
-            yield break;
-        heldLevel = null;
-        // A run that has started meanwhile has no room for it: what the level paid is shown as it stands.
-        if (RunScene.IsOnIngamePage)
-        {
-            RunEarnings.ShowLevel(level);
-            PauseExperienceBarAnimation(false);
-        }
-        else
-        {
-            ShowLevelReached(level);
-        }
+        ShowHeldLevel();
     }
 
     void OnRemoveAdsAdvised()

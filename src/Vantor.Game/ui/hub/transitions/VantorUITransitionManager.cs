@@ -28,6 +28,11 @@ public sealed partial class VantorUITransitionManager : Manager<VantorUITransiti
     /// <summary>A screen or a popup is on its way out, and input comes back once it has gone.</summary>
     public bool HoldsInputOff => isInTransition || popupsClosing > 0;
 
+    /// <summary>The screen or popup that a switch leaves is still up: what opens now would go with it.</summary>
+    public bool IsLeaving => isInTransition && leaving is { } screen && (UI.ActivePageName == screen || UI.IsPopupInStack(screen));
+
+    string? leaving;
+
     static UIManager UI => UIManager.Instance;
     static UIRoot Hub => UIRoot.Instance;
 
@@ -58,6 +63,7 @@ public sealed partial class VantorUITransitionManager : Manager<VantorUITransiti
         if (SHOW_LOGS)
             Log.Info($"************** OnPageExiting: {currentPageName} {nextPageName}");
 
+        leaving = currentPageName;
         Leave(currentPageName, nextPageName);
         if (nextPageName == CurrencyPopup)
             OnMoveBottomNavBar(AnimationType.ExitNavBar);
@@ -76,6 +82,7 @@ public sealed partial class VantorUITransitionManager : Manager<VantorUITransiti
         if (SHOW_LOGS)
             Log.Info($"************** OnPageChanged: {currentPageName} {pastPageName} {DailyBonus.ForceActiveMissionsUpdate}");
 
+        Hub.ShowHeldLevel();
         Enter(currentPageName, pastPageName);
         isInTransition = false;
     }
