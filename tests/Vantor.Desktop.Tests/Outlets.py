@@ -40,6 +40,8 @@ def resume(signum, frame):
 
 signal.signal(signal.SIGTERM, tell)
 signal.signal(signal.SIGUSR1, resume)
+# A closed terminal ends the program as it would from a shell, even when these checks were started with hangups ignored.
+signal.signal(signal.SIGHUP, signal.SIG_DFL)
 
 
 def keep(text):
