@@ -200,11 +200,7 @@ public class HudJourneys
     [InlineData(false)]
     public void TheBoltsCountNeverSharesTheSkyWithAnAnnouncement(bool checkpointFirst) => Stage.Play(game =>
     {
-        game.StartRun();
-        game.EmptyRoad();
-        game.KeepClockFull();
-        game.Wait(2);
-        UIIngamePage hud = World.FindByType<UIIngamePage>()!;
+        UIIngamePage hud = StartAnEmptyRun(game);
         string oneMore = VantorDataLoader.Instance.GetLocaleString("one_more");
         if (checkpointFirst)
             UIRoot.Instance.OnCheckpointEnter();
@@ -271,11 +267,7 @@ public class HudJourneys
 
     static void ShowsTheComboPopClearOfItsCoins(GameDriver game)
     {
-        game.StartRun();
-        game.EmptyRoad();
-        game.KeepClockFull();
-        game.Wait(2);
-        UIIngamePage hud = World.FindByType<UIIngamePage>()!;
+        UIIngamePage hud = StartAnEmptyRun(game);
         var combo = UIRoot.Instance.Require<UISharedData>();
         List<string> faults = [];
         foreach (int lane in (int[])[Lanes.First, Lanes.Middle, Lanes.Last])
@@ -315,28 +307,22 @@ public class HudJourneys
 
     static void ShowsCoinsClearWithoutTheHud(GameDriver game)
     {
-        game.StartRun();
-        game.EmptyRoad();
-        game.KeepClockFull();
-        game.Wait(2);
-        UIIngamePage hud = World.FindByType<UIIngamePage>()!;
-        List<string> faults = [];
-        var watch = new PopWatch(faults.Add);
-        game.AsDrawn += watch.Watch;
-        foreach (int lane in (int[])[Lanes.First, Lanes.Middle, Lanes.Last])
+        UIIngamePage hud = StartAnEmptyRun(game);
+        JudgePops(game, during: null, () =>
         {
-            game.SteerTo(lane);
-            game.Wait(1);
-            // The car drives into the lane where the coins fall while the HUD is away.
-            int next = lane == Lanes.Last ? lane - 1 : lane + 1;
-            UIRoot.Instance.UIHUDGO.SetActive(false);
-            hud.OnCoinsForCollision(Run.player.Transform.Position + new Vector3(next > lane ? 2.5f : -2.5f, 0, 4), 5, waterfallEffect: false);
-            game.SteerTo(next);
-            game.Wait(1.5f);
-            UIRoot.Instance.UIHUDGO.SetActive(true);
-        }
-        game.AsDrawn -= watch.Watch;
-        Assert.True(faults.Count == 0, string.Join("\n", faults));
+            foreach (int lane in (int[])[Lanes.First, Lanes.Middle, Lanes.Last])
+            {
+                game.SteerTo(lane);
+                game.Wait(1);
+                // The car drives into the lane where the coins fall while the HUD is away.
+                int next = lane == Lanes.Last ? lane - 1 : lane + 1;
+                UIRoot.Instance.UIHUDGO.SetActive(false);
+                hud.OnCoinsForCollision(Run.player.Transform.Position + new Vector3(next > lane ? 2.5f : -2.5f, 0, 4), 5, waterfallEffect: false);
+                game.SteerTo(next);
+                game.Wait(1.5f);
+                UIRoot.Instance.UIHUDGO.SetActive(true);
+            }
+        });
     }
 
     /// <summary>Coins from a wreck just ahead, beside and under the car, the police bounty and the time saved, in each lane.</summary>
@@ -352,38 +338,32 @@ public class HudJourneys
 
     static void ShowsEveryPopWholeAndOffTheCar(GameDriver game)
     {
-        game.StartRun();
-        game.EmptyRoad();
-        game.KeepClockFull();
-        game.Wait(2);
-        UIIngamePage hud = World.FindByType<UIIngamePage>()!;
-        List<string> faults = [];
-        var watch = new PopWatch(faults.Add);
-        game.AsDrawn += watch.Watch;
-        foreach (int lane in (int[])[Lanes.First, Lanes.Middle, Lanes.Last])
+        UIIngamePage hud = StartAnEmptyRun(game);
+        JudgePops(game, during: null, () =>
         {
-            game.SteerTo(lane);
-            game.Wait(1);
-            Vector3 car = Run.player.Transform.Position;
-            foreach (Vector3 wreck in (Vector3[])[car + new Vector3(0, 0.5f, 6), car, car + new Vector3(2.5f, 0, -1), car + new Vector3(-2.5f, 0, 1)])
+            foreach (int lane in (int[])[Lanes.First, Lanes.Middle, Lanes.Last])
             {
-                hud.OnCoinsForCollision(wreck, 4, waterfallEffect: true);
-                game.Wait(0.1f);
-            }
-            hud.OnPoliceDestroyed();
-            hud.OnTimeSaved(12);
-            game.Wait(2.5f);
+                game.SteerTo(lane);
+                game.Wait(1);
+                Vector3 car = Run.player.Transform.Position;
+                foreach (Vector3 wreck in (Vector3[])[car + new Vector3(0, 0.5f, 6), car, car + new Vector3(2.5f, 0, -1), car + new Vector3(-2.5f, 0, 1)])
+                {
+                    hud.OnCoinsForCollision(wreck, 4, waterfallEffect: true);
+                    game.Wait(0.1f);
+                }
+                hud.OnPoliceDestroyed();
+                hud.OnTimeSaved(12);
+                game.Wait(2.5f);
 
-            // The car leaves for the next lane under a combo pop and coins that fall beside it, as the camera follows.
-            int next = lane == Lanes.Last ? lane - 1 : lane + 1;
-            UISharedData.Instance.scoreDistanceMultiplier = 2;
-            hud.StartPlayerComboFlyier(next > lane ? -Vector3.UnitX : Vector3.UnitX);
-            hud.OnCoinsForCollision(car + new Vector3(next > lane ? 2.5f : -2.5f, 0, 6), 4, waterfallEffect: false);
-            game.SteerTo(next);
-            game.Wait(2);
-        }
-        game.AsDrawn -= watch.Watch;
-        Assert.True(faults.Count == 0, string.Join("\n", faults));
+                // The car leaves for the next lane under a combo pop and coins that fall beside it, as the camera follows.
+                int next = lane == Lanes.Last ? lane - 1 : lane + 1;
+                UISharedData.Instance.scoreDistanceMultiplier = 2;
+                hud.StartPlayerComboFlyier(next > lane ? -Vector3.UnitX : Vector3.UnitX);
+                hud.OnCoinsForCollision(car + new Vector3(next > lane ? 2.5f : -2.5f, 0, 6), 4, waterfallEffect: false);
+                game.SteerTo(next);
+                game.Wait(2);
+            }
+        });
     }
 
     /// <summary>
@@ -404,26 +384,24 @@ public class HudJourneys
         var road = new ProvingGround(game);
         road.TurnInto(TruckBehaviour.TrasformType.Bigfoot);
         UIIngamePage hud = World.FindByType<UIIngamePage>()!;
-        List<string> faults = [];
-        var watch = new PopWatch(faults.Add);
-        game.AsDrawn += watch.Watch;
-        foreach (int lane in (int[])[Lanes.Last, Lanes.Middle, Lanes.First])
+        JudgePops(game, during: null, () =>
         {
-            game.SteerTo(lane);
-            hud.OnLiveNews(99999);
-            game.Wait(1);
-            Vector3 car = Run.player.Transform.Position;
-            hud.OnTimeSaved(12);
-            UISharedData.Instance.scoreDistanceMultiplier = 3;
-            hud.StartPlayerComboFlyier(Vector3.UnitX);
-            foreach (Vector3 wreck in (Vector3[])[car, car + new Vector3(0, 0, 12), car + new Vector3(2.5f, 0, 4), car + new Vector3(-2.5f, 0, 30)])
-                hud.OnCoinsForCollision(wreck, 5, waterfallEffect: true);
-            hud.OnPoliceDestroyed();
-            game.Wait(2.5f);
-            hud.DestroyLiveNewsFlyer();
-        }
-        game.AsDrawn -= watch.Watch;
-        Assert.True(faults.Count == 0, string.Join("\n", faults));
+            foreach (int lane in (int[])[Lanes.Last, Lanes.Middle, Lanes.First])
+            {
+                game.SteerTo(lane);
+                hud.OnLiveNews(99999);
+                game.Wait(1);
+                Vector3 car = Run.player.Transform.Position;
+                hud.OnTimeSaved(12);
+                UISharedData.Instance.scoreDistanceMultiplier = 3;
+                hud.StartPlayerComboFlyier(Vector3.UnitX);
+                foreach (Vector3 wreck in (Vector3[])[car, car + new Vector3(0, 0, 12), car + new Vector3(2.5f, 0, 4), car + new Vector3(-2.5f, 0, 30)])
+                    hud.OnCoinsForCollision(wreck, 5, waterfallEffect: true);
+                hud.OnPoliceDestroyed();
+                game.Wait(2.5f);
+                hud.DestroyLiveNewsFlyer();
+            }
+        });
     }
 
     /// <summary>
@@ -444,35 +422,33 @@ public class HudJourneys
     {
         var road = new ProvingGround(game);
         UIIngamePage hud = World.FindByType<UIIngamePage>()!;
-        List<string> faults = [];
         string leap = "";
-        var watch = new PopWatch(fault => faults.Add($"{leap}: {fault}"));
-        game.AsDrawn += watch.Watch;
-        foreach (int lane in (int[])[Lanes.Last, Lanes.First])
+        JudgePops(game, () => leap, () =>
         {
-            Key inwards = lane == Lanes.Last ? Key.Left : Key.Right;
-            foreach (var (intoTheLeap, comboAfter) in ((float, float)[])[(0.6f, 0.2f), (0.6f, 0.5f), (0.8f, 0.2f), (0.8f, 0.5f), (1, 0.2f)])
+            foreach (int lane in (int[])[Lanes.Last, Lanes.First])
             {
-                leap = $"lane {lane}, the time saved {intoTheLeap} s into the leap and the combo {comboAfter} s later";
-                game.SteerTo(lane);
-                game.Wait(0.5f);
-                road.Place(ObjectType.TruckNormal, lane, 30);
-                game.WaitUntil(() => road.Car.isLifting, seconds: 2);
-                game.Wait(intoTheLeap);
-                hud.OnTimeSaved(13);
-                game.Wait(comboAfter);
-                game.Press(inwards);
-                UISharedData.Instance.scoreDistanceMultiplier = 2;
-                hud.StartPlayerComboFlyier(lane == Lanes.Last ? -Vector3.UnitX : Vector3.UnitX);
-                game.Wait(0.2f);
-                game.Press(inwards);
-                game.WaitUntil(() => !road.Car.isJumping && road.Car.isOnLane, seconds: 5);
-                game.WaitUntil(() => !World.FindAllByType<UICoinsFlyer>().Any(flyer => flyer.Owner.Name.StartsWith("TimeSaved", StringComparison.Ordinal)
-                    || flyer.Owner.Name.StartsWith("Combo", StringComparison.Ordinal)));
+                Key inwards = lane == Lanes.Last ? Key.Left : Key.Right;
+                foreach (var (intoTheLeap, comboAfter) in ((float, float)[])[(0.6f, 0.2f), (0.6f, 0.5f), (0.8f, 0.2f), (0.8f, 0.5f), (1, 0.2f)])
+                {
+                    leap = $"lane {lane}, the time saved {intoTheLeap} s into the leap and the combo {comboAfter} s later";
+                    game.SteerTo(lane);
+                    game.Wait(0.5f);
+                    road.Place(ObjectType.TruckNormal, lane, 30);
+                    game.WaitUntil(() => road.Car.isLifting, seconds: 2);
+                    game.Wait(intoTheLeap);
+                    hud.OnTimeSaved(13);
+                    game.Wait(comboAfter);
+                    game.Press(inwards);
+                    UISharedData.Instance.scoreDistanceMultiplier = 2;
+                    hud.StartPlayerComboFlyier(lane == Lanes.Last ? -Vector3.UnitX : Vector3.UnitX);
+                    game.Wait(0.2f);
+                    game.Press(inwards);
+                    game.WaitUntil(() => !road.Car.isJumping && road.Car.isOnLane, seconds: 5);
+                    game.WaitUntil(() => !World.FindAllByType<UICoinsFlyer>().Any(flyer => flyer.Owner.Name.StartsWith("TimeSaved", StringComparison.Ordinal)
+                        || flyer.Owner.Name.StartsWith("Combo", StringComparison.Ordinal)));
+                }
             }
-        }
-        game.AsDrawn -= watch.Watch;
-        Assert.True(faults.Count == 0, string.Join("\n", faults));
+        });
     }
 
     /// <summary>
@@ -632,5 +608,32 @@ public class HudJourneys
         World.FindByType<UIIngamePage>()!.OnCoinsForCollision(Run.player.Transform.Position, 5, false);
         game.WaitUntil(() => Run.coinsForSession > before);
         return Run.coinsForSession - before;
+    }
+
+    /// <summary>An empty road with a full clock, two seconds into the run.</summary>
+    static UIIngamePage StartAnEmptyRun(GameDriver game)
+    {
+        game.StartRun();
+        game.EmptyRoad();
+        game.KeepClockFull();
+        game.Wait(2);
+        return World.FindByType<UIIngamePage>()!;
+    }
+
+    /// <summary>Plays the script with every pop judged as it is drawn, and fails with each fault seen, told with what was going on.</summary>
+    static void JudgePops(GameDriver game, Func<string>? during, Action script)
+    {
+        List<string> faults = [];
+        var watch = new PopWatch(fault => faults.Add(during is null ? fault : $"{during()}: {fault}"));
+        game.AsDrawn += watch.Watch;
+        try
+        {
+            script();
+        }
+        finally
+        {
+            game.AsDrawn -= watch.Watch;
+        }
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
     }
 }
