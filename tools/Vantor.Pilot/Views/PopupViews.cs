@@ -157,7 +157,8 @@ public sealed class PopupViews : IViewCatalogue
     static void Rewards(GameDriver game)
     {
         game.ReachGarage();
-        foreach (int level in (int[])[2, 3, 5, 60])
+        // The last is the top level, the longest figures that the popup shows.
+        foreach (int level in (int[])[2, 3, 5, VantorDataLoader.Instance.maxPlayerLevel])
             Show(game, $"level-{level}", () => game.RankUpTo(level));
         foreach (int step in (int[])[1, 2])
             Show(game, $"skip-{step}", () => game.OpenPopup(SkipMissionPopup).Require<UISkipMissionPopup>().SetupPopup(step, 12));
