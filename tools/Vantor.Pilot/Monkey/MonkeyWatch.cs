@@ -106,13 +106,25 @@ public sealed class MonkeyWatch
             return;
         game.TryWaitUntil(() => here.IsLeft || UI.FrontPopup != here.Popup || game.HasQuit, seconds: 1);
         if (!here.IsLeft && !game.HasQuit && UI.FrontPopup is { } front && front != here.Popup
-            && front.Owner.Name is not (ScreenNames.DailyBonusPopup or ScreenNames.DailyBonusSequencePopup))
+            && front.Owner.Name is not (ScreenNames.DailyBonusPopup or ScreenNames.DailyBonusSequencePopup) && !IsStorageNotice(front))
         {
             IEnumerable<string> texts = front.Owner.GetAllBelow<UITextField>()
                 .Where(field => field.Owner.IsActive && field.text != "").Select(field => field.text);
             string says = string.Join(" / ", texts);
             throw new PilotException($"A click on home over {here.Name} was taken by another control: {front.Owner.Name} opened (\"{says}\"). {Soundness.Situation}");
         }
+    }
+
+    /// <summary>
+    /// A notice of trouble with the progress on disk comes in its own time (a held file's at once, over any screen), so one that
+    /// opens as home is clicked, and takes the click, was not opened by it.
+    /// </summary>
+    static bool IsStorageNotice(UIPopup popup)
+    {
+        if (popup.Owner.Name != ScreenNames.SingleButtonPopup)
+            return false;
+        var notices = UIRoot.StorageNoticeKeys.Select(VantorDataLoader.Instance.GetLocaleString).ToHashSet();
+        return popup.Owner.GetAllBelow<UITextField>().Any(field => notices.Contains(field.text));
     }
 
     /// <summary>Says how the player is stuck, or null if there is a way on.</summary>

@@ -86,6 +86,9 @@ public sealed partial class UIRoot
         (StorageTrouble.NotSaved, "progress_not_saved"),
     ];
 
+    /// <summary>The texts of those notices, by their keys.</summary>
+    public static IEnumerable<string> StorageNoticeKeys => StorageNotices.Select(notice => notice.Key);
+
     /// <summary>
     /// Tells the player once of each kind of trouble with their progress on disk, as soon as nothing else is on the screen. A file
     /// held by another program may cost the player what they are winning now, so that is told at once over any screen but the run's,
