@@ -212,6 +212,10 @@ public sealed class StorageTests : EngineTest
     [Fact]
     public void AHeldFileIsTriedAgainWhileTheGameRunsUntilItIsFree()
     {
+        // A game that ran for a while before this one, whose clock was further on than the new one's.
+        Pass(20);
+        Relaunch();
+
         bool isHeld = true;
         HoldWhile(() => isHeld);
         try

@@ -174,6 +174,9 @@ public static class Preferences
         values = file.Read();
         standIns.Clear();
         hasChanges = false;
+
+        // The schedule of retries belongs to the file and the clock of the game that opened it, not to one that came before.
+        nextRetry = double.NegativeInfinity;
     }
 
     static T Get<T>(string key, char mark, T fallback, string kind, Parser<T> parse)
