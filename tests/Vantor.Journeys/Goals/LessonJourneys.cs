@@ -64,19 +64,34 @@ public class LessonJourneys
 
     [Theory]
     [MemberData(nameof(Pages.LayoutJourneys.WindowShapes), MemberType = typeof(Pages.LayoutJourneys))]
-    public void EveryLessonPopupLeavesTheClockDistanceAndCoinsInView(int width, int height)
+    public void EveryLessonPopupLeavesTheClockDistanceAndCoinsInViewAndNoTitleUnderIt(int width, int height)
     {
         using var device = new Device { Width = width, Height = height };
         device.Launch(game =>
         {
             game.StartLesson();
+
+            // The HUD's blinking lesson title stands where the lesson's panel does, and in some windows is wider than it.
+            SceneObject title = game.Find("IngamePage/TutorialHorizontal");
+            int framesLitBetweenPopups = 0;
+            game.BeforeFrame += () => framesLitBetweenPopups += title.IsActive && PopupCount == 0 ? 1 : 0;
+
             game.PractiseSteering();
             List<string> faults = [];
             for (int step = 1; step <= 5; step++)
             {
                 game.ReadLessonPopup();
-                game.Wait(0.5f);
                 Rect box = ScreenBoxes.Of(game.Find("TutorialPopup/content"));
+                for (int frame = 0; frame < 30; frame++)
+                {
+                    game.Wait(1 / 60f);
+                    if (title.IsActive && ScreenBoxes.Of(title) is { Width: > 0 } blinking && blinking.Overlaps(box))
+                    {
+                        faults.Add($"popup {step}, drawn at {Corners(box)}, is drawn over the blinking title at {Corners(blinking)}");
+                        break;
+                    }
+                }
+                box = ScreenBoxes.Of(game.Find("TutorialPopup/content"));
                 if (box.X < 0 || box.Y < 0 || box.XMax > width || box.YMax > height)
                     faults.Add($"popup {step}, drawn at {Corners(box)}, is cut by the edge");
                 foreach (string panel in PanelsUnderALesson)
@@ -87,6 +102,7 @@ public class LessonJourneys
                 game.Press(step == 2 ? Key.Right : Key.Left);
             }
             Assert.True(faults.Count == 0, string.Join("\n", faults));
+            Assert.True(framesLitBetweenPopups > 0, "The lesson's title never blinked between its popups.");
         });
 
         static string Corners(Rect box) => $"({box.X:0}, {box.Y:0}) to ({box.XMax:0}, {box.YMax:0})";

@@ -19,6 +19,7 @@ public sealed partial class UIIngamePage
     SteeringArrow arrowLeft = null!;
     SteeringArrow arrowRight = null!;
     SceneObject tutorialBlinkingGO = null!;
+    bool tutorialTitleLit;
     SceneObject tapToContinueGO = null!;
     SceneObject allScreenButton = null!;
     UITextField specialCarText = null!;
@@ -157,6 +158,7 @@ public sealed partial class UIIngamePage
     {
         if (!Tutorial.tutorialActive)
         {
+            tutorialTitleLit = false;
             tutorialBlinkingGO.SetActive(false);
             return;
         }
@@ -172,8 +174,14 @@ public sealed partial class UIIngamePage
         if (tutorialBLinkingTimer < 0)
         {
             tutorialBLinkingTimer = TitleBlinkSeconds;
-            tutorialBlinkingGO.SetActive(!tutorialBlinkingGO.ActiveSelf);
+            tutorialTitleLit = !tutorialTitleLit;
         }
+
+        // A lesson's panel stands where the title does and carries a title of its own; in some windows this one would peep out
+        // around it, so it goes on blinking unseen until the panel has gone.
+        bool shown = tutorialTitleLit && !uiManager.IsPopupInStack(ScreenNames.TutorialPopup);
+        if (tutorialBlinkingGO.ActiveSelf != shown)
+            tutorialBlinkingGO.SetActive(shown);
     }
 
     void UpdateFriendsHint()
