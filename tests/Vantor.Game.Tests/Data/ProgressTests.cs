@@ -1,4 +1,5 @@
 using System.Runtime.CompilerServices;
+using static Vantor.Game.VantorConsumableBonusManager;
 using static Vantor.Game.VantorDailyBonusManager;
 using static Vantor.Game.VantorGameplay;
 
@@ -114,6 +115,79 @@ public sealed class ProgressTests
             Assert.True(promised.equipped);
         }
     });
+
+    /// <summary>Each kind of prize that a day of the calendar and a level's bonus both pay, by what each calls it.</summary>
+    public static TheoryData<string, DailyBonus, ConsumableType> PrizeKinds => new()
+    {
+        { "coins", DailyBonus.Coin, ConsumableType.CoinsPack },
+        { "diamonds", DailyBonus.Diamond, ConsumableType.GemsPack },
+        { "fuel", DailyBonus.Fuel, ConsumableType.FuelPack },
+        { "spins", DailyBonus.ExtraSpin, ConsumableType.FreeSpinsPack },
+    };
+
+    /// <summary>
+    /// The calendar paying a day and a run reaching a level with a bonus pay a prize alike: into its own kind and no other, told
+    /// to the wheel's button when it is spins, and stored in the same step, as a copy of the profile taken at once shows.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(PrizeKinds))]
+    public void TheCalendarAndALevelPayEachPrizeAlikeAndStoreIt(string kind, DailyBonus day, ConsumableType bonus)
+    {
+        const int Quantity = 3;
+        foreach (string payer in (string[])["the calendar", "a level"])
+        {
+            using var device = new Device();
+            using var afterCrash = new Device();
+            (Prizes Before, Prizes Paid, bool SpinTold) seen = default;
+            device.Launch(game =>
+            {
+                game.WaitUntil(() => Daily.Exists() && UIRoot.Instance.Exists());
+                VantorFuelManager.Instance.Fuel = 0;
+                Prizes before = Prizes.Now();
+                bool told = false;
+                PlayerEvents.ExtraSpinWon += () => told = true;
+                UIRoot.Instance.canSpinWheelButtonBounce = false;
+                if (payer == "the calendar")
+                {
+                    VantorDataLoader.Instance.dailyBonusDatas[0] = new DailyBonusData(day, Quantity, null);
+                    Daily.Initialize();
+                    Daily.AssignDailyBonusReward(0);
+                }
+                else
+                {
+                    int next = Profile.Level + 1;
+                    VantorConsumableBonusManager.Instance.GetConsumableBonusList().Insert(0, new() { type = bonus, quantity = Quantity, level = next });
+                    RunEarnings.GainExperience(Profile.NextExperienceLevelThreshold - Profile.Experience, holdBack: false);
+                    Assert.Equal(next, Profile.Level);
+                }
+                Assert.Equal(told, UIRoot.Instance.canSpinWheelButtonBounce);
+                seen = (before, Prizes.Now(), told);
+                File.Copy(Path.Combine(device.Folder, Preferences.FileName), Path.Combine(afterCrash.Folder, Preferences.FileName));
+            });
+            Prizes stored = default;
+            afterCrash.LaunchData(game => stored = Prizes.Now());
+
+            Prizes expected = seen.Before.With(kind, Quantity);
+            Assert.True(
+                (seen.Paid, seen.SpinTold, stored) == (expected, kind == "spins", expected),
+                $"{payer}, paying {Quantity} {kind} on {seen.Before}, made it {seen.Paid} and stored {stored}, "
+                + $"and {(seen.SpinTold ? "told" : "did not tell")} of a spin won; {expected} was due, and told only of spins.");
+        }
+    }
+
+    /// <summary>What the player has of each kind of prize.</summary>
+    readonly record struct Prizes(float Coins, int Diamonds, int Fuel, int Spins)
+    {
+        public static Prizes Now() => new(Profile.Coins, Profile.Diamonds, VantorFuelManager.Instance.Fuel, Profile.ExtraSpin);
+
+        public Prizes With(string kind, int more) => kind switch
+        {
+            "coins" => this with { Coins = Coins + more },
+            "diamonds" => this with { Diamonds = Diamonds + more },
+            "fuel" => this with { Fuel = Fuel + more },
+            _ => this with { Spins = Spins + more },
+        };
+    }
 
     [Fact]
     public void ExperienceGainsOneLevelACall() => Play(game =>

@@ -45,33 +45,27 @@ public sealed partial class VantorDailyBonusManager
     public DailyBonusData GetDailyBonusReward(int popupDayCounter) => bonusList[popupDayCounter - 1];
 
     /// <summary>
-    /// Pays a day, counted from 0 (negative for the last), or the mystery reward in its place. Coins and diamonds are not saved.
+    /// Pays a day, counted from 0 (negative for the last), or the mystery reward in its place, and saves: the calendar shows
+    /// the prize only after it is stored, so a game closed under it loses nothing.
     /// </summary>
     public void AssignDailyBonusReward(int daysInaRow, DailyBonusData? misteryReward = null)
     {
         DailyBonusData day = daysInaRow < 0 ? bonusList[^1] : bonusList[daysInaRow];
         Pay(misteryReward ?? day);
+        Profile.Save(true);
         PlayerEvents.TellCurrenciesChanged();
     }
 
     void Pay(DailyBonusData reward)
     {
         rewardItem = reward;
+        if (PrizePayment.KindOf(reward.bonusType) is { } kind)
+        {
+            PrizePayment.Pay(kind, reward.quantity);
+            return;
+        }
         switch (reward.bonusType)
         {
-            case DailyBonus.Coin:
-                Profile.Coins += reward.quantity;
-                break;
-            case DailyBonus.Diamond:
-                Profile.Diamonds += reward.quantity;
-                break;
-            case DailyBonus.Fuel:
-                VantorFuelManager.Instance.Fuel += reward.quantity;
-                break;
-            case DailyBonus.ExtraSpin:
-                Profile.ExtraSpin += reward.quantity;
-                PlayerEvents.TellExtraSpinWon();
-                break;
             case DailyBonus.Boost:
                 nextBoosterToWin.Grant();
                 StoredKeys.DailyNextBooster.Write("");

@@ -114,20 +114,13 @@ public sealed class VantorConsumableBonusManager : Manager<VantorConsumableBonus
 
     static void Pay(ConsumableBonus bonus)
     {
+        if (PrizePayment.KindOf(bonus.type) is { } kind)
+        {
+            PrizePayment.Pay(kind, bonus.quantity);
+            return;
+        }
         switch (bonus.type)
         {
-            case ConsumableType.GemsPack:
-                Profile.diamonds += bonus.quantity;
-                break;
-            case ConsumableType.CoinsPack:
-                Profile.coins += bonus.quantity;
-                break;
-            case ConsumableType.FuelPack:
-                VantorFuelManager.Instance.Fuel += bonus.quantity;
-                break;
-            case ConsumableType.FreeSpinsPack:
-                Profile.ExtraSpin += bonus.quantity;
-                break;
             case ConsumableType.FuelFreeze:
                 VantorFuelManager.Instance.StartFuelFreeze();
                 break;
