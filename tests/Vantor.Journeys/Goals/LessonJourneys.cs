@@ -58,10 +58,6 @@ public class LessonJourneys
         });
     }
 
-    /// <summary>The HUD's panels that stay in view under a lesson: the clock, the turbo, the distance, the coins and pause.</summary>
-    static readonly string[] PanelsUnderALesson =
-        ["IngamePage/Time", "IngamePage/Turbo/plate", "IngamePage/Status/metersPlate", "IngamePage/Status/coinsPlate", "IngamePage/ButtonsBar"];
-
     [Theory]
     [MemberData(nameof(Pages.LayoutJourneys.WindowShapes), MemberType = typeof(Pages.LayoutJourneys))]
     public void EveryLessonPopupLeavesTheClockDistanceAndCoinsInViewAndNoTitleUnderIt(int width, int height)
@@ -94,11 +90,11 @@ public class LessonJourneys
                 box = ScreenBoxes.Of(game.Find("TutorialPopup/content"));
                 if (box.X < 0 || box.Y < 0 || box.XMax > width || box.YMax > height)
                     faults.Add($"popup {step}, drawn at {Corners(box)}, is cut by the edge");
-                foreach (string panel in PanelsUnderALesson)
-                {
-                    if (ScreenBoxes.Of(game.Find(panel)) is { Width: > 0 } under && under.Overlaps(box))
-                        faults.Add($"popup {step}, drawn at {Corners(box)}, covers {panel} at {Corners(under)}");
-                }
+                // The panels of the columns that stay in view under a lesson: the clock, the turbo, the distance, the coins and pause.
+                var panels = HudParts.Shown(World.FindByType<UIIngamePage>()!.Owner, part => part.band == HudBand.Column && part.kind == HudPartKind.Panel);
+                Assert.Superset(new HashSet<string> { "clock", "distance", "coins" }, panels.Select(panel => panel.Title).ToHashSet());
+                foreach (var (panel, _, under) in panels.Where(panel => panel.Box.Overlaps(box)))
+                    faults.Add($"popup {step}, drawn at {Corners(box)}, covers the {panel} at {Corners(under)}");
                 game.Press(step == 2 ? Key.Right : Key.Left);
             }
             Assert.True(faults.Count == 0, string.Join("\n", faults));

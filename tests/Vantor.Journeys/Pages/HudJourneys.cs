@@ -479,7 +479,7 @@ public class HudJourneys
         combo.IncreaseScoreMultiplier();
         combo.IncreaseScoreMultiplier();
         game.Wait(0.5f);
-        Assert.True(Run.player.wrongDirection && game.IsShown("IngamePage/Mission/MissionStatus"));
+        Assert.True(Run.player.wrongDirection && hud.missionStatus.IsActive);
 
         // A rival is shown only while one is near; the slot is shown as it would be.
         SceneObject rival = game.Find("IngamePage/Ranks/focus_rank");
@@ -490,20 +490,10 @@ public class HudJourneys
         game.Wait(0.5f);
         Assert.False(game.IsShown("IngamePage/Hint/FbAdviseText"), "The rivals hint is shown under the wrong-way badge.");
 
-        var shown = new Dictionary<string, Rect>
-        {
-            ["clock"] = ScreenBox(game.Find("IngamePage/Time")),
-            ["rival"] = ScreenBox(rival),
-            ["turbo"] = ScreenBox(game.Find("IngamePage/Turbo")),
-            ["distance"] = ScreenBox(game.Find("IngamePage/Status/metersPlate")),
-            ["coins"] = ScreenBox(game.Find("IngamePage/Status/coinsPlate")),
-            ["pause"] = ScreenBox(game.Find("IngamePage/ButtonsBar/PauseButton")),
-            ["mission"] = ScreenBox(game.Find("IngamePage/Mission/MissionStatus/plate")),
-            ["combo"] = ScreenBox(game.Find("IngamePage/Status/Multiplier")).Union(ScreenBox(game.Find("IngamePage/Status/ComboBar"))),
-            ["wrong way"] = ScreenBox(game.Find("IngamePage/Status/ReverseMultiplier")),
-            ["live"] = ScreenBox(World.FindAllByType<UICoinsFlyer>().Single(flyer => flyer.Owner.Name.Contains("LiveNews")).Owner),
-            ["checkpoint bar"] = ScreenBox(game.Find("IngamePage/ProgressBar")),
-        };
+        // The columns and what stands over the road between their tops; the goal strip and the lesson's prompt stand on the road.
+        Dictionary<string, Rect> shown = HudParts.Shown(hud.Owner, part => part.band != HudBand.Bottom).ToDictionary(part => part.Title, part => part.Box);
+        Assert.Superset(new HashSet<string> { "clock", "rival", "turbo", "distance", "coins", "pause", "mission", "combo", "wrong way", "checkpoint bar" }, shown.Keys.ToHashSet());
+        shown["live"] = ScreenBox(World.FindAllByType<UICoinsFlyer>().Single(flyer => flyer.Owner.Name.Contains("LiveNews")).Owner);
         var lanes = LaneStripes().ToList();
         List<string> faults = [];
         foreach (var (name, box) in shown)
@@ -556,14 +546,15 @@ public class HudJourneys
         Look("at 1280x1024 in the next run");
         Assert.True(faults.Count == 0, string.Join("\n", faults));
 
+        // Whatever stands in the columns' tops, the clock and the metres today, is beside the bar.
         void Look(string when)
         {
-            Rect bar = ScreenBox(game.Find("IngamePage/ProgressBar"));
-            foreach (string beside in (string[])["IngamePage/Time/plate", "IngamePage/Status/metersPlate"])
-            {
-                if (ScreenBox(game.Find(beside)) is var box && box.Overlaps(bar))
-                    faults.Add($"{when}: the bar, drawn from ({bar.X:0}, {bar.Y:0}) to ({bar.XMax:0}, {bar.YMax:0}), runs into {beside} at ({box.X:0}, {box.Y:0}) to ({box.XMax:0}, {box.YMax:0})");
-            }
+            UIIngamePage hud = World.FindByType<UIIngamePage>()!;
+            Rect bar = ScreenBox(hud.progressBarHorizontal);
+            var columns = HudParts.Shown(hud.Owner, part => part.band == HudBand.Column);
+            Assert.Contains(columns, part => part.Title == "clock");
+            foreach (var (beside, _, box) in columns.Where(part => part.Box.Overlaps(bar)))
+                faults.Add($"{when}: the bar, drawn from ({bar.X:0}, {bar.Y:0}) to ({bar.XMax:0}, {bar.YMax:0}), runs into the {beside} at ({box.X:0}, {box.Y:0}) to ({box.XMax:0}, {box.YMax:0})");
         }
     }
 

@@ -1,30 +1,16 @@
 namespace Vantor.Pilot;
 
 /// <summary>
-/// Looks at the run's pops in every frame as it is drawn: the flying numbers and words, the announcements, the badges and the hint.
-/// Each must be drawn whole inside the screen, clear of the player's car on the road, of the HUD's panels and of every other message;
-/// coins may fall over coins. The panels must stay apart, and the combo's label whole on screen as it pops in. A fault counts once,
+/// Looks at the run's pops in every frame as it is drawn: the flying numbers and words, the announcements, and the HUD's messages
+/// (the badges, the banner and the hint). Each must be drawn whole inside the screen, clear of the player's car on the road, of the
+/// HUD's panels and of every other message; coins may fall over coins. The panels must stay apart, and on screen but for those that
+/// slide in from beyond an edge. The HUD's scene marks which of its parts are panels and which are messages. A fault counts once,
 /// however long it then lasts.
 /// </summary>
 public sealed class PopWatch(Action<string> tell)
 {
     /// <summary>What rounding may leave over an edge, or where two boxes meet.</summary>
     const float SlackPixels = 1;
-
-    /// <summary>
-    /// The HUD's panels, by what the player calls them, and what draws each below the page: the turbo's plate holds its bolts,
-    /// whose glow may spill over it, and the combo's label stands on its bar.
-    /// </summary>
-    static readonly (string Name, string[] Paths)[] Panels =
-    [
-        ("clock", ["Time"]), ("rival", ["Ranks"]), ("turbo", ["Turbo/plate"]), ("distance", ["Status/metersPlate"]),
-        ("coins", ["Status/coinsPlate"]), ("pause", ["ButtonsBar"]), ("mission", ["Mission/MissionStatus"]),
-        ("mission passed", ["Mission/MissionPassed"]), ("combo", ["Status/Multiplier", "Status/ComboBar"]),
-        ("checkpoint bar", ["ProgressBar"]), ("goal strip", ["MissionRows/MissionRow"]),
-    ];
-
-    /// <summary>Panels that slide in from beyond an edge, and so may be partly off screen on their way.</summary>
-    static readonly string[] Sliding = ["rival", "mission", "mission passed", "goal strip"];
 
     HashSet<(SceneObject, string)> faulty = [], previous = [];
 
@@ -41,14 +27,7 @@ public sealed class PopWatch(Action<string> tell)
         // A car in the air, on a jump or as a flying vehicle, passes through the sky and whatever is shown there.
         Rect carBox = car.IsJumping || car.IsLifting || CurrentRun.IsFlying ? default : CarBox(car.Owner);
         SceneObject page = UIRoot.Instance.UIHUDGO;
-        List<(string Name, SceneObject Owner, Rect Box)> panels = [];
-        foreach (var (name, paths) in Panels)
-        {
-            SceneObject[] parts = [.. paths.Select(path => page.Find(path)).OfType<SceneObject>().Where(part => part.IsActive)];
-            Rect[] boxes = [.. parts.Select(ScreenBoxes.Of).Where(box => box.Width > 0)];
-            if (boxes.Length > 0)
-                panels.Add((name, parts[0], boxes.Aggregate((one, other) => one.Union(other))));
-        }
+        List<(string Name, UIHudPart Part, Rect Box)> panels = HudParts.Shown(page, part => part.kind == HudPartKind.Panel);
         List<(SceneObject Pop, bool IsCoins, Rect Box)> pops = [.. Pops(page)
             .Select(pop => (pop.Pop, pop.IsCoins, Box: ScreenBoxes.Of(pop.Pop))).Where(pop => pop.Box.Width > 0)];
 
@@ -66,8 +45,9 @@ public sealed class PopWatch(Action<string> tell)
         }
         for (int i = 0; i < panels.Count; i++)
         {
-            var (name, owner, box) = panels[i];
-            if (!Sliding.Contains(name) && !Inside(box))
+            var (name, part, box) = panels[i];
+            SceneObject owner = part.Owner;
+            if (!part.slides && !Inside(box))
                 Report(owner, box, $"(the {name}) reaches over the edge of the screen");
             foreach (var other in panels.Skip(i + 1).Where(other => Overlap(box, other.Box)))
                 Report(owner, box, $"(the {name}) touches the {other.Name} at {Corners(other.Box)}");
@@ -101,11 +81,8 @@ public sealed class PopWatch(Action<string> tell)
             if (flyer.IsPlaying)
                 yield return (flyer.Owner, false);
         }
-        foreach (string path in (string[])["Status/ReverseMultiplier", "Hint", "SpecialCarText", "TapToContinueText"])
-        {
-            if (page.Find(path) is { IsActive: true } shown)
-                yield return (shown, false);
-        }
+        foreach (UIHudPart message in page.GetAllBelow<UIHudPart>().Where(part => part.kind == HudPartKind.Message))
+            yield return (message.Owner, false);
     }
 
     static bool Inside(Rect box) =>

@@ -33,15 +33,18 @@ static partial class IngamePage
         Clip exit = new Clip(UIIngamePage.HintExitClip, 0.4f).Fade("", (0, 1f), (0.4f, 0f)).Fade("box", (0, 1f), (0.4f, 0f));
         return
         [
-            ui.Title("TutorialHorizontal", new(0, 2.72f), width: 3.6f, color: Palette.Coins).As(out page.TutorialHorizontal),
-            ui.Label("TapToContinueText", TextStyle.HeadingSmall, new(0, -2.8f), width: 5.5f).Holding(ui.Unused("bg")).Throbs(),
+            ui.Title("TutorialHorizontal", new(0, 2.72f), width: 3.6f, color: Palette.Coins).As(out page.TutorialHorizontal)
+                .HudPart("lesson title", HudBand.Top, HudPartKind.Title),
+            ui.Label("TapToContinueText", TextStyle.HeadingSmall, new(0, -2.8f), width: 5.5f).Holding(ui.Unused("bg")).Throbs()
+                .HudPart("tap to continue", HudBand.Bottom, HudPartKind.Message),
             // Under the announcements, where even the tallest vehicle leaves the sky free.
-            ui.Label("SpecialCarText", TextStyle.Subtitle, new(0, 0.5f), width: 5.5f, color: Palette.Coins).Throbs(),
+            ui.Label("SpecialCarText", TextStyle.Subtitle, new(0, 0.5f), width: 5.5f, color: Palette.Coins).Throbs()
+                .HudPart("special vehicle", HudBand.Top, HudPartKind.Message),
             ui.Label("SpecialCarTextWeb").Inactive(),
             ui.Anchor("Hint", Edge.Left, ui
                 .Paragraph("FbAdviseText", new(ColumnWidth, 0.6f), new(ColumnX, -0.48f), style: TextStyle.Caption)
                 .Holding(ui.Plate("box", Surface.Pill, new(ColumnWidth, 0.7f)).BehindItsHolder())
-                .With(new ClipPlayer(enter, exit)).As(out page.fbAdviseText)),
+                .With(new ClipPlayer(enter, exit)).As(out page.fbAdviseText)).HudPart("hint", kind: HudPartKind.Message),
         ];
     }
 

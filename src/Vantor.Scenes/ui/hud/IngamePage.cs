@@ -59,14 +59,17 @@ static partial class IngamePage
             Clock(ui),
             Rivals(ui),
             Turbo(ui),
-            CheckpointBar(ui).As(out page.progressBarHorizontal),
+            CheckpointBar(ui).As(out page.progressBarHorizontal).HudPart("checkpoint bar", HudBand.Top),
             Status(ui, page),
-            ui.Anchor("Mission", Edge.Right, MissionStatus(ui, page), MissionPassed(ui).As(out page.missionStatusPassed)),
-            goalStrip,
+            ui.Anchor("Mission", Edge.Right,
+                MissionStatus(ui, page).HudPart("mission", slides: true),
+                MissionPassed(ui).As(out page.missionStatusPassed).HudPart("mission passed", slides: true)),
+            goalStrip.HudPart("goal strip", HudBand.Bottom, slides: true),
             .. Prompts(ui, page),
             ui.Anchor("ButtonsBar", Edge.TopRight,
                 ui.IconButton("PauseButton", Look.Dark, "pause", new(-0.47f, -0.46f), page.Signal_OnPauseRelease, 0.62f),
-                ui.IconButton("ResumeButton", Look.Dark, "play", new(-0.47f, -0.46f), page.Signal_OnResumeRelease, 0.62f)).Raised(2),
+                ui.IconButton("ResumeButton", Look.Dark, "play", new(-0.47f, -0.46f), page.Signal_OnResumeRelease, 0.62f)).Raised(2)
+                .HudPart("pause"),
         ])
             .OnEnter<UIIngamePage>(it => it.Signal_OnEnter).OnExit<UIIngamePage>(it => it.Signal_OnExit)
             .Set<UIPage>(signals => signals.onEnter.AddTarget(goalStrip.Require<UIIngameMissionsAnimation>().Initialize));
@@ -84,7 +87,7 @@ static partial class IngamePage
             ui.Icon("icon_clock_hud", "clock", new(0.58f, -0.55f), 0.64f).With(new ClipPlayer(throb)),
             ui.Label("TimeText", TextStyle.BigNumber, new(1.55f, -0.55f), width: 1.2f).With(new ClipPlayer(blush)),
             ui.Group("Bar", ui.Sheet("track", bar + new Vector2(0.05f), Palette.Night), fill).At(ColumnX, -0.99f),
-            ui.Label("SpeedText", TextStyle.Gauge, new(ColumnX, -1.3f), color: Palette.Diamonds));
+            ui.Label("SpeedText", TextStyle.Gauge, new(ColumnX, -1.3f), color: Palette.Diamonds)).HudPart("clock");
     }
 
     /// <summary>A rectangle of colour that starts at its object, whose scale is left to the code.</summary>
@@ -122,18 +125,18 @@ static partial class IngamePage
     }
 
     static SceneObject Status(UiKit ui, UIIngamePage page) => ui.Anchor("Status", Edge.TopRight,
-        ui.Plate("metersPlate", Surface.Pill, new(1.42f, 0.56f), new(-1.55f, -0.44f)),
+        ui.Plate("metersPlate", Surface.Pill, new(1.42f, 0.56f), new(-1.55f, -0.44f)).HudPart("distance"),
         ui.Label("MetersValue", TextStyle.Gauge, new(-1.2f, -0.44f), width: 0.98f, align: Align.Right),
         ui.Label("Meters", TextStyle.Caption, new(-1.15f, -0.47f), align: Align.Left, color: Palette.Mist),
-        ui.Plate("coinsPlate", Surface.Pill, new(1.42f, 0.46f), new(-0.87f, -1.08f)),
+        ui.Plate("coinsPlate", Surface.Pill, new(1.42f, 0.46f), new(-0.87f, -1.08f)).HudPart("coins"),
         ui.Label("Coins", TextStyle.Heading, new(-0.3f, -1.08f), width: 0.9f, align: Align.Right, color: Palette.Coins),
         ui.Icon("CoinsIcon", "coin", new(-1.48f, -1.08f), 0.48f).Pulses(),
-        ComboBar(ui, page).At(-ColumnX, ComboY - 0.29f),
+        ComboBar(ui, page).At(-ColumnX, ComboY - 0.29f).HudPart("combo"),
         ui.Label("Multiplier", TextStyle.Headline, new(-ColumnX, ComboY), width: ColumnWidth, color: Palette.Coins)
-            .With(new ClipPlayer(PopIn("Combo", from: ComboPopInScale, seconds: 0.25f))),
+            .With(new ClipPlayer(PopIn("Combo", from: ComboPopInScale, seconds: 0.25f))).HudPart("combo"),
         ui.Plate("ReverseMultiplier", Surface.Ribbon, new(BadgeWidth, 0.56f), new(-(Margin + BadgeWidth / 2), -3.85f), Palette.Danger)
             .Holding(ui.Paragraph("text", new(BadgeWidth - 0.08f, 0.48f), new(0, 0.02f), "wrong_way_bonus", TextStyle.BadgeText))
-            .With(new ClipPlayer(PopIn("WrongWay"))));
+            .With(new ClipPlayer(PopIn("WrongWay"))).HudPart("wrong way", kind: HudPartKind.Message));
 
     static SceneObject ComboBar(UiKit ui, UIIngamePage page)
     {
@@ -153,7 +156,8 @@ static partial class IngamePage
                 .With(new ClipPlayer(PopIn(UIIngamePage.BoltClip, from: 2.5f, seconds: 0.4f)))).At(0.53f + 0.52f * i, 0.45f));
         return ui.Anchor("Turbo", Edge.Left,
         [
-            ui.Plate("plate", Surface.Pill, new(1.78f, 0.92f), new(1.05f, 0.34f)),
+            // The bolts' glow may spill over the plate, which is what the turbo's panel is to the pops.
+            ui.Plate("plate", Surface.Pill, new(1.78f, 0.92f), new(1.05f, 0.34f)).HudPart("turbo"),
             .. bolts,
             ui.Group("TurboBar",
                 ui.Filling("barBG", bar, Palette.Night).At(0, bar.Y / 2),
@@ -171,7 +175,7 @@ static partial class IngamePage
             .Move("new_rank", (0, waiting), (0.6f, home))
             .Event(0.6f, nameof(UIIngameRanks.OnRankSwapFinished));
         return ui.Anchor("Ranks", Edge.Left, Slot("focus_rank").At(home), Slot("new_rank").At(waiting))
-            .With(new UIIngameRanks(), new ClipPlayer(swap));
+            .With(new UIIngameRanks(), new ClipPlayer(swap)).HudPart("rival", slides: true);
 
         SceneObject Slot(string name) => ui.Group(name,
             ui.Picture("frame_avatar_facebook", "pages/rival_plate"),
@@ -181,4 +185,8 @@ static partial class IngamePage
             ui.Label("tfMeters", TextStyle.FigureSmall, new(-0.32f, -0.11f), width: 1.3f, align: Align.Left, color: Palette.Diamonds))
                 .Inactive();
     }
+
+    /// <summary>Marks a part of the HUD with what the player calls it and where it stands, for whatever keeps clear of it.</summary>
+    static SceneObject HudPart(this SceneObject part, string title, HudBand band = HudBand.Column, HudPartKind kind = HudPartKind.Panel,
+        bool slides = false) => part.With(new UIHudPart { title = title, band = band, kind = kind, slides = slides });
 }

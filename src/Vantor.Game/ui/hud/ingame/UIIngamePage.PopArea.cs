@@ -9,19 +9,24 @@ public sealed partial class UIIngamePage
     /// <summary>The lowest edge of the announcements' rows in the sky, on the UI plane; pops keep under it.</summary>
     public float announcementsFloor = float.MaxValue;
 
-    static readonly string[] LeftColumn = ["Time", "Ranks", "Turbo", "Hint"];
-    static readonly string[] RightColumn = ["Status/metersPlate", "Status/coinsPlate", "Status/Multiplier", "Status/ComboBar", "Mission", "ButtonsBar"];
-    const string SpecialBanner = "SpecialCarText";
-
-    static readonly string[] Above = ["ProgressBar", "TutorialHorizontal", SpecialBanner];
-    static readonly string[] Below = ["MissionRows", "TapToContinueText"];
-
     Rect popArea;
     int popAreaFrame = -1;
     bool popAreaUnderTheBanner;
 
     readonly List<Bounds> panelBounds = [];
     readonly List<Component> panelParts = [];
+    readonly List<UIHudPart> hudParts = [];
+
+    /// <summary>The parts of the HUD, as its scene marks them.</summary>
+    List<UIHudPart> HudParts
+    {
+        get
+        {
+            if (hudParts.Count == 0)
+                Owner.GetAllBelow(hudParts, includeInactive: true);
+            return hudParts;
+        }
+    }
 
     /// <summary>
     /// The road between the side columns, under the checkpoint bar and the announcements and over the goal strip, on the UI
@@ -36,30 +41,39 @@ public sealed partial class UIIngamePage
         return popArea = MeasurePopArea(underTheSpecialBanner);
     }
 
+    /// <summary>A pop that may stand over the special vehicle's banner keeps clear of the HUD but for the messages over the road.</summary>
     Rect MeasurePopArea(bool underTheSpecialBanner)
     {
         Camera camera = uiManager.UICamera;
         float halfWidth = camera.Aspect * camera.HalfHeight, halfHeight = camera.HalfHeight;
         float left = -halfWidth, right = halfWidth, top = MathF.Min(halfHeight, announcementsFloor), bottom = -halfHeight;
-        foreach (string path in LeftColumn)
-            left = MathF.Max(left, EdgeOf(path, Side.Right, left));
-        foreach (string path in RightColumn)
-            right = MathF.Min(right, EdgeOf(path, Side.Left, right));
-        (left, right) = (MathF.Max(left, -right), MathF.Min(right, -left));
-        foreach (string path in Above)
+        foreach (UIHudPart part in HudParts)
         {
-            if (underTheSpecialBanner || path != SpecialBanner)
-                top = MathF.Min(top, EdgeOf(path, Side.Bottom, top));
+            SceneObject panel = part.Owner;
+            switch (part.band)
+            {
+                case HudBand.Column when part.IsOnTheLeft(Owner):
+                    left = MathF.Max(left, EdgeOf(panel, Side.Right, left));
+                    break;
+                case HudBand.Column:
+                    right = MathF.Min(right, EdgeOf(panel, Side.Left, right));
+                    break;
+                case HudBand.Top when underTheSpecialBanner || part.kind != HudPartKind.Message:
+                    top = MathF.Min(top, EdgeOf(panel, Side.Bottom, top));
+                    break;
+                case HudBand.Bottom:
+                    // The goal strip slides in from beside the screen, and takes its height from the start.
+                    bottom = MathF.Max(bottom, EdgeOf(panel, Side.Top, bottom, float.MaxValue));
+                    break;
+            }
         }
-        // The goal strip slides in from beside the screen, and takes its height from the start.
-        foreach (string path in Below)
-            bottom = MathF.Max(bottom, EdgeOf(path, Side.Top, bottom, float.MaxValue));
+        (left, right) = (MathF.Max(left, -right), MathF.Min(right, -left));
         return Rect.FromEdges(left + PanelGap, bottom + PanelGap, MathF.Max(left, right - PanelGap), MathF.Max(bottom, top - PanelGap));
 
-        float EdgeOf(string path, Side side, float none, float across = 0)
+        float EdgeOf(SceneObject panel, Side side, float none, float across = 0)
         {
             float edge = none;
-            foreach (Bounds drawn in DrawnOnScreen(Owner.Child(path), across > 0 ? across : halfWidth, halfHeight))
+            foreach (Bounds drawn in DrawnOnScreen(panel, across > 0 ? across : halfWidth, halfHeight))
             {
                 edge = side switch
                 {
