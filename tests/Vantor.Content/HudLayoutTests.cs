@@ -20,6 +20,7 @@ public sealed partial class HudLayoutTests
         List<(string Path, string Title)> parts = [.. page.GetAllBelow<UIHudPart>(includeInactive: true)
             .Select(part => (part.Owner.Path[(page.Path.Length + 1)..], part.title))];
         Assert.Contains(("Time", "clock"), parts);
+        Assert.True(parts.All(part => part.Title != ""), $"A part of the HUD has no title: {string.Join(", ", parts.Where(part => part.Title == "").Select(part => part.Path))}.");
 
         IEnumerable<string> files = ((string[])["src", "tools", "tests"])
             .SelectMany(folder => Directory.EnumerateFiles(Path.Combine(Root, folder), "*.cs", SearchOption.AllDirectories))
