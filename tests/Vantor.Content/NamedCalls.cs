@@ -9,10 +9,10 @@ namespace Vantor.Content;
 
 /// <summary>
 /// What a call names by a string: a message to send, the path of an object that must be there, the path of one that the code
-/// looks for and may find missing, a type that the code looks up by its name to reach it by reflection, or a key of the player's
-/// store that it reads or writes.
+/// looks for and may find missing, a type that the code looks up by its name to reach it by reflection, a key of the player's
+/// store that it reads or writes, or a key of settings.json that it reads.
 /// </summary>
-enum Naming { Message, Path, Search, Type, Stored }
+enum Naming { Message, Path, Search, Type, Stored, Setting }
 
 /// <summary>A call that names a message or a path, with the text that it passes when the compiler knows it, and where.</summary>
 /// <param name="Texts">Every constant that may reach the name (a choice between constants gives several); null when it is made as the game runs.</param>
@@ -21,7 +21,7 @@ sealed record NamedCall(Naming Kind, string[]? Texts, TypeDefinitionHandle Write
 /// <summary>
 /// Reads the compiled code for every call that passes a name to the engine's messages (<c>Send</c>, <c>Broadcast</c>,
 /// <c>Notify</c>, <c>SendRequired</c>, and a signal's <c>AddTarget</c>) or paths (<c>Child</c>, <c>World.Require</c>, and
-/// <c>Find</c>, which may miss), and every call of the stores that takes a key. The compiler has already folded constants, <c>nameof</c> and sums of constants into one
+/// <c>Find</c>, which may miss), and every call of the stores and of the settings that takes a key. The compiler has already folded constants, <c>nameof</c> and sums of constants into one
 /// string; a choice between constants is followed down both ways, and a name kept in a local on its way (a switch's result,
 /// say), so what is found is what the game would pass. A method of the game that passes its own parameter on to such a call
 /// counts as one itself (<c>Write(path, text)</c>, <c>ShowChild(path, shown)</c>, a page's own <c>BroadcastEverywhere</c>), as
@@ -53,11 +53,15 @@ sealed class NamedCalls
     }.Concat(StoreCalls("Vantor.Game.EncryptedPlayerPrefs", "GetInt", "SetInt", "GetFloat", "SetFloat", "GetString", "SetString", "GetLong",
             "SetLong", "GetUtcDate", "SetUtcDate", "HasKey", "DeleteKey"))
         .Concat(StoreCalls("Vantor.Engine.Preferences", "GetInt", "SetInt", "GetFloat", "SetFloat", "GetString", "SetString", "Has", "Delete", "IsKept"))
+        .Concat(KeyCalls(Naming.Setting, "Vantor.Engine.Settings", "GetString", "GetInt", "GetBool", "GetEnum"))
         .ToDictionary();
 
     /// <summary>The store's methods that take a key as their first parameter.</summary>
     static IEnumerable<KeyValuePair<(string Type, string Method), (Naming Kind, int Parameter)>> StoreCalls(string type, params string[] methods) =>
-        methods.Select(method => KeyValuePair.Create((type, method), (Naming.Stored, 0)));
+        KeyCalls(Naming.Stored, type, methods);
+
+    static IEnumerable<KeyValuePair<(string Type, string Method), (Naming Kind, int Parameter)>> KeyCalls(Naming kind, string type, params string[] methods) =>
+        methods.Select(method => KeyValuePair.Create((type, method), (kind, 0)));
 
     /// <summary>The collections whose constants are followed, from where they are made to where one of them is taken out.</summary>
     static readonly HashSet<string> Collections =
