@@ -72,8 +72,8 @@ public sealed partial class LayerTests
     public void TheRulesNeverNameTheScreens()
     {
         // A type whose place is unknown would pass unchecked.
-        Assert.Empty(Game.Folders.Where(type => type.Value == "" && !Game.Name(type.Key).Contains('<') && !Game.Name(type.Key).StartsWith("System.", StringComparison.Ordinal))
-            .Select(type => Game.Name(type.Key)));
+        Findings.AssertNone(Game.Folders.Where(type => type.Value == "" && !Game.Name(type.Key).Contains('<') && !Game.Name(type.Key).StartsWith("System.", StringComparison.Ordinal))
+            .Select(type => $"{Game.Name(type.Key)} has no folder that the check can find, so nothing checks what it names."));
         Assert.Contains(Game.Folders, type => Game.Name(type.Key) == "Vantor.Game.PlayerPersistentData" && type.Value == "data/profile");
         Assert.Contains(ScreenNames.RewardPage, ScreenObjects);
 

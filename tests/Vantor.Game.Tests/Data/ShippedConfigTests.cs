@@ -163,7 +163,7 @@ public sealed partial class ShippedConfigTests
         List<string> missing = [];
         foreach (FieldInfo table in typeof(ConfigTables).GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.DeclaredOnly))
             FindNaN(table.GetValue(config), table.Name, missing);
-        Assert.Empty(missing);
+        Assert.True(missing.Count == 0, string.Join('\n', missing));
     });
 
     [Fact]
