@@ -1,7 +1,7 @@
 using System.Text;
 using static Vantor.Pilot.ConfigPacker;
 
-namespace Vantor.Game.Tests;
+namespace Vantor.Game.Tests.Data;
 
 public sealed class ConfigArchiveTests
 {

@@ -1,4 +1,4 @@
-namespace Vantor.Game.Tests;
+namespace Vantor.Game.Tests.Data;
 
 /// <summary>The tests' changes of the configuration change what they name, and fail where there is nothing of that name to change.</summary>
 public sealed class ConfigEditTests

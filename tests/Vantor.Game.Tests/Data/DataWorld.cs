@@ -1,6 +1,6 @@
 using System.Text.RegularExpressions;
 
-namespace Vantor.Game.Tests;
+namespace Vantor.Game.Tests.Data;
 
 /// <summary>The boot scene's own managers, without the services and the interface.</summary>
 static class DataWorld

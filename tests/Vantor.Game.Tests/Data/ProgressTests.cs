@@ -2,7 +2,7 @@ using System.Runtime.CompilerServices;
 using static Vantor.Game.VantorDailyBonusManager;
 using static Vantor.Game.VantorGameplay;
 
-namespace Vantor.Game.Tests;
+namespace Vantor.Game.Tests.Data;
 
 /// <summary>The parts of the profile that need the main scene around them.</summary>
 public sealed class ProgressTests

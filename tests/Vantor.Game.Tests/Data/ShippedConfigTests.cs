@@ -6,7 +6,7 @@ using static Vantor.Game.VantorBooster;
 using static Vantor.Game.VantorDailyBonusManager;
 using static Vantor.Game.VantorGameplay;
 
-namespace Vantor.Game.Tests;
+namespace Vantor.Game.Tests.Data;
 
 /// <summary>What the shipped config.xml and translations.xml must hold for the game to work as it is meant to.</summary>
 public sealed partial class ShippedConfigTests
