@@ -27,7 +27,7 @@ public sealed class TuningTests
     public void EveryValueOfTheConfigurationIsReadByTheGame()
     {
         var unread = Unread(typeof(ConfigTables).Assembly.Location, Path.Combine(LookUp.Sources, "Vantor.Game"), typeof(ConfigTables).FullName!, "data/config",
-            [typeof(VantorGame).Assembly, typeof(Vantor.Desktop.DesktopGame).Assembly, typeof(RacingManager).Assembly, typeof(UIManager_OLD).Assembly]);
+            [typeof(VantorGame).Assembly, typeof(Vantor.Desktop.DesktopGame).Assembly, typeof(RacingManager).Assembly, typeof(UIManager_OLD).Assembly], Shipped());
         Findings.AssertNone(unread.Where(finding => !ReadByNobody.Contains(finding.Field)).Select(finding => finding.Told));
         Findings.AssertNone(ReadByNobody.Where(field => !unread.Any(finding => finding.Field == field))
             .Select(field => $"ConfigTables.{field} is read now, or no longer set: strike it from the list of values read by nobody."));
@@ -37,7 +37,9 @@ public sealed class TuningTests
     /// The fields of the tables that the configuration's own code sets and that nothing outside it reads, directly or through a
     /// member of its own that something outside calls.
     /// </summary>
-    static List<(string Field, string Told)> Unread(string assembly, string sources, string tables, string folder, IEnumerable<System.Reflection.Assembly> beside)
+    /// <param name="shipped">The tables as the shipped configuration fills them, to tell where a value's number stands in the code.</param>
+    static List<(string Field, string Told)> Unread(string assembly, string sources, string tables, string folder, IEnumerable<System.Reflection.Assembly> beside,
+        object? shipped = null)
     {
         using var image = new PEReader(File.OpenRead(assembly));
         MetadataReader metadata = image.GetMetadataReader();
@@ -54,6 +56,7 @@ public sealed class TuningTests
         var calls = new Dictionary<MethodDefinitionHandle, HashSet<MethodDefinitionHandle>>();
         var sets = new Dictionary<FieldDefinitionHandle, string>();
         var used = new HashSet<MethodDefinitionHandle>();
+        var decimals = new List<(int Bits, string Where)>();
         foreach (MethodDefinitionHandle method in metadata.MethodDefinitions)
         {
             MethodDefinition definition = metadata.GetMethodDefinition(method);
@@ -62,8 +65,13 @@ public sealed class TuningTests
             (reads[method], calls[method]) = ([], []);
             if (!IsOwn(method))
                 used.Add(method);
-            foreach (Instruction instruction in Il.Decode(image.GetMethodBody(definition.RelativeVirtualAddress).GetILReader()).Values)
+            Dictionary<int, Instruction> code = Il.Decode(image.GetMethodBody(definition.RelativeVirtualAddress).GetILReader());
+            foreach (Instruction instruction in code.Values)
             {
+                // A tuning value is kept or handed back as it is, where a number of the code's own is mostly worked with.
+                if (instruction.Code == OpCodes.Ldc_R4 && !IsOwn(method) && FolderOf(method) != "" && code.TryGetValue(instruction.Next, out Instruction next)
+                    && (next.Code == OpCodes.Dup || next.Code == OpCodes.Stfld || next.Code == OpCodes.Stsfld || next.Code == OpCodes.Ret))
+                    decimals.Add((instruction.Operand, Where(pdb, method, instruction.Offset)));
                 if (instruction.Code.OperandType is not (OperandType.InlineField or OperandType.InlineMethod or OperandType.InlineTok))
                     continue;
                 EntityHandle token = MetadataTokens.EntityHandle(instruction.Operand);
@@ -99,10 +107,28 @@ public sealed class TuningTests
             .. sets.Where(set => !read.Contains(set.Key) && !namedBeside.Contains(metadata.GetString(metadata.GetFieldDefinition(set.Key).Name)))
                 .Select(set => metadata.GetString(metadata.GetFieldDefinition(set.Key).Name) is var name
                     ? (name, $"{set.Value} sets {tables.Split('.')[^1]}.{name} from the configuration, and nothing of the game reads it: "
-                        + "is its value written again as a number where it was read?")
+                        + $"is its value written again as a number where it was read?{Suspects(shipped, name, decimals)}")
                     : default)
                 .OrderBy(found => found.Item2, StringComparer.Ordinal),
         ];
+    }
+
+    /// <summary>The places where a decimal value's shipped number stands in the code, when there are few enough to look through.</summary>
+    static string Suspects(object? shipped, string field, List<(int Bits, string Where)> decimals)
+    {
+        const int MostSuspects = 8;
+        if (shipped?.GetType().GetField(field)?.GetValue(shipped) is not float value)
+            return "";
+        string[] places = [.. decimals.Where(found => found.Bits == BitConverter.SingleToInt32Bits(value)).Select(found => found.Where).Distinct()];
+        return places.Length is > 0 and <= MostSuspects ? $" Its shipped {value.ToString(System.Globalization.CultureInfo.InvariantCulture)} stands in {string.Join(", ", places)}." : "";
+    }
+
+    /// <summary>The tables as the shipped config.xml fills them.</summary>
+    static ConfigTables Shipped()
+    {
+        var tables = new ConfigTables();
+        new ConfigReader(tables, tellsServices: false).Read(new XMLReader().read(ConfigEdit.ShippedConfig).children[0]);
+        return tables;
     }
 
     [Fact]
@@ -115,8 +141,12 @@ public sealed class TuningTests
         // One read through a getter that nothing calls, one read only by the configuration's own code; one read directly and one
         // through a getter that the game calls are read.
         Assert.Equal(["countdown", "spins"], found);
-        Assert.All(Unread(content, Path.Combine(LookUp.Sources, "../tests/Vantor.Content/Planted"), typeof(Planted.PlantedTables).FullName!, "data/config", []),
-            finding => Assert.Matches(@"^PlantedReader\.cs:\d+ sets PlantedTables\.\w+ from the configuration", finding.Told));
+        var told = Unread(content, Path.Combine(LookUp.Sources, "../tests/Vantor.Content/Planted"), typeof(Planted.PlantedTables).FullName!, "data/config", [],
+            new Planted.PlantedTables { countdown = 6 });
+        Assert.All(told, finding => Assert.Matches(@"^PlantedReader\.cs:\d+ sets PlantedTables\.\w+ from the configuration", finding.Told));
+
+        // The number that took the countdown's place is pointed at.
+        Assert.Matches(@"Its shipped 6 stands in PlantedTuned\.cs:\d+\.$", told.Single(finding => finding.Field == "countdown").Told);
     }
 
     /// <summary>The names of the fields and methods of other assemblies that an assembly uses.</summary>
