@@ -8,7 +8,7 @@ public sealed partial class ContentTests
     public void EverySceneBuildsWithNothingMissingOrMisnamed() => Stage.Play(game =>
     {
         game.WaitForPage("StartPage");
-        AssertNone(VantorGame.Scenes.SelectMany(scene => SceneCheck.Run(scene.Build())));
+        Findings.AssertNone(VantorGame.Scenes.SelectMany(scene => SceneCheck.Run(scene.Build())));
     });
 
     [Fact]
@@ -17,7 +17,7 @@ public sealed partial class ContentTests
         game.WaitForPage("StartPage");
         List<LookUp> lookUps = LookUp.InGame();
         Assert.Contains(lookUps, lookUp => lookUp.Path == "content/OkButton");
-        AssertNone(SceneCheck.Run(VantorGame.Scenes.SelectMany(scene => scene.Build()), lookUps, LookUp.MadeInGame()).Where(problem => problem.Contains(" requires ")));
+        Findings.AssertNone(SceneCheck.Run(VantorGame.Scenes.SelectMany(scene => scene.Build()), lookUps, LookUp.MadeInGame()).Where(problem => problem.Contains(" requires ")));
     });
 
     /// <summary>
@@ -50,9 +50,9 @@ public sealed partial class ContentTests
         var sent = NamedCalls.Game.Calls.Where(call => call.Kind == Naming.Message).SelectMany(call => (call.Texts ?? []).Select(message => (message, call))).ToList();
         Assert.Contains(sent, send => send.message == nameof(UIRankScroller.GoToSecondStep));
 
-        AssertNone(sent.Where(send => !Receivers.InGame[send.message].Any() && !HeardByNobody.Contains(send.message))
+        Findings.AssertNone(sent.Where(send => !Receivers.InGame[send.message].Any() && !HeardByNobody.Contains(send.message))
             .Select(send => $"{send.call.Where} sends \"{send.message}\", which no component of the game answers."));
-        AssertNone(HeardByNobody.Where(message => Receivers.InGame[message].Any() || !sent.Any(send => send.message == message))
+        Findings.AssertNone(HeardByNobody.Where(message => Receivers.InGame[message].Any() || !sent.Any(send => send.message == message))
             .Select(message => $"\"{message}\" is answered now, or no longer sent: strike it from the list."));
     }
 
@@ -74,7 +74,7 @@ public sealed partial class ContentTests
             .SelectMany(file => KeysIn(file, sources))];
 
         Assert.Contains(keys, asked => asked.Key == "num_separator");
-        AssertNone(keys.Where(asked => !table.Contains($"<{asked.Key}>")).Select(asked =>
+        Findings.AssertNone(keys.Where(asked => !table.Contains($"<{asked.Key}>")).Select(asked =>
             $"{asked.File}:{asked.Line} asks for the text \"{asked.Key}\", which Vantor.Scenes/translations.xml has no <{asked.Key}> entry for."));
     }
 
@@ -87,12 +87,6 @@ public sealed partial class ContentTests
 
     [GeneratedRegex("""(?:GetLocaleString\(|\bLocalized?\(|WriteLocalized\([^,]+, |\bkey: )"(\w+)"\s*[,)]""")]
     private static partial Regex KeyInCode { get; }
-
-    static void AssertNone(IEnumerable<string> problems)
-    {
-        string report = string.Join('\n', problems);
-        Assert.True(report == "", report);
-    }
 
     sealed class Needy : Component
     {

@@ -65,15 +65,15 @@ public sealed partial class LayerTests
     [
         .. layers.References().Where(reference => IsLower(reference.FromFolder) && IsScreen(reference.ToFolder)
             && !Shared.Contains(Short(reference.To))
-            && (Short(reference.From), reference.Where) != HeldByField),
+            && (Short(reference.From), reference.Where.Split(" of ")[0]) != HeldByField),
     ];
 
     [Fact]
     public void TheRulesNeverNameTheScreens()
     {
         // A type whose place is unknown would pass unchecked.
-        Assert.Empty(Game.Folders.Where(type => type.Value == "" && !Game.Name(type.Key).Contains('<') && !Game.Name(type.Key).StartsWith("System.", StringComparison.Ordinal))
-            .Select(type => Game.Name(type.Key)));
+        Findings.AssertNone(Game.Folders.Where(type => type.Value == "" && !Game.Name(type.Key).Contains('<') && !Game.Name(type.Key).StartsWith("System.", StringComparison.Ordinal))
+            .Select(type => $"{Game.Name(type.Key)} has no folder that the check can find, so nothing checks what it names."));
         Assert.Contains(Game.Folders, type => Game.Name(type.Key) == "Vantor.Game.PlayerPersistentData" && type.Value == "data/profile");
         Assert.Contains(ScreenNames.RewardPage, ScreenObjects);
 
@@ -109,7 +109,72 @@ public sealed partial class LayerTests
         WrongWay(Game).Select(reference => ($"{Writer(reference.From)} → {Short(reference.To)}", reference.FromFolder, reference.ToString()))
             .Concat(MessagesUp(Game, NamedCalls.Game, Receivers.InGame))
             .Concat(FoundByName(Game, NamedCalls.Game, ScreenObjects))
-            .Concat(TypesByName(Game, NamedCalls.Game));
+            .Concat(TypesByName(Game, NamedCalls.Game))
+            .Concat(ThroughTheirFaces(Game, typeof(UIRoot).Assembly, Beside));
+
+    /// <summary>What stands beside the game and may implement its interfaces: its scenes, the program, the kits and the samples.</summary>
+    static Assembly[] Beside =>
+    [
+        typeof(VantorGame).Assembly, typeof(Vantor.Desktop.DesktopGame).Assembly, typeof(RacingManager).Assembly, typeof(UIManager_OLD).Assembly,
+        typeof(Vantor.Samples.OverlayScene).Assembly,
+    ];
+
+    /// <summary>
+    /// The faces of the screens: every interface or abstract class of the game declared outside the screens that only screens
+    /// take on, in the game and in all that stands beside it, with those screens. A kind that a rule or a kit takes on as well is
+    /// shared, and no face.
+    /// </summary>
+    static Dictionary<string, (Type Face, string[] Screens)> ScreensFaces(Layers layers, Assembly assembly, IEnumerable<Assembly> beside)
+    {
+        string FolderOf(Type type) => type.Assembly == assembly
+            ? layers.Folders[MetadataTokens.TypeDefinitionHandle(type.MetadataToken)] : type.Assembly.GetName().Name!;
+        Type[] concrete = [.. beside.Prepend(assembly).SelectMany(each => each.GetTypes()).Where(type => !type.IsAbstract && !type.IsInterface)];
+        return assembly.GetTypes()
+            .Where(face => (face.IsInterface || (face.IsAbstract && !face.IsSealed)) && !IsScreen(FolderOf(face)))
+            .Select(face => (Face: face, Takers: concrete.Where(type => TakesOn(type, face)).ToArray()))
+            .Where(face => face.Takers.Length > 0 && face.Takers.All(type => IsScreen(FolderOf(type))))
+            .ToDictionary(face => face.Face.FullName!.Replace('+', '.'), face => (face.Face, face.Takers.Select(type => Short(type.FullName!.Replace('+', '.'))).Order().ToArray()));
+    }
+
+    /// <summary>Whether a type derives from a class or implements an interface, a generic one in any of its forms.</summary>
+    static bool TakesOn(Type type, Type face)
+    {
+        bool Is(Type each) => each == face || (each.IsGenericType && each.GetGenericTypeDefinition() == face);
+        for (Type? each = type; each is not null; each = each.BaseType)
+            if (Is(each))
+                return true;
+        return type.GetInterfaces().Any(Is);
+    }
+
+    /// <summary>
+    /// Every rule that names a face of the screens, as "type → face, taken on only by screen X": a screen that the rules find by
+    /// such a kind (<c>World.FindByType</c>) and call through it is reached as surely as one found by its own type. A generic kind
+    /// of the rules whose items must take the face on (a pool of them) is handed its screens by whoever makes it, and reaches none.
+    /// </summary>
+    static IEnumerable<(string Key, string Folder, string Where)> ThroughTheirFaces(Layers layers, Assembly assembly, IEnumerable<Assembly> beside)
+    {
+        var faces = ScreensFaces(layers, assembly, beside);
+        var types = assembly.GetTypes().ToDictionary(type => type.FullName!.Replace('+', '.'));
+        return from reference in layers.References(sameFolderToo: true)
+               where IsLower(reference.FromFolder) && faces.ContainsKey(reference.To) && !Writer(reference.From).StartsWith(Short(reference.To), StringComparison.Ordinal)
+                   && !IsGivenItsItems(types.GetValueOrDefault(reference.From), faces[reference.To].Face)
+               let screens = string.Join(", ", faces[reference.To].Screens)
+               select ($"{Writer(reference.From)} → {Short(reference.To)}, taken on only by screen {screens}", reference.FromFolder,
+                   $"{reference.FromFolder}/{Short(reference.From)} reaches the screen {screens} through {Short(reference.To)} ({reference.ToFolder}), "
+                          + $"which no type but a screen takes on, in {reference.Where}; tell the screen by an event of its layer instead");
+    }
+
+    /// <summary>Whether a type, or one that it is nested in, takes a type argument that must take the face on.</summary>
+    static bool IsGivenItsItems(Type? type, Type face)
+    {
+        for (; type is not null; type = type.DeclaringType)
+        {
+            if (type.IsGenericTypeDefinition && type.GetGenericArguments().SelectMany(argument => argument.GetGenericParameterConstraints())
+                .Any(constraint => constraint == face || (constraint.IsGenericType && constraint.GetGenericTypeDefinition() == face)))
+                return true;
+        }
+        return false;
+    }
 
     /// <summary>The names of the objects of the pages and the popups; the switching table's keys name no object.</summary>
     static HashSet<string> ScreenObjects { get; } =
@@ -253,6 +318,24 @@ public sealed partial class LayerTests
         ], found);
         Assert.Equal(2, MessagesUp(planted, new NamedCalls(assembly), Receivers.Of(typeof(LayerTests).Assembly)).Count(finding => finding.Key.EndsWith(".ShowScore", StringComparison.Ordinal)));
         Assert.Equal(4, FoundByName(planted, new NamedCalls(assembly), new HashSet<string> { "PlantedPage" }).Count());
+    }
+
+    [Fact]
+    public void AScreenReachedThroughAKindThatOnlyScreensTakeOnIsFound()
+    {
+        Assembly content = typeof(LayerTests).Assembly;
+        var planted = new Layers(content.Location, Path.Combine(LookUp.Sources, "../tests/Vantor.Content/Planted"));
+        var found = ThroughTheirFaces(planted, content, []).ToList();
+
+        // An interface found by its type and called, and an abstract class held in a field and called; the interface that a rule
+        // takes on beside a screen is shared.
+        Assert.Equal(
+        [
+            "Vantor.Content.Planted.PlantedFinder → Vantor.Content.Planted.IPlantedDisplay, taken on only by screen Vantor.Content.Planted.PlantedBoard",
+            "Vantor.Content.Planted.PlantedFinder → Vantor.Content.Planted.PlantedDisplayBase, taken on only by screen Vantor.Content.Planted.PlantedBoard",
+        ], found.Select(finding => finding.Key).Distinct().Order());
+        Assert.All(found, finding => Assert.Matches(@" (at|of) data/PlantedRules\.cs(:\d+)?; ", finding.Where));
+        Assert.Contains(found, finding => finding.Where.Contains(" at data/PlantedRules.cs:", StringComparison.Ordinal));
     }
 
     [Fact]

@@ -25,6 +25,8 @@ sealed partial class Layers
     readonly MetadataReader metadata;
     readonly PEReader image;
     readonly Dictionary<TypeDefinitionHandle, string> folders = [];
+    readonly MetadataReader pdb;
+    readonly string root;
 
     /// <summary>Every type in the assembly, with the folder (relative to <paramref name="sources"/>, '/'-separated) that declares it.</summary>
     public IReadOnlyDictionary<TypeDefinitionHandle, string> Folders => folders;
@@ -33,9 +35,8 @@ sealed partial class Layers
     {
         image = new PEReader(File.OpenRead(assembly));
         metadata = image.GetMetadataReader();
-        using var symbols = MetadataReaderProvider.FromPortablePdbStream(File.OpenRead(Path.ChangeExtension(assembly, ".pdb")));
-        MetadataReader pdb = symbols.GetMetadataReader();
-        string root = Path.GetFullPath(sources).TrimEnd('/') + "/";
+        pdb = MetadataReaderProvider.FromPortablePdbStream(File.OpenRead(Path.ChangeExtension(assembly, ".pdb"))).GetMetadataReader();
+        root = Path.GetFullPath(sources).TrimEnd('/') + "/";
 
         string? Folder(DocumentHandle document)
         {
@@ -111,8 +112,8 @@ sealed partial class Layers
     /// <summary>The full name of a type, with '.' between a nested type and the one that holds it.</summary>
     public string Name(TypeDefinitionHandle type) => Il.Name(metadata, type);
 
-    /// <summary>Every time a type of this assembly names another type of it that lies in a different folder.</summary>
-    public IEnumerable<Reference> References()
+    /// <summary>Every time a type of this assembly names another type of it that lies in a different folder, or, when asked, in any folder.</summary>
+    public IEnumerable<Reference> References(bool sameFolderToo = false)
     {
         foreach (TypeDefinitionHandle type in metadata.TypeDefinitions)
         {
@@ -120,7 +121,7 @@ sealed partial class Layers
             foreach (var (target, where) in Named(type))
                 named.TryAdd(target, where);
             foreach (var (target, where) in named)
-                if (folders[target] != folders[type])
+                if (target != type && (sameFolderToo || folders[target] != folders[type]))
                     yield return new(folders[type], Name(type), folders[target], Name(target), where);
         }
     }
@@ -132,28 +133,29 @@ sealed partial class Layers
         var reader = new TypeCollector(metadata, found);
 
         foreach (var (target, _) in Collect(found, () => reader.Handle(definition.BaseType)))
-            yield return (target, "its base type");
+            yield return (target, $"its base type{Of(type)}");
         foreach (InterfaceImplementationHandle handle in definition.GetInterfaceImplementations())
             foreach (var (target, _) in Collect(found, () => reader.Handle(metadata.GetInterfaceImplementation(handle).Interface)))
-                yield return (target, "an interface");
+                yield return (target, $"an interface{Of(type)}");
         foreach (FieldDefinitionHandle handle in definition.GetFields())
         {
             FieldDefinition field = metadata.GetFieldDefinition(handle);
             foreach (var (target, _) in Collect(found, () => field.DecodeSignature(reader, null)))
-                yield return (target, $"field {metadata.GetString(field.Name)}");
+                yield return (target, $"field {metadata.GetString(field.Name)}{Of(type)}");
         }
         foreach (PropertyDefinitionHandle handle in definition.GetProperties())
         {
             PropertyDefinition property = metadata.GetPropertyDefinition(handle);
             foreach (var (target, _) in Collect(found, () => property.DecodeSignature(reader, null)))
-                yield return (target, $"property {metadata.GetString(property.Name)}");
+                yield return (target, $"property {metadata.GetString(property.Name)}{Of(type)}");
         }
         foreach (MethodDefinitionHandle handle in definition.GetMethods())
         {
             MethodDefinition method = metadata.GetMethodDefinition(handle);
             string where = $"method {metadata.GetString(method.Name)}";
+            string Here(int? offset) => Place(handle, offset) is { } place ? $"{where} at {place}" : where;
             foreach (var (target, _) in Collect(found, () => method.DecodeSignature(reader, null)))
-                yield return (target, where);
+                yield return (target, Here(null));
             if (method.RelativeVirtualAddress == 0)
                 continue;
             MethodBodyBlock body = image.GetMethodBody(method.RelativeVirtualAddress);
@@ -161,11 +163,42 @@ sealed partial class Layers
             {
                 if (!body.LocalSignature.IsNil)
                     metadata.GetStandaloneSignature(body.LocalSignature).DecodeLocalSignature(reader, null);
-                foreach (EntityHandle token in Tokens(body.GetILReader()))
-                    reader.Handle(token);
             }))
-                yield return (target, where);
+                yield return (target, Here(null));
+            foreach (var (offset, token) in Tokens(body.GetILReader()))
+                foreach (var (target, _) in Collect(found, () => reader.Handle(token)))
+                    yield return (target, Here(offset));
         }
+    }
+
+    /// <summary>" of" the file of a type's code, as far as its symbols tell, or nothing.</summary>
+    string Of(TypeDefinitionHandle type)
+    {
+        for (TypeDefinitionHandle each = type; !each.IsNil; each = metadata.GetTypeDefinition(each).GetDeclaringType())
+            foreach (MethodDefinitionHandle method in metadata.GetTypeDefinition(each).GetMethods())
+                if (Place(method, null) is { } place)
+                    return $" of {place.Split(':')[0]}";
+        return "";
+    }
+
+    /// <summary>The file and line of a method's code at an offset, or where the method begins; null for a method without code of its own.</summary>
+    string? Place(MethodDefinitionHandle method, int? offset)
+    {
+        MethodDebugInformation info = pdb.GetMethodDebugInformation(method);
+        if (info.SequencePointsBlob.IsNil)
+            return null;
+        SequencePoint? found = null;
+        foreach (SequencePoint point in info.GetSequencePoints())
+        {
+            if (point.IsHidden)
+                continue;
+            if (found is null || (offset is int at && point.Offset <= at))
+                found = point;
+        }
+        if (found is not SequencePoint place)
+            return null;
+        string path = Path.GetFullPath(pdb.GetString(pdb.GetDocument(place.Document).Name));
+        return $"{(path.StartsWith(root, StringComparison.Ordinal) ? path[root.Length..] : Path.GetFileName(path))}:{place.StartLine}";
     }
 
     static IEnumerable<(TypeDefinitionHandle, bool)> Collect(List<TypeDefinitionHandle> found, Action read)
@@ -175,12 +208,12 @@ sealed partial class Layers
         return [.. found.Distinct().Select(type => (type, true))];
     }
 
-    /// <summary>The tokens of the types, methods, fields and signatures that a method body uses.</summary>
-    static List<EntityHandle> Tokens(BlobReader il) =>
+    /// <summary>The tokens of the types, methods, fields and signatures that a method body uses, by the offsets that use them.</summary>
+    static List<(int Offset, EntityHandle Token)> Tokens(BlobReader il) =>
     [
         .. Il.Decode(il).Values.Where(instruction => instruction.Code.OperandType is OperandType.InlineField or OperandType.InlineMethod
-            or OperandType.InlineTok or OperandType.InlineType or OperandType.InlineSig)
-            .Select(instruction => MetadataTokens.EntityHandle(instruction.Operand)),
+            or OperandType.InlineTok or OperandType.InlineType or OperandType.InlineSig).OrderBy(instruction => instruction.Offset)
+            .Select(instruction => (instruction.Offset, MetadataTokens.EntityHandle(instruction.Operand))),
     ];
 
     /// <summary>Notes every type of this assembly that a signature or a token names, through generics, arrays and members.</summary>

@@ -9,10 +9,12 @@ namespace Vantor.Content;
 
 /// <summary>
 /// What a call names by a string: a message to send, the path of an object that must be there, the path of one that the code
-/// looks for and may find missing, a type that the code looks up by its name to reach it by reflection, or a key of the player's
-/// store that it reads or writes.
+/// looks for and may find missing, a type that the code looks up by its name to reach it by reflection, a key of the player's
+/// store that it reads or writes, or a key of settings.json that it reads. A row of the table of stored keys is followed as a name
+/// too: a use that reads its value, one that writes it, and one that keeps the row where this reader does not follow it (a
+/// field, a record, a tuple, a call of another kind).
 /// </summary>
-enum Naming { Message, Path, Search, Type, Stored }
+enum Naming { Message, Path, Search, Type, Stored, Setting, RowRead, RowWrite, RowKept }
 
 /// <summary>A call that names a message or a path, with the text that it passes when the compiler knows it, and where.</summary>
 /// <param name="Texts">Every constant that may reach the name (a choice between constants gives several); null when it is made as the game runs.</param>
@@ -21,7 +23,7 @@ sealed record NamedCall(Naming Kind, string[]? Texts, TypeDefinitionHandle Write
 /// <summary>
 /// Reads the compiled code for every call that passes a name to the engine's messages (<c>Send</c>, <c>Broadcast</c>,
 /// <c>Notify</c>, <c>SendRequired</c>, and a signal's <c>AddTarget</c>) or paths (<c>Child</c>, <c>World.Require</c>, and
-/// <c>Find</c>, which may miss), and every call of the stores that takes a key. The compiler has already folded constants, <c>nameof</c> and sums of constants into one
+/// <c>Find</c>, which may miss), and every call of the stores and of the settings that takes a key. The compiler has already folded constants, <c>nameof</c> and sums of constants into one
 /// string; a choice between constants is followed down both ways, and a name kept in a local on its way (a switch's result,
 /// say), so what is found is what the game would pass. A method of the game that passes its own parameter on to such a call
 /// counts as one itself (<c>Write(path, text)</c>, <c>ShowChild(path, shown)</c>, a page's own <c>BroadcastEverywhere</c>), as
@@ -53,11 +55,31 @@ sealed class NamedCalls
     }.Concat(StoreCalls("Vantor.Game.EncryptedPlayerPrefs", "GetInt", "SetInt", "GetFloat", "SetFloat", "GetString", "SetString", "GetLong",
             "SetLong", "GetUtcDate", "SetUtcDate", "HasKey", "DeleteKey"))
         .Concat(StoreCalls("Vantor.Engine.Preferences", "GetInt", "SetInt", "GetFloat", "SetFloat", "GetString", "SetString", "Has", "Delete", "IsKept"))
+        .Concat(KeyCalls(Naming.Setting, "Vantor.Engine.Settings", "GetString", "GetInt", "GetBool", "GetEnum"))
+        .Concat(RowCalls(Naming.RowRead, "StoredKey", "Has", "IsKept")).Concat(RowCalls(Naming.RowWrite, "StoredKey", "Delete"))
+        .Concat(new[] { "RangedKey`1", "FlagKey", "TextKey", "DateKey" }.SelectMany(row => RowCalls(Naming.RowRead, row, "Read").Concat(RowCalls(Naming.RowWrite, row, "Write"))))
         .ToDictionary();
+
+    /// <summary>The kinds of row of the table of stored keys.</summary>
+    static readonly HashSet<string> RowTypes =
+        [.. new[] { "StoredKey", "RangedKey`1", "NumberKey", "DecimalKey", "LongKey", "FlagKey", "TextKey", "DateKey" }.Select(row => "Vantor.Game." + row)];
+
+    /// <summary>The name of the table whose fields are the rows of stored keys.</summary>
+    public const string RowTable = "StoredKeys";
+
+    /// <summary>What a row of the table reads as on the stack: a text that no key or message can be.</summary>
+    public const string RowMark = "\u0001row ";
+
+    /// <summary>A row's methods, which take the row as their instance.</summary>
+    static IEnumerable<KeyValuePair<(string Type, string Method), (Naming Kind, int Parameter)>> RowCalls(Naming kind, string type, params string[] methods) =>
+        KeyCalls(kind, "Vantor.Game." + type, methods);
 
     /// <summary>The store's methods that take a key as their first parameter.</summary>
     static IEnumerable<KeyValuePair<(string Type, string Method), (Naming Kind, int Parameter)>> StoreCalls(string type, params string[] methods) =>
-        methods.Select(method => KeyValuePair.Create((type, method), (Naming.Stored, 0)));
+        KeyCalls(Naming.Stored, type, methods);
+
+    static IEnumerable<KeyValuePair<(string Type, string Method), (Naming Kind, int Parameter)>> KeyCalls(Naming kind, string type, params string[] methods) =>
+        methods.Select(method => KeyValuePair.Create((type, method), (kind, 0)));
 
     /// <summary>The collections whose constants are followed, from where they are made to where one of them is taken out.</summary>
     static readonly HashSet<string> Collections =
@@ -83,7 +105,10 @@ sealed class NamedCalls
     readonly MetadataReader metadata;
     readonly PEReader image;
     readonly MetadataReader pdb;
-    readonly Dictionary<MethodDefinitionHandle, (Naming Kind, int Parameter)> forwarders = [];
+    readonly Dictionary<MethodDefinitionHandle, List<(Naming Kind, int Parameter)>> forwarders = [];
+
+    /// <summary>The types of the parameters of the method being read.</summary>
+    string[] parameterTypes = [];
 
     /// <summary>The fields of the compiler's classes that carry a name to such a call: a parameter that a lambda captures.</summary>
     readonly Dictionary<int, Naming> carriers = [];
@@ -166,6 +191,7 @@ sealed class NamedCalls
         MethodBodyBlock body = image.GetMethodBody(method.RelativeVirtualAddress);
         Dictionary<int, Instruction> code = Il.Decode(body.GetILReader());
         bool isStatic = method.Attributes.HasFlag(MethodAttributes.Static);
+        parameterTypes = [.. method.DecodeSignature(new TypeNames(this), null).ParameterTypes];
 
         // What is known at the start of each stretch of code: the locals first, then the stack.
         int localCount = code.Values.Select(Local).Max(local => local is int index ? index + 1 : 0);
@@ -215,11 +241,13 @@ sealed class NamedCalls
             if (parameter >= 0)
             {
                 // A method that looks for a path and then requires it is as sure of it as the engine's Child.
-                if (!forwarders.TryGetValue(handle, out var known) || (known.Kind == Naming.Search && kind == Naming.Path))
-                {
-                    forwarders[handle] = (kind, parameter);
-                    learned++;
-                }
+                if (!forwarders.TryGetValue(handle, out var known))
+                    forwarders[handle] = known = [];
+                if (known.Any(forwarded => forwarded.Kind == kind || (forwarded.Kind == Naming.Path && kind == Naming.Search)))
+                    continue;
+                known.RemoveAll(forwarded => forwarded.Kind == Naming.Search && kind == Naming.Path);
+                known.Add((kind, parameter));
+                learned++;
                 continue;
             }
             Calls.Add(new(kind, texts, type, Name(type), methodName, Where(handle, offset)));
@@ -305,6 +333,9 @@ sealed class NamedCalls
             Pop(stack, 2);
             return;
         }
+        // A row put in a field of the game's, or handed back, goes where this reader does not follow it.
+        if (stack.Count > 0 && ((code == OpCodes.Stfld && !ownField) || (code == OpCodes.Stsfld && !IsSetOnce(instruction.Operand)) || code == OpCodes.Ret))
+            Keeps(instruction.Offset, stack[^1], found);
         if (FollowsConstants(instruction, stack))
             return;
         if (code == OpCodes.Call || code == OpCodes.Callvirt || code == OpCodes.Newobj)
@@ -312,8 +343,12 @@ sealed class NamedCalls
             var callee = Callee(MetadataTokens.EntityHandle(instruction.Operand));
             int count = callee.Parameters + (callee.HasThis && code != OpCodes.Newobj ? 1 : 0);
             Value[] arguments = [.. Enumerable.Range(0, count).Select(index => stack.Count - count + index >= 0 ? stack[stack.Count - count + index] : Value.Unknown)];
-            if (Names(callee) is (Naming kind, int parameter) && parameter < arguments.Length)
+            var named = new HashSet<int>();
+            foreach ((Naming kind, int parameter) in Names(callee, code))
             {
+                if (parameter >= arguments.Length)
+                    continue;
+                named.Add(parameter);
                 Value name = arguments[parameter];
                 var key = (instruction.Offset, kind);
                 if (name.Field != 0)
@@ -323,6 +358,9 @@ sealed class NamedCalls
                         ? ([.. texts.Union(name.Texts)], -1)
                         : (name.Texts, name.Texts is null ? name.Parameter : -1);
             }
+            for (int index = 0; index < arguments.Length; index++)
+                if (!named.Contains(index))
+                    Keeps(instruction.Offset, arguments[index], found);
             // A pair is made either new on the stack or in place, with its address first.
             if (callee.Type == "System.ValueTuple`2" && callee.Name == ".ctor" && arguments.Length >= 2 && arguments[^2].Texts is { } path)
                 pairs[instruction.Offset] = path;
@@ -415,7 +453,7 @@ sealed class NamedCalls
         OpCode code = instruction.Code;
         if (code == OpCodes.Ldsfld)
         {
-            stack.Add(statics.TryGetValue(instruction.Operand, out Value? kept) ? kept : Value.Unknown);
+            stack.Add(Row(instruction.Operand) is { } row ? new([row]) : statics.TryGetValue(instruction.Operand, out Value? kept) ? kept : Value.Unknown);
             return true;
         }
         if (code == OpCodes.Stsfld)
@@ -462,11 +500,37 @@ sealed class NamedCalls
         MetadataTokens.EntityHandle(token) is { Kind: HandleKind.FieldDefinition } handle
         && metadata.GetFieldDefinition((FieldDefinitionHandle)handle).Attributes.HasFlag(FieldAttributes.Static | FieldAttributes.InitOnly);
 
-    (Naming, int)? Names(Method callee)
+    /// <summary>Which arguments of a call are names, and of what, counting an instance as the first (a new object has none on the stack).</summary>
+    IEnumerable<(Naming, int)> Names(Method callee, OpCode code)
     {
         if (!callee.Definition.IsNil && forwarders.TryGetValue(callee.Definition, out var forwarded))
-            return (forwarded.Kind, forwarded.Parameter + (callee.HasThis ? 1 : 0));
-        return Engine.TryGetValue((callee.Type, callee.Name), out var named) ? named : null;
+            return forwarded.Select(each => (each.Kind, each.Parameter + (callee.HasThis && code != OpCodes.Newobj ? 1 : 0)));
+        return Engine.TryGetValue((callee.Type, callee.Name), out var named) ? [named] : [];
+    }
+
+    /// <summary>
+    /// Notes a row of stored keys that goes where this reader does not follow it (another call, a field, a method's result),
+    /// and a parameter of a row's kind that does, so that a caller's row counts as kept there.
+    /// </summary>
+    void Keeps(int offset, Value value, Dictionary<(int, Naming), (string[]?, int)> found)
+    {
+        Value held = value.Made >= 0 ? Elements(value) : value;
+        var key = (offset, Naming.RowKept);
+        if (held.Texts?.Where(text => text.StartsWith(RowMark, StringComparison.Ordinal)).ToArray() is { Length: > 0 } rows)
+            found[key] = found.TryGetValue(key, out var before) && before.Item1 is { } known ? ([.. known.Union(rows)], -1) : (rows, -1);
+        else if (held.Texts is null && held.Parameter >= 0 && held.Parameter < parameterTypes.Length && RowTypes.Contains(parameterTypes[held.Parameter]))
+            found.TryAdd(key, (null, held.Parameter));
+    }
+
+    /// <summary>The row of the table of stored keys that a field is, if it is one.</summary>
+    string? Row(int token)
+    {
+        if (MetadataTokens.EntityHandle(token) is not { Kind: HandleKind.FieldDefinition } handle)
+            return null;
+        FieldDefinition field = metadata.GetFieldDefinition((FieldDefinitionHandle)handle);
+        return field.Attributes.HasFlag(FieldAttributes.Static | FieldAttributes.InitOnly)
+            && metadata.GetString(metadata.GetTypeDefinition(field.GetDeclaringType()).Name) == RowTable
+            ? RowMark + metadata.GetString(field.Name) : null;
     }
 
     bool IsCaptured(int token) =>

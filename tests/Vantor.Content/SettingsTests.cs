@@ -85,16 +85,51 @@ public sealed partial class SettingsTests
         Assert.True(faults.Count == 0, string.Join("\n", faults));
     }
 
+    /// <summary>The table's rows, the only code that may hand a key to the engine's settings.</summary>
+    static readonly Type[] Rows = [typeof(TextSetting), typeof(NumberSetting), typeof(ChoiceSetting)];
+
+    /// <summary>The compiled code of everything that the program is built from but the engine, and of the kits.</summary>
+    static readonly Lazy<NamedCalls[]> Program = new(() =>
+    [
+        NamedCalls.Game, .. new[] { typeof(VantorGame), typeof(Vantor.Desktop.DesktopGame), typeof(RacingManager), typeof(UIManager_OLD) }
+            .Select(type => new NamedCalls(type.Assembly.Location)),
+    ]);
+
     [Fact]
-    public void EveryReaderOfTheSettingsGoesThroughTheTable()
+    public void EveryReaderOfTheSettingsGoesThroughTheTable() =>
+        Findings.AssertNone(ReadPastTheTable(Program.Value));
+
+    /// <summary>A key handed to the engine's settings anywhere but in a row, however the call is written.</summary>
+    static IEnumerable<string> ReadPastTheTable(IEnumerable<NamedCalls> assemblies)
     {
-        string table = Path.Combine("Vantor.Game", "data", "settings", "GameSettings.cs");
-        var readers = Directory.EnumerateFiles(LookUp.Sources, "*.cs", SearchOption.AllDirectories)
-            .Where(file => !file.Contains($"{Path.DirectorySeparatorChar}Vantor.Engine{Path.DirectorySeparatorChar}", StringComparison.Ordinal) && !file.EndsWith(table, StringComparison.Ordinal))
-            .SelectMany(file => File.ReadLines(file).Select((line, index) => (file, line, index)))
-            .Where(found => DirectRead().IsMatch(found.line))
-            .Select(found => $"{Path.GetRelativePath(LookUp.Sources, found.file)}:{found.index + 1} reads a setting past the table: {found.line.Trim()}");
-        Assert.Empty(readers);
+        var keys = GameSettings.All.ToDictionary(setting => setting.Key, setting => typeof(GameSettings)
+            .GetFields(BindingFlags.Public | BindingFlags.Static).Single(field => ReferenceEquals(field.GetValue(null), setting)).Name);
+        return from calls in assemblies
+               from call in calls.Calls
+               where call.Kind == Naming.Setting && !Rows.Any(row => call.WriterName == row.FullName || call.WriterName.StartsWith(row.FullName + ".", StringComparison.Ordinal))
+               select $"{call.Where} ({call.WriterName}.{call.Method}) reads {Told(call.Texts)} past the table of settings; " + ((call.Texts ?? []).Where(keys.ContainsKey).ToArray() is { Length: > 0 } rows
+                   ? $"read it through {string.Join(" or ", rows.Select(key => $"GameSettings.{keys[key]}"))}."
+                   : "the table lacks it: add a row for it to GameSettings (Vantor.Game/data/settings/GameSettings.cs) and to the README's table, and read it through that.");
+    }
+
+    static string Told(string[]? texts) => texts is null ? "a key made as the game runs" : string.Join(" or ", texts.Select(text => $"the key \"{text}\""));
+
+    /// <summary>A direct read is found however the call is written: over two lines, through a constant, a helper or a choice.</summary>
+    [Fact]
+    public void EveryWayOfReadingASettingPastTheTableIsFound()
+    {
+        var planted = new NamedCalls(typeof(SettingsTests).Assembly.Location);
+        var found = ReadPastTheTable([planted]).Where(finding => finding.Contains("Planted", StringComparison.Ordinal))
+            .Select(finding => finding.Split("; ")[0].Split(" reads ")[1]).Order().ToList();
+        Assert.Equal(
+        [
+            "a key made as the game runs past the table of settings",
+            "the key \"publsher.site\" past the table of settings",
+            "the key \"server.host\" or the key \"server.port\" past the table of settings",
+            "the key \"server.port\" past the table of settings",
+            "the key \"sound.volume\" past the table of settings",
+        ], found);
+        Assert.Contains(ReadPastTheTable([planted]), finding => finding.Contains("PlantedSettings.cs:", StringComparison.Ordinal) && finding.EndsWith("read it through GameSettings.ServerPort.", StringComparison.Ordinal));
     }
 
     /// <summary>
@@ -126,7 +161,4 @@ public sealed partial class SettingsTests
 
     [GeneratedRegex("`([^`]+)`")]
     private static partial Regex Quoted();
-
-    [GeneratedRegex(@"\bSettings\.Get(?:String|Int|Bool|Enum)\b")]
-    private static partial Regex DirectRead();
 }

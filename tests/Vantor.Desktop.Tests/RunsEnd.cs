@@ -89,20 +89,11 @@ sealed class RunsEnd : IDisposable
 
     public void Dispose() => Device.Dispose();
 
-    /// <summary>The game's own tuning but for the two times, published as a newer configuration would be.</summary>
-    static byte[] HastyConfiguration()
-    {
-        string config = Embedded(VantorDataLoader.configurationFile).Replace("<config version=\"1\">", "<config version=\"99\">");
-        config = Regex.Replace(config, "time_list=\"\\d+,", $"time_list=\"{RunSeconds},");
-        config = config.Replace("<Duration seconds=\"6\" />", $"<Duration seconds=\"{OfferSeconds}\" />");
-        return ConfigPacker.Zip(config, Regex.Replace(Embedded(VantorDataLoader.localizationFile), "version=\"\\d+\"", "version=\"99\""));
-    }
-
-    static string Embedded(string name)
-    {
-        using var reader = new StreamReader(typeof(Vantor.Scenes.VantorGame).Assembly.GetManifestResourceStream(name)!);
-        return reader.ReadToEnd();
-    }
+    /// <summary>
+    /// The game's own tuning but for the two times, published as a newer configuration would be. That the game follows both is a
+    /// journey's to check (<c>ContinueJourneys</c>), on the same configuration.
+    /// </summary>
+    static byte[] HastyConfiguration() => ConfigPacker.Zip(ConfigEdit.ShippedConfig.WithRunAndOffer(RunSeconds, OfferSeconds), ConfigEdit.ShippedTexts.Newer());
 
     static Landmarks Rehearse()
     {

@@ -70,7 +70,8 @@ public sealed class HarnessTests
         });
 
         Assert.True(fields.Count > 100, $"Only {fields.Count} read-only class-wide fields were seen.");
-        Assert.Empty(fields.Where(seen => !ReferenceEquals(seen.Field.GetValue(null), seen.Value)).Select(seen => $"{seen.Field.DeclaringType}.{seen.Field.Name}"));
+        string[] changed = [.. fields.Where(seen => !ReferenceEquals(seen.Field.GetValue(null), seen.Value)).Select(seen => $"{seen.Field.DeclaringType}.{seen.Field.Name}")];
+        Assert.True(changed.Length == 0, $"These read-only class-wide fields hold another object than before the launch:\n{string.Join('\n', changed)}");
     }
 
     static object? ValueOf(FieldInfo field)

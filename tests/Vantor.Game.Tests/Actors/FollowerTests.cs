@@ -1,4 +1,4 @@
-namespace Vantor.Game.Tests;
+namespace Vantor.Game.Tests.Actors;
 
 /// <summary>The small components beside the car that need no run.</summary>
 public sealed class FollowerTests

@@ -1,4 +1,4 @@
-namespace Vantor.Game.Tests;
+namespace Vantor.Game.Tests.Actors;
 
 /// <summary>How the player's car picks its lane, step by step, and which finished changes it reports.</summary>
 public sealed class LaneChangerTests

@@ -1,6 +1,6 @@
 using VKR.Pool;
 
-namespace Vantor.Game.Tests;
+namespace Vantor.Game.Tests.Core;
 
 public sealed class CollectionTests
 {

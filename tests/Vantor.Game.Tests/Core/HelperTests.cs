@@ -1,7 +1,7 @@
 using VKR.Kelvo;
 using VKR.VFX;
 
-namespace Vantor.Game.Tests;
+namespace Vantor.Game.Tests.Core;
 
 /// <summary>The parts of the framework that no screen reaches.</summary>
 public sealed class HelperTests

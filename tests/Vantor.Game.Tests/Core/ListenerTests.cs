@@ -1,7 +1,7 @@
 using System.Linq.Expressions;
 using System.Reflection;
 
-namespace Vantor.Game.Tests;
+namespace Vantor.Game.Tests.Core;
 
 /// <summary>The screens let go of the rules' events in one call, so an event added later cannot keep a dead hub listening.</summary>
 public sealed class ListenerTests

@@ -1,7 +1,7 @@
 using System.Reflection;
 using CsCheck;
 
-namespace Vantor.Game.Tests;
+namespace Vantor.Game.Tests.Core;
 
 public sealed class MathTests
 {

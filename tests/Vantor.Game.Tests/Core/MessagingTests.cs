@@ -1,6 +1,6 @@
 using VKR.Kelvo;
 
-namespace Vantor.Game.Tests;
+namespace Vantor.Game.Tests.Core;
 
 public sealed class MessagingTests
 {

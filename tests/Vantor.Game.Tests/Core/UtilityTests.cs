@@ -1,7 +1,7 @@
 using System.Security.Cryptography;
 using System.Text;
 
-namespace Vantor.Game.Tests;
+namespace Vantor.Game.Tests.Core;
 
 public sealed class UtilityTests
 {

@@ -1,6 +1,6 @@
 using CsCheck;
 
-namespace Vantor.Game.Tests;
+namespace Vantor.Game.Tests.Core;
 
 public sealed class XmlReaderTests
 {

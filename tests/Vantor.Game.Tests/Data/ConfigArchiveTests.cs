@@ -1,7 +1,7 @@
 using System.Text;
 using static Vantor.Pilot.ConfigPacker;
 
-namespace Vantor.Game.Tests;
+namespace Vantor.Game.Tests.Data;
 
 public sealed class ConfigArchiveTests
 {
@@ -31,10 +31,10 @@ public sealed class ConfigArchiveTests
         { "a bad number", Zip(Config(6, "eight"), Texts(6, "new")), 1, "built in" },
         { "texts without a locale", Zip(Config(6, "8"), "<t version=\"6\"><l /></t>"), 1, "built in" },
         { "texts without English", Zip(Config(6, "8"), "<t version=\"6\" />"), 1, "built in" },
-        { "a stranger among the cars", Zip(Config(6, "8").Replace("<shop>", "<cars><y /></cars><shop>"), Texts(6, "new")), 1, "built in" },
-        { "a section missing", Zip(Config(6, "8").Replace("<shop><coins><pack quantity=\"1\" price=\"1\" /></coins></shop>", ""), Texts(6, "new")), 1, "built in" },
+        { "a stranger among the cars", Zip(Config(6, "8").Replacing("<shop>", "<cars><y /></cars><shop>"), Texts(6, "new")), 1, "built in" },
+        { "a section missing", Zip(Config(6, "8").Replacing("<shop><coins><pack quantity=\"1\" price=\"1\" /></coins></shop>", ""), Texts(6, "new")), 1, "built in" },
         { "a negative number", Zip(Config(6, "-5000"), Texts(6, "new")), 1, "built in" },
-        { "a text missing", Zip(Config(6, "8"), Texts(6, "new").Replace("<hi>", "<ho>").Replace("</hi>", "</ho>")), 1, "built in" },
+        { "a text missing", Zip(Config(6, "8"), Texts(6, "new").Replacing("<hi>", "<ho>").Replacing("</hi>", "</ho>")), 1, "built in" },
         { "a web page", "<html><body>Not here</body></html>"u8.ToArray(), 1, "built in" },
     };
 

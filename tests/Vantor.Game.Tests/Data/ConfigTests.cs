@@ -1,6 +1,6 @@
 using static Vantor.Game.VantorConsumableBonusManager;
 
-namespace Vantor.Game.Tests;
+namespace Vantor.Game.Tests.Data;
 
 public sealed class ConfigTests
 {

@@ -1,6 +1,6 @@
 using System.Text.RegularExpressions;
 
-namespace Vantor.Game.Tests;
+namespace Vantor.Game.Tests.Data;
 
 /// <summary>The boot scene's own managers, without the services and the interface.</summary>
 static class DataWorld
@@ -17,8 +17,7 @@ static class DataWorld
     public static void Boot(GameDriver game)
     {
         VantorDataLoader loader = BootScene.Loader();
-        loader.configuration =
-            Regex.Replace(loader.configuration, "<video_ads [^>]*>|<interstitials .*</interstitials>", "", RegexOptions.Singleline);
+        loader.configuration = loader.configuration.Rewriting("<video_ads [^>]*>|<interstitials .*</interstitials>", "", RegexOptions.Singleline);
         game.Load(
             new SceneObject("Clocks", BootScene.GameServer(), new DateTimeManager()),
             new SceneObject("Data", loader, new VantorEconomy(), new VantorSessionsManager(), new VantorFuelManager()),

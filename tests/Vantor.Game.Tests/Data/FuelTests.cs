@@ -1,4 +1,4 @@
-namespace Vantor.Game.Tests;
+namespace Vantor.Game.Tests.Data;
 
 public sealed class FuelTests
 {

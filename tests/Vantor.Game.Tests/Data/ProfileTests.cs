@@ -2,7 +2,7 @@ using static Vantor.Game.PriceData;
 using static Vantor.Game.VantorConsumableBonusManager;
 using static Vantor.Game.VantorGameplay;
 
-namespace Vantor.Game.Tests;
+namespace Vantor.Game.Tests.Data;
 
 public sealed class ProfileTests
 {

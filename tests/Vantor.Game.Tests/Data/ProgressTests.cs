@@ -3,7 +3,7 @@ using static Vantor.Game.VantorConsumableBonusManager;
 using static Vantor.Game.VantorDailyBonusManager;
 using static Vantor.Game.VantorGameplay;
 
-namespace Vantor.Game.Tests;
+namespace Vantor.Game.Tests.Data;
 
 /// <summary>The parts of the profile that need the main scene around them.</summary>
 public sealed class ProgressTests

@@ -6,7 +6,7 @@ using static Vantor.Game.VantorBooster;
 using static Vantor.Game.VantorDailyBonusManager;
 using static Vantor.Game.VantorGameplay;
 
-namespace Vantor.Game.Tests;
+namespace Vantor.Game.Tests.Data;
 
 /// <summary>What the shipped config.xml and translations.xml must hold for the game to work as it is meant to.</summary>
 public sealed partial class ShippedConfigTests
@@ -163,7 +163,7 @@ public sealed partial class ShippedConfigTests
         List<string> missing = [];
         foreach (FieldInfo table in typeof(ConfigTables).GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.DeclaredOnly))
             FindNaN(table.GetValue(config), table.Name, missing);
-        Assert.Empty(missing);
+        Assert.True(missing.Count == 0, string.Join('\n', missing));
     });
 
     [Fact]

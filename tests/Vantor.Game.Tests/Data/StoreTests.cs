@@ -1,6 +1,6 @@
 using System.Text;
 
-namespace Vantor.Game.Tests;
+namespace Vantor.Game.Tests.Data;
 
 public sealed class StoreTests
 {

@@ -1,4 +1,4 @@
-namespace Vantor.Game.Tests;
+namespace Vantor.Game.Tests.Pages;
 
 /// <summary>The combo bar of the HUD: how full it is, and when and how fast it fades.</summary>
 public sealed class ComboBarFadeTests

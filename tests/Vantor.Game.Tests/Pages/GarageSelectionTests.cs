@@ -1,4 +1,4 @@
-namespace Vantor.Game.Tests;
+namespace Vantor.Game.Tests.Pages;
 
 /// <summary>The garage's choice of location and car, and how the tutorial borrows it.</summary>
 public sealed class GarageSelectionTests

@@ -1,6 +1,6 @@
 using VKR.Racing;
 
-namespace Vantor.Game.Tests;
+namespace Vantor.Game.Tests.Racing;
 
 public class CarPartTests
 {

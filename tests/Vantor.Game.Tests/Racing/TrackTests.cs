@@ -1,4 +1,4 @@
-namespace Vantor.Game.Tests;
+namespace Vantor.Game.Tests.Racing;
 
 public class TrackTests
 {

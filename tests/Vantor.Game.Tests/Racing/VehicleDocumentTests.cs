@@ -1,7 +1,7 @@
 using System.Text.RegularExpressions;
 using Vantor.Samples;
 
-namespace Vantor.Game.Tests;
+namespace Vantor.Game.Tests.Racing;
 
 public class VehicleDocumentTests
 {

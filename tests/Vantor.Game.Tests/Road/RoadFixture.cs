@@ -1,6 +1,6 @@
 using static Vantor.Game.NeverendingTrackModified;
 
-namespace Vantor.Game.Tests;
+namespace Vantor.Game.Tests.Road;
 
 /// <summary>A level with a streamer and a bare follower that a test moves along by hand.</summary>
 sealed class RoadFixture

@@ -1,7 +1,7 @@
 using static Vantor.Game.NeverendingTrackModified;
-using static Vantor.Game.Tests.RoadFixture;
+using static Vantor.Game.Tests.Road.RoadFixture;
 
-namespace Vantor.Game.Tests;
+namespace Vantor.Game.Tests.Road;
 
 public class StreamerTests
 {

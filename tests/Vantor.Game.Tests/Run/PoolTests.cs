@@ -1,6 +1,6 @@
 using static Vantor.Game.VantorObjectsPool;
 
-namespace Vantor.Game.Tests;
+namespace Vantor.Game.Tests.Run;
 
 public class PoolTests
 {

@@ -1,6 +1,6 @@
 using static Vantor.Game.RunClock;
 
-namespace Vantor.Game.Tests;
+namespace Vantor.Game.Tests.Run;
 
 /// <summary>The clock of a run by itself: what the gates add, when it stands still, and what it asks of the game as it runs down.</summary>
 public sealed class RunClockTests

@@ -24,7 +24,7 @@ public sealed class TemplateJourneys
             game.RunOutOfTime();
             game.ReachResults();
         }
-        Assert.Empty(faults.Distinct());
+        Assert.True(faults.Count == 0, string.Join('\n', faults.Distinct()));
     });
 
     static void CheckCar(SceneObject car, bool special, List<string> faults)

@@ -1,3 +1,5 @@
+using System.Globalization;
+using System.Text.RegularExpressions;
 using static Vantor.Game.PriceData;
 using static Vantor.Game.ScreenNames;
 using static Vantor.Journeys.Player;
@@ -84,6 +86,36 @@ public class ContinueJourneys
 
         Assert.Equal(RewardPage, game.Page);
     });
+
+    /// <summary>
+    /// A published configuration's clock and countdown are the game's: the desktop checks, which act while the offer waits, are
+    /// given this one, and a number written in the code in place of the configuration's would leave them racing a shorter offer.
+    /// </summary>
+    [Fact]
+    public void ARunAndItsOfferLastAsLongAsAPublishedConfigurationSays()
+    {
+        const int RunSeconds = 8, OfferSeconds = 90;
+        using var device = new Device();
+        File.WriteAllBytes(Path.Combine(device.Folder, VantorDataLoader.configurationZipFile),
+            ConfigPacker.Zip(ConfigEdit.ShippedConfig.WithRunAndOffer(RunSeconds, OfferSeconds), ConfigEdit.ShippedTexts.Newer()));
+        device.Launch(game =>
+        {
+            game.StartRun();
+            game.EmptyRoad();
+            Assert.InRange(VantorGameplay.Instance.gameplayTime, RunSeconds - 1, RunSeconds);
+
+            RunOut(game);
+            var offer = game.Find(SaveMePopup).Require<UISaveMePopup>();
+            Assert.Equal(OfferSeconds, offer.TimeRemaining, 0.1f);
+            float shipped = float.Parse(ShippedCountdown.Match(ConfigEdit.ShippedConfig).Groups[1].Value, CultureInfo.InvariantCulture);
+            game.Wait(shipped + 1);
+            Assert.Equal(SaveMePopup, game.Popup);
+            Assert.Equal(OfferSeconds - shipped - 1, offer.TimeRemaining, 0.2f);
+            Assert.Equal(offer.TimeRemaining / OfferSeconds, game.Find("SaveMePopup/bar_orange_bg").Transform.LocalScale.X, 0.02f);
+        });
+    }
+
+    static Regex ShippedCountdown => new("""<Duration seconds="([\d.]+)" />""");
 
     static UISaveMeItem RunOut(GameDriver game)
     {

@@ -28,6 +28,7 @@ public class PublisherJourneys
             game.SelectCar(location: 0, car: 1);
             game.Click("purchaseCar");
             int builtInPrice = int.Parse(SecondCarsPrice.Match(Config.configuration).Value);
+            Assert.NotEqual(NewPrice, builtInPrice);
             Assert.Equal(isUsed ? NewPrice : builtInPrice, 100_000 - Holdings.Coins);
         });
     }
@@ -75,13 +76,15 @@ public class PublisherJourneys
         Assert.Contains("ply_request_server_time error", device.Log);
     }
 
-    static Regex SecondCarsPrice => new("""(?<=id="Car_2_europe" buyCost=")\d+""");
+    const string SecondCar = "Car_2_europe";
+
+    static Regex SecondCarsPrice => new($"""(?<=id="{SecondCar}" buyCost=")\d+""");
 
     static byte[] Archive(string kind, VantorDataLoader builtIn)
     {
-        string config = SecondCarsPrice.Replace(builtIn.configuration, $"{NewPrice}");
+        string config = builtIn.configuration.WithValue($"config/cars/car[id={SecondCar}]", "buyCost", NewPrice);
         if (kind != "equal")
-            config = config.Replace("<config version=\"", "<config version=\"9");
+            config = config.Newer();
         if (kind == "wrongly locked")
             return ConfigPacker.Zip(config, builtIn.localization, "something else");
 

@@ -109,7 +109,7 @@ public sealed partial class BootJourneys
         }, AsPlayer: true, KeptInPlace: [Engine.Settings.FileName]);
         yield return new($"{Archive} unreadable to the player", data =>
         {
-            Write(data, Archive, ConfigPacker.Zip(Embedded(VantorDataLoader.configurationFile), Embedded(VantorDataLoader.localizationFile)));
+            Write(data, Archive, ConfigPacker.Zip(ConfigEdit.ShippedConfig, ConfigEdit.ShippedTexts));
             Shut(data, Archive);
         }, AsPlayer: true, KeptInPlace: [Archive]);
     }

@@ -152,9 +152,7 @@ public sealed partial class BootJourneys
 
     static IEnumerable<Folder> ArchiveRows()
     {
-        string config = Embedded(VantorDataLoader.configurationFile), texts = Embedded(VantorDataLoader.localizationFile);
-        string newer = config.Replace("<config version=\"1\">", "<config version=\"99\">");
-        string newerTexts = System.Text.RegularExpressions.Regex.Replace(texts, "version=\"\\d+\"", "version=\"99\"");
+        string newer = ConfigEdit.ShippedConfig.Newer(), newerTexts = ConfigEdit.ShippedTexts.Newer();
         byte[] sound = ConfigPacker.Zip(newer, newerTexts);
         yield return new($"{Archive} truncated", data => Write(data, Archive, sound[..(sound.Length / 2)]));
         yield return new($"{Archive} empty", data => Write(data, Archive, []));
@@ -165,7 +163,7 @@ public sealed partial class BootJourneys
         yield return new($"{Archive} a web page", data => Write(data, Archive, "<html><body>Moved</body></html>"u8.ToArray()));
         yield return new($"{Archive} without the cars", data => Write(data, Archive, ConfigPacker.Zip(Without(newer, "cars"), newerTexts)));
         yield return new($"{Archive} with negative coins and fuel", data => Write(data, Archive, ConfigPacker.Zip(
-            newer.Replace("initial_currencies coins=\"1000\"", "initial_currencies coins=\"-5000\"").Replace("type=\"Fuel\" quantity=\"6\"", "type=\"Fuel\" quantity=\"-1\""), newerTexts)));
+            newer.WithValue("config/general/initial_currencies", "coins", -5000).Replacing("type=\"Fuel\" quantity=\"6\"", "type=\"Fuel\" quantity=\"-1\""), newerTexts)));
     }
 
     static IEnumerable<Folder> FolderRows()
@@ -183,17 +181,16 @@ public sealed partial class BootJourneys
     /// <summary>Archives that are small to keep but big to read, or that open without the password, clocks and servers that are wrong, and saves with values that no play can reach.</summary>
     static IEnumerable<Folder> ClockAndValueRows()
     {
-        string config = Embedded(VantorDataLoader.configurationFile).Replace("<config version=\"1\">", "<config version=\"99\">");
-        string texts = System.Text.RegularExpressions.Regex.Replace(Embedded(VantorDataLoader.localizationFile), "version=\"\\d+\"", "version=\"99\"");
-        string Flooded(string piece, int times) => config.Replace("<general>", "<general>" + string.Concat(Enumerable.Repeat(piece, times)));
+        string config = ConfigEdit.ShippedConfig.Newer(), texts = ConfigEdit.ShippedTexts.Newer();
+        string Flooded(string piece, int times) => config.Replacing("<general>", "<general>" + string.Concat(Enumerable.Repeat(piece, times)));
         yield return new($"{Archive} of 27 KB holding 300,000 CDATA sections", data => Write(data, Archive, ConfigPacker.Zip(Flooded("<![CDATA[x]]><y/>", 300_000), texts)));
         yield return new($"{Archive} holding almost 16 MB of text in as many elements as may be", data => Write(data, Archive, ConfigPacker.Zip(
             Flooded($"<![CDATA[{new string('x', 150)}]]><y/>", XMLReader.MostElements - 1_000), texts)));
         yield return new($"{Archive} with 99,000 strangers among the cars", data => Write(data, Archive, ConfigPacker.Zip(
-            config.Replace("<cars>", "<cars>" + string.Concat(Enumerable.Repeat("<y/>", 99_000))), texts)));
+            config.Replacing("<cars>", "<cars>" + string.Concat(Enumerable.Repeat("<y/>", 99_000))), texts)));
         yield return new($"{Archive} nesting 100,000 elements", data => Write(data, Archive, ConfigPacker.Zip(Flooded("<a>", 100_000), texts)));
         yield return new($"{Archive} without a password", data => Write(data, Archive, ConfigPacker.Zip(
-            config.Replace("initial_currencies coins=\"1000\"", "initial_currencies coins=\"999999\""), texts, password: "")));
+            config.WithValue("config/general/initial_currencies", "coins", 999999), texts, password: "")));
 
         DateTime farAhead = new(3000, 1, 1, 0, 0, 0, DateTimeKind.Utc), farBehind = new(1900, 1, 1, 0, 0, 0, DateTimeKind.Utc);
         foreach ((string when, DateTime date) in new[] { ("far ahead", farAhead), ("far behind", farBehind) })
@@ -359,11 +356,5 @@ public sealed partial class BootJourneys
     }
 
     static string Without(string config, string section) =>
-        System.Text.RegularExpressions.Regex.Replace(config, $"<{section}>.*?</{section}>", "", System.Text.RegularExpressions.RegexOptions.Singleline);
-
-    static string Embedded(string name)
-    {
-        using var reader = new StreamReader(typeof(BootScene).Assembly.GetManifestResourceStream(name)!);
-        return reader.ReadToEnd();
-    }
+        config.Rewriting($"<{section}>.*?</{section}>", "", System.Text.RegularExpressions.RegexOptions.Singleline);
 }

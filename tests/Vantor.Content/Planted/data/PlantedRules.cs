@@ -67,3 +67,39 @@ public sealed class PlantedSender(SceneObject screen)
 
     Action Later(string message) => () => screen.Send(message);
 }
+
+/// <summary>What a rule would call a display by, which only a screen takes on.</summary>
+public interface IPlantedDisplay
+{
+    void DrawLap(int lap);
+}
+
+/// <summary>A display's base, which only a screen derives from.</summary>
+public abstract class PlantedDisplayBase : Component
+{
+    public abstract void DrawBest(int meters);
+}
+
+/// <summary>A kind that a rule takes on beside a screen: a shared one.</summary>
+public interface IPlantedNamed
+{
+    string Title { get; }
+}
+
+/// <summary>A rule that takes on the shared kind.</summary>
+public sealed class PlantedLap : IPlantedNamed
+{
+    public string Title => "lap";
+}
+
+/// <summary>Rules that reach a screen through a kind that only screens take on: found by its type, and held in a field.</summary>
+public sealed class PlantedFinder
+{
+    public PlantedDisplayBase? display;
+
+    public void Tell(int lap) => World.FindByType<IPlantedDisplay>()?.DrawLap(lap);
+
+    public void Best(int meters) => display?.DrawBest(meters);
+
+    public string? Named() => World.FindByType<IPlantedNamed>()?.Title;
+}

@@ -35,3 +35,13 @@ public sealed class PlantedPanel : Component
 
     public void Hide() { }
 }
+
+/// <summary>A screen that shows what the planted rules tell it through the kinds that they declare.</summary>
+public sealed class PlantedBoard : PlantedDisplayBase, IPlantedDisplay, IPlantedNamed
+{
+    public string Title => "board";
+
+    public void DrawLap(int lap) { }
+
+    public override void DrawBest(int meters) { }
+}
