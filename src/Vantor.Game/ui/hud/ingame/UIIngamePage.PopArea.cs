@@ -13,8 +13,8 @@ public sealed partial class UIIngamePage
     static readonly string[] RightColumn = ["Status/metersPlate", "Status/coinsPlate", "Status/Multiplier", "Status/ComboBar", "Mission", "ButtonsBar"];
     const string SpecialBanner = "SpecialCarText";
 
-    static readonly string[] Above = ["ProgressBar", "TutorialHorizontal", SpecialBanner];
-    static readonly string[] Below = ["MissionRows", "TapToContinueText"];
+    static readonly string[] Above = ["ProgressBar", "TutorialHorizontal", "TapToContinueText", SpecialBanner];
+    static readonly string[] Below = ["MissionRows"];
 
     Rect popArea;
     int popAreaFrame = -1;
