@@ -104,6 +104,47 @@ public class LessonJourneys
         static string Corners(Rect box) => $"({box.X:0}, {box.Y:0}) to ({box.XMax:0}, {box.YMax:0})";
     }
 
+    /// <summary>
+    /// At each popup that asks for a tap anywhere, the car is put in each lane, as slow as a crash can leave it and as fast as a turbo
+    /// takes it, as the car of the lesson and as the special vehicle that it lends: the line that asks for the tap is never drawn over it.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Pages.LayoutJourneys.WindowShapes), MemberType = typeof(Pages.LayoutJourneys))]
+    public void TheLineThatAsksForATapStaysClearOfTheCarInEveryLaneAtEverySpeed(int width, int height)
+    {
+        using var device = new Device { Width = width, Height = height };
+        device.Launch(game =>
+        {
+            List<string> faults = [];
+            game.StartLesson();
+            game.PractiseSteering();
+            for (int step = 1; step <= 5; step++)
+            {
+                game.ReadLessonPopup();
+                game.Wait(1 / 60f);
+                if (game.IsShown("IngamePage/TapToContinueText"))
+                {
+                    PlayerKinematics car = Run.player;
+                    (Vector3 place, Vector3 velocity) = (car.Transform.Position, car.PlayerRigidbody.Velocity);
+                    foreach (int lane in Enumerable.Range(Lanes.First, Lanes.Count))
+                    {
+                        foreach (float speed in (float[])[0, car.turboSpeed * VehicleUtils.ToMetersPerSecs])
+                        {
+                            car.Transform.Position = place.WithX(Lanes.CentreX(lane));
+                            car.PlayerRigidbody.Velocity = new(0, 0, speed);
+                            game.Wait(1 / 60f);
+                            new PopWatch(fault => faults.Add($"popup {step}, lane {lane}, {speed * 3.6f:0} km/h: {fault}")).Watch();
+                        }
+                    }
+                    (car.Transform.Position, car.PlayerRigidbody.Velocity) = (place, velocity);
+                    game.Wait(1 / 60f);
+                }
+                game.Press(step == 2 ? Key.Right : Key.Left);
+            }
+            Assert.True(faults.Count == 0, string.Join("\n", faults));
+        });
+    }
+
     [Theory]
     [InlineData(Key.Space)]
     [InlineData(Key.Enter)]

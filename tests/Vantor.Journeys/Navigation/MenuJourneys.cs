@@ -145,6 +145,44 @@ public class MenuJourneys
         game.WaitForPage(GaragePage);
     });
 
+    /// <summary>
+    /// In a window wide enough for the whole row of locations, a swipe leaves the row whole; in a narrower one it brings the next
+    /// location, and a window then widened to hold the whole row brings the row back whole.
+    /// </summary>
+    [Theory]
+    [InlineData(2560, 1080, true)]
+    [InlineData(3440, 1440, true)]
+    [InlineData(1280, 720, false)]
+    public void TheLocationsStandWholeWhereTheRowFitsAndScrollWhereItDoesNot(int width, int height, bool rowFits)
+    {
+        using var device = new Device { Width = width, Height = height };
+        device.Launch(game =>
+        {
+            game.ReachStartPage();
+            game.SkipTutorial();
+            game.Wait(1);
+            var carousel = game.Find(StartPage).Require<UIStartPage>().tierScroller;
+            int whole = carousel.snapX;
+
+            game.Swipe(-0.3f);
+            if (rowFits)
+            {
+                Assert.Equal(("", whole), (Cut(), carousel.snapX));
+                return;
+            }
+            Assert.Equal(whole - 1, carousel.snapX);
+            game.Resize(2560, 1080);
+            game.Wait(1.5f);
+            Assert.Equal(("", whole), (Cut(), carousel.snapX));
+        });
+
+        // The locations that the window cuts, with where each is drawn.
+        static string Cut() => string.Join(", ", World.FindAllByType<UITierItem>()
+            .Select(card => (card, box: ScreenBoxes.Of(card.Owner)))
+            .Where(card => card.box.X < -1 || card.box.XMax > Screen.Width + 1)
+            .Select(card => $"{card.card.tfTitle.ShownText} at {card.box.X:0} to {card.box.XMax:0} of {Screen.Width}"));
+    }
+
     [Fact]
     public void ADialogThatOpensWhileAnotherClosesStaysAndNoModalOneBlocksForGood() => Stage.Play(game =>
     {

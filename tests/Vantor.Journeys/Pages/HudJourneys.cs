@@ -325,6 +325,46 @@ public class HudJourneys
         });
     }
 
+    /// <summary>The coins of three wrecks at once, on the car, beside it and ahead of it, in each lane: each handful is read apart.</summary>
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(3440, 1440)]
+    public void TheCoinsOfWrecksAroundTheCarPopApart(int width, int height)
+    {
+        using var device = new Device { Width = width, Height = height };
+        device.Launch(game =>
+        {
+            UIIngamePage hud = StartAnEmptyRun(game);
+            List<string> faults = [];
+            foreach (int lane in (int[])[Lanes.Last, Lanes.Middle, Lanes.First])
+            {
+                game.SteerTo(lane);
+                game.Wait(1);
+                Vector3 car = Run.player.Transform.Position;
+                foreach (Vector3 wreck in (Vector3[])[car, car + new Vector3(-2.5f, 0, -1), car + new Vector3(0, 0.5f, 6)])
+                    hud.OnCoinsForCollision(wreck, 4, waterfallEffect: true);
+                for (int frame = 0; frame < 90 && faults.Count == 0; frame++)
+                {
+                    game.Wait(1 / 60f);
+                    Rect[] pops = [.. World.FindAllByType<UICoinsFlyer>().Where(pop => pop.Owner.Name.StartsWith("CoinsFlyer", StringComparison.Ordinal))
+                        .Select(pop => ScreenBoxes.Of(pop.Owner)).Where(box => box.Width > 0)];
+                    for (int one = 0; one < pops.Length; one++)
+                    {
+                        foreach (Rect other in pops.Skip(one + 1).Where(other => Overlap(pops[one], other)))
+                            faults.Add($"lane {lane}, frame {frame}: coins at {Corners(pops[one])} lie on coins at {Corners(other)}");
+                    }
+                }
+                game.Wait(2);
+            }
+            Assert.True(faults.Count == 0, string.Join("\n", faults));
+        });
+
+        static bool Overlap(Rect one, Rect other) =>
+            one.X < other.XMax - 1 && other.X < one.XMax - 1 && one.Y < other.YMax - 1 && other.Y < one.YMax - 1;
+
+        static string Corners(Rect box) => $"({box.X:0}, {box.Y:0}) to ({box.XMax:0}, {box.YMax:0})";
+    }
+
     /// <summary>Coins from a wreck just ahead, beside and under the car, the police bounty and the time saved, in each lane.</summary>
     [Theory]
     [InlineData(1280, 720)]

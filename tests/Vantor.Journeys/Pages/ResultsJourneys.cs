@@ -195,6 +195,30 @@ public class ResultsJourneys
         Assert.True(faults.Count == 0, string.Join("\n", faults));
     });
 
+    /// <summary>At the top level there is no next level to count towards: the bar stands full and says so, before a run and after its results.</summary>
+    [Fact]
+    public void AtTheTopLevelTheLevelBarStandsFullAndCountsTowardsNothing() => Stage.Play(game =>
+    {
+        game.ReachGarage();
+        (int top, string max) = (VantorDataLoader.Instance.maxPlayerLevel, VantorDataLoader.Instance.GetLocaleString("maxed"));
+        game.RankUpTo(top);
+        game.DismissPopups();
+        Assert.Equal((top, "full", max), Bar());
+
+        DriveToALevelUp(game, coins: 340);
+        game.ReachResults();
+        game.Wait(6);
+        Assert.Equal((RewardPage, "", (top, "full", "MAX")), (game.Page, game.Popup, Bar()));
+
+        (int, string, string) Bar()
+        {
+            SceneObject bar = UIRoot.Instance.UIExperienceBar;
+            UINineSlice fill = bar.Child<UINineSlice>("Bar/bar_green_bg");
+            float share = fill.Owner.IsActive ? fill.width / bar.Child<UINineSlice>("Bar/bar_top_bg").width : 0;
+            return (Profile.Level, share == 1 ? "full" : $"{share:P0} full", game.Text("LevelBar/tfCompleteLevel"));
+        }
+    });
+
     [Fact]
     public void ACompletedMissionPaysRaisesTheLevelAndIsReplaced()
     {

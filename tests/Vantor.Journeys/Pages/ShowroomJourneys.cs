@@ -201,7 +201,7 @@ public class ShowroomJourneys
     });
 
     [Fact]
-    public void ALockedVehicleOffersItsPricesWithTheirThousandsGrouped() => Stage.Play(game =>
+    public void ALockedVehicleOffersItsTwoPricesInOneSentenceWithTheirThousandsGrouped() => Stage.Play(game =>
     {
         game.ReachGarage();
         foreach (UnlockingManager.SpecialCarData data in UnlockingManager.Instance.specialCarsDataList)
@@ -211,9 +211,11 @@ public class ShowroomJourneys
         game.LetPopupsPass();
         game.Wait(1);
 
-        string offer = game.Text("descrTextField2");
-        Assert.Contains(UIRoot.Instance.FormatTextNumber(32_000), offer);
-        Assert.Contains(UIRoot.Instance.FormatTextNumber(1_500), offer);
+        static string Said(string key) => VantorDataLoader.Instance.GetLocaleString(key);
+        static string Grouped(int number) => UIRoot.Instance.FormatTextNumber(number);
+        Assert.Equal(
+            $"{Said("buy_for")} {Grouped(32_000)} {Said("coins")} {Said("or")} {Grouped(1_500)} {Said("diamonds")}",
+            game.Find("descrTextField2").Require<UITextField>().text);
     });
 
     [Fact]

@@ -87,6 +87,9 @@ public sealed class PageViews : IViewCatalogue
         ShootAfter(game, 1.5f, "owned");
         game.Click("TrucksPage/ArrowRightButton");
         ShootAfter(game, 1, "locked");
+        // The level that puts the fire truck on sale for coins too, as play would reach it.
+        PlayerPersistentData.Instance.Level = UnlockingManager.Instance.GetSpecialCarData(TruckBehaviour.TrasformType.Firetruck)!.unlockAtLevel;
+        UIRoot.Instance.UpdateExperienceBarImmediatly(0);
         UnlockingManager.Instance.UnlockSpecialCar(VantorGameplay.CarId.Firetruck);
         game.Click("TrucksPage/ArrowRightButton");
         ShootAfter(game, 1, "two-prices");

@@ -27,6 +27,13 @@ static partial class IngamePage
             .Scaled(0.75f).At(-4.18f * mirror, -2.6f).KeepsToEdge();
     }
 
+    /// <summary>
+    /// How far under the lesson's box the line that asks for a tap stands: above the road where the car drives, which reaches
+    /// nearly to the bottom of the screen when a crash has slowed it and the camera closes in, and up to the middle for the tallest
+    /// vehicle at a turbo's speed.
+    /// </summary>
+    const float TapLineUnderTheLesson = 0.36f;
+
     static SceneObject[] Prompts(UiKit ui, UIIngamePage page)
     {
         Clip enter = new Clip(UIIngamePage.HintEnterClip, 0.4f).Fade("", (0, 0f), (0.4f, 1f)).Fade("box", (0, 0f), (0.4f, 1f));
@@ -35,8 +42,8 @@ static partial class IngamePage
         [
             ui.Title("TutorialHorizontal", new(0, 2.72f), width: 3.6f, color: Palette.Coins).As(out page.TutorialHorizontal)
                 .HudPart("lesson title", HudBand.Top, HudPartKind.Title),
-            ui.Label("TapToContinueText", TextStyle.HeadingSmall, new(0, -2.8f), width: 5.5f).Holding(ui.Unused("bg")).Throbs()
-                .HudPart("tap to continue", HudBand.Bottom, HudPartKind.Message),
+            ui.Label("TapToContinueText", TextStyle.HeadingSmall, new(0, TutorialPopups.LessonBottom - TapLineUnderTheLesson), width: 5.5f).Holding(ui.Unused("bg")).Throbs()
+                .HudPart("tap to continue", HudBand.Top, HudPartKind.Message),
             // Under the announcements, where even the tallest vehicle leaves the sky free.
             ui.Label("SpecialCarText", TextStyle.Subtitle, new(0, 0.5f), width: 5.5f, color: Palette.Coins).Throbs()
                 .HudPart("special vehicle", HudBand.Top, HudPartKind.Message),

@@ -24,6 +24,9 @@ static class TutorialPopups
 
     const float LessonTitleRise = 0.36f;
 
+    /// <summary>Where the lesson's box has its bottom, at its own size: a narrower window shrinks it upwards.</summary>
+    internal static float LessonBottom => LessonTop - LessonSize.Y;
+
     /// <summary>What the lesson's box leaves free beside each of the HUD's side columns.</summary>
     const float LessonGap = 0.1f;
 

@@ -69,6 +69,15 @@ public sealed partial class UICoinsFlyer : ScreenComponent
     /// <summary>What else the flyer keeps clear of on the UI plane, such as the messages shown over the road; null for nothing.</summary>
     public Func<List<Rect>>? KeepClearOf { get; set; }
 
+    /// <summary>
+    /// What the flyer steps off where its room allows, but never waits unseen for, such as the coins that were launched before it;
+    /// null for nothing.
+    /// </summary>
+    public Func<List<Rect>>? StepsOffOf { get; set; }
+
+    /// <summary>Where the flyer is drawn now on the UI plane; null while it waits unseen or draws nothing.</summary>
+    public Rect? DrawnBox => !hidden && Drawn() is { } drawn ? Rect.FromEdges(drawn.Min.X, drawn.Min.Y, drawn.Max.X, drawn.Max.Y) : null;
+
     /// <summary>Where on the UI plane the flyer is drawn whole, such as the road between the HUD's panels; null for the whole screen.</summary>
     public Rect? Within { get; set; }
 
@@ -161,14 +170,21 @@ public sealed partial class UICoinsFlyer : ScreenComponent
     /// </summary>
     void KeepClear()
     {
-        if (!Owner.Exists() || (KeepAbove is null && KeepClearOf is null) || BoxNow() is not { } box)
+        if (!Owner.Exists() || (KeepAbove is null && KeepClearOf is null && StepsOffOf is null) || BoxNow() is not { } box)
             return;
-        // The car comes last, as nothing may cover it.
+        // The car comes last, as nothing may cover it. What the flyer only steps off comes first, once the flyer is above the car,
+        // where what steps off the car lines up.
         Vector3 before = Transform.Position;
+        Rect? car = KeepAbove?.Invoke();
+        if (StepsOffOf?.Invoke() is { Count: > 0 } nearby)
+        {
+            if (car is { } first)
+                box = MoveOff(box, Grown(first), upFirst: true);
+            box = StepOffAll(box, nearby, car);
+        }
         List<Rect> others = KeepClearOf?.Invoke() ?? NothingElse;
         foreach (Rect other in others)
             box = MoveOff(box, Grown(other), upFirst: false);
-        Rect? car = KeepAbove?.Invoke();
         if (car is { } below)
             box = MoveOff(box, Grown(below), upFirst: true);
 
@@ -252,6 +268,45 @@ public sealed partial class UICoinsFlyer : ScreenComponent
         else
             goalPosition = (Vector2.Clamp(goalPosition.XY() + best, lowest, highest)).WithZ(goalPosition.Z);
         return box.Moved(best);
+    }
+
+    /// <summary>
+    /// Moves the flyer, and its goal with it, to the nearest place to the left or the right of one of the boxes that lies on none of
+    /// them nor on the car and stays in its room; where there is no such place, it stays. Coins fall, so coins side by side stay apart.
+    /// </summary>
+    Rect StepOffAll(Rect box, List<Rect> boxes, Rect? car)
+    {
+        if (!LiesOnAny(box, withTheCar: false))
+            return box;
+        Vector2 at = Transform.Position.XY(), best = Vector2.Zero;
+        foreach (Rect other in boxes)
+        {
+            Rect grown = Grown(other);
+            foreach (Vector2 way in (ReadOnlySpan<Vector2>)[new(grown.X - box.XMax, 0), new(grown.XMax - box.X, 0)])
+            {
+                Vector2 to = at + way;
+                bool fits = to.X >= lowest.X && to.X <= highest.X && to.Y >= lowest.Y && to.Y <= highest.Y;
+                if (fits && (best == Vector2.Zero || way.LengthSquared() < best.LengthSquared()) && !LiesOnAny(box.Moved(way), withTheCar: true))
+                    best = way;
+            }
+        }
+        if (best == Vector2.Zero)
+            return box;
+        Transform.Position += best.WithZ(0);
+        goalPosition = Vector2.Clamp(goalPosition.XY() + best, lowest, highest).WithZ(goalPosition.Z);
+        return box.Moved(best);
+
+        bool LiesOnAny(Rect place, bool withTheCar)
+        {
+            if (withTheCar && car is { } under && place.Overlaps(Grown(under)))
+                return true;
+            foreach (Rect other in boxes)
+            {
+                if (place.Overlaps(Grown(other)))
+                    return true;
+            }
+            return false;
+        }
     }
 
     /// <summary>The box about all that the flyer draws now, on the UI plane.</summary>

@@ -26,6 +26,7 @@ public sealed partial class UIIngamePage
     readonly List<Rect> messageBoxes = [];
     readonly List<Rect> comboBoxes = [];
     readonly List<Rect> coinBoxes = [];
+    readonly List<Rect> earlierCoinBoxes = [];
     int messagesMeasuredFrame = -1;
 
     Rect? carMeasured;
@@ -71,11 +72,30 @@ public sealed partial class UIIngamePage
         UICoinsFlyer flyer = Launch(coinsFlyer);
         flyer.KeepAbove = CarThisFrame;
         flyer.KeepClearOf = MessagesOverTheRoad;
+        flyer.StepsOffOf = () => CoinsBefore(flyer);
         flyer.HidesWhenCrowded = true;
         flyer.SettledByHud = this;
         flyer.Within = PopArea();
+        coinPops.RemoveAll(gone => !gone.Exists());
         coinPops.Add(flyer);
         return flyer;
+    }
+
+    /// <summary>
+    /// The coins launched before these that are still shown, which these step off where the road leaves room: the wrecks around the
+    /// car pay into one line above it, where each handful would otherwise lie on the last.
+    /// </summary>
+    List<Rect> CoinsBefore(UICoinsFlyer coins)
+    {
+        earlierCoinBoxes.Clear();
+        foreach (UICoinsFlyer earlier in coinPops)
+        {
+            if (earlier == coins)
+                break;
+            if (earlier.Exists() && earlier.DrawnBox is { } box)
+                earlierCoinBoxes.Add(box);
+        }
+        return earlierCoinBoxes;
     }
 
     public void StartPlayerComboFlyier(Vector3 direction)

@@ -55,8 +55,10 @@ public sealed class UILevelBar : ScreenComponent
             StopExperienceLevelAnimation();
         Commit(experienceGained);
 
-        expBar.Owner.SetActive(ShownExperience > 0);
-        animatedExperienceValue = expBar.width = Maths.Clamp01(ShownPerc) * totalBarWidth;
+        // The top level has no next one to count towards: its bar stands full.
+        expBar.Owner.SetActive(AtMaxLevel || ShownExperience > 0);
+        animatedExperienceValue = Maths.Clamp01(ShownPerc) * totalBarWidth;
+        expBar.width = AtMaxLevel ? totalBarWidth : animatedExperienceValue;
         SetLevelText();
     }
 
@@ -135,12 +137,17 @@ public sealed class UILevelBar : ScreenComponent
     {
         if (pauseAnimation || !startedAnimation)
             return;
+        if (AtMaxLevel)
+        {
+            StopExperienceLevelAnimation();
+            return;
+        }
 
         animatedExperienceValue += MasterClock.DeltaTime * animatedExperienceSpeed;
         expBar.width = Math.Clamp(animatedExperienceValue, 0, totalBarWidth);
         ShowExperience((int)(expBar.width / totalBarWidth * ShownThreshold));
 
-        if (!AtMaxLevel && animatedExperienceValue > totalBarWidth && goalBarScale > totalBarWidth)
+        if (animatedExperienceValue > totalBarWidth && goalBarScale > totalBarWidth)
             CrossIntoNextLevel();
         if (AtMaxLevel || animatedExperienceValue >= goalBarScale)
             StopExperienceLevelAnimation();
@@ -178,5 +185,5 @@ public sealed class UILevelBar : ScreenComponent
     // Worked out as the fill's start is, so that a fill of nothing ends at once instead of falling short by a rounding.
     void AimAt(int gained) => goalBarScale = (float)(gained + ShownExperience) / ShownThreshold * totalBarWidth;
 
-    void ShowExperience(int points) => tfCompleteLevel.text = $"{Grouped(points)}/{Grouped(ShownThreshold)}";
+    void ShowExperience(int points) => tfCompleteLevel.text = AtMaxLevel ? Localized("maxed") : $"{Grouped(points)}/{Grouped(ShownThreshold)}";
 }

@@ -59,6 +59,35 @@ public sealed partial class UIStartPage
         }
     }
 
+    /// <summary>
+    /// A window wide enough for the whole row has nothing to scroll to: the row stands whole, and a drag springs back. The window
+    /// may change its shape at any time, so this is asked every frame.
+    /// </summary>
+    void KeepTheWholeRowWhereItFits()
+    {
+        int first = WholeRowFits() ? LastTier : 0;
+        if (tierScroller.snapStartXInterval == first)
+            return;
+        tierScroller.snapStartXInterval = first;
+        if (tierScroller.snapX >= first)
+            return;
+        tierScroller.easeToSnapX(first);
+        Signal_OnSnapXChanged(tierScroller);
+    }
+
+    /// <summary>Whether every card lies within the screen while the first one stands where the row starts.</summary>
+    bool WholeRowFits()
+    {
+        Camera camera = uiManager.UICamera;
+        float halfWidth = camera.Aspect * camera.HalfHeight;
+        Rect row = tierScroller.TotalArea;
+        float atRest = LastTier * tierScroller.snapSpace.X;
+        float left = OnScreen(row.XMin + atRest), right = OnScreen(row.XMax + atRest);
+        return left >= -halfWidth && right <= halfWidth;
+
+        float OnScreen(float x) => camera.Transform.InverseTransformPoint(tierScroller.Transform.TransformPoint(new(x, 0, 0))).X;
+    }
+
     static UITierItem CardOf(UIButton button) => button.Owner.GetAbove<UITierItem>()!;
 
     void BuildTiers()

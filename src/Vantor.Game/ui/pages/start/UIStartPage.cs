@@ -65,7 +65,11 @@ public sealed partial class UIStartPage : ScreenComponent
         StartRoutine(MakeFirstEntrance());
     }
 
-    protected override void Update() => World.FindByTag(Tags.Player)?.Find("PlayerCar")?.SetActive(false);
+    protected override void Update()
+    {
+        World.FindByTag(Tags.Player)?.Find("PlayerCar")?.SetActive(false);
+        KeepTheWholeRowWhereItFits();
+    }
 
     /// <summary>Acts as if the player had been away, which is what makes the daily bonus come due.</summary>
     static void BeginFreshSession()

@@ -99,11 +99,11 @@ public sealed class UIBuyPopup : ScreenComponent
         Owner.WriteLocalized("UpgradePanel/tfTextLabel", "duration");
     }
 
+    /// <remarks>One "buy for" serves both prices.</remarks>
     static string OfferText(UnlockingManager.SpecialCarData data) => Profile.playerLevel < data.unlockAtLevel
         ? EarlyOfferText(data.cost, data.unlockAtLevel, "buy_with_coins_postfix")
         : string.Join(' ',
-            Localized("buy_for"), Grouped(data.alternativeCost), Localized("coins"), Localized("or"),
-            Localized("buy_for"), Grouped(data.cost), Localized("diamonds"));
+            Localized("buy_for"), Grouped(data.alternativeCost), Localized("coins"), Localized("or"), Grouped(data.cost), Localized("diamonds"));
 
     void FillDurationBar(int value, int minValue, int maxValue, bool forceEmpty)
     {
