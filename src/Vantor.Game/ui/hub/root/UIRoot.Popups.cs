@@ -37,7 +37,11 @@ public sealed partial class UIRoot
     }
 
     /// <summary>Every quit is an application pause first, and that is when the profile and the cars are saved.</summary>
-    public void Signal_OnExit(UIButton button) => App.Quit();
+    public void Signal_OnExit(UIButton button)
+    {
+        Log.Info("The player chose to leave the game, so it saves and ends.");
+        App.Quit();
+    }
 
     public void OpenHelpPopup()
     {
