@@ -24,7 +24,7 @@ public sealed class StorageTests : EngineTest
         string good = File.ReadAllText(StorePath);
         string damaged = damage switch { "empty" => "", "truncated" => good[..^3], _ => good.Replace("=i2", "=i9") };
         Relaunch(() => File.WriteAllText(StorePath, damaged));
-        Assert.Equal(1, Preferences.GetInt("coins"));
+        Assert.Equal((1, StorageTrouble.FellBack), (Preferences.GetInt("coins"), Preferences.Trouble));
 
         Save(3);
         Assert.Equal(damaged, File.ReadAllText(StorePath + ".damaged-1"));
@@ -57,6 +57,46 @@ public sealed class StorageTests : EngineTest
         Relaunch();
         Assert.Equal(4, Preferences.GetInt("level"));
         Assert.Contains("total_play_time=d5400.25", StoredLines());
+    }
+
+    /// <summary>How a file may come back from another version or another tool, each of which must read as it was written.</summary>
+    public enum Carried { AsItWas, WithCrLf, NotUtf8, NotUtf8WithCrLf }
+
+    /// <summary>
+    /// A newer version's value that is not even UTF-8, and a line of another shape that is not either, are read as what this version
+    /// cannot read and written back byte for byte; a file whose lines a tool made end in CR LF is read as its LF twin, checksum and all.
+    /// Nothing of it is set aside.
+    /// </summary>
+    [Theory]
+    [InlineData(Carried.AsItWas)]
+    [InlineData(Carried.WithCrLf)]
+    [InlineData(Carried.NotUtf8)]
+    [InlineData(Carried.NotUtf8WithCrLf)]
+    public void AFileCarriedByAnotherVersionOrToolIsReadAsItWasWrittenAndItsOddLinesKeptByteForByte(Carried carried)
+    {
+        byte[][] odd = carried is Carried.NotUtf8 or Carried.NotUtf8WithCrLf
+            ? [[.. "latin=s caf"u8, 0xE9], [.. "text=s "u8, 0xC3], [0xFF, .. " flags"u8]]
+            : [[.. "latin=s caf"u8, 0xC3, 0xA9]];
+        byte[][] lines = [[.. "coins=i5"u8], .. odd];
+        Relaunch(() => File.WriteAllBytes(StorePath, FileOf(lines, carriageReturns: carried is Carried.WithCrLf or Carried.NotUtf8WithCrLf)));
+
+        Assert.Equal((5, StorageTrouble.None), (Preferences.GetInt("coins"), Preferences.Trouble));
+        Assert.Empty(Directory.GetFileSystemEntries(Folder, "*.damaged-*"));
+        Assert.Equal(carried is Carried.NotUtf8 or Carried.NotUtf8WithCrLf ? "gone" : " café", Preferences.GetString("latin", "gone"));
+
+        Save(6);
+        Relaunch();
+        Assert.Equal(6, Preferences.GetInt("coins"));
+        byte[][] expected = [[.. "coins=i6"u8], .. odd];
+        Assert.Equal(FileOf(expected, carriageReturns: false), File.ReadAllBytes(StorePath));
+    }
+
+    /// <summary>The bytes of a file of the shape that this version writes, its checksum over the lines as they end in LF.</summary>
+    static byte[] FileOf(byte[][] lines, bool carriageReturns)
+    {
+        byte[] body = [.. lines.SelectMany(line => (byte[])[.. line, (byte)'\n'])];
+        byte[] file = [.. System.Text.Encoding.ASCII.GetBytes(Convert.ToHexStringLower(System.Security.Cryptography.SHA256.HashData(body))), (byte)'\n', .. body];
+        return carriageReturns ? [.. file.SelectMany(b => b == '\n' ? (byte[])[(byte)'\r', b] : [b])] : file;
     }
 
     /// <summary>What was set aside before, a file or a folder, stays as it is; the next one takes the first free name.</summary>
@@ -308,7 +348,7 @@ public sealed class StorageTests : EngineTest
         Save(2);
 
         WithinSeconds(5, () => Relaunch(() => PutInPlace(StorePath, stranger)));
-        Assert.Equal((1, StorageTrouble.None), (Preferences.GetInt("coins"), Preferences.Trouble));
+        Assert.Equal((1, StorageTrouble.FellBack), (Preferences.GetInt("coins"), Preferences.Trouble));
         Assert.True(Path.Exists(StorePath + ".damaged-1") || File.ResolveLinkTarget(StorePath + ".damaged-1", false) is not null);
 
         Save(3);

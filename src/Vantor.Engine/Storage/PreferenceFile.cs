@@ -4,9 +4,10 @@ using System.Text;
 namespace Vantor.Engine;
 
 /// <summary>
-/// The preferences on disk: a checksum, then one escaped "key=value" a line. The file before the last save is kept too. A line is
-/// written back as it was read for as long as its value stays the same, and a line that is no "key=value" at all, as a later
-/// version may write, is kept as it stands.
+/// The preferences on disk: a checksum of the bytes below it, then one escaped "key=value" a line. The file before the last save is
+/// kept too. A line is written back byte for byte as it was read for as long as its value stays the same, and a line that is no
+/// "key=value" at all, as a later version may write, is kept as it stands. A value that is not even UTF-8 is one that this version
+/// cannot read. A file whose lines a tool has made end in CR LF is read as it was written, with LF alone.
 /// </summary>
 sealed class PreferenceFile(string path)
 {
@@ -15,13 +16,23 @@ sealed class PreferenceFile(string path)
     {
         public Dictionary<string, string> Values { get; } = [];
 
-        public Dictionary<string, (string Value, string Line)> Lines { get; } = [];
+        public Dictionary<string, (string Value, byte[] Line)> Lines { get; } = [];
 
-        public List<string> Strangers { get; } = [];
+        public List<byte[]> Strangers { get; } = [];
     }
+
+    /// <summary>
+    /// What a value that is not UTF-8 counts as: no mark of a type, so that it reads as the default, and nothing that play writes,
+    /// so that its line is written back as it was until play writes the key anew.
+    /// </summary>
+    const string NotText = "\0";
 
     /// <summary>A player's progress comes to some tens of kilobytes; a file far beyond it is not one of ours.</summary>
     public const int MostBytes = 8 << 20;
+
+    static readonly byte[] Utf8Mark = [0xEF, 0xBB, 0xBF];
+
+    static readonly UTF8Encoding StrictUtf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
 
     readonly string backupPath = path + ".bak";
     readonly string draftPath = path + ".new";
@@ -38,6 +49,9 @@ sealed class PreferenceFile(string path)
 
     /// <summary>A file, its copy or both were there and damaged, so the progress starts afresh.</summary>
     public bool HasLostProgress { get; private set; }
+
+    /// <summary>The file was damaged and set aside, so the progress is the copy's, from the save before.</summary>
+    public bool HasFallenBack { get; private set; }
 
     /// <summary>
     /// A file of the progress is there but could not be read. It may hold the last save, so it is left as it is and nothing is
@@ -57,7 +71,18 @@ sealed class PreferenceFile(string path)
     public Dictionary<string, string> Read()
     {
         bool hadFiles = Files.Look(path) != FileKind.Absent || Files.Look(backupPath) != FileKind.Absent;
-        Contents? contents = ReadInterruptedSave() ?? ReadOrSetAside(path) ?? ReadOrSetAside(backupPath);
+        Contents? contents = ReadInterruptedSave();
+        if (contents is null)
+        {
+            contents = ReadOrSetAside(path, out bool wasDamaged);
+            if (contents is null)
+            {
+                contents = ReadOrSetAside(backupPath, out _);
+                HasFallenBack = wasDamaged && contents is not null;
+                if (HasFallenBack)
+                    Log.Warning($"The progress goes on from {backupPath}, the save before the last.");
+            }
+        }
         HasLostProgress = hadFiles && contents is null && !IsUnreadable;
         read = contents ?? read;
         if (read.Strangers.Count > 0)
@@ -115,53 +140,108 @@ sealed class PreferenceFile(string path)
         }
     }
 
-    static string Format(Dictionary<string, string> values, Contents read)
+    static byte[] Format(Dictionary<string, string> values, Contents read)
     {
-        var lines = new StringBuilder();
+        var lines = new MemoryStream();
         foreach ((string key, string value) in values)
         {
             if (read.Lines.TryGetValue(key, out var stored) && stored.Value == value)
-                lines.Append(stored.Line);
+                lines.Write(stored.Line);
             else
-                lines.Append(Uri.EscapeDataString(key)).Append('=').Append(Uri.EscapeDataString(value));
-            lines.Append('\n');
+                lines.Write(Encoding.UTF8.GetBytes($"{Uri.EscapeDataString(key)}={Uri.EscapeDataString(value)}"));
+            lines.WriteByte((byte)'\n');
         }
-        foreach (string line in read.Strangers)
-            lines.Append(line).Append('\n');
+        foreach (byte[] line in read.Strangers)
+        {
+            lines.Write(line);
+            lines.WriteByte((byte)'\n');
+        }
 
-        string body = lines.ToString();
-        return $"{Checksum(body)}\n{body}";
+        byte[] body = lines.ToArray();
+        return [.. Checksum(body), (byte)'\n', .. body];
     }
 
-    static Contents? Parse(string? text)
+    /// <summary>The file as it stands, or else the same with every CR LF made LF, as it was before a tool changed its ends of line.</summary>
+    static Contents? Parse(byte[]? bytes)
     {
-        if (text?.Split('\n', 2) is not [string checksum, string body] || checksum != Checksum(body))
+        if (bytes is null)
+            return null;
+        if (bytes.AsSpan().StartsWith(Utf8Mark))
+            bytes = bytes[Utf8Mark.Length..];
+        else if (IsMarkedAsAnotherEncoding(bytes))
+            bytes = Encoding.UTF8.GetBytes(new StreamReader(new MemoryStream(bytes), detectEncodingFromByteOrderMarks: true).ReadToEnd());
+
+        return ParseExactly(bytes) ?? (bytes.AsSpan().IndexOf("\r\n"u8) >= 0 ? ParseExactly(WithoutCarriageReturns(bytes)) : null);
+    }
+
+    static bool IsMarkedAsAnotherEncoding(byte[] bytes) => bytes is [0xFE, 0xFF, ..] or [0xFF, 0xFE, ..] or [0, 0, 0xFE, 0xFF, ..];
+
+    static byte[] WithoutCarriageReturns(byte[] bytes)
+    {
+        var plain = new MemoryStream(bytes.Length);
+        for (int at = 0; at < bytes.Length; at++)
+        {
+            if (bytes[at] != '\r' || at + 1 == bytes.Length || bytes[at + 1] != '\n')
+                plain.WriteByte(bytes[at]);
+        }
+        return plain.ToArray();
+    }
+
+    static Contents? ParseExactly(byte[] bytes)
+    {
+        int end = Array.IndexOf(bytes, (byte)'\n');
+        if (end < 0 || !bytes.AsSpan(0, end).SequenceEqual(Checksum(bytes.AsSpan(end + 1))))
             return null;
 
         Contents contents = new();
-        string[] lines = body.Split('\n');
+        ReadOnlySpan<byte> body = bytes.AsSpan(end + 1);
 
         // The body ends with the end of its last line.
-        foreach (string line in lines[^1].Length == 0 ? lines[..^1] : lines)
+        while (!body.IsEmpty)
         {
-            if (line.Split('=') is [string key, string value])
-            {
-                string plain = Uri.UnescapeDataString(key);
-                contents.Values[plain] = Uri.UnescapeDataString(value);
-                contents.Lines[plain] = (contents.Values[plain], line);
-            }
-            else
-            {
-                contents.Strangers.Add(line);
-            }
+            int length = body.IndexOf((byte)'\n');
+            ReadOnlySpan<byte> line = length < 0 ? body : body[..length];
+            body = length < 0 ? [] : body[(length + 1)..];
+            Take(contents, line);
         }
 
         return contents;
     }
 
-    static string Checksum(string body) => Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(body)));
+    /// <summary>Adds what one line holds: a value, a value that is not text at all, or a line of another shape.</summary>
+    static void Take(Contents contents, ReadOnlySpan<byte> line)
+    {
+        int sign = line.IndexOf((byte)'=');
+        bool isPair = sign >= 0 && line[(sign + 1)..].IndexOf((byte)'=') < 0;
+        if (isPair && TryDecode(line[..sign], out string? key))
+        {
+            string plain = Uri.UnescapeDataString(key);
+            contents.Values[plain] = TryDecode(line[(sign + 1)..], out string? value) ? Uri.UnescapeDataString(value) : NotText;
+            contents.Lines[plain] = (contents.Values[plain], line.ToArray());
+        }
+        else
+        {
+            contents.Strangers.Add(line.ToArray());
+        }
+    }
 
-    void WriteDraft(string text)
+    static bool TryDecode(ReadOnlySpan<byte> bytes, [System.Diagnostics.CodeAnalysis.NotNullWhen(true)] out string? text)
+    {
+        try
+        {
+            text = StrictUtf8.GetString(bytes);
+            return true;
+        }
+        catch (DecoderFallbackException)
+        {
+            text = null;
+            return false;
+        }
+    }
+
+    static byte[] Checksum(ReadOnlySpan<byte> body) => Encoding.ASCII.GetBytes(Convert.ToHexStringLower(SHA256.HashData(body)));
+
+    void WriteDraft(byte[] bytes)
     {
         // Only a save cut short leaves something in the draft's place, and a pipe there would hold the writing up for good. A pipe
         // looks empty, and the draft's place is looked into only then, so that a save opens nothing more than it writes.
@@ -169,7 +249,7 @@ sealed class PreferenceFile(string path)
             File.Delete(draftPath);
         Files.BeforeChange?.Invoke(draftPath);
         using var draft = new FileStream(draftPath, FileMode.Create, FileAccess.Write);
-        draft.Write(Encoding.UTF8.GetBytes(text));
+        draft.Write(bytes);
         draft.Flush(flushToDisk: true);
     }
 
@@ -192,8 +272,8 @@ sealed class PreferenceFile(string path)
     /// </summary>
     Contents? ReadInterruptedSave()
     {
-        if (Files.Look(path) != FileKind.Absent || !File.Exists(draftPath) || ReadOrNote(draftPath) is not (FileKind.File, var text)
-            || Parse(text) is not { } contents)
+        if (Files.Look(path) != FileKind.Absent || !File.Exists(draftPath) || ReadOrNote(draftPath) is not (FileKind.File, var bytes)
+            || Parse(bytes) is not { } contents)
             return null;
 
         try
@@ -208,26 +288,28 @@ sealed class PreferenceFile(string path)
     }
 
     /// <summary>What is in a file of the progress. One that is there but cannot be read is noted, and then left alone.</summary>
-    (FileKind Kind, string? Text) ReadOrNote(string file)
+    (FileKind Kind, byte[]? Bytes) ReadOrNote(string file)
     {
-        (FileKind kind, string? text, string problem) = Files.Read(file, MostBytes);
+        (FileKind kind, byte[]? bytes, string problem) = Files.ReadBytes(file, MostBytes);
         if (kind == FileKind.Unreadable)
         {
             IsUnreadable = true;
             Log.Warning($"{file} cannot be read, so it is left as it is and nothing is saved until the game starts again: {problem}");
         }
-        return (kind, text);
+        return (kind, bytes);
     }
 
     /// <summary>Whatever is not a plain file counts as damaged, as only the game's own saves belong in its place.</summary>
-    Contents? ReadOrSetAside(string file)
+    Contents? ReadOrSetAside(string file, out bool wasDamaged)
     {
-        (FileKind kind, string? text) = ReadOrNote(file);
+        wasDamaged = false;
+        (FileKind kind, byte[]? bytes) = ReadOrNote(file);
         if (kind is FileKind.Absent or FileKind.Unreadable)
             return null;
-        if (Parse(text) is { } contents)
+        if (Parse(bytes) is { } contents)
             return contents;
 
+        wasDamaged = true;
         isBlocked |= !SetAside(file, kind == FileKind.File ? "is damaged" : "is not a file");
         return null;
     }

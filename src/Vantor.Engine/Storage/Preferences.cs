@@ -25,6 +25,9 @@ public enum StorageTrouble
     /// runs, and for some seconds more when it quits.
     /// </summary>
     InUse = 16,
+
+    /// <summary>The last save was damaged and set aside, so play goes on from the save before it.</summary>
+    FellBack = 32,
 }
 
 /// <summary>
@@ -64,6 +67,7 @@ public static class Preferences
 
     public static StorageTrouble Trouble =>
         (file?.HasLostProgress == true ? StorageTrouble.ProgressLost : StorageTrouble.None)
+        | (file?.HasFallenBack == true ? StorageTrouble.FellBack : StorageTrouble.None)
         | (file is { IsFailing: true, IsHeld: false } ? StorageTrouble.NotSaved : StorageTrouble.None)
         | (file?.IsHeld == true ? StorageTrouble.InUse : StorageTrouble.None)
         | (file?.IsUnreadable == true ? StorageTrouble.Unreadable : StorageTrouble.None)

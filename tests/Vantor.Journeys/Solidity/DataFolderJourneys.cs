@@ -32,6 +32,7 @@ public sealed class DataFolderJourneys
         Assert.Equal(settings, Read(device, Settings.FileName));
         Assert.Equal(archive, Read(device, VantorDataLoader.configurationZipFile + ".damaged-1"));
         Assert.All(["was set aside", "the default settings are used", "cannot be used"], warning => Assert.Contains(warning, device.Log));
+        Assert.Contains("The player is told: Your last save was damaged", device.Log);
     }
 
     [Fact]

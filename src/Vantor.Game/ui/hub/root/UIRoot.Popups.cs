@@ -87,6 +87,7 @@ public sealed partial class UIRoot
         (StorageTrouble.Unguarded, "progress_unguarded"),
         (StorageTrouble.ProgressLost, "progress_damaged"),
         (StorageTrouble.InUse, "progress_in_use"),
+        (StorageTrouble.FellBack, "progress_fell_back"),
         (StorageTrouble.NotSaved, "progress_not_saved"),
     ];
 
