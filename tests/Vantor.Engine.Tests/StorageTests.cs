@@ -217,6 +217,90 @@ public sealed class StorageTests : EngineTest
         Assert.Equal(3, Preferences.GetInt("coins"));
     }
 
+    /// <summary>How the data folder goes from under the game while it runs.</summary>
+    public enum Going { Removed, MovedAway, RemovedWithNothingChangedSince }
+
+    /// <summary>
+    /// The next save makes the folder again and writes the whole progress there, though nothing changed since the last; the folder is
+    /// this copy's again, so a second copy is still kept out; and the player is to be told.
+    /// </summary>
+    [Theory]
+    [InlineData(Going.Removed)]
+    [InlineData(Going.MovedAway)]
+    [InlineData(Going.RemovedWithNothingChangedSince)]
+    public void AFolderThatGoesWhileTheGameRunsIsMadeAgainAtTheNextSaveWithTheWholeProgress(Going going)
+    {
+        Preferences.SetString("name", "kept");
+        Save(1);
+        string away = Folder + ".away";
+        if (going == Going.MovedAway)
+            Directory.Move(Folder, away);
+        else
+            Directory.Delete(Folder, recursive: true);
+        try
+        {
+            if (going == Going.RemovedWithNothingChangedSince)
+                Preferences.Save();
+            else
+                Save(2);
+
+            int coins = going == Going.RemovedWithNothingChangedSince ? 1 : 2;
+            Assert.Equal(StorageTrouble.FolderMadeAgain, Preferences.Trouble);
+            Assert.Contains($"\ncoins=i{coins}\n", File.ReadAllText(StorePath));
+            Assert.Throws<DataFolderInUseException>(() => new GameLoop(new HeadlessHost(Folder), []));
+            if (going == Going.MovedAway)
+                Assert.Contains("\ncoins=i1\n", File.ReadAllText(Path.Combine(away, Preferences.FileName)));
+
+            Relaunch();
+            Assert.Equal((coins, "kept", StorageTrouble.None), (Preferences.GetInt("coins"), Preferences.GetString("name"), Preferences.Trouble));
+        }
+        finally
+        {
+            if (Directory.Exists(away))
+                Directory.Delete(away, recursive: true);
+        }
+    }
+
+    /// <summary>
+    /// A file where the folder was keeps it from being made again: that is told as the folder gone, not as an unwritable one, and
+    /// every save tries again, until one can make it.
+    /// </summary>
+    [Fact]
+    public void AFolderThatCannotBeMadeAgainIsToldAsGoneAndEverySaveTriesAgain()
+    {
+        Save(1);
+        Directory.Delete(Folder, recursive: true);
+        File.WriteAllText(Folder, "in the way");
+
+        Preferences.Save();
+        Assert.Equal(StorageTrouble.FolderGone, Preferences.Trouble);
+        Save(2);
+        Assert.Equal(("in the way", StorageTrouble.FolderGone), (File.ReadAllText(Folder), Preferences.Trouble));
+
+        File.Delete(Folder);
+        Preferences.Save();
+        Assert.Equal(StorageTrouble.FolderMadeAgain, Preferences.Trouble);
+        Relaunch();
+        Assert.Equal(2, Preferences.GetInt("coins"));
+    }
+
+    /// <summary>Another copy that started on the folder made again before this one's save has the folder; this one must not save over it.</summary>
+    [Fact]
+    public void AFolderThatAnotherCopyMadeAgainIsLeftToIt()
+    {
+        Save(1);
+        Directory.Delete(Folder, recursive: true);
+        Directory.CreateDirectory(Folder);
+        using (var otherCopy = new FileStream(Path.Combine(Folder, "lock"), FileMode.Create, FileAccess.Write, FileShare.None))
+        {
+            File.WriteAllText(StorePath, "the other copy's");
+            Save(2);
+            Assert.Equal(("the other copy's", StorageTrouble.Unguarded), (File.ReadAllText(StorePath), Preferences.Trouble));
+            Assert.Contains(Host.LogLines, line => line.Text.Contains("Another copy of the game now uses the data folder"));
+        }
+        File.Delete(StorePath);
+    }
+
     /// <summary>What Windows throws at a save whose file another program holds shut, which Linux cannot bring about.</summary>
     static IOException Held(int result) => new("The process cannot access the file because it is being used by another process.") { HResult = result };
 

@@ -36,6 +36,7 @@ sealed class PreferenceFile(string path)
 
     readonly string backupPath = path + ".bak";
     readonly string draftPath = path + ".new";
+    readonly string folder = Path.GetDirectoryName(Path.GetFullPath(path))!;
 
     // A damaged file that could not be moved must not be written over.
     bool isBlocked;
@@ -43,9 +44,24 @@ sealed class PreferenceFile(string path)
     // One warning for a run of failed saves, not one a save.
     bool isFailing;
 
+    // The file stood in its place when it was read or last written, so a save finds out whether something took it away since.
+    bool isOnDisk;
+
+    // The folder stood when the file was read or last written, so that one that is not there now went while the game ran.
+    bool hadFolder;
+
     public string Location => path;
 
     Contents read = new();
+
+    /// <summary>
+    /// Keeps the folder for this copy of the game, as a save is about to write in it; false when another copy has it now. Null when
+    /// nothing keeps it.
+    /// </summary>
+    public Func<bool>? KeepFolder { get; init; }
+
+    /// <summary>Called when a save has made the folder again, after it went while the game ran.</summary>
+    public Action? FolderMade { get; init; }
 
     /// <summary>A file, its copy or both were there and damaged, so the progress starts afresh.</summary>
     public bool HasLostProgress { get; private set; }
@@ -60,7 +76,7 @@ sealed class PreferenceFile(string path)
     public bool IsUnreadable { get; private set; }
 
     /// <summary>Nothing is written, because another copy of the game might be writing too.</summary>
-    public bool IsReadOnly { get; init; }
+    public bool IsReadOnly { get; private set; }
 
     /// <summary>The last save did not reach the disk.</summary>
     public bool IsFailing => isFailing;
@@ -68,8 +84,23 @@ sealed class PreferenceFile(string path)
     /// <summary>The last save did not reach the disk because another program holds one of the files, which it may soon let go.</summary>
     public bool IsHeld { get; private set; }
 
-    public Dictionary<string, string> Read()
+    /// <summary>The folder went while the game ran, and a save made it again.</summary>
+    public bool HasMadeFolderAgain { get; private set; }
+
+    /// <summary>The folder went while the game ran, and the last save could not make it again.</summary>
+    public bool IsFolderGone { get; private set; }
+
+    /// <summary>
+    /// What was in the file went from the disk while the game ran (the file or its whole folder was removed), so a save must write it
+    /// again even when nothing changed.
+    /// </summary>
+    public bool HasVanished => isOnDisk && !IsUnreadable && !IsReadOnly && !File.Exists(path);
+
+    /// <summary>Reads the file, or its copy; a folder that another copy of the game may be writing in is only read.</summary>
+    public Dictionary<string, string> Read(bool isReadOnly = false)
     {
+        IsReadOnly = isReadOnly;
+        hadFolder = Directory.Exists(folder);
         bool hadFiles = Files.Look(path) != FileKind.Absent || Files.Look(backupPath) != FileKind.Absent;
         Contents? contents = ReadInterruptedSave();
         if (contents is null)
@@ -85,6 +116,7 @@ sealed class PreferenceFile(string path)
         }
         HasLostProgress = hadFiles && contents is null && !IsUnreadable;
         read = contents ?? read;
+        isOnDisk = Files.Look(path) == FileKind.File;
         if (read.Strangers.Count > 0)
             Log.Warning($"{read.Strangers.Count} lines of {path} are of a shape that this version cannot read; they are kept as they are.");
         return read.Values;
@@ -106,6 +138,13 @@ sealed class PreferenceFile(string path)
         {
             if (isBlocked)
                 throw new IOException("A damaged file is in the way.");
+            MakeFolderIfGone();
+            if (KeepFolder?.Invoke() == false)
+            {
+                IsReadOnly = true;
+                Log.Warning($"Another copy of the game now uses the data folder {folder}, so this copy saves nothing more.");
+                return false;
+            }
 
             // A folder where the draft or the copy goes would fail every save; it is set aside whole, as a damaged file is.
             foreach (string place in (string[])[draftPath, backupPath])
@@ -120,17 +159,19 @@ sealed class PreferenceFile(string path)
                 File.Replace(draftPath, path, backupPath, ignoreMetadataErrors: true);
             else
                 File.Move(draftPath, path);
-            Files.TrySyncFolder(Path.GetDirectoryName(Path.GetFullPath(path))!);
+            Files.TrySyncFolder(folder);
 
             if (isFailing)
                 Log.Info($"Progress is saved to {path} again.");
-            isFailing = IsHeld = false;
+            isFailing = IsHeld = IsFolderGone = false;
+            isOnDisk = hadFolder = true;
             return true;
         }
         catch (Exception exception) when (Files.IsFault(exception))
         {
             DeleteDraft();
             bool isHeld = Files.IsHeldByAnotherProgram(exception);
+            IsFolderGone = hadFolder && !Directory.Exists(folder);
             if (!isFailing || isHeld != IsHeld)
                 Log.Warning(isHeld
                     ? $"Progress could not be saved to {path}, as another program is using the file; the game tries again until it can: {exception.Message}"
@@ -138,6 +179,26 @@ sealed class PreferenceFile(string path)
             (isFailing, IsHeld) = (true, isHeld);
             return false;
         }
+    }
+
+    /// <summary>
+    /// Makes the folder again if it is not there, as when it was removed or moved away while the game ran, so that the progress that
+    /// the game holds is kept.
+    /// </summary>
+    /// <exception cref="IOException">The folder cannot be made: something else stands in its place, or the folder above it cannot be written.</exception>
+    void MakeFolderIfGone()
+    {
+        if (Directory.Exists(folder))
+            return;
+
+        Directory.CreateDirectory(folder);
+        if (hadFolder)
+        {
+            HasMadeFolderAgain = true;
+            Log.Warning($"The data folder {folder} was gone, so it is made again to keep the progress there.");
+        }
+        hadFolder = true;
+        FolderMade?.Invoke();
     }
 
     static byte[] Format(Dictionary<string, string> values, Contents read)
