@@ -284,6 +284,26 @@ public sealed class StorageTests : EngineTest
         Assert.Equal(2, Preferences.GetInt("coins"));
     }
 
+    /// <summary>A folder that could not be made at the start, and that a save makes once it can, is this copy's as well.</summary>
+    [Fact]
+    public void AFolderThatASaveMakesAfterTheStartKeepsASecondCopyOut()
+    {
+        Relaunch(() =>
+        {
+            Directory.Delete(Folder, recursive: true);
+            File.WriteAllText(Folder, "in the way");
+        });
+        Save(1);
+        Assert.Equal(StorageTrouble.NotSaved, Preferences.Trouble);
+
+        File.Delete(Folder);
+        Save(2);
+        Assert.Equal(StorageTrouble.None, Preferences.Trouble);
+        Assert.Throws<DataFolderInUseException>(() => new GameLoop(new HeadlessHost(Folder), []));
+        Relaunch();
+        Assert.Equal(2, Preferences.GetInt("coins"));
+    }
+
     /// <summary>Another copy that started on the folder made again before this one's save has the folder; this one must not save over it.</summary>
     [Fact]
     public void AFolderThatAnotherCopyMadeAgainIsLeftToIt()

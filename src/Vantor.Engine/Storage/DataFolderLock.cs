@@ -11,6 +11,9 @@ sealed class DataFolderLock : IDisposable
     readonly string path;
     FileStream? held;
 
+    // The folder was not there and could not be made when the game started; once a save has made it, it is kept here too.
+    bool isAwaitingFolder;
+
     DataFolderLock(string path, FileStream? held, bool isKeptForThisCopy) => (this.path, this.held, IsKeptForThisCopy) = (path, held, isKeptForThisCopy);
 
     /// <summary>
@@ -67,12 +70,15 @@ sealed class DataFolderLock : IDisposable
 
     /// <summary>
     /// Keeps the folder for this copy still, as a save is about to write in it. A lock that went with its folder (removed or moved
-    /// away while the game ran), or that another file has replaced, is taken again in the folder that stands there now. False when
-    /// another copy of the game holds that one, or it cannot be used: this copy must then save nothing more.
+    /// away while the game ran), or that another file has replaced, is taken again in the folder that stands there now, and so is
+    /// one in a folder that could not be made at the start and that a save has made since. False when another copy of the game
+    /// holds that one, or it cannot be used: this copy must then save nothing more.
     /// </summary>
     public bool Keep()
     {
-        if (held is null || IsInPlace())
+        // Where the folder could not be written nothing is held, until a save makes the folder that was missing.
+        bool isToTake = held is null ? isAwaitingFolder && Directory.Exists(Path.GetDirectoryName(path)) : !IsInPlace();
+        if (!isToTake)
             return true;
 
         DataFolderLock again;
@@ -88,9 +94,10 @@ sealed class DataFolderLock : IDisposable
             return false;
 
         // A folder that cannot be written now fails the save anyway, and the lock held so far is as good as none.
+        isAwaitingFolder = false;
         if (again.held is null)
             return true;
-        held.Dispose();
+        held?.Dispose();
         held = again.held;
         Log.Info($"{path} is taken again, so that the folder stays this copy's alone.");
         return true;
@@ -119,8 +126,9 @@ sealed class DataFolderLock : IDisposable
 
     static DataFolderLock CannotWrite(string path, Exception exception)
     {
-        Log.Warning($"The data folder {Path.GetDirectoryName(path)} cannot be written, so progress will not be kept while it stays so: {exception.Message}");
-        return new(path, null, true);
+        string folder = Path.GetDirectoryName(path)!;
+        Log.Warning($"The data folder {folder} cannot be written, so progress will not be kept while it stays so: {exception.Message}");
+        return new(path, null, true) { isAwaitingFolder = !Directory.Exists(folder) };
     }
 
     static bool IsLink(string path)
