@@ -16,13 +16,20 @@ public sealed class DataFolderTests
         ends.ReachContinueOffer(screen);
 
         Directory.Delete(ends.Device.Folder, recursive: true);
-        Assert.Equal(0, game.Terminate().Code);
+        try
+        {
+            Assert.Equal(0, game.Terminate().Code);
 
-        Assert.True(File.Exists(Path.Combine(ends.Device.Folder, Engine.Preferences.FileName)), "The progress was not saved again.");
-        string log = ends.Log;
-        Assert.StartsWith("Vantor ", log);
-        Assert.All(["The game was told to end (SIGTERM)", "*** SESSION END ***", "was gone, so it is made again"], line => Assert.Contains(line, log));
-        Assert.DoesNotContain("The game crashed", log);
+            Assert.True(File.Exists(Path.Combine(ends.Device.Folder, Engine.Preferences.FileName)), "The progress was not saved again.");
+            string log = ends.Log;
+            Assert.StartsWith("Vantor ", log);
+            Assert.All(["The game was told to end (SIGTERM)", "*** SESSION END ***", "was gone, so it is made again"], line => Assert.Contains(line, log));
+            Assert.DoesNotContain("The game crashed", log);
+        }
+        finally
+        {
+            Directory.CreateDirectory(ends.Device.Folder);
+        }
         Assert.True(ends.HasBankedTheRun(), "The run was lost.");
     }
 }

@@ -123,6 +123,8 @@ public sealed class DataFolderJourneys
         }
         finally
         {
+            if (File.Exists(device.Folder))
+                File.Delete(device.Folder);
             Directory.CreateDirectory(device.Folder);
             if (Directory.Exists(away))
                 Directory.Delete(away, recursive: true);
