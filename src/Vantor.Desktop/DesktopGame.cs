@@ -32,9 +32,9 @@ public static unsafe class DesktopGame
         using var speaker = Speaker.Open();
         using var host = new DesktopHost(window, speaker, options.DataFolder);
 
-        using var termination = QuitOn(PosixSignal.SIGTERM);
-        using var interruption = QuitOn(PosixSignal.SIGINT);
-        using var hangUp = QuitOn(PosixSignal.SIGHUP);
+        using var termination = QuitOn(PosixSignal.SIGTERM, "The game was told to end (SIGTERM)");
+        using var interruption = QuitOn(PosixSignal.SIGINT, "The game was interrupted (SIGINT, as by Ctrl+C)");
+        using var hangUp = QuitOn(PosixSignal.SIGHUP, "The terminal that the game was started from was closed (SIGHUP)");
         using var orphaned = WineRelaunch.QuitWithTheFirstProcess(QuitAsTheFirstProcessEnded);
         using var loop = new GameLoop(host, scenes);
         host.KeepLog(App.Version);
@@ -54,13 +54,20 @@ public static unsafe class DesktopGame
         EventPump.PostQuit();
     }
 
-    /// <summary>Being told to end saves the game, as closing the window does. Being told twice ends it at once.</summary>
-    static PosixSignalRegistration QuitOn(PosixSignal kind)
+    /// <summary>
+    /// Being told to end saves the game, as closing the window does. Being told twice ends it at once. The log says which it was,
+    /// and why, before the session's end.
+    /// </summary>
+    static PosixSignalRegistration QuitOn(PosixSignal kind, string why)
     {
         int heard = 0;
         return PosixSignalRegistration.Create(kind, signal =>
         {
-            signal.Cancel = ++heard == 1;
+            signal.Cancel = Interlocked.Increment(ref heard) == 1;
+            if (signal.Cancel)
+                Log.Info($"{why}, so the game saves and ends.");
+            else
+                Log.Warning($"{why} again, so the game ends at once, and what it has not saved yet is lost.");
             EventPump.PostQuit();
         });
     }

@@ -51,5 +51,41 @@ public sealed class LogFileTests : IDisposable
         Assert.Equal("", File.ReadAllText(blocked));
     }
 
+    /// <summary>
+    /// The folder went while the game ran, taking the log with it, and a save has made it again: the log is there again, whole, with
+    /// what was written while it was gone, and goes on there.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ALogThatWentWithItsFolderIsMadeAgainWholeWhenTheFolderIs(bool movedAway)
+    {
+        string away = folder + ".away";
+        using (var log = LogFile.Open(folder, "9.8.7"))
+        {
+            log.Write(LogLevel.Info, "before");
+            if (movedAway)
+                Directory.Move(folder, away);
+            else
+                Directory.Delete(folder, recursive: true);
+            log.Write(LogLevel.Info, "meanwhile");
+            Directory.CreateDirectory(folder);
+            log.MakeAgain();
+            log.Write(LogLevel.Info, "after");
+        }
+
+        string[] lines = File.ReadAllLines(LogFile.PathOf(folder, 0));
+        Assert.StartsWith("Vantor 9.8.7 on ", lines[0]);
+        string[] texts = [.. lines[1..].Select(line => line[13..])];
+        Assert.Equal(["before", "meanwhile"], texts[..2]);
+        Assert.StartsWith($"warning: {LogFile.PathOf(folder, 0)} went with its folder", texts[2]);
+        Assert.Equal(["after"], texts[3..]);
+        if (movedAway)
+        {
+            Assert.Equal(3, File.ReadAllLines(LogFile.PathOf(away, 0)).Length);
+            Directory.Delete(away, recursive: true);
+        }
+    }
+
     public void Dispose() => Directory.Delete(folder, recursive: true);
 }

@@ -24,6 +24,7 @@ public sealed class OutputTests
 
         Assert.Equal(0, game.Terminate().Code);
         ends.AssertEndedAsAtAQuit();
+        ends.AssertSaysWhy(outlet == "terminal" ? "SIGHUP" : "SIGTERM");
     }
 
     [ScreenTheory, MemberData(nameof(Outlets))]
@@ -36,6 +37,7 @@ public sealed class OutputTests
 
         Assert.Equal(0, game.Terminate().Code);
         ends.AssertEndedAsAtAQuit();
+        ends.AssertSaysWhy(outlet == "terminal" ? "SIGHUP" : "SIGTERM");
         Assert.True(ends.HasBankedTheRun(), "The run was lost.");
     }
 

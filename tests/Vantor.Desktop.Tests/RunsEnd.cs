@@ -62,6 +62,15 @@ sealed class RunsEnd : IDisposable
             $"The log does not end with the session's end:\n{tail}");
     }
 
+    /// <summary>The log says why the game ended, naming the signal that ended it, before the session's end.</summary>
+    public void AssertSaysWhy(string signal)
+    {
+        string[] lines = Log.Split('\n');
+        int why = Array.FindIndex(lines, line => line.Contains($"({signal}") && line.Contains("so the game saves and ends"));
+        Assert.True(why >= 0 && why < Array.FindLastIndex(lines, line => line.Contains("*** SESSION END ***")),
+            $"The log does not say before the session's end that {signal} ended the game:\n{string.Join('\n', lines[^Math.Min(lines.Length, 12)..])}");
+    }
+
     /// <summary>The lines of the log, without their times, as the game prints them, warnings and errors with their level.</summary>
     public IEnumerable<string> LoggedAsPrinted()
     {

@@ -78,6 +78,7 @@ public sealed class WindowTests
         screen.WaitFor("the question", picture => !picture.HasGreenAround(play), () => screen.Press("Escape"));
         screen.WaitFor("the window closed", picture => picture.GetPixels().All(pixel => pixel == Color.Black), () => screen.Click(yes));
         Assert.Equal((0, ""), game.WaitForExit());
+        Assert.Contains("The player chose to leave the game, so it saves and ends.", File.ReadAllText(LogFile.PathOf(device.Folder, 0)));
     }
 
     [ScreenFact]

@@ -24,7 +24,7 @@ public sealed class StorageTests : EngineTest
         string good = File.ReadAllText(StorePath);
         string damaged = damage switch { "empty" => "", "truncated" => good[..^3], _ => good.Replace("=i2", "=i9") };
         Relaunch(() => File.WriteAllText(StorePath, damaged));
-        Assert.Equal(1, Preferences.GetInt("coins"));
+        Assert.Equal((1, StorageTrouble.FellBack), (Preferences.GetInt("coins"), Preferences.Trouble));
 
         Save(3);
         Assert.Equal(damaged, File.ReadAllText(StorePath + ".damaged-1"));
@@ -57,6 +57,46 @@ public sealed class StorageTests : EngineTest
         Relaunch();
         Assert.Equal(4, Preferences.GetInt("level"));
         Assert.Contains("total_play_time=d5400.25", StoredLines());
+    }
+
+    /// <summary>How a file may come back from another version or another tool, each of which must read as it was written.</summary>
+    public enum Carried { AsItWas, WithCrLf, NotUtf8, NotUtf8WithCrLf }
+
+    /// <summary>
+    /// A newer version's value that is not even UTF-8, and a line of another shape that is not either, are read as what this version
+    /// cannot read and written back byte for byte; a file whose lines a tool made end in CR LF is read as its LF twin, checksum and all.
+    /// Nothing of it is set aside.
+    /// </summary>
+    [Theory]
+    [InlineData(Carried.AsItWas)]
+    [InlineData(Carried.WithCrLf)]
+    [InlineData(Carried.NotUtf8)]
+    [InlineData(Carried.NotUtf8WithCrLf)]
+    public void AFileCarriedByAnotherVersionOrToolIsReadAsItWasWrittenAndItsOddLinesKeptByteForByte(Carried carried)
+    {
+        byte[][] odd = carried is Carried.NotUtf8 or Carried.NotUtf8WithCrLf
+            ? [[.. "latin=s caf"u8, 0xE9], [.. "text=s "u8, 0xC3], [0xFF, .. " flags"u8]]
+            : [[.. "latin=s caf"u8, 0xC3, 0xA9]];
+        byte[][] lines = [[.. "coins=i5"u8], .. odd];
+        Relaunch(() => File.WriteAllBytes(StorePath, FileOf(lines, carriageReturns: carried is Carried.WithCrLf or Carried.NotUtf8WithCrLf)));
+
+        Assert.Equal((5, StorageTrouble.None), (Preferences.GetInt("coins"), Preferences.Trouble));
+        Assert.Empty(Directory.GetFileSystemEntries(Folder, "*.damaged-*"));
+        Assert.Equal(carried is Carried.NotUtf8 or Carried.NotUtf8WithCrLf ? "gone" : " café", Preferences.GetString("latin", "gone"));
+
+        Save(6);
+        Relaunch();
+        Assert.Equal(6, Preferences.GetInt("coins"));
+        byte[][] expected = [[.. "coins=i6"u8], .. odd];
+        Assert.Equal(FileOf(expected, carriageReturns: false), File.ReadAllBytes(StorePath));
+    }
+
+    /// <summary>The bytes of a file of the shape that this version writes, its checksum over the lines as they end in LF.</summary>
+    static byte[] FileOf(byte[][] lines, bool carriageReturns)
+    {
+        byte[] body = [.. lines.SelectMany(line => (byte[])[.. line, (byte)'\n'])];
+        byte[] file = [.. System.Text.Encoding.ASCII.GetBytes(Convert.ToHexStringLower(System.Security.Cryptography.SHA256.HashData(body))), (byte)'\n', .. body];
+        return carriageReturns ? [.. file.SelectMany(b => b == '\n' ? (byte[])[(byte)'\r', b] : [b])] : file;
     }
 
     /// <summary>What was set aside before, a file or a folder, stays as it is; the next one takes the first free name.</summary>
@@ -175,6 +215,110 @@ public sealed class StorageTests : EngineTest
         Assert.Equal(StorageTrouble.None, Preferences.Trouble);
         Relaunch();
         Assert.Equal(3, Preferences.GetInt("coins"));
+    }
+
+    /// <summary>How the data folder goes from under the game while it runs.</summary>
+    public enum Going { Removed, MovedAway, RemovedWithNothingChangedSince }
+
+    /// <summary>
+    /// The next save makes the folder again and writes the whole progress there, though nothing changed since the last; the folder is
+    /// this copy's again, so a second copy is still kept out; and the player is to be told.
+    /// </summary>
+    [Theory]
+    [InlineData(Going.Removed)]
+    [InlineData(Going.MovedAway)]
+    [InlineData(Going.RemovedWithNothingChangedSince)]
+    public void AFolderThatGoesWhileTheGameRunsIsMadeAgainAtTheNextSaveWithTheWholeProgress(Going going)
+    {
+        Preferences.SetString("name", "kept");
+        Save(1);
+        string away = Folder + ".away";
+        if (going == Going.MovedAway)
+            Directory.Move(Folder, away);
+        else
+            Directory.Delete(Folder, recursive: true);
+        try
+        {
+            if (going == Going.RemovedWithNothingChangedSince)
+                Preferences.Save();
+            else
+                Save(2);
+
+            int coins = going == Going.RemovedWithNothingChangedSince ? 1 : 2;
+            Assert.Equal(StorageTrouble.FolderMadeAgain, Preferences.Trouble);
+            Assert.Contains($"\ncoins=i{coins}\n", File.ReadAllText(StorePath));
+            Assert.Throws<DataFolderInUseException>(() => new GameLoop(new HeadlessHost(Folder), []));
+            if (going == Going.MovedAway)
+                Assert.Contains("\ncoins=i1\n", File.ReadAllText(Path.Combine(away, Preferences.FileName)));
+
+            Relaunch();
+            Assert.Equal((coins, "kept", StorageTrouble.None), (Preferences.GetInt("coins"), Preferences.GetString("name"), Preferences.Trouble));
+        }
+        finally
+        {
+            if (Directory.Exists(away))
+                Directory.Delete(away, recursive: true);
+        }
+    }
+
+    /// <summary>
+    /// A file where the folder was keeps it from being made again: that is told as the folder gone, not as an unwritable one, and
+    /// every save tries again, until one can make it.
+    /// </summary>
+    [Fact]
+    public void AFolderThatCannotBeMadeAgainIsToldAsGoneAndEverySaveTriesAgain()
+    {
+        Save(1);
+        Directory.Delete(Folder, recursive: true);
+        File.WriteAllText(Folder, "in the way");
+
+        Preferences.Save();
+        Assert.Equal(StorageTrouble.FolderGone, Preferences.Trouble);
+        Save(2);
+        Assert.Equal(("in the way", StorageTrouble.FolderGone), (File.ReadAllText(Folder), Preferences.Trouble));
+
+        File.Delete(Folder);
+        Preferences.Save();
+        Assert.Equal(StorageTrouble.FolderMadeAgain, Preferences.Trouble);
+        Relaunch();
+        Assert.Equal(2, Preferences.GetInt("coins"));
+    }
+
+    /// <summary>A folder that could not be made at the start, and that a save makes once it can, is this copy's as well.</summary>
+    [Fact]
+    public void AFolderThatASaveMakesAfterTheStartKeepsASecondCopyOut()
+    {
+        Relaunch(() =>
+        {
+            Directory.Delete(Folder, recursive: true);
+            File.WriteAllText(Folder, "in the way");
+        });
+        Save(1);
+        Assert.Equal(StorageTrouble.NotSaved, Preferences.Trouble);
+
+        File.Delete(Folder);
+        Save(2);
+        Assert.Equal(StorageTrouble.None, Preferences.Trouble);
+        Assert.Throws<DataFolderInUseException>(() => new GameLoop(new HeadlessHost(Folder), []));
+        Relaunch();
+        Assert.Equal(2, Preferences.GetInt("coins"));
+    }
+
+    /// <summary>Another copy that started on the folder made again before this one's save has the folder; this one must not save over it.</summary>
+    [Fact]
+    public void AFolderThatAnotherCopyMadeAgainIsLeftToIt()
+    {
+        Save(1);
+        Directory.Delete(Folder, recursive: true);
+        Directory.CreateDirectory(Folder);
+        using (var otherCopy = new FileStream(Path.Combine(Folder, "lock"), FileMode.Create, FileAccess.Write, FileShare.None))
+        {
+            File.WriteAllText(StorePath, "the other copy's");
+            Save(2);
+            Assert.Equal(("the other copy's", StorageTrouble.Unguarded), (File.ReadAllText(StorePath), Preferences.Trouble));
+            Assert.Contains(Host.LogLines, line => line.Text.Contains("Another copy of the game now uses the data folder"));
+        }
+        File.Delete(StorePath);
     }
 
     /// <summary>What Windows throws at a save whose file another program holds shut, which Linux cannot bring about.</summary>
@@ -308,7 +452,7 @@ public sealed class StorageTests : EngineTest
         Save(2);
 
         WithinSeconds(5, () => Relaunch(() => PutInPlace(StorePath, stranger)));
-        Assert.Equal((1, StorageTrouble.None), (Preferences.GetInt("coins"), Preferences.Trouble));
+        Assert.Equal((1, StorageTrouble.FellBack), (Preferences.GetInt("coins"), Preferences.Trouble));
         Assert.True(Path.Exists(StorePath + ".damaged-1") || File.ResolveLinkTarget(StorePath + ".damaged-1", false) is not null);
 
         Save(3);

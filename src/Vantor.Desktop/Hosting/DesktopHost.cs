@@ -113,6 +113,12 @@ sealed class DesktopHost : IHost, IDisposable
 
     public string ShowAlert(string title, string message, IReadOnlyList<string> buttons) => window.ShowAlert(title, message, buttons);
 
+    public void DataFolderMadeAgain()
+    {
+        lock (logging)
+            logFile?.MakeAgain();
+    }
+
     static unsafe string PreferredLanguage()
     {
         int count;

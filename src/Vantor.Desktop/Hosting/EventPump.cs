@@ -30,6 +30,9 @@ sealed unsafe class EventPump(GameWindow window)
     {
         switch (happening.Type)
         {
+            case SDL_EventType.SDL_EVENT_WINDOW_CLOSE_REQUESTED:
+                Log.Info("The window was closed, so the game saves and ends.");
+                break;
             case SDL_EventType.SDL_EVENT_QUIT:
                 events.Quit();
                 break;

@@ -14,9 +14,10 @@ public sealed class LogFile : IDisposable
     public const int RunsKept = 3;
 
     readonly Lock writing = new();
-    readonly StreamWriter? writer;
+    readonly string? path;
+    StreamWriter? writer;
 
-    LogFile(StreamWriter? writer) => this.writer = writer;
+    LogFile(string? path, StreamWriter? writer) => (this.path, this.writer) = (path, writer);
 
     /// <summary>
     /// Moves the older logs along and starts a new one, which first names the game, the system and what else support asks of the
@@ -33,8 +34,10 @@ public sealed class LogFile : IDisposable
                 if (File.Exists(older))
                     File.Move(older, PathOf(folder, run), overwrite: true);
             }
-            var stream = new FileStream(PathOf(folder, 0), FileMode.Create, FileAccess.Write, FileShare.ReadWrite | FileShare.Delete);
-            var log = new LogFile(new StreamWriter(stream, new UTF8Encoding(false)) { AutoFlush = true });
+            // Read too, so that the log can be copied whole into a folder made again (see MakeAgain).
+            string path = PathOf(folder, 0);
+            var stream = new FileStream(path, FileMode.Create, FileAccess.ReadWrite, FileShare.ReadWrite | FileShare.Delete);
+            var log = new LogFile(path, Writer(stream));
             log.WriteLine($"Vantor {version} on {RuntimeInformation.OSDescription} ({RuntimeInformation.OSArchitecture}), "
                 + $"started {DateTimeOffset.Now.ToString("yyyy-MM-dd HH:mm:ss zzz", CultureInfo.InvariantCulture)}");
             foreach (string line in machine ?? [])
@@ -44,9 +47,41 @@ public sealed class LogFile : IDisposable
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
             Console.Error.WriteLine($"Warning: the log cannot be kept in {folder}: {exception.Message}");
-            return new LogFile(null);
+            return new LogFile(null, null);
         }
     }
+
+    /// <summary>
+    /// The log went with its folder while the game ran, and the folder has been made again: the log is made again there, whole, with
+    /// the lines written since it went as well, and goes on there. Where that fails it goes on where it was.
+    /// </summary>
+    public void MakeAgain()
+    {
+        lock (writing)
+        {
+            if (writer is null || path is null || File.Exists(path))
+                return;
+            FileStream? stream = null;
+            try
+            {
+                stream = new FileStream(path, FileMode.CreateNew, FileAccess.ReadWrite, FileShare.ReadWrite | FileShare.Delete);
+                Stream old = writer.BaseStream;
+                old.Position = 0;
+                old.CopyTo(stream);
+                writer.Dispose();
+                writer = Writer(stream);
+            }
+            catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+            {
+                stream?.Dispose();
+                writer.BaseStream.Seek(0, SeekOrigin.End);
+                return;
+            }
+        }
+        Write(LogLevel.Warning, $"{path} went with its folder while the game ran, and is made again with all that it held.");
+    }
+
+    static StreamWriter Writer(Stream stream) => new(stream, new UTF8Encoding(false)) { AutoFlush = true };
 
     /// <summary>The log of the run <paramref name="runsAgo"/> before this one; 0 is this run's.</summary>
     public static string PathOf(string folder, int runsAgo) =>

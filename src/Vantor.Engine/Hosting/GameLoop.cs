@@ -18,7 +18,7 @@ public sealed class GameLoop : IHostEvents, IDisposable
         unobservedTasks = Background.CatchUnobserved();
         App.Attach(host);
         Settings.Open(host.DataFolder);
-        Preferences.Open(host.DataFolder, folderLock.IsKeptForThisCopy);
+        Preferences.Open(host.DataFolder, folderLock.IsKeptForThisCopy, folderLock.Keep, host.DataFolderMadeAgain);
         Screen.Follow(host);
         Time.Reset(host.RealTime);
         Chance.Seed(host.Seed);

@@ -47,6 +47,11 @@ public interface IHost
 
     /// <summary>Shows a message box and returns the caption of the button chosen.</summary>
     string ShowAlert(string title, string message, IReadOnlyList<string> buttons);
+
+    /// <summary>The data folder went while the game ran and a save has made it again: what the host keeps there is to be made again too.</summary>
+    void DataFolderMadeAgain()
+    {
+    }
 }
 
 /// <summary>What a host tells the engine.</summary>

@@ -8,9 +8,13 @@ sealed class DataFolderLock : IDisposable
 {
     public const string FileName = "lock";
 
-    readonly FileStream? held;
+    readonly string path;
+    FileStream? held;
 
-    DataFolderLock(FileStream? held, bool isKeptForThisCopy) => (this.held, IsKeptForThisCopy) = (held, isKeptForThisCopy);
+    // The folder was not there and could not be made when the game started; once a save has made it, it is kept here too.
+    bool isAwaitingFolder;
+
+    DataFolderLock(string path, FileStream? held, bool isKeptForThisCopy) => (this.path, this.held, IsKeptForThisCopy) = (path, held, isKeptForThisCopy);
 
     /// <summary>
     /// False when the lock is there but no use, so that a second copy could not be kept out: this copy must then save nothing.
@@ -28,7 +32,7 @@ sealed class DataFolderLock : IDisposable
         }
         catch (Exception exception) when (Files.IsFault(exception))
         {
-            return CannotWrite(folder, exception);
+            return CannotWrite(path, exception);
         }
 
         // Opening a pipe waits for the other end, so only a plain file is opened.
@@ -41,7 +45,7 @@ sealed class DataFolderLock : IDisposable
             {
                 try
                 {
-                    return new(new FileStream(path, access == FileAccess.Write ? FileMode.OpenOrCreate : FileMode.Open, access, FileShare.None), true);
+                    return new(path, new FileStream(path, access == FileAccess.Write ? FileMode.OpenOrCreate : FileMode.Open, access, FileShare.None), true);
                 }
                 catch (IOException) when (Files.Look(path) == FileKind.File && IsHeld(path))
                 {
@@ -57,19 +61,74 @@ sealed class DataFolderLock : IDisposable
         // A link that leads nowhere stands in the lock's place all the same, and keeps no second copy out.
         bool isNothing = Files.Look(path) == FileKind.Absent;
         if (isNothing && !IsLink(path))
-            return CannotWrite(folder, refusal!);
+            return CannotWrite(path, refusal!);
 
         Log.Warning($"{path} cannot be used to keep a second copy of the game out, so this copy saves nothing: "
             + (kind == FileKind.NotAFile ? "it is not a file." : isNothing ? "it is a link that leads nowhere." : refusal?.Message));
-        return new(null, false);
+        return new(path, null, false);
+    }
+
+    /// <summary>
+    /// Keeps the folder for this copy still, as a save is about to write in it. A lock that went with its folder (removed or moved
+    /// away while the game ran), or that another file has replaced, is taken again in the folder that stands there now, and so is
+    /// one in a folder that could not be made at the start and that a save has made since. False when another copy of the game
+    /// holds that one, or it cannot be used: this copy must then save nothing more.
+    /// </summary>
+    public bool Keep()
+    {
+        // Where the folder could not be written nothing is held, until a save makes the folder that was missing.
+        bool isToTake = held is null ? isAwaitingFolder && Directory.Exists(Path.GetDirectoryName(path)) : !IsInPlace();
+        if (!isToTake)
+            return true;
+
+        DataFolderLock again;
+        try
+        {
+            again = Take(Path.GetDirectoryName(path)!);
+        }
+        catch (DataFolderInUseException)
+        {
+            return false;
+        }
+        if (!again.IsKeptForThisCopy)
+            return false;
+
+        // A folder that cannot be written now fails the save anyway, and the lock held so far is as good as none.
+        isAwaitingFolder = false;
+        if (again.held is null)
+            return true;
+        held?.Dispose();
+        held = again.held;
+        Log.Info($"{path} is taken again, so that the folder stays this copy's alone.");
+        return true;
     }
 
     public void Dispose() => held?.Dispose();
 
-    static DataFolderLock CannotWrite(string folder, Exception exception)
+    /// <summary>
+    /// Whether the file in the lock's place is the one held. Nothing writes to a lock, so the time it was last written tells one file
+    /// from another; a file that is gone tells its handle a time that no file in the place has.
+    /// </summary>
+    bool IsInPlace()
     {
+        try
+        {
+            FileSystemInfo there = new FileInfo(path);
+            if (there.LinkTarget is not null)
+                there = there.ResolveLinkTarget(returnFinalTarget: true) ?? there;
+            return File.GetLastWriteTimeUtc(held!.SafeFileHandle) == there.LastWriteTimeUtc;
+        }
+        catch (Exception exception) when (Files.IsFault(exception))
+        {
+            return true;
+        }
+    }
+
+    static DataFolderLock CannotWrite(string path, Exception exception)
+    {
+        string folder = Path.GetDirectoryName(path)!;
         Log.Warning($"The data folder {folder} cannot be written, so progress will not be kept while it stays so: {exception.Message}");
-        return new(null, true);
+        return new(path, null, true) { isAwaitingFolder = !Directory.Exists(folder) };
     }
 
     static bool IsLink(string path)

@@ -71,6 +71,16 @@ public static class Files
     /// </summary>
     internal static (FileKind Kind, string? Text, string Problem) Read(string path, int mostBytes)
     {
+        (FileKind kind, byte[]? bytes, string problem) = ReadBytes(path, mostBytes);
+        if (bytes is null)
+            return (kind, null, problem);
+        using var reader = new StreamReader(new MemoryStream(bytes), detectEncodingFromByteOrderMarks: true);
+        return (kind, reader.ReadToEnd(), problem);
+    }
+
+    /// <summary>What <see cref="Read"/> reads, as the bytes that the file holds.</summary>
+    internal static (FileKind Kind, byte[]? Bytes, string Problem) ReadBytes(string path, int mostBytes)
+    {
         for (int attempt = 1; ; attempt++)
         {
             try
@@ -102,7 +112,7 @@ public static class Files
         return isSynced;
     }
 
-    static (FileKind, string?, string) ReadOnce(string path, int mostBytes)
+    static (FileKind, byte[]?, string) ReadOnce(string path, int mostBytes)
     {
         using FileStream? file = OpenWithoutWaiting(path, out FileKind kind);
         if (file is null)
@@ -120,12 +130,10 @@ public static class Files
             bytes.Write(chunk, 0, read);
         }
 
-        bytes.Position = 0;
-        using var reader = new StreamReader(bytes, detectEncodingFromByteOrderMarks: true);
-        return (FileKind.File, reader.ReadToEnd(), "");
+        return (FileKind.File, bytes.ToArray(), "");
     }
 
-    static (FileKind, string?, string) TooLarge(string path)
+    static (FileKind, byte[]?, string) TooLarge(string path)
     {
         Log.Warning($"{path} is larger than any file of the game's, so it is not read.");
         return (FileKind.File, null, "");

@@ -4,9 +4,10 @@ using System.Text;
 namespace Vantor.Engine;
 
 /// <summary>
-/// The preferences on disk: a checksum, then one escaped "key=value" a line. The file before the last save is kept too. A line is
-/// written back as it was read for as long as its value stays the same, and a line that is no "key=value" at all, as a later
-/// version may write, is kept as it stands.
+/// The preferences on disk: a checksum of the bytes below it, then one escaped "key=value" a line. The file before the last save is
+/// kept too. A line is written back byte for byte as it was read for as long as its value stays the same, and a line that is no
+/// "key=value" at all, as a later version may write, is kept as it stands. A value that is not even UTF-8 is one that this version
+/// cannot read. A file whose lines a tool has made end in CR LF is read as it was written, with LF alone.
 /// </summary>
 sealed class PreferenceFile(string path)
 {
@@ -15,16 +16,27 @@ sealed class PreferenceFile(string path)
     {
         public Dictionary<string, string> Values { get; } = [];
 
-        public Dictionary<string, (string Value, string Line)> Lines { get; } = [];
+        public Dictionary<string, (string Value, byte[] Line)> Lines { get; } = [];
 
-        public List<string> Strangers { get; } = [];
+        public List<byte[]> Strangers { get; } = [];
     }
+
+    /// <summary>
+    /// What a value that is not UTF-8 counts as: no mark of a type, so that it reads as the default, and nothing that play writes,
+    /// so that its line is written back as it was until play writes the key anew.
+    /// </summary>
+    const string NotText = "\0";
 
     /// <summary>A player's progress comes to some tens of kilobytes; a file far beyond it is not one of ours.</summary>
     public const int MostBytes = 8 << 20;
 
+    static readonly byte[] Utf8Mark = [0xEF, 0xBB, 0xBF];
+
+    static readonly UTF8Encoding StrictUtf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
+
     readonly string backupPath = path + ".bak";
     readonly string draftPath = path + ".new";
+    readonly string folder = Path.GetDirectoryName(Path.GetFullPath(path))!;
 
     // A damaged file that could not be moved must not be written over.
     bool isBlocked;
@@ -32,12 +44,30 @@ sealed class PreferenceFile(string path)
     // One warning for a run of failed saves, not one a save.
     bool isFailing;
 
+    // The file stood in its place when it was read or last written, so a save finds out whether something took it away since.
+    bool isOnDisk;
+
+    // The folder stood when the file was read or last written, so that one that is not there now went while the game ran.
+    bool hadFolder;
+
     public string Location => path;
 
     Contents read = new();
 
+    /// <summary>
+    /// Keeps the folder for this copy of the game, as a save is about to write in it; false when another copy has it now. Null when
+    /// nothing keeps it.
+    /// </summary>
+    public Func<bool>? KeepFolder { get; init; }
+
+    /// <summary>Called when a save has made the folder again, after it went while the game ran.</summary>
+    public Action? FolderMade { get; init; }
+
     /// <summary>A file, its copy or both were there and damaged, so the progress starts afresh.</summary>
     public bool HasLostProgress { get; private set; }
+
+    /// <summary>The file was damaged and set aside, so the progress is the copy's, from the save before.</summary>
+    public bool HasFallenBack { get; private set; }
 
     /// <summary>
     /// A file of the progress is there but could not be read. It may hold the last save, so it is left as it is and nothing is
@@ -46,7 +76,7 @@ sealed class PreferenceFile(string path)
     public bool IsUnreadable { get; private set; }
 
     /// <summary>Nothing is written, because another copy of the game might be writing too.</summary>
-    public bool IsReadOnly { get; init; }
+    public bool IsReadOnly { get; private set; }
 
     /// <summary>The last save did not reach the disk.</summary>
     public bool IsFailing => isFailing;
@@ -54,12 +84,39 @@ sealed class PreferenceFile(string path)
     /// <summary>The last save did not reach the disk because another program holds one of the files, which it may soon let go.</summary>
     public bool IsHeld { get; private set; }
 
-    public Dictionary<string, string> Read()
+    /// <summary>The folder went while the game ran, and a save made it again.</summary>
+    public bool HasMadeFolderAgain { get; private set; }
+
+    /// <summary>The folder went while the game ran, and the last save could not make it again.</summary>
+    public bool IsFolderGone { get; private set; }
+
+    /// <summary>
+    /// What was in the file went from the disk while the game ran (the file or its whole folder was removed), so a save must write it
+    /// again even when nothing changed.
+    /// </summary>
+    public bool HasVanished => isOnDisk && !IsUnreadable && !IsReadOnly && !File.Exists(path);
+
+    /// <summary>Reads the file, or its copy; a folder that another copy of the game may be writing in is only read.</summary>
+    public Dictionary<string, string> Read(bool isReadOnly = false)
     {
+        IsReadOnly = isReadOnly;
+        hadFolder = Directory.Exists(folder);
         bool hadFiles = Files.Look(path) != FileKind.Absent || Files.Look(backupPath) != FileKind.Absent;
-        Contents? contents = ReadInterruptedSave() ?? ReadOrSetAside(path) ?? ReadOrSetAside(backupPath);
+        Contents? contents = ReadInterruptedSave();
+        if (contents is null)
+        {
+            contents = ReadOrSetAside(path, out bool wasDamaged);
+            if (contents is null)
+            {
+                contents = ReadOrSetAside(backupPath, out _);
+                HasFallenBack = wasDamaged && contents is not null;
+                if (HasFallenBack)
+                    Log.Warning($"The progress goes on from {backupPath}, the save before the last.");
+            }
+        }
         HasLostProgress = hadFiles && contents is null && !IsUnreadable;
         read = contents ?? read;
+        isOnDisk = Files.Look(path) == FileKind.File;
         if (read.Strangers.Count > 0)
             Log.Warning($"{read.Strangers.Count} lines of {path} are of a shape that this version cannot read; they are kept as they are.");
         return read.Values;
@@ -81,6 +138,13 @@ sealed class PreferenceFile(string path)
         {
             if (isBlocked)
                 throw new IOException("A damaged file is in the way.");
+            MakeFolderIfGone();
+            if (KeepFolder?.Invoke() == false)
+            {
+                IsReadOnly = true;
+                Log.Warning($"Another copy of the game now uses the data folder {folder}, so this copy saves nothing more.");
+                return false;
+            }
 
             // A folder where the draft or the copy goes would fail every save; it is set aside whole, as a damaged file is.
             foreach (string place in (string[])[draftPath, backupPath])
@@ -95,17 +159,19 @@ sealed class PreferenceFile(string path)
                 File.Replace(draftPath, path, backupPath, ignoreMetadataErrors: true);
             else
                 File.Move(draftPath, path);
-            Files.TrySyncFolder(Path.GetDirectoryName(Path.GetFullPath(path))!);
+            Files.TrySyncFolder(folder);
 
             if (isFailing)
                 Log.Info($"Progress is saved to {path} again.");
-            isFailing = IsHeld = false;
+            isFailing = IsHeld = IsFolderGone = false;
+            isOnDisk = hadFolder = true;
             return true;
         }
         catch (Exception exception) when (Files.IsFault(exception))
         {
             DeleteDraft();
             bool isHeld = Files.IsHeldByAnotherProgram(exception);
+            IsFolderGone = hadFolder && !Directory.Exists(folder);
             if (!isFailing || isHeld != IsHeld)
                 Log.Warning(isHeld
                     ? $"Progress could not be saved to {path}, as another program is using the file; the game tries again until it can: {exception.Message}"
@@ -115,53 +181,128 @@ sealed class PreferenceFile(string path)
         }
     }
 
-    static string Format(Dictionary<string, string> values, Contents read)
+    /// <summary>
+    /// Makes the folder again if it is not there, as when it was removed or moved away while the game ran, so that the progress that
+    /// the game holds is kept.
+    /// </summary>
+    /// <exception cref="IOException">The folder cannot be made: something else stands in its place, or the folder above it cannot be written.</exception>
+    void MakeFolderIfGone()
     {
-        var lines = new StringBuilder();
+        if (Directory.Exists(folder))
+            return;
+
+        Directory.CreateDirectory(folder);
+        if (hadFolder)
+        {
+            HasMadeFolderAgain = true;
+            Log.Warning($"The data folder {folder} was gone, so it is made again to keep the progress there.");
+        }
+        hadFolder = true;
+        FolderMade?.Invoke();
+    }
+
+    static byte[] Format(Dictionary<string, string> values, Contents read)
+    {
+        var lines = new MemoryStream();
         foreach ((string key, string value) in values)
         {
             if (read.Lines.TryGetValue(key, out var stored) && stored.Value == value)
-                lines.Append(stored.Line);
+                lines.Write(stored.Line);
             else
-                lines.Append(Uri.EscapeDataString(key)).Append('=').Append(Uri.EscapeDataString(value));
-            lines.Append('\n');
+                lines.Write(Encoding.UTF8.GetBytes($"{Uri.EscapeDataString(key)}={Uri.EscapeDataString(value)}"));
+            lines.WriteByte((byte)'\n');
         }
-        foreach (string line in read.Strangers)
-            lines.Append(line).Append('\n');
+        foreach (byte[] line in read.Strangers)
+        {
+            lines.Write(line);
+            lines.WriteByte((byte)'\n');
+        }
 
-        string body = lines.ToString();
-        return $"{Checksum(body)}\n{body}";
+        byte[] body = lines.ToArray();
+        return [.. Checksum(body), (byte)'\n', .. body];
     }
 
-    static Contents? Parse(string? text)
+    /// <summary>The file as it stands, or else the same with every CR LF made LF, as it was before a tool changed its ends of line.</summary>
+    static Contents? Parse(byte[]? bytes)
     {
-        if (text?.Split('\n', 2) is not [string checksum, string body] || checksum != Checksum(body))
+        if (bytes is null)
+            return null;
+        if (bytes.AsSpan().StartsWith(Utf8Mark))
+            bytes = bytes[Utf8Mark.Length..];
+        else if (IsMarkedAsAnotherEncoding(bytes))
+            bytes = Encoding.UTF8.GetBytes(new StreamReader(new MemoryStream(bytes), detectEncodingFromByteOrderMarks: true).ReadToEnd());
+
+        return ParseExactly(bytes) ?? (bytes.AsSpan().IndexOf("\r\n"u8) >= 0 ? ParseExactly(WithoutCarriageReturns(bytes)) : null);
+    }
+
+    static bool IsMarkedAsAnotherEncoding(byte[] bytes) => bytes is [0xFE, 0xFF, ..] or [0xFF, 0xFE, ..] or [0, 0, 0xFE, 0xFF, ..];
+
+    static byte[] WithoutCarriageReturns(byte[] bytes)
+    {
+        var plain = new MemoryStream(bytes.Length);
+        for (int at = 0; at < bytes.Length; at++)
+        {
+            if (bytes[at] != '\r' || at + 1 == bytes.Length || bytes[at + 1] != '\n')
+                plain.WriteByte(bytes[at]);
+        }
+        return plain.ToArray();
+    }
+
+    static Contents? ParseExactly(byte[] bytes)
+    {
+        int end = Array.IndexOf(bytes, (byte)'\n');
+        if (end < 0 || !bytes.AsSpan(0, end).SequenceEqual(Checksum(bytes.AsSpan(end + 1))))
             return null;
 
         Contents contents = new();
-        string[] lines = body.Split('\n');
+        ReadOnlySpan<byte> body = bytes.AsSpan(end + 1);
 
         // The body ends with the end of its last line.
-        foreach (string line in lines[^1].Length == 0 ? lines[..^1] : lines)
+        while (!body.IsEmpty)
         {
-            if (line.Split('=') is [string key, string value])
-            {
-                string plain = Uri.UnescapeDataString(key);
-                contents.Values[plain] = Uri.UnescapeDataString(value);
-                contents.Lines[plain] = (contents.Values[plain], line);
-            }
-            else
-            {
-                contents.Strangers.Add(line);
-            }
+            int length = body.IndexOf((byte)'\n');
+            ReadOnlySpan<byte> line = length < 0 ? body : body[..length];
+            body = length < 0 ? [] : body[(length + 1)..];
+            Take(contents, line);
         }
 
         return contents;
     }
 
-    static string Checksum(string body) => Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(body)));
+    /// <summary>Adds what one line holds: a value, a value that is not text at all, or a line of another shape.</summary>
+    static void Take(Contents contents, ReadOnlySpan<byte> line)
+    {
+        int sign = line.IndexOf((byte)'=');
+        bool isPair = sign >= 0 && line[(sign + 1)..].IndexOf((byte)'=') < 0;
+        if (isPair && TryDecode(line[..sign], out string? key))
+        {
+            string plain = Uri.UnescapeDataString(key);
+            contents.Values[plain] = TryDecode(line[(sign + 1)..], out string? value) ? Uri.UnescapeDataString(value) : NotText;
+            contents.Lines[plain] = (contents.Values[plain], line.ToArray());
+        }
+        else
+        {
+            contents.Strangers.Add(line.ToArray());
+        }
+    }
 
-    void WriteDraft(string text)
+    static bool TryDecode(ReadOnlySpan<byte> bytes, [System.Diagnostics.CodeAnalysis.NotNullWhen(true)] out string? text)
+    {
+        try
+        {
+            text = StrictUtf8.GetString(bytes);
+            return true;
+        }
+        catch (DecoderFallbackException)
+        {
+            text = null;
+            return false;
+        }
+    }
+
+    static byte[] Checksum(ReadOnlySpan<byte> body) => Encoding.ASCII.GetBytes(Convert.ToHexStringLower(SHA256.HashData(body)));
+
+    void WriteDraft(byte[] bytes)
     {
         // Only a save cut short leaves something in the draft's place, and a pipe there would hold the writing up for good. A pipe
         // looks empty, and the draft's place is looked into only then, so that a save opens nothing more than it writes.
@@ -169,7 +310,7 @@ sealed class PreferenceFile(string path)
             File.Delete(draftPath);
         Files.BeforeChange?.Invoke(draftPath);
         using var draft = new FileStream(draftPath, FileMode.Create, FileAccess.Write);
-        draft.Write(Encoding.UTF8.GetBytes(text));
+        draft.Write(bytes);
         draft.Flush(flushToDisk: true);
     }
 
@@ -192,8 +333,8 @@ sealed class PreferenceFile(string path)
     /// </summary>
     Contents? ReadInterruptedSave()
     {
-        if (Files.Look(path) != FileKind.Absent || !File.Exists(draftPath) || ReadOrNote(draftPath) is not (FileKind.File, var text)
-            || Parse(text) is not { } contents)
+        if (Files.Look(path) != FileKind.Absent || !File.Exists(draftPath) || ReadOrNote(draftPath) is not (FileKind.File, var bytes)
+            || Parse(bytes) is not { } contents)
             return null;
 
         try
@@ -208,26 +349,28 @@ sealed class PreferenceFile(string path)
     }
 
     /// <summary>What is in a file of the progress. One that is there but cannot be read is noted, and then left alone.</summary>
-    (FileKind Kind, string? Text) ReadOrNote(string file)
+    (FileKind Kind, byte[]? Bytes) ReadOrNote(string file)
     {
-        (FileKind kind, string? text, string problem) = Files.Read(file, MostBytes);
+        (FileKind kind, byte[]? bytes, string problem) = Files.ReadBytes(file, MostBytes);
         if (kind == FileKind.Unreadable)
         {
             IsUnreadable = true;
             Log.Warning($"{file} cannot be read, so it is left as it is and nothing is saved until the game starts again: {problem}");
         }
-        return (kind, text);
+        return (kind, bytes);
     }
 
     /// <summary>Whatever is not a plain file counts as damaged, as only the game's own saves belong in its place.</summary>
-    Contents? ReadOrSetAside(string file)
+    Contents? ReadOrSetAside(string file, out bool wasDamaged)
     {
-        (FileKind kind, string? text) = ReadOrNote(file);
+        wasDamaged = false;
+        (FileKind kind, byte[]? bytes) = ReadOrNote(file);
         if (kind is FileKind.Absent or FileKind.Unreadable)
             return null;
-        if (Parse(text) is { } contents)
+        if (Parse(bytes) is { } contents)
             return contents;
 
+        wasDamaged = true;
         isBlocked |= !SetAside(file, kind == FileKind.File ? "is damaged" : "is not a file");
         return null;
     }

@@ -25,6 +25,18 @@ public enum StorageTrouble
     /// runs, and for some seconds more when it quits.
     /// </summary>
     InUse = 16,
+
+    /// <summary>The last save was damaged and set aside, so play goes on from the save before it.</summary>
+    FellBack = 32,
+
+    /// <summary>The data folder went while the game ran (removed or moved away), and a save made it again with the progress in it.</summary>
+    FolderMadeAgain = 64,
+
+    /// <summary>
+    /// The data folder went while the game ran and cannot be made again (something else stands in its place, or the folder above it
+    /// cannot be written), so nothing is saved. Each save tries again.
+    /// </summary>
+    FolderGone = 128,
 }
 
 /// <summary>
@@ -64,7 +76,10 @@ public static class Preferences
 
     public static StorageTrouble Trouble =>
         (file?.HasLostProgress == true ? StorageTrouble.ProgressLost : StorageTrouble.None)
-        | (file is { IsFailing: true, IsHeld: false } ? StorageTrouble.NotSaved : StorageTrouble.None)
+        | (file?.HasFallenBack == true ? StorageTrouble.FellBack : StorageTrouble.None)
+        | (file?.HasMadeFolderAgain == true ? StorageTrouble.FolderMadeAgain : StorageTrouble.None)
+        | (file is { IsFailing: true, IsFolderGone: true } ? StorageTrouble.FolderGone : StorageTrouble.None)
+        | (file is { IsFailing: true, IsHeld: false, IsFolderGone: false } ? StorageTrouble.NotSaved : StorageTrouble.None)
         | (file?.IsHeld == true ? StorageTrouble.InUse : StorageTrouble.None)
         | (file?.IsUnreadable == true ? StorageTrouble.Unreadable : StorageTrouble.None)
         | (file?.IsReadOnly == true ? StorageTrouble.Unguarded : StorageTrouble.None);
@@ -121,10 +136,13 @@ public static class Preferences
         hasChanges = true;
     }
 
-    /// <summary>Writes the changes to disk. If that fails they are tried again at the next save.</summary>
+    /// <summary>
+    /// Writes the changes to disk. If that fails they are tried again at the next save. A file that was taken away meanwhile, with
+    /// its folder or alone, is written whole again, changes or none.
+    /// </summary>
     public static void Save()
     {
-        if (hasChanges && file?.TryWrite(values) == true)
+        if ((hasChanges || file?.HasVanished == true) && file?.TryWrite(values) == true)
             hasChanges = false;
     }
 
@@ -167,11 +185,15 @@ public static class Preferences
         return true;
     }
 
-    /// <summary>A folder that the game could not keep for itself alone is only read, so that two copies never save over each other.</summary>
-    internal static void Open(string folder, bool isKeptForThisCopy = true)
+    /// <summary>
+    /// A folder that the game could not keep for itself alone is only read, so that two copies never save over each other.
+    /// <paramref name="keepFolder"/> keeps it for this copy still as each save begins, and says false once another copy has it;
+    /// <paramref name="folderMade"/> hears that a save made the folder again after it went.
+    /// </summary>
+    internal static void Open(string folder, bool isKeptForThisCopy = true, Func<bool>? keepFolder = null, Action? folderMade = null)
     {
-        file = new(Path.Combine(folder, FileName)) { IsReadOnly = !isKeptForThisCopy };
-        values = file.Read();
+        file = new(Path.Combine(folder, FileName)) { KeepFolder = keepFolder, FolderMade = folderMade };
+        values = file.Read(isReadOnly: !isKeptForThisCopy);
         standIns.Clear();
         hasChanges = false;
 

@@ -46,7 +46,7 @@ public class DialogJourneys
     {
         game.ReachStartPage();
         List<string> small = [];
-        foreach (string notice in (string[])["progress_not_saved", "progress_in_use", "progress_damaged", "progress_unreadable", "progress_unguarded"])
+        foreach (string notice in UIRoot.StorageNoticeKeys)
         {
             UIRoot.Instance.showSingleButtonAlertPopup("", Config.GetLocaleString(notice), Config.GetLocaleString("ok"));
             game.WaitForPopup(SingleButtonPopup);

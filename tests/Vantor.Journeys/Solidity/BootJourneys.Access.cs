@@ -67,12 +67,13 @@ public sealed partial class BootJourneys
         Action<string> truncateMain = data => Write(data, Preferences, Truncate(Read(data, Preferences)));
         foreach (string name in (string[])[Preferences, Engine.Settings.FileName, Archive])
         {
-            yield return new($"{name} a pipe", data => Pipe(data, name));
+            // In the place of the progress, the copy is used, and the player hears that the last save is missing.
+            yield return new($"{name} a pipe", data => Pipe(data, name), Tells: name == Preferences);
             yield return new($"{name} a link to a pipe", data =>
             {
                 Pipe(data, "elsewhere");
                 Link(data, name, "elsewhere");
-            });
+            }, Tells: name == Preferences);
         }
 
         yield return new($"{Backup} a pipe, {Preferences} truncated", data => { truncateMain(data); Pipe(data, Backup); }, Tells: true, HasProgress: false);
@@ -85,8 +86,8 @@ public sealed partial class BootJourneys
             Directory.CreateDirectory(Path.Combine(data, Backup));
         });
         yield return new($"{Draft} a folder", data => Directory.CreateDirectory(Path.Combine(data, Draft)));
-        yield return new($"{Preferences} a link to an endless device", data => Link(data, Preferences, "/dev/zero"));
-        yield return new($"{Preferences} a link to itself", data => Link(data, Preferences, Preferences));
+        yield return new($"{Preferences} a link to an endless device", data => Link(data, Preferences, "/dev/zero"), Tells: true);
+        yield return new($"{Preferences} a link to itself", data => Link(data, Preferences, Preferences), Tells: true);
     }
 
     /// <summary>A file that the player may not read may hold the last save: it stays as it is, and the player hears of it.</summary>

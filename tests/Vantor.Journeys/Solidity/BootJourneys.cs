@@ -113,18 +113,19 @@ public sealed partial class BootJourneys
 
     static IEnumerable<Folder> FileRows(string name, bool alsoSpoilMain = false)
     {
-        // The copy only counts when the main file cannot be read; with both gone, the player must hear of it.
+        // The copy only counts when the main file cannot be read. Either way the player must hear of it: with the copy, the last
+        // save's progress is missing; with both gone, all of it.
         Action<string> main = alsoSpoilMain ? data => Write(data, Preferences, Truncate(Read(data, Preferences))) : _ => { };
         bool bothGone = alsoSpoilMain;
-        yield return new($"{name} truncated", data => { main(data); Write(data, name, Truncate(Read(data, name))); }, Tells: bothGone, HasProgress: !bothGone);
-        yield return new($"{name} empty", data => { main(data); Write(data, name, []); }, Tells: bothGone, HasProgress: !bothGone);
-        yield return new($"{name} random", data => { main(data); Write(data, name, Noise(Read(data, name).Length)); }, Tells: bothGone, HasProgress: !bothGone);
-        yield return new($"{name} huge", data => { main(data); Huge(data, name); }, Tells: bothGone, HasProgress: !bothGone);
-        yield return new($"{name} of another shape", data => { main(data); Write(data, name, "{ \"coins\": 5 }"u8.ToArray()); }, Tells: bothGone, HasProgress: !bothGone);
+        yield return new($"{name} truncated", data => { main(data); Write(data, name, Truncate(Read(data, name))); }, Tells: true, HasProgress: !bothGone);
+        yield return new($"{name} empty", data => { main(data); Write(data, name, []); }, Tells: true, HasProgress: !bothGone);
+        yield return new($"{name} random", data => { main(data); Write(data, name, Noise(Read(data, name).Length)); }, Tells: true, HasProgress: !bothGone);
+        yield return new($"{name} huge", data => { main(data); Huge(data, name); }, Tells: true, HasProgress: !bothGone);
+        yield return new($"{name} of another shape", data => { main(data); Write(data, name, "{ \"coins\": 5 }"u8.ToArray()); }, Tells: true, HasProgress: !bothGone);
 
         // A folder is no save of the game's, so it is set aside like a damaged one.
         yield return new($"{name} a folder", data => { main(data); File.Delete(Path.Combine(data, name)); Directory.CreateDirectory(Path.Combine(data, name)); },
-            Tells: bothGone, HasProgress: !bothGone);
+            Tells: true, HasProgress: !bothGone);
         if (!alsoSpoilMain)
         {
             yield return new($"{name} missing", data => File.Delete(Path.Combine(data, name)));

@@ -32,6 +32,7 @@ public sealed class DataFolderJourneys
         Assert.Equal(settings, Read(device, Settings.FileName));
         Assert.Equal(archive, Read(device, VantorDataLoader.configurationZipFile + ".damaged-1"));
         Assert.All(["was set aside", "the default settings are used", "cannot be used"], warning => Assert.Contains(warning, device.Log));
+        Assert.Contains("The player is told: Your last save was damaged", device.Log);
     }
 
     [Fact]
@@ -64,6 +65,70 @@ public sealed class DataFolderJourneys
         Assert.Single(device.Log.Split('\n'), line => line.Contains("The player is told: Your progress cannot be saved"));
         Assert.Equal([file], Directory.GetFileSystemEntries(disk.Folder));
         Assert.Equal("not a folder", File.ReadAllText(file));
+    }
+
+    /// <summary>What becomes of the data folder while a run is on.</summary>
+    public enum Going { Removed, MovedAway, ReplacedByAFile }
+
+    /// <summary>
+    /// The folder goes from under the game during a run. The run's end makes it again and saves the whole progress there, the run
+    /// with it, and the player hears of it on the results at once; a folder that cannot be made again is told as such there.
+    /// </summary>
+    [Theory]
+    [InlineData(Going.Removed)]
+    [InlineData(Going.MovedAway)]
+    [InlineData(Going.ReplacedByAFile)]
+    public void AFolderThatGoesDuringARunIsMadeAgainAtItsEndAndThePlayerIsToldOnTheResults(Going going)
+    {
+        using var device = new Device();
+        SaveTwice(device);
+        string away = device.Folder + ".away";
+        int best = -1;
+        try
+        {
+            device.Launch(game =>
+            {
+                game.StartRun();
+                game.Wait(4);
+                best = Profile.GetBestMeters(VantorEnvironment.Environments.Europe);
+                if (going == Going.MovedAway)
+                    Directory.Move(device.Folder, away);
+                else
+                    Directory.Delete(device.Folder, recursive: true);
+                if (going == Going.ReplacedByAFile)
+                    File.WriteAllText(device.Folder, "in the way");
+
+                game.RunOutOfTime();
+                game.ClickBoundTo(nameof(UISaveMePopup.Signal_OnGoToOffgame));
+                game.WaitForPage(ScreenNames.RewardPage);
+                string told = going == Going.ReplacedByAFile ? "it cannot be made again" : "The game has made it again";
+                game.WaitUntil(() => game.Log.Contains($"The player is told: The game's folder was removed") && game.Log.Contains(told), seconds: 2);
+                Assert.Equal(ScreenNames.RewardPage, game.Page);
+                Assert.DoesNotContain("The player is told: Your progress cannot be saved", game.Log);
+                best = Profile.GetBestMeters(VantorEnvironment.Environments.Europe);
+            });
+            Assert.True(best > 0, "The run went nowhere.");
+
+            if (going == Going.ReplacedByAFile)
+            {
+                Assert.Equal("in the way", File.ReadAllText(device.Folder));
+                File.Delete(device.Folder);
+                return;
+            }
+            device.Launch(game =>
+            {
+                game.ReachStartPage();
+                Assert.Equal((SavedDiamonds, best), (Profile.diamonds, Profile.GetBestMeters(VantorEnvironment.Environments.Europe)));
+            });
+        }
+        finally
+        {
+            if (File.Exists(device.Folder))
+                File.Delete(device.Folder);
+            Directory.CreateDirectory(device.Folder);
+            if (Directory.Exists(away))
+                Directory.Delete(away, recursive: true);
+        }
     }
 
     /// <summary>The save may be the newest there is, so a whole run as a player who may not read it leaves it, and its copy, as they were.</summary>

@@ -168,7 +168,7 @@ public sealed class PopupViews : IViewCatalogue
     {
         game.ReachStartPage();
         Show(game, "help", UIRoot.Instance.OpenHelpPopup);
-        foreach (string notice in (string[])["progress_not_saved", "progress_in_use", "progress_damaged", "progress_unreadable", "progress_unguarded"])
+        foreach (string notice in UIRoot.StorageNoticeKeys)
             Show(game, notice, () => UIRoot.Instance.showSingleButtonAlertPopup("", Localized(notice), Localized("ok")));
         Show(game, MsgPopup, popup => popup.Require<UIMsgPopup>().SetPopupText(Localized("inapp_remove_ads")));
         Show(game, "FeedbackPopup", popup =>

@@ -37,7 +37,11 @@ public sealed partial class UIRoot
     }
 
     /// <summary>Every quit is an application pause first, and that is when the profile and the cars are saved.</summary>
-    public void Signal_OnExit(UIButton button) => App.Quit();
+    public void Signal_OnExit(UIButton button)
+    {
+        Log.Info("The player chose to leave the game, so it saves and ends.");
+        App.Quit();
+    }
 
     public void OpenHelpPopup()
     {
@@ -82,17 +86,23 @@ public sealed partial class UIRoot
         (StorageTrouble.Unreadable, "progress_unreadable"),
         (StorageTrouble.Unguarded, "progress_unguarded"),
         (StorageTrouble.ProgressLost, "progress_damaged"),
+        (StorageTrouble.FolderGone, "progress_folder_gone"),
         (StorageTrouble.InUse, "progress_in_use"),
+        (StorageTrouble.FellBack, "progress_fell_back"),
+        (StorageTrouble.FolderMadeAgain, "progress_folder_made_again"),
         (StorageTrouble.NotSaved, "progress_not_saved"),
     ];
+
+    /// <summary>What may cost the player what they are winning now, or is news of the folder going under the game: told at once.</summary>
+    const StorageTrouble Urgent = StorageTrouble.InUse | StorageTrouble.FolderGone | StorageTrouble.FolderMadeAgain;
 
     /// <summary>The texts of those notices, by their keys.</summary>
     public static IEnumerable<string> StorageNoticeKeys => StorageNotices.Select(notice => notice.Key);
 
     /// <summary>
     /// Tells the player once of each kind of trouble with their progress on disk, as soon as nothing else is on the screen. A file
-    /// held by another program may cost the player what they are winning now, so that is told at once over any screen but the run's,
-    /// and as soon as the run ends.
+    /// held by another program may cost the player what they are winning now, and the folder going from under the game is news of
+    /// what became of it, so those are told at once over any screen but the run's, and as soon as the run ends.
     /// </summary>
     IEnumerator<Wait> TellOfStorageTrouble()
     {
@@ -100,10 +110,10 @@ public sealed partial class UIRoot
         while (true)
         {
             yield return Wait.Until(() => (Preferences.Trouble & ~told) is var fresh && fresh != 0
-                && (IsIdleOnAMainPage || fresh.HasFlag(StorageTrouble.InUse) && CanInterrupt));
+                && (IsIdleOnAMainPage || (fresh & Urgent) != 0 && CanInterrupt));
             StorageTrouble news = Preferences.Trouble & ~told;
             if (!IsIdleOnAMainPage)
-                news &= StorageTrouble.InUse;
+                news &= Urgent;
             (StorageTrouble trouble, string key) = StorageNotices.First(notice => news.HasFlag(notice.Trouble));
             told |= trouble;
             string text = Localized(key);
