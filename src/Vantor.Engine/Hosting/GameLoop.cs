@@ -19,7 +19,7 @@ public sealed class GameLoop : IHostEvents, IDisposable
         App.Attach(host);
         Settings.Open(host.DataFolder);
         Preferences.Open(host.DataFolder, folderLock.IsKeptForThisCopy);
-        Screen.Follow(host);
+        Screen.Open(host);
         Time.Reset(host.RealTime);
         Chance.Seed(host.Seed);
         Input.Reset();
@@ -34,6 +34,8 @@ public sealed class GameLoop : IHostEvents, IDisposable
         if (hasQuit)
             return false;
 
+        // A touch is placed on the picture as the area stands when it comes, which a resize since the last frame may have changed.
+        Screen.Follow(host);
         host.PumpEvents(this);
         if (!App.IsPaused && !App.WantsToQuit)
             Play();
@@ -64,7 +66,7 @@ public sealed class GameLoop : IHostEvents, IDisposable
 
     void IHostEvents.Key(Key key, bool isDown) => Input.Queue(key, isDown);
 
-    void IHostEvents.Touch(int fingerId, TouchPhase phase, Vector2 position) => Input.Queue(fingerId, phase, position);
+    void IHostEvents.Touch(int fingerId, TouchPhase phase, Vector2 position) => Input.Queue(fingerId, phase, Screen.FromSurface(position));
 
     void IHostEvents.Quit() => App.Quit();
 
