@@ -6,6 +6,9 @@ public sealed class GameLoop : IHostEvents, IDisposable
     readonly IHost host;
     readonly DataFolderLock folderLock;
     readonly IDisposable unobservedTasks;
+
+    /// <summary>The fingers that came down on the bars around the picture, whose touches reach nothing until they lift.</summary>
+    readonly HashSet<int> onTheBars = [];
     bool hasQuit;
 
     /// <summary>Opens the data folder and starts loading the first of the scenes, if there are any.</summary>
@@ -66,7 +69,22 @@ public sealed class GameLoop : IHostEvents, IDisposable
 
     void IHostEvents.Key(Key key, bool isDown) => Input.Queue(key, isDown);
 
-    void IHostEvents.Touch(int fingerId, TouchPhase phase, Vector2 position) => Input.Queue(fingerId, phase, Screen.FromSurface(position));
+    /// <summary>
+    /// A touch goes onto the picture. One that comes down on a bar is the player's miss, and nothing of it reaches the game, which
+    /// would otherwise find there what it parks out of view; one that comes down on the picture is followed wherever it goes.
+    /// </summary>
+    void IHostEvents.Touch(int fingerId, TouchPhase phase, Vector2 position)
+    {
+        Vector2 onPicture = Screen.FromSurface(position);
+        if (phase == TouchPhase.Began && !Screen.Shows(onPicture))
+            onTheBars.Add(fingerId);
+        else if (phase == TouchPhase.Began)
+            onTheBars.Remove(fingerId);
+        if (!onTheBars.Contains(fingerId))
+            Input.Queue(fingerId, phase, onPicture);
+        else if (phase is TouchPhase.Ended or TouchPhase.Canceled)
+            onTheBars.Remove(fingerId);
+    }
 
     void IHostEvents.Quit() => App.Quit();
 

@@ -40,6 +40,9 @@ public static class Screen
     /// <summary>A point of the drawable area as a point of the picture; a point on a bar lies outside the picture.</summary>
     public static Vector2 FromSurface(Vector2 point) => point - new Vector2(Picture.X, Picture.Y);
 
+    /// <summary>Whether a point of the picture lies on it, rather than beyond its edge.</summary>
+    public static bool Shows(Vector2 point) => point.X >= 0 && point.Y >= 0 && point.X < Width && point.Y < Height;
+
     /// <summary>A point of the picture as a point of the drawable area.</summary>
     public static Vector2 ToSurface(Vector2 point) => point + new Vector2(Picture.X, Picture.Y);
 

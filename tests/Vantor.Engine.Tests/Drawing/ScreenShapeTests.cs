@@ -31,8 +31,12 @@ public sealed class ScreenShapeTests : DrawingTest
         SceneObject.Create("reader").Add<Probe>().Hear = (_, what) =>
             touched = what == "Update" && Input.Touches is [var touch, ..] ? touch.Position : touched;
 
-        Host.Queue(events => events.Touch(0, TouchPhase.Began, new(540, 528 + 10)));
-        Step(2);
+        Host.Queue(events =>
+        {
+            events.Touch(0, TouchPhase.Began, new(540, 528 + 10));
+            events.Touch(0, TouchPhase.Ended, new(540, 528 + 10));
+        });
+        Step(3);
         Draw();
 
         Assert.Equal((1080, 864, 1080, 1920), (Screen.Width, Screen.Height, Screen.SurfaceWidth, Screen.SurfaceHeight));
@@ -40,6 +44,24 @@ public sealed class ScreenShapeTests : DrawingTest
         Assert.Equal(new Rect(0, 0, 1080, 864), Passes.Single().Area);
         Assert.Equal(new Vector2(540, 10), touched);
         Assert.Equal(new Vector2(540, 538), Screen.ToSurface(new(540, 10)));
+
+        // A press on a bar reaches nothing, however it moves; one that begins on the picture goes on over a bar.
+        List<(TouchPhase, Vector2)> seen = [];
+        SceneObject.Create("watcher").Add<Probe>().Hear = (_, what) =>
+            seen.AddRange(what == "Update" ? Input.Touches.ToArray().Where(touch => touch.Phase != TouchPhase.Stationary).Select(touch => (touch.Phase, touch.Position)) : []);
+        foreach ((int finger, TouchPhase phase, float y) in (ReadOnlySpan<(int, TouchPhase, float)>)
+            [(0, TouchPhase.Began, 1900), (0, TouchPhase.Moved, 900), (0, TouchPhase.Ended, 900),
+             (1, TouchPhase.Began, 900), (1, TouchPhase.Moved, 1900), (1, TouchPhase.Ended, 1900),
+             (0, TouchPhase.Began, 10), (0, TouchPhase.Canceled, 10), (0, TouchPhase.Began, 600), (0, TouchPhase.Ended, 600)])
+        {
+            Host.Queue(events => events.Touch(finger, phase, new(540, y)));
+            Step();
+        }
+        Step(2);
+        Assert.Equal(
+            [(TouchPhase.Began, new(540, 372)), (TouchPhase.Moved, new(540, 1372)), (TouchPhase.Ended, new(540, 1372)),
+             (TouchPhase.Began, new(540, 72)), (TouchPhase.Ended, new(540, 72))],
+            seen.Distinct());
 
         // A new game is of any shape until it says otherwise.
         Relaunch();

@@ -77,6 +77,26 @@ public sealed class LayoutJourneys
         Assert.True(Vector2.Distance(new Vector2(width, height) / 2, picture.Center) <= 1, $"The picture {picture} is not in the middle of the window.");
     }
 
+    /// <summary>A bar that a page hides is parked just past the picture's edge, where a tall window has a bar of black.</summary>
+    [Fact]
+    public void APressOnABlackBarReachesNoneOfTheButtonsParkedBeyondThePicture()
+    {
+        using var device = new Device { Width = 1080, Height = 1920 };
+        device.Launch(game =>
+        {
+            game.ReachGarage();
+            game.Click("ButtonsBar/btTrucks");
+            game.WaitForPage(ScreenNames.TrucksPage);
+            game.Wait(1);
+            Vector2 parked = GameDriver.PointOf(game.Find("ButtonsBar/btRankings"));
+            Assert.True(parked.Y < 0 && Screen.ToSurface(parked).Y >= 0, $"The links are parked at {parked}, not on the bar below the picture.");
+
+            game.Tap(parked);
+            game.Wait(1);
+            Assert.Equal((ScreenNames.TrucksPage, null), (UIManager.Instance.ActivePageName, UIManager.Instance.FrontPopup));
+        });
+    }
+
     static List<string> FaultsOf(string name, int width, int height, Action? atTheEnd = null)
     {
         View view = new PageViews().Views.Concat(new PopupViews().Views).Single(each => each.Name == name);
