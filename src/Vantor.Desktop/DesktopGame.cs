@@ -44,6 +44,7 @@ public static unsafe class DesktopGame
             if (!App.IsPaused)
                 window.Present();
             window.KeepScreenAwake = App.KeepScreenAwake;
+            window.Shapes = Screen.Shapes;
             pacer.WaitForNextFrame(App.TargetFrameRate);
         }
     }

@@ -46,6 +46,16 @@ sealed class Running : IDisposable
 
     public string NextLine() => lines.TryTake(out string? line, Patience) ? line : throw new TimeoutException("Nothing was printed.");
 
+    /// <summary>Waits for a program that ends well, and returns what it printed.</summary>
+    public string Printed()
+    {
+        Assert.Equal((0, ""), WaitForExit());
+
+        // Only the wait without a limit waits for the last of the output too.
+        process.WaitForExit();
+        return string.Join('\n', lines);
+    }
+
     public (int Code, string Errors) WaitForExit()
     {
         Assert.True(process.WaitForExit(Patience), "The program did not end.");

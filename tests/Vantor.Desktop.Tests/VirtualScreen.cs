@@ -41,6 +41,18 @@ sealed class VirtualScreen : IDisposable
         return search.WaitForExit().Code == 0;
     }
 
+    /// <summary>Gives the game's window a new size, as a window manager that ignores its bounds would.</summary>
+    public void Resize(int width, int height) => Work("search", "--name", "^Vantor$", "windowsize", "--sync", $"{width}", $"{height}");
+
+    /// <summary>What the game's window asks of a window manager for its size and shape, as xprop tells it.</summary>
+    public string SizeHints()
+    {
+        using var search = new Running("xdotool", ["search", "--name", "^Vantor$"], ("DISPLAY", display));
+        string window = search.Printed().Split('\n')[0];
+        using var hints = new Running("xprop", ["-id", window, "WM_NORMAL_HINTS"], ("DISPLAY", display));
+        return hints.Printed();
+    }
+
     public void Press(string key) => Work("search", "--name", "^Vantor$", "windowfocus", "--sync", "key", "--window", "0", key);
 
     /// <summary>Points count from the bottom left, as in the game.</summary>

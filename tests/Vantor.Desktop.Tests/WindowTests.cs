@@ -81,6 +81,36 @@ public sealed class WindowTests
         Assert.Contains("The player chose to leave the game, so it saves and ends.", File.ReadAllText(LogFile.PathOf(device.Folder, 0)));
     }
 
+    /// <summary>
+    /// The window asks to be kept between 5:4 and 32:9. A virtual screen has no window manager to keep it so, which leaves it
+    /// as a manager that ignores the bounds would: made tall, it shows a 5:4 picture between black bars, and clicks reach
+    /// what they are seen on.
+    /// </summary>
+    [ScreenFact]
+    public void AWindowMadeTallShowsItsPictureBetweenBlackBarsAndClicksReachWhatTheyAreSeenOn()
+    {
+        const int Width = 480, PictureHeight = Width * 4 / 5, Bar = (VirtualScreen.Height - PictureHeight) / 2;
+        using var device = new Device { Width = Width, Height = PictureHeight, Date = DateTime.UtcNow.AddMinutes(-1) };
+        var (play, yes) = RehearseQuitting(device);
+        var above = new Vector2(0, Bar);
+        using var screen = new VirtualScreen();
+        using var game = screen.Start(Game, device.Folder);
+        screen.WaitFor("the window", picture => picture.GetPixels().Any(pixel => pixel != Color.Black));
+
+        Assert.Contains("minimum aspect ratio: 5/4", screen.SizeHints());
+        Assert.Contains("maximum aspect ratio: 32/9", screen.SizeHints());
+        screen.Resize(Width, VirtualScreen.Height);
+        screen.WaitFor("the play button between bars", picture => picture.HasGreenAround(play + above) && HasBars(picture));
+        screen.WaitFor("the question", picture => !picture.HasGreenAround(play + above), () => screen.Press("Escape"));
+        screen.WaitFor("the window closed", picture => picture.GetPixels().All(pixel => pixel == Color.Black), () => screen.Click(yes + above));
+        Assert.Equal((0, ""), game.WaitForExit());
+
+        static bool HasBars(Texture picture) =>
+            Enumerable.Range(0, Width).All(x => Enumerable.Range(0, Bar).All(y =>
+                picture.GetPixel(x, y) == Color.Black && picture.GetPixel(x, VirtualScreen.Height - 1 - y) == Color.Black))
+            && Enumerable.Range(0, Width).Any(x => picture.GetPixel(x, VirtualScreen.Height / 2) != Color.Black);
+    }
+
     [ScreenFact]
     public void WithoutADisplayOrOpenGLOrWithBadOptionsTheGameSaysSoAndFails()
     {

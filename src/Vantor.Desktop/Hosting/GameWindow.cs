@@ -68,6 +68,23 @@ public sealed unsafe class GameWindow : IDisposable
 
     public float Dpi => StandardDpi * SDL_GetWindowDisplayScale(window);
 
+    /// <summary>
+    /// The shapes that the window may be given while it is resized. A window manager may ignore the bounds, and a full screen or a
+    /// size asked for is not bound by them: the picture then takes the nearest of the shapes inside the window (see <see cref="Screen"/>).
+    /// </summary>
+    public ScreenShapes Shapes
+    {
+        get;
+        set
+        {
+            if (field == value)
+                return;
+            field = value;
+            if (!SDL_SetWindowAspectRatio(window, value.Narrowest, float.IsFinite(value.Widest) ? value.Widest : 0))
+                Log.Warning($"The window's shape could not be bounded: {SDL_GetError()}");
+        }
+    } = ScreenShapes.Any;
+
     /// <summary>Whether <see cref="Present"/> keeps to the screen's refresh.</summary>
     public bool WaitsForScreen { get; set => SDL_GL_SetSwapInterval((field = value) ? 1 : 0); }
 

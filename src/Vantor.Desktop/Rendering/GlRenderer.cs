@@ -40,6 +40,7 @@ sealed partial class GlRenderer : IGraphicsDevice
     public void BeginFrame()
     {
         screenIsStale = true;
+        BlankBars();
         meshes.FreeCollected();
         textures.FreeCollected();
         targets.FreeCollected();
@@ -64,17 +65,34 @@ sealed partial class GlRenderer : IGraphicsDevice
 
     public void Release(RenderTexture texture) => targets.Free(texture);
 
+    /// <summary>The whole drawable area, bars and all, as the player sees it.</summary>
     public Texture ReadScreen()
     {
-        var pixels = new byte[Screen.Width * Screen.Height * 4];
+        int width = Screen.SurfaceWidth, height = Screen.SurfaceHeight;
+        var pixels = new byte[width * height * 4];
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
-        gl.ReadPixels(0, 0, (uint)Screen.Width, (uint)Screen.Height, PixelFormat.Rgba, PixelType.UnsignedByte, pixels.AsSpan());
+        gl.ReadPixels(0, 0, (uint)width, (uint)height, PixelFormat.Rgba, PixelType.UnsignedByte, pixels.AsSpan());
         for (int alpha = 3; alpha < pixels.Length; alpha += 4)
             pixels[alpha] = byte.MaxValue;
-        return Texture.FromRgba(Screen.Width, Screen.Height, pixels);
+        return Texture.FromRgba(width, height, pixels);
     }
 
+    /// <summary>The picture, in its own pixels, where the cameras draw.</summary>
     static Rect WholeScreen => new(0, 0, Screen.Width, Screen.Height);
+
+    /// <summary>The drawable area, in its own pixels, of which the picture may take only a part.</summary>
+    static Rect Surface => new(0, 0, Screen.SurfaceWidth, Screen.SurfaceHeight);
+
+    /// <summary>Makes the bars around a picture of another shape than the drawable area's plain black, as nothing draws on them.</summary>
+    void BlankBars()
+    {
+        if (Screen.Picture == Surface)
+            return;
+        gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
+        gl.Viewport(0, 0, (uint)Screen.SurfaceWidth, (uint)Screen.SurfaceHeight);
+        Switch(EnableCap.ScissorTest, false);
+        Clear(Color.Black, depth: true);
+    }
 
     void BlankStaleScreen()
     {
@@ -85,16 +103,19 @@ sealed partial class GlRenderer : IGraphicsDevice
         Clear(Color.Black, depth: true);
     }
 
+    /// <summary>Draws to an area of a target, or of the picture when the target is the screen.</summary>
     void Aim(RenderTexture? target, Rect area)
     {
         if (target is null)
             BlankStaleScreen();
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, target is null ? 0 : targets.Of(target).Framebuffer);
+        if (target is null)
+            area = area.Moved(new(Screen.Picture.X, Screen.Picture.Y));
         gl.Viewport((int)area.X, (int)area.Y, (uint)area.Width, (uint)area.Height);
         gl.Scissor((int)area.X, (int)area.Y, (uint)area.Width, (uint)area.Height);
 
         // A software rasteriser clears much faster with the scissor off.
-        Switch(EnableCap.ScissorTest, area != (target is null ? WholeScreen : new Rect(0, 0, target.Width, target.Height)));
+        Switch(EnableCap.ScissorTest, area != (target is null ? Surface : new Rect(0, 0, target.Width, target.Height)));
     }
 
     void Clear(Color? color, bool depth)

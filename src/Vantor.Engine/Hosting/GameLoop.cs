@@ -6,6 +6,9 @@ public sealed class GameLoop : IHostEvents, IDisposable
     readonly IHost host;
     readonly DataFolderLock folderLock;
     readonly IDisposable unobservedTasks;
+
+    /// <summary>The fingers that came down on the bars around the picture, whose touches reach nothing until they lift.</summary>
+    readonly HashSet<int> onTheBars = [];
     bool hasQuit;
 
     /// <summary>Opens the data folder and starts loading the first of the scenes, if there are any.</summary>
@@ -19,7 +22,7 @@ public sealed class GameLoop : IHostEvents, IDisposable
         App.Attach(host);
         Settings.Open(host.DataFolder);
         Preferences.Open(host.DataFolder, folderLock.IsKeptForThisCopy, folderLock.Keep, host.DataFolderMadeAgain);
-        Screen.Follow(host);
+        Screen.Open(host);
         Time.Reset(host.RealTime);
         Chance.Seed(host.Seed);
         Input.Reset();
@@ -34,6 +37,8 @@ public sealed class GameLoop : IHostEvents, IDisposable
         if (hasQuit)
             return false;
 
+        // A touch is placed on the picture as the area stands when it comes, which a resize since the last frame may have changed.
+        Screen.Follow(host);
         host.PumpEvents(this);
         if (!App.IsPaused && !App.WantsToQuit)
             Play();
@@ -64,7 +69,22 @@ public sealed class GameLoop : IHostEvents, IDisposable
 
     void IHostEvents.Key(Key key, bool isDown) => Input.Queue(key, isDown);
 
-    void IHostEvents.Touch(int fingerId, TouchPhase phase, Vector2 position) => Input.Queue(fingerId, phase, position);
+    /// <summary>
+    /// A touch goes onto the picture. One that comes down on a bar is the player's miss, and nothing of it reaches the game, which
+    /// would otherwise find there what it parks out of view; one that comes down on the picture is followed wherever it goes.
+    /// </summary>
+    void IHostEvents.Touch(int fingerId, TouchPhase phase, Vector2 position)
+    {
+        Vector2 onPicture = Screen.FromSurface(position);
+        if (phase == TouchPhase.Began && !Screen.Shows(onPicture))
+            onTheBars.Add(fingerId);
+        else if (phase == TouchPhase.Began)
+            onTheBars.Remove(fingerId);
+        if (!onTheBars.Contains(fingerId))
+            Input.Queue(fingerId, phase, onPicture);
+        else if (phase is TouchPhase.Ended or TouchPhase.Canceled)
+            onTheBars.Remove(fingerId);
+    }
 
     void IHostEvents.Quit() => App.Quit();
 

@@ -20,6 +20,7 @@ public interface IHost
     /// <summary>Whether the game should check its own assumptions.</summary>
     bool IsDebugBuild { get; }
 
+    /// <summary>The drawable area's size in pixels, of which <see cref="Screen"/> tells the part that the picture takes.</summary>
     int Width { get; }
 
     int Height { get; }
@@ -59,7 +60,7 @@ public interface IHostEvents
 {
     void Key(Key key, bool isDown);
 
-    /// <summary>The mouse is finger 0. Positions are pixels from the bottom left.</summary>
+    /// <summary>The mouse is finger 0. Positions are pixels of the whole drawable area, bars too, from its bottom left.</summary>
     void Touch(int fingerId, TouchPhase phase, Vector2 position);
 
     void Focus(bool hasFocus);

@@ -9,7 +9,8 @@ namespace Vantor.Journeys.Pages;
 /// for a popup or a spin, it may reach none). A widget moved onto another, or a panel or a close button off the edge, fails
 /// here, whether it is the page's own, the popup's or one of the shared bars'. What may overlap is in <see cref="MayOverlap"/>.
 /// Buttons that draw nothing (the areas that take a swipe or a tap anywhere), the soft lights behind a screen, backdrops and
-/// the items of a scrolling list, which may stand half out of view, are left out.
+/// the items of a scrolling list, which may stand half out of view, are left out. A window narrower than 5:4 or wider than 32:9,
+/// which the screens are not laid out for, shows the nearest shape that they are in its middle; a few screens are judged there too.
 /// </summary>
 public sealed class LayoutJourneys
 {
@@ -38,9 +39,65 @@ public sealed class LayoutJourneys
         }
     }
 
+    /// <summary>
+    /// Windows of shapes that the screens are not laid out for: a portrait screen, half of a wide one, a square, and one wider
+    /// than the widest. Each shows a few of the screens that such a window cut or crowded.
+    /// </summary>
+    public static TheoryData<string, int, int> OtherShapes => new()
+    {
+        { "pages/garage", 1080, 1920 },
+        { "popups/run", 1080, 1920 },
+        { "pages/rankings", 960, 1080 },
+        { "popups/messages", 960, 1080 },
+        { "pages/hud", 1000, 1000 },
+        { "popups/shop", 1000, 1000 },
+        { "pages/start", 5120, 1080 },
+    };
+
     [Theory]
     [MemberData(nameof(Screens))]
     public void EverythingOfAScreenIsInTheWindowAndEachButtonWithinReach(string name, int width, int height)
+    {
+        List<string> faults = FaultsOf(name, width, height);
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
+
+    /// <summary>The picture takes the nearest laid-out shape in the middle of the window, and the screen stands whole in it.</summary>
+    [Theory]
+    [MemberData(nameof(OtherShapes))]
+    public void AWindowOfAnotherShapeShowsTheNearestLaidOutOneWithEverythingOfAScreenInIt(string name, int width, int height)
+    {
+        Rect picture = default;
+        List<string> faults = FaultsOf(name, width, height, () => picture = Screen.Picture);
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+
+        float aspect = picture.Width / picture.Height;
+        Assert.InRange(aspect, UIManager.LaidOutShapes.Narrowest - 0.01f, UIManager.LaidOutShapes.Widest + 0.01f);
+        Assert.True(picture.Width == width || picture.Height == height, $"The picture {picture} does not fill the window of {width}x{height} either way.");
+        Assert.True(Vector2.Distance(new Vector2(width, height) / 2, picture.Center) <= 1, $"The picture {picture} is not in the middle of the window.");
+    }
+
+    /// <summary>A bar that a page hides is parked just past the picture's edge, where a tall window has a bar of black.</summary>
+    [Fact]
+    public void APressOnABlackBarReachesNoneOfTheButtonsParkedBeyondThePicture()
+    {
+        using var device = new Device { Width = 1080, Height = 1920 };
+        device.Launch(game =>
+        {
+            game.ReachGarage();
+            game.Click("ButtonsBar/btTrucks");
+            game.WaitForPage(ScreenNames.TrucksPage);
+            game.Wait(1);
+            Vector2 parked = GameDriver.PointOf(game.Find("ButtonsBar/btRankings"));
+            Assert.True(parked.Y < 0 && Screen.ToSurface(parked).Y >= 0, $"The links are parked at {parked}, not on the bar below the picture.");
+
+            game.Tap(parked);
+            game.Wait(1);
+            Assert.Equal((ScreenNames.TrucksPage, null), (UIManager.Instance.ActivePageName, UIManager.Instance.FrontPopup));
+        });
+    }
+
+    static List<string> FaultsOf(string name, int width, int height, Action? atTheEnd = null)
     {
         View view = new PageViews().Views.Concat(new PopupViews().Views).Single(each => each.Name == name);
         List<string> faults = [];
@@ -50,8 +107,9 @@ public sealed class LayoutJourneys
             game.Photographer = shot => faults.AddRange(Crowded($"{name} {shot}"));
             view.Script(game);
             faults.AddRange(Crowded(name));
+            atTheEnd?.Invoke();
         });
-        Assert.True(faults.Count == 0, string.Join("\n", faults.Distinct()));
+        return [.. faults.Distinct()];
     }
 
     /// <summary>

@@ -18,8 +18,11 @@ public sealed partial class GameDriver
         Step(FramesForARelease);
     }
 
-    /// <summary>One event of the mouse, in pixels from the bottom left. Takes effect in the next frame.</summary>
-    public void Touch(TouchPhase phase, Vector2 point) => host.Queue(events => events.Touch(0, phase, point));
+    /// <summary>
+    /// One event of the mouse, in pixels of the picture from its bottom left. It reaches the game as a host's does, at that point of
+    /// the drawable area, which has bars around a picture of another shape. Takes effect in the next frame.
+    /// </summary>
+    public void Touch(TouchPhase phase, Vector2 point) => host.Queue(events => events.Touch(0, phase, Screen.ToSurface(point)));
 
     public void Tap(Vector2 point)
     {

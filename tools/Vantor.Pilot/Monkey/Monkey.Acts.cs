@@ -3,7 +3,9 @@ namespace Vantor.Pilot;
 // What the monkey does to the window and the machine, and how often it does everything.
 public sealed partial class Monkey
 {
-    static readonly (int Width, int Height)[] Sizes = [(960, 640), (1024, 768), (1280, 720), (2560, 1080), (640, 400)];
+    /// <summary>Windows of the shapes that the screens are laid out for, and a portrait, a half-screen and a square one, which show bars.</summary>
+    static readonly (int Width, int Height)[] Sizes =
+        [(960, 640), (1024, 768), (1280, 720), (2560, 1080), (640, 400), (1080, 1920), (960, 1080), (1000, 1000)];
     static readonly TimeSpan[] Absences = [TimeSpan.FromSeconds(5), TimeSpan.FromMinutes(20), TimeSpan.FromHours(25), TimeSpan.FromHours(60)];
 
     static readonly (int Weight, Action<Monkey> Do)[] Acts =

@@ -5,7 +5,8 @@ public sealed partial class Monkey
 {
     readonly Dictionary<string, int> clicks = [];
 
-    Vector2 Anywhere => new(random.Next(Screen.Width), random.Next(Screen.Height));
+    /// <summary>A point of the window, on the bars around a picture of another shape too, as a point of the picture.</summary>
+    Vector2 Anywhere => Screen.FromSurface(new(random.Next(Screen.SurfaceWidth), random.Next(Screen.SurfaceHeight)));
 
     void Press(Key key)
     {

@@ -4,6 +4,12 @@ namespace Vantor.Game;
 public sealed partial class UIManager : Manager<UIManager>
 {
     public int uiLayers = Layers.Mask(GameLayers.UI);
+    /// <summary>
+    /// The window shapes, width over height, in which every screen drawn for the base size stands whole; a window of another shape
+    /// shows the nearest of them, with bars.
+    /// </summary>
+    public static readonly ScreenShapes LaidOutShapes = new(5 / 4f, 32 / 9f);
+
     public int baseScreenWidth = 960;
     public int baseScreenHeight = 640;
     public float pixelsPerUnit = 320;
@@ -69,6 +75,7 @@ public sealed partial class UIManager : Manager<UIManager>
     protected override void Wake()
     {
         base.Wake();
+        Screen.Shapes = LaidOutShapes;
         flyers.Initialize();
         if (keepAcrossLoads)
             Owner.KeepAcrossLoads();
