@@ -62,6 +62,9 @@ public sealed partial class VantorBooster
         HandOver(booster, quantityBought);
         if (!avoidPaying)
             Charge(booster, cost);
+
+        // The booster and its price reach the disk together, before the shop shows them.
+        PlayerPersistentData.Instance.Save(true);
         PlayerEvents.TellBoosterBought(boosterRef);
         PlayerEvents.TellCurrenciesChanged();
         return true;

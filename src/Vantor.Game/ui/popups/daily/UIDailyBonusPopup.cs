@@ -140,9 +140,11 @@ public partial class UIDailyBonusPopup : PopupBehaviour
 
         misteryReward = prize.bonusType == DailyBonus.Mistery ? prize.misteryRewards![Chance.Range(0, prize.misteryRewards.Count)] : null;
 
-        // Stored at once, so that nothing is lost if the game is closed now; the bar counts it in on Collect.
+        // Stored at once, so that nothing is lost if the game is closed now; the bar counts it in on Collect. The calendar's
+        // "taken" reaches the disk with whatever stores the preferences next, the sound switches for one, so the prize goes with it.
         uiRoot.HoldCurrencies();
         Streak.AssignDailyBonusReward(currentDayIdx, misteryReward);
+        Profile.Save(true);
     }
 
     void ShowCollectButton()

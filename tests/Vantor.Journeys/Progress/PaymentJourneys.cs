@@ -1,0 +1,100 @@
+using static Vantor.Game.ScreenNames;
+using static Vantor.Journeys.Player;
+
+namespace Vantor.Journeys.Progress;
+
+/// <summary>What is paid or bought outside a run, lost in a crash as soon as the screen shows it.</summary>
+public class PaymentJourneys
+{
+    static Kept Now => new((int)Profile.coins, Profile.diamonds, Profile.extraSpin, Tank.Fuel,
+        VantorBooster.Instance.boosters.Count(booster => booster.equipped));
+
+    /// <summary>
+    /// The calendar of the next day, opened on the day given, is collected and the game crashes, straight away or once the sound has
+    /// been switched off and on in the options, which stores the switch at once and with it that the bonus was taken.
+    /// </summary>
+    [Theory]
+    [InlineData(1, false)]
+    [InlineData(5, false)]
+    [InlineData(5, true)]
+    [InlineData(3, true)]
+    public void ADailyBonusCollectedIsOnDiskAtOnce(int day, bool switchTheSound)
+    {
+        using Device device = new(), crashed = new();
+        device.Launch(game =>
+        {
+            game.WaitForPopup(DailyBonusPopup, seconds: 30);
+            game.ClickBoundTo(nameof(UIDailyBonusPopup.Signal_OnOkRelease));
+        });
+
+        device.Date += TimeSpan.FromDays(1);
+        Kept paid = null!;
+        device.Launch(game =>
+        {
+            game.WaitForPage(StartPage);
+            StoredKeys.DailyDay.Write(day);
+            StoredKeys.DailyDaysInARow.Write(day);
+            game.WaitForPopup(DailyBonusPopup, seconds: 10);
+            game.ClickBoundTo(nameof(UIDailyBonusPopup.Signal_OnOkRelease));
+            paid = Now;
+            if (switchTheSound)
+            {
+                game.WaitForPopup("");
+                game.ClickBoundTo(nameof(UIStartPage.Signal_OnOptionsRelease));
+                game.ClickBoundTo(nameof(UIOptionsPopup.Signal_OnSoundsRelease));
+                game.ClickBoundTo(nameof(UIOptionsPopup.Signal_OnSoundsRelease));
+            }
+            Pages.ShowroomJourneys.CrashCopy(device, crashed);
+        });
+
+        crashed.Date = device.Date;
+        crashed.Launch(game =>
+        {
+            game.WaitForPage(StartPage);
+            Kept had = Now;
+            bool offered = game.TryWaitUntil(() => game.Popup == DailyBonusPopup, seconds: 5);
+            Assert.Equal((paid, false), (had, offered));
+        });
+    }
+
+    public enum Purchase { Booster, Spins }
+
+    [Theory]
+    [InlineData(Purchase.Booster)]
+    [InlineData(Purchase.Spins)]
+    public void WhatIsBoughtBeforeARunIsOnDiskAtOnce(Purchase purchase)
+    {
+        using Device device = new(), crashed = new();
+        Kept bought = null!;
+        device.Launch(game =>
+        {
+            game.ReachStartPage();
+            game.SetWallet(90_000, 400);
+            if (purchase == Purchase.Booster)
+            {
+                game.ReachBoosterShop();
+                game.DismissPopups();
+                game.Click("InAppPage/ShopItem2/BuyBoosterButton");
+                game.WaitUntil(() => VantorBooster.Instance.IsBoosterEquipped(UIInAppPage.Slots[1]));
+            }
+            else
+            {
+                Profile.extraSpin = 0;
+                game.OpenWheel();
+                game.ClickBoundTo(nameof(UIWheelPopup.Signal_OnExtraSpinRelease));
+                game.WaitUntil(() => Profile.extraSpin > 0);
+            }
+            bought = Now;
+            Pages.ShowroomJourneys.CrashCopy(device, crashed);
+        });
+
+        crashed.Date = device.Date;
+        crashed.Launch(game =>
+        {
+            game.WaitForPage(StartPage);
+            Assert.Equal(bought, Now);
+        });
+    }
+
+    sealed record Kept(int Coins, int Diamonds, int Spins, int Fuel, int Boosters);
+}
