@@ -1,5 +1,6 @@
 using static Vantor.Game.ScreenNames;
 using static Vantor.Journeys.Player;
+using DriverMission = Vantor.Game.VantorSingleRunMissions.DriverMission;
 
 namespace Vantor.Journeys.Progress;
 
@@ -93,6 +94,45 @@ public class PaymentJourneys
         {
             game.WaitForPage(StartPage);
             Assert.Equal(bought, Now);
+        });
+    }
+
+    /// <summary>
+    /// A goal skipped for diamonds on the results, with the game crashing before the results pay its reward: the goal is done and
+    /// paid for on disk, and the next run's end pays its reward.
+    /// </summary>
+    [Fact]
+    public void ASkippedGoalIsOnDiskAtOnceAndTheNextRunPaysItsReward()
+    {
+        using Device device = new(), crashed = new();
+        (Kept Kept, string Id) skipped = default;
+        device.Launch(game =>
+        {
+            game.StartRun();
+            game.EmptyRoad();
+            game.SetWallet(1_000, 400);
+            Profile.Experience = 0;
+            UIRewardPage.skipMissionCounter = Config.GetSkipPopupData("shown_every", 0) - 1;
+            game.RunOutOfTime();
+            game.ClickBoundTo(nameof(UISaveMePopup.Signal_OnGoToOffgame));
+            game.WaitForPopup(SkipMissionPopup, seconds: 15);
+            game.ClickBoundTo(nameof(UISkipMissionPopup.Signal_OnSkipButtonRelease));
+            DriverMission mission = VantorSingleRunMissions.Instance.CurrentTierMission!;
+            Assert.True(mission.done && !mission.rewardTaken);
+            skipped = (Now, mission.id);
+            Pages.ShowroomJourneys.CrashCopy(device, crashed);
+        });
+
+        crashed.Date = device.Date;
+        crashed.Launch(game =>
+        {
+            game.WaitForPage(StartPage);
+            DriverMission mission = VantorSingleRunMissions.Instance.CurrentTierMission!;
+            Assert.Equal((skipped.Kept, skipped.Id, true), (Now, mission.id, mission.done));
+
+            game.ReachResults();
+            Assert.True(mission.rewardTaken);
+            Assert.Same(mission, RunEarnings.PaidMission);
         });
     }
 

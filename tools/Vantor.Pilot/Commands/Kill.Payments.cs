@@ -19,7 +19,7 @@ public static partial class Kill
     /// Pays or buys, waits for the screen to show it, and tells what the player has from then on ("won"), and, where what was paid
     /// may still be offered again after a kill, what the player had before ("owed").
     /// </summary>
-    static void PayAt(GameDriver game, Moment moment)
+    static void PayAt(GameDriver game, Moment moment, bool crash)
     {
         Earnings? owed = moment switch
         {
@@ -32,6 +32,8 @@ public static partial class Kill
             Moment.CarBought or Moment.CarUpgraded => Staged(game, () => BuyInTheGarage(game, upgrade: moment == Moment.CarUpgraded)),
             Moment.GiftAccepted => Staged(game, () => AcceptAGift(game)),
             Moment.FuelRefilled => Staged(game, () => RefillAUnit(game)),
+            Moment.FuelBought => Staged(game, () => BuyFuel(game)),
+            Moment.MissionSkipped => SkipTheMission(game, crash),
             _ => throw new ArgumentOutOfRangeException(nameof(moment), moment, "That moment pays nothing outside a run."),
         };
         game.Wait(LongestLingerSeconds * Random.Shared.NextSingle());
@@ -89,6 +91,45 @@ public static partial class Kill
         game.Click($"ShopItem{Random.Shared.Next(UICurrencyPopup.freeCoinsIndex) + 1}/PurchaseButton");
         game.WaitUntil(() => PlayerPersistentData.Instance.Coins > coins, what: "the coins bought");
         WaitForTheBars(game);
+    }
+
+    /// <summary>Buys fuel, or the freeze, in the fuel shop.</summary>
+    static void BuyFuel(GameDriver game)
+    {
+        game.OpenShop(Shop.Fuel);
+        int row = Random.Shared.Next(UICurrencyPopup.RowCount);
+        int diamonds = PlayerPersistentData.Instance.Diamonds;
+        game.Click($"ShopItem{row + 1}/PurchaseButton");
+        game.WaitUntil(() => PlayerPersistentData.Instance.Diamonds < diamonds, what: $"the fuel of row {row + 1} bought");
+        WaitForTheBars(game);
+    }
+
+    /// <summary>
+    /// Fails a run's goal often enough that the results offer to skip it for diamonds, and takes the offer. Its reward is paid once
+    /// its count-up comes, or when the results are left, or at the next run's end: it is owed until then. Closing the game pays it
+    /// as leaving the results does, so a close comes once they are left.
+    /// </summary>
+    static Earnings SkipTheMission(GameDriver game, bool crash)
+    {
+        Staged(game, () => { });
+        game.StartRun();
+        game.EmptyRoad();
+        game.Wait(1);
+        PlayerPersistentData.Instance.Experience = 0;
+        UIRewardPage.skipMissionCounter = VantorDataLoader.Instance.GetSkipPopupData("shown_every", 0) - 1;
+        VantorSingleRunMissions.DriverMission mission = VantorSingleRunMissions.Instance.CurrentTierMission!;
+        game.RunOutOfTime();
+        game.ClickBoundTo(nameof(UISaveMePopup.Signal_OnGoToOffgame));
+        game.WaitForPage(ScreenNames.RewardPage);
+        game.WaitForPopup(ScreenNames.SkipMissionPopup, seconds: 15);
+        int diamonds = PlayerPersistentData.Instance.Diamonds;
+        game.ClickBoundTo(nameof(UISkipMissionPopup.Signal_OnSkipButtonRelease));
+        game.WaitUntil(() => mission.done && PlayerPersistentData.Instance.Diamonds < diamonds, what: "the goal skipped");
+        WaitForTheBars(game);
+        Earnings skipped = Earnings.Current;
+        if (!crash)
+            game.ReachGarage();
+        return skipped;
     }
 
     static void BuyABooster(GameDriver game)

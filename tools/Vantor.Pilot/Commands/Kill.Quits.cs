@@ -19,7 +19,7 @@ public static partial class Kill
     {
         ContinueOffer, ResultsFirstSecond, LevelUp, AfterCollect, ResultsAtRest, MidSpin, PrizePopup,
         DailyBonus, DailyBonusThenOptions, CoinsBought, BoosterBought, SpinsBought, SpecialBought, SpecialUpgraded, CarBought, CarUpgraded, GiftAccepted,
-        FuelRefilled,
+        FuelRefilled, FuelBought, MissionSkipped,
     }
 
     static string NameOf(Moment moment) => string.Concat(
@@ -79,7 +79,7 @@ public static partial class Kill
             string[] told = check.StandardOutput.ReadToEnd().Split('\n');
             check.WaitForExit();
             had = told.Where(line => line.StartsWith("had ", StringComparison.Ordinal)).Select(line => Earnings.Parse(line[4..])).LastOrDefault();
-            due = told.Contains("due");
+            due = told.Contains($"due {(moment == Moment.MissionSkipped ? Due.Goal : Due.Bonus)}");
         }
 
         // What was paid is on disk, or, where the game may offer it again, still to be taken: never both, and never neither.
@@ -87,7 +87,7 @@ public static partial class Kill
         bool lost = reached && !kept;
         if (lost)
         {
-            string offered = due ? ", and offered the daily bonus again" : "";
+            string offered = !due ? "" : moment == Moment.MissionSkipped ? ", with the goal's reward still to pay" : ", and offered the daily bonus again";
             Console.Error.WriteLine($"After {(crash ? "a kill" : "closing the game")} at the {NameOf(moment)}, with {won} earned, the game loaded {had}{offered}.");
         }
         if (!reached)
@@ -105,7 +105,7 @@ public static partial class Kill
         if (moment is Moment.MidSpin or Moment.PrizePopup)
             SpinTo(game, moment);
         else if (moment >= Moment.DailyBonus)
-            PayAt(game, moment);
+            PayAt(game, moment, crash);
         else
             EndRunAt(game, moment, crash);
 
@@ -206,14 +206,22 @@ public static partial class Kill
             Console.Error.WriteLine("The spin was over before its moment came.");
     }
 
-    /// <summary>Tells what was loaded, and whether the daily bonus is offered (which pays as it opens), and quits.</summary>
+    /// <summary>What a launch may find still to be taken: the daily bonus, or the reward of a goal that is done.</summary>
+    enum Due { Bonus, Goal }
+
+    /// <summary>
+    /// Tells what was loaded, whether the current goal is done with its reward still to be paid at a run's end, and whether the
+    /// daily bonus is offered (which pays as it opens), and quits.
+    /// </summary>
     static void Check(GameDriver game)
     {
         const float bonusPatienceSeconds = 8;
         game.WaitForPage(ScreenNames.StartPage);
         Console.WriteLine($"had {Earnings.Current.Text}");
+        if (VantorSingleRunMissions.Instance.CurrentTierMission is { done: true, rewardTaken: false })
+            Console.WriteLine($"due {Due.Goal}");
         if (game.TryWaitUntil(() => game.Popup == ScreenNames.DailyBonusPopup, bonusPatienceSeconds))
-            Console.WriteLine("due");
+            Console.WriteLine($"due {Due.Bonus}");
     }
 
     /// <summary>What a run's end, a spin, a bonus or a purchase may pay, and what they cost.</summary>
