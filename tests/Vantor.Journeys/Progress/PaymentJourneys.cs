@@ -58,6 +58,40 @@ public class PaymentJourneys
         });
     }
 
+    /// <summary>The streak is bought back to the diamonds' day, whose prize the calendar that follows pays.</summary>
+    [Fact]
+    public void AStreakBoughtBackIsOnDiskWithItsDayAtOnce()
+    {
+        const int brokenAt = 5;
+        using Device device = new(), crashed = new();
+        device.Launch(game =>
+        {
+            game.WaitForPopup(DailyBonusPopup, seconds: 30);
+            game.ClickBoundTo(nameof(UIDailyBonusPopup.Signal_OnOkRelease));
+        });
+
+        device.Date += TimeSpan.FromDays(2);
+        Kept paid = null!;
+        device.Launch(game =>
+        {
+            game.WaitForPopup(DailyBonusSequencePopup, seconds: 30);
+            Profile.diamonds = Config.recoverStreakCost;
+            StoredKeys.DailyBrokenAt.Write(brokenAt);
+            game.Click("DailyBonusSequencePopup/BuyButton");
+            paid = Now;
+            Pages.ShowroomJourneys.CrashCopy(device, crashed);
+        });
+
+        crashed.Date = device.Date;
+        crashed.Launch(game =>
+        {
+            game.WaitForPage(StartPage);
+            Kept had = Now;
+            bool offered = game.TryWaitUntil(() => game.Popup is DailyBonusPopup or DailyBonusSequencePopup, seconds: 5);
+            Assert.Equal((paid, brokenAt, false), (had, VantorDailyBonusManager.Instance.DaysInARow, offered));
+        });
+    }
+
     public enum Purchase { Booster, Spins }
 
     [Theory]

@@ -12,8 +12,16 @@ public static partial class Kill
     /// <summary>The longest that a victim lingers once the screen shows what was paid, before it tells that it is there.</summary>
     const float LongestLingerSeconds = 1.5f;
 
-    /// <summary>Whether a launch a day after the profile was made finds the next daily bonus.</summary>
-    static bool IsADayLater(Moment moment) => moment is Moment.DailyBonus or Moment.DailyBonusThenOptions;
+    /// <summary>
+    /// How many days after the profile was made the game is launched: a day later finds the next daily bonus, two days later a
+    /// broken streak.
+    /// </summary>
+    static int DaysLater(Moment moment) => moment switch
+    {
+        Moment.DailyBonus or Moment.DailyBonusThenOptions => 1,
+        Moment.StreakBought => 2,
+        _ => 0,
+    };
 
     /// <summary>
     /// Pays or buys, waits for the screen to show it, and tells what the player has from then on ("won"), and, where what was paid
@@ -25,6 +33,7 @@ public static partial class Kill
         {
             Moment.DailyBonus => CollectTheDailyBonus(game),
             Moment.DailyBonusThenOptions => CollectTheDailyBonusAndSwitchTheSound(game),
+            Moment.StreakBought => BuyTheStreakBack(game),
             Moment.CoinsBought => Staged(game, () => BuyCoins(game)),
             Moment.BoosterBought => Staged(game, () => BuyABooster(game)),
             Moment.SpinsBought => Staged(game, () => BuySpins(game)),
@@ -64,6 +73,22 @@ public static partial class Kill
         Earnings before = Earnings.Current;
         game.WaitForPopup(ScreenNames.DailyBonusPopup, seconds: 20);
         game.Wait(1);
+        game.ClickBoundTo(nameof(UIDailyBonusPopup.Signal_OnOkRelease));
+        WaitForTheBars(game);
+        return before;
+    }
+
+    /// <summary>Buys a broken streak back to a day chosen at random, and takes that day's bonus in the calendar that follows.</summary>
+    static Earnings BuyTheStreakBack(GameDriver game)
+    {
+        game.WaitForPopup(ScreenNames.DailyBonusSequencePopup, seconds: 20);
+        game.SetWallet(StagedCoins, StagedDiamonds);
+        PlayerPersistentData.Instance.Save(true);
+        StoredKeys.DailyBrokenAt.Write(Random.Shared.Next(VantorDailyBonusManager.MaxDailyBonusDays) + 1);
+        Earnings before = Earnings.Current;
+        game.Wait(1);
+        game.ClickBoundTo(nameof(UIDailyBonusSequencePopup.Signal_OnBuyButtonRelease));
+        game.WaitForPopup(ScreenNames.DailyBonusPopup);
         game.ClickBoundTo(nameof(UIDailyBonusPopup.Signal_OnOkRelease));
         WaitForTheBars(game);
         return before;

@@ -18,7 +18,7 @@ public static partial class Kill
     enum Moment
     {
         ContinueOffer, ResultsFirstSecond, LevelUp, AfterCollect, ResultsAtRest, MidSpin, PrizePopup,
-        DailyBonus, DailyBonusThenOptions, CoinsBought, BoosterBought, SpinsBought, SpecialBought, SpecialUpgraded, CarBought, CarUpgraded, GiftAccepted,
+        DailyBonus, DailyBonusThenOptions, StreakBought, CoinsBought, BoosterBought, SpinsBought, SpecialBought, SpecialUpgraded, CarBought, CarUpgraded, GiftAccepted,
         FuelRefilled, FuelBought, MissionSkipped,
     }
 
@@ -49,7 +49,7 @@ public static partial class Kill
         using var device = new Device();
         Launch(device.Folder, Errands.Setup, wait: null, tracing: null);
 
-        string later = $"{(IsADayLater(moment) ? 1 : 0)}";
+        string later = $"{DaysLater(moment)}";
         string[] game = ["kill", "--victim", device.Folder, "--errands", nameof(Errands.End), "--moment", moment.ToString(), "--crash", $"{crash}", "--seed", $"{seed}", "--days", later];
         var start = new ProcessStartInfo("dotnet", [typeof(Kill).Assembly.Location, .. game]) { RedirectStandardOutput = true };
         using Process victim = Process.Start(start)!;
@@ -211,7 +211,7 @@ public static partial class Kill
 
     /// <summary>
     /// Tells what was loaded, whether the current goal is done with its reward still to be paid at a run's end, and whether the
-    /// daily bonus is offered (which pays as it opens), and quits.
+    /// daily bonus is offered (its calendar pays as it opens), or a broken streak, and quits.
     /// </summary>
     static void Check(GameDriver game)
     {
@@ -220,7 +220,7 @@ public static partial class Kill
         Console.WriteLine($"had {Earnings.Current.Text}");
         if (VantorSingleRunMissions.Instance.CurrentTierMission is { done: true, rewardTaken: false })
             Console.WriteLine($"due {Due.Goal}");
-        if (game.TryWaitUntil(() => game.Popup == ScreenNames.DailyBonusPopup, bonusPatienceSeconds))
+        if (game.TryWaitUntil(() => game.Popup is ScreenNames.DailyBonusPopup or ScreenNames.DailyBonusSequencePopup, bonusPatienceSeconds))
             Console.WriteLine($"due {Due.Bonus}");
     }
 

@@ -16,6 +16,9 @@ public static partial class Kill
     const int LongestLifeMilliseconds = 500;
     const int CoinsPerEarning = 5000;
 
+    /// <summary>A day for the daily bonus, which counts whole days since the session that gave the last one: a little more than 24 hours.</summary>
+    const int HoursInADay = 25;
+
     /// <summary>Rounds of earning, upgrading and buying fuel before the run starts.</summary>
     const int Rounds = 8;
 
@@ -65,7 +68,7 @@ public static partial class Kill
             {
                 Errands task = Enum.Parse<Errands>(given.GetValue(errands)!);
                 var device = new Device(folder) { Seed = given.GetValue(seed) };
-                device.Date = device.Date.AddDays(given.GetValue(days));
+                device.Date = device.Date.AddHours(HoursInADay * given.GetValue(days));
                 device.Play(VantorGame.Scenes, game =>
                 {
                     if (task == Errands.End)
