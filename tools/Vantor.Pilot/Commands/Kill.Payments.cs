@@ -51,14 +51,20 @@ public static partial class Kill
             Console.WriteLine($"owed {owed.Text}");
     }
 
-    /// <summary>Gives the player the means to pay, stores them, and then pays; nothing is owed once it is paid.</summary>
+    /// <summary>Gives the player the means to pay, and then pays; nothing is owed once it is paid.</summary>
     static Earnings? Staged(GameDriver game, Action pay)
     {
         game.ReachStartPage();
-        game.SetWallet(StagedCoins, StagedDiamonds);
-        PlayerPersistentData.Instance.Save(true);
+        FillTheWallet(game);
         pay();
         return null;
+    }
+
+    /// <summary>Fills the wallet, and stores it, so that a kill takes nothing back but what is paid from it.</summary>
+    static void FillTheWallet(GameDriver game)
+    {
+        game.SetWallet(StagedCoins, StagedDiamonds);
+        PlayerPersistentData.Instance.Save(true);
     }
 
     /// <summary>
@@ -82,8 +88,7 @@ public static partial class Kill
     static Earnings BuyTheStreakBack(GameDriver game)
     {
         game.WaitForPopup(ScreenNames.DailyBonusSequencePopup, seconds: 20);
-        game.SetWallet(StagedCoins, StagedDiamonds);
-        PlayerPersistentData.Instance.Save(true);
+        FillTheWallet(game);
         StoredKeys.DailyBrokenAt.Write(Random.Shared.Next(VantorDailyBonusManager.MaxDailyBonusDays) + 1);
         Earnings before = Earnings.Current;
         game.Wait(1);
@@ -136,7 +141,8 @@ public static partial class Kill
     /// </summary>
     static Earnings SkipTheMission(GameDriver game, bool crash)
     {
-        Staged(game, () => { });
+        game.ReachStartPage();
+        FillTheWallet(game);
         game.StartRun();
         game.EmptyRoad();
         game.Wait(1);
@@ -213,7 +219,7 @@ public static partial class Kill
         }
         else
         {
-            // The first car of the first location that is for sale, whatever it asks for.
+            // The first car of the first location that the player lacks, put on sale at its list price.
             PlayerPersistentData profile = PlayerPersistentData.Instance;
             var cars = VantorGameplay.Instance.GetCarsFromIndex(0)!.Select(car => profile.GetPlayerData(car.Require<PlayerKinematics>().carId)).ToList();
             PlayerPersistentData.PlayerData car = cars.Find(car => !car.owned) ?? throw new PilotException("No car is left to buy.");
@@ -242,8 +248,8 @@ public static partial class Kill
     /// <summary>Leaves the tank short, and lets the time of one unit pass.</summary>
     static void RefillAUnit(GameDriver game)
     {
-        game.ReachGarage();
         const float secondsToTheUnit = 2;
+        game.ReachGarage();
         Tank.Fuel = Tank.maxFuel - 2;
         VantorSessionsManager.Instance.SetTimer(VantorFuelManager.RefillTimerId, TimeSpan.FromSeconds(secondsToTheUnit), resetTime: true);
         int fuel = Tank.Fuel;
