@@ -7,7 +7,8 @@ namespace Vantor.Pilot;
 /// <summary>
 /// Kills a process that is playing the game while it earns, buys, refuels and starts runs, at random moments and at each step of a
 /// save, and checks that the next one loads the last finished save, or the one that was being made. It also closes the game in good
-/// order and kills it at each moment of a run's end and of a spin, and checks that the next launch has what they earned.
+/// order and kills it at each moment of a run's end and of a spin, and just after each payment that the menus show, and checks that
+/// the next launch has what they earned, or offers again what had not reached the disk.
 /// </summary>
 public static partial class Kill
 {
@@ -58,7 +59,7 @@ public static partial class Kill
         };
 
         Command command = new("kill",
-            "Kills the game at random moments and at each step of a save, and closes it and kills it at each moment of a run's end and of a spin; fails if a finished save or what was earned is ever lost.")
+            "Kills the game at random moments and at each step of a save, and closes it and kills it at each moment of a run's end and of a spin and after each payment that the menus show; fails if a finished save or what was earned is ever lost.")
         {
             times, victim, errands, moment, crash, seed, days, only,
         };
