@@ -92,6 +92,45 @@ public class PaymentJourneys
         });
     }
 
+    /// <summary>
+    /// A special vehicle that a level has reached is announced on its page and put on sale; the sound switched off and on then stores
+    /// the announcement, so a crash must find the vehicle on sale as well.
+    /// </summary>
+    [Fact]
+    public void AVehicleAnnouncedIsOnSaleOnDiskAtOnce()
+    {
+        using Device device = new(), crashed = new();
+        int vehicle = -1;
+        device.Launch(game =>
+        {
+            game.ReachGarage();
+            List<UnlockingManager.SpecialCarData> vehicles = UnlockingManager.Instance.specialCarsDataList;
+            vehicle = vehicles.FindIndex(offer => offer.locked && !offer.canBeBought);
+            Profile.Level = vehicles[vehicle].unlockAtLevel;
+            Profile.Save(true);
+            game.Click("btTrucks");
+            game.WaitForPopup(SingleButtonFeedbackPopup);
+            Assert.True(vehicles[vehicle].canBeBought);
+            game.DismissPopups();
+            foreach (string page in new[] { GaragePage, StartPage })
+            {
+                game.Click("btHome");
+                game.WaitForPage(page);
+            }
+            game.ClickBoundTo(nameof(UIStartPage.Signal_OnOptionsRelease));
+            game.ClickBoundTo(nameof(UIOptionsPopup.Signal_OnSoundsRelease));
+            game.ClickBoundTo(nameof(UIOptionsPopup.Signal_OnSoundsRelease));
+            Pages.ShowroomJourneys.CrashCopy(device, crashed);
+        });
+
+        crashed.Date = device.Date;
+        crashed.Launch(game =>
+        {
+            game.WaitForPage(StartPage);
+            Assert.True(UnlockingManager.Instance.specialCarsDataList[vehicle].canBeBought);
+        });
+    }
+
     public enum Purchase { Booster, Spins }
 
     [Theory]
