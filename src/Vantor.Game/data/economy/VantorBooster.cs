@@ -11,6 +11,9 @@ public sealed partial class VantorBooster
     public readonly List<Booster> boosters = [];
     public readonly ParticleEmitter buyEffect = World.Require("UI").Child<ParticleEmitter>("FxUIBuy");
 
+    /// <summary>Set while the multiple pack hands out its boosters, which are stored once, together.</summary>
+    bool openingPack;
+
     VantorBooster()
     {
         buyEffect.Stop();
@@ -64,7 +67,8 @@ public sealed partial class VantorBooster
             Charge(booster, cost);
 
         // The booster and its price reach the disk together, before the shop shows them.
-        PlayerPersistentData.Instance.Save(true);
+        if (!openingPack)
+            PlayerPersistentData.Instance.Save(true);
         PlayerEvents.TellBoosterBought(boosterRef);
         PlayerEvents.TellCurrenciesChanged();
         return true;
@@ -134,13 +138,22 @@ public sealed partial class VantorBooster
     void OpenMultiplePack()
     {
         PlayerEvents.TellMultiplePackOpened();
-        foreach (Booster booster in boosters)
+        openingPack = true;
+        try
         {
-            if (booster.IsPack)
-                booster.used = true;
-            else
-                booster.Grant();
+            foreach (Booster booster in boosters)
+            {
+                if (booster.IsPack)
+                    booster.used = true;
+                else
+                    booster.Grant();
+            }
         }
+        finally
+        {
+            openingPack = false;
+        }
+        PlayerPersistentData.Instance.Save(true);
     }
 
     Booster? Expect(BoosterType type, string operation)
