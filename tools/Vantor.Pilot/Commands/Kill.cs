@@ -7,7 +7,8 @@ namespace Vantor.Pilot;
 /// <summary>
 /// Kills a process that is playing the game while it earns, buys, refuels and starts runs, at random moments and at each step of a
 /// save, and checks that the next one loads the last finished save, or the one that was being made. It also closes the game in good
-/// order and kills it at each moment of a run's end and of a spin, and checks that the next launch has what they earned.
+/// order and kills it at each moment of a run's end and of a spin, and just after each payment that the menus show, and checks that
+/// the next launch has what they earned, or offers again what had not reached the disk.
 /// </summary>
 public static partial class Kill
 {
@@ -15,6 +16,9 @@ public static partial class Kill
     const int KillsPerProfile = 5;
     const int LongestLifeMilliseconds = 500;
     const int CoinsPerEarning = 5000;
+
+    /// <summary>A day for the daily bonus, which counts whole days since the session that gave the last one: a little more than 24 hours.</summary>
+    const int HoursInADay = 25;
 
     /// <summary>Rounds of earning, upgrading and buying fuel before the run starts.</summary>
     const int Rounds = 8;
@@ -47,18 +51,26 @@ public static partial class Kill
         Option<string> moment = new("--moment") { Hidden = true, DefaultValueFactory = _ => nameof(Moment.ContinueOffer) };
         Option<bool> crash = new("--crash") { Hidden = true };
         Option<int> seed = new("--seed") { Hidden = true, DefaultValueFactory = _ => 1 };
+        Option<int> days = new("--days") { Hidden = true };
+        Option<string[]> only = new("--moments")
+        {
+            Description = "Only close and kill the game at these moments, named as the report names them, and make no other kills.",
+            AllowMultipleArgumentsPerToken = true,
+        };
 
         Command command = new("kill",
-            "Kills the game at random moments and at each step of a save, and closes it and kills it at each moment of a run's end and of a spin; fails if a finished save or what was earned is ever lost.")
+            "Kills the game at random moments and at each step of a save, and closes it and kills it at each moment of a run's end and of a spin and after each payment that the menus show; fails if a finished save or what was earned is ever lost.")
         {
-            times, victim, errands, moment, crash, seed,
+            times, victim, errands, moment, crash, seed, days, only,
         };
         command.SetAction(given =>
         {
             if (given.GetValue(victim) is { } folder)
             {
                 Errands task = Enum.Parse<Errands>(given.GetValue(errands)!);
-                new Device(folder) { Seed = given.GetValue(seed) }.Play(VantorGame.Scenes, game =>
+                var device = new Device(folder) { Seed = given.GetValue(seed) };
+                device.Date = device.Date.AddHours(HoursInADay * given.GetValue(days));
+                device.Play(VantorGame.Scenes, game =>
                 {
                     if (task == Errands.End)
                         EndAt(game, Enum.Parse<Moment>(given.GetValue(moment)!), given.GetValue(crash));
@@ -76,24 +88,37 @@ public static partial class Kill
                 return 2;
             }
 
-            int kills = given.GetValue(times);
+            Moment[] moments = Enum.GetValues<Moment>();
+            if (given.GetValue(only) is [_, ..] named)
+            {
+                if (named.FirstOrDefault(name => !moments.Any(at => NameOf(at) == name)) is { } unknown)
+                {
+                    Console.Error.WriteLine($"There is no moment \"{unknown}\"; the moments are {string.Join(", ", moments.Select(NameOf))}.");
+                    return 2;
+                }
+                moments = [.. moments.Where(at => named.Contains(NameOf(at)))];
+            }
+
+            bool everyKill = moments.Length == Enum.GetValues<Moment>().Length;
+            int kills = everyKill ? given.GetValue(times) : 0;
             var profiles = Enumerable.Range(0, kills).Chunk(KillsPerProfile).Select(chunk => (Step: (int?)null, Kills: chunk.Length))
-                .Concat(Steps.Select((_, step) => (Step: (int?)step, Kills: SaveNumbers.Length)));
+                .Concat(everyKill ? Steps.Select((_, step) => (Step: (int?)step, Kills: SaveNumbers.Length)) : []);
             Outcome[] outcomes = [.. profiles.AsParallel().WithDegreeOfParallelism(Math.Max(1, Environment.ProcessorCount / 2))
                 .Select(profile => CountLosses(profile.Kills, profile.Step))];
-            Ending[] endings = TryEndings();
+            Ending[] endings = TryEndings(moments);
 
             int lost = outcomes.Sum(outcome => outcome.Lost) + endings.Count(ending => ending.Lost);
             var points = Steps.Select((step, index) => (step.Name, Landed: outcomes.Where(outcome => outcome.Step == index).Sum(o => o.Landed)))
                 .ToDictionary(point => point.Name, point => point.Landed);
-            foreach (var missed in Steps.Where(step => points[step.Name] == 0))
+            foreach (var missed in Steps.Where(step => everyKill && points[step.Name] == 0))
                 Console.Error.WriteLine($"No save reached the {missed.Name} step (where {missed.What}), so no kill came there.");
-            Dictionary<string, int> Reached(bool crashes) => Enum.GetValues<Moment>().ToDictionary(
+            Dictionary<string, int> Reached(bool crashes) => moments.ToDictionary(
                 NameOf, at => endings.Count(ending => ending.Moment == at && ending.Crash == crashes && ending.Reached));
             var (quits, crashes) = (Reached(crashes: false), Reached(crashes: true));
-            Report.Print(new { Kills = kills, Points = points, Quits = quits, Crashes = crashes, Lost = lost });
+            var offered = endings.Where(ending => ending.Offered).GroupBy(ending => NameOf(ending.Moment)).ToDictionary(group => group.Key, group => group.Count());
+            Report.Print(new { Kills = kills, Points = everyKill ? points : null, Quits = quits, Crashes = crashes, OfferedAgain = offered, Lost = lost });
             bool everyMoment = quits.Values.Concat(crashes.Values).All(tried => tried > 0);
-            return lost == 0 && points.Values.All(landed => landed > 0) && everyMoment ? 0 : 1;
+            return lost == 0 && (!everyKill || points.Values.All(landed => landed > 0)) && everyMoment ? 0 : 1;
         });
         return command;
     }

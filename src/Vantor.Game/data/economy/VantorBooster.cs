@@ -11,6 +11,9 @@ public sealed partial class VantorBooster
     public readonly List<Booster> boosters = [];
     public readonly ParticleEmitter buyEffect = World.Require("UI").Child<ParticleEmitter>("FxUIBuy");
 
+    /// <summary>Set while the multiple pack hands out its boosters, which are stored once, together.</summary>
+    bool openingPack;
+
     VantorBooster()
     {
         buyEffect.Stop();
@@ -62,6 +65,10 @@ public sealed partial class VantorBooster
         HandOver(booster, quantityBought);
         if (!avoidPaying)
             Charge(booster, cost);
+
+        // The booster and its price reach the disk together, before the shop shows them.
+        if (!openingPack)
+            PlayerPersistentData.Instance.Save(true);
         PlayerEvents.TellBoosterBought(boosterRef);
         PlayerEvents.TellCurrenciesChanged();
         return true;
@@ -131,13 +138,22 @@ public sealed partial class VantorBooster
     void OpenMultiplePack()
     {
         PlayerEvents.TellMultiplePackOpened();
-        foreach (Booster booster in boosters)
+        openingPack = true;
+        try
         {
-            if (booster.IsPack)
-                booster.used = true;
-            else
-                booster.Grant();
+            foreach (Booster booster in boosters)
+            {
+                if (booster.IsPack)
+                    booster.used = true;
+                else
+                    booster.Grant();
+            }
         }
+        finally
+        {
+            openingPack = false;
+        }
+        PlayerPersistentData.Instance.Save(true);
     }
 
     Booster? Expect(BoosterType type, string operation)

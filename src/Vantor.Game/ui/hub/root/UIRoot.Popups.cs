@@ -227,6 +227,9 @@ public sealed partial class UIRoot
         VantorAchievements.Instance.AchievementEvent(VantorAchievements.AchievementType.BUY_SPECIAL_VEHICLE, 1);
         if (VantorOmniataManager.Instance.Exists())
             VantorOmniataManager.Instance.TrackVirtualPurchase("special_" + vehicle.ToString().ToLowerInvariant(), Currency, "0", "unlock");
+
+        // The announcement is kept in the preferences, which other writers flush at any time; the sale goes with the profile.
+        Profile.Save(true);
     }
 
     static SceneObject Open(string popupName)

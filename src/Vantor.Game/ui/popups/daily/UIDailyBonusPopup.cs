@@ -140,7 +140,8 @@ public partial class UIDailyBonusPopup : PopupBehaviour
 
         misteryReward = prize.bonusType == DailyBonus.Mistery ? prize.misteryRewards![Chance.Range(0, prize.misteryRewards.Count)] : null;
 
-        // Stored at once, so that nothing is lost if the game is closed now; the bar counts it in on Collect.
+        // The calendar stores the prize as it pays it, so that nothing is lost if the game is closed now: its "taken" reaches the
+        // disk with whatever stores the preferences next, the sound switches for one. The bar counts the prize in on Collect.
         uiRoot.HoldCurrencies();
         Streak.AssignDailyBonusReward(currentDayIdx, misteryReward);
     }

@@ -65,6 +65,10 @@ public class UISkipMissionPopup : PopupBehaviour
         ReportChoice("buy");
         VantorSingleRunMissions.Instance.BuyCurrentTierMission();
         Pay(PriceData.CurrencyType.SecondCurrency, cost);
+
+        // The goal done and its price reach the disk together; a reward that the results have not paid yet is paid at the next
+        // run's end, as that of any goal that is done.
+        Profile.Save(true);
         uiRoot.UpdateCurrenciesItem();
         UIRewardPage.skipMissionCounter = 0;
         Transitions.ClosePopup(null);

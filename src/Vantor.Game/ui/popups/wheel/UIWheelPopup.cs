@@ -96,6 +96,7 @@ public partial class UIWheelPopup : PopupBehaviour
 
         Pay(PriceData.CurrencyType.SecondCurrency, cost);
         Profile.extraSpin += spins;
+        Profile.Save(true);
         uiRoot.UpdateCurrenciesItem();
         ReportPurchase("extra_spin", PriceData.CurrencyType.SecondCurrency, cost);
         return true;

@@ -1,0 +1,213 @@
+using static Vantor.Game.ScreenNames;
+using static Vantor.Journeys.Player;
+using DriverMission = Vantor.Game.VantorSingleRunMissions.DriverMission;
+
+namespace Vantor.Journeys.Progress;
+
+/// <summary>What is paid or bought outside a run, lost in a crash as soon as the screen shows it.</summary>
+public class PaymentJourneys
+{
+    static Kept Now => new((int)Profile.coins, Profile.diamonds, Profile.extraSpin, Tank.Fuel,
+        VantorBooster.Instance.boosters.Count(booster => booster.equipped));
+
+    /// <summary>
+    /// The calendar of the next day, opened on the day given, is collected and the game crashes, straight away or once the sound has
+    /// been switched off and on in the options, which stores the switch at once and with it that the bonus was taken.
+    /// </summary>
+    [Theory]
+    [InlineData(1, false)]
+    [InlineData(5, false)]
+    [InlineData(5, true)]
+    [InlineData(3, true)]
+    public void ADailyBonusCollectedIsOnDiskAtOnce(int day, bool switchTheSound)
+    {
+        using Device device = new(), crashed = new();
+        device.Launch(game =>
+        {
+            game.WaitForPopup(DailyBonusPopup, seconds: 30);
+            game.ClickBoundTo(nameof(UIDailyBonusPopup.Signal_OnOkRelease));
+        });
+
+        device.Date += TimeSpan.FromDays(1);
+        Kept paid = null!;
+        device.Launch(game =>
+        {
+            game.WaitForPage(StartPage);
+            StoredKeys.DailyDay.Write(day);
+            StoredKeys.DailyDaysInARow.Write(day);
+            game.WaitForPopup(DailyBonusPopup, seconds: 10);
+            game.ClickBoundTo(nameof(UIDailyBonusPopup.Signal_OnOkRelease));
+            paid = Now;
+            if (switchTheSound)
+            {
+                game.WaitForPopup("");
+                game.ClickBoundTo(nameof(UIStartPage.Signal_OnOptionsRelease));
+                game.ClickBoundTo(nameof(UIOptionsPopup.Signal_OnSoundsRelease));
+                game.ClickBoundTo(nameof(UIOptionsPopup.Signal_OnSoundsRelease));
+            }
+            Pages.ShowroomJourneys.CrashCopy(device, crashed);
+        });
+
+        crashed.Date = device.Date;
+        crashed.Launch(game =>
+        {
+            game.WaitForPage(StartPage);
+            Kept had = Now;
+            bool offered = game.TryWaitUntil(() => game.Popup == DailyBonusPopup, seconds: 5);
+            Assert.Equal((paid, false), (had, offered));
+        });
+    }
+
+    /// <summary>The streak is bought back to the diamonds' day, whose prize the calendar that follows pays.</summary>
+    [Fact]
+    public void AStreakBoughtBackIsOnDiskWithItsDayAtOnce()
+    {
+        const int brokenAt = 5;
+        using Device device = new(), crashed = new();
+        device.Launch(game =>
+        {
+            game.WaitForPopup(DailyBonusPopup, seconds: 30);
+            game.ClickBoundTo(nameof(UIDailyBonusPopup.Signal_OnOkRelease));
+        });
+
+        device.Date += TimeSpan.FromDays(2);
+        Kept paid = null!;
+        device.Launch(game =>
+        {
+            game.WaitForPopup(DailyBonusSequencePopup, seconds: 30);
+            Profile.diamonds = Config.recoverStreakCost;
+            StoredKeys.DailyBrokenAt.Write(brokenAt);
+            game.Click("DailyBonusSequencePopup/BuyButton");
+            paid = Now;
+            Pages.ShowroomJourneys.CrashCopy(device, crashed);
+        });
+
+        crashed.Date = device.Date;
+        crashed.Launch(game =>
+        {
+            game.WaitForPage(StartPage);
+            Kept had = Now;
+            bool offered = game.TryWaitUntil(() => game.Popup is DailyBonusPopup or DailyBonusSequencePopup, seconds: 5);
+            Assert.Equal((paid, brokenAt, false), (had, VantorDailyBonusManager.Instance.DaysInARow, offered));
+        });
+    }
+
+    /// <summary>
+    /// A special vehicle that a level has reached is announced on its page and put on sale; the sound switched off and on then stores
+    /// the announcement, so a crash must find the vehicle on sale as well.
+    /// </summary>
+    [Fact]
+    public void AVehicleAnnouncedIsOnSaleOnDiskAtOnce()
+    {
+        using Device device = new(), crashed = new();
+        int vehicle = -1;
+        device.Launch(game =>
+        {
+            game.ReachGarage();
+            List<UnlockingManager.SpecialCarData> vehicles = UnlockingManager.Instance.specialCarsDataList;
+            vehicle = vehicles.FindIndex(offer => offer.locked && !offer.canBeBought);
+            Profile.Level = vehicles[vehicle].unlockAtLevel;
+            Profile.Save(true);
+            game.Click("btTrucks");
+            game.WaitForPopup(SingleButtonFeedbackPopup);
+            Assert.True(vehicles[vehicle].canBeBought);
+            game.DismissPopups();
+            foreach (string page in new[] { GaragePage, StartPage })
+            {
+                game.Click("btHome");
+                game.WaitForPage(page);
+            }
+            game.ClickBoundTo(nameof(UIStartPage.Signal_OnOptionsRelease));
+            game.ClickBoundTo(nameof(UIOptionsPopup.Signal_OnSoundsRelease));
+            game.ClickBoundTo(nameof(UIOptionsPopup.Signal_OnSoundsRelease));
+            Pages.ShowroomJourneys.CrashCopy(device, crashed);
+        });
+
+        crashed.Date = device.Date;
+        crashed.Launch(game =>
+        {
+            game.WaitForPage(StartPage);
+            Assert.True(UnlockingManager.Instance.specialCarsDataList[vehicle].canBeBought);
+        });
+    }
+
+    public enum Purchase { Booster, Spins }
+
+    [Theory]
+    [InlineData(Purchase.Booster)]
+    [InlineData(Purchase.Spins)]
+    public void WhatIsBoughtBeforeARunIsOnDiskAtOnce(Purchase purchase)
+    {
+        using Device device = new(), crashed = new();
+        Kept bought = null!;
+        device.Launch(game =>
+        {
+            game.ReachStartPage();
+            game.SetWallet(90_000, 400);
+            if (purchase == Purchase.Booster)
+            {
+                game.ReachBoosterShop();
+                game.DismissPopups();
+                game.Click("InAppPage/ShopItem2/BuyBoosterButton");
+                game.WaitUntil(() => VantorBooster.Instance.IsBoosterEquipped(UIInAppPage.Slots[1]));
+            }
+            else
+            {
+                Profile.extraSpin = 0;
+                game.OpenWheel();
+                game.ClickBoundTo(nameof(UIWheelPopup.Signal_OnExtraSpinRelease));
+                game.WaitUntil(() => Profile.extraSpin > 0);
+            }
+            bought = Now;
+            Pages.ShowroomJourneys.CrashCopy(device, crashed);
+        });
+
+        crashed.Date = device.Date;
+        crashed.Launch(game =>
+        {
+            game.WaitForPage(StartPage);
+            Assert.Equal(bought, Now);
+        });
+    }
+
+    /// <summary>
+    /// A goal skipped for diamonds on the results, with the game crashing before the results pay its reward: the goal is done and
+    /// paid for on disk, and the next run's end pays its reward.
+    /// </summary>
+    [Fact]
+    public void ASkippedGoalIsOnDiskAtOnceAndTheNextRunPaysItsReward()
+    {
+        using Device device = new(), crashed = new();
+        (Kept Kept, string Id) skipped = default;
+        device.Launch(game =>
+        {
+            game.StartRun();
+            game.EmptyRoad();
+            game.SetWallet(1_000, 400);
+            Profile.Experience = 0;
+            UIRewardPage.skipMissionCounter = Config.GetSkipPopupData("shown_every", 0) - 1;
+            game.RunOutOfTime();
+            game.ClickBoundTo(nameof(UISaveMePopup.Signal_OnGoToOffgame));
+            game.WaitForPopup(SkipMissionPopup, seconds: 15);
+            game.ClickBoundTo(nameof(UISkipMissionPopup.Signal_OnSkipButtonRelease));
+            DriverMission mission = VantorSingleRunMissions.Instance.CurrentTierMission!;
+            Assert.True(mission.done && !mission.rewardTaken);
+            skipped = (Now, mission.id);
+            Pages.ShowroomJourneys.CrashCopy(device, crashed);
+        });
+
+        crashed.Date = device.Date;
+        crashed.Launch(game =>
+        {
+            game.WaitForPage(StartPage);
+            DriverMission mission = VantorSingleRunMissions.Instance.CurrentTierMission!;
+            Assert.Equal((skipped.Kept, skipped.Id, true), (Now, mission.id, mission.done));
+
+            game.ReachResults();
+            Assert.True(mission.rewardTaken);
+            Assert.Same(mission, RunEarnings.PaidMission);
+        });
+    }
+
+    sealed record Kept(int Coins, int Diamonds, int Spins, int Fuel, int Boosters);
+}
