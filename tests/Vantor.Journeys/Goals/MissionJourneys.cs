@@ -188,7 +188,7 @@ public class MissionJourneys
             Assert.Equal(
                 (Distance, Distance, Distance),
                 (Figure(game.Text("IngamePage/Status/MetersValue")), Maths.FloorToInt(mission.counter), Figure(told.Single().text)));
-            Assert.True(Profile.GetBestMeters() >= Distance, $"The best distance is below the run's at {where}.");
+            Assert.True(Profile.GetBestMeters() == Distance, $"The best distance, {Profile.GetBestMeters()} m, is not the run's at {where}.");
         }
     });
 
