@@ -1,6 +1,9 @@
 namespace Vantor.Game;
 
-/// <summary>The run's score: the metres shown, the way to the next gate, and the points that a slipstream combo earns.</summary>
+/// <summary>
+/// The run's score: the metres shown, the way to the next gate, and the points that a slipstream combo earns. The metres shown
+/// are the run's one distance: the HUD, the continue offer, the results and the missions of metres all read them.
+/// </summary>
 public class UISharedData : Manager<UISharedData>
 {
     public int maxSlipstreamMultiplier;
@@ -65,6 +68,8 @@ public class UISharedData : Manager<UISharedData>
 
         checkpointDistance = Math.Max(0, maxCheckpointDistance - (int)distance);
         interfaceDistance = shownMeters;
+        if (VantorSingleRunMissions.Instance.Exists())
+            VantorSingleRunMissions.Instance.OnRunDistanceShown(shownMeters);
         if (distance > scoreDenominator)
         {
             int units = (int)(distance - scoreDenominator) + 1;

@@ -135,6 +135,100 @@ public class MissionJourneys
         Assert.Equal(meters, VantorAchievements.Instance.GetAchievement(AchievementType.METERS_HARD)!.counter);
     });
 
+    /// <summary>
+    /// A mission to drive so far counts the distance that the player is shown: the HUD's metres and its mission box read one figure
+    /// at every moment of a run that is continued once, and when it ends, the HUD, the continue offer, the results and their mission
+    /// panel read it too.
+    /// </summary>
+    [Fact]
+    public void TheMetresOfARunAreOneFigureOnEveryScreen() => Stage.Play(game =>
+    {
+        var mission = StartARunForMetres(game);
+        mission.checkCounter = 1_000_000;
+        UIIngamePage hud = game.Find(IngamePage).Require<UIIngamePage>();
+        List<string> apart = [];
+        void Compare()
+        {
+            string metres = game.Text("IngamePage/Status/MetersValue");
+            string partial = hud.tfMissionPartial.ShownText;
+            if (game.Page == IngamePage && hud.missionStatus.IsActive && Figure(partial) != Figure(metres) && apart.Count < 5)
+                apart.Add($"the HUD reads {metres} m and its mission {partial} with {VantorGameplay.Instance.gameplayTime:0.00} s left");
+        }
+        game.BeforeFrame += Compare;
+
+        Profile.coins = 50_000;
+        game.Wait(4);
+        game.RunOutOfTime();
+        AssertOneFigure("the continue offer");
+        game.Click("SaveMeButton");
+        game.Wait(4);
+        game.RunOutOfTime();
+        AssertOneFigure("the second continue offer");
+        game.BeforeFrame -= Compare;
+        Assert.True(apart.Count == 0, string.Join("; ", apart));
+
+        int distance = Distance;
+        game.ClickBoundTo(nameof(UISaveMePopup.Signal_OnGoToOffgame));
+        game.WaitForPage(RewardPage);
+        UITextField progress = game.Find(RewardPage).GetBelow<UINewMissionsPanel>()!.progressTextPrefix!;
+        game.WaitUntil(() => progress.text != "", seconds: 15);
+        const string ResultsMetres = "RewardPage/CenterScreenAnchor/AnimAnchor/Meters/ValueTextField";
+        game.TryWaitUntil(() => Figure(game.Text(ResultsMetres)) >= distance, seconds: 25);
+        game.Wait(1);
+        Assert.Equal(distance, Figure(game.Text(ResultsMetres)));
+        Assert.Equal(distance, Figure(progress.text));
+
+        void AssertOneFigure(string where)
+        {
+            Assert.True(Distance > 0);
+            string offer = VantorDataLoader.Instance.GetLocaleString("your_meters");
+            IEnumerable<UITextField> told = [];
+            game.WaitUntil(() => (told = World.FindAllByType<UITextField>()
+                .Where(field => field.Owner.IsActive && field.text.StartsWith(offer, StringComparison.Ordinal)).ToList()).Any(), seconds: 2);
+            Assert.Equal(
+                (Distance, Distance, Distance),
+                (Figure(game.Text("IngamePage/Status/MetersValue")), Maths.FloorToInt(mission.counter), Figure(told.Single().text)));
+            Assert.True(Profile.GetBestMeters() == Distance, $"The best distance, {Profile.GetBestMeters()} m, is not the run's at {where}.");
+        }
+    });
+
+    /// <summary>A mission to drive so far passes in the frame in which the metres that the HUD shows reach its goal, and not before.</summary>
+    [Fact]
+    public void AMissionOfMetresPassesWhenTheShownDistanceReachesItsGoal() => Stage.Play(game =>
+    {
+        var mission = StartARunForMetres(game);
+        game.Wait(2);
+        mission.checkCounter = Distance + 40;
+        int before = Distance;
+        for (int frame = 0; !mission.done; frame++)
+        {
+            Assert.True(Distance < mission.checkCounter, $"The distance reached {Distance} m, and the mission of {mission.checkCounter} m is not done.");
+            Assert.True(frame < 30 * 60, "The mission never passed.");
+            before = Distance;
+            game.Step();
+        }
+        Assert.True(before < mission.checkCounter && Distance >= mission.checkCounter, $"The mission passed as the distance went from {before} to {Distance} m.");
+    });
+
+    static int Distance => UISharedData.Instance.interfaceDistance;
+
+    /// <summary>The whole number in a text, whatever groups its digits or stands around it.</summary>
+    static int Figure(string text) => int.Parse(string.Concat(text.Where(char.IsAsciiDigit)), System.Globalization.CultureInfo.InvariantCulture);
+
+    /// <summary>Gives Europe a mission to drive so far and starts a run on an empty road there.</summary>
+    static DriverMission StartARunForMetres(GameDriver game)
+    {
+        game.ReachStartPage();
+        Missions.firstTimeMissions.RemoveAll(first => first.category != MissionCategory.RunFor);
+        Missions.activeMissions[0] = null;
+        Missions.UpdateActiveMissions(firstTime: true);
+        game.StartRun();
+        game.EmptyRoad();
+        var mission = Missions.CurrentTierMission!;
+        Assert.Equal(MissionType.DriveForMetersMedium, mission.type);
+        return mission;
+    }
+
     [Fact]
     public void AFailedMissionCanBeSkippedForDiamonds() => Stage.Play(game =>
     {

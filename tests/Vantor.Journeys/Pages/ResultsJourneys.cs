@@ -142,6 +142,54 @@ public class ResultsJourneys
         Assert.Equal((0, 0), (RunEarnings.UnshownCoins, RunEarnings.UnshownDiamonds));
     });
 
+    /// <summary>
+    /// A level reached while the player clicks home on the coin shop over the results: the click ends where it began, on the home
+    /// that the player saw, and the level-up comes once the shop has gone. Then the level-up is the popup in front, the one drawn
+    /// over everything, the one that a click reaches and the one that Escape collects.
+    /// </summary>
+    [Theory]
+    [InlineData(0)] // the finger comes down in the frame in which the bar runs into the level
+    [InlineData(3)] // the finger is on home as the bar runs into the level
+    public void AClickOnTheShopsHomeAsALevelIsReachedTakesTheShopAwayBeforeTheLevelUpComes(int framesOnHomeBefore) => Stage.Play(game =>
+    {
+        DriveToALevelUp(game, coins: 340);
+        game.ReachResults();
+        int level = Profile.Level;
+        UILevelBar bar = World.FindByType<UILevelBar>()!;
+        game.WaitUntil(() => bar.startedAnimation, seconds: 15);
+        game.ClickBoundTo(nameof(UICurrencyBarItem.Signal_OnCoinsReleased));
+        game.WaitForPopup(CurrencyPopup);
+
+        // Steps of the fill are even, so the frame in which it runs over is known beforehand; a touch counts from the next frame.
+        float before = bar.GetLevelBarProgress();
+        game.Step();
+        float perFrame = bar.GetLevelBarProgress() - before;
+        game.WaitUntil(() => (1 - bar.GetLevelBarProgress()) / perFrame <= framesOnHomeBefore + 1, seconds: 5);
+        Assert.True(perFrame > 0 && UILevelBar.ShownLevel < level, "The bar ran into the level before the click.");
+
+        Vector2 home = GameDriver.PointOf(UIRoot.Instance.HomeButton.Owner);
+        game.Touch(TouchPhase.Began, home);
+        game.Step(framesOnHomeBefore + 1);
+        Assert.Equal(level, UILevelBar.ShownLevel);
+        game.Step(2);
+        game.Touch(TouchPhase.Ended, home);
+        game.WaitUntil(() => game.Popup != CurrencyPopup, seconds: 5);
+        Assert.False(UIManager.Instance.IsPopupInStack(CurrencyPopup), $"The click on home did not take the shop away, but {game.Popup} opened over it.");
+        game.WaitForPopup(RankFeedbackPopup, seconds: 5);
+        Assert.Equal(RewardPage, game.Page);
+        game.Wait(1.5f);
+        UIPopup front = UIManager.Instance.FrontPopup!;
+        Assert.Equal([RankFeedbackPopup], UIManager.Instance.PopupsStack.Select(popup => popup.Owner.Name));
+        Assert.Same(front, UIManager.Instance.GetButton(GameDriver.PointOf(UIRoot.Instance.HomeButton.Owner))?.Owner.GetAbove<UIPopup>());
+
+        game.Press(Key.Escape);
+        game.WaitForPopup("", seconds: 5);
+        game.Wait(2);
+        Assert.Equal(RewardPage, game.Page);
+        Assert.True(RunEarnings.RewardOf(level).IsShown, $"Level {level} was never shown.");
+        Assert.Equal((0, 0), (RunEarnings.UnshownCoins, RunEarnings.UnshownDiamonds));
+    });
+
     /// <summary>The level-up pays its diamonds while the run's coins are still flying into the top bar.</summary>
     [Fact]
     public void TheTopBarCountsOnlyUpwardsThroughALevelUp() => Stage.Play(game =>

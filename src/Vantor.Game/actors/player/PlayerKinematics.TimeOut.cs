@@ -46,6 +46,9 @@ public sealed partial class PlayerKinematics
     void ComeToRest()
     {
         CurrentRun.Say(VantorSounds.Speech.TimeEnd);
+
+        // The last of the slide is shown, and counted by the missions, before anything reads the run's distance as final.
+        CurrentRun.Score.UpdateSharedData();
         CancelStop();
         Velocity = Velocity.WithZ(0);
         PlayerRigidbody.Frozen = Freeze.All;

@@ -4,19 +4,20 @@ namespace Vantor.Game;
 
 public partial class VantorSingleRunMissions
 {
-    /// <summary>More metres than this in one frame mean that the car was moved, not driven.</summary>
-    const float LongestStep = 50;
+    /// <summary>More metres than this in one step mean that the car was moved, not driven.</summary>
+    const int LongestStep = 50;
 
     readonly DistanceTally metersMedium = new(AchievementType.METERS_MEDIUM);
     readonly DistanceTally metersHard = new(AchievementType.METERS_HARD);
 
     PlayerKinematics? playerKinematics;
-    NeverendingPlayer? playerOnRoad;
     PlayerDraft? playerDraft;
     DriverMission? missionUpdatedRunTime;
     bool chooseRunTimeMission = true;
     bool isActive;
-    float previousMeters;
+
+    /// <summary>The run's distance as the score model showed it last.</summary>
+    int previousShownMeters;
 
     bool IsCounting => isActive && !VantorTutorialManager.Instance.TutorialActive;
 
@@ -24,7 +25,6 @@ public partial class VantorSingleRunMissions
     {
         var player = World.FindByTag(Tags.Player);
         playerKinematics = player?.Get<PlayerKinematics>();
-        playerOnRoad = player?.Get<NeverendingPlayer>();
         playerDraft = player?.Get<PlayerDraft>();
     }
 
@@ -32,7 +32,7 @@ public partial class VantorSingleRunMissions
     public void OnInitGameplayTime()
     {
         isActive = true;
-        previousMeters = 0;
+        previousShownMeters = gameplay.restartFromSaveMe ? sharedData.interfaceDistance : 0;
         if (gameplay.restartFromSaveMe)
             return;
 
@@ -63,45 +63,60 @@ public partial class VantorSingleRunMissions
         if (!playerKinematics.Exists() || !(playerKinematics.isStopping || gameplay.gameplaystarted))
             return;
 
-        float meters = TakeDistanceStep();
         metersMedium.CompleteIfCrossed(sharedData.interfaceDistance);
         metersHard.CompleteIfCrossed(sharedData.interfaceDistance);
 
+        if (MissionOfThisRun() is not { } mission)
+            return;
+
+        if (mission.type == MissionType.OnAirFor && playerKinematics.isOnAir)
+        {
+            mission.Counter += clock.DeltaTime;
+            CompleteIfReached(mission);
+        }
+    }
+
+    /// <summary>
+    /// The score model has just shown the run's distance grow. A mission of metres counts the metres that the player sees, as the
+    /// HUD, the continue offer and the results show them, so that its figure is theirs and it passes when the shown distance does.
+    /// </summary>
+    public void OnRunDistanceShown(int meters)
+    {
+        int step = meters - previousShownMeters;
+        previousShownMeters = meters;
+        if (!IsCounting || step <= 0 || step > LongestStep)
+            return;
+        if (!playerKinematics.Exists())
+            OnChangePlayerCar();
+        if (MissionOfThisRun() is not { } mission || !playerKinematics.Exists())
+            return;
+
+        if (CountsMetersNow(mission, playerKinematics))
+        {
+            mission.Counter += step;
+            CompleteIfReached(mission);
+        }
+    }
+
+    /// <summary>The mission of the location where the run began, taken once the run is under way.</summary>
+    DriverMission? MissionOfThisRun()
+    {
         if (chooseRunTimeMission)
         {
             chooseRunTimeMission = false;
             missionUpdatedRunTime = CurrentTierMission;
         }
-
-        if (missionUpdatedRunTime is not { } mission)
-            return;
-
-        mission.Counter += ProgressThisFrame(mission, playerKinematics, meters, clock.DeltaTime);
-        CompleteIfReached(mission);
+        return missionUpdatedRunTime;
     }
 
-    float TakeDistanceStep()
+    bool CountsMetersNow(DriverMission mission, PlayerKinematics car) => mission.type switch
     {
-        float meters = playerOnRoad.Exists() ? playerOnRoad.sessionMeters * VantorUtils.ToVantorMeters : 0;
-        if (float.IsNaN(meters))
-            Log.Info($"***float.IsNaN(sessionMeters): {meters}");
-        if (float.IsNaN(meters) || meters <= 0)
-            return 0;
-
-        float step = Math.Max(0, meters - previousMeters);
-        previousMeters = meters;
-        return step > LongestStep ? 0 : step;
-    }
-
-    float ProgressThisFrame(DriverMission mission, PlayerKinematics car, float meters, float seconds) => mission.type switch
-    {
-        MissionType.DriveForMetersMedium or MissionType.AvoidBarriers => meters,
-        MissionType.CentralLaneMeters when car.currentLane == Lanes.Middle => meters,
-        MissionType.LeftLaneMeters when car.currentLane < Lanes.Middle => meters,
-        MissionType.RightLaneMeters when car.currentLane > Lanes.Middle => meters,
-        MissionType.CentralLaneUSAFor when car.currentLane == Lanes.Middle && playerDraft.Exists() && playerDraft.isInUSADraft => meters,
-        MissionType.OnAirFor when car.isOnAir => seconds,
-        >= MissionType.UseBigfootFor and <= MissionType.UsePlaneFor when mission.MatchSpecificVehicle(gameplay.specialCarInUse) => meters,
-        _ => 0,
+        MissionType.DriveForMetersMedium or MissionType.AvoidBarriers => true,
+        MissionType.CentralLaneMeters => car.currentLane == Lanes.Middle,
+        MissionType.LeftLaneMeters => car.currentLane < Lanes.Middle,
+        MissionType.RightLaneMeters => car.currentLane > Lanes.Middle,
+        MissionType.CentralLaneUSAFor => car.currentLane == Lanes.Middle && playerDraft.Exists() && playerDraft.isInUSADraft,
+        >= MissionType.UseBigfootFor and <= MissionType.UsePlaneFor => mission.MatchSpecificVehicle(gameplay.specialCarInUse),
+        _ => false,
     };
 }

@@ -16,6 +16,23 @@ public sealed partial class UIManager
 
     public bool IsButtonUnder(Vector2 pos) => GetButton(pos) != null;
 
+    /// <summary>
+    /// A finger has come down in this frame, or is on a button, or has just lifted from one that has yet to hear of it: a click
+    /// that began on what the player saw is still being made.
+    /// </summary>
+    public bool IsClickUnderWay
+    {
+        get
+        {
+            foreach (var touch in Input.Touches)
+            {
+                if (IsServed(touch) && (touch.Phase == TouchPhase.Began || CanAnswer(buttonUnderFinger[touch.FingerId])))
+                    return true;
+            }
+            return false;
+        }
+    }
+
     /// <summary>The button with the highest input layer at a screen point.</summary>
     public UIButton? GetButton(Vector2 pos)
     {
@@ -191,9 +208,11 @@ public sealed partial class UIManager
     UIButton? HeldButton(int finger)
     {
         var button = buttonUnderFinger[finger];
-        bool canAnswer = button.Exists() && button.Owner.IsActive && button.State != UIButton.StateType.Disabled;
-        return buttonUnderFinger[finger] = canAnswer ? button : null;
+        return buttonUnderFinger[finger] = CanAnswer(button) ? button : null;
     }
+
+    static bool CanAnswer([System.Diagnostics.CodeAnalysis.NotNullWhen(true)] UIButton? button) =>
+        button.Exists() && button.Owner.IsActive && button.State != UIButton.StateType.Disabled;
 
     void LetButtonGo(int finger)
     {

@@ -96,8 +96,10 @@ public sealed partial class UIRoot
 
     /// <summary>
     /// Congratulates the player on a level that the level bar has just shown them reaching; its reward is paid already. While the
-    /// popup is still open for an earlier level, or the screen under it is on its way out, the level waits for the way to be clear,
-    /// and a later level reached meanwhile stands for it, as the bar's passed levels do.
+    /// popup is still open for an earlier level, the screen under it is on its way out, or the player is in the middle of a click,
+    /// the level waits for the way to be clear, and a later level reached meanwhile stands for it, as the bar's passed levels do.
+    /// The bar fills in its own time, so a popup that opened between the press and the release of a click would take a click
+    /// that was aimed at the screen the player saw, and leave that screen under it.
     /// </summary>
     public void ShowLevelReached(RunEarnings.LevelReward level) => ShowLevelReached(level, screenIsIn: false);
 
@@ -133,10 +135,11 @@ public sealed partial class UIRoot
         bool open = UI.IsPopupInStack(ScreenNames.RankFeedbackPopup);
         if (open && popup.Reward.Level >= level.Level)
             return;
-        if (open || (Transitions.IsLeaving && !screenIsIn))
+        bool leaving = Transitions.IsLeaving && !screenIsIn;
+        if (open || leaving || UI.IsClickUnderWay)
         {
             heldLevel = level;
-            Log.Info($"The popup of level {level.Level} waits for {(open ? "the one before it to close" : "the screen to go")}.");
+            Log.Info($"The popup of level {level.Level} waits for {(open ? "the one before it to close" : leaving ? "the screen to go" : "a click to end")}.");
             if (!waitingToShowLevel)
                 StartRoutine(ShowHeldLevelWhenClear());
             return;
@@ -151,7 +154,7 @@ public sealed partial class UIRoot
     IEnumerator<Wait> ShowHeldLevelWhenClear()
     {
         waitingToShowLevel = true;
-        while (heldLevel is not null && (UI.IsPopupInStack(ScreenNames.RankFeedbackPopup) || Transitions.IsLeaving))
+        while (heldLevel is not null && (UI.IsPopupInStack(ScreenNames.RankFeedbackPopup) || Transitions.IsLeaving || UI.IsClickUnderWay))
             yield return Wait.NextFrame;
         waitingToShowLevel = false;
         ShowHeldLevel();

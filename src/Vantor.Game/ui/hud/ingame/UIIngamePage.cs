@@ -102,7 +102,12 @@ public sealed partial class UIIngamePage : ScreenComponent
 
         FollowPlayer();
         Owner.WriteLocalized("Status/Meters", "meters_short");
-        meters.Write("0");
+
+        // A run that goes on after a continue comes back with the distance that it had, which the mission box still shows.
+        if (playerKinematics.Exists() && playerKinematics.distance > 0)
+            ShowMeters();
+        else
+            meters.Write("0");
         ShowCoins();
         CalmClock();
         ResetComboBar();

@@ -95,7 +95,8 @@ public sealed partial class UINewMissionsPanel
         if (progressGroup is null || progressTextPrefix is null || progressTextGoal is null || progressTextPostfix is null)
             return;
 
-        progressTextPrefix.Write($"[ {Grouped(mission.done ? mission.checkCounter : Maths.RoundToInt(mission.counter))} / ");
+        // Whole units reached, as the HUD and the pause show them: a goal that is not reached never reads as reached.
+        progressTextPrefix.Write($"[ {Grouped(mission.done ? mission.checkCounter : Maths.FloorToInt(mission.counter))} / ");
         progressTextGoal.Write(Grouped(mission.checkCounter));
         progressTextPostfix.Write("]");
 
