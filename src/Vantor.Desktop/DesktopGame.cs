@@ -38,6 +38,7 @@ public static unsafe class DesktopGame
         using var orphaned = WineRelaunch.QuitWithTheFirstProcess(QuitAsTheFirstProcessEnded);
         using var loop = new GameLoop(host, scenes);
         host.KeepLog(App.Version);
+        using var crashes = new CrashNet(host, window, loop);
         var pacer = new FramePacer();
         while (loop.Frame())
         {
@@ -47,6 +48,7 @@ public static unsafe class DesktopGame
             window.Shapes = Screen.Shapes;
             pacer.WaitForNextFrame(App.TargetFrameRate);
         }
+        crashes.Settle();
     }
 
     static void QuitAsTheFirstProcessEnded()

@@ -51,6 +51,8 @@ sealed class TestCard : Component
 
     protected override void Update()
     {
+        if (Time.Frame == CrashFrame)
+            Crash(Environment.GetEnvironmentVariable(CrashVariable));
         if (Input.Touches is [{ Phase: TouchPhase.Began } touch])
             widget.Transform.Position = widgets.ScreenToWorld(touch.Position.WithZ(50));
         if (Input.WasPressed(Key.D))
@@ -72,4 +74,27 @@ sealed class TestCard : Component
     }
 
     protected override void ApplicationPause(bool isPaused) => Console.WriteLine("paused");
+
+    /// <summary>
+    /// Set to a kind of thread, the card keeps a value that only a save can bring to disk, then throws on a thread of that kind where
+    /// nothing catches it.
+    /// </summary>
+    public const string CrashVariable = "TEST_CARD_CRASH";
+
+    /// <summary>What the card keeps before it throws.</summary>
+    public const string KeptBeforeTheCrash = "keptBeforeTheCrash";
+
+    const int CrashFrame = 30;
+
+    static void Crash(string? where)
+    {
+        if (where is null)
+            return;
+        Preferences.SetInt(KeptBeforeTheCrash, 7);
+        static void Throw() => throw new InvalidOperationException($"Planted on a thread of the test card's.");
+        if (where == "pool")
+            ThreadPool.UnsafeQueueUserWorkItem(_ => Throw(), null);
+        else
+            new Thread(Throw).Start();
+    }
 }

@@ -55,6 +55,20 @@ sealed class VirtualScreen : IDisposable
 
     public void Press(string key) => Work("search", "--name", "^Vantor$", "windowfocus", "--sync", "key", "--window", "0", key);
 
+    /// <summary>Presses a key in the system's message box of that title, once it is shown.</summary>
+    public void PressInBox(string title, string key)
+    {
+        var clock = Stopwatch.StartNew();
+        nint? box;
+        while ((box = TopWindows.Find(display, title)) is null)
+        {
+            if (clock.Elapsed > Running.Patience)
+                throw new TimeoutException($"No box \"{title}\" was shown.");
+            Thread.Sleep(100);
+        }
+        Work("windowfocus", "--sync", $"{box}", "key", key);
+    }
+
     /// <summary>Points count from the bottom left, as in the game.</summary>
     public void Click(Vector2 point) => Work("mousemove", $"{(int)point.X}", $"{Height - (int)point.Y}", "click", "1");
 

@@ -92,18 +92,17 @@ sealed class DesktopHost : IHost, IDisposable
             unfiled.ForEach(line => logFile.Write(line.Item1, line.Item2));
             unfiled.Clear();
         }
-        AppDomain.CurrentDomain.UnhandledException += LogCrash;
     }
 
     public void Dispose()
     {
-        AppDomain.CurrentDomain.UnhandledException -= LogCrash;
         Terminal.Trouble -= NoteTerminalTrouble;
         lock (logging)
             logFile?.Dispose();
     }
 
-    void LogCrash(object sender, UnhandledExceptionEventArgs crash) => logFile?.Write(LogLevel.Error, $"The game crashed: {crash.ExceptionObject}");
+    /// <summary>Files what nothing caught, or what came of it, in the log, from any thread.</summary>
+    public void LogCrash(object what) => File(LogLevel.Error, what is string told ? told : $"The game crashed: {what}");
 
     public void OpenLink(Uri link)
     {

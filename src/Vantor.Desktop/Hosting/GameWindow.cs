@@ -115,6 +115,10 @@ public sealed unsafe class GameWindow : IDisposable
     public string ShowAlert(string title, string message, IReadOnlyList<string> buttons) =>
         MessageBox.Show(window, title, message, buttons);
 
+    /// <summary>The system's box for an error, with one button. Only the main thread may show it over the window; another shows it alone.</summary>
+    public void ShowError(string title, string message, bool overTheWindow) =>
+        SDL_ShowSimpleMessageBox(SDL_MessageBoxFlags.SDL_MESSAGEBOX_ERROR, title, message, overTheWindow ? window : null);
+
     public void Dispose()
     {
         Graphics.Device = null;

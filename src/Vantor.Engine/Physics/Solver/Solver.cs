@@ -12,7 +12,16 @@ static class Solver
     static Jitter2.World? world;
 
     public static Jitter2.World World =>
-        world ??= new() { Gravity = JVector.Zero, AllowDeactivation = false, NarrowPhaseFilter = new FrozenAxesFilter() };
+        world ??= new()
+        {
+            Gravity = JVector.Zero,
+            AllowDeactivation = false,
+            NarrowPhaseFilter = new FrozenAxesFilter(),
+            // The library finds a pair of bodies a step sooner or later from one process to the next, so the order in which it
+            // meets the contacts of a step differs, and a car wedged between two others came out of them differently. Solved in an
+            // order of their own, a seed and its inputs play the same run however busy the machine is.
+            SolveMode = Jitter2.SolveMode.Deterministic,
+        };
 
     public static Dictionary<ulong, SolidPart> PartsByShape { get; } = [];
 
@@ -31,9 +40,23 @@ static class Solver
             if (first.Solid!.Rigid.Handle != contacts.Body1)
                 (first, second) = (second, first);
             if (FindTouch(contacts, out Vector3 point, out Vector3 normal))
-                touches.See(first.Collider, new(second.Collider, point, -normal, second.Solid!.VelocityBefore - first.Solid!.VelocityBefore));
+                seen.Add((contacts.Key.Key1, contacts.Key.Key2, first.Collider, new(second.Collider, point, -normal, second.Solid!.VelocityBefore - first.Solid!.VelocityBefore)));
         }
+
+        // The library's contacts stand in the order in which it found their pairs, which is not the same from one process to the
+        // next; the touches are told in the order of their colliders, so that the first of two crashes in one step is always the same.
+        seen.Sort(static (a, b) => OrderOf(a).CompareTo(OrderOf(b)));
+        foreach ((_, _, Collider first, Collision contact) in seen)
+            touches.See(first, contact);
+        seen.Clear();
     }
+
+    static readonly List<(ulong Shape1, ulong Shape2, Collider First, Collision Contact)> seen = [];
+
+    // The colliders first, then the library's shapes, which it numbers as they are made, for a collider of several shapes.
+    static (int, int, ulong, ulong) OrderOf((ulong Shape1, ulong Shape2, Collider First, Collision Contact) touch) =>
+        (Math.Min(touch.First.Id, touch.Contact.Collider.Id), Math.Max(touch.First.Id, touch.Contact.Collider.Id),
+            Math.Min(touch.Shape1, touch.Shape2), Math.Max(touch.Shape1, touch.Shape2));
 
     public static void Reset()
     {

@@ -1,0 +1,90 @@
+using System.Collections.Immutable;
+using Microsoft.CodeAnalysis;
+using Microsoft.CodeAnalysis.CSharp;
+using Microsoft.CodeAnalysis.Diagnostics;
+using Vantor.Analyzers;
+
+namespace Vantor.Content;
+
+/// <summary>
+/// The compiler's rules of the game's own refuse work whose failure nobody would see: a task let fall, and an async method that
+/// returns nothing and lets what it throws reach its thread. Each case is a member of a class, whose fault is wanted on its line.
+/// </summary>
+public sealed class TaskRuleTests
+{
+    const string Dropped = DroppedTaskAnalyzer.Id, Uncaught = AsyncVoidAnalyzer.Id;
+
+    public static TheoryData<string, string?> Members => new()
+    {
+        // A task let fall, in the forms that the language allows.
+        { "void F() { _ = Later(); }", Dropped },
+        { "void F() { Later(); }", Dropped },
+        { "async Task F() { Later(); await Later(); }", Dropped },
+        { "void F() { _ = Answer(); }", Dropped },
+        { "void F() { Soon(); }", Dropped },
+        { "void F() { Later().ContinueWith(_ => { }); }", Dropped },
+        { "void F() => _ = Later();", Dropped },
+        { "void F() { Action act = () => Later(); }", Dropped },
+
+        // Tasks that somebody sees.
+        { "async Task F() { await Later(); _ = await Answer(); }", null },
+        { "Task F() { Task kept = Later(); return kept; }", null },
+        { "Task? kept; void F() { kept = Later(); }", null },
+        { "Task F() => Later();", null },
+        { "void F() { Background.Run(\"work\", () => { }); _ = Background.Watched(Later(), \"work\"); }", null },
+        { "void F() { _ = Environment.TickCount; }", null },
+
+        // Async methods that return nothing.
+        { "async void F() { await Later(); }", Uncaught },
+        { "void F() { async void G() { await Later(); } G(); }", Uncaught },
+        { "void F() { Action act = async () => await Later(); }", Uncaught },
+        { "void F() { Action act = async delegate { await Later(); }; }", Uncaught },
+        { "async void F() { try { await Later(); } catch (IOException) { } }", Uncaught },
+        { "async void F() { try { await Later(); } catch (Exception) when (Ready) { } }", Uncaught },
+        { "async void F() { try { await Later(); } catch (Exception) { } await Later(); }", Uncaught },
+        { "async void F() { try { await Later(); } catch (Exception failure) { Console.WriteLine(failure); } }", null },
+        { "async void F() { try { await Later(); } catch (IOException) { } catch { } }", null },
+        { "void F() { Func<Task> work = async () => await Later(); }", null },
+        { "async Task F() { await Later(); }", null },
+    };
+
+    [Theory, MemberData(nameof(Members))]
+    public void TheRulesRefuseWhatWouldGoUnseenOnItsLine(string member, string? fault)
+    {
+        const int MemberLine = 8;
+        string source = $$"""
+            using System;
+            using System.IO;
+            using System.Threading.Tasks;
+            using Vantor.Engine;
+
+            sealed class Planted
+            {
+                {{member}}
+
+                static bool Ready => true;
+                static Task Later() => Task.CompletedTask;
+                static Task<int> Answer() => Task.FromResult(1);
+                static ValueTask Soon() => default;
+            }
+            """;
+
+        var found = Analyse(source);
+
+        Assert.Equal(fault is null ? [] : [$"{fault} at line {MemberLine}"], found);
+    }
+
+    static List<string> Analyse(string source)
+    {
+        var tree = CSharpSyntaxTree.ParseText(source, new CSharpParseOptions(LanguageVersion.Latest), path: "Planted.cs");
+        var references = ((string)AppContext.GetData("TRUSTED_PLATFORM_ASSEMBLIES")!).Split(Path.PathSeparator)
+            .Append(typeof(Background).Assembly.Location).Select(path => MetadataReference.CreateFromFile(path));
+        var compilation = CSharpCompilation.Create("Planted", [tree], references,
+            new CSharpCompilationOptions(OutputKind.DynamicallyLinkedLibrary, nullableContextOptions: NullableContextOptions.Enable));
+        Assert.Empty(compilation.GetDiagnostics().Where(problem => problem.Severity == DiagnosticSeverity.Error).Select(problem => problem.ToString()));
+
+        ImmutableArray<DiagnosticAnalyzer> rules = [new DroppedTaskAnalyzer(), new AsyncVoidAnalyzer()];
+        var diagnostics = compilation.WithAnalyzers(rules).GetAnalyzerDiagnosticsAsync().GetAwaiter().GetResult();
+        return [.. diagnostics.Select(found => $"{found.Id} at line {found.Location.GetLineSpan().StartLinePosition.Line + 1}")];
+    }
+}

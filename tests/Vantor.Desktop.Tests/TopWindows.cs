@@ -1,0 +1,81 @@
+using System.Runtime.InteropServices;
+
+namespace Vantor.Desktop.Tests;
+
+/// <summary>
+/// The windows at the top of an X display, by their titles. The system's message boxes have their titles only in UTF-8, which xdotool's
+/// search cannot read.
+/// </summary>
+static class TopWindows
+{
+    const string X = "libX11.so.6";
+
+    /// <summary>The window of that title, if one is shown.</summary>
+    public static nint? Find(string display, string title)
+    {
+        nint connection = XOpenDisplay(display);
+        if (connection == 0)
+            return null;
+        try
+        {
+            nint root = XDefaultRootWindow(connection), name = XInternAtom(connection, "_NET_WM_NAME", false);
+            if (XQueryTree(connection, root, out _, out _, out nint children, out uint count) == 0)
+                return null;
+            try
+            {
+                for (int i = 0; i < count; i++)
+                {
+                    nint window = Marshal.ReadIntPtr(children, i * IntPtr.Size);
+                    if (TitleOf(connection, window, name) == title)
+                        return window;
+                }
+                return null;
+            }
+            finally
+            {
+                XFree(children);
+            }
+        }
+        finally
+        {
+            XCloseDisplay(connection);
+        }
+    }
+
+    static string? TitleOf(nint connection, nint window, nint name)
+    {
+        const nint AnyPropertyType = 0, MostLongs = 1024;
+        if (XGetWindowProperty(connection, window, name, 0, MostLongs, false, AnyPropertyType, out _, out int format, out nint items, out _, out nint text) != 0 || text == 0)
+            return null;
+        try
+        {
+            return format == 8 ? Marshal.PtrToStringUTF8(text, (int)items) : null;
+        }
+        finally
+        {
+            XFree(text);
+        }
+    }
+
+    [DllImport(X)]
+    static extern nint XOpenDisplay(string name);
+
+    [DllImport(X)]
+    static extern nint XDefaultRootWindow(nint connection);
+
+    [DllImport(X)]
+    static extern nint XInternAtom(nint connection, string name, bool onlyIfExists);
+
+    [DllImport(X)]
+    static extern int XQueryTree(nint connection, nint window, out nint root, out nint parent, out nint children, out uint count);
+
+    [DllImport(X)]
+    static extern int XGetWindowProperty(nint connection, nint window, nint property, nint offset, nint length,
+        bool delete, nint wantedType, out nint type, out int format, out nint items, out nint bytesAfter, out nint value);
+
+    [DllImport(X)]
+    static extern int XFree(nint data);
+
+    [DllImport(X)]
+    static extern int XCloseDisplay(nint connection);
+}
