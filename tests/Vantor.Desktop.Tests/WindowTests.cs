@@ -26,7 +26,10 @@ public sealed class WindowTests
         screen.WaitFor("the widget at the click", shown => Vector2.Distance(Extent(shown, Color.Green).Center, new(200, 100)) < 2);
 
         Assert.Equal((0, ""), card.Terminate());
-        Assert.Equal("paused", card.NextLine());
+        // The card hears of the pause as the game says why it ends; the two reach the terminal by ways of their own, in either order.
+        string[] last = [card.NextLine(), card.NextLine()];
+        Assert.Contains("paused", last);
+        Assert.Contains(last, line => line.Contains("SIGTERM"));
     }
 
     [ScreenFact]

@@ -11,10 +11,18 @@ public sealed class Watchdog<TReport> : IDisposable
 
     public Watchdog(TimeSpan limit, Func<TReport> report, Action<TReport> end)
     {
+        var clock = System.Diagnostics.Stopwatch.StartNew();
         var thread = new Thread(() =>
         {
-            if (!stopped.Wait(limit) && Interlocked.Increment(ref turns) == 1)
-                end(report());
+            // A wait may wake a millisecond before its time, which would report a limit not yet reached.
+            while (!stopped.Wait(limit > clock.Elapsed ? limit - clock.Elapsed : TimeSpan.Zero))
+            {
+                if (clock.Elapsed < limit)
+                    continue;
+                if (Interlocked.Increment(ref turns) == 1)
+                    end(report());
+                return;
+            }
         })
         { IsBackground = true, Name = "watchdog" };
         thread.Start();
