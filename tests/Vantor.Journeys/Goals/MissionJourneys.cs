@@ -16,13 +16,7 @@ public class MissionJourneys
         string successor = "";
         device.Launch(game =>
         {
-            game.ReachStartPage();
-            Missions.firstTimeMissions.RemoveAll(first => first.category != MissionCategory.RunFor);
-            Missions.activeMissions[0] = null;
-            Missions.UpdateActiveMissions(firstTime: true);
-            game.StartRun();
-            game.EmptyRoad();
-            var mission = Missions.CurrentTierMission!;
+            var mission = StartARunForMetres(game);
             mission.counter = mission.checkCounter - 30;
 
             game.WaitUntil(() => mission.done);

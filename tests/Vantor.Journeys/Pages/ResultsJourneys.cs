@@ -120,13 +120,7 @@ public class ResultsJourneys
     [Fact]
     public void ALevelReachedAsTheShopOverTheResultsLeavesIsShownAfterIt() => Stage.Play(game =>
     {
-        DriveToALevelUp(game, coins: 340);
-        game.ReachResults();
-        int level = Profile.Level;
-        UILevelBar bar = World.FindByType<UILevelBar>()!;
-        game.WaitUntil(() => bar.startedAnimation, seconds: 15);
-        game.ClickBoundTo(nameof(UICurrencyBarItem.Signal_OnCoinsReleased));
-        game.WaitForPopup(CurrencyPopup);
+        (int level, UILevelBar bar) = OpenTheShopOverResultsThatReachALevel(game);
         game.WaitUntil(() => bar.GetLevelBarProgress() > 0.98f, seconds: 15);
         game.Click("btHome");
         game.WaitForPopup(RankFeedbackPopup, seconds: 5);
@@ -152,13 +146,7 @@ public class ResultsJourneys
     [InlineData(3)] // the finger is on home as the bar runs into the level
     public void AClickOnTheShopsHomeAsALevelIsReachedTakesTheShopAwayBeforeTheLevelUpComes(int framesOnHomeBefore) => Stage.Play(game =>
     {
-        DriveToALevelUp(game, coins: 340);
-        game.ReachResults();
-        int level = Profile.Level;
-        UILevelBar bar = World.FindByType<UILevelBar>()!;
-        game.WaitUntil(() => bar.startedAnimation, seconds: 15);
-        game.ClickBoundTo(nameof(UICurrencyBarItem.Signal_OnCoinsReleased));
-        game.WaitForPopup(CurrencyPopup);
+        (int level, UILevelBar bar) = OpenTheShopOverResultsThatReachALevel(game);
 
         // Steps of the fill are even, so the frame in which it runs over is known beforehand; a touch counts from the next frame.
         float before = bar.GetLevelBarProgress();
@@ -540,5 +528,18 @@ public class ResultsJourneys
         Mission.Counter = Mission.checkCounter;
         VantorSingleRunMissions.Instance.OnGenericMissionEvent(Mission.type);
         game.Wait(4);
+    }
+
+    /// <summary>Ends a run that reaches a level and opens the coin shop over its results as the level bar starts to fill.</summary>
+    static (int Level, UILevelBar Bar) OpenTheShopOverResultsThatReachALevel(GameDriver game)
+    {
+        DriveToALevelUp(game, coins: 340);
+        game.ReachResults();
+        int level = Profile.Level;
+        UILevelBar bar = World.FindByType<UILevelBar>()!;
+        game.WaitUntil(() => bar.startedAnimation, seconds: 15);
+        game.ClickBoundTo(nameof(UICurrencyBarItem.Signal_OnCoinsReleased));
+        game.WaitForPopup(CurrencyPopup);
+        return (level, bar);
     }
 }

@@ -41,9 +41,7 @@ public class PaymentJourneys
             if (switchTheSound)
             {
                 game.WaitForPopup("");
-                game.ClickBoundTo(nameof(UIStartPage.Signal_OnOptionsRelease));
-                game.ClickBoundTo(nameof(UIOptionsPopup.Signal_OnSoundsRelease));
-                game.ClickBoundTo(nameof(UIOptionsPopup.Signal_OnSoundsRelease));
+                WriteThePreferencesBySwitchingTheSound(game);
             }
             Pages.ShowroomJourneys.CrashCopy(device, crashed);
         });
@@ -117,9 +115,7 @@ public class PaymentJourneys
                 game.Click("btHome");
                 game.WaitForPage(page);
             }
-            game.ClickBoundTo(nameof(UIStartPage.Signal_OnOptionsRelease));
-            game.ClickBoundTo(nameof(UIOptionsPopup.Signal_OnSoundsRelease));
-            game.ClickBoundTo(nameof(UIOptionsPopup.Signal_OnSoundsRelease));
+            WriteThePreferencesBySwitchingTheSound(game);
             Pages.ShowroomJourneys.CrashCopy(device, crashed);
         });
 
@@ -210,4 +206,12 @@ public class PaymentJourneys
     }
 
     sealed record Kept(int Coins, int Diamonds, int Spins, int Fuel, int Boosters);
+
+    /// <summary>Switches the sound off and on in the options, which writes the preferences but not the profile.</summary>
+    static void WriteThePreferencesBySwitchingTheSound(GameDriver game)
+    {
+        game.ClickBoundTo(nameof(UIStartPage.Signal_OnOptionsRelease));
+        game.ClickBoundTo(nameof(UIOptionsPopup.Signal_OnSoundsRelease));
+        game.ClickBoundTo(nameof(UIOptionsPopup.Signal_OnSoundsRelease));
+    }
 }
