@@ -218,6 +218,9 @@ public class ClosingJourneys
             };
             Assert.Equal(expected, Now);
 
+            // Spins won at the wheel are there to see: its button is not made to call for them once the wheel is left.
+            Assert.False(UIRoot.Instance.canSpinWheelButtonBounce, $"The wheel paid {prize} and made its own button call for it.");
+
             switch (after)
             {
                 case AfterTheDraw.EscapeMidSpin:
