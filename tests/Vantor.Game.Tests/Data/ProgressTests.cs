@@ -116,13 +116,14 @@ public sealed class ProgressTests
         }
     });
 
-    /// <summary>Each kind of prize that a day of the calendar and a level's bonus both pay, by what each calls it.</summary>
-    public static TheoryData<string, DailyBonus, ConsumableType> PrizeKinds => new()
+    /// <summary>Each kind of prize that a day of the calendar and a level's bonus pay, by what each calls it; no day freezes the fuel.</summary>
+    public static TheoryData<string, DailyBonus?, ConsumableType> PrizeKinds => new()
     {
         { "coins", DailyBonus.Coin, ConsumableType.CoinsPack },
         { "diamonds", DailyBonus.Diamond, ConsumableType.GemsPack },
         { "fuel", DailyBonus.Fuel, ConsumableType.FuelPack },
         { "spins", DailyBonus.ExtraSpin, ConsumableType.FreeSpinsPack },
+        { "freeze", null, ConsumableType.FuelFreeze },
     };
 
     /// <summary>
@@ -131,10 +132,10 @@ public sealed class ProgressTests
     /// </summary>
     [Theory]
     [MemberData(nameof(PrizeKinds))]
-    public void TheCalendarAndALevelPayEachPrizeAlikeAndStoreIt(string kind, DailyBonus day, ConsumableType bonus)
+    public void TheCalendarAndALevelPayEachPrizeAlikeAndStoreIt(string kind, DailyBonus? day, ConsumableType bonus)
     {
         const int Quantity = 3;
-        foreach (string payer in (string[])["the calendar", "a level"])
+        foreach (string payer in day is null ? ["a level"] : (string[])["the calendar", "a level"])
         {
             using var device = new Device();
             using var afterCrash = new Device();
@@ -149,7 +150,7 @@ public sealed class ProgressTests
                 UIRoot.Instance.canSpinWheelButtonBounce = false;
                 if (payer == "the calendar")
                 {
-                    VantorDataLoader.Instance.dailyBonusDatas[0] = new DailyBonusData(day, Quantity, null);
+                    VantorDataLoader.Instance.dailyBonusDatas[0] = new DailyBonusData(day!.Value, Quantity, null);
                     Daily.Initialize();
                     Daily.AssignDailyBonusReward(0);
                 }
@@ -176,15 +177,17 @@ public sealed class ProgressTests
     }
 
     /// <summary>What the player has of each kind of prize.</summary>
-    readonly record struct Prizes(float Coins, int Diamonds, int Fuel, int Spins)
+    readonly record struct Prizes(float Coins, int Diamonds, int Fuel, int Spins, bool Frozen)
     {
-        public static Prizes Now() => new(Profile.Coins, Profile.Diamonds, VantorFuelManager.Instance.Fuel, Profile.ExtraSpin);
+        public static Prizes Now() =>
+            new(Profile.Coins, Profile.Diamonds, VantorFuelManager.Instance.Fuel, Profile.ExtraSpin, VantorFuelManager.Instance.IsFuelFreezeActive());
 
         public Prizes With(string kind, int more) => kind switch
         {
             "coins" => this with { Coins = Coins + more },
             "diamonds" => this with { Diamonds = Diamonds + more },
             "fuel" => this with { Fuel = Fuel + more },
+            "freeze" => this with { Frozen = true },
             _ => this with { Spins = Spins + more },
         };
     }

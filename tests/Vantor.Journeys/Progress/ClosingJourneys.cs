@@ -17,7 +17,8 @@ public class ClosingJourneys
     /// <summary>All the experience ever gained.</summary>
     static int Experience => Enumerable.Range(1, Profile.Level - 1).Sum(Profile.GetExperienceThresholdByLevel) + Profile.Experience;
 
-    static Kept Now => new((int)Profile.coins, Profile.diamonds, Profile.Level, Experience, Profile.extraSpin, Tank.Fuel, Tank.IsFuelFreezeActive());
+    static Kept Now => new((int)Profile.coins, Profile.diamonds, Profile.Level, Experience, Profile.extraSpin, Tank.Fuel, Tank.IsFuelFreezeActive(),
+        Profile.CarList.Values.Count(car => car.owned || car.canBeBought));
 
     public enum RunEnd { TimeOut, Offer, ResultsBegin, LevelUp, AfterCollect, ResultsAtRest }
 
@@ -155,6 +156,98 @@ public class ClosingJourneys
         Relaunch(crash ? crashed : device, device.Date, expected);
     }
 
+    /// <summary>What the player does once the wheel has drawn its prize, before the game is lost.</summary>
+    public enum AfterTheDraw { Nothing, EscapeMidSpin, ResultShown, ResultClosedByEscape }
+
+    /// <summary>Every kind of prize that the wheel's table can hold, each as the spin draws it, and the moments after the draw.</summary>
+    public static TheoryData<Prize, AfterTheDraw, bool> PrizeDraws()
+    {
+        TheoryData<Prize, AfterTheDraw, bool> draws = new();
+        foreach (Prize kind in Enum.GetValues<Prize>())
+            draws.Add(kind, AfterTheDraw.Nothing, false);
+        draws.Add(Prize.Fuel, AfterTheDraw.Nothing, true);
+        draws.Add(Prize.ExtraSpin, AfterTheDraw.EscapeMidSpin, false);
+        draws.Add(Prize.ExtraSpin, AfterTheDraw.ResultShown, false);
+        draws.Add(Prize.FuelFreeze, AfterTheDraw.ResultShown, false);
+        draws.Add(Prize.Coin, AfterTheDraw.ResultClosedByEscape, false);
+        draws.Add(Prize.ExtraSpin, AfterTheDraw.ResultClosedByEscape, false);
+        return draws;
+    }
+
+    /// <summary>
+    /// The wheel is made to draw one kind of prize, in the quantity that its table gives that kind (a car where the table has none),
+    /// and the game is lost at once or a moment later: the next start reads the prize, and the spin that won it, from the disk.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(PrizeDraws))]
+    public void EveryKindOfPrizeTheWheelDrawsIsOnDiskTheMomentItIsDrawn(Prize kind, AfterTheDraw after, bool overAFullTank)
+    {
+        using Device device = new(), crashed = new();
+        Kept expected = null!;
+        string prize = "";
+        device.Launch(game =>
+        {
+            game.ReachStartPage();
+            VantorDataLoader config = VantorDataLoader.Instance;
+            int quantity = Enum.GetValues<WheelItem.Level>().SelectMany(level => config.GetWheelData($"{level}"))
+                .FirstOrDefault(entry => entry.item == kind)?.quantity ?? 1;
+            prize = $"{quantity} {kind}";
+            List<WheelItem> rich = config.GetWheelData($"{WheelItem.Level.rich}");
+            rich.Clear();
+            rich.AddRange(Enumerable.Range(0, config.GetWheelDataQuantities((int)WheelItem.Level.rich)).Select(_ => new WheelItem(kind, quantity, WheelItem.Level.rich)));
+            StoredKeys.WheelLaidOut.Write("");
+            Profile.GetPlayerData(VantorGameplay.CarId.Car_4_europe).canBeBought = false;
+            Profile.extraSpin = 3;
+            Tank.Fuel = overAFullTank ? Tank.maxFuel : 2;
+            Profile.Save(true);
+
+            var wheel = game.OpenWheel();
+            wheel.richPerc = 100;
+            Kept before = Now;
+            game.Click("WheelPopup/SpinButton");
+            Assert.Equal(kind, wheel.wheelItems[(int)wheel.goalSlice].item);
+            int Won(Prize paid) => paid == kind ? quantity : 0;
+            expected = before with
+            {
+                Coins = before.Coins + Won(Prize.Coin),
+                Diamonds = before.Diamonds + Won(Prize.Diamond),
+                Fuel = before.Fuel + Won(Prize.Fuel),
+                Spins = before.Spins - 1 + Won(Prize.ExtraSpin),
+                IsFrozen = before.IsFrozen || kind == Prize.FuelFreeze,
+                Cars = before.Cars + (kind == Prize.Car ? 1 : 0),
+            };
+            Assert.Equal(expected, Now);
+
+            // Spins won at the wheel are there to see: its button is not made to call for them once the wheel is left.
+            Assert.False(UIRoot.Instance.canSpinWheelButtonBounce, $"The wheel paid {prize} and made its own button call for it.");
+
+            switch (after)
+            {
+                case AfterTheDraw.EscapeMidSpin:
+                    game.Press(Key.Escape);
+                    game.Wait(0.5f);
+                    Assert.Equal(WheelPopup, game.Popup);
+                    break;
+                case AfterTheDraw.ResultShown:
+                    game.WaitForPopup(WheelFeedbackPopup, seconds: 20);
+                    break;
+                case AfterTheDraw.ResultClosedByEscape:
+                    game.WaitForPopup(WheelFeedbackPopup, seconds: 20);
+                    game.Press(Key.Escape);
+                    game.WaitForPopup(WheelPopup);
+                    break;
+            }
+            Pages.ShowroomJourneys.CrashCopy(device, crashed);
+        });
+
+        crashed.Date = device.Date;
+        crashed.Launch(game =>
+        {
+            Kept had = Loaded(game);
+            Assert.True(had == expected, $"The wheel paid {prize}, and a start after a crash found {had} where the spin had left {expected}.");
+        });
+    }
+
     public enum Freed { WhilePlaying, AtQuit, Never }
 
     /// <summary>
@@ -284,6 +377,6 @@ public class ClosingJourneys
         game.WaitForPage(RewardPage);
     }
 
-    /// <summary>What a player keeps of a run and of a spin.</summary>
-    sealed record Kept(int Coins, int Diamonds, int Level, int Experience, int Spins, int Fuel, bool IsFrozen);
+    /// <summary>What a player keeps of a run and of a spin; the cars are those owned or on sale.</summary>
+    sealed record Kept(int Coins, int Diamonds, int Level, int Experience, int Spins, int Fuel, bool IsFrozen, int Cars);
 }

@@ -100,8 +100,7 @@ public sealed partial class VantorDailyBonusManager
         string product = car.ToString().ToLowerInvariant();
         if (VantorOmniataManager.Instance.Exists())
             VantorOmniataManager.Instance.TrackVirtualPurchase(product, PriceData.CurrencyType.FirstCurrency, "0", "unlock");
-        PlayerEvents.TellCarWon(car);
-        Profile.GetPlayerData(car).UnlockCar();
+        PrizePayment.GiveCar(car);
         StoredKeys.DailyNextCar.Write("");
     }
 

@@ -119,17 +119,9 @@ public sealed class VantorConsumableBonusManager : Manager<VantorConsumableBonus
             PrizePayment.Pay(kind, bonus.quantity);
             return;
         }
-        switch (bonus.type)
-        {
-            case ConsumableType.FuelFreeze:
-                VantorFuelManager.Instance.StartFuelFreeze();
-                break;
-
-            // Locations and special vehicles are unlocked by the screens that announce them.
-            case ConsumableType.Other when UnlocksOf(Profile.Level).Any(item => item.category == VantorRankManager.UnlockableType.Car):
-                Profile.GetPlayerData(Profile.GetCarLockedId(Profile.Level)).UnlockCar();
-                break;
-        }
+        // Locations and special vehicles are unlocked by the screens that announce them.
+        if (bonus.type == ConsumableType.Other && UnlocksOf(Profile.Level).Any(item => item.category == VantorRankManager.UnlockableType.Car))
+            Profile.GetPlayerData(Profile.GetCarLockedId(Profile.Level)).UnlockCar();
     }
 
     /// <summary>The bonus of one level.</summary>

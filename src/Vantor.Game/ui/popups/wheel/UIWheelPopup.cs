@@ -165,7 +165,7 @@ public partial class UIWheelPopup : PopupBehaviour
     }
 
     /// <summary>
-    /// Pays the prize of the slice that the spin aims at, in the same save as the spin that it cost: a game closed or lost before
+    /// Pays the prize of the slice that the spin aims at, and stores it with the spin that it cost: a game closed or lost before
     /// Collect neither loses the prize nor gives the spin back for another draw.
     /// </summary>
     void TakeDrawnPrize()
@@ -175,32 +175,17 @@ public partial class UIWheelPopup : PopupBehaviour
         // The bar goes on showing what it showed until Collect, so that the wheel gives nothing away while it turns.
         uiRoot.HoldCurrencies();
         lastCarWon = VantorGameplay.CarId.None;
-        unshownSpins = 0;
-        switch (prize.item)
+        unshownSpins = prize.item == Prize.ExtraSpin ? prize.quantity : 0;
+        if (PrizePayment.KindOf(prize.item) is { } kind)
         {
-            case Prize.Car when carAvailableForReward.Count > 0:
-                Profile.GetPlayerData(nextCarToWin).UnlockCar();
-                UIGaragePage.lastWonCarId = lastCarWon = nextCarToWin;
-                break;
-            case Prize.Coin:
-                Profile.coins += prize.quantity;
-                break;
-            case Prize.Diamond:
-                Profile.diamonds += prize.quantity;
-                break;
-            case Prize.ExtraSpin:
-                Profile.extraSpin += prize.quantity;
-                unshownSpins = prize.quantity;
-                break;
+            PrizePayment.Pay(kind, prize.quantity, atTheWheel: true);
         }
-
-        // The tank writes the profile with it.
-        if (prize.item == Prize.Fuel)
-            VantorFuelManager.Instance.Fuel += prize.quantity;
-        else if (prize.item == Prize.FuelFreeze)
-            VantorFuelManager.Instance.StartFuelFreeze();
-        else
-            Profile.Save(true);
+        else if (carAvailableForReward.Count > 0)
+        {
+            lastCarWon = nextCarToWin;
+            PrizePayment.GiveCar(nextCarToWin);
+        }
+        Profile.Save(true);
     }
 
     void ShowYourReward(WheelItem prize)
