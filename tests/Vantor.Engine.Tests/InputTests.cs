@@ -18,6 +18,39 @@ public sealed class InputTests : EngineTest
         }
     }
 
+    /// <summary>
+    /// However many steps a frame holds, or however few, a press and its release are each heard once by the steps, once by the
+    /// updates and once by the late updates.
+    /// </summary>
+    [Theory]
+    [InlineData(8)]
+    [InlineData(12)]
+    [InlineData(60)]
+    [InlineData(144)]
+    public void APressAndItsReleaseAreHeardOnceByEachKindOfCallback(int framesPerSecond)
+    {
+        Host.FramesPerSecond = framesPerSecond;
+        SceneObject.Create("reader").Add<Probe>().Hear = (_, what) =>
+        {
+            if (Input.WasPressed(Key.Space))
+                Heard.Add($"{what} pressed");
+            if (Input.WasReleased(Key.Space))
+                Heard.Add($"{what} released");
+        };
+        Pass(0.5f);
+        for (int tap = 0; tap < 3; tap++)
+        {
+            Host.Queue(events => events.Key(Key.Space, true));
+            Host.Queue(events => events.Key(Key.Space, false));
+            Pass(0.5f);
+            Assert.Equal(
+                ["LateUpdate pressed", "LateUpdate released", "PhysicsStep pressed", "PhysicsStep released", "Update pressed",
+                    "Update released"],
+                Heard.Order(StringComparer.Ordinal));
+            Heard.Clear();
+        }
+    }
+
     [Fact]
     public void ATouchWithinOneFrameShowsEachPhaseAndLosingFocusCancelsOne()
     {

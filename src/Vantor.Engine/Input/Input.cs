@@ -5,7 +5,8 @@ namespace Vantor.Engine;
 /// <summary>Keys and touches as they stand in this frame.</summary>
 /// <remarks>
 /// Events wait in a queue for each key and finger. A release waits until a physics step has followed the frame of its press,
-/// so the shortest tap is seen by updates and by steps alike.
+/// so the shortest tap is seen by updates and by steps alike. A press or a release is news once to each: to the updates of its
+/// frame, and to the first step after it, however many steps a slow frame holds and however many frames pass without one.
 /// </remarks>
 public static class Input
 {
@@ -16,6 +17,9 @@ public static class Input
     static readonly List<Touch> Current = [];
     static Vector2 axes;
     static int lastSteppedFrame;
+
+    /// <summary>The physics steps taken so far.</summary>
+    static long steps;
 
     public static ReadOnlySpan<Touch> Touches => CollectionsMarshal.AsSpan(Current);
 
@@ -35,9 +39,9 @@ public static class Input
 
     public static bool IsDown(Key key) => Keys[(int)key].IsDown;
 
-    public static bool WasPressed(Key key) => Keys[(int)key] is { IsDown: true } state && state.ChangedInFrame == Time.Frame;
+    public static bool WasPressed(Key key) => Keys[(int)key] is { IsDown: true } state && state.IsNews;
 
-    public static bool WasReleased(Key key) => Keys[(int)key] is { IsDown: false } state && state.ChangedInFrame == Time.Frame;
+    public static bool WasReleased(Key key) => Keys[(int)key] is { IsDown: false } state && state.IsNews;
 
     /// <summary>The arrow keys as "Horizontal" or "Vertical", smoothed, from -1 to 1.</summary>
     public static float Axis(string name) => name switch
@@ -61,7 +65,7 @@ public static class Input
             finger.Pending.Enqueue((TouchPhase.Canceled, finger.Position));
     }
 
-    internal static void NoteStep() => lastSteppedFrame = Time.Frame;
+    internal static void NoteStep() => (lastSteppedFrame, steps) = (Time.Frame, steps + 1);
 
     internal static void BeginFrame()
     {
@@ -87,7 +91,7 @@ public static class Input
             Keys[i] = new();
         Fingers.Clear();
         Current.Clear();
-        (axes, lastSteppedFrame) = (default, 0);
+        (axes, lastSteppedFrame, steps) = (default, 0, 0);
     }
 
     static Finger FingerOf(int id)
@@ -118,12 +122,17 @@ public static class Input
 
         public int ChangedInFrame { get; private set; } = -1;
 
+        /// <summary>The count of steps when it changed; none while physics stands still, so no later step hears of it.</summary>
+        long changedBeforeStep = -1;
+
+        public bool IsNews => Time.IsInStep ? changedBeforeStep == steps : ChangedInFrame == Time.Frame;
+
         public void Advance()
         {
             while (Pending.TryPeek(out bool down) && down == IsDown)
                 Pending.Dequeue();
             if (Pending.Count > 0 && (!IsDown || MayRelease(ChangedInFrame)))
-                (IsDown, ChangedInFrame) = (Pending.Dequeue(), Time.Frame);
+                (IsDown, ChangedInFrame, changedBeforeStep) = (Pending.Dequeue(), Time.Frame, Time.Scale == 0 ? -1 : steps);
         }
     }
 
