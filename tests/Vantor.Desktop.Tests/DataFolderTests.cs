@@ -32,4 +32,47 @@ public sealed class DataFolderTests
         }
         Assert.True(ends.HasBankedTheRun(), "The run was lost.");
     }
+
+    /// <summary>
+    /// A copy of the folder, taken with <c>cp -a</c> at the start page, is put back in its place: within a second the game takes it for
+    /// itself and tells the player, so that a second copy started on it three seconds later is refused; the quit saves there, with
+    /// this run's log.
+    /// </summary>
+    [ScreenFact]
+    public void AFolderPutBackFromACopyIsTheGamesWithinASecondAndTheQuitSavesThereWithTheLog()
+    {
+        using var ends = new RunsEnd();
+        using var screen = new VirtualScreen();
+        string folder = ends.Device.Folder, copy = folder + ".old", moved = folder + ".moved";
+        using var game = screen.Start("Vantor", folder);
+        ends.ReachStartPage(screen);
+        try
+        {
+            using (var copying = new Running("cp", ["-a", folder, copy]))
+                Assert.Equal((0, ""), copying.WaitForExit());
+            Directory.Move(folder, moved);
+            Directory.Move(copy, folder);
+            DateTime putBack = DateTime.UtcNow;
+            Thread.Sleep(TimeSpan.FromSeconds(3));
+
+            using (var second = screen.Start("Vantor", folder))
+            {
+                (int code, string errors) = second.WaitForExit();
+                Assert.True(code != 0 && errors.Contains("already running"), $"A second copy was not refused ({code}): {errors}");
+            }
+            Assert.Equal(0, game.Terminate().Code);
+
+            string log = ends.Log;
+            Assert.StartsWith("Vantor ", log);
+            Assert.All(["is not the one that the game started on", "The player is told: The game's folder was replaced", "The game was told to end (SIGTERM)"],
+                line => Assert.Contains(line, log));
+            Assert.DoesNotContain("The game was told to end", File.ReadAllText(LogFile.PathOf(moved, 0)));
+            Assert.True(File.GetLastWriteTimeUtc(Path.Combine(folder, Engine.Preferences.FileName)) > putBack, "Nothing was saved in the folder put back.");
+        }
+        finally
+        {
+            if (Directory.Exists(moved))
+                Directory.Delete(moved, recursive: true);
+        }
+    }
 }

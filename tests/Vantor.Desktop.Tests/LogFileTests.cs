@@ -87,5 +87,36 @@ public sealed class LogFileTests : IDisposable
         }
     }
 
+    /// <summary>
+    /// Another folder put in the log's folder's place: this run's log goes on there, whole. The start of this run's log, as a copy
+    /// of the folder taken during the run holds, is written over; a log of another run is moved along, as at a start.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ALogInAFolderPutInItsFoldersPlaceGoesOnThereWhole(bool isAnotherRunsLog)
+    {
+        string copy = folder + ".copy", moved = folder + ".moved";
+        using (var log = LogFile.Open(folder, "9.8.7"))
+        {
+            log.Write(LogLevel.Info, "before");
+            Directory.CreateDirectory(copy);
+            File.WriteAllText(LogFile.PathOf(copy, 0), isAnotherRunsLog ? "another run\n" : File.ReadAllText(LogFile.PathOf(folder, 0)));
+            log.Write(LogLevel.Info, "meanwhile");
+            Directory.Move(folder, moved);
+            Directory.Move(copy, folder);
+            log.MakeAgain();
+            log.MakeAgain();
+            log.Write(LogLevel.Info, "after");
+        }
+
+        string[] texts = [.. File.ReadAllLines(LogFile.PathOf(folder, 0))[1..].Select(line => line[13..])];
+        Assert.Equal(["before", "meanwhile"], texts[..2]);
+        Assert.StartsWith($"warning: {LogFile.PathOf(folder, 0)} was not this run's log", texts[2]);
+        Assert.Equal(["after"], texts[3..]);
+        Assert.Equal(isAnotherRunsLog ? "another run\n" : null, File.Exists(LogFile.PathOf(folder, 1)) ? File.ReadAllText(LogFile.PathOf(folder, 1)) : null);
+        Directory.Delete(moved, recursive: true);
+    }
+
     public void Dispose() => Directory.Delete(folder, recursive: true);
 }

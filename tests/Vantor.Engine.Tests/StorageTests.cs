@@ -315,11 +315,202 @@ public sealed class StorageTests : EngineTest
         {
             File.WriteAllText(StorePath, "the other copy's");
             Save(2);
-            Assert.Equal(("the other copy's", StorageTrouble.Unguarded), (File.ReadAllText(StorePath), Preferences.Trouble));
+            Assert.Equal(("the other copy's", StorageTrouble.TakenByAnother), (File.ReadAllText(StorePath), Preferences.Trouble));
             Assert.Contains(Host.LogLines, line => line.Text.Contains("Another copy of the game now uses the data folder"));
         }
         File.Delete(StorePath);
     }
+
+    /// <summary>
+    /// Another copy that took the folder put in this one's place is found between saves too: this copy saves nothing more over it,
+    /// and the player hears that another copy has the folder, not that its lock cannot be used.
+    /// </summary>
+    [Fact]
+    public void AFolderThatAnotherCopyTookIsFoundBetweenSavesAndToldAsTaken()
+    {
+        Save(1);
+        Directory.Delete(Folder, recursive: true);
+        Directory.CreateDirectory(Folder);
+        using (var otherCopy = new FileStream(Path.Combine(Folder, "lock"), FileMode.Create, FileAccess.Write, FileShare.None))
+        {
+            Pass(1.5f);
+            Assert.Equal(StorageTrouble.TakenByAnother, Preferences.Trouble);
+            Save(2);
+            Assert.False(File.Exists(StorePath));
+        }
+    }
+
+    /// <summary>
+    /// A folder made again on a full disk holds no progress: the player hears that it cannot be saved, and that the folder was made
+    /// again only once a save reaches it.
+    /// </summary>
+    [Fact]
+    public void AFolderMadeAgainOnAFullDiskIsToldAsNotSavedUntilASaveReachesIt()
+    {
+        Save(1);
+        Directory.Delete(Folder, recursive: true);
+        Files.BeforeChange = file => throw new IOException("No space left on device");
+        try
+        {
+            Save(2);
+            Assert.Equal(StorageTrouble.NotSaved, Preferences.Trouble);
+            Assert.False(File.Exists(StorePath));
+        }
+        finally
+        {
+            Files.BeforeChange = null;
+        }
+
+        Preferences.Save();
+        Assert.Equal(StorageTrouble.FolderMadeAgain, Preferences.Trouble);
+        Relaunch();
+        Assert.Equal(2, Preferences.GetInt("coins"));
+    }
+
+    /// <summary>What is put in the data folder's place while the game runs, as a player's tools leave it.</summary>
+    public enum PutBack
+    {
+        /// <summary>A copy of the folder, taken earlier with its times kept, as <c>cp -a</c> or <c>rsync -a</c> take one.</summary>
+        CopyKeepingTimes,
+
+        /// <summary>The same, with the copied lock's time later, or earlier, than the lock held.</summary>
+        CopyWithLaterLock,
+        CopyWithEarlierLock,
+
+        /// <summary>A copy that holds no lock at all.</summary>
+        CopyWithoutLock,
+
+        /// <summary>The folder removed and made again, empty, by the player.</summary>
+        MadeAgainByThePlayer,
+
+        /// <summary>The lock alone replaced: by a copy of it, and by a hard link to another file.</summary>
+        LockCopied,
+        LockLinkedToAnotherFile,
+    }
+
+    /// <summary>
+    /// Another folder put in the data folder's place is this copy's within a second, without waiting for a save: a second copy started
+    /// on it is kept out, the whole progress is saved there though nothing changed, and the player is told.
+    /// </summary>
+    [Theory]
+    [InlineData(PutBack.CopyKeepingTimes)]
+    [InlineData(PutBack.CopyWithLaterLock)]
+    [InlineData(PutBack.CopyWithEarlierLock)]
+    [InlineData(PutBack.CopyWithoutLock)]
+    [InlineData(PutBack.MadeAgainByThePlayer)]
+    [InlineData(PutBack.LockCopied)]
+    [InlineData(PutBack.LockLinkedToAnotherFile)]
+    public void AFolderPutInThePlaceOfTheGamesIsTakenWithinASecondAndTheWholeProgressSavedThere(PutBack putBack)
+    {
+        Save(1);
+        string copy = Folder + ".old", moved = Folder + ".moved";
+        CopyKeepingTimes(Folder, copy);
+        Save(2);
+        string lockPath = Path.Combine(Folder, "lock");
+        try
+        {
+            switch (putBack)
+            {
+                case PutBack.LockCopied:
+                    CopyKeepingTime(lockPath, copy + ".lock");
+                    File.Move(copy + ".lock", lockPath, overwrite: true);
+                    break;
+                case PutBack.LockLinkedToAnotherFile:
+                    File.Delete(lockPath);
+                    Assert.Equal(0, MakeHardLink(Path.Combine(copy, "lock"), lockPath));
+                    break;
+                default:
+                    Directory.Move(Folder, moved);
+                    if (putBack == PutBack.MadeAgainByThePlayer)
+                        Directory.CreateDirectory(Folder);
+                    else
+                        Directory.Move(copy, Folder);
+                    if (putBack == PutBack.CopyWithoutLock)
+                        File.Delete(lockPath);
+                    else if (putBack is PutBack.CopyWithLaterLock or PutBack.CopyWithEarlierLock)
+                        File.SetLastWriteTimeUtc(lockPath, DateTime.UtcNow.AddMinutes(putBack == PutBack.CopyWithLaterLock ? 5 : -5));
+                    break;
+            }
+
+            Pass(1.5f);
+            Assert.Throws<DataFolderInUseException>(() => new GameLoop(new HeadlessHost(Folder), []));
+            bool isSameFolder = putBack is PutBack.LockCopied or PutBack.LockLinkedToAnotherFile;
+            Assert.Equal(isSameFolder ? StorageTrouble.None : StorageTrouble.FolderReplaced, Preferences.Trouble);
+            Assert.Contains("\ncoins=i2\n", File.ReadAllText(StorePath));
+
+            Relaunch();
+            Assert.Equal((2, StorageTrouble.None), (Preferences.GetInt("coins"), Preferences.Trouble));
+        }
+        finally
+        {
+            foreach (string folder in (string[])[copy, moved])
+            {
+                if (Directory.Exists(folder))
+                    Directory.Delete(folder, recursive: true);
+            }
+        }
+    }
+
+    /// <summary>
+    /// The game runs on a link to the folder, and the link is switched to another folder, then back: each time the folder that the
+    /// link leads to is this copy's within a second, with the whole progress, and the player is told.
+    /// </summary>
+    [Fact]
+    public void AFolderThatALinkIsSwitchedToIsTakenWithinASecondAndSoIsTheOneItIsSwitchedBackTo()
+    {
+        string first = Folder + ".first", second = Folder + ".second";
+        Relaunch(() =>
+        {
+            Directory.Move(Folder, first);
+            Directory.CreateSymbolicLink(Folder, first);
+        });
+        try
+        {
+            Save(1);
+            CopyKeepingTimes(first, second);
+            foreach ((string to, int coins) in (ReadOnlySpan<(string, int)>)[(second, 2), (first, 3)])
+            {
+                Save(coins);
+                Directory.Delete(Folder);
+                Directory.CreateSymbolicLink(Folder, to);
+                Pass(1.5f);
+
+                Assert.Throws<DataFolderInUseException>(() => new GameLoop(new HeadlessHost(Folder), []));
+                Assert.Equal(StorageTrouble.FolderReplaced, Preferences.Trouble);
+                Assert.Contains($"\ncoins=i{coins}\n", File.ReadAllText(Path.Combine(to, Preferences.FileName)));
+            }
+        }
+        finally
+        {
+            Relaunch(() =>
+            {
+                Directory.Delete(Folder);
+                Directory.Move(first, Folder);
+                Directory.Delete(second, recursive: true);
+            });
+        }
+    }
+
+    /// <summary>Copies a folder's files with their times, as <c>cp -a</c> does.</summary>
+    static void CopyKeepingTimes(string from, string to)
+    {
+        Directory.CreateDirectory(to);
+        foreach (string file in Directory.GetFiles(from))
+            CopyKeepingTime(file, Path.Combine(to, Path.GetFileName(file)));
+    }
+
+    /// <summary>A lock held refuses a reader that locks too, as this runtime's copy does, so its emptiness is copied by hand.</summary>
+    static void CopyKeepingTime(string file, string copied)
+    {
+        if (Path.GetFileName(file) == "lock")
+            File.WriteAllBytes(copied, []);
+        else
+            File.Copy(file, copied);
+        File.SetLastWriteTimeUtc(copied, File.GetLastWriteTimeUtc(file));
+    }
+
+    [System.Runtime.InteropServices.DllImport("libc", EntryPoint = "link")]
+    static extern int MakeHardLink(string existing, string link);
 
     /// <summary>What Windows throws at a save whose file another program holds shut, which Linux cannot bring about.</summary>
     static IOException Held(int result) => new("The process cannot access the file because it is being used by another process.") { HResult = result };

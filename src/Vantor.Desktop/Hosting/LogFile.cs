@@ -28,12 +28,7 @@ public sealed class LogFile : IDisposable
         try
         {
             Directory.CreateDirectory(folder);
-            for (int run = RunsKept - 1; run > 0; run--)
-            {
-                string older = PathOf(folder, run - 1);
-                if (File.Exists(older))
-                    File.Move(older, PathOf(folder, run), overwrite: true);
-            }
+            MoveAlong(folder);
             // Read too, so that the log can be copied whole into a folder made again (see MakeAgain).
             string path = PathOf(folder, 0);
             var stream = new FileStream(path, FileMode.Create, FileAccess.ReadWrite, FileShare.ReadWrite | FileShare.Delete);
@@ -52,20 +47,28 @@ public sealed class LogFile : IDisposable
     }
 
     /// <summary>
-    /// The log went with its folder while the game ran, and the folder has been made again: the log is made again there, whole, with
-    /// the lines written since it went as well, and goes on there. Where that fails it goes on where it was.
+    /// The game saves in another folder than the one the log was in: one made again after it went with the log while the game ran,
+    /// or one put in its place. The log is made there, whole, with the lines written since, and goes on there. A log of another run
+    /// that the folder holds is moved along first, as at a start; one that is the start of this run's, as a copy of the folder made
+    /// during the run holds, is written over. Where that fails the log goes on where it was.
     /// </summary>
     public void MakeAgain()
     {
+        bool isReplacing;
         lock (writing)
         {
-            if (writer is null || path is null || File.Exists(path))
+            if (writer is null || path is null || !File.Exists(path) && !Directory.Exists(Path.GetDirectoryName(path)))
                 return;
+            var old = (FileStream)writer.BaseStream;
+            if (File.Exists(path) && Engine.Files.IsSameFile(old.SafeFileHandle, path) != false)
+                return;
+            isReplacing = File.Exists(path);
             FileStream? stream = null;
             try
             {
-                stream = new FileStream(path, FileMode.CreateNew, FileAccess.ReadWrite, FileShare.ReadWrite | FileShare.Delete);
-                Stream old = writer.BaseStream;
+                if (isReplacing && !IsStartOf(path, old))
+                    MoveAlong(Path.GetDirectoryName(path)!);
+                stream = new FileStream(path, FileMode.Create, FileAccess.ReadWrite, FileShare.ReadWrite | FileShare.Delete);
                 old.Position = 0;
                 old.CopyTo(stream);
                 writer.Dispose();
@@ -74,11 +77,36 @@ public sealed class LogFile : IDisposable
             catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
             {
                 stream?.Dispose();
-                writer.BaseStream.Seek(0, SeekOrigin.End);
+                old.Seek(0, SeekOrigin.End);
                 return;
             }
         }
-        Write(LogLevel.Warning, $"{path} went with its folder while the game ran, and is made again with all that it held.");
+        Write(LogLevel.Warning, isReplacing
+            ? $"{path} was not this run's log, as another folder stands in the place of the one that the game started on; this run's log goes on there, with all that it held."
+            : $"{path} went with its folder while the game ran, and is made again with all that it held.");
+    }
+
+    /// <summary>Whether the file holds the first lines of this run's log and nothing else.</summary>
+    static bool IsStartOf(string file, FileStream log)
+    {
+        byte[] there = File.ReadAllBytes(file);
+        if (there.Length > log.Length)
+            return false;
+        byte[] start = new byte[there.Length];
+        log.Position = 0;
+        log.ReadExactly(start);
+        return start.AsSpan().SequenceEqual(there);
+    }
+
+    /// <summary>The logs of the runs before go one place further on, and the oldest goes.</summary>
+    static void MoveAlong(string folder)
+    {
+        for (int run = RunsKept - 1; run > 0; run--)
+        {
+            string older = PathOf(folder, run - 1);
+            if (File.Exists(older))
+                File.Move(older, PathOf(folder, run), overwrite: true);
+        }
     }
 
     static StreamWriter Writer(Stream stream) => new(stream, new UTF8Encoding(false)) { AutoFlush = true };

@@ -45,7 +45,10 @@ public sealed class GameLoop : IHostEvents, IDisposable
         if (App.WantsToQuit)
             Shut();
         else
+        {
             Preferences.RetryIfHeld(host.RealTime);
+            Preferences.LookAtFolder(host.RealTime);
+        }
         return !hasQuit;
     }
 

@@ -49,7 +49,10 @@ public interface IHost
     /// <summary>Shows a message box and returns the caption of the button chosen.</summary>
     string ShowAlert(string title, string message, IReadOnlyList<string> buttons);
 
-    /// <summary>The data folder went while the game ran and a save has made it again: what the host keeps there is to be made again too.</summary>
+    /// <summary>
+    /// The game saves in another data folder than before: one made again after it went while the game ran, or one put in its place.
+    /// What the host keeps there is to follow it.
+    /// </summary>
     void DataFolderMadeAgain()
     {
     }

@@ -1,5 +1,21 @@
 namespace Vantor.Engine;
 
+/// <summary>What became of the data folder's lock as the game kept the folder for itself.</summary>
+enum FolderHold
+{
+    /// <summary>The lock held is the one in the folder, or nothing can be held there.</summary>
+    Kept,
+
+    /// <summary>Another folder stands in the place of the one whose lock was held, and its lock is held now.</summary>
+    TakenAgain,
+
+    /// <summary>Another copy of the game holds the lock of the folder that stands there now: this copy must save nothing more.</summary>
+    TakenByAnother,
+
+    /// <summary>The lock of the folder that stands there now cannot be used, so a second copy cannot be kept out: nothing is saved.</summary>
+    Unguarded,
+}
+
 /// <summary>Another copy of the game is using the data folder.</summary>
 public sealed class DataFolderInUseException(string folder) : Exception($"The game is already running with the data folder {folder}.");
 
@@ -10,6 +26,11 @@ sealed class DataFolderLock : IDisposable
 
     readonly string path;
     FileStream? held;
+
+    // What the folder was when its lock was taken, so that a lock taken again tells a folder put in its place from a lock replaced.
+    (ulong, ulong)? folderIdentity;
+
+    string Folder => Path.GetDirectoryName(path)!;
 
     // The folder was not there and could not be made when the game started; once a save has made it, it is kept here too.
     bool isAwaitingFolder;
@@ -45,7 +66,10 @@ sealed class DataFolderLock : IDisposable
             {
                 try
                 {
-                    return new(path, new FileStream(path, access == FileAccess.Write ? FileMode.OpenOrCreate : FileMode.Open, access, FileShare.None), true);
+                    return new(path, new FileStream(path, access == FileAccess.Write ? FileMode.OpenOrCreate : FileMode.Open, access, FileShare.None), true)
+                    {
+                        folderIdentity = Files.IdentityOf(folder, out _),
+                    };
                 }
                 catch (IOException) when (Files.Look(path) == FileKind.File && IsHeld(path))
                 {
@@ -69,54 +93,58 @@ sealed class DataFolderLock : IDisposable
     }
 
     /// <summary>
-    /// Keeps the folder for this copy still, as a save is about to write in it. A lock that went with its folder (removed or moved
-    /// away while the game ran), or that another file has replaced, is taken again in the folder that stands there now, and so is
-    /// one in a folder that could not be made at the start and that a save has made since. False when another copy of the game
-    /// holds that one, or it cannot be used: this copy must then save nothing more.
+    /// Keeps the folder for this copy still, as a save is about to write in it, and once a second while the game runs. A lock that
+    /// went with its folder (removed or moved away while the game ran), or that another file has replaced, as when a copy of the
+    /// folder is put back in its place or a link to it is switched to another folder, is taken again in the folder that stands there
+    /// now, and so is one in a folder that could not be made at the start and that a save has made since.
     /// </summary>
-    public bool Keep()
+    public FolderHold Keep()
     {
         // Where the folder could not be written nothing is held, until a save makes the folder that was missing.
-        bool isToTake = held is null ? isAwaitingFolder && Directory.Exists(Path.GetDirectoryName(path)) : !IsInPlace();
+        bool isToTake = held is null ? isAwaitingFolder && Directory.Exists(Folder) : !IsInPlace();
         if (!isToTake)
-            return true;
+            return FolderHold.Kept;
 
         DataFolderLock again;
         try
         {
-            again = Take(Path.GetDirectoryName(path)!);
+            again = Take(Folder);
         }
         catch (DataFolderInUseException)
         {
-            return false;
+            return FolderHold.TakenByAnother;
         }
         if (!again.IsKeptForThisCopy)
-            return false;
+            return FolderHold.Unguarded;
 
-        // A folder that cannot be written now fails the save anyway, and the lock held so far is as good as none.
+        // A folder that cannot be written now fails every save anyway, and the lock held so far, in a folder that the game no longer
+        // saves in, is as good as none: it is let go, so that it is not found out of place again every second.
+        bool isAnotherFolder = held is not null && (folderIdentity is null || folderIdentity != again.folderIdentity);
         isAwaitingFolder = false;
-        if (again.held is null)
-            return true;
         held?.Dispose();
-        held = again.held;
-        Log.Info($"{path} is taken again, so that the folder stays this copy's alone.");
-        return true;
+        (held, folderIdentity) = (again.held, again.folderIdentity);
+        if (held is not null)
+            Log.Info($"{path} is taken again, so that the folder stays this copy's alone.");
+        return isAnotherFolder ? FolderHold.TakenAgain : FolderHold.Kept;
     }
 
     public void Dispose() => held?.Dispose();
 
     /// <summary>
-    /// Whether the file in the lock's place is the one held. Nothing writes to a lock, so the time it was last written tells one file
-    /// from another; a file that is gone tells its handle a time that no file in the place has.
+    /// Whether the file in the lock's place is the one held. A copy of the folder keeps the lock's times, so it is told by what the
+    /// file is; where the system does not say, by the time it was last written, as nothing writes to a lock, and a file that is gone
+    /// tells its handle a time that no file in the place has.
     /// </summary>
     bool IsInPlace()
     {
+        if (Files.IsSameFile(held!.SafeFileHandle, path) is { } isSame)
+            return isSame;
         try
         {
             FileSystemInfo there = new FileInfo(path);
             if (there.LinkTarget is not null)
                 there = there.ResolveLinkTarget(returnFinalTarget: true) ?? there;
-            return File.GetLastWriteTimeUtc(held!.SafeFileHandle) == there.LastWriteTimeUtc;
+            return File.GetLastWriteTimeUtc(held.SafeFileHandle) == there.LastWriteTimeUtc;
         }
         catch (Exception exception) when (Files.IsFault(exception))
         {

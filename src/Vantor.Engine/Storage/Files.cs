@@ -185,6 +185,135 @@ public static class Files
         return null;
     }
 
+    /// <summary>
+    /// Whether the file at the path, links followed, is the one held open: the same file on the same disk, whatever its times and
+    /// bytes, which a copy keeps. False when nothing is there; null where the system does not tell, or the path cannot be looked at.
+    /// Allocates nothing, so that it can be asked often.
+    /// </summary>
+    public static bool? IsSameFile(SafeFileHandle held, string path) =>
+        IdentityOf(held) is not { } heldIdentity ? null
+        : IdentityOf(path, out bool isAbsent) is { } identity ? identity == heldIdentity
+        : isAbsent ? false
+        : null;
+
+    /// <summary>What tells a file or folder from every other: the number of its disk and its own number there. Null where the system does not tell.</summary>
+    internal static (ulong Disk, ulong Number)? IdentityOf(SafeFileHandle held)
+    {
+        try
+        {
+            if (OperatingSystem.IsWindows())
+                return GetFileInformationByHandle(held, out FileInformation information) ? IdentityOf(information) : null;
+            Span<byte> status = stackalloc byte[StatusBytes];
+            return HasStatusLayout && Status(held, status) == 0 ? IdentityOf(status) : null;
+        }
+        catch (Exception exception) when (exception is EntryPointNotFoundException or DllNotFoundException)
+        {
+            // A C library too old to name these calls.
+            return null;
+        }
+    }
+
+    /// <summary>The same of what stands at a path, links followed; none, and absent, when nothing is there.</summary>
+    internal static (ulong Disk, ulong Number)? IdentityOf(string path, out bool isAbsent)
+    {
+        isAbsent = false;
+        try
+        {
+            if (OperatingSystem.IsWindows())
+            {
+                // Asking for no access opens a file that another program holds unshared, as the lock is held.
+                using SafeFileHandle there = CreateFile(path, 0, ShareAll, IntPtr.Zero, OpenExisting, BackupSemantics, IntPtr.Zero);
+                if (there.IsInvalid)
+                {
+                    isAbsent = Marshal.GetLastPInvokeError() is FileNotFoundOnWindows or PathNotFoundOnWindows;
+                    return null;
+                }
+                return GetFileInformationByHandle(there, out FileInformation information) ? IdentityOf(information) : null;
+            }
+
+            if (!HasStatusLayout)
+                return null;
+            Span<byte> status = stackalloc byte[StatusBytes];
+            if (Status(path, status) == 0)
+                return IdentityOf(status);
+            int error = Marshal.GetLastPInvokeError();
+            isAbsent = error == NoSuchEntry || error == NotAFolder;
+            return null;
+        }
+        catch (Exception exception) when (exception is EntryPointNotFoundException or DllNotFoundException)
+        {
+            return null;
+        }
+    }
+
+    /// <summary>Where this reads what the system tells of a file: 64-bit Linux, and macOS.</summary>
+    static bool HasStatusLayout => OperatingSystem.IsLinux() && Environment.Is64BitProcess || OperatingSystem.IsMacOS();
+
+    /// <summary>
+    /// The two systems lay out what they tell of a file apart: the disk's number takes eight bytes on Linux and four on macOS, and the
+    /// file's number comes eight bytes in on both.
+    /// </summary>
+    static (ulong, ulong) IdentityOf(ReadOnlySpan<byte> status) => (
+        OperatingSystem.IsMacOS() ? BitConverter.ToUInt32(status) : BitConverter.ToUInt64(status),
+        BitConverter.ToUInt64(status[8..]));
+
+    static (ulong, ulong) IdentityOf(FileInformation information) =>
+        (information.VolumeSerialNumber, (ulong)information.FileIndexHigh << 32 | information.FileIndexLow);
+
+    /// <summary>Room for what the system tells of a file, more than any layout of it takes.</summary>
+    const int StatusBytes = 256;
+
+    static bool UsesOldNames => OperatingSystem.IsMacOS() && RuntimeInformation.ProcessArchitecture == Architecture.X64;
+
+    static int Status(SafeFileHandle held, Span<byte> status)
+    {
+        bool isAdded = false;
+        try
+        {
+            held.DangerousAddRef(ref isAdded);
+            int handle = (int)held.DangerousGetHandle();
+            return UsesOldNames ? StatusOfHandleOld(handle, ref MemoryMarshal.GetReference(status)) : StatusOfHandle(handle, ref MemoryMarshal.GetReference(status));
+        }
+        finally
+        {
+            if (isAdded)
+                held.DangerousRelease();
+        }
+    }
+
+    static int Status(string path, Span<byte> status) =>
+        UsesOldNames ? StatusOfPathOld(path, ref MemoryMarshal.GetReference(status)) : StatusOfPath(path, ref MemoryMarshal.GetReference(status));
+
+    [StructLayout(LayoutKind.Sequential)]
+    struct FileInformation
+    {
+        public uint FileAttributes;
+        public long CreationTime, LastAccessTime, LastWriteTime;
+        public uint VolumeSerialNumber, FileSizeHigh, FileSizeLow, NumberOfLinks, FileIndexHigh, FileIndexLow;
+    }
+
+    const uint ShareAll = 1 | 2 | 4, OpenExisting = 3, BackupSemantics = 0x02000000;
+    const int FileNotFoundOnWindows = 2, PathNotFoundOnWindows = 3;
+
+    [DllImport("kernel32.dll", SetLastError = true)]
+    [return: MarshalAs(UnmanagedType.Bool)]
+    static extern bool GetFileInformationByHandle(SafeFileHandle file, out FileInformation information);
+
+    [DllImport("kernel32.dll", EntryPoint = "CreateFileW", CharSet = CharSet.Unicode, SetLastError = true)]
+    static extern SafeFileHandle CreateFile(string name, uint access, uint share, IntPtr security, uint disposition, uint flags, IntPtr template);
+
+    [DllImport("libc", EntryPoint = "fstat")]
+    static extern int StatusOfHandle(int handle, ref byte status);
+
+    [DllImport("libc", EntryPoint = "stat", SetLastError = true)]
+    static extern int StatusOfPath([MarshalAs(UnmanagedType.LPUTF8Str)] string path, ref byte status);
+
+    [DllImport("libc", EntryPoint = "fstat$INODE64")]
+    static extern int StatusOfHandleOld(int handle, ref byte status);
+
+    [DllImport("libc", EntryPoint = "stat$INODE64", SetLastError = true)]
+    static extern int StatusOfPathOld([MarshalAs(UnmanagedType.LPUTF8Str)] string path, ref byte status);
+
     // The numbers of the errors that the systems share, and of those they do not.
     const int NoSuchEntry = 2, NoSuchDevice = 6, NotAFolder = 20;
     static readonly int NameTooLong = OperatingSystem.IsMacOS() ? 63 : 36;

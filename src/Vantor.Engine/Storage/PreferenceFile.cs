@@ -50,17 +50,25 @@ sealed class PreferenceFile(string path)
     // The folder stood when the file was read or last written, so that one that is not there now went while the game ran.
     bool hadFolder;
 
+    /// <summary>What became of the folder since the last save that reached the disk: the next one that does says so.</summary>
+    enum FolderChange { None, MadeAgain, Replaced }
+
+    FolderChange folderChange;
+
     public string Location => path;
 
     Contents read = new();
 
     /// <summary>
-    /// Keeps the folder for this copy of the game, as a save is about to write in it; false when another copy has it now. Null when
-    /// nothing keeps it.
+    /// Keeps the folder for this copy of the game, as a save is about to write in it and while the game runs, and says what became of
+    /// it. Null when nothing keeps it.
     /// </summary>
-    public Func<bool>? KeepFolder { get; init; }
+    public Func<FolderHold>? KeepFolder { get; init; }
 
-    /// <summary>Called when a save has made the folder again, after it went while the game ran.</summary>
+    /// <summary>
+    /// Called when the game saves in another folder than before: one made again after it went while the game ran, or one that was
+    /// put in its place.
+    /// </summary>
     public Action? FolderMade { get; init; }
 
     /// <summary>A file, its copy or both were there and damaged, so the progress starts afresh.</summary>
@@ -78,23 +86,29 @@ sealed class PreferenceFile(string path)
     /// <summary>Nothing is written, because another copy of the game might be writing too.</summary>
     public bool IsReadOnly { get; private set; }
 
+    /// <summary>Nothing more is written, because another copy of the game took the folder that stands in this one's place.</summary>
+    public bool IsTakenByAnother { get; private set; }
+
     /// <summary>The last save did not reach the disk.</summary>
     public bool IsFailing => isFailing;
 
     /// <summary>The last save did not reach the disk because another program holds one of the files, which it may soon let go.</summary>
     public bool IsHeld { get; private set; }
 
-    /// <summary>The folder went while the game ran, and a save made it again.</summary>
+    /// <summary>The folder went while the game ran, and a save made it again and reached the disk there.</summary>
     public bool HasMadeFolderAgain { get; private set; }
+
+    /// <summary>Another folder was put in the folder's place while the game ran, and a save of the whole progress reached it.</summary>
+    public bool HasReplacedFolder { get; private set; }
 
     /// <summary>The folder went while the game ran, and the last save could not make it again.</summary>
     public bool IsFolderGone { get; private set; }
 
     /// <summary>
-    /// What was in the file went from the disk while the game ran (the file or its whole folder was removed), so a save must write it
-    /// again even when nothing changed.
+    /// What was in the file went from the disk while the game ran (the file or its whole folder was removed, or another folder put in
+    /// its place), so a save must write it again even when nothing changed.
     /// </summary>
-    public bool HasVanished => isOnDisk && !IsUnreadable && !IsReadOnly && !File.Exists(path);
+    public bool HasVanished => isOnDisk && !IsUnreadable && !IsReadOnly && (folderChange != FolderChange.None || !File.Exists(path));
 
     /// <summary>Reads the file, or its copy; a folder that another copy of the game may be writing in is only read.</summary>
     public Dictionary<string, string> Read(bool isReadOnly = false)
@@ -139,12 +153,8 @@ sealed class PreferenceFile(string path)
             if (isBlocked)
                 throw new IOException("A damaged file is in the way.");
             MakeFolderIfGone();
-            if (KeepFolder?.Invoke() == false)
-            {
-                IsReadOnly = true;
-                Log.Warning($"Another copy of the game now uses the data folder {folder}, so this copy saves nothing more.");
+            if (!Follow(KeepFolder?.Invoke() ?? FolderHold.Kept))
                 return false;
-            }
 
             // A folder where the draft or the copy goes would fail every save; it is set aside whole, as a damaged file is.
             foreach (string place in (string[])[draftPath, backupPath])
@@ -163,6 +173,11 @@ sealed class PreferenceFile(string path)
 
             if (isFailing)
                 Log.Info($"Progress is saved to {path} again.");
+
+            // The player hears of a folder made again or put in place once the progress is in it, never before.
+            HasMadeFolderAgain |= folderChange == FolderChange.MadeAgain;
+            HasReplacedFolder |= folderChange == FolderChange.Replaced;
+            folderChange = FolderChange.None;
             isFailing = IsHeld = IsFolderGone = false;
             isOnDisk = hadFolder = true;
             return true;
@@ -182,6 +197,40 @@ sealed class PreferenceFile(string path)
     }
 
     /// <summary>
+    /// Keeps the folder for this copy between saves, so that a folder put in its place is this copy's before another copy can start on
+    /// it. A folder that is gone is left to the next save to make again. True when the progress is to be saved whole in another folder.
+    /// </summary>
+    public bool LookAtFolder()
+    {
+        if (IsReadOnly || KeepFolder is null || !Directory.Exists(folder))
+            return false;
+        FolderChange before = folderChange;
+        return Follow(KeepFolder()) && folderChange != before;
+    }
+
+    /// <summary>Takes in what became of the folder's lock. False when this copy must save nothing more.</summary>
+    bool Follow(FolderHold hold)
+    {
+        switch (hold)
+        {
+            case FolderHold.TakenByAnother:
+                IsReadOnly = IsTakenByAnother = true;
+                Log.Warning($"Another copy of the game now uses the data folder {folder}, so this copy saves nothing more: what is played in it from now on is not kept.");
+                return false;
+            case FolderHold.Unguarded:
+                IsReadOnly = true;
+                return false;
+            case FolderHold.TakenAgain when folderChange == FolderChange.None:
+                folderChange = FolderChange.Replaced;
+                Log.Warning($"The data folder {folder} is not the one that the game started on, so the progress is saved whole in the one that stands there now.");
+                FolderMade?.Invoke();
+                return true;
+            default:
+                return true;
+        }
+    }
+
+    /// <summary>
     /// Makes the folder again if it is not there, as when it was removed or moved away while the game ran, so that the progress that
     /// the game holds is kept.
     /// </summary>
@@ -194,7 +243,7 @@ sealed class PreferenceFile(string path)
         Directory.CreateDirectory(folder);
         if (hadFolder)
         {
-            HasMadeFolderAgain = true;
+            folderChange = FolderChange.MadeAgain;
             Log.Warning($"The data folder {folder} was gone, so it is made again to keep the progress there.");
         }
         hadFolder = true;

@@ -37,6 +37,18 @@ public enum StorageTrouble
     /// cannot be written), so nothing is saved. Each save tries again.
     /// </summary>
     FolderGone = 128,
+
+    /// <summary>
+    /// Another folder was put in the data folder's place while the game ran (a copy put back, a link switched), and the game saved
+    /// the whole progress in it and goes on saving there.
+    /// </summary>
+    FolderReplaced = 256,
+
+    /// <summary>
+    /// Another copy of the game took the folder that stands in the data folder's place, after it went or was replaced while this one
+    /// ran: this copy saves nothing more, so what is played in it from now on is not kept.
+    /// </summary>
+    TakenByAnother = 512,
 }
 
 /// <summary>
@@ -73,6 +85,10 @@ public static class Preferences
     static PreferenceFile? file;
     static bool hasChanges;
     static double nextRetry;
+    static double nextLook;
+
+    /// <summary>How often the folder is looked at between saves, to find another put in its place, in seconds of real time.</summary>
+    const double SecondsBetweenLooks = 1;
 
     public static StorageTrouble Trouble =>
         (file?.HasLostProgress == true ? StorageTrouble.ProgressLost : StorageTrouble.None)
@@ -82,7 +98,9 @@ public static class Preferences
         | (file is { IsFailing: true, IsHeld: false, IsFolderGone: false } ? StorageTrouble.NotSaved : StorageTrouble.None)
         | (file?.IsHeld == true ? StorageTrouble.InUse : StorageTrouble.None)
         | (file?.IsUnreadable == true ? StorageTrouble.Unreadable : StorageTrouble.None)
-        | (file?.IsReadOnly == true ? StorageTrouble.Unguarded : StorageTrouble.None);
+        | (file?.HasReplacedFolder == true ? StorageTrouble.FolderReplaced : StorageTrouble.None)
+        | (file is { IsReadOnly: true, IsTakenByAnother: false } ? StorageTrouble.Unguarded : StorageTrouble.None)
+        | (file?.IsTakenByAnother == true ? StorageTrouble.TakenByAnother : StorageTrouble.None);
 
     public static bool Has(string key) => values.ContainsKey(key);
 
@@ -165,6 +183,19 @@ public static class Preferences
     }
 
     /// <summary>
+    /// Once a second, keeps the folder for this copy of the game between saves: another folder put in its place is taken at once, so
+    /// that a second copy started on it is kept out, and the whole progress is saved there.
+    /// </summary>
+    internal static void LookAtFolder(double now)
+    {
+        if (now < nextLook)
+            return;
+        nextLook = now + SecondsBetweenLooks;
+        if (file?.LookAtFolder() == true)
+            Save();
+    }
+
+    /// <summary>
     /// The last save before the game ends. One that finds its file held by another program is tried again for a few seconds.
     /// Returns false when another program held it all that time, so that the latest changes are lost.
     /// </summary>
@@ -187,10 +218,11 @@ public static class Preferences
 
     /// <summary>
     /// A folder that the game could not keep for itself alone is only read, so that two copies never save over each other.
-    /// <paramref name="keepFolder"/> keeps it for this copy still as each save begins, and says false once another copy has it;
-    /// <paramref name="folderMade"/> hears that a save made the folder again after it went.
+    /// <paramref name="keepFolder"/> keeps it for this copy still as each save begins and between saves, and says what became of it;
+    /// <paramref name="folderMade"/> hears that the game saves in another folder than before, made again after it went or put in its
+    /// place.
     /// </summary>
-    internal static void Open(string folder, bool isKeptForThisCopy = true, Func<bool>? keepFolder = null, Action? folderMade = null)
+    internal static void Open(string folder, bool isKeptForThisCopy = true, Func<FolderHold>? keepFolder = null, Action? folderMade = null)
     {
         file = new(Path.Combine(folder, FileName)) { KeepFolder = keepFolder, FolderMade = folderMade };
         values = file.Read(isReadOnly: !isKeptForThisCopy);
@@ -198,7 +230,7 @@ public static class Preferences
         hasChanges = false;
 
         // The schedule of retries belongs to the file and the clock of the game that opened it, not to one that came before.
-        nextRetry = double.NegativeInfinity;
+        nextRetry = nextLook = double.NegativeInfinity;
     }
 
     static T Get<T>(string key, char mark, T fallback, string kind, Parser<T> parse)

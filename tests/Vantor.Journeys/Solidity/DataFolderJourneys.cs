@@ -131,6 +131,53 @@ public sealed class DataFolderJourneys
         }
     }
 
+    /// <summary>
+    /// The folder is removed during a run and the disk is then full: the run's end makes the folder but cannot save in it, so the
+    /// player never hears that the progress was saved there. Once there is room, the next run's end saves it all and says so.
+    /// </summary>
+    [Fact]
+    public void AFolderRemovedOnAFullDiskIsNeverToldAsSavedUntilASaveReachesIt()
+    {
+        using var device = new Device();
+        SaveTwice(device);
+        const string MadeAgain = "The player is told: The game's folder was removed while the game was running. The game has made it again";
+        int best = -1;
+        try
+        {
+            device.Launch(game =>
+            {
+                game.StartRun();
+                game.Wait(4);
+                Directory.Delete(device.Folder, recursive: true);
+                Files.BeforeChange = _ => throw new IOException("No space left on device");
+                game.ReachResults();
+                game.DismissPopups();
+                Assert.False(game.TryWaitUntil(() => game.Log.Contains(MadeAgain), 4), "The player was told that the progress was saved.");
+                Assert.Contains("Progress could not be saved", game.Log);
+                Assert.False(File.Exists(Path.Combine(device.Folder, Preferences.FileName)), "A save reached the full disk.");
+
+                Files.BeforeChange = null;
+                game.DismissPopups();
+                game.ReachResults();
+                game.WaitUntil(() => game.Log.Contains(MadeAgain), seconds: 2);
+                Assert.True(game.Log.IndexOf("The player is told: Your progress cannot be saved", StringComparison.Ordinal) is >= 0 and var notSaved
+                    && notSaved < game.Log.IndexOf(MadeAgain, StringComparison.Ordinal), "The player was not told first that the progress could not be saved.");
+                best = Profile.GetBestMeters(VantorEnvironment.Environments.Europe);
+            });
+            Assert.True(best > 0, "The run went nowhere.");
+            device.Launch(game =>
+            {
+                game.ReachStartPage();
+                Assert.Equal((SavedDiamonds, best), (Profile.diamonds, Profile.GetBestMeters(VantorEnvironment.Environments.Europe)));
+            });
+        }
+        finally
+        {
+            Files.BeforeChange = null;
+            Directory.CreateDirectory(device.Folder);
+        }
+    }
+
     /// <summary>The save may be the newest there is, so a whole run as a player who may not read it leaves it, and its copy, as they were.</summary>
     [Theory]
     [InlineData(false)]

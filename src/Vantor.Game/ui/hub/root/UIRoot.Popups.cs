@@ -85,16 +85,19 @@ public sealed partial class UIRoot
     [
         (StorageTrouble.Unreadable, "progress_unreadable"),
         (StorageTrouble.Unguarded, "progress_unguarded"),
+        (StorageTrouble.TakenByAnother, "progress_taken_by_another"),
         (StorageTrouble.ProgressLost, "progress_damaged"),
         (StorageTrouble.FolderGone, "progress_folder_gone"),
         (StorageTrouble.InUse, "progress_in_use"),
         (StorageTrouble.FellBack, "progress_fell_back"),
         (StorageTrouble.FolderMadeAgain, "progress_folder_made_again"),
+        (StorageTrouble.FolderReplaced, "progress_folder_replaced"),
         (StorageTrouble.NotSaved, "progress_not_saved"),
     ];
 
     /// <summary>What may cost the player what they are winning now, or is news of the folder going under the game: told at once.</summary>
-    const StorageTrouble Urgent = StorageTrouble.InUse | StorageTrouble.FolderGone | StorageTrouble.FolderMadeAgain;
+    const StorageTrouble Urgent = StorageTrouble.InUse | StorageTrouble.FolderGone | StorageTrouble.FolderMadeAgain
+        | StorageTrouble.FolderReplaced | StorageTrouble.TakenByAnother;
 
     /// <summary>The texts of those notices, by their keys.</summary>
     public static IEnumerable<string> StorageNoticeKeys => StorageNotices.Select(notice => notice.Key);
