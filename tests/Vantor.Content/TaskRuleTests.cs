@@ -1,4 +1,5 @@
 using System.Collections.Immutable;
+using System.Globalization;
 using Microsoft.CodeAnalysis;
 using Microsoft.CodeAnalysis.CSharp;
 using Microsoft.CodeAnalysis.Diagnostics;
@@ -82,30 +83,39 @@ public sealed class TaskRuleTests
     public void TheRulesRefuseWhatWouldGoUnseenOnItsLine(string member, string? fault)
     {
         const int MemberLine = 8;
-        string source = $$"""
-            using System;
-            using System.IO;
-            using System.Threading.Tasks;
-            using Vantor.Engine;
 
-            sealed class Planted
-            {
-                {{member}}
-
-                static bool Ready => true;
-                static Task Later() => Task.CompletedTask;
-                static Task<int> Answer() => Task.FromResult(1);
-                static ValueTask Soon() => default;
-                static void Keep(Task task) { }
-            }
-            """;
-
-        var found = Analyse(source);
+        var found = Analyse(Planted(member)).Select(found => $"{found.Id} at line {found.Location.GetLineSpan().StartLinePosition.Line + 1}");
 
         Assert.Equal(fault is null ? [] : [$"{fault} at line {MemberLine}"], found);
     }
 
-    static List<string> Analyse(string source)
+    [Theory]
+    [InlineData("void F() { _ = Later(); }", "The task of Later is dropped, so what it throws goes unseen")]
+    [InlineData("void F() { var t = Later(); }", "The task of Later is kept in t, which nothing awaits, returns, hands on or keeps, so")]
+    [InlineData("async Task F() { var t = Later(); t = Task.CompletedTask; await t; }", "The task of Later is put in t, which is written again before anything reads it")]
+    public void TheRuleSaysHowTheTaskWasLetFall(string member, string told) =>
+        Assert.StartsWith(told, Assert.Single(Analyse(Planted(member))).GetMessage(CultureInfo.InvariantCulture), StringComparison.Ordinal);
+
+    /// <summary>A class with the member and what the members call.</summary>
+    static string Planted(string member) => $$"""
+        using System;
+        using System.IO;
+        using System.Threading.Tasks;
+        using Vantor.Engine;
+
+        sealed class Planted
+        {
+            {{member}}
+
+            static bool Ready => true;
+            static Task Later() => Task.CompletedTask;
+            static Task<int> Answer() => Task.FromResult(1);
+            static ValueTask Soon() => default;
+            static void Keep(Task task) { }
+        }
+        """;
+
+    static ImmutableArray<Diagnostic> Analyse(string source)
     {
         var tree = CSharpSyntaxTree.ParseText(source, new CSharpParseOptions(LanguageVersion.Latest), path: "Planted.cs");
         var references = ((string)AppContext.GetData("TRUSTED_PLATFORM_ASSEMBLIES")!).Split(Path.PathSeparator)
@@ -115,7 +125,6 @@ public sealed class TaskRuleTests
         Assert.Empty(compilation.GetDiagnostics().Where(problem => problem.Severity == DiagnosticSeverity.Error).Select(problem => problem.ToString()));
 
         ImmutableArray<DiagnosticAnalyzer> rules = [new DroppedTaskAnalyzer(), new AsyncVoidAnalyzer()];
-        var diagnostics = compilation.WithAnalyzers(rules).GetAnalyzerDiagnosticsAsync().GetAwaiter().GetResult();
-        return [.. diagnostics.Select(found => $"{found.Id} at line {found.Location.GetLineSpan().StartLinePosition.Line + 1}")];
+        return compilation.WithAnalyzers(rules).GetAnalyzerDiagnosticsAsync().GetAwaiter().GetResult();
     }
 }
