@@ -4,8 +4,22 @@ using System.Reflection.Metadata;
 
 namespace Vantor.Content;
 
-/// <summary>One instruction of a method body: where it stands, its operand, where it may jump to and where the next begins.</summary>
-readonly record struct Instruction(int Offset, OpCode Code, int Operand, int[] Targets, int Next);
+/// <summary>
+/// One instruction of a method body: where it stands, its operand, where it may jump to and where the next begins. An operand of
+/// eight bytes, a long or a double, is <see cref="Wide"/>.
+/// </summary>
+readonly record struct Instruction(int Offset, OpCode Code, int Operand, int[] Targets, int Next, long Wide = 0)
+{
+    /// <summary>The number that the instruction loads as a constant, of whatever type, or null when it loads none.</summary>
+    public double? Constant =>
+        Code == OpCodes.Ldc_R4 ? BitConverter.Int32BitsToSingle(Operand)
+        : Code == OpCodes.Ldc_R8 ? BitConverter.Int64BitsToDouble(Wide)
+        : Code == OpCodes.Ldc_I8 ? Wide
+        : Code == OpCodes.Ldc_I4 ? Operand
+        : Code == OpCodes.Ldc_I4_S ? unchecked((sbyte)Operand)
+        : Code.Value >= OpCodes.Ldc_I4_M1.Value && Code.Value <= OpCodes.Ldc_I4_8.Value ? Code.Value - OpCodes.Ldc_I4_0.Value
+        : null;
+}
 
 /// <summary>What the checks that read compiled code share: the instructions of a body, and the names of types.</summary>
 static class Il
@@ -37,6 +51,7 @@ static class Il
                 value = unchecked((short)(0xFE00 | il.ReadByte()));
             OpCode opCode = Codes[value];
             int operand = 0;
+            long wide = 0;
             int[] targets = [];
             switch (opCode.OperandType)
             {
@@ -62,13 +77,13 @@ static class Il
                     targets = [.. jumps.Select(target => il.Offset + target)];
                     break;
                 case OperandType.InlineI8 or OperandType.InlineR:
-                    il.Offset += 8;
+                    wide = il.ReadInt64();
                     break;
                 default: // a token, a 32-bit number or a 32-bit float
                     operand = il.ReadInt32();
                     break;
             }
-            code[offset] = new(offset, opCode, operand, targets, il.Offset);
+            code[offset] = new(offset, opCode, operand, targets, il.Offset, wide);
         }
         return code;
     }

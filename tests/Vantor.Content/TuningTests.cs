@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Reflection.Emit;
 using System.Reflection.Metadata;
 using System.Reflection.Metadata.Ecma335;
@@ -56,7 +57,9 @@ public sealed class TuningTests
         var calls = new Dictionary<MethodDefinitionHandle, HashSet<MethodDefinitionHandle>>();
         var sets = new Dictionary<FieldDefinitionHandle, string>();
         var used = new HashSet<MethodDefinitionHandle>();
-        var decimals = new List<(int Bits, string Where)>();
+        var numbers = new List<Written>();
+        var timedFields = new Dictionary<int, Unit>();
+        var units = new Dictionary<FieldDefinitionHandle, Unit?>();
         foreach (MethodDefinitionHandle method in metadata.MethodDefinitions)
         {
             MethodDefinition definition = metadata.GetMethodDefinition(method);
@@ -66,12 +69,14 @@ public sealed class TuningTests
             if (!IsOwn(method))
                 used.Add(method);
             Dictionary<int, Instruction> code = Il.Decode(image.GetMethodBody(definition.RelativeVirtualAddress).GetILReader());
+            if (!IsOwn(method) && FolderOf(method) != "")
+                Numbers(metadata, method, code, numbers, timedFields);
+            // The last text that the reader loaded before it set a field names the attribute that the value came by, and its unit.
+            string? text = null;
             foreach (Instruction instruction in code.Values)
             {
-                // A tuning value is kept or handed back as it is, where a number of the code's own is mostly worked with.
-                if (instruction.Code == OpCodes.Ldc_R4 && !IsOwn(method) && FolderOf(method) != "" && code.TryGetValue(instruction.Next, out Instruction next)
-                    && (next.Code == OpCodes.Dup || next.Code == OpCodes.Stfld || next.Code == OpCodes.Stsfld || next.Code == OpCodes.Ret))
-                    decimals.Add((instruction.Operand, Where(pdb, method, instruction.Offset)));
+                if (instruction.Code == OpCodes.Ldstr)
+                    text = metadata.GetUserString(MetadataTokens.UserStringHandle(instruction.Operand));
                 if (instruction.Code.OperandType is not (OperandType.InlineField or OperandType.InlineMethod or OperandType.InlineTok))
                     continue;
                 EntityHandle token = MetadataTokens.EntityHandle(instruction.Operand);
@@ -83,12 +88,18 @@ public sealed class TuningTests
                     continue;
                 var field = (FieldDefinitionHandle)token;
                 // Only what the reader sets comes from the configuration; the tables' own defaults do not.
-                if (instruction.Code == OpCodes.Stfld && FolderOf(method) == folder + "/reading")
-                    sets.TryAdd(field, Where(pdb, method, instruction.Offset));
+                if (instruction.Code == OpCodes.Stfld && FolderOf(method) == folder + "/reading" && sets.TryAdd(field, Where(pdb, method, instruction.Offset)))
+                    units[field] = Unit.Named(text);
                 else if (instruction.Code != OpCodes.Stfld)
                     reads[method].Add(field);
+                if (instruction.Code == OpCodes.Stfld)
+                    text = null;
             }
         }
+
+        // A number kept in a field that a time is made of gives that time.
+        numbers = [.. numbers.Select(found => found is { Seconds: null, Field: not 0 } && timedFields.TryGetValue(found.Field, out Unit? timed)
+            ? found with { Seconds = found.Number * timed.Seconds } : found)];
 
         // What the other assemblies read or call of the game they name by their names.
         var namedBeside = beside.SelectMany(other => MembersNamed(other.Location)).ToHashSet();
@@ -107,20 +118,173 @@ public sealed class TuningTests
             .. sets.Where(set => !read.Contains(set.Key) && !namedBeside.Contains(metadata.GetString(metadata.GetFieldDefinition(set.Key).Name)))
                 .Select(set => metadata.GetString(metadata.GetFieldDefinition(set.Key).Name) is var name
                     ? (name, $"{set.Value} sets {tables.Split('.')[^1]}.{name} from the configuration, and nothing of the game reads it: "
-                        + $"is its value written again as a number where it was read?{Suspects(shipped, name, decimals)}")
+                        + $"is its value written again as a number where it was read?{Suspects(shipped, name, units[set.Key], numbers, (method, offset) => Where(pdb, method, offset))}")
                     : default)
                 .OrderBy(found => found.Item2, StringComparer.Ordinal),
         ];
     }
 
-    /// <summary>The places where a decimal value's shipped number stands in the code, when there are few enough to look through.</summary>
-    static string Suspects(object? shipped, string field, List<(int Bits, string Where)> decimals)
+    /// <summary>A unit of time, by the seconds in it.</summary>
+    sealed record Unit(string Name, double Seconds)
+    {
+        /// <summary>From the longest to the shortest, in the order in which a time's parts are given.</summary>
+        public static readonly Unit[] All =
+            [new("days", 86400), new("hours", 3600), new("minutes", 60), new("seconds", 1), new("milliseconds", 0.001), new("microseconds", 1e-6)];
+
+        static readonly Unit Ticks = new("ticks", 1e-7);
+
+        /// <summary>The unit that a name such as "duration_minutes" or "FromSeconds" speaks of, if any.</summary>
+        public static Unit? Named(string? name) =>
+            name is null ? null
+            : name.Contains("tick", StringComparison.OrdinalIgnoreCase) ? Ticks
+            : All.FirstOrDefault(unit => name.Contains(unit.Name.TrimEnd('s'), StringComparison.OrdinalIgnoreCase));
+
+        /// <summary>Whether the member multiplies a time by a number.</summary>
+        public static bool Multiplies(MetadataReader metadata, int token) =>
+            Member(metadata, token) is ("TimeSpan", "op_Multiply" or "Multiply", _);
+
+        /// <summary>
+        /// The units of the numbers that a member of the time and date types takes, in order: <c>TimeSpan.FromMinutes(7)</c>,
+        /// <c>AddSeconds(420)</c>, <c>new TimeSpan(0, 7, 0)</c>. Null for any other member.
+        /// </summary>
+        public static Unit[]? Taken(MetadataReader metadata, int token)
+        {
+            if (Member(metadata, token) is not var (typeName, name, count))
+                return null;
+            if (name == ".ctor")
+                return typeName != "TimeSpan" ? null : count == 1 ? [Ticks] : count == 3 ? All[1..4] : count <= All.Length ? All[..count] : null;
+            if (!name.StartsWith("From", StringComparison.Ordinal) && !name.StartsWith("Add", StringComparison.Ordinal) || Named(name) is not { } first)
+                return null;
+            int start = Array.IndexOf(All, first);
+            return first == Ticks ? [Ticks] : start + count <= All.Length ? All[start..(start + count)] : null;
+        }
+    }
+
+    /// <summary>The type, name and number of parameters of a method of the time and date types that a token names.</summary>
+    static (string Type, string Name, int Parameters)? Member(MetadataReader metadata, int token)
+    {
+        EntityHandle handle = MetadataTokens.EntityHandle(token);
+        if (handle.Kind != HandleKind.MemberReference)
+            return null;
+        MemberReference member = metadata.GetMemberReference((MemberReferenceHandle)handle);
+        if (member.Parent.Kind != HandleKind.TypeReference || member.GetKind() != MemberReferenceKind.Method)
+            return null;
+        TypeReference type = metadata.GetTypeReference((TypeReferenceHandle)member.Parent);
+        string typeName = metadata.GetString(type.Name);
+        if (metadata.GetString(type.Namespace) != "System" || typeName is not ("TimeSpan" or "DateTime" or "DateTimeOffset"))
+            return null;
+        BlobReader signature = metadata.GetBlobReader(member.Signature);
+        signature.ReadSignatureHeader();
+        return (typeName, metadata.GetString(member.Name), signature.ReadCompressedInteger());
+    }
+
+    /// <summary>
+    /// A number that the code writes as it is, with the time that it gives, in seconds, where it is one; <paramref name="Field"/> is
+    /// the token of the field that it is kept in, if any.
+    /// </summary>
+    readonly record struct Written(double Number, double? Seconds, int Field, MethodDefinitionHandle Method, int Offset);
+
+    /// <summary>
+    /// The numbers of a method, of whatever type, that are kept in a field or a local or handed back as they are, or that make a
+    /// time or move a date, there or through the local they are kept in; a number of the code's own is mostly worked with instead.
+    /// The fields whose values make a time are added to <paramref name="timedFields"/>, with the unit.
+    /// </summary>
+    static void Numbers(MetadataReader metadata, MethodDefinitionHandle method, Dictionary<int, Instruction> code, List<Written> numbers,
+        Dictionary<int, Unit> timedFields)
+    {
+        // What was loaded one after another, converted or not, since the last instruction that took anything: constants, and the
+        // locals and fields that a time may be made of.
+        var run = new List<Instruction>();
+        var locals = new Dictionary<int, Instruction>();
+        // The seconds of the time that the last instruction made, which a number may multiply: TimeSpan.FromMinutes(1) * 7.
+        double? made = null;
+        foreach (Instruction instruction in code.Values.OrderBy(instruction => instruction.Offset))
+        {
+            string name = instruction.Code.Name!;
+            double? time = made;
+            made = null;
+            if (instruction.Constant is not null || name.StartsWith("ldloc", StringComparison.Ordinal) && !name.StartsWith("ldloca", StringComparison.Ordinal)
+                || instruction.Code == OpCodes.Ldfld || instruction.Code == OpCodes.Ldsfld)
+            {
+                run.Add(instruction);
+                made = time;
+                continue;
+            }
+            if (name.StartsWith("stloc", StringComparison.Ordinal))
+                locals.Remove(Local(instruction)!.Value);
+            if (name.StartsWith("conv.", StringComparison.Ordinal) || instruction.Code == OpCodes.Ldarg_0)
+            {
+                made = time;
+                continue;
+            }
+            if (time is double unitTime && run is [{ Constant: double factor } multiplier] && instruction.Code == OpCodes.Call && Unit.Multiplies(metadata, instruction.Operand))
+                numbers.Add(new(factor, factor * unitTime, 0, method, multiplier.Offset));
+            else if (run is [.., { Constant: double kept } last] && Keeps(instruction.Code))
+            {
+                bool inField = instruction.Code == OpCodes.Stfld || instruction.Code == OpCodes.Stsfld;
+                numbers.Add(new(kept, null, inField ? instruction.Operand : 0, method, last.Offset));
+                if (Local(instruction) is int local)
+                    locals[local] = last;
+            }
+            else if ((instruction.Code == OpCodes.Call || instruction.Code == OpCodes.Callvirt || instruction.Code == OpCodes.Newobj)
+                && Unit.Taken(metadata, instruction.Operand) is { } taken && taken.Length <= run.Count)
+            {
+                Instruction[] parts = [.. run.Skip(run.Count - taken.Length)];
+                if (parts.All(part => part.Constant is not null))
+                    made = parts.Zip(taken, (part, unit) => part.Constant!.Value * unit.Seconds).Sum();
+                foreach ((Instruction part, Unit unit) in parts.Zip(taken))
+                {
+                    if (part.Code == OpCodes.Ldfld || part.Code == OpCodes.Ldsfld)
+                        timedFields.TryAdd(part.Operand, unit);
+                    else if ((part.Constant is null ? locals.GetValueOrDefault(Local(part) ?? -1) : part) is { Constant: double number } constant)
+                        numbers.Add(new(number, number * unit.Seconds, 0, method, constant.Offset));
+                }
+            }
+            run.Clear();
+        }
+    }
+
+    /// <summary>The index of the local that an instruction loads or stores, if it is one that does.</summary>
+    static int? Local(Instruction instruction) => instruction.Code.Name switch
+    {
+        ['l' or 's', _, 'l', 'o', 'c', '.', var digit and >= '0' and <= '3'] => digit - '0',
+        "ldloc.s" or "ldloc" or "stloc.s" or "stloc" => instruction.Operand,
+        _ => null,
+    };
+
+    static bool Keeps(OpCode code) =>
+        code == OpCodes.Dup || code == OpCodes.Ret || code == OpCodes.Stfld || code == OpCodes.Stsfld || code.Name!.StartsWith("stloc", StringComparison.Ordinal)
+        || code.Name.StartsWith("starg", StringComparison.Ordinal);
+
+    /// <summary>
+    /// The places where a value's shipped number stands in the code: first where a time is made of it in whatever unit, then where
+    /// the same time is kept as a number of another unit, then where the number is kept as it is, whatever its type. Each of these
+    /// last two is named only when there are few enough of it to look through.
+    /// </summary>
+    static string Suspects(object? shipped, string field, Unit? unit, List<Written> numbers, Func<MethodDefinitionHandle, int, string> where)
     {
         const int MostSuspects = 8;
-        if (shipped?.GetType().GetField(field)?.GetValue(shipped) is not float value)
+        object? value = shipped?.GetType().GetField(field)?.GetValue(shipped);
+        if (value is not (float or double or int or long))
             return "";
-        string[] places = [.. decimals.Where(found => found.Bits == BitConverter.SingleToInt32Bits(value)).Select(found => found.Where).Distinct()];
-        return places.Length is > 0 and <= MostSuspects ? $" Its shipped {value.ToString(System.Globalization.CultureInfo.InvariantCulture)} stands in {string.Join(", ", places)}." : "";
+        double number = Convert.ToDouble(value, System.Globalization.CultureInfo.InvariantCulture);
+        double? seconds = number * unit?.Seconds;
+        static bool Same(double a, double b) => Math.Abs(a - b) <= 1e-6 * Math.Max(1, Math.Abs(b));
+
+        string[] Places(Func<Written, bool> which) => [.. numbers.Where(which).Select(found => where(found.Method, found.Offset)).Distinct()];
+        string[] timed = Places(found => found.Seconds is { } time && (seconds is { } configured ? Same(time, configured) : Same(found.Number, number)));
+        string[] converted = Places(found => found.Seconds is null && seconds is { } configured
+            && Unit.All.Any(other => other != unit && Same(found.Number * other.Seconds, configured)));
+        string[] kept = Places(found => found.Seconds is null && Same(found.Number, number));
+        string[] places = timed;
+        foreach (string[] more in (string[][])[converted, kept])
+        {
+            string[] added = [.. more.Except(places)];
+            if (places.Length + added.Length <= MostSuspects)
+                places = [.. places, .. added];
+        }
+        string told = number.ToString(System.Globalization.CultureInfo.InvariantCulture) + (unit is null ? "" : $" {unit.Name}");
+        return places.Length > 0 ? $" Its shipped {told} stands in {string.Join(", ", places)}." : "";
     }
 
     /// <summary>The tables as the shipped config.xml fills them.</summary>
@@ -138,15 +302,24 @@ public sealed class TuningTests
         var found = Unread(content, Path.Combine(LookUp.Sources, "../tests/Vantor.Content/Planted"), typeof(Planted.PlantedTables).FullName!, "data/config", [])
             .Select(finding => finding.Field).Order();
 
-        // One read through a getter that nothing calls, one read only by the configuration's own code; one read directly and one
-        // through a getter that the game calls are read.
-        Assert.Equal(["countdown", "spins"], found);
+        // One read through a getter that nothing calls, one read only by the configuration's own code, and minutes that nothing reads;
+        // one read directly and one through a getter that the game calls are read.
+        Assert.Equal(["countdown", "refill", "spins"], found);
         var told = Unread(content, Path.Combine(LookUp.Sources, "../tests/Vantor.Content/Planted"), typeof(Planted.PlantedTables).FullName!, "data/config", [],
-            new Planted.PlantedTables { countdown = 6 });
+            new Planted.PlantedTables { countdown = 6, refill = 7 });
         Assert.All(told, finding => Assert.Matches(@"^PlantedReader\.cs:\d+ sets PlantedTables\.\w+ from the configuration", finding.Told));
 
-        // The number that took the countdown's place is pointed at.
+        // The number that took the countdown's place is pointed at; so is every line that writes the refill's minutes again as a
+        // time of whatever unit and type, before the places where a bare seven is kept, and never where a seven makes no time.
         Assert.Matches(@"Its shipped 6 stands in PlantedTuned\.cs:\d+\.$", told.Single(finding => finding.Field == "countdown").Told);
+        string[] lines = File.ReadAllLines(Path.Combine(LookUp.Sources, "../tests/Vantor.Content/Planted/data/PlantedRefills.cs"));
+        string[] again = [.. Enumerable.Range(1, lines.Length).Where(line => lines[line - 1].EndsWith("// the refill again", StringComparison.Ordinal))
+            .Select(line => $"PlantedRefills.cs:{line}").Order()];
+        string refill = told.Single(finding => finding.Field == "refill").Told;
+        string[] named = refill.Split("Its shipped 7 minutes stands in ")[1].TrimEnd('.').Split(", ");
+        Assert.Equal(again, named.Take(again.Length).Order());
+        Assert.DoesNotContain(named, place => place.StartsWith("PlantedRefills.cs:", StringComparison.Ordinal)
+            && lines[int.Parse(place.Split(':')[1], CultureInfo.InvariantCulture) - 1].Contains("Lanes", StringComparison.Ordinal));
     }
 
     /// <summary>The names of the fields and methods of other assemblies that an assembly uses.</summary>

@@ -79,7 +79,8 @@ public static class EncryptedPlayerPrefs
         return new DateTime(isText && isDate ? ticks : 0, DateTimeKind.Utc);
     }
 
-    public static void SetUtcDate(string key, DateTime date) => SetLong(key, date.Ticks);
+    /// <summary>A date of the device's own time is kept as the same moment in UTC; one of any other kind is taken to be in UTC already.</summary>
+    public static void SetUtcDate(string key, DateTime date) => SetLong(key, (date.Kind == DateTimeKind.Local ? date.ToUniversalTime() : date).Ticks);
 
     public static bool HasKey(string key) => Preferences.Has(GetEncodedKey(key));
 

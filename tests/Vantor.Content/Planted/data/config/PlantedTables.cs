@@ -6,6 +6,9 @@ public sealed class PlantedTables
     public float countdown = 1;
     public int price, spins, laps;
 
+    /// <summary>Minutes, which nothing reads: the game wrote them again as numbers.</summary>
+    public float refill;
+
     /// <summary>Nothing calls it: the game wrote the countdown again as a number.</summary>
     public float Countdown() => countdown;
 
