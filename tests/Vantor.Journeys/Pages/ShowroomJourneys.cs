@@ -219,7 +219,7 @@ public class ShowroomJourneys
 
         string sentence = VantorDataLoader.Instance.GetLocaleString("popup_unlocked_special");
         UITextField told = game.Find("SingleButtonFeedbackPopup/content/descriptionTextField").Require<UITextField>();
-        Assert.Equal($"{sentence} {GetCarLocalizedStr(vehicles[vehicle].type)}", told.text);
+        Assert.Equal($"{sentence}\n{GetCarLocalizedStr(vehicles[vehicle].type)}", told.text);
     });
 
     [Fact]

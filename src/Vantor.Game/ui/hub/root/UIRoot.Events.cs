@@ -94,10 +94,10 @@ public sealed partial class UIRoot
             (feedback.itemBougth, feedback.feedItemName) = (purchase.Item, purchase.ItemName);
     }
 
-    /// <summary>The sentence that announces a special vehicle ends in its name.</summary>
+    /// <summary>The sentence that announces a special vehicle ends in its name, on a line of its own, so that the name stays whole.</summary>
     static string Announcement(PlayerEvents.Purchase purchase) =>
         purchase is { Item: UIBuyFeedbackPopup.ItemBought.SpecialUnlock, ItemName: not "" }
-            ? $"{purchase.Description} {purchase.ItemName}"
+            ? $"{purchase.Description}\n{purchase.ItemName}"
             : purchase.Description;
 
     /// <summary>
