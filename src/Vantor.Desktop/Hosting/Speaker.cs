@@ -35,9 +35,13 @@ sealed unsafe class Speaker : IDisposable
     public static Speaker? Open()
     {
         var format = new SDL_AudioSpec { format = SDL_AudioFormat.SDL_AUDIO_F32LE, channels = Channels, freq = Mixer.SampleRate };
-        var stream = SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO)
-            ? SDL_OpenAudioDeviceStream(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &format, null, 0)
-            : null;
+        SDL_AudioStream* stream;
+        using (QuietSoundLibrary.WhileLooking())
+        {
+            stream = SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO)
+                ? SDL_OpenAudioDeviceStream(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &format, null, 0)
+                : null;
+        }
         if (stream is null)
         {
             whyNone = SDL_GetError();

@@ -204,6 +204,76 @@ public class MissionJourneys
         Assert.True(before < mission.checkCounter && Distance >= mission.checkCounter, $"The mission passed as the distance went from {before} to {Distance} m.");
     });
 
+    /// <summary>
+    /// Every mission of the catalogue reads whole wherever it is shown: its wording holds its number, grouped as every figure of the
+    /// game, on the strip that recalls it as the run starts, in the pause and in the results; the HUD's box, which gives the count
+    /// apart, writes it grouped too, and leaves no unit in its two lines without the number that it measures.
+    /// </summary>
+    [Fact]
+    public void EveryMissionReadsWholeOnEveryScreen() => Stage.Play(game =>
+    {
+        game.StartRun();
+        game.EmptyRoad();
+        DriverMission own = Missions.CurrentTierMission!;
+        List<DriverMission> all = [.. Missions.firstTimeMissions, .. Missions.missions];
+        Assert.Equal(46, all.Count);
+        UIIngamePage hud = game.Find(IngamePage).Require<UIIngamePage>();
+        var strip = game.Find(IngamePage).GetBelow<UIIngameMissionsAnimation>()!;
+        string[] units = [Localized("meters_short"), Localized("seconds_short")];
+        List<string> faults = [];
+        void Expect(DriverMission mission, string where, string shown, string wanted)
+        {
+            if (shown != wanted)
+                faults.Add($"{mission.id} in {where}: \"{shown}\", not \"{wanted}\"");
+        }
+
+        foreach (var mission in all)
+        {
+            Slot(mission);
+            mission.counter = mission.checkCounter / 2;
+            VantorGameplay.Instance.gameplayTime = 60;
+            Assert.Contains($" {Number(mission)}", mission.description);
+            hud.UpdateMissionLateralPanel();
+            strip.Initialize();
+            game.Wait(0.3f);
+            string lines = $"{hud.tfMissionTitle.text} {hud.tfMissionSubTitle.text}";
+            if (hud.tfMissionTitle.text.Trim() == "" || lines.Split(' ').Intersect(units).Any())
+                faults.Add($"{mission.id} in the box: \"{lines}\"");
+            Expect(mission, "the box's count", hud.tfMissionPartial.text, Grouped(Figure(hud.tfMissionPartial.text)));
+            Expect(mission, "the box's goal", hud.tfMissionTotal.text, Grouped(mission.checkCounter) + mission.GoalUnitIngame);
+            Expect(mission, "the strip", game.Text("IngamePage/MissionRows/MissionRow/tfDescription"), mission.description);
+        }
+
+        game.PauseRun();
+        SceneObject pausePanel = game.Find("PausePopup/Layout1/MissionPanelPopup");
+        var pause = pausePanel.Require<UIMissionsPanelPopup>();
+        foreach (var mission in all)
+        {
+            Slot(mission);
+            pausePanel.Reactivate();
+            Expect(mission, "the pause", pause.descriptionText.text, mission.description);
+            Expect(mission, "the pause's goal", pause.progressTextGoal.text, mission.done ? " " : Grouped(mission.checkCounter));
+        }
+        game.ClickBoundTo(nameof(UIPausePopup.Signal_OnResumeRelease));
+
+        Slot(own);
+        game.ReachResults();
+        var results = game.Find(RewardPage).GetBelow<UINewMissionsPanel>()!;
+        foreach (var mission in all)
+        {
+            results.UpdateRewardPanel(mission, isOnReward: true);
+            Expect(mission, "the results", results.titleText.text, mission.description);
+            Expect(mission, "the results' goal", results.progressTextGoal!.text, Grouped(mission.checkCounter));
+        }
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+
+        static void Slot(DriverMission mission) => Missions.activeMissions[0] = mission;
+        static string Number(DriverMission mission) =>
+            mission.category == MissionCategory.ReachCombo ? $"{(int)mission.type - (int)MissionType.ReachCombo + 1}" : Grouped(mission.checkCounter);
+        static string Grouped(int number) => UIRoot.Instance.FormatTextNumber(number);
+        static string Localized(string key) => Config.GetLocaleString(key);
+    });
+
     static int Distance => UISharedData.Instance.interfaceDistance;
 
     /// <summary>The whole number in a text, whatever groups its digits or stands around it.</summary>

@@ -79,6 +79,20 @@ public class ResultsJourneys
         game.WaitUntil(Flying, seconds: 3);
     });
 
+    /// <summary>The log tells the experience that the run paid, with the multiplier of its booster.</summary>
+    [Fact]
+    public void TheLogTellsTheExperienceThatARunOfDoubleExperiencePaid() => Stage.Play(game =>
+    {
+        game.StartRun();
+        VantorGameplay.Instance.expMultiplier = 2;
+        game.Wait(3);
+        int before = Experience;
+        game.ReachResults();
+        int paid = Experience - before;
+        Assert.True(paid > 0);
+        Assert.Matches($@"The run earned \d+ coins, {paid} experience and \d+ diamonds\.", game.Log);
+    });
+
     /// <summary>Results left while the bar fills over several levels: the level-up popups come one at a time, and every level pays.</summary>
     [Fact]
     public void LeavingTheResultsOverSeveralLevelsOpensOneLevelUpPopupAtATime() => Stage.Play(game =>

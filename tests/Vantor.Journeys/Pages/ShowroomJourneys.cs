@@ -184,6 +184,44 @@ public class ShowroomJourneys
         Assert.Equal([shown], UnlockingManager.Instance.specialCarsDataList.Index().Where(each => !each.Item.locked).Select(each => each.Index));
     });
 
+    public enum Unlock { ByLevel, Bought }
+
+    /// <summary>The popup that tells of a special vehicle, whether a level has put it on sale or the player has bought it, names it.</summary>
+    [Theory]
+    [InlineData(Unlock.ByLevel)]
+    [InlineData(Unlock.Bought)]
+    public void TheUnlockOfASpecialVehicleNamesIt(Unlock unlock) => Stage.Play(game =>
+    {
+        game.ReachGarage();
+        List<UnlockingManager.SpecialCarData> vehicles = UnlockingManager.Instance.specialCarsDataList;
+        int vehicle = vehicles.FindIndex(offer => offer.locked && !offer.canBeBought);
+        if (unlock == Unlock.ByLevel)
+        {
+            Profile.Level = vehicles[vehicle].unlockAtLevel;
+            Profile.Save(true);
+        }
+        else
+        {
+            game.SetWallet(900_000, 4_000);
+            vehicles.ForEach(offer => (offer.locked, offer.canBeBought) = (true, true));
+        }
+
+        game.Click("btTrucks");
+        if (unlock == Unlock.Bought)
+        {
+            game.WaitForPage(TrucksPage);
+            game.LetPopupsPass();
+            game.Wait(2);
+            vehicle = Profile.SelectedSpecialCar;
+            game.Click("BuyButtons/BuyNormal");
+        }
+        game.WaitForPopup(SingleButtonFeedbackPopup);
+
+        string sentence = VantorDataLoader.Instance.GetLocaleString("popup_unlocked_special");
+        UITextField told = game.Find("SingleButtonFeedbackPopup/content/descriptionTextField").Require<UITextField>();
+        Assert.Equal($"{sentence}\n{GetCarLocalizedStr(vehicles[vehicle].type)}", told.text);
+    });
+
     [Fact]
     public void TheBuyQuestionNamesTheCarThatThePanelShows() => Stage.Play(game =>
     {

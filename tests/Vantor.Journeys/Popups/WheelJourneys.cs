@@ -243,6 +243,35 @@ public class WheelJourneys
         Assert.NotEqual(SpinAndCollect(game, wheel), SpinAndCollect(game, wheel));
     });
 
+    /// <summary>
+    /// A unit of fuel won with one missing fills the tank at once, though the bar shows it only once the prize is collected: until
+    /// then the bar has a cell to fill and no countdown to fill it, as the tank stopped refilling.
+    /// </summary>
+    [Fact]
+    public void AFuelPrizeThatFillsTheTankStopsTheCountdownAtOnce() => Stage.Play(game =>
+    {
+        game.ReachStartPage();
+        foreach (WheelItem.Level level in Enum.GetValues<WheelItem.Level>())
+        {
+            var pool = Config.GetWheelData($"{level}");
+            pool.Clear();
+            pool.AddRange(Enumerable.Range(0, 5).Select(_ => new WheelItem(Prize.Fuel, 1, level)));
+        }
+        EncryptedPlayerPrefs.SetString("wspin_date", "");
+        int cells = Config.GetFuelVisibleInBar();
+        Tank.Fuel = cells - 1;
+        var wheel = Open(game, spins: 1);
+        game.Click("WheelPopup/SpinButton");
+        game.WaitForPopup(WheelFeedbackPopup, seconds: 20);
+
+        Assert.Equal(cells, Tank.Fuel);
+        Assert.True(game.IsShown($"FuelBar/barElement{cells}/empty"));
+        Assert.False(game.IsShown("tfFuelTime"), $"The countdown reads {game.Text("tfFuelTime")} with the tank full.");
+        Collect(game, wheel);
+        Assert.True(game.IsShown($"FuelBar/barElement{cells}/full"));
+        Assert.False(game.IsShown("tfFuelTime"));
+    });
+
     static string Describe(UIWheelPopup wheel) => string.Join(' ', wheel.wheelItems.Select(prize => $"{prize.quantity}{prize.item}"));
 
     static UIWheelPopup Open(GameDriver game, int spins)

@@ -95,6 +95,8 @@ public sealed class PageViews : IViewCatalogue
         ShootAfter(game, 1, "two-prices");
         game.SetWallet(50_000, 100);
         game.Click("BuyAlternative");
+        game.WaitForPopup(ScreenNames.SingleButtonFeedbackPopup);
+        ShootAfter(game, 0.8f, "bought");
         game.DismissPopups();
         game.Click("UpgradeButton");
         ShootAfter(game, 0.15f, "upgraded");

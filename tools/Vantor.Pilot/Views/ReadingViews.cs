@@ -14,6 +14,7 @@ sealed class ReadingViews : IViewCatalogue
         new("reading/combo", Combo),
         new("reading/wrong-way", WrongWay),
         new("reading/big-numbers", BigNumbers),
+        new("reading/mission-words", MissionWords),
         new("reading/diamond-shop", DiamondShop),
         new("reading/level-up", LevelUp),
         new("reading/daily-fallback", DailyFallback),
@@ -87,6 +88,38 @@ sealed class ReadingViews : IViewCatalogue
             game.DismissPopups();
         game.Wait(1);
         game.Shoot("results");
+    }
+
+    /// <summary>
+    /// Missions whose wording holds a unit: one with a special vehicle in the HUD's box as the strip recalls it, one of thousands of
+    /// metres half done, and that one in the pause.
+    /// </summary>
+    static void MissionWords(GameDriver game)
+    {
+        game.StartRun();
+        game.EmptyRoad();
+        game.KeepClockFull();
+        game.Wait(0.3f);
+        Slot(game, "dm_run_with_bigfoot", 0);
+        game.Shoot("vehicle");
+        Slot(game, "dm_runcentralfor", 1_234);
+        game.Shoot("lane");
+        game.PauseRun();
+        game.Wait(0.8f);
+        game.Shoot("pause");
+    }
+
+    static void Slot(GameDriver game, string id, int counter)
+    {
+        VantorSingleRunMissions missions = VantorSingleRunMissions.Instance;
+        VantorSingleRunMissions.DriverMission mission = missions.missions.Single(each => each.id == id);
+        missions.activeMissions[0] = mission;
+        mission.counter = counter;
+        Hud.UpdateMissionLateralPanel();
+        UIIngameMissionsAnimation strip = World.FindByType<UIIngameMissionsAnimation>()!;
+        strip.Initialize();
+        strip.StartIngameMissionAnimation();
+        game.Wait(1.4f);
     }
 
     static void DiamondShop(GameDriver game)

@@ -53,7 +53,6 @@ public sealed class UICurrencyBarItem : ScreenComponent
         fuelBar.FillCells(fuel, 0, cells, forceEmpty: false);
         tfFuelValue.Write("+" + Grouped(fuel - cells));
         tfFuelValue.Owner.SetActive(fuel > cells);
-        tfFuelTime.Owner.SetActive(fuel < cells);
         RefreshTimeData();
     }
 
@@ -142,6 +141,16 @@ public sealed class UICurrencyBarItem : ScreenComponent
                 .Scaled(elementScaleX, 1);
     }
 
+    /// <summary>
+    /// The countdown stands beside a tank that the bar shows short of full. A prize that filled the tank may not be shown yet, and
+    /// the tank, full, has stopped its refill timer, so the countdown waits with it.
+    /// </summary>
+    void ShowCountdown()
+    {
+        int cells = fuelBar!.Children.Count;
+        tfFuelTime.Owner.SetActive(uiRoot.ShownWallet.Fuel < cells && Fuel.Fuel < cells);
+    }
+
     void RefreshTimeData()
     {
         bool frozen = uiRoot.ShownWallet.Frozen;
@@ -149,6 +158,7 @@ public sealed class UICurrencyBarItem : ScreenComponent
         freezeBar.SetActive(frozen);
         if (saveFuelTimer.IsActive)
             saveFuelTimer.Require<UITextField>().text = FreezeText(Fuel.FuelFreezeTimer);
+        ShowCountdown();
         if (tfFuelTime.Owner.IsActive)
             tfFuelTime.text = StringUtils.MillisecondsToTime(Fuel.RemainingFuelTimerNextSlot, false);
     }

@@ -89,10 +89,16 @@ public sealed partial class UIRoot
         if (!purchase.ShowPopup)
             return;
 
-        Transitions.OpenBuyPopup(purchase.Title, purchase.Description);
+        Transitions.OpenBuyPopup(purchase.Title, Announcement(purchase));
         if (UI.FrontPopup is { Owner.Name: ScreenNames.SingleButtonFeedbackPopup } front && front.Get<UIBuyFeedbackPopup>() is { } feedback)
             (feedback.itemBougth, feedback.feedItemName) = (purchase.Item, purchase.ItemName);
     }
+
+    /// <summary>The sentence that announces a special vehicle ends in its name, on a line of its own, so that the name stays whole.</summary>
+    static string Announcement(PlayerEvents.Purchase purchase) =>
+        purchase is { Item: UIBuyFeedbackPopup.ItemBought.SpecialUnlock, ItemName: not "" }
+            ? $"{purchase.Description}\n{purchase.ItemName}"
+            : purchase.Description;
 
     /// <summary>
     /// Congratulates the player on a level that the level bar has just shown them reaching; its reward is paid already. While the

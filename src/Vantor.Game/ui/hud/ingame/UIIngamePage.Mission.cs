@@ -54,15 +54,16 @@ public sealed partial class UIIngamePage
         if (shown != oldShownPartial)
         {
             oldShownPartial = shown;
-            tfMissionPartial.text = shown.ToString();
+            tfMissionPartial.text = Grouped(shown);
             if (!CountsContinuously(currentMission.category))
             {
                 tfPartialBounceAnim.Owner.Reactivate();
                 tfPartialBounceAnim.Play();
             }
         }
+        // Grouped as the pause, the results and the mission's own wording write the goal.
         (int Count, string Unit) total = (currentMission.checkCounter, currentMission.GoalUnitIngame);
         if (!shownTotal.IsShown(tfMissionTotal, total))
-            shownTotal.Show(tfMissionTotal, total, $"{total.Count}{total.Unit}");
+            shownTotal.Show(tfMissionTotal, total, $"{Grouped(total.Count)}{total.Unit}");
     }
 }

@@ -88,8 +88,9 @@ public static class RunEarnings
         Profile.coins += Coins;
         Profile.diamonds += MissionDiamonds;
         (UnshownCoins, UnshownDiamonds) = (UnshownCoins + Coins, UnshownDiamonds + MissionDiamonds);
-        GainExperience((MetersExperience + MissionExperience) * run.expMultiplier, holdBack: true);
-        Log.Info($"The run earned {Coins} coins, {MetersExperience + MissionExperience} experience and {MissionDiamonds} diamonds.");
+        int experience = (MetersExperience + MissionExperience) * run.expMultiplier;
+        GainExperience(experience, holdBack: true);
+        Log.Info($"The run earned {Coins} coins, {experience} experience and {MissionDiamonds} diamonds.");
     }
 
     /// <summary>

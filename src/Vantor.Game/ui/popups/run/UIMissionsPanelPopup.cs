@@ -33,8 +33,9 @@ public class UIMissionsPanelPopup : PopupBehaviour
         specialText.Write(mission.giveDiamond ? Localized("special_mission") : " ");
     }
 
-    /// <summary>The HUD's count lags the mission's by a moment, and the two are on screen together.</summary>
-    static int CountOnHud() => Invariant.ParseInt(uiRoot.UIHUDGO.Require<UIIngamePage>().tfMissionPartial.text);
+    /// <summary>The HUD's count lags the mission's by a moment, and the two are on screen together. It groups its digits.</summary>
+    static int CountOnHud() =>
+        Invariant.ParseInt(string.Concat(uiRoot.UIHUDGO.Require<UIIngamePage>().tfMissionPartial.text.Where(char.IsAsciiDigit)));
 
     void ShowProgress(string prefix, string goal, string postfix)
     {
