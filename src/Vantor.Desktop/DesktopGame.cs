@@ -1,4 +1,3 @@
-using System.Runtime.InteropServices;
 using SDL;
 using static SDL.SDL3;
 
@@ -32,9 +31,7 @@ public static unsafe class DesktopGame
         using var speaker = Speaker.Open();
         using var host = new DesktopHost(window, speaker, options.DataFolder);
 
-        using var termination = QuitOn(PosixSignal.SIGTERM, "The game was told to end (SIGTERM)");
-        using var interruption = QuitOn(PosixSignal.SIGINT, "The game was interrupted (SIGINT, as by Ctrl+C)");
-        using var hangUp = QuitOn(PosixSignal.SIGHUP, "The terminal that the game was started from was closed (SIGHUP)");
+        using var signals = EndingSignals.Take();
         using var orphaned = WineRelaunch.QuitWithTheFirstProcess(QuitAsTheFirstProcessEnded);
         using var loop = new GameLoop(host, scenes);
         host.KeepLog(App.Version);
@@ -55,23 +52,5 @@ public static unsafe class DesktopGame
     {
         Log.Info("The process that started this copy of the game has ended, so the game saves and ends too.");
         EventPump.PostQuit();
-    }
-
-    /// <summary>
-    /// Being told to end saves the game, as closing the window does. Being told twice ends it at once. The log says which it was,
-    /// and why, before the session's end.
-    /// </summary>
-    static PosixSignalRegistration QuitOn(PosixSignal kind, string why)
-    {
-        int heard = 0;
-        return PosixSignalRegistration.Create(kind, signal =>
-        {
-            signal.Cancel = Interlocked.Increment(ref heard) == 1;
-            if (signal.Cancel)
-                Log.Info($"{why}, so the game saves and ends.");
-            else
-                Log.Warning($"{why} again, so the game ends at once, and what it has not saved yet is lost.");
-            EventPump.PostQuit();
-        });
     }
 }

@@ -36,6 +36,15 @@ sealed class Running : IDisposable
         "python3", [Path.Combine(AppContext.BaseDirectory, "Outlets.py"), outlet, "dotnet", Path.Combine(AppContext.BaseDirectory, assembly + ".dll"), .. arguments],
         [.. Surroundings(display, null), ("OUTLET_COPY", copy)]);
 
+    /// <summary>
+    /// Runs one of our assemblies on the display as a shell in a terminal starts it, silent, with every signal as the system has it by
+    /// default, or with those named ignored from the start. Started from the background of a script, as these checks may be, it would
+    /// otherwise find Ctrl+C and Ctrl+\ ignored, and a program keeps what it finds ignored so.
+    /// </summary>
+    public static Running FromAShell(string assembly, string[] arguments, string display, params string[] ignored) => new(
+        "env", ["--default-signal", .. ignored.Select(name => $"--ignore-signal={name}"), "dotnet", Path.Combine(AppContext.BaseDirectory, assembly + ".dll"), .. arguments],
+        Surroundings(display, null));
+
     static (string, string?)[] Surroundings(string? display, string? soundFile) =>
     [
         ("DISPLAY", display), ("WAYLAND_DISPLAY", null), ("XDG_RUNTIME_DIR", Path.GetTempPath()),
@@ -70,8 +79,10 @@ sealed class Running : IDisposable
 
     public void Signal(string name)
     {
-        using var kill = Process.Start("sh", ["-c", $"kill -{name} {process.Id}"])!;
+        // The shell of these checks knows every name of the system's, where a plain one may not know SIGSTKFLT.
+        using var kill = Process.Start("bash", ["-c", $"kill -{name} {process.Id}"])!;
         kill.WaitForExit();
+        Assert.True(kill.ExitCode == 0, $"SIG{name} could not be sent.");
     }
 
     public void Dispose()

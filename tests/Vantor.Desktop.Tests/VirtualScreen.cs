@@ -27,6 +27,10 @@ sealed class VirtualScreen : IDisposable
     public Running StartWithOutputTo(string outlet, string dataFolder, string? copy = null) =>
         Running.Through(outlet, "Vantor", ["--size", $"{Width}x{Height}", "--data-dir", dataFolder], display, copy);
 
+    /// <summary>The game as a shell starts it, with the signals named ignored; see <see cref="Running.FromAShell"/>.</summary>
+    public Running StartFromAShell(string dataFolder, params string[] ignored) =>
+        Running.FromAShell("Vantor", ["--size", $"{Width}x{Height}", "--data-dir", dataFolder], display, ignored);
+
     /// <summary>Ends the server, as a logout does that leaves the windows open.</summary>
     public void End()
     {
