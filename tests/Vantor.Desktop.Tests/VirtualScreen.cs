@@ -1,5 +1,6 @@
 using System.Buffers.Binary;
 using System.Diagnostics;
+using System.Globalization;
 
 namespace Vantor.Desktop.Tests;
 
@@ -22,6 +23,19 @@ sealed class VirtualScreen : IDisposable
 
     public Running Start(string assembly, string? dataFolder = null, string? soundFile = null, params (string, string?)[] environment) =>
         Running.Dotnet(assembly, ["--size", $"{Width}x{Height}", "--data-dir", dataFolder ?? folder], display, soundFile, environment);
+
+    /// <summary>The game with options of its own in place of the screen's size.</summary>
+    public Running StartWith(string[] options, string dataFolder) =>
+        Running.Dotnet("Vantor", [.. options, "--data-dir", dataFolder], display);
+
+    /// <summary>Where the game's window stands on the screen and how large it is, from the top left, as xdotool tells it.</summary>
+    public (int X, int Y, int Width, int Height) WindowGeometry()
+    {
+        using var geometry = new Running("xdotool", ["search", "--name", "^Vantor$", "getwindowgeometry", "--shell"], ("DISPLAY", display));
+        var values = geometry.Printed().Split('\n').Select(line => line.Split('=')).Where(pair => pair.Length == 2)
+            .ToDictionary(pair => pair[0], pair => int.Parse(pair[1], CultureInfo.InvariantCulture));
+        return (values["X"], values["Y"], values["WIDTH"], values["HEIGHT"]);
+    }
 
     /// <summary>The game with its output and errors sent where <paramref name="outlet"/> says; see <see cref="Running.Through"/>.</summary>
     public Running StartWithOutputTo(string outlet, string dataFolder, string? copy = null) =>

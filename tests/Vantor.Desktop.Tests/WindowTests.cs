@@ -114,6 +114,35 @@ public sealed class WindowTests
             && Enumerable.Range(0, Width).Any(x => picture.GetPixel(x, VirtualScreen.Height / 2) != Color.Black);
     }
 
+    /// <summary>
+    /// A size asked for is the window's, even of a shape wider than the screens are laid out for, whose picture then stands
+    /// between bars; a full screen fills the screen even with no window manager there to grant it. The log tells the size that
+    /// the window has.
+    /// </summary>
+    [ScreenTheory]
+    [InlineData("--size", "900x240", 900, 240)]
+    [InlineData("--fullscreen", null, VirtualScreen.Width, VirtualScreen.Height)]
+    public void TheWindowOpensAtTheSizeAskedForOrFillsTheScreen(string option, string? value, int width, int height)
+    {
+        const int Looks = 15, LookMilliseconds = 200;
+        using var device = new Device();
+        using var screen = new VirtualScreen();
+        using var game = screen.StartWith(value is null ? [option] : [option, value], device.Folder);
+        screen.WaitFor("the window", picture => picture.GetPixels().Any(pixel => pixel != Color.Black));
+
+        // The window takes the bounds of its shape a frame or two after it shows.
+        for (int look = 0; look < Looks; look++)
+        {
+            var (x, y, shownWidth, shownHeight) = screen.WindowGeometry();
+            Assert.Equal((width, height), (shownWidth, shownHeight));
+            if (option == "--fullscreen")
+                Assert.Equal((0, 0), (x, y));
+            Thread.Sleep(LookMilliseconds);
+        }
+        Assert.Contains($"a window of {width}x{height} pixels", File.ReadAllText(LogFile.PathOf(device.Folder, 0)));
+        Assert.Equal((0, ""), game.Terminate());
+    }
+
     [ScreenFact]
     public void WithoutADisplayOrOpenGLOrWithBadOptionsTheGameSaysSoAndFails()
     {

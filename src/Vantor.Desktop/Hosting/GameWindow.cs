@@ -13,8 +13,10 @@ public sealed unsafe class GameWindow : IDisposable
     const float StandardDpi = 96;
 
     readonly GlRenderer renderer;
+    readonly float openedShape;
     SDL_Window* window;
     SDL_GLContextState* context;
+    bool coversTheScreen;
 
     /// <summary>Opens the window. With <paramref name="exactPixels"/> its size is in pixels even on a high-density screen.</summary>
     /// <exception cref="DisplayException">There is no display, or no OpenGL 3.3.</exception>
@@ -35,6 +37,9 @@ public sealed unsafe class GameWindow : IDisposable
         DisplayLoss.Watch(window);
         SDL_ShowWindow(window);
         SDL_SyncWindow(window);
+        if (fullscreen && !IsFullscreen)
+            CoverTheScreen();
+        openedShape = Shape;
         WaitsForScreen = true;
         Graphics.Device = renderer = new GlRenderer(LoadGl());
     }
@@ -54,7 +59,7 @@ public sealed unsafe class GameWindow : IDisposable
     {
         var gl = LoadGl();
         var (width, height) = PixelSize;
-        bool full = (SDL_GetWindowFlags(window) & SDL_WindowFlags.SDL_WINDOW_FULLSCREEN) != 0;
+        bool full = IsFullscreen || coversTheScreen;
         return
         [
             $"Display: {SDL_GetCurrentVideoDriver()}, a window of {width}x{height} pixels at a density of "
@@ -71,6 +76,8 @@ public sealed unsafe class GameWindow : IDisposable
     /// <summary>
     /// The shapes that the window may be given while it is resized. A window manager may ignore the bounds, and a full screen or a
     /// size asked for is not bound by them: the picture then takes the nearest of the shapes inside the window (see <see cref="Screen"/>).
+    /// So the bounds always take in the shape that the window opened with, as the library would otherwise bring the window within
+    /// them at once.
     /// </summary>
     public ScreenShapes Shapes
     {
@@ -80,10 +87,24 @@ public sealed unsafe class GameWindow : IDisposable
             if (field == value)
                 return;
             field = value;
-            if (!SDL_SetWindowAspectRatio(window, value.Narrowest, float.IsFinite(value.Widest) ? value.Widest : 0))
+            float narrowest = MathF.Min(value.Narrowest, openedShape), widest = MathF.Max(value.Widest, openedShape);
+            if (!SDL_SetWindowAspectRatio(window, narrowest, float.IsFinite(widest) ? widest : 0))
                 Log.Warning($"The window's shape could not be bounded: {SDL_GetError()}");
         }
     } = ScreenShapes.Any;
+
+    bool IsFullscreen => (SDL_GetWindowFlags(window) & SDL_WindowFlags.SDL_WINDOW_FULLSCREEN) != 0;
+
+    /// <summary>The window's width over its height.</summary>
+    float Shape
+    {
+        get
+        {
+            int width, height;
+            SDL_GetWindowSize(window, &width, &height);
+            return height > 0 ? (float)width / height : 1;
+        }
+    }
 
     /// <summary>Whether <see cref="Present"/> keeps to the screen's refresh.</summary>
     public bool WaitsForScreen { get; set => SDL_GL_SetSwapInterval((field = value) ? 1 : 0); }
@@ -148,6 +169,22 @@ public sealed unsafe class GameWindow : IDisposable
         // With no display SDL may fall back on a driver that shows nothing.
         if (!SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO) || SDL_GetCurrentVideoDriver() is "offscreen" or "dummy")
             throw new DisplayException("Vantor needs a display to open its window on, and found none.");
+    }
+
+    /// <summary>
+    /// A full screen is the window manager's to give; with none, the window asked for one stays at its first size in a corner. It
+    /// then takes the whole of its display itself, without a border.
+    /// </summary>
+    void CoverTheScreen()
+    {
+        SDL_Rect bounds;
+        if (!SDL_GetDisplayBounds(SDL_GetDisplayForWindow(window), &bounds))
+            return;
+        SDL_SetWindowBordered(window, false);
+        SDL_SetWindowPosition(window, bounds.x, bounds.y);
+        SDL_SetWindowSize(window, bounds.w, bounds.h);
+        SDL_SyncWindow(window);
+        coversTheScreen = true;
     }
 
     static GL LoadGl() => GL.GetApi(name => SDL_GL_GetProcAddress(name));

@@ -146,12 +146,14 @@ public class MenuJourneys
     });
 
     /// <summary>
-    /// In a window wide enough for the whole row of locations, a swipe leaves the row whole; in a narrower one it brings the next
-    /// location, and a window then widened to hold the whole row brings the row back whole.
+    /// In a window wide enough for the whole row of locations, the row stands in the middle with no page dots under it, and a
+    /// swipe leaves it whole; in a narrower one the dots are there and a swipe brings the next location, and a window then widened
+    /// to hold the whole row brings the row back whole.
     /// </summary>
     [Theory]
     [InlineData(2560, 1080, true)]
     [InlineData(3440, 1440, true)]
+    [InlineData(3840, 1080, true)]
     [InlineData(1280, 720, false)]
     public void TheLocationsStandWholeWhereTheRowFitsAndScrollWhereItDoesNot(int width, int height, bool rowFits)
     {
@@ -161,19 +163,22 @@ public class MenuJourneys
             game.ReachStartPage();
             game.SkipTutorial();
             game.Wait(1);
-            var carousel = game.Find(StartPage).Require<UIStartPage>().tierScroller;
+            var page = game.Find(StartPage).Require<UIStartPage>();
+            var carousel = page.tierScroller;
             int whole = carousel.snapX;
 
+            bool Dotted() => page.scrollerDots!.Owner.IsActive && page.scrollerDots.Owner.GetAllBelow<SpriteRenderer>().Any();
+            Assert.Equal(!rowFits, Dotted());
             game.Swipe(-0.3f);
             if (rowFits)
             {
-                Assert.Equal(("", whole), (Cut(), carousel.snapX));
+                Assert.Equal(("", whole, ""), (Cut(), carousel.snapX, OffCentre()));
                 return;
             }
             Assert.Equal(whole - 1, carousel.snapX);
             game.Resize(2560, 1080);
             game.Wait(1.5f);
-            Assert.Equal(("", whole), (Cut(), carousel.snapX));
+            Assert.Equal(("", whole, "", false), (Cut(), carousel.snapX, OffCentre(), Dotted()));
         });
 
         // The locations that the window cuts, with where each is drawn.
@@ -181,6 +186,13 @@ public class MenuJourneys
             .Select(card => (card, box: ScreenBoxes.Of(card.Owner)))
             .Where(card => card.box.X < -1 || card.box.XMax > Screen.Width + 1)
             .Select(card => $"{card.card.tfTitle.ShownText} at {card.box.X:0} to {card.box.XMax:0} of {Screen.Width}"));
+
+        // Where the row stands, if its middle is not the screen's.
+        static string OffCentre()
+        {
+            Rect row = World.FindAllByType<UITierItem>().Select(card => ScreenBoxes.Of(card.Owner)).Aggregate((a, b) => a.Union(b));
+            return MathF.Abs(row.Center.X - Screen.Width / 2f) <= 2 ? "" : $"the row at {row.X:0} to {row.XMax:0} of {Screen.Width}";
+        }
     }
 
     [Fact]

@@ -3,18 +3,19 @@ using System.Globalization;
 namespace Vantor.Journeys.Pages;
 
 /// <summary>
-/// Every page and popup in each state that its pictures show, in windows from 800x600 to 21:9: every widget that the player
+/// Every page and popup in each state that its pictures show, in windows from 800x600 to 32:9: every widget that the player
 /// sees on it (a page with the bars that the pages share) lies wholly in the window and clear of every other one, each button
 /// that can be pressed among them, and a press at a button's middle reaches no other button laid over it (while input is held
 /// for a popup or a spin, it may reach none). A widget moved onto another, or a panel or a close button off the edge, fails
 /// here, whether it is the page's own, the popup's or one of the shared bars'. What may overlap is in <see cref="MayOverlap"/>.
 /// Buttons that draw nothing (the areas that take a swipe or a tap anywhere), the soft lights behind a screen, backdrops and
-/// the items of a scrolling list, which may stand half out of view, are left out. A window narrower than 5:4 or wider than 32:9,
+/// the items of a scrolling list, which may stand half out of view, are left out; the view behind the menus must fill the
+/// window wherever it shows (<see cref="BackdropJourneys"/>). A window narrower than 5:4 or wider than 32:9,
 /// which the screens are not laid out for, shows the nearest shape that they are in its middle; a few screens are judged there too.
 /// </summary>
 public sealed class LayoutJourneys
 {
-    static readonly (int Width, int Height)[] Windows = [(1280, 720), (960, 640), (1024, 768), (1280, 1024), (800, 600), (2560, 1080)];
+    static readonly (int Width, int Height)[] Windows = [(1280, 720), (960, 640), (1024, 768), (1280, 1024), (800, 600), (2560, 1080), (2560, 720)];
 
     /// <summary>Soft lights, and the fade at a band's end, are meant to spill over the window's edge.</summary>
     static readonly string[] SoftLights = ["ui/glow", "ui/rays", "ui/fade"];
@@ -104,9 +105,9 @@ public sealed class LayoutJourneys
         using var device = new Device { Width = width, Height = height };
         device.Launch(game =>
         {
-            game.Photographer = shot => faults.AddRange(Crowded($"{name} {shot}"));
+            game.Photographer = shot => faults.AddRange([.. Crowded($"{name} {shot}"), .. BackdropJourneys.BareParts($"{name} {shot}")]);
             view.Script(game);
-            faults.AddRange(Crowded(name));
+            faults.AddRange([.. Crowded(name), .. BackdropJourneys.BareParts(name)]);
             atTheEnd?.Invoke();
         });
         return [.. faults.Distinct()];

@@ -28,14 +28,14 @@ public static partial class UiHub
             ui.Settle(Tier.TopBorder, Band(ui, "BGup", Side.Top, TopBandHeight)));
     }
 
-    /// <summary>The hub fills in the three pictures, stacks them and tilts them.</summary>
+    /// <summary>The hub fills in the three pictures, stacks them and tilts them; a window wider than they reach grows them.</summary>
     static SceneObject View(UiKit ui)
     {
         const float SkyStretch = 100;
         var view = ui.Group("bg",
             ui.Picture("Up", null).Scaled(SkyStretch, 1),
             ui.Picture("Down", null),
-            ui.Picture("Center", null, at: new(0, 0.95f)));
+            ui.Picture("Center", null, at: new(0, 0.95f))).With(new UIBackdropCover());
         return ui.Settle(Tier.Scenery, view).Scaled(ViewScale, ViewScale).OnLayer(GameLayers.Backdrop);
     }
 

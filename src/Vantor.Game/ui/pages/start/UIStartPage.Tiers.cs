@@ -11,6 +11,9 @@ public sealed partial class UIStartPage
 
     readonly List<UITierItem> tiers = [];
 
+    /// <summary>How far the row stands right of its place in the scene, across the screen, to stand in the middle of a wide one.</summary>
+    float rowShift;
+
     static int tiersCount => Config.tiersCount;
 
     public void Signal_OnSnapXChanged(UIScroller scroller) => scrollerDots?.SetSelected(tiersCount - 1 - scroller.snapX);
@@ -60,12 +63,17 @@ public sealed partial class UIStartPage
     }
 
     /// <summary>
-    /// A window wide enough for the whole row has nothing to scroll to: the row stands whole, and a drag springs back. The window
-    /// may change its shape at any time, so this is asked every frame.
+    /// A window wide enough for the whole row has nothing to scroll to: the row stands whole in the middle, with no page dots, and
+    /// a drag springs back. The window may change its shape at any time, so this is asked every frame.
     /// </summary>
     void KeepTheWholeRowWhereItFits()
     {
-        int first = WholeRowFits() ? LastTier : 0;
+        bool fits = WholeRowFits(out float offCentre);
+        ShiftTheRow(fits ? -offCentre : 0);
+        if (scrollerDots is not null && scrollerDots.Owner.ActiveSelf == fits)
+            scrollerDots.Owner.SetActive(!fits);
+
+        int first = fits ? LastTier : 0;
         if (tierScroller.snapStartXInterval == first)
             return;
         tierScroller.snapStartXInterval = first;
@@ -75,17 +83,31 @@ public sealed partial class UIStartPage
         Signal_OnSnapXChanged(tierScroller);
     }
 
-    /// <summary>Whether every card lies within the screen while the first one stands where the row starts.</summary>
-    bool WholeRowFits()
+    /// <summary>
+    /// Whether every card lies within the screen while the first one stands where the row starts, and how far the middle of the
+    /// row then stands from the screen's, measured from the row's own place in the scene.
+    /// </summary>
+    bool WholeRowFits(out float offCentre)
     {
         Camera camera = uiManager.UICamera;
         float halfWidth = camera.Aspect * camera.HalfHeight;
         Rect row = tierScroller.TotalArea;
         float atRest = LastTier * tierScroller.snapSpace.X;
-        float left = OnScreen(row.XMin + atRest), right = OnScreen(row.XMax + atRest);
+        float left = OnScreen(row.XMin + atRest) - rowShift, right = OnScreen(row.XMax + atRest) - rowShift;
+        offCentre = (left + right) / 2;
         return left >= -halfWidth && right <= halfWidth;
 
         float OnScreen(float x) => camera.Transform.InverseTransformPoint(tierScroller.Transform.TransformPoint(new(x, 0, 0))).X;
+    }
+
+    /// <summary>Moves the row across the screen to stand that far right of its place in the scene.</summary>
+    void ShiftTheRow(float shift)
+    {
+        const float Still = 1e-4f;
+        if (MathF.Abs(shift - rowShift) < Still)
+            return;
+        tierScroller.Transform.Position += uiManager.UICamera.Transform.Right * (shift - rowShift);
+        rowShift = shift;
     }
 
     static UITierItem CardOf(UIButton button) => button.Owner.GetAbove<UITierItem>()!;

@@ -8,14 +8,21 @@ public class UIInAppPopup : PopupBehaviour
     const int MaxColumns = 4;
     const float RowGap = 0.4f;
 
+    /// <summary>The widest shape, in whole numbers, at which the cards still stand apart.</summary>
+    const int WidestWholeShape = 2;
+
     public SceneObject ShopElementTemplate = null!;
     public int numItems = 8;
     public float spaceLeftBelow = 0.14f;
 
     bool elementsHeveBeenAdded;
 
-    /// <summary>In whole numbers. That many units of the screen's width stay out of the gaps.</summary>
-    static int aspectRatio => Screen.Width / Screen.Height;
+    /// <summary>
+    /// The screen's width over its height, in whole numbers: that many units of the screen's width stay out of the gaps. A screen
+    /// three times as wide as it is high or more would take more than the gaps have, and run the cards into each other, so it
+    /// keeps the gaps of one twice as wide.
+    /// </summary>
+    static int aspectRatio => Math.Min(Screen.Width / Screen.Height, WidestWholeShape);
 
     protected override void Enable()
     {
