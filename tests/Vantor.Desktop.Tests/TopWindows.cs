@@ -42,6 +42,24 @@ static class TopWindows
         }
     }
 
+    /// <summary>Leaves no window with the keyboard's focus.</summary>
+    public static void FocusNone(string display)
+    {
+        const nint None = 0, CurrentTime = 0;
+        const int RevertToNone = 0;
+        nint connection = XOpenDisplay(display);
+        Assert.NotEqual(0, connection);
+        try
+        {
+            XSetInputFocus(connection, None, RevertToNone, CurrentTime);
+            XSync(connection, false);
+        }
+        finally
+        {
+            XCloseDisplay(connection);
+        }
+    }
+
     static string? TitleOf(nint connection, nint window, nint name)
     {
         const nint AnyPropertyType = 0, MostLongs = 1024;
@@ -75,6 +93,12 @@ static class TopWindows
 
     [DllImport(X)]
     static extern int XFree(nint data);
+
+    [DllImport(X)]
+    static extern int XSetInputFocus(nint connection, nint window, int revertTo, nint time);
+
+    [DllImport(X)]
+    static extern int XSync(nint connection, bool discard);
 
     [DllImport(X)]
     static extern int XCloseDisplay(nint connection);

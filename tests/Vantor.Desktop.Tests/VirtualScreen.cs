@@ -73,6 +73,18 @@ sealed class VirtualScreen : IDisposable
 
     public void Press(string key) => Work("search", "--name", "^Vantor$", "windowfocus", "--sync", "key", "--window", "0", key);
 
+    /// <summary>Puts a key down, in the game's window, and leaves it down, so that the server repeats it.</summary>
+    public void Hold(string key) => Work("search", "--name", "^Vantor$", "windowfocus", "--sync", "keydown", "--window", "0", key);
+
+    /// <summary>Lets a key go, wherever the focus is.</summary>
+    public void Release(string key) => Work("keyup", key);
+
+    /// <summary>Gives the focus back to the game's window.</summary>
+    public void FocusTheGame() => Work("search", "--name", "^Vantor$", "windowfocus", "--sync");
+
+    /// <summary>Takes the keyboard's focus from every window, as another program that takes it would.</summary>
+    public void TakeTheFocus() => TopWindows.FocusNone(display);
+
     /// <summary>Presses a key in the system's message box of that title, once it is shown.</summary>
     public void PressInBox(string title, string key)
     {

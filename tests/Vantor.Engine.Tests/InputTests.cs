@@ -51,6 +51,76 @@ public sealed class InputTests : EngineTest
         }
     }
 
+    /// <summary>
+    /// A key held while the focus goes and comes back is let go with the focus, and the system then sends its press again: when
+    /// the focus returns, or with the key's next repeat. That is the one press that the player made, however slow the frames.
+    /// The rows: frames a second, and the seconds from the focus's return to the press that the system sends again.
+    /// </summary>
+    [Theory]
+    [InlineData(2, 0)]
+    [InlineData(8, 0)]
+    [InlineData(60, 0.04f)]
+    [InlineData(144, 0.1f)]
+    public void AKeyHeldWhileTheFocusGoesAndComesBackIsPressedOnce(int framesPerSecond, float repeatAfter)
+    {
+        Host.FramesPerSecond = framesPerSecond;
+        int presses = 0;
+        SceneObject.Create("reader").Add<Probe>().Hear = (_, what) => presses += what == "Update" && Input.WasPressed(Key.Space) ? 1 : 0;
+        Host.Queue(events => events.Key(Key.Space, true));
+        Pass(0.5f);
+
+        // The system lets go of the key as the focus goes, and tells of it first.
+        Host.Queue(events =>
+        {
+            events.Key(Key.Space, false);
+            events.Focus(false);
+        });
+        Pass(1);
+        Host.Queue(events =>
+        {
+            events.Focus(true);
+            if (repeatAfter == 0)
+                events.Key(Key.Space, true);
+        });
+        if (repeatAfter > 0)
+        {
+            Pass(repeatAfter);
+            Host.Queue(events => events.Key(Key.Space, true));
+        }
+        Pass(0.5f);
+        Host.Queue(events => events.Key(Key.Space, false));
+        Pass(0.5f);
+        Assert.Equal(1, presses);
+
+        // A press of its own, once the focus is back, is a press.
+        Host.Queue(events => events.Key(Key.Space, true));
+        Host.Queue(events => events.Key(Key.Space, false));
+        Pass(0.5f);
+        Assert.Equal(2, presses);
+    }
+
+    /// <summary>A key let go in another program's window is pressed by the first press after the focus comes back.</summary>
+    [Fact]
+    public void AKeyReleasedWhileTheFocusIsAwayIsPressedByTheNextPress()
+    {
+        int presses = 0;
+        SceneObject.Create("reader").Add<Probe>().Hear = (_, what) => presses += what == "Update" && Input.WasPressed(Key.Left) ? 1 : 0;
+        Host.Queue(events => events.Key(Key.Left, true));
+        Pass(0.5f);
+        Host.Queue(events =>
+        {
+            events.Key(Key.Left, false);
+            events.Focus(false);
+        });
+        Pass(1);
+        Host.Queue(events => events.Focus(true));
+        Pass(1);
+        Host.Queue(events => events.Key(Key.Left, true));
+        Host.Queue(events => events.Key(Key.Left, false));
+        Pass(0.5f);
+        Assert.Equal(2, presses);
+    }
+
     [Fact]
     public void ATouchWithinOneFrameShowsEachPhaseAndLosingFocusCancelsOne()
     {

@@ -70,7 +70,7 @@ public sealed class GameLoop : IHostEvents, IDisposable
         folderLock.Dispose();
     }
 
-    void IHostEvents.Key(Key key, bool isDown) => Input.Queue(key, isDown);
+    void IHostEvents.Key(Key key, bool isDown) => Input.Queue(key, isDown, host.RealTime);
 
     /// <summary>
     /// A touch goes onto the picture. One that comes down on a bar is the player's miss, and nothing of it reaches the game, which
@@ -97,8 +97,10 @@ public sealed class GameLoop : IHostEvents, IDisposable
             return;
 
         App.HasFocus = hasFocus;
-        if (!hasFocus)
-            Input.ReleaseAll();
+        if (hasFocus)
+            Input.RegainFocus(host.RealTime);
+        else
+            Input.LoseFocus();
         Roster.Visit(Callback.ApplicationFocus, hasFocus);
     }
 

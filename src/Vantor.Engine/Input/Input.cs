@@ -7,16 +7,30 @@ namespace Vantor.Engine;
 /// Events wait in a queue for each key and finger. A release waits until a physics step has followed the frame of its press,
 /// so the shortest tap is seen by updates and by steps alike. A press or a release is news once to each: to the updates of its
 /// frame, and to the first step after it, however many steps a slow frame holds and however many frames pass without one.
+/// A key that was down when the focus left is let go; the system sends its press again when the focus returns with the key still
+/// held, or with the key's next repeat, and that is no new press.
 /// </remarks>
 public static class Input
 {
     const float AxisUnitsPerSecond = 3;
+
+    /// <summary>
+    /// How long after the focus's return a press of a key that was down when it left is taken for that same hold: longer than the
+    /// slowest key repeat, and shorter than lifting a finger and pressing again.
+    /// </summary>
+    const double HeldThroughFocusSeconds = 0.25;
 
     static readonly KeyState[] Keys = [.. Enum.GetValues<Key>().Select(_ => new KeyState())];
     static readonly List<Finger> Fingers = [];
     static readonly List<Touch> Current = [];
     static Vector2 axes;
     static int lastSteppedFrame;
+
+    /// <summary>The keys that were down when the focus left and have been heard of no more since.</summary>
+    static readonly HashSet<Key> HeldAsFocusLeft = [];
+
+    /// <summary>The host's real time when the focus last came back.</summary>
+    static double focusBackAt = double.NegativeInfinity;
 
     /// <summary>The physics steps taken so far.</summary>
     static long steps;
@@ -51,10 +65,31 @@ public static class Input
         _ => throw new ArgumentException($"There is no axis \"{name}\".", nameof(name)),
     };
 
-    internal static void Queue(Key key, bool isDown) => Keys[(int)key].Pending.Enqueue(isDown && !IsSuspended);
+    /// <param name="now">The host's real time.</param>
+    internal static void Queue(Key key, bool isDown, double now)
+    {
+        if (HeldAsFocusLeft.Remove(key) && isDown && now - focusBackAt <= HeldThroughFocusSeconds)
+            return;
+        Keys[(int)key].Pending.Enqueue(isDown && !IsSuspended);
+    }
 
     internal static void Queue(int fingerId, TouchPhase phase, Vector2 position) =>
         FingerOf(fingerId).Pending.Enqueue((IsSuspended ? TouchPhase.Canceled : phase, position));
+
+    /// <summary>The focus has gone: everything is let go, and the keys that were down are noted.</summary>
+    internal static void LoseFocus()
+    {
+        HeldAsFocusLeft.Clear();
+        foreach (Key key in Enum.GetValues<Key>())
+        {
+            if (Keys[(int)key] is var state && (state.IsDown || state.Pending.Contains(true)))
+                HeldAsFocusLeft.Add(key);
+        }
+        ReleaseAll();
+    }
+
+    /// <summary>The focus is back. A key noted when it left that does not come down again soon is pressed by its next press.</summary>
+    internal static void RegainFocus(double now) => focusBackAt = now;
 
     /// <summary>A window without the focus hears of no release, so everything is let go.</summary>
     internal static void ReleaseAll()
@@ -91,7 +126,8 @@ public static class Input
             Keys[i] = new();
         Fingers.Clear();
         Current.Clear();
-        (axes, lastSteppedFrame, steps) = (default, 0, 0);
+        HeldAsFocusLeft.Clear();
+        (axes, lastSteppedFrame, steps, focusBackAt) = (default, 0, 0, double.NegativeInfinity);
     }
 
     static Finger FingerOf(int id)

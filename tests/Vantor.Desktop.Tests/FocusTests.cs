@@ -1,0 +1,42 @@
+namespace Vantor.Desktop.Tests;
+
+/// <summary>What a key does while the window loses and regains the keyboard's focus, in the real executable.</summary>
+public sealed class FocusTests
+{
+    /// <summary>
+    /// Escape held on the start page asks whether to leave. When the focus goes and comes back with the key still down, the server
+    /// repeats the key to the window again; counted as a second press, it would answer the question at once.
+    /// </summary>
+    [ScreenFact]
+    public void AKeyHeldWhileTheFocusGoesAndComesBackIsOnePress()
+    {
+        using var screen = new VirtualScreen();
+        using Running game = screen.Start("Vantor");
+
+        // Escape closes the daily bonus that greets a new player, which opens a moment after the start page.
+        for (int look = 0; !(screen.Look().HasTheLogo() && Settled(screen)); look++)
+        {
+            Assert.True(look < 60, "The start page never stayed in front.");
+            if (screen.HasWindowOfClass("Vantor") && !screen.Look().HasTheLogo())
+                screen.Press("Escape");
+            Thread.Sleep(2000);
+        }
+
+        screen.Hold("Escape");
+        Thread.Sleep(500);
+        screen.TakeTheFocus();
+        Thread.Sleep(1000);
+        screen.FocusTheGame();
+        Thread.Sleep(600);
+        screen.Release("Escape");
+        Thread.Sleep(2500);
+        Assert.False(screen.Look().HasTheLogo(), "The question whether to leave was answered by the same press.");
+        Assert.Equal(0, game.Terminate().Code);
+    }
+
+    static bool Settled(VirtualScreen screen)
+    {
+        Thread.Sleep(3000);
+        return screen.Look().HasTheLogo();
+    }
+}
