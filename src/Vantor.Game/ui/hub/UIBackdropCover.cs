@@ -8,6 +8,9 @@ public sealed class UIBackdropCover : Component
 {
     static readonly Vector2[] ViewCorners = [new(0, 0), new(1, 0), new(1, 1), new(0, 1)];
 
+    /// <summary>Kept from frame to frame, so that looking for the pictures makes no garbage.</summary>
+    readonly List<SpriteRenderer> pictures = [];
+
     Vector3 drawnScale;
 
     protected override void Wake() => drawnScale = Transform.LocalScale;
@@ -37,7 +40,9 @@ public sealed class UIBackdropCover : Component
     Rect? PicturesArea()
     {
         Rect? area = null;
-        foreach (SpriteRenderer picture in Owner.GetAllBelow<SpriteRenderer>())
+        pictures.Clear();
+        Owner.GetAllBelow(pictures);
+        foreach (SpriteRenderer picture in pictures)
         {
             if (!picture.Enabled || picture.Sprite is not { } sprite)
                 continue;
