@@ -64,18 +64,8 @@ public sealed class InputTests : EngineTest
     public void AKeyHeldWhileTheFocusGoesAndComesBackIsPressedOnce(int framesPerSecond, float repeatAfter)
     {
         Host.FramesPerSecond = framesPerSecond;
-        int presses = 0;
-        SceneObject.Create("reader").Add<Probe>().Hear = (_, what) => presses += what == "Update" && Input.WasPressed(Key.Space) ? 1 : 0;
-        Host.Queue(events => events.Key(Key.Space, true));
-        Pass(0.5f);
-
-        // The system lets go of the key as the focus goes, and tells of it first.
-        Host.Queue(events =>
-        {
-            events.Key(Key.Space, false);
-            events.Focus(false);
-        });
-        Pass(1);
+        Func<int> presses = PressesHeardOf(Key.Space);
+        HoldAsTheFocusGoes(Key.Space);
         Host.Queue(events =>
         {
             events.Focus(true);
@@ -90,35 +80,48 @@ public sealed class InputTests : EngineTest
         Pass(0.5f);
         Host.Queue(events => events.Key(Key.Space, false));
         Pass(0.5f);
-        Assert.Equal(1, presses);
+        Assert.Equal(1, presses());
 
         // A press of its own, once the focus is back, is a press.
         Host.Queue(events => events.Key(Key.Space, true));
         Host.Queue(events => events.Key(Key.Space, false));
         Pass(0.5f);
-        Assert.Equal(2, presses);
+        Assert.Equal(2, presses());
     }
 
     /// <summary>A key let go in another program's window is pressed by the first press after the focus comes back.</summary>
     [Fact]
     public void AKeyReleasedWhileTheFocusIsAwayIsPressedByTheNextPress()
     {
-        int presses = 0;
-        SceneObject.Create("reader").Add<Probe>().Hear = (_, what) => presses += what == "Update" && Input.WasPressed(Key.Left) ? 1 : 0;
-        Host.Queue(events => events.Key(Key.Left, true));
-        Pass(0.5f);
-        Host.Queue(events =>
-        {
-            events.Key(Key.Left, false);
-            events.Focus(false);
-        });
-        Pass(1);
+        Func<int> presses = PressesHeardOf(Key.Left);
+        HoldAsTheFocusGoes(Key.Left);
         Host.Queue(events => events.Focus(true));
         Pass(1);
         Host.Queue(events => events.Key(Key.Left, true));
         Host.Queue(events => events.Key(Key.Left, false));
         Pass(0.5f);
-        Assert.Equal(2, presses);
+        Assert.Equal(2, presses());
+    }
+
+    /// <summary>Counts the presses of a key that updates hear.</summary>
+    static Func<int> PressesHeardOf(Key key)
+    {
+        int presses = 0;
+        SceneObject.Create("reader").Add<Probe>().Hear = (_, what) => presses += what == "Update" && Input.WasPressed(key) ? 1 : 0;
+        return () => presses;
+    }
+
+    /// <summary>The key goes down, and the system lets go of it as the focus goes, telling of the release first.</summary>
+    void HoldAsTheFocusGoes(Key key)
+    {
+        Host.Queue(events => events.Key(key, true));
+        Pass(0.5f);
+        Host.Queue(events =>
+        {
+            events.Key(key, false);
+            events.Focus(false);
+        });
+        Pass(1);
     }
 
     [Fact]

@@ -304,14 +304,20 @@ public sealed class StorageTests : EngineTest
         Assert.Equal(2, Preferences.GetInt("coins"));
     }
 
+    /// <summary>The folder is removed and made again by another copy of the game, which holds its lock until the result is disposed.</summary>
+    FileStream AnotherCopyTakesTheFolderAgain()
+    {
+        Directory.Delete(Folder, recursive: true);
+        Directory.CreateDirectory(Folder);
+        return new FileStream(Path.Combine(Folder, "lock"), FileMode.Create, FileAccess.Write, FileShare.None);
+    }
+
     /// <summary>Another copy that started on the folder made again before this one's save has the folder; this one must not save over it.</summary>
     [Fact]
     public void AFolderThatAnotherCopyMadeAgainIsLeftToIt()
     {
         Save(1);
-        Directory.Delete(Folder, recursive: true);
-        Directory.CreateDirectory(Folder);
-        using (var otherCopy = new FileStream(Path.Combine(Folder, "lock"), FileMode.Create, FileAccess.Write, FileShare.None))
+        using (AnotherCopyTakesTheFolderAgain())
         {
             File.WriteAllText(StorePath, "the other copy's");
             Save(2);
@@ -329,9 +335,7 @@ public sealed class StorageTests : EngineTest
     public void AFolderThatAnotherCopyTookIsFoundBetweenSavesAndToldAsTaken()
     {
         Save(1);
-        Directory.Delete(Folder, recursive: true);
-        Directory.CreateDirectory(Folder);
-        using (var otherCopy = new FileStream(Path.Combine(Folder, "lock"), FileMode.Create, FileAccess.Write, FileShare.None))
+        using (AnotherCopyTakesTheFolderAgain())
         {
             Pass(1.5f);
             Assert.Equal(StorageTrouble.TakenByAnother, Preferences.Trouble);
