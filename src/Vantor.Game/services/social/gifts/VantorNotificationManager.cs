@@ -79,7 +79,7 @@ public sealed partial class VantorNotificationManager : Manager<VantorNotificati
     public void OnLoginSuccessuful()
     {
         CheckForFuelGiftNotifications();
-        if (ActiveScreen.Popup is null)
+        if (!ActiveScreen.Popup.Exists())
             CheckForInviteAccepted();
     }
 
