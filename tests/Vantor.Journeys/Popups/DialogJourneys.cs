@@ -213,6 +213,7 @@ public class DialogJourneys
 
         bool isHeld = true;
         HeldFile.HoldWhile(() => isHeld);
+        StoredKeys.SessionCount.Write(StoredKeys.SessionCount.Read() + 1); // a change for the save, which the game has none of at rest
         Profile.Save(saveLastValidDate: false);
         game.Wait(1);
         Assert.Equal(StorageTrouble.InUse, Preferences.Trouble);
