@@ -84,6 +84,7 @@ public sealed partial class UINewMissionsPanel : ScreenComponent
         bool isNew = m_kOldMissions.GetValueOrDefault(location) != mission.id && !mission.IsPassed;
         m_kOldMissions[location] = mission.id;
         StoredKeys.MissionShownAt.Write($"{location}", mission.id);
+        EncryptedPlayerPrefs.Save();
         if (!Anim.Exists())
             return;
 
