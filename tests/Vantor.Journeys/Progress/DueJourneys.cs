@@ -4,16 +4,19 @@ using static Vantor.Journeys.Player;
 namespace Vantor.Journeys.Progress;
 
 /// <summary>
-/// The game ended under each popup that shows a bonus due, before the player has chosen or collected: in good order (the window
-/// closed, or the game told to end, which it takes alike) or killed. A fresh start on what the disk then holds, played on as a player
+/// The game ended under each popup that shows a bonus due or announces a special vehicle put on sale, before the player has chosen
+/// or collected: in good order (the window closed, or the game told to end, which it takes alike) or killed. A fresh start on what the disk then holds, played on as a player
 /// would, leaves the player with what the popup showed, once: shown again, or paid before it showed.
 /// </summary>
 public class DueJourneys
 {
     static readonly TimeSpan NextDay = TimeSpan.FromHours(25);
 
-    /// <summary>The popup ended under: the calendar of the second day (a booster), or the streak-lost popup, left alone or chosen on.</summary>
-    public enum Under { BoosterDay, StreakLost, CalendarAfterSkipping, CalendarAfterBuyingBack }
+    /// <summary>
+    /// The popup ended under: the calendar of the second day (a booster), the streak-lost popup, left alone or chosen on, or the
+    /// announcement of a special vehicle that the player's level has put on sale.
+    /// </summary>
+    public enum Under { BoosterDay, StreakLost, CalendarAfterSkipping, CalendarAfterBuyingBack, VehicleAnnounced }
 
     public enum Ending { Closed, Killed }
 
@@ -31,7 +34,8 @@ public class DueJourneys
     static VantorDailyBonusManager Streak => VantorDailyBonusManager.Instance;
 
     static Kept Now => new((int)Profile.coins, Profile.diamonds, Profile.extraSpin, Tank.Fuel,
-        VantorBooster.Instance.boosters.Count(booster => booster.equipped), Streak.DaysInARow);
+        VantorBooster.Instance.boosters.Count(booster => booster.equipped), Streak.DaysInARow,
+        UnlockingManager.Instance.specialCarsDataList.Count(vehicle => vehicle.canBeBought));
 
     [Theory]
     [MemberData(nameof(Endings))]
@@ -45,7 +49,7 @@ public class DueJourneys
             game.WaitForPopup("");
         });
 
-        device.Date += under == Under.BoosterDay ? NextDay : 2 * NextDay;
+        device.Date += under switch { Under.BoosterDay => NextDay, Under.VehicleAnnounced => TimeSpan.Zero, _ => 2 * NextDay };
         Kept due = null!;
         device.Launch(game =>
         {
@@ -70,6 +74,8 @@ public class DueJourneys
     /// <summary>Opens the popup, and tells what the player has once it is played out: what the calendar pays as it shows, or day 1.</summary>
     static Kept ReachThePopup(GameDriver game, Under under)
     {
+        if (under == Under.VehicleAnnounced)
+            return AnnounceAVehicle(game);
         if (under == Under.BoosterDay)
         {
             game.WaitForPopup(DailyBonusPopup);
@@ -99,6 +105,18 @@ public class DueJourneys
         return Now;
     }
 
+    /// <summary>Reaches the level of a special vehicle, and opens its page, which announces it as on sale.</summary>
+    static Kept AnnounceAVehicle(GameDriver game)
+    {
+        game.ReachGarage();
+        List<UnlockingManager.SpecialCarData> vehicles = UnlockingManager.Instance.specialCarsDataList;
+        Profile.Level = vehicles.First(offer => offer.locked && !offer.canBeBought).unlockAtLevel;
+        Profile.Save(true);
+        game.Click("btTrucks");
+        game.WaitForPopup(SingleButtonFeedbackPopup);
+        return Now;
+    }
+
     /// <summary>Skips a broken streak and collects the calendar, for as long as the game offers them.</summary>
     static void TakeWhatIsOffered(GameDriver game)
     {
@@ -115,5 +133,5 @@ public class DueJourneys
         }
     }
 
-    sealed record Kept(int Coins, int Diamonds, int Spins, int Fuel, int Boosters, int DaysInARow);
+    sealed record Kept(int Coins, int Diamonds, int Spins, int Fuel, int Boosters, int DaysInARow, int VehiclesOnSale);
 }
