@@ -213,7 +213,9 @@ public class DialogJourneys
 
         bool isHeld = true;
         HeldFile.HoldWhile(() => isHeld);
-        StoredKeys.SessionCount.Write(StoredKeys.SessionCount.Read() + 1); // a change for the save, which the game has none of at rest
+
+        // A save with nothing new to write leaves the file alone.
+        Profile.coins++;
         Profile.Save(saveLastValidDate: false);
         game.Wait(1);
         Assert.Equal(StorageTrouble.InUse, Preferences.Trouble);
