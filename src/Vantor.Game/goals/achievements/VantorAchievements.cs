@@ -75,7 +75,7 @@ public partial class VantorAchievements : Component
     /// <summary>Progress made in the menus reaches the disk at once; a run's is saved with the run.</summary>
     void KeepIfIdle()
     {
-        if (!isRunning)
+        if (!isRunning || !VantorGameplay.Instance.Exists() || VantorGameplay.Instance.GameState == VantorGameplay.GameplayStates.Offgame)
             EncryptedPlayerPrefs.Save();
     }
 
