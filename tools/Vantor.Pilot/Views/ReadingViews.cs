@@ -16,6 +16,7 @@ sealed class ReadingViews : IViewCatalogue
         new("reading/big-numbers", BigNumbers),
         new("reading/mission-words", MissionWords),
         new("reading/longest-mission", LongestMission),
+        new("reading/on-sale", OnSale),
         new("reading/diamond-shop", DiamondShop),
         new("reading/level-up", LevelUp),
         new("reading/daily-fallback", DailyFallback),
@@ -163,6 +164,24 @@ sealed class ReadingViews : IViewCatalogue
         results.UpdateRewardPanel(mission, isOnReward: true);
         game.Step(2);
         game.Shoot("results-done");
+    }
+
+    /// <summary>A level puts a special vehicle on sale: its reward, and the popup that the special vehicles' page opens for it.</summary>
+    static void OnSale(GameDriver game)
+    {
+        game.ReachGarage();
+        VantorRankManager.Unlockable vehicle = VantorRankManager.Instance.UnlockableItems
+            .First(item => item.category == VantorRankManager.UnlockableType.SpecialVehicle);
+        game.RankUpTo(vehicle.rankLevel);
+        game.WaitForPopup(RankFeedbackPopup);
+        game.Wait(1);
+        game.Shoot("level-up");
+        game.Click("RankFeedbackPopup/CollectButton");
+        game.WaitUntil(() => game.Popup == "");
+        game.Click("ButtonsBar/btTrucks");
+        game.WaitForPopup(SingleButtonFeedbackPopup);
+        game.Wait(1);
+        game.Shoot("announced");
     }
 
     static void Slot(GameDriver game, string id, int counter)
