@@ -79,7 +79,7 @@ public class LessonJourneys
             {
                 game.ReadLessonPopup();
                 Rect box = ScreenBoxes.Of(game.Find("TutorialPopup/content"));
-                for (int frame = 0; frame < 30; frame++)
+                for (int frame = 0; frame < 70; frame++)
                 {
                     game.Wait(1 / 60f);
                     if (title.IsActive && ScreenBoxes.Of(title) is { Width: > 0 } blinking && blinking.Overlaps(box))
@@ -87,7 +87,7 @@ public class LessonJourneys
                         faults.Add($"popup {step}, drawn at {Corners(box)}, is drawn over the blinking title at {Corners(blinking)}");
                         break;
                     }
-                    // The line that asks for a tap stands under the box, as the box pops in and as the line throbs.
+                    // The line that asks for a tap stands under the box through a whole throb of the line.
                     Rect now = ScreenBoxes.Of(game.Find("TutorialPopup/content"));
                     if (tap.IsActive && ScreenBoxes.Of(tap) is { Width: > 0 } line && line.Overlaps(now))
                     {
