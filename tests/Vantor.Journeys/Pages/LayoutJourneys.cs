@@ -189,7 +189,7 @@ public sealed class LayoutJourneys
             VantorSingleRunMissions missions = VantorSingleRunMissions.Instance;
             PlayerPersistentData.Instance.Level = Config.maxPlayerLevel;
             List<VantorSingleRunMissions.DriverMission> all = [.. missions.firstTimeMissions, .. missions.missions];
-            all.ForEach(AtItsLongest);
+            all.ForEach(Staging.PutAtItsLongest);
             VantorSingleRunMissions.DriverMission own = missions.CurrentTierMission!;
 
             void Through(string where, Func<SceneObject> box, Action<VantorSingleRunMissions.DriverMission> show, float settle = 0)
@@ -260,21 +260,6 @@ public sealed class LayoutJourneys
             Through("the results", () => results.Owner, mission => results.UpdateRewardPanel(mission, isOnReward: true));
         });
         Assert.True(faults.Count == 0, string.Join("\n", faults.Distinct()));
-    }
-
-    /// <summary>
-    /// Pays the mission over and over until its goal rises no more. A table whose steps miss its cap rises for ever; a hundred
-    /// steps take each of those past its cap.
-    /// </summary>
-    static void AtItsLongest(VantorSingleRunMissions.DriverMission mission)
-    {
-        int slot = mission.active;
-        for (int step = 0, goal = -1; step < 100 && mission.checkCounter != goal; step++)
-        {
-            goal = mission.checkCounter;
-            mission.resetMission();
-        }
-        (mission.active, mission.giveDiamond) = (slot, true);
     }
 
     /// <summary>

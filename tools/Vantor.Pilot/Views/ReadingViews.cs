@@ -121,13 +121,8 @@ sealed class ReadingViews : IViewCatalogue
         game.ReachGarage();
         VantorSingleRunMissions missions = VantorSingleRunMissions.Instance;
         VantorSingleRunMissions.DriverMission mission = missions.missions.Single(each => each.id == "dm_runrightfor");
-        int slot = missions.activeMissions[0]!.active;
-        for (int step = 0, goal = -1; step < 100 && mission.checkCounter != goal; step++)
-        {
-            goal = mission.checkCounter;
-            mission.resetMission();
-        }
-        (mission.active, mission.counter, mission.giveDiamond) = (slot, mission.checkCounter - 1, true);
+        mission.active = missions.activeMissions[0]!.active;
+        Staging.PutAtItsLongest(mission);
         missions.activeMissions[0] = mission;
         Profile.Level = VantorDataLoader.Instance.maxPlayerLevel;
         UIRoot.Instance.UpdateExperienceBarImmediatly(0);
