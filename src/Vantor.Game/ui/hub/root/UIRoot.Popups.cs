@@ -226,6 +226,9 @@ public sealed partial class UIRoot
         Profile.BuyItem(
             Currency, 0, true, Localized("popup_amazing"), Localized("popup_unlocked_special"),
             UIBuyFeedbackPopup.ItemBought.SpecialUnlock, VantorGameplay.GetCarLocalizedStr(car));
+        // The level has put the vehicle on sale, not given it: its own line says so.
+        if (UI.FrontPopup?.Get<UIBuyFeedbackPopup>() is { itemBougth: UIBuyFeedbackPopup.ItemBought.SpecialUnlock } announced)
+            announced.descriptionText.Write(Announcement(Localized("popup_unlocked_special"), ForSaleLine(car)));
         UnlockingManager.Instance.UnlockSpecialCar(car);
         VantorAchievements.Instance.AchievementEvent(VantorAchievements.AchievementType.BUY_SPECIAL_VEHICLE, 1);
         if (VantorOmniataManager.Instance.Exists())
