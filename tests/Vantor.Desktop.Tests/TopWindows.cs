@@ -60,6 +60,29 @@ static class TopWindows
         }
     }
 
+    /// <summary>Asks the window of that title to close, as a window manager does when its close button is pressed.</summary>
+    public static void Close(string display, string title)
+    {
+        const int ClientMessage = 33, Longs = 32;
+        nint window = Find(display, title) ?? throw new InvalidOperationException($"No window \"{title}\" is shown.");
+        nint connection = XOpenDisplay(display);
+        Assert.NotEqual(0, connection);
+        try
+        {
+            // An XClientMessageEvent in the 24 longs of an event: its type, serial, whether it was sent, display, window, message
+            // type, format, and then its data.
+            nint[] message = new nint[24];
+            (message[0], message[4], message[5], message[6]) = (ClientMessage, window, XInternAtom(connection, "WM_PROTOCOLS", false), Longs);
+            message[7] = XInternAtom(connection, "WM_DELETE_WINDOW", false);
+            XSendEvent(connection, window, false, 0, message);
+            XSync(connection, false);
+        }
+        finally
+        {
+            XCloseDisplay(connection);
+        }
+    }
+
     static string? TitleOf(nint connection, nint window, nint name)
     {
         const nint AnyPropertyType = 0, MostLongs = 1024;
@@ -96,6 +119,9 @@ static class TopWindows
 
     [DllImport(X)]
     static extern int XSetInputFocus(nint connection, nint window, int revertTo, nint time);
+
+    [DllImport(X)]
+    static extern int XSendEvent(nint connection, nint window, bool propagate, nint eventMask, nint[] sent);
 
     [DllImport(X)]
     static extern int XSync(nint connection, bool discard);

@@ -38,8 +38,8 @@ sealed class VirtualScreen : IDisposable
     }
 
     /// <summary>The game with its output and errors sent where <paramref name="outlet"/> says; see <see cref="Running.Through"/>.</summary>
-    public Running StartWithOutputTo(string outlet, string dataFolder, string? copy = null) =>
-        Running.Through(outlet, "Vantor", ["--size", $"{Width}x{Height}", "--data-dir", dataFolder], display, copy);
+    public Running StartWithOutputTo(string outlet, string dataFolder, string? copy = null, params (string, string?)[] environment) =>
+        Running.Through(outlet, "Vantor", ["--size", $"{Width}x{Height}", "--data-dir", dataFolder], display, copy, environment);
 
     /// <summary>The game as a shell starts it, with the signals named ignored; see <see cref="Running.FromAShell"/>.</summary>
     public Running StartFromAShell(string dataFolder, params string[] ignored) =>
@@ -70,6 +70,9 @@ sealed class VirtualScreen : IDisposable
         using var hints = new Running("xprop", ["-id", window, "WM_NORMAL_HINTS"], ("DISPLAY", display));
         return hints.Printed();
     }
+
+    /// <summary>Asks the game's window to close, as its close button does.</summary>
+    public void CloseTheWindow() => TopWindows.Close(display, "Vantor");
 
     public void Press(string key) => Work("search", "--name", "^Vantor$", "windowfocus", "--sync", "key", "--window", "0", key);
 
