@@ -19,6 +19,31 @@ public sealed class TerminalTests
     /// <summary>How the player ends the game under the continue offer: they close the window, or the system tells it to end.</summary>
     public static TheoryData<string> Endings => ["window", "signal"];
 
+    /// <summary>What the player can mend is told there, with where the log is, once; the rest stays in the log.</summary>
+    [ScreenFact]
+    public void ASettingThatCannotBeUsedIsToldThereWithWhereTheLogIs()
+    {
+        using var ends = new RunsEnd();
+        using var screen = new VirtualScreen();
+        File.WriteAllText(Path.Combine(ends.Device.Folder, Settings.FileName), """{ "server.port": "none", "server.versionCode": -1 }""");
+        string shown = Path.Combine(ends.Device.Folder, "terminal.txt");
+        using var game = screen.StartWithOutputTo("open", ends.Device.Folder, shown, Desktop);
+        ends.ReachStartPage(screen);
+        game.Signal("TERM");
+
+        Assert.Equal(0, game.WaitForExit().Code);
+        string[] printed = [.. File.ReadAllText(shown).Replace("\r", "").Split('\n').Where(line => line.Trim() != "")];
+        string[] told =
+        [
+            "Warning: The setting \"server.port\" has a value that cannot be used; its default is used.",
+            "Warning: The setting \"server.versionCode\" has a value that cannot be used; its default is used.",
+            $"The details are in the game's log, {LogFile.PathOf(ends.Device.Folder, 0)}.",
+        ];
+        Assert.Equal(told.Order(), printed.Order());
+        Assert.StartsWith("Warning: ", printed[0]);
+        ends.AssertEndedAsAtAQuit();
+    }
+
     [ScreenTheory, MemberData(nameof(Endings))]
     public void AnEveningPrintsNothingAndItsLogKeepsTheRunBeforeTheSessionsEnd(string ending)
     {
