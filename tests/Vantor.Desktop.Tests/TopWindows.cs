@@ -60,21 +60,25 @@ static class TopWindows
         }
     }
 
-    /// <summary>Asks the window of that title to close, as a window manager does when its close button is pressed.</summary>
+    /// <summary>Asks the window of that title to close, as the close button that a desktop draws on it does.</summary>
     public static void Close(string display, string title)
     {
-        const int ClientMessage = 33, Longs = 32;
-        nint window = Find(display, title) ?? throw new InvalidOperationException($"No window \"{title}\" is shown.");
+        const int ClientMessage = 33, LongFormat = 32;
+        const nint NoEventMask = 0;
+        nint window = Find(display, title) ?? throw new InvalidOperationException($"No window is called \"{title}\".");
         nint connection = XOpenDisplay(display);
         Assert.NotEqual(0, connection);
         try
         {
-            // An XClientMessageEvent in the 24 longs of an event: its type, serial, whether it was sent, display, window, message
-            // type, format, and then its data.
-            nint[] message = new nint[24];
-            (message[0], message[4], message[5], message[6]) = (ClientMessage, window, XInternAtom(connection, "WM_PROTOCOLS", false), Longs);
-            message[7] = XInternAtom(connection, "WM_DELETE_WINDOW", false);
-            XSendEvent(connection, window, false, 0, message);
+            var message = new ClientMessageEvent
+            {
+                Type = ClientMessage,
+                Window = window,
+                MessageType = XInternAtom(connection, "WM_PROTOCOLS", false),
+                Format = LongFormat,
+                Data0 = XInternAtom(connection, "WM_DELETE_WINDOW", false),
+            };
+            Assert.NotEqual(0, XSendEvent(connection, window, false, NoEventMask, ref message));
             XSync(connection, false);
         }
         finally
@@ -121,11 +125,25 @@ static class TopWindows
     static extern int XSetInputFocus(nint connection, nint window, int revertTo, nint time);
 
     [DllImport(X)]
-    static extern int XSendEvent(nint connection, nint window, bool propagate, nint eventMask, nint[] sent);
-
-    [DllImport(X)]
     static extern int XSync(nint connection, bool discard);
 
     [DllImport(X)]
     static extern int XCloseDisplay(nint connection);
+
+    [DllImport(X)]
+    static extern int XSendEvent(nint connection, nint window, bool propagate, nint eventMask, ref ClientMessageEvent message);
+
+    /// <summary>The system's event of that kind, as long as any of its events, with its data as longs.</summary>
+    [StructLayout(LayoutKind.Sequential, Size = 192)]
+    struct ClientMessageEvent
+    {
+        public int Type;
+        public nint Serial;
+        public int SendEvent;
+        public nint Display;
+        public nint Window;
+        public nint MessageType;
+        public int Format;
+        public nint Data0, Data1, Data2, Data3, Data4;
+    }
 }

@@ -71,9 +71,6 @@ sealed class VirtualScreen : IDisposable
         return hints.Printed();
     }
 
-    /// <summary>Asks the game's window to close, as its close button does.</summary>
-    public void CloseTheWindow() => TopWindows.Close(display, "Vantor");
-
     public void Press(string key) => Work("search", "--name", "^Vantor$", "windowfocus", "--sync", "key", "--window", "0", key);
 
     /// <summary>Puts a key down, in the game's window, and leaves it down, so that the server repeats it.</summary>
@@ -84,6 +81,9 @@ sealed class VirtualScreen : IDisposable
 
     /// <summary>Gives the focus back to the game's window.</summary>
     public void FocusTheGame() => Work("search", "--name", "^Vantor$", "windowfocus", "--sync");
+
+    /// <summary>Closes the game's window as its close button does.</summary>
+    public void CloseTheWindow() => TopWindows.Close(display, "Vantor");
 
     /// <summary>Takes the keyboard's focus from every window, as another program that takes it would.</summary>
     public void TakeTheFocus() => TopWindows.FocusNone(display);
