@@ -19,6 +19,9 @@ public sealed class LogFile : IDisposable
 
     LogFile(string? path, StreamWriter? writer) => (this.path, this.writer) = (path, writer);
 
+    /// <summary>Where the log is kept; null when it keeps nothing.</summary>
+    public string? Where => writer is null ? null : path;
+
     /// <summary>
     /// Moves the older logs along and starts a new one, which first names the game, the system and what else support asks of the
     /// machine (<paramref name="machine"/>, a line each). A folder that cannot be written gives a log that keeps nothing.

@@ -164,6 +164,7 @@ public sealed class GameLoop : IHostEvents, IDisposable
             return;
 
         hasQuit = true;
+        App.Quit();
         SetPaused(true);
         Roster.Visit(Callback.ApplicationQuit);
         if (!Preferences.SaveBeforeQuitting())
