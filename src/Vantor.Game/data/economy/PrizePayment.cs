@@ -66,6 +66,23 @@ public static class PrizePayment
         }
     }
 
+    /// <summary>
+    /// Spends a spin of the wheel and pays the prize that it draws, the car given when the slice pays none, and stores both: a game
+    /// closed or lost before the prize is collected neither loses it nor gives the spin back for another draw.
+    /// </summary>
+    public static void PaySpin(WheelItem prize, VantorGameplay.CarId car)
+    {
+        Profile.ExtraSpin--;
+        if (KindOf(prize.item) is { } kind)
+            Pay(kind, prize.quantity, atTheWheel: true);
+        else if (car != VantorGameplay.CarId.None)
+            GiveCar(car);
+        Profile.Save(true);
+    }
+
+    /// <summary>A reward of coins or diamonds for something done outside a run (a login, an invitation, a video, a goal): added and saved at once.</summary>
+    public static void Reward(PriceData.CurrencyType currency, float value) => Profile.IncrementCurrency(currency, value);
+
     /// <summary>Puts a car that was won on sale, and tells the garage, which shows it at its next entry. The car stores the profile.</summary>
     public static void GiveCar(VantorGameplay.CarId car)
     {

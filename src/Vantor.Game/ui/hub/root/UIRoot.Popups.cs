@@ -221,18 +221,18 @@ public sealed partial class UIRoot
         StoredKeys.VehicleAnnounced.Write($"{vehicle}", 1);
         var car = UnlockingManager.Instance.FromTrasformTypeToCarId(vehicle);
 
-        // A purchase at no price, for the sake of its popup.
-        const PriceData.CurrencyType Currency = PriceData.CurrencyType.SecondCurrency;
-        Profile.BuyItem(
-            Currency, 0, true, Localized("popup_amazing"), Localized("popup_unlocked_special"),
-            UIBuyFeedbackPopup.ItemBought.SpecialUnlock, VantorGameplay.GetCarLocalizedStr(car));
-        UnlockingManager.Instance.UnlockSpecialCar(car);
-        VantorAchievements.Instance.AchievementEvent(VantorAchievements.AchievementType.BUY_SPECIAL_VEHICLE, 1);
-        if (VantorOmniataManager.Instance.Exists())
-            VantorOmniataManager.Instance.TrackVirtualPurchase("special_" + vehicle.ToString().ToLowerInvariant(), Currency, "0", "unlock");
-
-        // The announcement is kept in the preferences, which other writers flush at any time; the sale goes with the profile.
-        Profile.Save(true);
+        // A purchase at no price, for the sake of its popup. The announcement is kept in the preferences, which other writers
+        // flush at any time; the sale goes with the profile, which the purchase saves.
+        var announced = new PlayerEvents.Purchase(
+            true, Localized("popup_amazing"), Localized("popup_unlocked_special"), UIBuyFeedbackPopup.ItemBought.SpecialUnlock,
+            VantorGameplay.GetCarLocalizedStr(car));
+        Purchase.Buy(
+            new(PriceData.CurrencyType.SecondCurrency, 0, "special_" + vehicle.ToString().ToLowerInvariant()) { Type = "unlock", Announced = announced },
+            () =>
+            {
+                UnlockingManager.Instance.UnlockSpecialCar(car);
+                VantorAchievements.Instance.AchievementEvent(VantorAchievements.AchievementType.BUY_SPECIAL_VEHICLE, 1);
+            });
     }
 
     static SceneObject Open(string popupName)

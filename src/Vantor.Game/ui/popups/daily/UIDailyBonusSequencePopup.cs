@@ -51,15 +51,14 @@ public class UIDailyBonusSequencePopup : PopupBehaviour
     public void Signal_OnBuyButtonRelease(UIButton button)
     {
         Click();
-        if (!Profile.CanAfford(currency, buyStreakBonusCost))
+        if (!Purchase.CanAfford(currency, buyStreakBonusCost))
         {
             OpenShopOver(ScreenNames.DailyBonusSequencePopup, UICurrencyPopup.ShopPopupTypes.Diamonds);
             return;
         }
 
         Streak.streakType = "bought";
-        Profile.IncrementCurrency(currency, -buyStreakBonusCost);
-        ReportPurchase("restore_bonus_streak", currency, buyStreakBonusCost);
+        Purchase.Buy(new(currency, buyStreakBonusCost, "restore_bonus_streak") { Quiet = true });
         buyButton.State = UIButton.StateType.Disabled;
         Streak.RestoreDailyBonusStreak();
         GoOnToCalendar();
