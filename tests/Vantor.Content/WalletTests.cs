@@ -12,8 +12,17 @@ public sealed class WalletTests
     /// <summary>The folders whose code may change the wallet.</summary>
     static readonly string[] Keepers = ["data/economy", "data/profile"];
 
-    /// <summary>A wallet: the members that change it, by the type that keeps them, and the rows of the store that hold it.</summary>
-    sealed record Wallet((string Owner, string[] Members)[] Writes, string[] Rows);
+    /// <summary>
+    /// A prize paid with no save is for a rule that saves its own act (the calendar, the wheel's draw, a level); a screen pays one
+    /// through a reward, which saves.
+    /// </summary>
+    static readonly string[] PrizePayers = ["data"];
+
+    /// <summary>
+    /// A wallet: the members that change it, by the type that keeps them and with the folders that may use them besides that type,
+    /// and the rows of the store that hold it.
+    /// </summary>
+    sealed record Wallet((string Owner, string[] Members, string[] Keepers)[] Writes, string[] Rows);
 
     static readonly Wallet Game = new(
         [
@@ -23,16 +32,18 @@ public sealed class WalletTests
                     "set_" + nameof(PlayerPersistentData.Coins), "set_" + nameof(PlayerPersistentData.Diamonds),
                     "set_" + nameof(PlayerPersistentData.ExtraSpin), nameof(PlayerPersistentData.BuyItem),
                     nameof(PlayerPersistentData.IncrementCurrency),
-                ]),
+                ], Keepers),
             (typeof(VantorFuelManager).FullName!,
-                ["fuel", "set_" + nameof(VantorFuelManager.Fuel), nameof(VantorFuelManager.StartFuelFreeze)]),
+                ["fuel", "set_" + nameof(VantorFuelManager.Fuel), nameof(VantorFuelManager.StartFuelFreeze)], Keepers),
+            (typeof(PrizePayment).FullName!, [nameof(PrizePayment.Pay)], PrizePayers),
         ],
         [nameof(StoredKeys.Coins), nameof(StoredKeys.Diamonds), nameof(StoredKeys.ExtraSpins), nameof(StoredKeys.FuelLeft)]);
 
     static readonly Wallet Planted = new(
         [
-            (typeof(Planted.PlantedPurse).FullName!, ["coins", "diamonds", "extraSpin", "set_Coins", "set_Diamonds", "set_ExtraSpin", "BuyItem", "IncrementCurrency"]),
-            (typeof(Planted.PlantedTank).FullName!, ["fuel", "set_Fuel", "StartFuelFreeze"]),
+            (typeof(Planted.PlantedPurse).FullName!, ["coins", "diamonds", "extraSpin", "set_Coins", "set_Diamonds", "set_ExtraSpin", "BuyItem", "IncrementCurrency"], Keepers),
+            (typeof(Planted.PlantedTank).FullName!, ["fuel", "set_Fuel", "StartFuelFreeze"], Keepers),
+            (typeof(Planted.PlantedPrizes).FullName!, ["Pay"], PrizePayers),
         ],
         [nameof(Vantor.Content.Planted.StoredKeys.ExtraSpin)]);
 
@@ -61,35 +72,37 @@ public sealed class WalletTests
         Assert.Equal(["PlantedProfile"], all.Except(found).Select(finding => finding.Split(": ")[1].Split('.')[0]).Distinct());
 
         // A sum, a difference, an increment, a property set through a local, a field written or lent by reference, a reward and a
-        // price paid, a lambda, an iterator and a delegate charged to the screen that wrote them, a freeze, a row of the store.
-        // The owner of the fuel changes its own, the till pays, and reading is no change: none of those is found.
+        // price paid, a lambda, an iterator and a delegate charged to the screen that wrote them, a freeze, a row of the store, a
+        // prize paid with no save. The owner of the fuel changes its own, the till pays, a rule pays a prize that it saves, and
+        // reading is no change: none of those is found.
         Assert.Equal(
         [
             "AsADelegate", "CoinsAdded", "DiamondsTaken", "FieldWritten", "FreezeStarted", "FuelAdded", "InALambda", "InAnIterator",
-            "PriceTaken", "RewardPaid", "RowWritten", "SpinAdded", "ThroughALocal", "ThroughARef",
+            "PriceTaken", "PrizeUnsaved", "RewardPaid", "RowWritten", "SpinAdded", "ThroughALocal", "ThroughARef",
         ], found.Select(finding => finding.Split(" PlantedShopScreen.")[1].Split(' ')[0]).Distinct().Order());
         Assert.All(found, finding => Assert.Matches(@"^ui/PlantedShopScreen\.cs:\d+: PlantedShopScreen\.\w+ \w+ ", finding));
         Assert.Contains(found, finding => finding.Contains("CoinsAdded sets PlantedPurse.Coins outside the economy and the profile", StringComparison.Ordinal));
         Assert.Contains(found, finding => finding.Contains("RowWritten writes the stored row StoredKeys.ExtraSpin outside", StringComparison.Ordinal));
+        Assert.Contains(found, finding => finding.Contains("PrizeUnsaved calls PlantedPrizes.Pay outside the rules", StringComparison.Ordinal));
     }
 
     /// <summary>Every change of the wallet made outside its keepers and the type that holds the member, one line each with its file and line.</summary>
     static IEnumerable<string> PastTheEconomy(Layers layers, NamedCalls calls, Wallet wallet, string prefix)
     {
-        var owners = wallet.Writes.SelectMany(owner => owner.Members.Select(member => (Member: $"{owner.Owner}.{member}", owner.Owner)))
+        var owners = wallet.Writes.SelectMany(owner => owner.Members.Select(member => (Member: $"{owner.Owner}.{member}", Owner: (owner.Owner, owner.Keepers))))
             .ToDictionary(each => each.Member, each => each.Owner);
         string[] keepers = [.. wallet.Writes.Select(owner => owner.Owner)];
 
-        bool Kept(string folder, string writer, string owner) =>
-            Keepers.Any(keeper => folder == keeper || folder.StartsWith(keeper + "/", StringComparison.Ordinal))
+        bool Kept(string folder, string writer, string owner, string[] folders) =>
+            folders.Any(keeper => folder == keeper || folder.StartsWith(keeper + "/", StringComparison.Ordinal))
             || writer == owner || writer.StartsWith(owner + ".", StringComparison.Ordinal);
 
         foreach (MemberUse use in layers.Uses())
         {
-            if (!owners.TryGetValue(use.Member, out string? owner) || Kept(use.Folder, use.Writer, owner))
+            if (!owners.TryGetValue(use.Member, out var owner) || Kept(use.Folder, use.Writer, owner.Owner, owner.Keepers))
                 continue;
-            yield return $"{prefix}{use.Where}: {Short(use.Writer)}.{use.Method} {Verb(use.Code, use.Member)} {Shown(use.Member)} "
-                + $"outside the economy and the profile, {Mend}";
+            string outside = owner.Keepers == PrizePayers ? "outside the rules, which save the act that pays it," : "outside the economy and the profile,";
+            yield return $"{prefix}{use.Where}: {Short(use.Writer)}.{use.Method} {Verb(use.Code, use.Member)} {Shown(use.Member)} {outside} {Mend}";
         }
 
         var rows = wallet.Rows.Select(row => NamedCalls.RowMark + row).ToHashSet();
@@ -98,7 +111,7 @@ public sealed class WalletTests
             string writer = calls.Name(call.Writer);
             foreach (string row in (call.Texts ?? []).Where(rows.Contains))
             {
-                if (keepers.Any(keeper => Kept(layers.Folders[call.Writer], writer, keeper)))
+                if (keepers.Any(keeper => Kept(layers.Folders[call.Writer], writer, keeper, Keepers)))
                     continue;
                 // A place in the game's sources starts at its project; one elsewhere is a file name alone.
                 string where = call.Where.Contains('/') ? call.Where : $"{layers.Folders[call.Writer]}/{call.Where}";
@@ -108,7 +121,7 @@ public sealed class WalletTests
         }
     }
 
-    const string Mend = "where nothing makes sure that a save keeps what it shows: buy through Purchase, pay a prize through PrizePayment (data/economy).";
+    const string Mend = "where nothing makes sure that a save keeps what it shows: buy through Purchase, pay a prize through PrizePayment's rewards (data/economy).";
 
     static string Verb(OpCode code, string member) =>
         code == OpCodes.Stfld || code == OpCodes.Stsfld ? "writes"

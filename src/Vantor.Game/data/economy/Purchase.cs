@@ -49,11 +49,12 @@ public static class Purchase
 
     /// <summary>
     /// Buys, unless the player is short of the currency: the price is taken, <paramref name="handOver"/> makes the item the
-    /// player's, and the two are saved together before anything else happens.
+    /// player's, and the two are saved together before the bars and analytics hear of it.
     /// </summary>
     public static bool Buy(Sale sale, Action? handOver = null)
     {
-        if (!Profile.CanAfford(sale.Currency, sale.Price))
+        // Nothing is asked of the wallet for a gift, so that a shop opened for a refused price still says what is missing.
+        if (sale.Price > 0 && !Profile.CanAfford(sale.Currency, sale.Price))
             return false;
 
         if (sale.Reported == Reporting.BeforePaying)

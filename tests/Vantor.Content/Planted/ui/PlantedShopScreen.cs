@@ -45,6 +45,8 @@ public sealed class PlantedShopScreen
 
     public void RowWritten() => StoredKeys.ExtraSpin.Write(7);
 
+    public void PrizeUnsaved() => PlantedPrizes.Pay(250);
+
     // Neither buying through the till nor reading the wallet is a write.
     public bool Bought() => PlantedTill.Buy(100, 3) && Purse.coins > 0 && PlantedTank.Instance.Fuel >= 0;
 }

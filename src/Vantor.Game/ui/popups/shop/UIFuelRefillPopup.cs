@@ -30,7 +30,7 @@ public class UIFuelRefillPopup : PopupBehaviour
     {
         if (success)
         {
-            PrizePayment.Pay(PrizePayment.Kind.Fuel, 1);
+            PrizePayment.RewardFuel(1);
             uiRoot.UpdateCurrenciesItem();
             VantorDaysCounterForAdvertising.Instance.OnVideoAdShown(VantorCoinsService.VideoType.FreeFuel);
         }

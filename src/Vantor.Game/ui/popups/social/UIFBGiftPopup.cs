@@ -43,7 +43,7 @@ public class UIFBGiftPopup : PopupBehaviour
     public void Signal_OnAcceptGiftRelease(UIButton button)
     {
         Click();
-        PrizePayment.Pay(PrizePayment.Kind.Fuel, 1);
+        PrizePayment.RewardFuel(1);
         uiRoot.UpdateCurrenciesItem();
         Analytics?.TrackFuelReceived();
         if (sendFuelBack)
