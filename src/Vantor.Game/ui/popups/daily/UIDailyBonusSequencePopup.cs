@@ -58,9 +58,15 @@ public class UIDailyBonusSequencePopup : PopupBehaviour
         }
 
         Streak.streakType = "bought";
-        Purchase.Buy(new(currency, buyStreakBonusCost, "restore_bonus_streak") { Quiet = true });
+
+        // The price goes to the disk with the day bought back and the calendar due, so that no end of the game between them
+        // takes the one without the others.
+        Purchase.Buy(new(currency, buyStreakBonusCost, "restore_bonus_streak") { Quiet = true, HandedOverFirst = true }, () =>
+        {
+            Streak.RestoreDailyBonusStreak();
+            HandOverToCalendar();
+        });
         buyButton.State = UIButton.StateType.Disabled;
-        Streak.RestoreDailyBonusStreak();
         GoOnToCalendar();
     }
 
@@ -68,7 +74,11 @@ public class UIDailyBonusSequencePopup : PopupBehaviour
 
     static void GoOnToCalendar()
     {
+        HandOverToCalendar();
         uiManager.PopPopup();
         Transitions.OpenPopup(ScreenNames.DailyBonusPopup);
     }
+
+    /// <summary>This popup stays due until the player has chosen; the calendar is due in its place until it has stored its prize.</summary>
+    static void HandOverToCalendar() => (Streak.DailyBonusSequencePopupHasToShow, Streak.DailyPopupHasToShow) = (false, true);
 }
