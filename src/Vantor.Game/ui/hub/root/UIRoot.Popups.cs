@@ -223,13 +223,16 @@ public sealed partial class UIRoot
 
         // A purchase at no price, for the sake of its popup. The announcement is kept in the preferences, which other writers
         // flush at any time; the sale goes with the profile, which the purchase saves.
-        var announced = new PlayerEvents.Purchase(
+        var told = new PlayerEvents.Purchase(
             true, Localized("popup_amazing"), Localized("popup_unlocked_special"), UIBuyFeedbackPopup.ItemBought.SpecialUnlock,
             VantorGameplay.GetCarLocalizedStr(car));
         Purchase.Buy(
-            new(PriceData.CurrencyType.SecondCurrency, 0, "special_" + vehicle.ToString().ToLowerInvariant()) { Type = "unlock", Announced = announced },
+            new(PriceData.CurrencyType.SecondCurrency, 0, "special_" + vehicle.ToString().ToLowerInvariant()) { Type = "unlock", Announced = told },
             () =>
             {
+                // The level has put the vehicle on sale, not given it: its own line says so.
+                if (UI.FrontPopup?.Get<UIBuyFeedbackPopup>() is { itemBougth: UIBuyFeedbackPopup.ItemBought.SpecialUnlock } announced)
+                    announced.descriptionText.Write(Announcement(Localized("popup_unlocked_special"), ForSaleLine(car)));
                 UnlockingManager.Instance.UnlockSpecialCar(car);
                 VantorAchievements.Instance.AchievementEvent(VantorAchievements.AchievementType.BUY_SPECIAL_VEHICLE, 1);
             });

@@ -107,7 +107,10 @@ public sealed partial class UIGaragePage
     void UnlockCarInternal(CurrencyType eCurrency, int carCost, VantorGameplay.CarId currentCarId)
     {
         Purchase.Buy(
-            new(eCurrency, carCost, ProductId(currentCarId)) { Announced = PagePurchases.Unlocked("popup_unlocked_car", UIBuyFeedbackPopup.ItemBought.Car, "") },
+            new(eCurrency, carCost, ProductId(currentCarId))
+            {
+                Announced = PagePurchases.Unlocked("popup_unlocked_car", UIBuyFeedbackPopup.ItemBought.Car, VantorGameplay.GetCarName(currentCarId)),
+            },
             () =>
             {
                 Profile.GetPlayerData(currentCarId).BuyCar();
