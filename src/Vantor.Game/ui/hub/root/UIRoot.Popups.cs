@@ -221,21 +221,21 @@ public sealed partial class UIRoot
         StoredKeys.VehicleAnnounced.Write($"{vehicle}", 1);
         var car = UnlockingManager.Instance.FromTrasformTypeToCarId(vehicle);
 
-        // A purchase at no price, for the sake of its popup.
-        const PriceData.CurrencyType Currency = PriceData.CurrencyType.SecondCurrency;
-        Profile.BuyItem(
-            Currency, 0, true, Localized("popup_amazing"), Localized("popup_unlocked_special"),
-            UIBuyFeedbackPopup.ItemBought.SpecialUnlock, VantorGameplay.GetCarLocalizedStr(car));
-        // The level has put the vehicle on sale, not given it: its own line says so.
-        if (UI.FrontPopup?.Get<UIBuyFeedbackPopup>() is { itemBougth: UIBuyFeedbackPopup.ItemBought.SpecialUnlock } announced)
-            announced.descriptionText.Write(Announcement(Localized("popup_unlocked_special"), ForSaleLine(car)));
-        UnlockingManager.Instance.UnlockSpecialCar(car);
-        VantorAchievements.Instance.AchievementEvent(VantorAchievements.AchievementType.BUY_SPECIAL_VEHICLE, 1);
-        if (VantorOmniataManager.Instance.Exists())
-            VantorOmniataManager.Instance.TrackVirtualPurchase("special_" + vehicle.ToString().ToLowerInvariant(), Currency, "0", "unlock");
-
-        // The announcement is kept in the preferences, which other writers flush at any time; the sale goes with the profile.
-        Profile.Save(true);
+        // A purchase at no price, for the sake of its popup. The announcement is kept in the preferences, which other writers
+        // flush at any time; the sale goes with the profile, which the purchase saves.
+        var told = new PlayerEvents.Purchase(
+            true, Localized("popup_amazing"), Localized("popup_unlocked_special"), UIBuyFeedbackPopup.ItemBought.SpecialUnlock,
+            VantorGameplay.GetCarLocalizedStr(car));
+        Purchase.Buy(
+            new(PriceData.CurrencyType.SecondCurrency, 0, "special_" + vehicle.ToString().ToLowerInvariant()) { Type = "unlock", Announced = told },
+            () =>
+            {
+                // The level has put the vehicle on sale, not given it: its own line says so.
+                if (UI.FrontPopup?.Get<UIBuyFeedbackPopup>() is { itemBougth: UIBuyFeedbackPopup.ItemBought.SpecialUnlock } announced)
+                    announced.descriptionText.Write(Announcement(Localized("popup_unlocked_special"), ForSaleLine(car)));
+                UnlockingManager.Instance.UnlockSpecialCar(car);
+                VantorAchievements.Instance.AchievementEvent(VantorAchievements.AchievementType.BUY_SPECIAL_VEHICLE, 1);
+            });
     }
 
     static SceneObject Open(string popupName)
