@@ -246,6 +246,20 @@ public static class Files
         }
     }
 
+    /// <summary>Whether the path goes round a loop of links, where the system tells.</summary>
+    internal static bool IsLinkLoop(string path)
+    {
+        try
+        {
+            Span<byte> status = stackalloc byte[StatusBytes];
+            return HasStatusLayout && Status(path, status) != 0 && Marshal.GetLastPInvokeError() == TooManyLinks;
+        }
+        catch (Exception exception) when (exception is EntryPointNotFoundException or DllNotFoundException)
+        {
+            return false;
+        }
+    }
+
     /// <summary>Where this reads what the system tells of a file: 64-bit Linux, and macOS.</summary>
     static bool HasStatusLayout => OperatingSystem.IsLinux() && Environment.Is64BitProcess || OperatingSystem.IsMacOS();
 
