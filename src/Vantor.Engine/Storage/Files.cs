@@ -246,17 +246,17 @@ public static class Files
         }
     }
 
-    /// <summary>Whether the path goes round a loop of links, where the system tells.</summary>
-    internal static bool IsLinkLoop(string path)
+    /// <summary>What the system says when asked of what stands at the path, links followed: 0 when it stands, null where it does not tell.</summary>
+    internal static int? StatusError(string path)
     {
         try
         {
             Span<byte> status = stackalloc byte[StatusBytes];
-            return HasStatusLayout && Status(path, status) != 0 && Marshal.GetLastPInvokeError() == TooManyLinks;
+            return !HasStatusLayout ? null : Status(path, status) == 0 ? 0 : Marshal.GetLastPInvokeError();
         }
         catch (Exception exception) when (exception is EntryPointNotFoundException or DllNotFoundException)
         {
-            return false;
+            return null;
         }
     }
 

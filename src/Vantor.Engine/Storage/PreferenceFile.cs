@@ -191,7 +191,7 @@ sealed class PreferenceFile(string path)
             // in place while it could not be written is news of the saves that failed there, and of their end.
             HasMadeFolderAgain |= folderChange == FolderChange.MadeAgain;
             HasReplacedFolder |= folderChange == FolderChange.Replaced && !isFailing;
-            IsSavedAgain = isFailing && folderChange != FolderChange.MadeAgain;
+            IsSavedAgain |= isFailing && folderChange != FolderChange.MadeAgain;
             folderChange = FolderChange.None;
             isFailing = IsHeld = IsFolderGone = false;
             isOnDisk = hadFolder = true;

@@ -71,9 +71,13 @@ public static class WriteFaults
                 place = above;
             if (place is null || Directory.Exists(place))
                 return WriteFault.Unknown;
-            if (new FileInfo(place).LinkTarget is not null)
-                return Files.IsLinkLoop(place) ? WriteFault.LinkLoop : Path.Exists(place) ? WriteFault.FileInTheWay : WriteFault.PathGone;
-            return Path.Exists(place) ? WriteFault.FileInTheWay : WriteFault.PathGone;
+            // A link whose end cannot be reached, where the system tells by why, or one that leads to a file.
+            int? error = new FileInfo(place).LinkTarget is null ? Path.Exists(place) ? 0 : null : Files.StatusError(place);
+            return error == 0 ? WriteFault.FileInTheWay
+                : error == TooManyLinks ? WriteFault.LinkLoop
+                : error == NameTooLong ? WriteFault.NameTooLong
+                : error == NotAFolder ? WriteFault.FileInTheWay
+                : WriteFault.PathGone;
         }
         catch (Exception exception) when (Files.IsFault(exception) || exception is ArgumentException)
         {

@@ -133,6 +133,13 @@ public sealed partial class UIRoot
     {
         var told = StorageTrouble.None;
         var toldFault = WriteFault.Unknown;
+        string? lastTold = null;
+
+        // An alert that still shows the last notice is this routine's own: news of the same trouble takes its place there, so that
+        // the notice on the screen is never one that no longer holds.
+        bool IsLastNoticeUp() => lastTold is not null && UI is { disableInputs: false, ActivePageName: not ScreenNames.IngamePage }
+            && UI.IsPopupInStack(ScreenNames.SingleButtonPopup)
+            && UI.GetPopup(ScreenNames.SingleButtonPopup)?.Owner.Child<UITextField>(MessagePath).text == lastTold;
 
         // A save that reaches the disk again is news only to a player who heard that saves failed. A failure told again, after the
         // saves went well for a while or for another reason, is news again too.
@@ -148,7 +155,8 @@ public sealed partial class UIRoot
 
         while (true)
         {
-            yield return Wait.Until(() => News() is var fresh && fresh != 0 && (IsIdleOnAMainPage || (fresh & Urgent) != 0 && CanInterrupt));
+            yield return Wait.Until(() => News() is var fresh && fresh != 0
+                && (IsIdleOnAMainPage || (fresh & Urgent) != 0 && (CanInterrupt || IsLastNoticeUp())));
             StorageTrouble news = News();
             if (!IsIdleOnAMainPage)
                 news &= Urgent;
@@ -158,7 +166,7 @@ public sealed partial class UIRoot
                 : (trouble & Failing) != 0 ? told & ~StorageTrouble.SavedAgain | trouble
                 : told | trouble;
             toldFault = trouble == StorageTrouble.NotSaved ? Preferences.Fault : toldFault;
-            string text = Localized(key);
+            string text = lastTold = Localized(key);
             Log.Info($"The player is told: {text}");
             showSingleButtonAlertPopup("", text, Localized("ok"));
         }
