@@ -15,7 +15,7 @@ public sealed class DataFolderTests
         using var game = screen.Start("Vantor", ends.Device.Folder);
         ends.ReachContinueOffer(screen);
 
-        Directory.Delete(ends.Device.Folder, recursive: true);
+        Remove(ends.Device.Folder);
         try
         {
             Assert.Equal(0, game.Terminate().Code);
@@ -94,7 +94,7 @@ public sealed class DataFolderTests
         bool isMounted = false;
         try
         {
-            Directory.Delete(folder, recursive: true);
+            Remove(folder);
             Directory.CreateDirectory(folder);
             Run("mount", "--bind", folder, folder);
             isMounted = true;
@@ -126,6 +126,25 @@ public sealed class DataFolderTests
         {
             if (isMounted)
                 Run("umount", "--lazy", folder);
+        }
+    }
+
+    /// <summary>
+    /// Removes the folder as <c>rm -r</c> would, again where the game, looking once a second, took its lock anew in the moment between
+    /// the removal of the files and that of the folder, so that the folder was not empty.
+    /// </summary>
+    static void Remove(string folder)
+    {
+        for (int attempt = 1; ; attempt++)
+        {
+            try
+            {
+                Directory.Delete(folder, recursive: true);
+                return;
+            }
+            catch (IOException) when (attempt < 3 && Directory.Exists(folder))
+            {
+            }
         }
     }
 
