@@ -180,7 +180,7 @@ public sealed class DataFolderJourneys
 
     /// <summary>
     /// The disk is full from the start page on: the player hears that it is full. Once there is room, the next run's end reaches the
-    /// disk, and the notice on the screen says that progress is saved again; full once more, the player hears so again.
+    /// disk, and back on the start page the notice says that progress is saved again; full once more, the player hears so again.
     /// </summary>
     [Fact]
     public void AFullDiskIsToldAsFullAndOnceARunsEndIsSavedAgainThePlayerHearsIt()
@@ -203,14 +203,14 @@ public sealed class DataFolderJourneys
                 Files.BeforeChange = null;
                 game.DismissPopups();
                 game.ReachResults();
+                best = Profile.GetBestMeters(VantorEnvironment.Environments.Europe);
+                game.GoHome();
                 game.WaitUntil(() => Told(game, Again) == 1, seconds: 4);
                 Assert.StartsWith(Again, game.Notice);
-                best = Profile.GetBestMeters(VantorEnvironment.Environments.Europe);
 
                 Files.BeforeChange = _ => throw new IOException("No space left on device", 28);
                 game.DismissPopups();
                 Profile.Save(true);
-                game.GoHome();
                 game.WaitUntil(() => Told(game, Full) == 2, seconds: 4);
             });
         }

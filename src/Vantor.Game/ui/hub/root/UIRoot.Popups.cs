@@ -110,7 +110,7 @@ public sealed partial class UIRoot
 
     /// <summary>What may cost the player what they are winning now, or is news of the folder going under the game: told at once.</summary>
     const StorageTrouble Urgent = StorageTrouble.InUse | StorageTrouble.FolderGone | StorageTrouble.FolderMadeAgain
-        | StorageTrouble.FolderReplaced | StorageTrouble.TakenByAnother | StorageTrouble.SavedAgain;
+        | StorageTrouble.FolderReplaced | StorageTrouble.TakenByAnother;
 
     /// <summary>Saves that fail: once the player has heard of them, a save that reaches the disk again is news too.</summary>
     const StorageTrouble Failing = StorageTrouble.NotSaved | StorageTrouble.InUse | StorageTrouble.FolderGone;
@@ -136,7 +136,7 @@ public sealed partial class UIRoot
         string? lastTold = null;
 
         // An alert that still shows the last notice is this routine's own: news of the same trouble takes its place there, so that
-        // the notice on the screen is never one that no longer holds.
+        // the notice on the screen is never one that no longer holds. Elsewhere, that progress is saved again waits for a main page.
         bool IsLastNoticeUp() => lastTold is not null && UI is { disableInputs: false, ActivePageName: not ScreenNames.IngamePage }
             && UI.IsPopupInStack(ScreenNames.SingleButtonPopup)
             && UI.GetPopup(ScreenNames.SingleButtonPopup)?.Owner.Child<UITextField>(MessagePath).text == lastTold;
@@ -156,10 +156,10 @@ public sealed partial class UIRoot
         while (true)
         {
             yield return Wait.Until(() => News() is var fresh && fresh != 0
-                && (IsIdleOnAMainPage || (fresh & Urgent) != 0 && (CanInterrupt || IsLastNoticeUp())));
+                && (IsIdleOnAMainPage || (fresh & Urgent) != 0 && CanInterrupt || (fresh & (Urgent | StorageTrouble.SavedAgain)) != 0 && IsLastNoticeUp()));
             StorageTrouble news = News();
             if (!IsIdleOnAMainPage)
-                news &= Urgent;
+                news &= IsLastNoticeUp() ? Urgent | StorageTrouble.SavedAgain : Urgent;
             StorageTrouble trouble = StorageNotices.First(notice => news.HasFlag(notice.Trouble)).Trouble;
             string key = StorageNoticeKey(trouble);
             told = trouble is StorageTrouble.SavedAgain or StorageTrouble.FolderMadeAgain ? told & ~Failing | trouble
