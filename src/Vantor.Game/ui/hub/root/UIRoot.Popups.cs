@@ -273,6 +273,9 @@ public sealed partial class UIRoot
         Profile.BuyItem(
             Currency, 0, true, Localized("popup_amazing"), Localized("popup_unlocked_special"),
             UIBuyFeedbackPopup.ItemBought.SpecialUnlock, VantorGameplay.GetCarLocalizedStr(car));
+        // The level has put the vehicle on sale, not given it: its own line says so.
+        if (UI.FrontPopup?.Get<UIBuyFeedbackPopup>() is { itemBougth: UIBuyFeedbackPopup.ItemBought.SpecialUnlock } announced)
+            announced.descriptionText.Write(Announcement(Localized("popup_unlocked_special"), ForSaleLine(car)));
         UnlockingManager.Instance.UnlockSpecialCar(car);
         VantorAchievements.Instance.AchievementEvent(VantorAchievements.AchievementType.BUY_SPECIAL_VEHICLE, 1);
         if (VantorOmniataManager.Instance.Exists())
@@ -298,17 +301,12 @@ public sealed partial class UIRoot
             yield return Wait.Until(static () => IsIdleOnAMainPage);
         Gameplay.checkForDailyBonusAfterPause = false;
 
+        // The flags stay up while the popups show, so that a game ended under one shows it again: the calendar lowers them as it
+        // stores its prize, and the streak-lost popup hands over to the calendar once the player has chosen.
         if (bonus.DailyPopupHasToShow)
-        {
-            bonus.DailyPopupHasToShow = false;
             Transitions.OpenPopup(ScreenNames.DailyBonusPopup);
-        }
         else if (bonus.DailyBonusSequencePopupHasToShow)
-        {
-            bonus.DailyBonusSequencePopupHasToShow = false;
             Transitions.OpenPopup(ScreenNames.DailyBonusSequencePopup);
-        }
-        bonus.DailyPopupHasToShow = bonus.DailyBonusSequencePopupHasToShow = false;
     }
 
     void NoteMissingCoins()

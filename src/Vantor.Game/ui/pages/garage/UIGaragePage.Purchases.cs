@@ -105,7 +105,8 @@ public sealed partial class UIGaragePage
 
     void UnlockCarInternal(CurrencyType eCurrency, int carCost, VantorGameplay.CarId currentCarId)
     {
-        PagePurchases.PayForUnlock(eCurrency, carCost, "popup_unlocked_car", UIBuyFeedbackPopup.ItemBought.Car, "");
+        PagePurchases.PayForUnlock(
+            eCurrency, carCost, "popup_unlocked_car", UIBuyFeedbackPopup.ItemBought.Car, VantorGameplay.GetCarName(currentCarId));
         Profile.GetPlayerData(currentCarId).BuyCar();
         FillCarInfo(false);
 
