@@ -295,7 +295,8 @@ public class ClosingJourneys
             {
                 freeAt = clock.Elapsed;
                 game.Wait(1.5f);
-                Assert.Equal(StorageTrouble.None, Preferences.Trouble);
+                Assert.Equal(StorageTrouble.SavedAgain, Preferences.Trouble);
+                game.WaitUntil(() => game.Notice?.StartsWith("Your progress is saved again") == true, seconds: 2);
                 Pages.ShowroomJourneys.CrashCopy(device, afterTheFree);
             }
             else if (freed == Freed.AtQuit)
