@@ -216,13 +216,19 @@ check_checksums() {
     done
 }
 
-# The first lines name what support asks of the machine, and the phone services' stand-ins speak only to the terminal.
+# The first lines name what support asks of the machine, and the phone services' stand-ins do not speak in the player's log.
 check_log() {
-    local what=$1 log=$2 terminal=$3
+    local what=$1 log=$2
     sed -n 2,4p "$log" | cut -d: -f1 | tr '\n' ' ' | grep -qx "Display OpenGL Sound " && sed -n 2p "$log" | grep -qE "a window of [0-9]+x[0-9]+ pixels" ||
         fail "$what: the log does not start with the display and the window's size, the OpenGL renderer and the sound device: $(head -4 "$log")"
     ! grep -qE "admob init completed|AppsFlyer - EDITOR|Editor Omniata" "$log" || fail "$what: the phone services' stand-ins speak in the player's log"
-    grep -q "admob init completed" "$terminal" || fail "$what: the phone services' stand-ins do not speak on the terminal"
+}
+
+# With nothing wrong, the game prints nothing to its terminal: what it logs is in the log.
+check_quiet() {
+    local what=$1 terminal=$2
+    [ "$(grep -c . "$terminal")" -le 3 ] && ! grep -qE "SCENE LOADED|SESSION BEGIN|admob init completed" "$terminal" ||
+        fail "$what: the game chatters on its terminal: $(head -5 "$terminal")"
 }
 
 # A virtual screen of the check's own, on the display in $display.
@@ -258,7 +264,7 @@ start_linux() {
     env -i HOME="$scratch/home" PATH="$empty" DISPLAY="$display" XDG_RUNTIME_DIR="$scratch/run" SDL_AUDIO_DRIVER=dummy \
         "$top/Vantor" --data-dir "$data" >"$scratch/linux.txt" 2>&1 &
     game_process=$!
-    if wait_for_start_page "The Linux archive" "$scratch/linux.txt" 120; then
+    if wait_for_start_page "The Linux archive" "$data/log.txt" 120; then
         DISPLAY=$display xdotool search --class '^Vantor$' >/dev/null || fail "linux-x64: the window's class is not Vantor"
         kill -TERM "$game_process"
         wait "$game_process" || fail "linux-x64: the game did not end well when told to: $(tail -5 "$scratch/linux.txt")"
@@ -266,11 +272,12 @@ start_linux() {
         [ -s "$data/preferences" ] || fail "linux-x64: the game kept no progress"
         head -1 "$data/log.txt" 2>/dev/null | grep -q "^Vantor $version on " && grep -qE '^[0-9]{2}:[0-9]{2}:[0-9]{2}\.[0-9]{3} ' "$data/log.txt" ||
             fail "linux-x64: the data folder holds no log with times"
-        check_log linux-x64 "$data/log.txt" "$scratch/linux.txt"
+        check_log linux-x64 "$data/log.txt"
+        check_quiet linux-x64 "$scratch/linux.txt"
         find "$top" | sort | diff "$scratch/before.txt" - >&2 || fail "linux-x64: the game wrote beside itself"
         echo "The Linux archive reached the start page with no SDK on the path."
     else
-        cat "$scratch/linux.txt" >&2
+        cat "$scratch/linux.txt" "$data/log.txt" >&2 2>/dev/null
     fi
     [ -z "$game_process" ] || { kill "$game_process" 2>/dev/null; wait "$game_process" 2>/dev/null; game_process=; }
 }
@@ -281,7 +288,7 @@ start_windows() {
     local top=$1
     export WINEPREFIX=$scratch/wine WINEDEBUG=-all
     DISPLAY=$display WINEDLLOVERRIDES="mscoree,mshtml=" wineboot --init >/dev/null 2>&1 || true
-    (DISPLAY=$display WINEDLLOVERRIDES="mshtml=" env -u DOTNET_EnableWriteXorExecute wine "$top/Vantor.exe" >"$scratch/windows.txt" 2>&1 || true) 2>/dev/null &
+    (DISPLAY=$display WINEDLLOVERRIDES="mshtml=" VANTOR_VERBOSE=1 env -u DOTNET_EnableWriteXorExecute wine "$top/Vantor.exe" >"$scratch/windows.txt" 2>&1 || true) 2>/dev/null &
     game_process=$!
     local log
     for _ in $(seq 30); do
@@ -290,8 +297,8 @@ start_windows() {
         sleep 1
     done
     if wait_for_start_page "The Windows archive under Wine" "${log:-$scratch/no-log}" 180; then
-        grep -q "App Version: $version" "$scratch/windows.txt" || fail "win-x64: what the game logs does not reach the terminal"
-        check_log win-x64 "$log" "$scratch/windows.txt"
+        grep -q "App Version: $version" "$scratch/windows.txt" || fail "win-x64: what the game logs does not reach the terminal when asked to"
+        check_log win-x64 "$log"
         echo "The Windows archive reached the start page under Wine."
         end_first_windows_process "$log"
     else
@@ -332,10 +339,10 @@ start_in_app_layout() {
     env -i HOME="$scratch/home" PATH="$scratch/empty" DISPLAY="$display" XDG_RUNTIME_DIR="$scratch/run" SDL_AUDIO_DRIVER=dummy \
         "$contents/MacOS/Vantor" --data-dir "$scratch/app-layout-data" >"$scratch/app-layout.txt" 2>&1 &
     game_process=$!
-    if wait_for_start_page "The game in the macOS app's layout" "$scratch/app-layout.txt" 120; then
+    if wait_for_start_page "The game in the macOS app's layout" "$scratch/app-layout-data/log.txt" 120; then
         echo "The game in the macOS app's layout reached the start page, its launcher looking in Contents/Resources."
     else
-        cat "$scratch/app-layout.txt" >&2
+        cat "$scratch/app-layout.txt" "$scratch/app-layout-data/log.txt" >&2 2>/dev/null
     fi
     kill "$game_process" 2>/dev/null
     wait "$game_process" 2>/dev/null

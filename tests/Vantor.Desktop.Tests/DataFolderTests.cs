@@ -15,7 +15,7 @@ public sealed class DataFolderTests
         using var game = screen.Start("Vantor", ends.Device.Folder);
         ends.ReachContinueOffer(screen);
 
-        Directory.Delete(ends.Device.Folder, recursive: true);
+        Remove(ends.Device.Folder);
         try
         {
             Assert.Equal(0, game.Terminate().Code);
@@ -74,5 +74,84 @@ public sealed class DataFolderTests
             if (Directory.Exists(moved))
                 Directory.Delete(moved, recursive: true);
         }
+    }
+
+    /// <summary>
+    /// The folder is removed at the start page and a read-only mount put in its place: the player hears that progress cannot be saved
+    /// there. Once the folder can be written, remounted or with the mount taken away, it is the game's within a second: a second copy
+    /// started on it is refused, the player hears that progress is saved again, and the quit is in that folder's log, whole.
+    /// </summary>
+    [ScreenTheory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AFolderThatWasReadOnlyIsTheGamesWithinASecondOfBecomingWritableAndTheQuitIsInItsLog(bool isUnmounted)
+    {
+        using var ends = new RunsEnd();
+        using var screen = new VirtualScreen();
+        string folder = ends.Device.Folder;
+        using var game = screen.Start("Vantor", folder);
+        ends.ReachStartPage(screen);
+        bool isMounted = false;
+        try
+        {
+            Remove(folder);
+            Directory.CreateDirectory(folder);
+            Run("mount", "--bind", folder, folder);
+            isMounted = true;
+            Run("mount", "-o", "remount,bind,ro", folder);
+            Thread.Sleep(TimeSpan.FromSeconds(2));
+
+            if (isUnmounted)
+                (isMounted, _) = (false, Run("umount", "--lazy", folder));
+            else
+                Run("mount", "-o", "remount,bind,rw", folder);
+            Thread.Sleep(TimeSpan.FromSeconds(1.5));
+
+            using (var second = screen.Start("Vantor", folder))
+            {
+                (int code, string errors) = second.WaitForExit();
+                Assert.True(code != 0 && errors.Contains("already running"), $"A second copy was not refused ({code}): {errors}");
+            }
+            Assert.Equal(0, game.Terminate().Code);
+
+            string log = ends.Log;
+            Assert.StartsWith("Vantor ", log);
+            Assert.All(["The player is told: Your progress cannot be saved: the game's folder is on a disk that may only be read",
+                "The player is told: Your progress is saved again", "The game was told to end (SIGTERM)", "*** SESSION END ***"],
+                line => Assert.Contains(line, log));
+            Assert.DoesNotContain("The player is told: The game's folder was replaced", log);
+            Assert.True(File.Exists(Path.Combine(folder, Engine.Preferences.FileName)), "Nothing was saved in the folder.");
+        }
+        finally
+        {
+            if (isMounted)
+                Run("umount", "--lazy", folder);
+        }
+    }
+
+    /// <summary>
+    /// Removes the folder as <c>rm -r</c> would, again where the game, looking once a second, took its lock anew in the moment between
+    /// the removal of the files and that of the folder, so that the folder was not empty.
+    /// </summary>
+    static void Remove(string folder)
+    {
+        for (int attempt = 1; ; attempt++)
+        {
+            try
+            {
+                Directory.Delete(folder, recursive: true);
+                return;
+            }
+            catch (IOException) when (attempt < 3 && Directory.Exists(folder))
+            {
+            }
+        }
+    }
+
+    static bool Run(string program, params string[] arguments)
+    {
+        using var running = new Running(program, arguments);
+        Assert.Equal((0, ""), running.WaitForExit());
+        return true;
     }
 }

@@ -1,5 +1,6 @@
 # Starts a program with its output and errors sent where the first argument says, and ends it once this one is told to end:
 #   terminal  a terminal of its own, which is then closed, as when its window is closed
+#   open      a terminal of its own, which stays open; the program is then told to end, and what it prints is read to its end
 #   behind    a terminal where it runs in the background, as after "&", and which holds back what such programs print, as after
 #             "stty tostop"; the program is then told to end
 #   pipe      a pipe that nobody reads; the program is then told to end
@@ -8,7 +9,8 @@
 #   stalled   a pipe that is held open but not read, and already full, so that the first line that the program prints would wait
 #   stopped   a terminal whose output is stopped, as after Ctrl-S in it
 # Once this one is sent SIGUSR1, a stalled pipe is read again, a little at a time, and a stopped terminal goes on, as after Ctrl-Q;
-# what the program printed from then on is copied to the file named by OUTLET_COPY, if it is set. The program is then told to end.
+# what the program printed from then on is copied to the file named by OUTLET_COPY, if it is set, as is all that it prints on an
+# open terminal. The program is then told to end.
 # Exits with the program's exit code, or 128 and the number of the signal that ended it.
 import fcntl, os, pty, select, signal, sys, termios, time
 
@@ -91,6 +93,25 @@ elif where == "terminal":
         except OSError:
             pass
     os.close(terminal)
+elif where == "open":
+    pid, terminal = pty.fork()
+    if pid == 0:
+        os.execvp(command[0], command)
+    while not exited():
+        if told:
+            os.kill(pid, signal.SIGTERM)
+            told = None
+        try:
+            if select.select([terminal], [], [], 0.1)[0]:
+                keep(os.read(terminal, 65536))
+        except OSError:
+            time.sleep(0.1)
+    # What it printed last may still wait in the terminal.
+    try:
+        while select.select([terminal], [], [], 0.1)[0] and (text := os.read(terminal, 65536)):
+            keep(text)
+    except OSError:
+        pass
 elif where == "stopped":
     going = os.pipe()
     pid, terminal = pty.fork()

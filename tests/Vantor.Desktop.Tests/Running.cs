@@ -32,9 +32,10 @@ sealed class Running : IDisposable
     /// Runs one of our assemblies with its output and errors sent where <paramref name="outlet"/> says, silent, on the display. Told to
     /// end, the launcher ends the assembly as that outlet would (see Outlets.py), and ends with its exit code.
     /// </summary>
-    public static Running Through(string outlet, string assembly, string[] arguments, string display, string? copy = null) => new(
+    public static Running Through(
+        string outlet, string assembly, string[] arguments, string display, string? copy = null, params (string, string?)[] more) => new(
         "python3", [Path.Combine(AppContext.BaseDirectory, "Outlets.py"), outlet, "dotnet", Path.Combine(AppContext.BaseDirectory, assembly + ".dll"), .. arguments],
-        [.. Surroundings(display, null), ("OUTLET_COPY", copy)]);
+        [.. Surroundings(display, null), ("OUTLET_COPY", copy), .. more]);
 
     /// <summary>
     /// Runs one of our assemblies on the display as a shell in a terminal starts it, silent, with every signal as the system has it by
@@ -45,10 +46,11 @@ sealed class Running : IDisposable
         "env", ["--default-signal", .. ignored.Select(name => $"--ignore-signal={name}"), "dotnet", Path.Combine(AppContext.BaseDirectory, assembly + ".dll"), .. arguments],
         Surroundings(display, null));
 
+    /// <summary>The checks read what the game logs as it prints it, so it prints every line, as it does when asked.</summary>
     static (string, string?)[] Surroundings(string? display, string? soundFile) =>
     [
         ("DISPLAY", display), ("WAYLAND_DISPLAY", null), ("XDG_RUNTIME_DIR", Path.GetTempPath()),
-        ("SDL_AUDIO_DRIVER", soundFile is null ? "none" : "disk"), ("SDL_AUDIO_DISK_OUTPUT_FILE", soundFile),
+        ("SDL_AUDIO_DRIVER", soundFile is null ? "none" : "disk"), ("SDL_AUDIO_DISK_OUTPUT_FILE", soundFile), (DesktopHost.Verbose, "1"),
     ];
 
     public bool HasPrinted(string text) => lines.Any(line => line.Contains(text));

@@ -38,8 +38,8 @@ sealed class VirtualScreen : IDisposable
     }
 
     /// <summary>The game with its output and errors sent where <paramref name="outlet"/> says; see <see cref="Running.Through"/>.</summary>
-    public Running StartWithOutputTo(string outlet, string dataFolder, string? copy = null) =>
-        Running.Through(outlet, "Vantor", ["--size", $"{Width}x{Height}", "--data-dir", dataFolder], display, copy);
+    public Running StartWithOutputTo(string outlet, string dataFolder, string? copy = null, params (string, string?)[] environment) =>
+        Running.Through(outlet, "Vantor", ["--size", $"{Width}x{Height}", "--data-dir", dataFolder], display, copy, environment);
 
     /// <summary>The game as a shell starts it, with the signals named ignored; see <see cref="Running.FromAShell"/>.</summary>
     public Running StartFromAShell(string dataFolder, params string[] ignored) =>

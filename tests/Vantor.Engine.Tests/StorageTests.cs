@@ -212,7 +212,7 @@ public sealed class StorageTests : EngineTest
         Assert.False(Path.Exists(StorePath + ".new"));
 
         Save(3);
-        Assert.Equal(StorageTrouble.None, Preferences.Trouble);
+        Assert.Equal(StorageTrouble.SavedAgain, Preferences.Trouble);
         Relaunch();
         Assert.Equal(3, Preferences.GetInt("coins"));
     }
@@ -298,7 +298,7 @@ public sealed class StorageTests : EngineTest
 
         File.Delete(Folder);
         Save(2);
-        Assert.Equal(StorageTrouble.None, Preferences.Trouble);
+        Assert.Equal(StorageTrouble.SavedAgain, Preferences.Trouble);
         Assert.Throws<DataFolderInUseException>(() => new GameLoop(new HeadlessHost(Folder), []));
         Relaunch();
         Assert.Equal(2, Preferences.GetInt("coins"));
@@ -566,7 +566,7 @@ public sealed class StorageTests : EngineTest
 
             isHeld = false;
             Pass(1.1f);
-            Assert.Equal(StorageTrouble.None, Preferences.Trouble);
+            Assert.Equal(StorageTrouble.SavedAgain, Preferences.Trouble);
             Assert.Contains("\ncoins=i1\n", File.ReadAllText(StorePath));
             Assert.Contains(Host.LogLines, line => line.Text.Contains("is saved to") && line.Text.Contains("again"));
         }

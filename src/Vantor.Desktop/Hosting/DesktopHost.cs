@@ -7,7 +7,15 @@ namespace Vantor.Desktop;
 /// <summary>A real machine: its window, loudspeaker, clocks, console and log file.</summary>
 sealed class DesktopHost : IHost, IDisposable
 {
+    /// <summary>
+    /// Set to anything but 0, the game prints every line that it logs to the terminal as well, with what the stand-ins for a phone's
+    /// services say, which no log keeps.
+    /// </summary>
+    public const string Verbose = "VANTOR_VERBOSE";
+
     const double NetworkCheckSeconds = 5;
+
+    static readonly bool IsVerbose = Environment.GetEnvironmentVariable(Verbose) is { Length: > 0 } and not "0";
 
     readonly GameWindow window;
     readonly Speaker? speaker;
@@ -16,6 +24,7 @@ sealed class DesktopHost : IHost, IDisposable
     readonly Lock logging = new();
     readonly List<(LogLevel, string)> unfiled = [];
     LogFile? logFile;
+    bool isOwedWhereTheLogIs, hasToldWhereTheLogIs;
     double networkCheckedAt = double.NegativeInfinity;
 
     public DesktopHost(GameWindow window, Speaker? speaker, string dataFolder)
@@ -55,16 +64,42 @@ sealed class DesktopHost : IHost, IDisposable
 
     public void PlaySound(ReadOnlySpan<float> samples) => speaker?.Play(samples);
 
+    /// <summary>
+    /// Every line but the stand-ins' goes to the log file. The terminal stays quiet unless something is wrong: it gets the warnings
+    /// and errors, and after the first of them, where the log with the rest is.
+    /// </summary>
     public void WriteLog(LogLevel level, string text)
     {
-        if (level is LogLevel.Info or LogLevel.Debug)
-            Console.WriteLine(text);
-        else
+        bool isTrouble = level is LogLevel.Warning or LogLevel.Error;
+        if (isTrouble)
             Console.Error.WriteLine($"{level}: {text}");
+        else if (IsVerbose)
+            Console.WriteLine(text);
         if (level == LogLevel.Debug)
             return;
 
         File(level, text);
+        if (isTrouble)
+        {
+            lock (logging)
+                isOwedWhereTheLogIs = true;
+            TellWhereTheLogIs();
+        }
+    }
+
+    /// <summary>Once, and only once the log is kept: a log that cannot be kept has said so itself.</summary>
+    void TellWhereTheLogIs()
+    {
+        string? path;
+        lock (logging)
+        {
+            if (!isOwedWhereTheLogIs || hasToldWhereTheLogIs || logFile is null)
+                return;
+            hasToldWhereTheLogIs = true;
+            path = logFile.Where;
+        }
+        if (path is not null)
+            Console.Error.WriteLine($"The details are in the game's log, {path}.");
     }
 
     void File(LogLevel level, string text)
@@ -92,6 +127,7 @@ sealed class DesktopHost : IHost, IDisposable
             unfiled.ForEach(line => logFile.Write(line.Item1, line.Item2));
             unfiled.Clear();
         }
+        TellWhereTheLogIs();
     }
 
     public void Dispose()

@@ -13,77 +13,135 @@ public sealed class LogFile : IDisposable
     public const string Name = "log.txt";
     public const int RunsKept = 3;
 
+    /// <summary>What is kept of this run's log while it has no file, to be written once it has one.</summary>
+    const int MostWaitingChars = 1 << 20;
+
     readonly Lock writing = new();
-    readonly string? path;
+    readonly string path;
     StreamWriter? writer;
 
-    LogFile(string? path, StreamWriter? writer) => (this.path, this.writer) = (path, writer);
+    // The lines of a log that could not be made in its folder, while it waits for the folder to be written again.
+    readonly StringBuilder waiting = new();
+
+    LogFile(string path, StreamWriter? writer) => (this.path, this.writer) = (path, writer);
+
+    /// <summary>Where the log is kept; null when it keeps nothing.</summary>
+    public string? Where => writer is null ? null : path;
 
     /// <summary>
     /// Moves the older logs along and starts a new one, which first names the game, the system and what else support asks of the
-    /// machine (<paramref name="machine"/>, a line each). A folder that cannot be written gives a log that keeps nothing.
+    /// machine (<paramref name="machine"/>, a line each). A folder that cannot be written gives a log that keeps its lines in memory
+    /// until the folder can be written (see MakeAgain).
     /// </summary>
     public static LogFile Open(string folder, string version, IReadOnlyList<string>? machine = null)
     {
+        string path = PathOf(folder, 0);
+        LogFile log;
         try
         {
             Directory.CreateDirectory(folder);
-            MoveAlong(folder);
-            // Read too, so that the log can be copied whole into a folder made again (see MakeAgain).
-            string path = PathOf(folder, 0);
-            var stream = new FileStream(path, FileMode.Create, FileAccess.ReadWrite, FileShare.ReadWrite | FileShare.Delete);
-            var log = new LogFile(path, Writer(stream));
-            log.WriteLine($"Vantor {version} on {RuntimeInformation.OSDescription} ({RuntimeInformation.OSArchitecture}), "
-                + $"started {DateTimeOffset.Now.ToString("yyyy-MM-dd HH:mm:ss zzz", CultureInfo.InvariantCulture)}");
-            foreach (string line in machine ?? [])
-                log.WriteLine(line);
-            return log;
+            log = new LogFile(path, Writer(Create(path)));
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
             Console.Error.WriteLine($"Warning: the log cannot be kept in {folder}: {exception.Message}");
-            return new LogFile(null, null);
+            log = new LogFile(path, null);
         }
+        log.WriteLine($"Vantor {version} on {RuntimeInformation.OSDescription} ({RuntimeInformation.OSArchitecture}), "
+            + $"started {DateTimeOffset.Now.ToString("yyyy-MM-dd HH:mm:ss zzz", CultureInfo.InvariantCulture)}");
+        foreach (string line in machine ?? [])
+            log.WriteLine(line);
+        return log;
+    }
+
+    /// <summary>Moves the logs of the runs before along and starts this run's, which is read too, so that it can be copied whole into another folder.</summary>
+    static FileStream Create(string path)
+    {
+        MoveAlong(Path.GetDirectoryName(path)!);
+        return new FileStream(path, FileMode.Create, FileAccess.ReadWrite, FileShare.ReadWrite | FileShare.Delete);
     }
 
     /// <summary>
     /// The game saves in another folder than the one the log was in: one made again after it went with the log while the game ran,
-    /// or one put in its place. The log is made there, whole, with the lines written since, and goes on there. A log of another run
-    /// that the folder holds is moved along first, as at a start; one that is the start of this run's, as a copy of the folder made
-    /// during the run holds, is written over. Where that fails the log goes on where it was.
+    /// or one put in its place, or the folder itself once it can be written after it could not. The log is made there, whole, with
+    /// the lines written since, and goes on there. A log of another run that the folder holds is moved along first, as at a start;
+    /// one that is the start of this run's, as a copy of the folder made during the run holds, is written over. Where that fails the
+    /// log goes on where it was.
     /// </summary>
     public void MakeAgain()
     {
-        bool isReplacing;
+        string told;
         lock (writing)
         {
-            if (writer is null || path is null || !File.Exists(path) && !Directory.Exists(Path.GetDirectoryName(path)))
-                return;
-            var old = (FileStream)writer.BaseStream;
-            if (File.Exists(path) && Engine.Files.IsSameFile(old.SafeFileHandle, path) != false)
-                return;
-            isReplacing = File.Exists(path);
-            FileStream? stream = null;
-            try
+            if (writer is null)
             {
-                if (isReplacing && !IsStartOf(path, old))
-                    MoveAlong(Path.GetDirectoryName(path)!);
-                stream = new FileStream(path, FileMode.Create, FileAccess.ReadWrite, FileShare.ReadWrite | FileShare.Delete);
-                old.Position = 0;
-                old.CopyTo(stream);
-                writer.Dispose();
-                writer = Writer(stream);
+                if (!StartAtLast())
+                    return;
+                told = $"{path} could not be made at the start, as its folder could not be written; now it can, and this run's log is there from its start.";
             }
-            catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+            else if (MoveTo() is { } isReplacing)
             {
-                stream?.Dispose();
-                old.Seek(0, SeekOrigin.End);
+                told = isReplacing
+                    ? $"{path} was not this run's log, as another folder stands in the place of the one that the game started on; this run's log goes on there, with all that it held."
+                    : $"{path} went with its folder while the game ran, and is made again with all that it held.";
+            }
+            else
+            {
                 return;
             }
         }
-        Write(LogLevel.Warning, isReplacing
-            ? $"{path} was not this run's log, as another folder stands in the place of the one that the game started on; this run's log goes on there, with all that it held."
-            : $"{path} went with its folder while the game ran, and is made again with all that it held.");
+        Write(LogLevel.Warning, told);
+    }
+
+    /// <summary>
+    /// Makes the log in its place again, whole, if the file there is not this run's log. Whether a file stood there; null when the log
+    /// is in place, or could not be made there.
+    /// </summary>
+    bool? MoveTo()
+    {
+        if (!File.Exists(path) && !Directory.Exists(Path.GetDirectoryName(path)))
+            return null;
+        var old = (FileStream)writer!.BaseStream;
+        if (File.Exists(path) && Engine.Files.IsSameFile(old.SafeFileHandle, path) != false)
+            return null;
+        bool isReplacing = File.Exists(path);
+        FileStream? stream = null;
+        try
+        {
+            if (isReplacing && !IsStartOf(path, old))
+                MoveAlong(Path.GetDirectoryName(path)!);
+            stream = new FileStream(path, FileMode.Create, FileAccess.ReadWrite, FileShare.ReadWrite | FileShare.Delete);
+            old.Position = 0;
+            old.CopyTo(stream);
+            writer.Dispose();
+            writer = Writer(stream);
+            return isReplacing;
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            stream?.Dispose();
+            old.Seek(0, SeekOrigin.End);
+            return null;
+        }
+    }
+
+    /// <summary>Makes the log that could not be made at the start, with the lines kept meanwhile. False when it still cannot be made.</summary>
+    bool StartAtLast()
+    {
+        StreamWriter? started = null;
+        try
+        {
+            started = Writer(Create(path));
+            started.Write(waiting);
+            (writer, started) = (started, null);
+            waiting.Clear();
+            return true;
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            started?.Dispose();
+            return false;
+        }
     }
 
     /// <summary>Whether the file holds the first lines of this run's log and nothing else.</summary>
@@ -133,9 +191,15 @@ public sealed class LogFile : IDisposable
     {
         lock (writing)
         {
+            if (writer is null)
+            {
+                if (waiting.Length + text.Length < MostWaitingChars)
+                    waiting.Append(text).Append('\n');
+                return;
+            }
             try
             {
-                writer?.WriteLine(text);
+                writer.WriteLine(text);
             }
             catch (Exception exception) when (exception is IOException or ObjectDisposedException)
             {

@@ -37,6 +37,9 @@ public static class App
 
     internal static bool WantsToQuit { get; private set; }
 
+    /// <summary>Whether the game is ending: the pause that comes now is its last, and the quit follows it.</summary>
+    public static bool IsQuitting => WantsToQuit;
+
     /// <summary>Ends the application after this frame, with a pause first.</summary>
     public static void Quit() => WantsToQuit = true;
 

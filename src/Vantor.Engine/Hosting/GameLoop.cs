@@ -21,7 +21,7 @@ public sealed class GameLoop : IHostEvents, IDisposable
         unobservedTasks = Background.CatchUnobserved();
         App.Attach(host);
         Settings.Open(host.DataFolder);
-        Preferences.Open(host.DataFolder, folderLock.IsKeptForThisCopy, folderLock.Keep, host.DataFolderMadeAgain);
+        Preferences.Open(host.DataFolder, folderLock.IsKeptForThisCopy, folderLock.Keep, host.DataFolderMadeAgain, folderLock.Refusal);
         Screen.Open(host);
         Time.Reset(host.RealTime);
         Chance.Seed(host.Seed);
@@ -164,6 +164,7 @@ public sealed class GameLoop : IHostEvents, IDisposable
             return;
 
         hasQuit = true;
+        App.Quit();
         SetPaused(true);
         Roster.Visit(Callback.ApplicationQuit);
         if (!Preferences.SaveBeforeQuitting())

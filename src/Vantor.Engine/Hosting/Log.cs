@@ -1,8 +1,7 @@
 namespace Vantor.Engine;
 
 /// <summary>
-/// How grave a log line is. Any error fails a test. A debug line is for the developer at a terminal and stays out of the
-/// player's log file.
+/// How grave a log line is. Any error fails a test. A debug line is for the developer, and stays out of the player's log file.
 /// </summary>
 public enum LogLevel { Info, Warning, Error, Debug }
 

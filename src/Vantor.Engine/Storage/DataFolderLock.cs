@@ -9,6 +9,9 @@ enum FolderHold
     /// <summary>Another folder stands in the place of the one whose lock was held, and its lock is held now.</summary>
     TakenAgain,
 
+    /// <summary>The folder could not be written, so no lock was held in it; now it can, and its lock is held.</summary>
+    TakenAtLast,
+
     /// <summary>Another copy of the game holds the lock of the folder that stands there now: this copy must save nothing more.</summary>
     TakenByAnother,
 
@@ -27,13 +30,11 @@ sealed class DataFolderLock : IDisposable
     readonly string path;
     FileStream? held;
 
-    // What the folder was when its lock was taken, so that a lock taken again tells a folder put in its place from a lock replaced.
+    // What the folder was when its lock was last held, or when it was found that it could not be written, so that a lock taken again
+    // tells a folder put in its place from a lock replaced, or from the same folder that can be written now.
     (ulong, ulong)? folderIdentity;
 
     string Folder => Path.GetDirectoryName(path)!;
-
-    // The folder was not there and could not be made when the game started; once a save has made it, it is kept here too.
-    bool isAwaitingFolder;
 
     DataFolderLock(string path, FileStream? held, bool isKeptForThisCopy) => (this.path, this.held, IsKeptForThisCopy) = (path, held, isKeptForThisCopy);
 
@@ -43,8 +44,13 @@ sealed class DataFolderLock : IDisposable
     /// </summary>
     public bool IsKeptForThisCopy { get; }
 
+    /// <summary>What the system said when the folder could not be written at the start, so that no lock could be held in it.</summary>
+    public Exception? Refusal { get; private set; }
+
     /// <exception cref="DataFolderInUseException">Another copy of the game holds the lock.</exception>
-    public static DataFolderLock Take(string folder)
+    public static DataFolderLock Take(string folder) => Take(folder, isQuiet: false);
+
+    static DataFolderLock Take(string folder, bool isQuiet)
     {
         string path = Path.Combine(folder, FileName);
         try
@@ -53,7 +59,7 @@ sealed class DataFolderLock : IDisposable
         }
         catch (Exception exception) when (Files.IsFault(exception))
         {
-            return CannotWrite(path, exception);
+            return CannotWrite(path, exception, isQuiet);
         }
 
         // Opening a pipe waits for the other end, so only a plain file is opened.
@@ -85,7 +91,7 @@ sealed class DataFolderLock : IDisposable
         // A link that leads nowhere stands in the lock's place all the same, and keeps no second copy out.
         bool isNothing = Files.Look(path) == FileKind.Absent;
         if (isNothing && !IsLink(path))
-            return CannotWrite(path, refusal!);
+            return CannotWrite(path, refusal!, isQuiet);
 
         Log.Warning($"{path} cannot be used to keep a second copy of the game out, so this copy saves nothing: "
             + (kind == FileKind.NotAFile ? "it is not a file." : isNothing ? "it is a link that leads nowhere." : refusal?.Message));
@@ -96,19 +102,19 @@ sealed class DataFolderLock : IDisposable
     /// Keeps the folder for this copy still, as a save is about to write in it, and once a second while the game runs. A lock that
     /// went with its folder (removed or moved away while the game ran), or that another file has replaced, as when a copy of the
     /// folder is put back in its place or a link to it is switched to another folder, is taken again in the folder that stands there
-    /// now, and so is one in a folder that could not be made at the start and that a save has made since.
+    /// now. Where no lock is held, because the folder could not be written or made, it is taken as soon as it can be.
     /// </summary>
+    /// <exception cref="IOException">The folder that stands there cannot be written, so nothing may be saved in it.</exception>
+    /// <exception cref="UnauthorizedAccessException">The same, as the player may not write there.</exception>
     public FolderHold Keep()
     {
-        // Where the folder could not be written nothing is held, until a save makes the folder that was missing.
-        bool isToTake = held is null ? isAwaitingFolder && Directory.Exists(Folder) : !IsInPlace();
-        if (!isToTake)
+        if (held is not null && IsInPlace())
             return FolderHold.Kept;
 
         DataFolderLock again;
         try
         {
-            again = Take(Folder);
+            again = Take(Folder, isQuiet: true);
         }
         catch (DataFolderInUseException)
         {
@@ -117,15 +123,21 @@ sealed class DataFolderLock : IDisposable
         if (!again.IsKeptForThisCopy)
             return FolderHold.Unguarded;
 
-        // A folder that cannot be written now fails every save anyway, and the lock held so far, in a folder that the game no longer
-        // saves in, is as good as none: it is let go, so that it is not found out of place again every second.
-        bool isAnotherFolder = held is not null && (folderIdentity is null || folderIdentity != again.folderIdentity);
-        isAwaitingFolder = false;
+        // A lock held in a folder that the game no longer saves in is as good as none: it is let go, so that the folder is not found
+        // out of place again every second, and so is the folder of a copy that another copy might then take.
+        bool wasHeld = held is not null;
         held?.Dispose();
-        (held, folderIdentity) = (again.held, again.folderIdentity);
-        if (held is not null)
-            Log.Info($"{path} is taken again, so that the folder stays this copy's alone.");
-        return isAnotherFolder ? FolderHold.TakenAgain : FolderHold.Kept;
+        held = again.held;
+        if (held is null)
+        {
+            folderIdentity = again.folderIdentity ?? folderIdentity;
+            throw again.Refusal!;
+        }
+
+        bool isAnotherFolder = folderIdentity is { } before ? before != again.folderIdentity : wasHeld;
+        folderIdentity = again.folderIdentity;
+        Log.Info($"{path} is taken again, so that the folder stays this copy's alone.");
+        return isAnotherFolder ? FolderHold.TakenAgain : wasHeld ? FolderHold.Kept : FolderHold.TakenAtLast;
     }
 
     public void Dispose() => held?.Dispose();
@@ -152,11 +164,12 @@ sealed class DataFolderLock : IDisposable
         }
     }
 
-    static DataFolderLock CannotWrite(string path, Exception exception)
+    static DataFolderLock CannotWrite(string path, Exception exception, bool isQuiet)
     {
         string folder = Path.GetDirectoryName(path)!;
-        Log.Warning($"The data folder {folder} cannot be written, so progress will not be kept while it stays so: {exception.Message}");
-        return new(path, null, true) { isAwaitingFolder = !Directory.Exists(folder) };
+        if (!isQuiet)
+            Log.Warning($"The data folder {folder} cannot be written, so progress will not be kept while it stays so: {exception.Message}");
+        return new(path, null, true) { Refusal = exception, folderIdentity = Files.IdentityOf(folder, out _) };
     }
 
     static bool IsLink(string path)

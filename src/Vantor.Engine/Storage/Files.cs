@@ -246,6 +246,20 @@ public static class Files
         }
     }
 
+    /// <summary>What the system says when asked of what stands at the path, links followed: 0 when it stands, null where it does not tell.</summary>
+    internal static int? StatusError(string path)
+    {
+        try
+        {
+            Span<byte> status = stackalloc byte[StatusBytes];
+            return !HasStatusLayout ? null : Status(path, status) == 0 ? 0 : Marshal.GetLastPInvokeError();
+        }
+        catch (Exception exception) when (exception is EntryPointNotFoundException or DllNotFoundException)
+        {
+            return null;
+        }
+    }
+
     /// <summary>Where this reads what the system tells of a file: 64-bit Linux, and macOS.</summary>
     static bool HasStatusLayout => OperatingSystem.IsLinux() && Environment.Is64BitProcess || OperatingSystem.IsMacOS();
 

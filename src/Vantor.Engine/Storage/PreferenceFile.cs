@@ -95,6 +95,12 @@ sealed class PreferenceFile(string path)
     /// <summary>The last save did not reach the disk because another program holds one of the files, which it may soon let go.</summary>
     public bool IsHeld { get; private set; }
 
+    /// <summary>Why the last save did not reach the disk.</summary>
+    public WriteFault Fault { get; private set; }
+
+    /// <summary>A save reached the disk after one that did not, and none has failed since.</summary>
+    public bool IsSavedAgain { get; private set; }
+
     /// <summary>The folder went while the game ran, and a save made it again and reached the disk there.</summary>
     public bool HasMadeFolderAgain { get; private set; }
 
@@ -115,6 +121,11 @@ sealed class PreferenceFile(string path)
     {
         IsReadOnly = isReadOnly;
         hadFolder = Directory.Exists(folder);
+
+        // A folder that cannot be reached (a loop of links, a name too long, a file in its place) holds nothing to read, and
+        // nothing in it is damaged.
+        if (!hadFolder)
+            return read.Values;
         bool hadFiles = Files.Look(path) != FileKind.Absent || Files.Look(backupPath) != FileKind.Absent;
         Contents? contents = ReadInterruptedSave();
         if (contents is null)
@@ -160,6 +171,8 @@ sealed class PreferenceFile(string path)
             if (isBlocked)
                 throw new IOException("A damaged file is in the way.");
             MakeFolderIfGone();
+
+            // No save reaches a folder whose lock this copy does not hold: one that cannot be written throws here.
             if (!Follow(KeepFolder?.Invoke() ?? FolderHold.Kept))
                 return false;
 
@@ -181,9 +194,11 @@ sealed class PreferenceFile(string path)
             if (isFailing)
                 Log.Info($"Progress is saved to {path} again.");
 
-            // The player hears of a folder made again or put in place once the progress is in it, never before.
+            // The player hears of a folder made again or put in place once the progress is in it, never before. A folder that was put
+            // in place while it could not be written is news of the saves that failed there, and of their end.
             HasMadeFolderAgain |= folderChange == FolderChange.MadeAgain;
-            HasReplacedFolder |= folderChange == FolderChange.Replaced;
+            HasReplacedFolder |= folderChange == FolderChange.Replaced && !isFailing;
+            IsSavedAgain |= isFailing && folderChange != FolderChange.MadeAgain;
             folderChange = FolderChange.None;
             isFailing = IsHeld = IsFolderGone = false;
             isOnDisk = hadFolder = true;
@@ -192,15 +207,25 @@ sealed class PreferenceFile(string path)
         catch (Exception exception) when (Files.IsFault(exception))
         {
             DeleteDraft();
-            bool isHeld = Files.IsHeldByAnotherProgram(exception);
-            IsFolderGone = hadFolder && !Directory.Exists(folder);
-            if (!isFailing || isHeld != IsHeld)
-                Log.Warning(isHeld
-                    ? $"Progress could not be saved to {path}, as another program is using the file; the game tries again until it can: {exception.Message}"
-                    : $"Progress could not be saved to {path}: {exception.Message}");
-            (isFailing, IsHeld) = (true, isHeld);
+            Fail(exception);
             return false;
         }
+    }
+
+    /// <summary>
+    /// Takes in that the progress could not be saved, and why: said once for a run of failed saves, and again when the reason
+    /// changes. <paramref name="isToldAlready"/> when the reason is in the log already.
+    /// </summary>
+    public void Fail(Exception exception, bool isToldAlready = false)
+    {
+        bool isHeld = Files.IsHeldByAnotherProgram(exception);
+        WriteFault fault = WriteFaults.Of(exception, folder);
+        IsFolderGone = hadFolder && !Directory.Exists(folder);
+        if (!isToldAlready && (!isFailing || isHeld != IsHeld || fault != Fault))
+            Log.Warning(isHeld
+                ? $"Progress could not be saved to {path}, as another program is using the file; the game tries again until it can: {exception.Message}"
+                : $"Progress could not be saved to {path}: {exception.Message}");
+        (isFailing, IsHeld, Fault, IsSavedAgain) = (true, isHeld, fault, false);
     }
 
     /// <summary>
@@ -212,7 +237,19 @@ sealed class PreferenceFile(string path)
         if (IsReadOnly || KeepFolder is null || !Directory.Exists(folder))
             return false;
         FolderChange before = folderChange;
-        return Follow(KeepFolder()) && folderChange != before;
+        FolderHold hold;
+        try
+        {
+            hold = KeepFolder();
+        }
+        catch (Exception exception) when (Files.IsFault(exception))
+        {
+            // What the game holds cannot reach the folder that stands there now: the player hears so at once, not at the next save.
+            if (!isFailing)
+                Fail(exception);
+            return false;
+        }
+        return Follow(hold) && (folderChange != before || hold == FolderHold.TakenAtLast);
     }
 
     /// <summary>Takes in what became of the folder's lock. False when this copy must save nothing more.</summary>
@@ -230,6 +267,10 @@ sealed class PreferenceFile(string path)
             case FolderHold.TakenAgain when folderChange == FolderChange.None:
                 folderChange = FolderChange.Replaced;
                 Log.Warning($"The data folder {folder} is not the one that the game started on, so the progress is saved whole in the one that stands there now.");
+                FolderMade?.Invoke();
+                return true;
+            case FolderHold.TakenAtLast:
+                Log.Info($"The data folder {folder} can be written now, so the progress is saved whole there.");
                 FolderMade?.Invoke();
                 return true;
             default:

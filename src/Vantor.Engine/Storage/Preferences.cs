@@ -49,6 +49,9 @@ public enum StorageTrouble
     /// ran: this copy saves nothing more, so what is played in it from now on is not kept.
     /// </summary>
     TakenByAnother = 512,
+
+    /// <summary>A save reached the disk after saves that did not: the progress, as it stands now, is saved again.</summary>
+    SavedAgain = 1024,
 }
 
 /// <summary>
@@ -106,7 +109,11 @@ public static class Preferences
         | (file?.IsUnreadable == true ? StorageTrouble.Unreadable : StorageTrouble.None)
         | (file?.HasReplacedFolder == true ? StorageTrouble.FolderReplaced : StorageTrouble.None)
         | (file is { IsReadOnly: true, IsTakenByAnother: false } ? StorageTrouble.Unguarded : StorageTrouble.None)
-        | (file?.IsTakenByAnother == true ? StorageTrouble.TakenByAnother : StorageTrouble.None);
+        | (file?.IsTakenByAnother == true ? StorageTrouble.TakenByAnother : StorageTrouble.None)
+        | (file?.IsSavedAgain == true ? StorageTrouble.SavedAgain : StorageTrouble.None);
+
+    /// <summary>Why the last save did not reach the disk, while saves fail.</summary>
+    public static WriteFault Fault => file?.Fault ?? WriteFault.Unknown;
 
     public static bool Has(string key) => values.ContainsKey(key);
 
@@ -223,8 +230,10 @@ public static class Preferences
         if (now < nextLook)
             return;
         nextLook = now + SecondsBetweenLooks;
-        if (file?.LookAtFolder() == true)
-            Save();
+
+        // The folder that stands there now holds none of the progress, or none that the game could write there: all of it is saved.
+        if (file?.LookAtFolder() == true && file.TryWrite(values))
+            hasChanges = false;
     }
 
     /// <summary>
@@ -252,12 +261,16 @@ public static class Preferences
     /// A folder that the game could not keep for itself alone is only read, so that two copies never save over each other.
     /// <paramref name="keepFolder"/> keeps it for this copy still as each save begins and between saves, and says what became of it;
     /// <paramref name="folderMade"/> hears that the game saves in another folder than before, made again after it went or put in its
-    /// place.
+    /// place. <paramref name="cannotWrite"/> is what the system said when the folder could not be written at the start, so that the
+    /// player hears at once that nothing can be saved.
     /// </summary>
-    internal static void Open(string folder, bool isKeptForThisCopy = true, Func<FolderHold>? keepFolder = null, Action? folderMade = null)
+    internal static void Open(string folder, bool isKeptForThisCopy = true, Func<FolderHold>? keepFolder = null, Action? folderMade = null,
+        Exception? cannotWrite = null)
     {
         file = new(Path.Combine(folder, FileName)) { KeepFolder = keepFolder, FolderMade = folderMade };
         values = file.Read(isReadOnly: !isKeptForThisCopy);
+        if (cannotWrite is not null && isKeptForThisCopy)
+            file.Fail(cannotWrite, isToldAlready: true);
         standIns.Clear();
         hasChanges = false;
 

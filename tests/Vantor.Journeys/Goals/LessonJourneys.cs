@@ -69,6 +69,7 @@ public class LessonJourneys
 
             // The HUD's blinking lesson title stands where the lesson's panel does, and in some windows is wider than it.
             SceneObject title = game.Find("IngamePage/TutorialHorizontal");
+            SceneObject tap = game.Find("IngamePage/TapToContinueText");
             int framesLitBetweenPopups = 0;
             game.BeforeFrame += () => framesLitBetweenPopups += title.IsActive && PopupCount == 0 ? 1 : 0;
 
@@ -78,12 +79,19 @@ public class LessonJourneys
             {
                 game.ReadLessonPopup();
                 Rect box = ScreenBoxes.Of(game.Find("TutorialPopup/content"));
-                for (int frame = 0; frame < 30; frame++)
+                for (int frame = 0; frame < 70; frame++)
                 {
                     game.Wait(1 / 60f);
                     if (title.IsActive && ScreenBoxes.Of(title) is { Width: > 0 } blinking && blinking.Overlaps(box))
                     {
                         faults.Add($"popup {step}, drawn at {Corners(box)}, is drawn over the blinking title at {Corners(blinking)}");
+                        break;
+                    }
+                    // The line that asks for a tap stands under the box through a whole throb of the line.
+                    Rect now = ScreenBoxes.Of(game.Find("TutorialPopup/content"));
+                    if (tap.IsActive && ScreenBoxes.Of(tap) is { Width: > 0 } line && line.Overlaps(now))
+                    {
+                        faults.Add($"popup {step}, drawn at {Corners(now)}, has its edge over the line that asks for a tap, drawn at {Corners(line)}");
                         break;
                     }
                 }

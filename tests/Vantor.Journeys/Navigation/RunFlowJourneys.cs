@@ -105,6 +105,20 @@ public class RunFlowJourneys
         AssertStoppedUntilResumed(game);
     });
 
+    /// <summary>On the results, the space key is their Play, which leads on to the garage, as the README says.</summary>
+    [Fact]
+    public void OnTheResultsTheSpaceKeyLeadsOnToTheGarage() => Stage.Play(game =>
+    {
+        Preferences.SetInt("skp_mss_cnt_id", 1);
+        game.StartRun();
+        game.EmptyRoad();
+        game.ReachResults();
+        game.WaitUntil(() => game.CanClick("RewardBottomBar/PlayButton"), seconds: 20);
+        game.DismissPopups();
+        game.Press(Key.Space);
+        game.WaitForPage(GaragePage);
+    });
+
     [Fact]
     public void LeavingTheResultsBehindANewLevelLeadsOnOnceAndNoLaterLevelMovesThePlayer() => Stage.Play(game =>
     {

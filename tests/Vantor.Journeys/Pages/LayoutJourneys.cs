@@ -159,6 +159,145 @@ public sealed class LayoutJourneys
         }
     }
 
+    /// <summary>The shapes that the screens are laid out for, from the narrowest to the widest, at sizes that players' windows have.</summary>
+    public static TheoryData<int, int> LaidOutShapes => new()
+    {
+        { 1280, 1024 }, // 5:4
+        { 1024, 768 }, // 4:3
+        { 1440, 900 }, // 16:10
+        { 1600, 900 }, // 16:9
+        { 2560, 1080 }, // 21:9
+        { 3840, 1080 }, // 32:9
+    };
+
+    /// <summary>
+    /// Every mission of the catalogue, at its longest (its goal as high as paying it again and again takes it, most of it done,
+    /// at the top level and with its diamonds, so that the reward is as wide as it gets too), through every box that shows a
+    /// mission: the garage's and the booster shop's, the HUD's count and the strip that recalls it, the pause's and the
+    /// results', both undone and done. In each, every text keeps to the plate that it stands on, touches no other widget of the
+    /// box, and the box keeps clear of the rest of the screen and its edge.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(LaidOutShapes))]
+    public void EveryMissionAtItsLongestStandsWholeInEveryBoxThatShowsIt(int width, int height)
+    {
+        List<string> faults = [];
+        using var device = new Device { Width = width, Height = height };
+        device.Launch(game =>
+        {
+            game.ReachGarage();
+            VantorSingleRunMissions missions = VantorSingleRunMissions.Instance;
+            PlayerPersistentData.Instance.Level = Config.maxPlayerLevel;
+            List<VantorSingleRunMissions.DriverMission> all = [.. missions.firstTimeMissions, .. missions.missions];
+            all.ForEach(Staging.PutAtItsLongest);
+            VantorSingleRunMissions.DriverMission own = missions.CurrentTierMission!;
+
+            void Through(string where, Func<SceneObject> box, Action<VantorSingleRunMissions.DriverMission> show, float settle = 0)
+            {
+                foreach (var mission in all)
+                {
+                    foreach (bool done in (bool[])[false, true])
+                    {
+                        missions.activeMissions[0] = mission;
+                        (mission.done, mission.counter) = (done, mission.checkCounter - 1);
+                        show(mission);
+                        game.Step(2);
+                        game.Wait(settle);
+                        faults.AddRange(FaultsOfTheBox(box(), $"{mission.id} ({(done ? "done" : "to do")}, \"{mission.description}\") in {where}"));
+                    }
+                    mission.done = false;
+                }
+            }
+
+            UINewMissionsPanel garage = game.Find(ScreenNames.GaragePage).Require<UIGaragePage>().missionPanel;
+            game.WaitUntil(() => garage.Owner.IsActive, what: "the garage's mission");
+            game.Wait(1);
+            Through("the garage", () => garage.Owner, mission => { garage.UpdatePanel(mission); garage.SkipNewMissionAnim(); });
+
+            missions.activeMissions[0] = own;
+            game.ReachBoosterShop();
+            UINewMissionsPanel shop = game.Find(ScreenNames.InAppPage).Require<UIInAppPage>().missionPanel;
+            game.WaitUntil(() => shop.Owner.IsActive, what: "the booster shop's mission");
+            game.Wait(2);
+            Through("the booster shop", () => shop.Owner, mission => { shop.UpdatePanel(mission); shop.SkipNewMissionAnim(); });
+
+            missions.activeMissions[0] = own;
+            game.StartRun();
+            game.EmptyRoad();
+            game.Wait(1);
+            UIIngamePage hud = game.Find(ScreenNames.IngamePage).Require<UIIngamePage>();
+            Through("the HUD's box", () => hud.missionStatus, mission =>
+            {
+                VantorGameplay.Instance.gameplayTime = 60;
+                hud.UpdateMissionLateralPanel();
+                hud.missionStatus.SetActive(true);
+            }, settle: 0.6f);
+            var strip = game.Find(ScreenNames.IngamePage).GetBelow<UIIngameMissionsAnimation>()!;
+            SceneObject row = strip.missionRef;
+            Through("the strip", () => row, _ =>
+            {
+                VantorGameplay.Instance.gameplayTime = 60;
+                strip.StopIngameMissionAnimation();
+                strip.Initialize();
+                row.Transform.LocalPosition = row.Transform.LocalPosition.WithX(0);
+            });
+            row.Transform.LocalPosition = row.Transform.LocalPosition.WithX(15);
+
+            missions.activeMissions[0] = own;
+            hud.UpdateMissionLateralPanel();
+            game.PauseRun();
+            game.Wait(1);
+            SceneObject pause = game.Find("PausePopup/Layout1/MissionPanelPopup");
+            Through("the pause", () => pause, _ => pause.Reactivate());
+            missions.activeMissions[0] = own;
+            game.ClickBoundTo(nameof(UIPausePopup.Signal_OnResumeRelease));
+
+            UIRewardPage.skipMissionCounter = 1;
+            game.ReachResults();
+            UINewMissionsPanel results = game.Find(ScreenNames.RewardPage).Require<UIRewardPage>().missionRewardPanel;
+            // The run's own goal is stamped over its panel once it has been counted; the stamp is not the goal's words.
+            game.WaitUntil(() => results.missionCompletedItem.IsActive, what: "the stamp");
+            Through("the results", () => results.Owner, mission => results.UpdateRewardPanel(mission, isOnReward: true));
+        });
+        Assert.True(faults.Count == 0, string.Join("\n", faults.Distinct()));
+    }
+
+    /// <summary>
+    /// What is wrong with a box as it stands: a text that runs past the plate it stands on, or touches another widget of the
+    /// box that it may not overlap, and whatever the screen's own judgement finds of the box.
+    /// </summary>
+    static IEnumerable<string> FaultsOfTheBox(SceneObject box, string state)
+    {
+        var screen = new Rect(-1, -1, Screen.Width + 2, Screen.Height + 2);
+        List<(SceneObject Item, Rect Box)> widgets = [.. Widgets(box, screen)];
+        string where = $"{state} at {Screen.Width}x{Screen.Height}";
+        if (!box.IsActive || widgets.Count == 0)
+            yield return $"{where}: {box.Path} is not shown";
+        var plates = widgets.Where(widget => widget.Item.Get<UINineSlice>() is not null).ToList();
+        foreach (var text in widgets.Where(widget => widget.Item.Get<UITextField>() is not null))
+        {
+            // The plate that a text stands on is the smallest under its middle.
+            var ground = plates.Where(plate => plate.Box.Contains(text.Box.Center)).OrderBy(plate => plate.Box.Width * plate.Box.Height).FirstOrDefault();
+            if (ground.Item is not null && !Within(text.Box, ground.Box))
+                yield return $"{where}: {text.Item.Path}, drawn at {Corners(text.Box)}, runs past its plate {ground.Item.Path}, drawn at {Corners(ground.Box)}";
+            // A text's box is as tall as its lines, so two lines one above the other share a little of their height.
+            foreach (var other in widgets.Where(other => other.Item != text.Item && other.Item.Get<UINineSlice>() is null))
+            {
+                float across = MathF.Min(text.Box.XMax, other.Box.XMax) - MathF.Max(text.Box.X, other.Box.X);
+                float up = MathF.Min(text.Box.YMax, other.Box.YMax) - MathF.Max(text.Box.Y, other.Box.Y);
+                bool first = other.Item.Get<UITextField>() is null || string.CompareOrdinal(text.Item.Path, other.Item.Path) < 0;
+                if (across > 0 && up > MathF.Min(text.Box.Height, other.Box.Height) / 2 && first && !MayOverlap(text, other))
+                    yield return $"{where}: {text.Item.Path}, drawn at {Corners(text.Box)}, touches {other.Item.Path}, drawn at {Corners(other.Box)}";
+            }
+        }
+        foreach (string fault in Crowded(state).Where(fault => fault.Contains(box.Path, StringComparison.Ordinal)))
+            yield return fault;
+    }
+
+    static string Corners(Rect box) => $"({box.X:0}, {box.Y:0}) to ({box.XMax:0}, {box.YMax:0})";
+
+    static VantorDataLoader Config => VantorDataLoader.Instance;
+
     public static TheoryData<int, int> WindowShapes
     {
         get

@@ -364,16 +364,20 @@ public class ResultsJourneys
         Assert.EndsWith($" +{RunEarnings.DiamondsFor(Mission)}", panel.rewardValue.text);
     });
 
-    /// <summary>The goal pays what it offered, though the run's end raises the level on which the offer is reckoned.</summary>
+    /// <summary>
+    /// The goal pays what it offered, though the run's end raises the level on which the offer is reckoned. Before the run the
+    /// offer is grouped in thousands, as every other figure of the garage; the results write what was paid plain.
+    /// </summary>
     [Fact]
     public void TheMissionRewardShowsWhatThePlayerIsPaidBeforeTheRunAndAfterIt() => Stage.Play(game =>
     {
         game.ReachGarage();
         game.Wait(1);
         int reward = Mission.Reward.GetRewardPassed();
+        Assert.True(reward >= 1000, $"A reward of {reward} has no thousands to group.");
         string plain = reward.ToString(CultureInfo.InvariantCulture);
         string before = game.Find(GaragePage).GetAllBelow<UINewMissionsPanel>().Single().rewardValue.text;
-        Assert.Equal($"{plain} {VantorDataLoader.Instance.GetLocaleString("xp_postfix")}{(Mission.giveDiamond ? $" +{RunEarnings.DiamondsFor(Mission)}" : "")}", before);
+        Assert.Equal($"{UIRoot.Instance.FormatTextNumber(reward)} {VantorDataLoader.Instance.GetLocaleString("xp_postfix")}{(Mission.giveDiamond ? $" +{RunEarnings.DiamondsFor(Mission)}" : "")}", before);
 
         game.StartRun();
         game.EmptyRoad();

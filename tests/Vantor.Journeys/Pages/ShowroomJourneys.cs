@@ -186,7 +186,10 @@ public class ShowroomJourneys
 
     public enum Unlock { ByLevel, Bought }
 
-    /// <summary>The popup that tells of a special vehicle, whether a level has put it on sale or the player has bought it, names it.</summary>
+    /// <summary>
+    /// The popup that tells of a special vehicle, whether a level has put it on sale or the player has bought it, names it; the
+    /// vehicle's own line says which: one that a level has put on sale is for sale, not the player's.
+    /// </summary>
     [Theory]
     [InlineData(Unlock.ByLevel)]
     [InlineData(Unlock.Bought)]
@@ -217,10 +220,44 @@ public class ShowroomJourneys
         }
         game.WaitForPopup(SingleButtonFeedbackPopup);
 
-        string sentence = VantorDataLoader.Instance.GetLocaleString("popup_unlocked_special");
-        UITextField told = game.Find("SingleButtonFeedbackPopup/content/descriptionTextField").Require<UITextField>();
-        Assert.Equal($"{sentence}\n{GetCarLocalizedStr(vehicles[vehicle].type)}", told.text);
+        string sentence = Said("popup_unlocked_special");
+        string name = GetCarLocalizedStr(vehicles[vehicle].type);
+        string line = unlock == Unlock.ByLevel ? string.Format(Said("vehicle_now_for_sale"), name) : name;
+        Assert.Equal($"{sentence}\n{line}", game.Text("SingleButtonFeedbackPopup/content/descriptionTextField"));
+        Assert.Equal(unlock == Unlock.Bought, !vehicles[vehicle].locked);
     });
+
+    /// <summary>
+    /// A level that unlocks a car or a special vehicle puts it on sale: its reward names it and says that it is for sale, and so
+    /// does the garage's popup for the car.
+    /// </summary>
+    [Theory]
+    [InlineData(VantorRankManager.UnlockableType.SpecialVehicle)]
+    [InlineData(VantorRankManager.UnlockableType.Car)]
+    public void ALevelThatPutsAVehicleOnSaleNamesItAndSaysItIsForSale(VantorRankManager.UnlockableType kind) => Stage.Play(game =>
+    {
+        game.ReachGarage();
+        VantorRankManager.Unlockable unlock = VantorRankManager.Instance.UnlockableItems.First(item => item.category == kind);
+        string line = string.Format(Said("vehicle_now_for_sale"), GetCarName(unlock.carId));
+        game.RankUpTo(unlock.rankLevel);
+        game.WaitForPopup(RankFeedbackPopup);
+        Assert.Equal(Said(kind == VantorRankManager.UnlockableType.Car ? "car_unlocked" : "special_vehicles"), game.Text("RankFeedbackPopup/bonusRewardText"));
+        Assert.Equal(line, game.Text("RankFeedbackPopup/bonusNameText"));
+        if (kind != VantorRankManager.UnlockableType.Car)
+            return;
+
+        game.Click("RankFeedbackPopup/CollectButton");
+        game.Click("ButtonsBar/btTrucks");
+        game.WaitForPage(TrucksPage);
+        game.LetPopupsPass();
+        game.Click("btHome");
+        game.WaitForPage(GaragePage);
+        game.WaitForPopup(SingleButtonFeedbackPopup);
+        Assert.Equal($"{Said("popup_unlocked_car")}\n{line}", game.Text("SingleButtonFeedbackPopup/content/descriptionTextField"));
+        Assert.False(Profile.GetPlayerData(unlock.carId).owned);
+    });
+
+    static string Said(string key) => VantorDataLoader.Instance.GetLocaleString(key);
 
     [Fact]
     public void TheBuyQuestionNamesTheCarThatThePanelShows() => Stage.Play(game =>
@@ -236,6 +273,11 @@ public class ShowroomJourneys
         game.WaitForPopup(BuyConfirmPopup);
         Assert.Equal($"{VantorDataLoader.Instance.GetLocaleString("confirm_buy_car")} {name}?", game.Text("BuyConfirmPopup/content/tfText"));
         Assert.Equal(UIRoot.Instance.FormatTextNumber(Profile.GetPlayerData(CarId.Car_2_europe).cost), game.Text("BuyConfirmPopup/content/tfCost"));
+
+        // The car bought is named under the sentence that celebrates it.
+        game.Click("BuyConfirmPopup/content/OkButton");
+        game.WaitForPopup(SingleButtonFeedbackPopup);
+        Assert.Equal($"{Said("popup_unlocked_car")}\n{name}", game.Text("SingleButtonFeedbackPopup/content/descriptionTextField"));
     });
 
     [Fact]
@@ -249,7 +291,6 @@ public class ShowroomJourneys
         game.LetPopupsPass();
         game.Wait(1);
 
-        static string Said(string key) => VantorDataLoader.Instance.GetLocaleString(key);
         static string Grouped(int number) => UIRoot.Instance.FormatTextNumber(number);
         Assert.Equal(
             $"{Said("buy_for")} {Grouped(32_000)} {Said("coins")} {Said("or")} {Grouped(1_500)} {Said("diamonds")}",

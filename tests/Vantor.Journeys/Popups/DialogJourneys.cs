@@ -229,6 +229,7 @@ public class DialogJourneys
         Assert.Equal(1, UIManager.Instance.PopupsStack.Count(popup => popup.Owner.Name == SingleButtonPopup));
         isHeld = false;
         game.Wait(1.5f);
-        Assert.Equal(StorageTrouble.None, Preferences.Trouble);
+        Assert.Equal(StorageTrouble.SavedAgain, Preferences.Trouble);
+        game.WaitUntil(() => game.Log.Contains("The player is told: Your progress is saved again"), seconds: 3);
     });
 }

@@ -116,7 +116,8 @@ public class WheelJourneys
     /// <summary>
     /// The notice of a held file comes up while the wheel turns: the result waits for it to be answered rather than open beneath
     /// it, where the notice's OK would close the result instead. Then the prize is collected and home leads out of the wheel
-    /// again, whether spins are left or not, and from the start page as from the garage.
+    /// again, whether spins are left or not, and from the start page as from the garage, where the player hears that progress is
+    /// saved again.
     /// </summary>
     [Theory]
     [InlineData(StartPage, 1)]
@@ -150,7 +151,10 @@ public class WheelJourneys
         game.Wait(1);
         game.Click(UIRoot.Instance.HomeButton);
         game.Wait(1.5f);
-        Assert.Equal((openedFrom, ""), (game.Page, game.Popup));
+
+        // Back on the page, the player hears that the spin that the other program held up is saved now.
+        Assert.Equal((openedFrom, SingleButtonPopup), (game.Page, game.Popup));
+        Assert.StartsWith("Your progress is saved again", game.Notice);
     });
 
     [Fact]

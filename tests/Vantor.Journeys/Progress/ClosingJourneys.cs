@@ -66,6 +66,14 @@ public class ClosingJourneys
             if (crash)
                 Pages.ShowroomJourneys.CrashCopy(device, crashed);
         });
+
+        // The log tells things in the order that they happened: a run that the close pays is paid before the session ends.
+        if (!crash)
+        {
+            int paid = device.Log.IndexOf("The run earned ", StringComparison.Ordinal);
+            Assert.True(paid >= 0 && paid < device.Log.LastIndexOf("*** SESSION END ***", StringComparison.Ordinal),
+                $"The run is not paid before the session's end:\n{device.Log[^Math.Min(device.Log.Length, 800)..]}");
+        }
         Relaunch(crash ? crashed : device, device.Date, expected);
     }
 
@@ -287,7 +295,8 @@ public class ClosingJourneys
             {
                 freeAt = clock.Elapsed;
                 game.Wait(1.5f);
-                Assert.Equal(StorageTrouble.None, Preferences.Trouble);
+                Assert.Equal(StorageTrouble.SavedAgain, Preferences.Trouble);
+                game.WaitUntil(() => game.Notice?.StartsWith("Your progress is saved again") == true, seconds: 2);
                 Pages.ShowroomJourneys.CrashCopy(device, afterTheFree);
             }
             else if (freed == Freed.AtQuit)

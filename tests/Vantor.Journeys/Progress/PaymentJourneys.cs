@@ -127,15 +127,19 @@ public class PaymentJourneys
         });
     }
 
-    public enum Purchase { Booster, Spins }
+    public enum Purchase { Booster, Spins, Coins, Fuel, FuelFreeze }
 
     [Theory]
     [InlineData(Purchase.Booster)]
     [InlineData(Purchase.Spins)]
+    [InlineData(Purchase.Coins)]
+    [InlineData(Purchase.Fuel)]
+    [InlineData(Purchase.FuelFreeze)]
     public void WhatIsBoughtBeforeARunIsOnDiskAtOnce(Purchase purchase)
     {
         using Device device = new(), crashed = new();
         Kept bought = null!;
+        bool frozen = false;
         device.Launch(game =>
         {
             game.ReachStartPage();
@@ -147,14 +151,23 @@ public class PaymentJourneys
                 game.Click("InAppPage/ShopItem2/BuyBoosterButton");
                 game.WaitUntil(() => VantorBooster.Instance.IsBoosterEquipped(UIInAppPage.Slots[1]));
             }
-            else
+            else if (purchase == Purchase.Spins)
             {
                 Profile.extraSpin = 0;
                 game.OpenWheel();
                 game.ClickBoundTo(nameof(UIWheelPopup.Signal_OnExtraSpinRelease));
                 game.WaitUntil(() => Profile.extraSpin > 0);
             }
+            else
+            {
+                // The shop's rows: coins for diamonds, fuel, and the freeze in the last row of the fuel.
+                game.OpenShop(purchase == Purchase.Coins ? UICurrencyPopup.ShopPopupTypes.Money : UICurrencyPopup.ShopPopupTypes.Fuel);
+                game.Click(purchase == Purchase.FuelFreeze ? "ShopItem6/PurchaseButton" : "ShopItem2/PurchaseButton");
+                game.WaitForPopup(SingleButtonPopup);
+                Assert.True(Profile.diamonds < 400);
+            }
             bought = Now;
+            frozen = Tank.IsFuelFreezeActive();
             Pages.ShowroomJourneys.CrashCopy(device, crashed);
         });
 
@@ -162,7 +175,7 @@ public class PaymentJourneys
         crashed.Launch(game =>
         {
             game.WaitForPage(StartPage);
-            Assert.Equal(bought, Now);
+            Assert.Equal((bought, frozen), (Now, Tank.IsFuelFreezeActive()));
         });
     }
 

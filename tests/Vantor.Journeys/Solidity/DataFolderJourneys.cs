@@ -178,6 +178,54 @@ public sealed class DataFolderJourneys
         }
     }
 
+    /// <summary>
+    /// The disk is full from the start page on: the player hears that it is full. Once there is room, the next run's end reaches the
+    /// disk, and back on the start page the notice says that progress is saved again; full once more, the player hears so again.
+    /// </summary>
+    [Fact]
+    public void AFullDiskIsToldAsFullAndOnceARunsEndIsSavedAgainThePlayerHearsIt()
+    {
+        using var device = new Device();
+        SaveTwice(device);
+        const string Full = "Your progress cannot be saved: the disk is full", Again = "Your progress is saved again";
+        int Told(GameDriver game, string text) => game.Log.Split('\n').Count(line => line.Contains($"The player is told: {text}"));
+        int best = -1;
+        try
+        {
+            device.Launch(game =>
+            {
+                game.ReachStartPage();
+                Files.BeforeChange = _ => throw new IOException("No space left on device", 28);
+                game.ReachResults();
+                game.DismissPopups();
+                game.WaitUntil(() => Told(game, Full) == 1, seconds: 4);
+
+                Files.BeforeChange = null;
+                game.DismissPopups();
+                game.ReachResults();
+                best = Profile.GetBestMeters(VantorEnvironment.Environments.Europe);
+                game.GoHome();
+                game.WaitUntil(() => Told(game, Again) == 1, seconds: 4);
+                Assert.StartsWith(Again, game.Notice);
+
+                Files.BeforeChange = _ => throw new IOException("No space left on device", 28);
+                game.DismissPopups();
+                Profile.Save(true);
+                game.WaitUntil(() => Told(game, Full) == 2, seconds: 4);
+            });
+        }
+        finally
+        {
+            Files.BeforeChange = null;
+        }
+        Assert.True(best > 0, "The run went nowhere.");
+        device.Launch(game =>
+        {
+            game.ReachStartPage();
+            Assert.Equal((SavedDiamonds, best), (Profile.diamonds, Profile.GetBestMeters(VantorEnvironment.Environments.Europe)));
+        });
+    }
+
     /// <summary>The save may be the newest there is, so a whole run as a player who may not read it leaves it, and its copy, as they were.</summary>
     [Theory]
     [InlineData(false)]

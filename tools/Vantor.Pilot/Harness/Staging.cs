@@ -23,6 +23,21 @@ public static class Staging
         VantorSingleRunMissions.Instance.UpdateActiveMissions(true);
     }
 
+    /// <summary>
+    /// Puts a mission at its longest: paid over and over until its goal rises no more, and adding diamonds to its reward. A
+    /// table whose steps miss its cap rises for ever; a hundred steps take each of those past its cap. Its slot is kept.
+    /// </summary>
+    public static void PutAtItsLongest(VantorSingleRunMissions.DriverMission mission)
+    {
+        int slot = mission.active;
+        for (int step = 0, goal = -1; step < 100 && mission.checkCounter != goal; step++)
+        {
+            goal = mission.checkCounter;
+            mission.resetMission();
+        }
+        (mission.active, mission.giveDiamond) = (slot, true);
+    }
+
     /// <summary>Unlocks a location and gives the player its first car.</summary>
     public static void OpenLocation(this GameDriver game, Environments location)
     {

@@ -15,6 +15,8 @@ sealed class ReadingViews : IViewCatalogue
         new("reading/wrong-way", WrongWay),
         new("reading/big-numbers", BigNumbers),
         new("reading/mission-words", MissionWords),
+        new("reading/longest-mission", LongestMission),
+        new("reading/on-sale", OnSale),
         new("reading/diamond-shop", DiamondShop),
         new("reading/level-up", LevelUp),
         new("reading/daily-fallback", DailyFallback),
@@ -107,6 +109,74 @@ sealed class ReadingViews : IViewCatalogue
         game.PauseRun();
         game.Wait(0.8f);
         game.Shoot("pause");
+    }
+
+    /// <summary>
+    /// The mission that the player saw run into its prize, at its highest goal, most of it done and with its diamonds, at the
+    /// top level, where the prize is widest: in the garage, the booster shop, the HUD with the strip that recalls it, the
+    /// pause and the results.
+    /// </summary>
+    static void LongestMission(GameDriver game)
+    {
+        game.ReachGarage();
+        VantorSingleRunMissions missions = VantorSingleRunMissions.Instance;
+        VantorSingleRunMissions.DriverMission mission = missions.missions.Single(each => each.id == "dm_runrightfor");
+        mission.active = missions.activeMissions[0]!.active;
+        Staging.PutAtItsLongest(mission);
+        missions.activeMissions[0] = mission;
+        Profile.Level = VantorDataLoader.Instance.maxPlayerLevel;
+        UIRoot.Instance.UpdateExperienceBarImmediatly(0);
+        UIGaragePage garage = World.FindByType<UIGaragePage>()!;
+        game.WaitUntil(() => garage.missionPanel.Owner.IsActive, what: "the garage's mission");
+        garage.missionPanel.UpdatePanel(mission);
+        garage.missionPanel.SkipNewMissionAnim();
+        game.Wait(0.5f);
+        game.Shoot("garage");
+
+        game.ReachBoosterShop();
+        game.Wait(2);
+        game.Shoot("boosters");
+
+        game.StartRun();
+        game.EmptyRoad();
+        UIIngameMissionsAnimation strip = World.FindByType<UIIngameMissionsAnimation>()!;
+        strip.Initialize();
+        strip.StartIngameMissionAnimation();
+        game.Wait(1.4f);
+        game.Shoot("hud");
+        game.PauseRun();
+        game.Wait(0.8f);
+        game.Shoot("pause");
+        game.ClickBoundTo(nameof(UIPausePopup.Signal_OnResumeRelease));
+
+        UIRewardPage.skipMissionCounter = 1;
+        game.ReachResults();
+        UINewMissionsPanel results = World.FindByType<UIRewardPage>()!.missionRewardPanel;
+        game.Wait(1.5f);
+        results.UpdateRewardPanel(mission, isOnReward: true);
+        game.Shoot("results");
+        mission.done = true;
+        results.UpdateRewardPanel(mission, isOnReward: true);
+        game.Step(2);
+        game.Shoot("results-done");
+    }
+
+    /// <summary>A level puts a special vehicle on sale: its reward, and the popup that the special vehicles' page opens for it.</summary>
+    static void OnSale(GameDriver game)
+    {
+        game.ReachGarage();
+        VantorRankManager.Unlockable vehicle = VantorRankManager.Instance.UnlockableItems
+            .First(item => item.category == VantorRankManager.UnlockableType.SpecialVehicle);
+        game.RankUpTo(vehicle.rankLevel);
+        game.WaitForPopup(RankFeedbackPopup);
+        game.Wait(1);
+        game.Shoot("level-up");
+        game.Click("RankFeedbackPopup/CollectButton");
+        game.WaitUntil(() => game.Popup == "");
+        game.Click("ButtonsBar/btTrucks");
+        game.WaitForPopup(SingleButtonFeedbackPopup);
+        game.Wait(1);
+        game.Shoot("announced");
     }
 
     static void Slot(GameDriver game, string id, int counter)

@@ -53,6 +53,13 @@ public sealed class VantorFuelManager : Manager<VantorFuelManager>
 
     public bool IsFuelFreezeActive() => Sessions.HasTimer(FreezeTimerId);
 
+    /// <summary>Takes the unit that a run costs, unless the freeze makes runs free.</summary>
+    public void SpendOnRun()
+    {
+        if (!IsFuelFreezeActive())
+            Fuel--;
+    }
+
     public void StartFuelFreeze()
     {
         Sessions.SetTimer(FreezeTimerId, fuelFreezeTime, resetTime: true);

@@ -70,7 +70,20 @@ public sealed partial class VantorSessionsManager : Manager<VantorSessionsManage
             OnSessionBegin();
     }
 
+    /// <summary>At a quit the session ends with the quit, after what the pause before it settles.</summary>
     protected override void ApplicationPause(bool paused)
+    {
+        if (!paused || !App.IsQuitting)
+            PauseOrResume(paused);
+    }
+
+    protected override void ApplicationQuit()
+    {
+        if (sessionGuard)
+            PauseOrResume(true);
+    }
+
+    void PauseOrResume(bool paused)
     {
         // Ending a session that still waits for the clock would date the timers to now without crediting them the time away.
         if (sessionGuard && !sessionHasBegun)
@@ -80,12 +93,6 @@ public sealed partial class VantorSessionsManager : Manager<VantorSessionsManage
             OnSessionEnd();
         else
             OnSessionBegin();
-    }
-
-    protected override void ApplicationQuit()
-    {
-        if (sessionGuard)
-            ApplicationPause(true);
     }
 
     static bool SpanSince(StampedDate start, out TimeSpan span)

@@ -39,8 +39,8 @@ public static class PrizePayment
 
     /// <summary>
     /// Adds a prize to what the player has; a freeze takes no quantity. Spins won away from the wheel are told of, so that the
-    /// wheel's button calls for them; the wheel's own are not. The payer saves in the same step: the calendar as it pays a day,
-    /// the wheel as it draws, a run as it is settled. The tank stores its fuel and its freeze by itself.
+    /// wheel's button calls for them; the wheel's own are not. The payer, always a rule, saves in the same step: the calendar as
+    /// it pays a day, the wheel as it draws, a run as it is settled. The tank stores its fuel and its freeze by itself.
     /// </summary>
     public static void Pay(Kind kind, int quantity, bool atTheWheel = false)
     {
@@ -65,6 +65,26 @@ public static class PrizePayment
                 break;
         }
     }
+
+    /// <summary>
+    /// Spends a spin of the wheel and pays the prize that it draws, the car given when the slice pays none, and stores both: a game
+    /// closed or lost before the prize is collected neither loses it nor gives the spin back for another draw.
+    /// </summary>
+    public static void PaySpin(WheelItem prize, VantorGameplay.CarId car)
+    {
+        Profile.ExtraSpin--;
+        if (KindOf(prize.item) is { } kind)
+            Pay(kind, prize.quantity, atTheWheel: true);
+        else if (car != VantorGameplay.CarId.None)
+            GiveCar(car);
+        Profile.Save(true);
+    }
+
+    /// <summary>A reward of coins or diamonds for something done outside a run (a login, an invitation, a video, a goal): added and saved at once.</summary>
+    public static void Reward(PriceData.CurrencyType currency, float value) => Profile.IncrementCurrency(currency, value);
+
+    /// <summary>Fuel given outside a run (a friend's gift, a video, the first empty tank); the tank stores it, and the profile, at once.</summary>
+    public static void RewardFuel(int units) => Pay(Kind.Fuel, units);
 
     /// <summary>Puts a car that was won on sale, and tells the garage, which shows it at its next entry. The car stores the profile.</summary>
     public static void GiveCar(VantorGameplay.CarId car)

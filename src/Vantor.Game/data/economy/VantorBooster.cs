@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Vantor.Game;
 
 /// <summary>The boosters that can be bought and equipped for the next run, and the two packs that hand some out at once.</summary>
@@ -55,20 +53,20 @@ public sealed partial class VantorBooster
 
         PriceData.CurrencyType currency = booster.priceData.Currency;
         float cost = booster.priceData.Price * quantityBought;
-        if (!avoidPaying && !PlayerPersistentData.Instance.CanAfford(currency, cost))
+
+        // The booster and its price reach the disk together, before the shop shows them; the multiple pack stores its own at once.
+        if (avoidPaying)
+        {
+            HandOver(booster, quantityBought);
+            if (!openingPack)
+                PlayerPersistentData.Instance.Save(true);
+        }
+        else if (!Purchase.Buy(new(currency, cost, "booster_" + booster.name) { HandedOverFirst = true }, () => HandOver(booster, quantityBought)))
         {
             bool lacksCoins = currency == PriceData.CurrencyType.FirstCurrency;
             PlayerEvents.TellCurrencyShort(lacksCoins ? UICurrencyPopup.ShopPopupTypes.Money : UICurrencyPopup.ShopPopupTypes.Diamonds);
             return false;
         }
-
-        HandOver(booster, quantityBought);
-        if (!avoidPaying)
-            Charge(booster, cost);
-
-        // The booster and its price reach the disk together, before the shop shows them.
-        if (!openingPack)
-            PlayerPersistentData.Instance.Save(true);
         PlayerEvents.TellBoosterBought(boosterRef);
         PlayerEvents.TellCurrenciesChanged();
         return true;
@@ -112,15 +110,6 @@ public sealed partial class VantorBooster
         VantorGameplay gameplayManager = World.RequireByTag(Tags.GameplayManagers).Require<VantorGameplay>();
         gameplayManager.UpdateRunParameter(VantorGameplay.RunParameters.Booster, (int)type);
         LevelRoot.Instance.Broadcast(nameof(VantorGameplay.OnEquipBooster), type);
-    }
-
-    static void Charge(Booster booster, float cost)
-    {
-        PriceData.CurrencyType currency = booster.priceData.Currency;
-        PlayerPersistentData.Instance.BuyItem(currency, cost);
-        string total = cost.ToString(CultureInfo.InvariantCulture);
-        if (VantorOmniataManager.Instance.Exists())
-            VantorOmniataManager.Instance.TrackVirtualPurchase("booster_" + booster.name, currency, total, "standard");
     }
 
     void HandOver(Booster booster, int quantity)

@@ -27,13 +27,6 @@ public abstract class PopupBehaviour : ScreenComponent
         uiManager.PopPopup();
     }
 
-    /// <summary>Takes a price that the caller knows the player can afford, without the bought-item popup.</summary>
-    protected static void Pay(PriceData.CurrencyType currency, int price) =>
-        Profile.BuyItem(currency, price, false, "", "", UIBuyFeedbackPopup.ItemBought.Other, "");
-
-    protected static void ReportPurchase(string productId, PriceData.CurrencyType currency, int price) =>
-        Analytics?.TrackVirtualPurchase(productId, currency, $"{price}", "standard");
-
     /// <summary>Opens the shop in place of a popup, which the home button later brings back.</summary>
     protected static void OpenShopOver(string popupName, UICurrencyPopup.ShopPopupTypes shop)
     {

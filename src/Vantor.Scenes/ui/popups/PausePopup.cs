@@ -31,7 +31,8 @@ static class PausePopup
         return ui.Plate("MissionPanelPopup", Surface.Well, new(6.75f, 1.95f), new(0, 0.4f)).With(panel).Holding(
             ui.Icon("icon", "target", new(-2.85f, 0.5f), 0.62f),
             ui.Label("titleText", TextStyle.HeadingSmall, new(0, 0.62f), width: 3, color: Palette.Coins).As(out panel.titleText),
-            ui.Paragraph("descriptionText", new(5.8f, 0.7f), new(0, 0.02f), style: TextStyle.Lead)
+            // Narrower than the panel, so that two lines of it keep clear of the target and the diamond above their ends.
+            ui.Paragraph("descriptionText", new(5f, 0.7f), new(0, 0.02f), style: TextStyle.Lead)
                 .As(out panel.descriptionText),
             ui.Group("progressAnchor", ui.Group("progress",
                 Progress(ui, "prefix", 0.08f, Align.Right).As(out panel.progressTextPrefix),

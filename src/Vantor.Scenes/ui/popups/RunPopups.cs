@@ -28,11 +28,12 @@ static class RunPopups
                 ui.Group("bonusItem",
                     ui.Label("bonusYouWinText", TextStyle.Heading, new(0, 1.1f)).As(out popup.bonusYouWinText),
                     ui.Group("picture", ui.Picture("bonusSprite", null).As(out popup.bonusSprite)).At(0, 0.3f),
-                    ui.Label("bonusRewardText", TextStyle.HeadingLarge, new(0, -0.78f), width: 4.6f).As(out popup.bonusRewardText))
+                    ui.Label("bonusRewardText", TextStyle.HeadingLarge, new(0, -0.72f), width: 4.6f).As(out popup.bonusRewardText),
+                    ui.Label("bonusNameText", TextStyle.Heading, new(0, -1.12f), width: 4.6f, color: Palette.Coins).As(out popup.bonusNameText))
                     .As(out popup.bonusItem),
                 ui.ShareButton(new(0, -2.75f), popup.Signal_OnShareRelease, out popup.shareButtonText, out popup.FBIcon,
                     out popup.FBIconGhost),
-                ui.Button("CollectButton", Look.Go, new(0, -1.55f), popup.Signal_OnCollectRelease, size: Wide)
+                ui.Button("CollectButton", Look.Go, new(0, -1.7f), popup.Signal_OnCollectRelease, size: Wide)
                     .Labelled(out popup.collectButtonText))
                 .At(0, -0.3f),
             ui.Celebration(),

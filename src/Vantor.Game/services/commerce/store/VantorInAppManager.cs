@@ -37,7 +37,7 @@ public sealed partial class VantorInAppManager : PersistentSingleton<VantorInApp
     /// <summary>Hands out a fixed grant without going to the store. No button may be bound to it.</summary>
     public void PurchaseProduct(int buttonIndex, int quantity, CurrencyType currency)
     {
-        PlayerPersistentData.Instance.IncrementCurrency(CurrencyType.FirstCurrency, GrantedCoins);
+        Purchase.Credit(CurrencyType.FirstCurrency, GrantedCoins);
         CreditPurchaser(CurrencyType.SecondCurrency, GrantedDiamonds);
         ShowPurchaseSuccessfulPopup();
     }
@@ -82,7 +82,7 @@ public sealed partial class VantorInAppManager : PersistentSingleton<VantorInApp
 
     void CreditPurchaser(CurrencyType currency, int amount)
     {
-        PlayerPersistentData.Instance.IncrementCurrency(currency, amount);
+        Purchase.Credit(currency, amount);
         SaveUserIsPurchaser();
         UIRoot.Instance.UpdateCurrenciesItem();
     }

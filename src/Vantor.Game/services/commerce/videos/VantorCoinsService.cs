@@ -74,7 +74,7 @@ public sealed class VantorCoinsService : PersistentManager<VantorCoinsService>
         if (!success)
             return;
 
-        PlayerPersistentData.Instance.IncrementCurrency(PriceData.CurrencyType.FirstCurrency, coinsRewardPerVideo);
+        PrizePayment.Reward(PriceData.CurrencyType.FirstCurrency, coinsRewardPerVideo);
         UIRoot.Instance.UpdateCurrenciesItem();
         AndroidVideoAdsManager.Instance.NotifyCoinsReward();
         Today.OnVideoAdShown(VideoType.FreeCoins);

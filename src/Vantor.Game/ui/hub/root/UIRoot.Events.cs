@@ -94,11 +94,19 @@ public sealed partial class UIRoot
             (feedback.itemBougth, feedback.feedItemName) = (purchase.Item, purchase.ItemName);
     }
 
-    /// <summary>The sentence that announces a special vehicle ends in its name, on a line of its own, so that the name stays whole.</summary>
+    /// <summary>
+    /// The sentence that announces a car or a special vehicle ends in its name, on a line of its own, so that the name stays whole.
+    /// </summary>
     static string Announcement(PlayerEvents.Purchase purchase) =>
-        purchase is { Item: UIBuyFeedbackPopup.ItemBought.SpecialUnlock, ItemName: not "" }
-            ? $"{purchase.Description}\n{purchase.ItemName}"
+        purchase is { Item: UIBuyFeedbackPopup.ItemBought.SpecialUnlock or UIBuyFeedbackPopup.ItemBought.Car, ItemName: not "" }
+            ? Announcement(purchase.Description, purchase.ItemName)
             : purchase.Description;
+
+    static string Announcement(string sentence, string vehicleLine) => $"{sentence}\n{vehicleLine}";
+
+    /// <summary>The line of a vehicle that a level has put on sale, not given: its name, and that it is for sale.</summary>
+    public static string ForSaleLine(VantorGameplay.CarId vehicle) =>
+        string.Format(Localized("vehicle_now_for_sale"), VantorGameplay.GetCarName(vehicle));
 
     /// <summary>
     /// Congratulates the player on a level that the level bar has just shown them reaching; its reward is paid already. While the

@@ -93,14 +93,36 @@ public sealed partial class UIRoot
         (StorageTrouble.FolderMadeAgain, "progress_folder_made_again"),
         (StorageTrouble.FolderReplaced, "progress_folder_replaced"),
         (StorageTrouble.NotSaved, "progress_not_saved"),
+        (StorageTrouble.SavedAgain, "progress_saved_again"),
+    ];
+
+    /// <summary>What the player is told of saves that fail, by what the system said of them; anything else is told as the plain notice.</summary>
+    static readonly (WriteFault Fault, string Key)[] NotSavedNotices =
+    [
+        (WriteFault.DiskFull, "progress_not_saved_disk_full"),
+        (WriteFault.ReadOnly, "progress_not_saved_read_only"),
+        (WriteFault.NotPermitted, "progress_not_saved_not_permitted"),
+        (WriteFault.LinkLoop, "progress_not_saved_link_loop"),
+        (WriteFault.NameTooLong, "progress_not_saved_name_too_long"),
+        (WriteFault.FileInTheWay, "progress_not_saved_file_in_the_way"),
+        (WriteFault.PathGone, "progress_not_saved_path_gone"),
     ];
 
     /// <summary>What may cost the player what they are winning now, or is news of the folder going under the game: told at once.</summary>
     const StorageTrouble Urgent = StorageTrouble.InUse | StorageTrouble.FolderGone | StorageTrouble.FolderMadeAgain
         | StorageTrouble.FolderReplaced | StorageTrouble.TakenByAnother;
 
+    /// <summary>Saves that fail: once the player has heard of them, a save that reaches the disk again is news too.</summary>
+    const StorageTrouble Failing = StorageTrouble.NotSaved | StorageTrouble.InUse | StorageTrouble.FolderGone;
+
     /// <summary>The texts of those notices, by their keys.</summary>
-    public static IEnumerable<string> StorageNoticeKeys => StorageNotices.Select(notice => notice.Key);
+    public static IEnumerable<string> StorageNoticeKeys =>
+        StorageNotices.Select(notice => notice.Key).Concat(NotSavedNotices.Select(notice => notice.Key));
+
+    static string StorageNoticeKey(StorageTrouble trouble) =>
+        trouble == StorageTrouble.NotSaved && NotSavedNotices.FirstOrDefault(notice => notice.Fault == Preferences.Fault).Key is { } key
+            ? key
+            : StorageNotices.First(notice => notice.Trouble == trouble).Key;
 
     /// <summary>
     /// Tells the player once of each kind of trouble with their progress on disk, as soon as nothing else is on the screen. A file
@@ -110,16 +132,41 @@ public sealed partial class UIRoot
     IEnumerator<Wait> TellOfStorageTrouble()
     {
         var told = StorageTrouble.None;
+        var toldFault = WriteFault.Unknown;
+        string? lastTold = null;
+
+        // An alert that still shows the last notice is this routine's own: news of the same trouble takes its place there, so that
+        // the notice on the screen is never one that no longer holds. Elsewhere, that progress is saved again waits for a main page.
+        bool IsLastNoticeUp() => lastTold is not null && UI is { disableInputs: false, ActivePageName: not ScreenNames.IngamePage }
+            && UI.IsPopupInStack(ScreenNames.SingleButtonPopup)
+            && UI.GetPopup(ScreenNames.SingleButtonPopup)?.Owner.Child<UITextField>(MessagePath).text == lastTold;
+
+        // A save that reaches the disk again is news only to a player who heard that saves failed. A failure told again, after the
+        // saves went well for a while or for another reason, is news again too.
+        StorageTrouble News()
+        {
+            StorageTrouble now = Preferences.Trouble, news = now & ~told;
+            if ((told & Failing) == 0)
+                news &= ~StorageTrouble.SavedAgain;
+            if ((now & told & StorageTrouble.NotSaved) != 0 && Preferences.Fault != toldFault)
+                news |= StorageTrouble.NotSaved;
+            return news;
+        }
+
         while (true)
         {
-            yield return Wait.Until(() => (Preferences.Trouble & ~told) is var fresh && fresh != 0
-                && (IsIdleOnAMainPage || (fresh & Urgent) != 0 && CanInterrupt));
-            StorageTrouble news = Preferences.Trouble & ~told;
+            yield return Wait.Until(() => News() is var fresh && fresh != 0
+                && (IsIdleOnAMainPage || (fresh & Urgent) != 0 && CanInterrupt || (fresh & (Urgent | StorageTrouble.SavedAgain)) != 0 && IsLastNoticeUp()));
+            StorageTrouble news = News();
             if (!IsIdleOnAMainPage)
-                news &= Urgent;
-            (StorageTrouble trouble, string key) = StorageNotices.First(notice => news.HasFlag(notice.Trouble));
-            told |= trouble;
-            string text = Localized(key);
+                news &= IsLastNoticeUp() ? Urgent | StorageTrouble.SavedAgain : Urgent;
+            StorageTrouble trouble = StorageNotices.First(notice => news.HasFlag(notice.Trouble)).Trouble;
+            string key = StorageNoticeKey(trouble);
+            told = trouble is StorageTrouble.SavedAgain or StorageTrouble.FolderMadeAgain ? told & ~Failing | trouble
+                : (trouble & Failing) != 0 ? told & ~StorageTrouble.SavedAgain | trouble
+                : told | trouble;
+            toldFault = trouble == StorageTrouble.NotSaved ? Preferences.Fault : toldFault;
+            string text = lastTold = Localized(key);
             Log.Info($"The player is told: {text}");
             showSingleButtonAlertPopup("", text, Localized("ok"));
         }
@@ -221,18 +268,21 @@ public sealed partial class UIRoot
         StoredKeys.VehicleAnnounced.Write($"{vehicle}", 1);
         var car = UnlockingManager.Instance.FromTrasformTypeToCarId(vehicle);
 
-        // A purchase at no price, for the sake of its popup.
-        const PriceData.CurrencyType Currency = PriceData.CurrencyType.SecondCurrency;
-        Profile.BuyItem(
-            Currency, 0, true, Localized("popup_amazing"), Localized("popup_unlocked_special"),
-            UIBuyFeedbackPopup.ItemBought.SpecialUnlock, VantorGameplay.GetCarLocalizedStr(car));
-        UnlockingManager.Instance.UnlockSpecialCar(car);
-        VantorAchievements.Instance.AchievementEvent(VantorAchievements.AchievementType.BUY_SPECIAL_VEHICLE, 1);
-        if (VantorOmniataManager.Instance.Exists())
-            VantorOmniataManager.Instance.TrackVirtualPurchase("special_" + vehicle.ToString().ToLowerInvariant(), Currency, "0", "unlock");
-
-        // The announcement is kept in the preferences, which other writers flush at any time; the sale goes with the profile.
-        Profile.Save(true);
+        // A purchase at no price, for the sake of its popup. The announcement is kept in the preferences, which other writers
+        // flush at any time; the sale goes with the profile, which the purchase saves.
+        var told = new PlayerEvents.Purchase(
+            true, Localized("popup_amazing"), Localized("popup_unlocked_special"), UIBuyFeedbackPopup.ItemBought.SpecialUnlock,
+            VantorGameplay.GetCarLocalizedStr(car));
+        Purchase.Buy(
+            new(PriceData.CurrencyType.SecondCurrency, 0, "special_" + vehicle.ToString().ToLowerInvariant()) { Type = "unlock", Announced = told },
+            () =>
+            {
+                // The level has put the vehicle on sale, not given it: its own line says so.
+                if (UI.FrontPopup?.Get<UIBuyFeedbackPopup>() is { itemBougth: UIBuyFeedbackPopup.ItemBought.SpecialUnlock } announced)
+                    announced.descriptionText.Write(Announcement(Localized("popup_unlocked_special"), ForSaleLine(car)));
+                UnlockingManager.Instance.UnlockSpecialCar(car);
+                VantorAchievements.Instance.AchievementEvent(VantorAchievements.AchievementType.BUY_SPECIAL_VEHICLE, 1);
+            });
     }
 
     static SceneObject Open(string popupName)

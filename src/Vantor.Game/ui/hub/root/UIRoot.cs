@@ -78,20 +78,31 @@ public sealed partial class UIRoot : Manager<UIRoot>
     }
 
     /// <summary>
-    /// Closing the game under the continue offer, or as it is coming, declines it: the run that ended is paid. The session has
-    /// ended by now, so the fuel and the timers that a level's reward may change are written again.
+    /// Closing the game under the continue offer, or as it is coming, declines it: the run that ended is paid in the pause before
+    /// the quit, and the session ends after it.
+    /// </summary>
+    protected override void ApplicationPause(bool paused)
+    {
+        if (paused && App.IsQuitting && HasARunEndedUnpaid)
+            RunEarnings.Settle();
+    }
+
+    /// <summary>
+    /// A game that was already paused when it was closed has no pause before its quit, and its session ended then: the run is paid
+    /// now, and the fuel and the timers that a level's reward may change are written again.
     /// </summary>
     protected override void ApplicationQuit()
     {
-        bool runHasEnded = UI.IsPopupInStack(ScreenNames.SaveMePopup)
-            || (UI.ActivePageName == ScreenNames.IngamePage && Gameplay.player.Exists() && Gameplay.player.isDead);
-        if (!runHasEnded || RunEarnings.IsSettled)
+        if (!HasARunEndedUnpaid)
             return;
 
         RunEarnings.Settle();
         VantorFuelManager.Instance.FuelManagerSessionEnd();
         VantorSessionsManager.Instance.SaveTimers();
     }
+
+    bool HasARunEndedUnpaid => !RunEarnings.IsSettled && (UI.IsPopupInStack(ScreenNames.SaveMePopup)
+        || (UI.ActivePageName == ScreenNames.IngamePage && Gameplay.player.Exists() && Gameplay.player.isDead));
 
     protected override void Wake()
     {

@@ -58,7 +58,7 @@ public sealed partial class UINewMissionsPanel
             return;
         uiRoot.UpdateExperienceBarImmediatly(ExperienceOf(mission));
         if (!RunEarnings.ShowMissionDiamonds(mission))
-            Profile.IncrementCurrency(PriceData.CurrencyType.SecondCurrency, DiamondsFor(mission));
+            PrizePayment.Reward(PriceData.CurrencyType.SecondCurrency, DiamondsFor(mission));
     }
 
     /// <summary>The experience that the goal pays, as it was paid when the run ended.</summary>
@@ -86,7 +86,7 @@ public sealed partial class UINewMissionsPanel
             return;
         flights.StartDiamondsAnimation(diamonds, expRewardItem, 5, 0);
         if (!RunEarnings.ShowMissionDiamonds(mission))
-            Profile.IncrementCurrency(PriceData.CurrencyType.SecondCurrency, diamonds);
+            PrizePayment.Reward(PriceData.CurrencyType.SecondCurrency, diamonds);
         page.Send(nameof(UIRewardPage.ResetRewardDiamond));
     }
 

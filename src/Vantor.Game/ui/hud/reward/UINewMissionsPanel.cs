@@ -122,8 +122,9 @@ public sealed partial class UINewMissionsPanel : ScreenComponent
             int reward = isOnReward && RunEarnings.PaidMission == currentMission
                 ? RunEarnings.MissionExperience
                 : currentMission.Reward.GetRewardPassed();
-            // The goal's reward reads as a plain number, not grouped in thousands.
-            rewardValue.Write(reward.ToString(CultureInfo.InvariantCulture) + unit + plus);
+            // Before a run the reward is grouped in thousands, as every figure around it; the results write it plain.
+            string figure = isOnReward ? reward.ToString(CultureInfo.InvariantCulture) : Grouped(reward);
+            rewardValue.Write(figure + unit + plus);
         }
 
         missionCompletedItem.SetActive(!isOnReward && currentMission.done);

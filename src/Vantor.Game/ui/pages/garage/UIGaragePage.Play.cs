@@ -108,8 +108,7 @@ public sealed partial class UIGaragePage
         Cars_EU_Scroller.Owner.SetActive(true);
         Cars_EU_Scroller.Transform.LocalPosition = Vector3.One;
 
-        if (!VantorFuelManager.Instance.IsFuelFreezeActive())
-            VantorFuelManager.Instance.Fuel--;
+        VantorFuelManager.Instance.SpendOnRun();
     }
 
     IEnumerator<Wait> StartPlay()

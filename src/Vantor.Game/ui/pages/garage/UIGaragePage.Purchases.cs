@@ -26,10 +26,11 @@ public sealed partial class UIGaragePage
     {
         if (!PagePurchases.AffordOrShop(CurrencyType.FirstCurrency, allUpgradesCost))
             return;
-        PagePurchases.PayForUpgrade(allUpgradesCost);
-        foreach (CarStat stat in CarStat.All)
-            stat.SetLevel(SelectedRecord, stat.Range(SelectedLimits).Max);
-        SaveProgress();
+        PagePurchases.BuyUpgrade(allUpgradesCost, null, () =>
+        {
+            foreach (CarStat stat in CarStat.All)
+                stat.SetLevel(SelectedRecord, stat.Range(SelectedLimits).Max);
+        });
         FillCarInfo(false);
     }
 
@@ -77,7 +78,7 @@ public sealed partial class UIGaragePage
 
     static bool AffordOrWarn(CurrencyType currency, int price)
     {
-        if (Profile.CanAfford(currency, price))
+        if (Purchase.CanAfford(currency, price))
             return true;
         uiRoot.ShowWarningPopupReally(PagePurchases.ShopFor(currency));
         return false;
@@ -90,12 +91,12 @@ public sealed partial class UIGaragePage
         CarStat stat = CarStat.All[bar];
         int level = car.GetStatAmountByIndex(bar) + 1;
         PlayBarElementEffect(infoBars[bar].Child("Bar/barElement" + level).Transform.Position);
-        PagePurchases.PayForUpgrade(cost);
-        stat.SetLevel(car, level);
-
-        if (CarStat.All.Index().All(each => car.GetStatAmountByIndex(each.Index) == each.Item.Range(SelectedLimits).Max))
-            PagePurchases.CountAchievement(AchievementType.MAX_OUT_CAR);
-        PagePurchases.Track(ProductId(car.carId) + stat.AnalyticsSuffix + level, CurrencyType.FirstCurrency, cost, "upgrade");
+        PagePurchases.BuyUpgrade(cost, ProductId(car.carId) + stat.AnalyticsSuffix + level, () =>
+        {
+            stat.SetLevel(car, level);
+            if (CarStat.All.Index().All(each => car.GetStatAmountByIndex(each.Index) == each.Item.Range(SelectedLimits).Max))
+                PagePurchases.CountAchievement(AchievementType.MAX_OUT_CAR);
+        });
         if (VantorOmniataManager.Instance.Exists())
             VantorOmniataManager.Instance.TrackCarUpdate(Localized(SelectedLimits.carName), "car", stat.PriceKey, level, currentSetIndex);
     }
@@ -105,15 +106,20 @@ public sealed partial class UIGaragePage
 
     void UnlockCarInternal(CurrencyType eCurrency, int carCost, VantorGameplay.CarId currentCarId)
     {
-        PagePurchases.PayForUnlock(eCurrency, carCost, "popup_unlocked_car", UIBuyFeedbackPopup.ItemBought.Car, "");
-        Profile.GetPlayerData(currentCarId).BuyCar();
-        FillCarInfo(false);
-
-        PagePurchases.CountAchievement(AchievementType.BUY_CAR);
-        CheckForLastCarUnlockedTracking();
-        if (CheckForLastCarUnlocked(currentCarsList) == currentCarsList.Length)
-            PagePurchases.CountAchievement(AchievementType.ALL_SCENARIO_CARS);
-        PagePurchases.Track(ProductId(currentCarId), eCurrency, carCost, "standard");
+        Purchase.Buy(
+            new(eCurrency, carCost, ProductId(currentCarId))
+            {
+                Announced = PagePurchases.Unlocked("popup_unlocked_car", UIBuyFeedbackPopup.ItemBought.Car, VantorGameplay.GetCarName(currentCarId)),
+            },
+            () =>
+            {
+                Profile.GetPlayerData(currentCarId).BuyCar();
+                FillCarInfo(false);
+                PagePurchases.CountAchievement(AchievementType.BUY_CAR);
+                CheckForLastCarUnlockedTracking();
+                if (CheckForLastCarUnlocked(currentCarsList) == currentCarsList.Length)
+                    PagePurchases.CountAchievement(AchievementType.ALL_SCENARIO_CARS);
+            });
     }
 
     void ReportWonCar()

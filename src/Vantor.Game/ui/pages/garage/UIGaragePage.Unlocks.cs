@@ -14,6 +14,9 @@ public sealed partial class UIGaragePage
 
     public bool CanShowAdvicePopup { get; private set; }
 
+    /// <summary>The car that a level has put on sale last.</summary>
+    VantorGameplay.CarId carOnSale = VantorGameplay.CarId.None;
+
     public void ShowTierUnlockedPopup()
     {
         ShowParkingLotPopup = false;
@@ -26,7 +29,9 @@ public sealed partial class UIGaragePage
     public void ShowCarUnlockedPopup()
     {
         ShowUnlockedCarPopup = false;
-        if (Announce(Localized("popup_unlocked_car")) is not { } popup)
+        // A level puts the car on sale: its line names it and says so.
+        string sentence = Localized("popup_unlocked_car");
+        if (Announce(carOnSale == VantorGameplay.CarId.None ? sentence : $"{sentence}\n{UIRoot.ForSaleLine(carOnSale)}") is not { } popup)
             return;
         popup.itemBougth = UIBuyFeedbackPopup.ItemBought.Car;
         popup.SetShareButtonVisibility(false);
@@ -63,6 +68,7 @@ public sealed partial class UIGaragePage
 
             PlayerPersistentData.PlayerData record = RecordOf(cars[due]);
             record.canBeBought = true;
+            carOnSale = record.carId;
             ShowUnlockedCarPopup = true;
             currentSetIndex = index;
             SelectedIndex = due;

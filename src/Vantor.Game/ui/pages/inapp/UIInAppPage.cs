@@ -108,8 +108,7 @@ public sealed partial class UIInAppPage : ScreenComponent
         UISaveMeItem.IsFirstTimeInSession = true;
         gameplayManager.MainCamera.Send(nameof(FollowCharacter.OnSlideshowEvent));
         Transitions.OnPageExiting(ScreenNames.InAppPage, ScreenNames.RunKey);
-        if (!VantorFuelManager.Instance.IsFuelFreezeActive())
-            VantorFuelManager.Instance.Fuel--;
+        VantorFuelManager.Instance.SpendOnRun();
         Profile.Save(false);
 
         while (UIEnterExitAnimations.ExitsAreRunning)

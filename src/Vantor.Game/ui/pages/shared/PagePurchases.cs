@@ -13,31 +13,35 @@ public static class PagePurchases
     /// <summary>True if the wallet covers the price; otherwise the shop for that currency opens.</summary>
     public static bool AffordOrShop(PriceData.CurrencyType currency, float price)
     {
-        if (Profile.CanAfford(currency, price))
+        if (Purchase.CanAfford(currency, price))
             return true;
         UIRoot.Instance.ShowWarningPopup(ShopFor(currency));
         return false;
     }
 
-    /// <summary>Takes coins for an upgrade, with no popup.</summary>
-    public static void PayForUpgrade(int price) =>
-        Profile.BuyItem(PriceData.CurrencyType.FirstCurrency, price, false, "", "", UIBuyFeedbackPopup.ItemBought.Other, "");
+    /// <summary>An upgrade bought with coins, with no popup; analytics hears of it when it has a product id.</summary>
+    public static bool BuyUpgrade(int price, string? productId, Action apply) =>
+        Purchase.Buy(new(PriceData.CurrencyType.FirstCurrency, price, productId) { Type = "upgrade" }, apply);
 
-    /// <summary>Takes the price of something new and opens the popup that celebrates it.</summary>
-    public static void PayForUnlock(
-        PriceData.CurrencyType currency, int price, string messageKey, UIBuyFeedbackPopup.ItemBought kind, string itemName)
+    /// <summary>The popup that celebrates something new, with the text of the key given.</summary>
+    public static PlayerEvents.Purchase Unlocked(string messageKey, UIBuyFeedbackPopup.ItemBought kind, string itemName)
     {
         VantorDataLoader texts = VantorDataLoader.Instance;
-        Profile.BuyItem(currency, price, true, texts.GetLocaleString("popup_amazing"), texts.GetLocaleString(messageKey), kind, itemName);
+        return new(true, texts.GetLocaleString("popup_amazing"), texts.GetLocaleString(messageKey), kind, itemName);
     }
 
+    /// <summary>A location; analytics hears of it in diamonds whatever it cost, before it is unlocked.</summary>
     public static void BuyLocation(int location, PriceData.CurrencyType currency, int price)
     {
         string title = VantorDataLoader.Instance.GetLocaleString(UITierItem.GetTitleCodeFromId(location));
-        PayForUnlock(currency, price, "popup_unlocked_tier", UIBuyFeedbackPopup.ItemBought.ParkingLot, title);
-        Track(OmniataIds.Product_ParkingLot[location], PriceData.CurrencyType.SecondCurrency, price, "standard");
-        Profile.UnlockParkingLot(location);
-        Profile.Save(true);
+        Purchase.Buy(
+            new(currency, price, OmniataIds.Product_ParkingLot[location])
+            {
+                ReportedIn = PriceData.CurrencyType.SecondCurrency,
+                Reported = Purchase.Reporting.OncePaid,
+                Announced = Unlocked("popup_unlocked_tier", UIBuyFeedbackPopup.ItemBought.ParkingLot, title),
+            },
+            () => Profile.UnlockParkingLot(location));
     }
 
     public static void Track(string productId, PriceData.CurrencyType currency, int total, string type)

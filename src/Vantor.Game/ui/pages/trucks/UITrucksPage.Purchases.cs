@@ -78,14 +78,12 @@ public sealed partial class UITrucksPage
             return;
 
         PlayBarElementEffectTrucks(InfoItem.Owner.Child("Bar/barElement" + (data.level + 1)).Transform.Position);
-        PagePurchases.PayForUpgrade(cost);
-        UnlockingManager.Instance.UpgradeSpecialCarLevel(data.type);
-        SaveProgress();
-        uiRoot.UpdateCurrenciesItem();
-
-        if (data.level == UIBuyPopup.TopLevel)
-            PagePurchases.CountAchievement(VantorAchievements.AchievementType.MAX_OUT_SPECIAL_VEHICLE);
-        PagePurchases.Track($"{ProductId(carType)}_duration_{data.level}", CurrencyType.FirstCurrency, cost, "upgrade");
+        PagePurchases.BuyUpgrade(cost, $"{ProductId(carType)}_duration_{data.level + 1}", () =>
+        {
+            UnlockingManager.Instance.UpgradeSpecialCarLevel(data.type);
+            if (data.level == UIBuyPopup.TopLevel)
+                PagePurchases.CountAchievement(VantorAchievements.AchievementType.MAX_OUT_SPECIAL_VEHICLE);
+        });
         if (VantorOmniataManager.Instance.Exists())
             VantorOmniataManager.Instance.TrackCarUpdate(data.type.ToString(), "special", "duration", data.level, -1);
     }
@@ -118,12 +116,17 @@ public sealed partial class UITrucksPage
     {
         VantorGameplay.CarId car = RecordOf(vehicle).type;
         string name = VantorGameplay.GetCarLocalizedStr(car);
-        PagePurchases.PayForUnlock(currency, price, "popup_unlocked_special", UIBuyFeedbackPopup.ItemBought.SpecialUnlock, name);
-        UnlockingManager.Instance.BuySpecialCar(car);
-        SaveProgress();
-        uiRoot.UpdateCurrenciesItem();
-        ActivatePlayer(truck, false, (int)vehicle, locked: false);
-        PagePurchases.CountAchievement(VantorAchievements.AchievementType.BUY_SPECIAL_VEHICLE);
-        PagePurchases.Track(ProductId(vehicle), CurrencyType.SecondCurrency, price, "standard");
+        Purchase.Buy(
+            new(currency, price, ProductId(vehicle))
+            {
+                ReportedIn = CurrencyType.SecondCurrency,
+                Announced = PagePurchases.Unlocked("popup_unlocked_special", UIBuyFeedbackPopup.ItemBought.SpecialUnlock, name),
+            },
+            () =>
+            {
+                UnlockingManager.Instance.BuySpecialCar(car);
+                ActivatePlayer(truck, false, (int)vehicle, locked: false);
+                PagePurchases.CountAchievement(VantorAchievements.AchievementType.BUY_SPECIAL_VEHICLE);
+            });
     }
 }

@@ -51,7 +51,7 @@ public class UIDailyBonusSequencePopup : PopupBehaviour
     public void Signal_OnBuyButtonRelease(UIButton button)
     {
         Click();
-        if (!Profile.CanAfford(currency, buyStreakBonusCost))
+        if (!Purchase.CanAfford(currency, buyStreakBonusCost))
         {
             OpenShopOver(ScreenNames.DailyBonusSequencePopup, UICurrencyPopup.ShopPopupTypes.Diamonds);
             return;
@@ -61,10 +61,11 @@ public class UIDailyBonusSequencePopup : PopupBehaviour
 
         // The price goes to the disk with the day bought back and the calendar due, so that no end of the game between them
         // takes the one without the others.
-        Streak.RestoreDailyBonusStreak();
-        HandOverToCalendar();
-        Profile.IncrementCurrency(currency, -buyStreakBonusCost);
-        ReportPurchase("restore_bonus_streak", currency, buyStreakBonusCost);
+        Purchase.Buy(new(currency, buyStreakBonusCost, "restore_bonus_streak") { Quiet = true, HandedOverFirst = true }, () =>
+        {
+            Streak.RestoreDailyBonusStreak();
+            HandOverToCalendar();
+        });
         buyButton.State = UIButton.StateType.Disabled;
         GoOnToCalendar();
     }

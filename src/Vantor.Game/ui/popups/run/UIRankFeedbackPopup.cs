@@ -34,6 +34,9 @@ public class UIRankFeedbackPopup : PopupBehaviour
 
     public UITextField bonusYouWinText = null!;
     public UITextField bonusRewardText = null!;
+
+    /// <summary>Under the bonus, the car or special vehicle that the level puts on sale, by name.</summary>
+    public UITextField bonusNameText = null!;
     public SpriteRenderer bonusSprite = null!;
 
     UIButton shareButton = null!;
@@ -95,6 +98,7 @@ public class UIRankFeedbackPopup : PopupBehaviour
 
         bonusYouWinText.Write("");
         bonusRewardText.Write(RewardText(type, bonus!.quantity, Reward.Level));
+        bonusNameText.Write(type == ConsumableType.Other ? VehicleOnSale(Reward.Level) : "");
         bonusSprite.Sprite = Bonuses.GetConsumableSprite(type, Reward.Level);
 
         // Pictures of packs, cars and places differ in size, and the sprite's own scale belongs to the tween.
@@ -159,6 +163,12 @@ public class UIRankFeedbackPopup : PopupBehaviour
             when quantity > 0 => $"{Grouped(quantity)} {Localized(key)}",
         (var key, _) => Localized(key),
     };
+
+    /// <summary>A level that unlocks a car or a special vehicle puts it on sale: the line names it, and says so.</summary>
+    static string VehicleOnSale(int level) => VantorRankManager.Instance.UnlockableItems
+        .Where(item => item.rankLevel == level)
+        .Select(item => item.category is VantorRankManager.UnlockableType.Tier ? "" : UIRoot.ForSaleLine(item.carId))
+        .FirstOrDefault("");
 
     static string? NameKeyOf(ConsumableType type, int level) => type switch
     {

@@ -132,7 +132,7 @@ public class UISaveMeItem : PopupBehaviour
     public void DoSaveMe(bool avoidPaying)
     {
         IsFirstTimeInSession = false;
-        if (!avoidPaying && !Profile.CanAfford(currentCurrency, price))
+        if (!avoidPaying && !Purchase.CanAfford(currentCurrency, price))
         {
             OpenShopOver(ScreenNames.SaveMePopup, PagePurchases.ShopFor(currentCurrency));
             return;
@@ -143,10 +143,7 @@ public class UISaveMeItem : PopupBehaviour
         Analytics?.TrackSaveMe(
             true, avoidPaying ? "video" : CurrencyWord, saveMeCounter, Math.Round(popup.TimePassed, 1), Math.Round(popup.TimeRemaining, 1));
         if (!avoidPaying)
-        {
-            Pay(currentCurrency, price);
-            ReportPurchase($"save_me_{buttonType}", currentCurrency, price);
-        }
+            Purchase.Buy(new(currentCurrency, price, $"save_me_{buttonType}") { PaidWithTheRun = true });
 
         ResumeRun();
         if (!gameplayManager.firstTimeSaveMeShown)

@@ -56,20 +56,17 @@ public class UISkipMissionPopup : PopupBehaviour
     public void Signal_OnSkipButtonRelease(UIButton button)
     {
         Click();
-        if (!Profile.CanAfford(PriceData.CurrencyType.SecondCurrency, cost))
+        if (!Purchase.CanAfford(PriceData.CurrencyType.SecondCurrency, cost))
         {
             uiRoot.ShowWarningPopup(UICurrencyPopup.ShopPopupTypes.Diamonds);
             return;
         }
 
         ReportChoice("buy");
-        VantorSingleRunMissions.Instance.BuyCurrentTierMission();
-        Pay(PriceData.CurrencyType.SecondCurrency, cost);
 
         // The goal done and its price reach the disk together; a reward that the results have not paid yet is paid at the next
         // run's end, as that of any goal that is done.
-        Profile.Save(true);
-        uiRoot.UpdateCurrenciesItem();
+        Purchase.Buy(new(PriceData.CurrencyType.SecondCurrency, cost, null) { HandedOverFirst = true }, VantorSingleRunMissions.Instance.BuyCurrentTierMission);
         UIRewardPage.skipMissionCounter = 0;
         Transitions.ClosePopup(null);
     }

@@ -16,7 +16,7 @@ public partial class UICurrencyPopup
             uiRoot.ShowComingSoonPopup();
         else if (currentPopupType == ShopPopupTypes.Money && row == freeCoinsIndex)
             WatchVideoForCoins();
-        else if (!Profile.CanAfford(CurrencyType.SecondCurrency, price))
+        else if (!Purchase.CanAfford(CurrencyType.SecondCurrency, price))
             uiRoot.ShowWarningPopup(ShopPopupTypes.Diamonds);
         else if (currentPopupType == ShopPopupTypes.Money)
             BuyCoins(row, quantity, price);
@@ -45,28 +45,21 @@ public partial class UICurrencyPopup
 
     void BuyCoins(int row, int quantity, int price)
     {
-        Profile.IncrementCurrency(CurrencyType.FirstCurrency, quantity);
-        Profile.IncrementCurrency(CurrencyType.SecondCurrency, -price);
-        Profile.Save(true);
-        ShowFeedbackPopup($"{Grouped(quantity)} {Localized("coins")}");
         string productId = VantorInAppManager.Instance.GetProcuctIdForButtonIndex(CurrencyType.FirstCurrency, row);
-        ReportPurchase(productId, CurrencyType.SecondCurrency, price);
+        if (Purchase.BuyCoins(quantity, price, productId))
+            ShowFeedbackPopup($"{Grouped(quantity)} {Localized("coins")}");
     }
 
     void BuyFuel(int row, int quantity, int price)
     {
-        // Paid first, so that the fuel is stored with the diamonds that it cost.
-        Pay(CurrencyType.SecondCurrency, price);
-        VantorFuelManager.Instance.Fuel += quantity;
-        ReportPurchase($"fuel_{RowCount - 1 - row}", CurrencyType.SecondCurrency, price);
-        ShowFeedbackPopup($"{Grouped(quantity)} {Localized("fuel")}");
+        if (Purchase.BuyFuel(quantity, price, $"fuel_{RowCount - 1 - row}"))
+            ShowFeedbackPopup($"{Grouped(quantity)} {Localized("fuel")}");
     }
 
     void BuyFreeze(UICurrencyShopItem item, int price)
     {
-        ReportPurchase("fuel_freeze", CurrencyType.SecondCurrency, price);
-        Pay(CurrencyType.SecondCurrency, price);
-        VantorFuelManager.Instance.StartFuelFreeze();
+        if (!Purchase.BuyFuelFreeze(price))
+            return;
         item.SetTypeText("", Grouped(price), ShopPopupTypes.FuelFreeze, 0);
         ShowFeedbackPopup(Localized("fuel_freeze"));
     }

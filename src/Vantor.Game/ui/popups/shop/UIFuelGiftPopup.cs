@@ -16,7 +16,7 @@ public class UIFuelGiftPopup : PopupBehaviour
     public void Signal_OnOkSingleButtonRelease(UIButton button)
     {
         Profile.SaveFirstTimeFuelFinished();
-        VantorFuelManager.Instance.Fuel += Config.firstFuelGift;
+        PrizePayment.RewardFuel(Config.firstFuelGift);
         uiRoot.UpdateCurrenciesItem();
         ClickAndClose();
     }

@@ -30,7 +30,7 @@ public class UIFuelRefillPopup : PopupBehaviour
     {
         if (success)
         {
-            VantorFuelManager.Instance.Fuel++;
+            PrizePayment.RewardFuel(1);
             uiRoot.UpdateCurrenciesItem();
             VantorDaysCounterForAdvertising.Instance.OnVideoAdShown(VantorCoinsService.VideoType.FreeFuel);
         }

@@ -86,7 +86,7 @@ public partial class UIFBFriendsPopup
     {
         int diamonds = Config.GetFacebookDiamondsForInvite();
         uiRoot.Require<UIExpAnimation>().StartDiamondsAnimation(diamonds, source, DiamondsFlightRate, 0);
-        Profile.IncrementCurrency(PriceData.CurrencyType.SecondCurrency, diamonds);
+        PrizePayment.Reward(PriceData.CurrencyType.SecondCurrency, diamonds);
     }
 
     /// <summary>The friend whom a row of the Invite tab stands for.</summary>

@@ -43,7 +43,7 @@ public class UIFBGiftPopup : PopupBehaviour
     public void Signal_OnAcceptGiftRelease(UIButton button)
     {
         Click();
-        VantorFuelManager.Instance.Fuel++;
+        PrizePayment.RewardFuel(1);
         uiRoot.UpdateCurrenciesItem();
         Analytics?.TrackFuelReceived();
         if (sendFuelBack)

@@ -30,7 +30,7 @@ public class UIFBRequestLoginPopup : PopupBehaviour
 
     public void Signal_OnLoginWithRewardRelease(UIButton button)
     {
-        Profile.IncrementCurrency(rewardCurrency, rewardValue);
+        PrizePayment.Reward(rewardCurrency, rewardValue);
         uiRoot.UpdateCurrenciesItem();
         uiManager.PopPopup();
         uiManager.ActivePage?.Send(UIFacebookLoginPopup.PageLoginMessage, button);

@@ -63,7 +63,7 @@ public class UIFacebookLoginPopup : PopupBehaviour
     public void Signal_OnLoginWithRewardRelease(UIButton button)
     {
         StoredKeys.LoginRewardTaken.Write(true);
-        Profile.IncrementCurrency(rewardCurrency, rewardValue);
+        PrizePayment.Reward(rewardCurrency, rewardValue);
         uiManager.PopPopup();
         uiRoot.ShowLoadingPopup();
         VantorFacebookManager.Instance.Login(OnLoggedIn, uiRoot.HideLoadingPopup, uiRoot.HideLoadingPopup);

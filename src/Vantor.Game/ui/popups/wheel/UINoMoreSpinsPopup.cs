@@ -6,7 +6,7 @@ public class UINoMoreSpinsPopup : PopupBehaviour
     public void Signal_OnBuyExtraSpinRelease(UIButton button)
     {
         Click();
-        if (UIWheelPopup.TryBuyExtraSpins())
+        if (Purchase.BuySpins())
             Transitions.ClosePopup(null);
         else
             Transitions.ClosePopupAndOpen("NoMoreDiamonds", Localized("not_enough_diamonds"), false);

@@ -89,7 +89,6 @@ public partial class UIWheelPopup
             wheelSpeed = Chance.Range(SlowestButtonSpin, FastestButtonSpin);
         }
 
-        Profile.extraSpin--;
         TakeDrawnPrize();
         UpdateInterface();
 

@@ -80,26 +80,10 @@ public partial class UIWheelPopup : PopupBehaviour
 
     public void Signal_OnExtraSpinRelease(UIButton button)
     {
-        if (TryBuyExtraSpins())
+        if (Purchase.BuySpins())
             UpdateInterface();
         else
             uiRoot.ShowWarningPopup(UICurrencyPopup.ShopPopupTypes.Diamonds);
-    }
-
-    /// <summary>Buys the pack of spins, unless the player is short of diamonds.</summary>
-    public static bool TryBuyExtraSpins()
-    {
-        int[] pack = Config.GetExtraSpinData();
-        var (spins, cost) = (pack[0], pack[1]);
-        if (!Profile.CanAfford(PriceData.CurrencyType.SecondCurrency, cost))
-            return false;
-
-        Pay(PriceData.CurrencyType.SecondCurrency, cost);
-        Profile.extraSpin += spins;
-        Profile.Save(true);
-        uiRoot.UpdateCurrenciesItem();
-        ReportPurchase("extra_spin", PriceData.CurrencyType.SecondCurrency, cost);
-        return true;
     }
 
     public void SetBackCurrencyPopupFlag(bool value) => isBackFromShop = value;
@@ -174,18 +158,9 @@ public partial class UIWheelPopup : PopupBehaviour
         var prize = wheelItems[lastPrizeIndex];
         // The bar goes on showing what it showed until Collect, so that the wheel gives nothing away while it turns.
         uiRoot.HoldCurrencies();
-        lastCarWon = VantorGameplay.CarId.None;
         unshownSpins = prize.item == Prize.ExtraSpin ? prize.quantity : 0;
-        if (PrizePayment.KindOf(prize.item) is { } kind)
-        {
-            PrizePayment.Pay(kind, prize.quantity, atTheWheel: true);
-        }
-        else if (carAvailableForReward.Count > 0)
-        {
-            lastCarWon = nextCarToWin;
-            PrizePayment.GiveCar(nextCarToWin);
-        }
-        Profile.Save(true);
+        lastCarWon = PrizePayment.KindOf(prize.item) is null && carAvailableForReward.Count > 0 ? nextCarToWin : VantorGameplay.CarId.None;
+        PrizePayment.PaySpin(prize, lastCarWon);
     }
 
     void ShowYourReward(WheelItem prize)

@@ -10,7 +10,8 @@ public static class GoalPanels
     {
         const float Height = 0.86f;
         float left = -width / 2;
-        float textWidth = width - 2.1f;
+        // The words end short of the reward's column, however long the goal and however wide its reward.
+        float textWidth = width - 2.35f;
         var panel = new UINewMissionsPanel();
 
         SceneObject goal = ui.Group("Goal",
@@ -22,11 +23,11 @@ public static class GoalPanels
         SceneObject reward = ui.Group("RightSide",
         [
             ui.Label("tfReward", TextStyle.Small, new(0, 0.17f), width: 1, color: Palette.Mist).As(out panel.rewardText),
-            ui.Label("tfRewardValue", TextStyle.FigureSmall, new(0, -0.1f), width: 1.1f, color: Palette.Go).As(out panel.rewardValue),
+            ui.Label("tfRewardValue", TextStyle.FigureSmall, new(0, -0.1f), width: 1, color: Palette.Go).As(out panel.rewardValue),
             .. RewardIcons(ui, panel, default),
             Diamond(ui, new(0.49f, -0.1f), 0.3f),
             ui.Icon("completed", "tick", size: 0.6f).As(out panel.missionCompletedItem),
-        ]).At(width / 2 - 0.7f, 0);
+        ]).At(width / 2 - 0.75f, 0);
         SceneObject banner = ui.Group("NewMission",
             ui.Plate("ribbon", Surface.Ribbon, new(width - 0.5f, 0.62f), tint: Palette.Fuel),
             ui.Label("tfNewMission", TextStyle.HeadingLarge, new(0, 0.02f)).As(out panel.NewMissionText));
@@ -59,10 +60,10 @@ public static class GoalPanels
             ui.Label("tfResult", TextStyle.HeadingSmall, new(0, -0.38f), width: size.X - 0.5f, color: Palette.Coins)
                 .As(out panel.descriptionText),
             ui.Label("tfReward", TextStyle.Heading, rewardAt + new Vector2(-0.3f, 0), align: Align.Right).As(out panel.rewardText),
-            ui.Label("tfRewardValue", TextStyle.Heading, rewardAt + new Vector2(-0.15f, 0), align: Align.Left, color: Palette.Go)
+            ui.Label("tfRewardValue", TextStyle.Heading, rewardAt + new Vector2(-0.15f, 0), width: 1.15f, align: Align.Left, color: Palette.Go)
                 .As(out panel.rewardValue),
             .. RewardIcons(ui, panel, rewardAt),
-            Diamond(ui, rewardAt + new Vector2(1.15f, 0), 0.5f),
+            Diamond(ui, rewardAt + new Vector2(1.32f, 0), 0.5f),
             ui.Picture("stamp", "pages/stamp_completed", rewardAt).Playing(PopIn("Stamp", from: 2.6f)).As(out panel.missionCompletedItem)
                 .Inactive(),
         ]).With(panel);

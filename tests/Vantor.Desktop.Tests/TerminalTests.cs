@@ -1,0 +1,70 @@
+namespace Vantor.Desktop.Tests;
+
+/// <summary>
+/// Started from a terminal on a desktop, on a machine with no sound device, the game prints nothing there unless something is
+/// wrong: its log is where the details go, and it keeps them all, in the order that they happened.
+/// </summary>
+public sealed class TerminalTests
+{
+    /// <summary>A warning, an error, and where the log is: what would make a player act.</summary>
+    const int MostLines = 3;
+
+    /// <summary>A desktop's session, with nothing set for the game, and no sound device for it to find.</summary>
+    static readonly (string, string?)[] Desktop =
+    [
+        (DesktopHost.Verbose, null), ("SDL_AUDIO_DRIVER", null), ("XDG_SESSION_TYPE", "x11"), ("XDG_CURRENT_DESKTOP", "GNOME"),
+        ("XDG_SESSION_DESKTOP", "gnome"), ("DESKTOP_SESSION", "gnome"), ("TERM", "xterm-256color"),
+    ];
+
+    /// <summary>How the player ends the game under the continue offer: they close the window, or the system tells it to end.</summary>
+    public static TheoryData<string> Endings => ["window", "signal"];
+
+    /// <summary>What the player can mend is told there, with where the log is, once; the rest stays in the log.</summary>
+    [ScreenFact]
+    public void ASettingThatCannotBeUsedIsToldThereWithWhereTheLogIs()
+    {
+        using var ends = new RunsEnd();
+        using var screen = new VirtualScreen();
+        File.WriteAllText(Path.Combine(ends.Device.Folder, Settings.FileName), """{ "server.port": "none", "server.versionCode": -1 }""");
+        string shown = Path.Combine(ends.Device.Folder, "terminal.txt");
+        using var game = screen.StartWithOutputTo("open", ends.Device.Folder, shown, Desktop);
+        ends.ReachStartPage(screen);
+        game.Signal("TERM");
+
+        Assert.Equal(0, game.WaitForExit().Code);
+        string[] printed = [.. File.ReadAllText(shown).Replace("\r", "").Split('\n').Where(line => line.Trim() != "")];
+        string[] told =
+        [
+            "Warning: The setting \"server.port\" has a value that cannot be used; its default is used.",
+            "Warning: The setting \"server.versionCode\" has a value that cannot be used; its default is used.",
+            $"The details are in the game's log, {LogFile.PathOf(ends.Device.Folder, 0)}.",
+        ];
+        Assert.Equal(told.Order(), printed.Order());
+        Assert.StartsWith("Warning: ", printed[0]);
+        ends.AssertEndedAsAtAQuit();
+    }
+
+    [ScreenTheory, MemberData(nameof(Endings))]
+    public void AnEveningPrintsNothingAndItsLogKeepsTheRunBeforeTheSessionsEnd(string ending)
+    {
+        using var ends = new RunsEnd();
+        using var screen = new VirtualScreen();
+        string shown = Path.Combine(ends.Device.Folder, "terminal.txt");
+        using var game = screen.StartWithOutputTo("open", ends.Device.Folder, shown, Desktop);
+        ends.ReachContinueOffer(screen);
+        if (ending == "window")
+            screen.CloseTheWindow();
+        else
+            game.Signal("TERM");
+
+        Assert.Equal(0, game.WaitForExit().Code);
+        string[] printed = [.. File.ReadAllText(shown).Replace("\r", "").Split('\n').Where(line => line.Trim() != "")];
+        Assert.True(printed.Length <= MostLines, $"The terminal got {printed.Length} lines:\n{string.Join('\n', printed.Take(20))}");
+        ends.AssertEndedAsAtAQuit();
+        Assert.True(ends.HasBankedTheRun(), "The run was lost.");
+        string[] log = ends.Log.Split('\n');
+        Assert.Contains(log, line => line.Contains("SCENE LOADED"));
+        int paid = Array.FindIndex(log, line => line.Contains("The run earned ")), end = Array.FindLastIndex(log, line => line.Contains("*** SESSION END ***"));
+        Assert.True(paid >= 0 && paid < end, $"The log does not have the run paid before the session's end:\n{string.Join('\n', log[^Math.Min(log.Length, 12)..])}");
+    }
+}
