@@ -147,6 +147,13 @@ sealed class PreferenceFile(string path)
         return read.Values;
     }
 
+    /// <summary>The values in the file as it stands now, read afresh and changing nothing; null when it cannot be read whole.</summary>
+    public Dictionary<string, string>? ReadAsSaved()
+    {
+        (FileKind kind, byte[]? bytes, _) = Files.ReadBytes(path, MostBytes);
+        return kind == FileKind.Absent ? [] : Parse(bytes)?.Values;
+    }
+
     /// <summary>The lines that hold no value are dropped with the rest of the progress.</summary>
     public void Forget() => read.Strangers.Clear();
 

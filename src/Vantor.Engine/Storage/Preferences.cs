@@ -87,6 +87,12 @@ public static class Preferences
 
     static PreferenceFile? file;
     static bool hasChanges;
+
+    /// <summary>
+    /// Hears every value that is written, with its key and its text as <see cref="Unsaved"/> gives it (null for one deleted), for a
+    /// watch on what reaches the disk.
+    /// </summary>
+    public static event Action<string, string?>? Changed;
     static double nextRetry;
     static double nextLook;
 
@@ -150,7 +156,11 @@ public static class Preferences
     public static void Delete(string key)
     {
         standIns.Remove(key);
-        hasChanges |= values.Remove(key);
+        if (values.Remove(key))
+        {
+            hasChanges = true;
+            Changed?.Invoke(key, null);
+        }
     }
 
     public static void DeleteAll()
@@ -169,6 +179,28 @@ public static class Preferences
     {
         if ((hasChanges || file?.HasVanished == true) && file?.TryWrite(values) == true)
             hasChanges = false;
+    }
+
+    /// <summary>
+    /// What this copy holds that a fresh read of the file does not: each key written or deleted since the last save that reached the
+    /// disk, with its value here (null for one deleted). Nothing while nothing has changed, and nothing while saves cannot reach the
+    /// file (it is held, only read, or cannot be read or written), which the player is told of.
+    /// </summary>
+    public static IReadOnlyDictionary<string, string?> Unsaved()
+    {
+        if (!hasChanges || file is null || file.IsFailing || file.IsHeld || file.IsReadOnly || file.IsUnreadable
+            || file.ReadAsSaved() is not { } saved)
+            return new Dictionary<string, string?>();
+
+        var unsaved = new SortedDictionary<string, string?>(StringComparer.Ordinal);
+        foreach ((string key, string value) in values)
+        {
+            if (saved.GetValueOrDefault(key) != value)
+                unsaved[key] = value;
+        }
+        foreach (string key in saved.Keys.Where(key => !values.ContainsKey(key)))
+            unsaved[key] = null;
+        return unsaved;
     }
 
     /// <summary>
@@ -282,7 +314,10 @@ public static class Preferences
                 return;
             standIns.Remove(key);
         }
-        hasChanges |= values.GetValueOrDefault(key) != value;
+        if (values.GetValueOrDefault(key) == value)
+            return;
+        hasChanges = true;
         values[key] = value;
+        Changed?.Invoke(key, value);
     }
 }

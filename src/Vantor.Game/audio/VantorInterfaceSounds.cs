@@ -67,7 +67,7 @@ public sealed class VantorInterfaceSounds : Singleton<VantorInterfaceSounds>
 
     public void StopWheelExtraSpinSound()
     {
-        if (spinwheelSource is not null)
+        if (spinwheelSource.Exists())
             Gate.StopSource(spinwheelSource);
     }
 

@@ -91,7 +91,7 @@ public sealed partial class VantorSounds : Singleton<VantorSounds>
 
     void PlayOneShot(SoundSource? source, SoundClip? clip)
     {
-        if (source is null)
+        if (!source.Exists())
             return;
 
         source.Clip = clip;

@@ -55,6 +55,7 @@ public sealed class Device(string? folder = null) : IDisposable
         try
         {
             script(game);
+            game.CheckSaved();
             game.Close();
         }
         finally

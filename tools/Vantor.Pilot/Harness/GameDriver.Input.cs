@@ -13,6 +13,7 @@ public sealed partial class GameDriver
     /// <summary>The shortest tap of a key.</summary>
     public void Press(Key key)
     {
+        Act($"the press of {key}");
         Hold(key);
         Release(key);
         Step(FramesForARelease);
@@ -24,8 +25,11 @@ public sealed partial class GameDriver
     /// </summary>
     public void Touch(TouchPhase phase, Vector2 point) => host.Queue(events => events.Touch(0, phase, Screen.ToSurface(point)));
 
-    public void Tap(Vector2 point)
+    public void Tap(Vector2 point) => Tap(point, $"the tap at {point}");
+
+    void Tap(Vector2 point, string what)
     {
+        Act(what);
         Touch(TouchPhase.Began, point);
         Touch(TouchPhase.Ended, point);
         Step(FramesForARelease);
@@ -33,6 +37,7 @@ public sealed partial class GameDriver
 
     public void Drag(Vector2 from, Vector2 to, float seconds = 0.3f)
     {
+        Act($"the drag from {from} to {to}");
         Touch(TouchPhase.Began, from);
         Step();
         for (int frame = 1, frames = Math.Max(1, FramesIn(seconds)); frame <= frames; frame++)

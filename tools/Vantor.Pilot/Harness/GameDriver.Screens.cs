@@ -88,6 +88,7 @@ public sealed partial class GameDriver
 
     bool TryClick(Func<UIButton?> find, float seconds)
     {
+        string? name = null;
         const float stillPixels = 1.5f;
         UIButton? button = null;
         Vector2? lastPoint = null;
@@ -95,13 +96,14 @@ public sealed partial class GameDriver
         {
             Vector2? before = lastPoint;
             button = button is { Owner.IsActive: true } ? button : find();
+            name = button?.Owner.Path;
             lastPoint = Obstacle(button) is null ? PointOf(button!.Owner) : null;
             return (lastPoint - before)?.Length() < stillPixels;
         }
 
         if (!TryWaitUntil(IsReady, seconds))
             return false;
-        Tap(lastPoint!.Value);
+        Tap(lastPoint!.Value, $"the click on \"{name}\"");
         return true;
     }
 }

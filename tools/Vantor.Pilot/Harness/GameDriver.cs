@@ -41,7 +41,7 @@ public sealed partial class GameDriver(HeadlessHost host, GameLoop loop)
             Action? painter = host.Painter;
             if (AsDrawn is { } watch)
                 host.Painter = () => { watch(); painter?.Invoke(); };
-            HasQuit = !loop.Frame();
+            HasQuit = !PlayFrame();
             host.Painter = painter;
             Meter?.End();
             FailOnErrors();

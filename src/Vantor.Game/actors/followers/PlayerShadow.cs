@@ -49,14 +49,14 @@ public sealed class PlayerShadow : Component
         Quaternion heading = Rotations.Euler(0, vehicle.EulerAngles.Y, 0);
         Transform.Position = (vehicle.Position + heading.Rotate(baseOffset)).WithY(terrainHeight + shadowVerticalOffset);
         Transform.Rotation = heading;
-        if (footprint is not null)
+        if (footprint.Exists())
             FadeWithHeight(vehicle.Position.Y - terrainHeight);
     }
 
     // A shadow that a screen switches off is left as it stands on the road.
     protected override void Disable()
     {
-        if (footprint is not null)
+        if (footprint.Exists())
             FadeWithHeight(0);
     }
 
@@ -69,8 +69,8 @@ public sealed class PlayerShadow : Component
         Transform.LocalScale = baseScale * new Vector3(Maths.Lerp(1, smallestScale, Fade), 1, Maths.Lerp(1, roundLength, Fade));
 
         float darkness = Maths.Lerp(1, faintestAlpha, Fade);
-        Paint(footprint!, footprintAlpha * darkness * (blob is null ? 1 : 1 - Fade));
-        if (blob is null)
+        Paint(footprint!, footprintAlpha * darkness * (!blob.Exists() ? 1 : 1 - Fade));
+        if (!blob.Exists())
             return;
         Paint(blob, blobAlpha * darkness * Fade);
         blob.Enabled = footprint!.Enabled && Fade > 0;

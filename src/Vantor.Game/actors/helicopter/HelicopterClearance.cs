@@ -37,7 +37,7 @@ public sealed class HelicopterClearance : Component
     {
         if (!camera.Exists())
             camera = World.FindByTag(Tags.MainCamera)?.Transform;
-        if (camera is null)
+        if (!camera.Exists())
         {
             Place(0, 0);
             return;

@@ -26,13 +26,14 @@ public sealed class HelicopterTargetBehaviour : Component
     // A car that is swapped for another while in the spot raises no trigger exit.
     protected override void PhysicsStep()
     {
-        if (flagEnter is not null && !(flagEnter.Exists() && flagEnter.IsActive))
+        if (flagEnter is { } held && !(held.Exists() && held.IsActive))
             ForgetCar();
     }
 
+    /// <summary>The car has left the spot, or has been destroyed in it, which is a way of leaving too.</summary>
     public void ForgetCar()
     {
-        if (flagEnter is not null && helicopterRef.Exists())
+        if (flagEnter is { } left && helicopterRef.Exists())
             helicopterRef.Require<HelicopterAreaBehaviour>().OnTargetExit();
         flagEnter = null;
     }

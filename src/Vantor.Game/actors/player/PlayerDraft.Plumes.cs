@@ -50,7 +50,7 @@ public sealed partial class PlayerDraft
 
     void StepUpPlumes()
     {
-        if (Owner.Find(FirstAnchor) is null)
+        if (!Owner.Find(FirstAnchor).Exists())
             return;
 
         plumes ??= CreatePlumes();

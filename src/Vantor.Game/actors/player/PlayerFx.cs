@@ -53,7 +53,7 @@ public sealed class PlayerFx : Component
 
     protected override void Start()
     {
-        if (DirtDustRef is not null)
+        if (DirtDustRef.Exists())
             dirtDust = Mount(DirtDustRef, "DirtDust_pos").Require<ParticleEmitter>();
         dirtLoopSound = Owner.Get<SoundSource>();
         ActivateDirtDust(false);
@@ -72,7 +72,7 @@ public sealed class PlayerFx : Component
         if (lightsActive && tunnelLights.Count > 0 && !tunnelLights[0].IsActive)
             OnActivateLights(true);
 
-        if (dirtDust is null || !dirtDust.Owner.IsActive)
+        if (!dirtDust.Exists() || !dirtDust.Owner.IsActive)
             return;
 
         bool moving = kinematics.Speed >= SlowestDustSpeed;
@@ -111,7 +111,7 @@ public sealed class PlayerFx : Component
 
     public void ActivateDirtDust(bool active)
     {
-        if (dirtDust is null)
+        if (!dirtDust.Exists())
             return;
 
         if (active)
@@ -119,7 +119,7 @@ public sealed class PlayerFx : Component
         else
             dirtDust.Stop();
 
-        if (dirtLoopSound is null)
+        if (!dirtLoopSound.Exists())
             return;
         if (active)
             CurrentRun.Play(dirtLoopSound);

@@ -63,7 +63,7 @@ public sealed partial class PoliceBehaviour
         float lead = LeadOver(car);
         if (!takenDown)
         {
-            if (!isChangingLane && opponentK is not null)
+            if (!isChangingLane && opponentK.Exists())
                 DodgeObstacles(opponentK);
             if (car.isStopping && state != EnemyState.GoAway && !CanBeDestroyed)
                 GoAway(SpeedingOffPace);
@@ -154,7 +154,7 @@ public sealed partial class PoliceBehaviour
     {
         bool fast = rb.Velocity.Z * VehicleUtils.ToKmh > 250;
         float reach = CurrentRun.Gameplay.IsInWrongDirection(driver.currentLane) ? 100 : fast ? 15 : 4;
-        if (!LookAhead(0, reach, out RayHit obstacle) || obstacle.Collider.Get<PoliceBehaviour>() is not null)
+        if (!LookAhead(0, reach, out RayHit obstacle) || obstacle.Collider.Get<PoliceBehaviour>().Exists())
             return;
 
         int first = driver.FirstSideToTry();

@@ -87,7 +87,7 @@ public sealed partial class PoliceBehaviour : Component
     {
         state = EnemyState.Approaching;
         isNowSuperable = false;
-        if (opponentK is not null)
+        if (opponentK.Exists())
             badGuyBackupValues = (opponentK.forwardAcc, opponentK.maxSpeed);
 
         SetPace(IsFromBehind ? ChargingPace : PatrolPace);
@@ -172,7 +172,7 @@ public sealed partial class PoliceBehaviour : Component
 
     void ResetPoliceLights()
     {
-        if (policeLights is null)
+        if (!policeLights.Exists())
             return;
 
         shadow?.SetActive(true);
@@ -183,7 +183,7 @@ public sealed partial class PoliceBehaviour : Component
 
     void StartPoliceLights(bool on)
     {
-        if (policeLightsParticles is null)
+        if (!policeLightsParticles.Exists())
             return;
 
         if (on)
@@ -196,7 +196,7 @@ public sealed partial class PoliceBehaviour : Component
             policeLightsParticles.Stop();
         }
 
-        if (policeSound is null)
+        if (!policeSound.Exists())
             return;
         if (on)
             CurrentRun.Play(policeSound);

@@ -13,7 +13,7 @@ public abstract class PoliceGun(float flashScale, float flashGrowth) : PoliceAdd
 
     protected override void Start()
     {
-        muzzle = new(shooterMuzzle is null ? [] : [shooterMuzzle], flashScale, flashGrowth);
+        muzzle = new(!shooterMuzzle.Exists() ? [] : [shooterMuzzle], flashScale, flashGrowth);
         muzzle.ActivateMuzzleFx(false);
     }
 

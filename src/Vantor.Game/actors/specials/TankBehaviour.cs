@@ -30,7 +30,7 @@ public sealed class TankBehaviour : Component
     {
         kinematics = Owner.Require<PlayerKinematics>();
         turret = Owner.Child("PlayerCar/tank_turret").Transform;
-        muzzle = new(TankMuzzle is null ? [] : [TankMuzzle], startScale: 2, growthPerSecond: 15, TankMuzzleSmoke);
+        muzzle = new(!TankMuzzle.Exists() ? [] : [TankMuzzle], startScale: 2, growthPerSecond: 15, TankMuzzleSmoke);
         muzzle.ActivateMuzzleFx(false);
         FaceForward();
     }

@@ -48,7 +48,7 @@ public sealed partial class OpponentKinematics
         }
         else if (!IsBadGuy)
         {
-            if (collision.Other.Get<PoliceBehaviour>() is not null)
+            if (collision.Other.Get<PoliceBehaviour>().Exists())
                 ExplodeAtNose();
             else if (lateral)
                 TakeSideHit(collision.Normal.X > 0, byPlayer);
@@ -63,13 +63,13 @@ public sealed partial class OpponentKinematics
     {
         SceneObject other = collision.Other;
         bool lateral = collision.IsSideHit();
-        if (isTruck && lateral && other.Get<PoliceBehaviour>() is not null)
+        if (isTruck && lateral && other.Get<PoliceBehaviour>().Exists())
         {
             other.Get<OpponentKinematics>()?.OnTruckLateralcollision();
             return true;
         }
 
-        if (wandering || (!lateral && !isTruck && other.Get<TruckBehaviour>() is not null))
+        if (wandering || (!lateral && !isTruck && other.Get<TruckBehaviour>().Exists()))
         {
             ExplodeAtNose();
             return true;

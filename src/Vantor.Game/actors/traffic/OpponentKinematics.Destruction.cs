@@ -33,7 +33,7 @@ public sealed partial class OpponentKinematics
 
     protected override void TriggerEnter(Collider other)
     {
-        if (other.Owner.Tag != Tags.Player || Owner.Get<BonusBehaviour>() is not null)
+        if (other.Owner.Tag != Tags.Player || Owner.Get<BonusBehaviour>().Exists())
             return;
 
         VantorGameplay run = CurrentRun.Gameplay;

@@ -114,7 +114,7 @@ public sealed partial class OpponentKinematics
 
     static void ResetArrow(SceneObject? arrow)
     {
-        if (arrow is null)
+        if (!arrow.Exists())
             return;
 
         arrow.SetActive(false);

@@ -47,7 +47,7 @@ public sealed partial class OpponentKinematics : IntrusiveListNode<OpponentKinem
     public float CurrentDistanceFromFromPlayer => CurrentRun.Car is { } car ? Transform.Position.Z - car.Transform.Position.Z : 0;
     public bool PlayerIsDead => isDead;
     public bool IsExploded { get => exploded; set => exploded = value; }
-    public bool IsBadGuy => PoliceBehaviour is not null;
+    public bool IsBadGuy => PoliceBehaviour.Exists();
     public bool IsBonus { get => isBonus; set => isBonus = value; }
     public bool IsTruck { get => isTruck; set => isTruck = value; }
 
@@ -60,7 +60,7 @@ public sealed partial class OpponentKinematics : IntrusiveListNode<OpponentKinem
         spawnManager = CurrentRun.Spawner;
         PoliceBehaviour = Owner.Get<PoliceBehaviour>();
         arrowLeft = Owner.Find("arrow_left");
-        arrowRight = arrowLeft is null ? null : Owner.Find("arrow_right");
+        arrowRight = !arrowLeft.Exists() ? null : Owner.Find("arrow_right");
         startPosition = rb.Position;
         currentMaxSpeed = maxSpeed;
         backupSideAcc = sideAcc;

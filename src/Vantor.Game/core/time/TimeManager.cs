@@ -3,8 +3,8 @@ namespace Vantor.Game;
 /// <summary>Owns the master clock, steps every clock each frame, and pauses the game while the application is away.</summary>
 public sealed class TimeManager : Component
 {
-    public const string PauseMessage = "OnPause";
-    public const string ResumeMessage = "OnResume";
+    public const string PauseMessage = nameof(PlayerInputs.OnPause);
+    public const string ResumeMessage = nameof(PlayerInputs.OnResume);
 
     static TimeManager? instance;
 

@@ -25,19 +25,22 @@ public sealed partial class VantorDailyBonusManager : Manager<VantorDailyBonusMa
     public int DaysInARow => StoredDay(StoredKeys.DailyDaysInARow, 0);
 
     /// <summary>The day that a broken streak would have reached.</summary>
+    static void Keep(FlagKey row, bool value)
+    {
+        row.Write(value);
+        EncryptedPlayerPrefs.Save();
+    }
+
     public int DaysPassed => StoredDay(StoredKeys.DailyBrokenAt, dailyBonusDaysCounter);
 
     public int DaysRemaining => MaxDailyBonusDays - DaysPassed;
 
-    public bool DailyPopupHasToShow { get => StoredKeys.DailyShowCalendar.Read(); set => StoredKeys.DailyShowCalendar.Write(value); }
+    // What is still to be shown reaches the disk as it changes, so that a start after a crash shows it, or does not, again.
+    public bool DailyPopupHasToShow { get => StoredKeys.DailyShowCalendar.Read(); set => Keep(StoredKeys.DailyShowCalendar, value); }
 
-    public bool DailyBonusSequencePopupHasToShow
-    {
-        get => StoredKeys.DailyShowStreakLost.Read();
-        set => StoredKeys.DailyShowStreakLost.Write(value);
-    }
+    public bool DailyBonusSequencePopupHasToShow { get => StoredKeys.DailyShowStreakLost.Read(); set => Keep(StoredKeys.DailyShowStreakLost, value); }
 
-    public bool ShowFirstTimeMissionPopup { get => StoredKeys.DailyShowMissions.Read(); set => StoredKeys.DailyShowMissions.Write(value); }
+    public bool ShowFirstTimeMissionPopup { get => StoredKeys.DailyShowMissions.Read(); set => Keep(StoredKeys.DailyShowMissions, value); }
 
     /// <summary>Raised by a new day, for the missions to clear.</summary>
     public bool ForceActiveMissionsUpdate { get; set; }

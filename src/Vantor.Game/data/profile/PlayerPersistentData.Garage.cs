@@ -42,6 +42,7 @@ public sealed partial class PlayerPersistentData
     {
         SelectedSpecialCar = selection;
         StoredKeys.SelectedSpecialCar.Write(selection);
+        EncryptedPlayerPrefs.Save();
     }
 
     public void LoadGarageSelection()
@@ -63,5 +64,6 @@ public sealed partial class PlayerPersistentData
             SelectedGarageCars[i] = cars[i];
             StoredKeys.SelectedCar.Write($"{i}", cars[i]);
         }
+        EncryptedPlayerPrefs.Save();
     }
 }

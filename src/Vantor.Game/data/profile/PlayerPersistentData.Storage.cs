@@ -3,8 +3,8 @@ namespace Vantor.Game;
 public sealed partial class PlayerPersistentData
 {
     // The run controller's object has components with entries of their own, which answer these.
-    public const string LoadMessage = "Load";
-    public const string SaveMessage = "Save";
+    public const string LoadMessage = nameof(VantorRankManager.Load);
+    public const string SaveMessage = nameof(VantorRankManager.Save);
 
     /// <summary>The trusted date of the last save.</summary>
     DateTime lastValidDate;

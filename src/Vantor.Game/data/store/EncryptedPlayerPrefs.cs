@@ -100,6 +100,19 @@ public static class EncryptedPlayerPrefs
 
     public static void Save() => Preferences.Save();
 
+    /// <summary>
+    /// The key that an entry of the preferences stands for: the plain key of an enciphered name, or the entry's own name. Asks for
+    /// no key of the install that has not been read yet.
+    /// </summary>
+    public static string PlainName(string entry)
+    {
+        if (bfForData is null || entry.Length == 0 || entry.Length % (2 * Blowfish.BlockSize) != 0 || !entry.All(char.IsAsciiHexDigit))
+            return entry;
+        byte[] name = bfForData.Decipher(HexToBytes(entry));
+        string plain = Encoding.ASCII.GetString(name).TrimEnd('\0');
+        return Ascii.IsValid(name) && plain.Length > 0 && plain.All(c => !char.IsControl(c)) && GetEncodedKey(plain) == entry ? plain : entry;
+    }
+
     /// <summary>Reads the install's key, which is stored under a fixed cipher, or makes one.</summary>
     static Blowfish Initialize()
     {

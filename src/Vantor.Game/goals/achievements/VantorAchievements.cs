@@ -51,6 +51,7 @@ public partial class VantorAchievements : Component
     {
         // The veteran's event comes once, on reaching the level, and stands for all the levels up to it.
         GetAchievement(type)?.Advance(type == AchievementType.LEVEL_VETERAN ? level_veteran_counter : amount, isRunning);
+        KeepIfIdle();
     }
 
     public void OnRunStarted() => isRunning = true;
@@ -65,7 +66,18 @@ public partial class VantorAchievements : Component
 
     public void CheckForAchievementsToSend() => ReportWhere(achievement => achievement.done && !achievement.sent);
 
-    public void OnAchievementProgressSent(AchievementType type) => GetAchievement(type)?.Acknowledge();
+    public void OnAchievementProgressSent(AchievementType type)
+    {
+        GetAchievement(type)?.Acknowledge();
+        KeepIfIdle();
+    }
+
+    /// <summary>Progress made in the menus reaches the disk at once; a run's is saved with the run.</summary>
+    void KeepIfIdle()
+    {
+        if (!isRunning || !VantorGameplay.Instance.Exists() || VantorGameplay.Instance.GameState == VantorGameplay.GameplayStates.Offgame)
+            EncryptedPlayerPrefs.Save();
+    }
 
     void ReportWhere(Func<Achievement, bool> isDue)
     {

@@ -41,6 +41,7 @@ public partial class VantorSingleRunMissions
         }
 
         StoreSlots();
+        EncryptedPlayerPrefs.Save();
         if (UIManager.Instance.ActivePageName == ScreenNames.IngamePage)
             UIManager.Instance.ActivePage!.Send(nameof(UIIngamePage.UpdateMissionLateralPanel));
     }

@@ -64,6 +64,7 @@ public partial class VantorSingleRunMissions : Component
         mission.JustPassed = false;
         mission.save();
         StoredKeys.MissionsPassed.Write(++missionPassedCounter);
+        EncryptedPlayerPrefs.Save();
         VantorInterstitialsManager.Instance.TriggerInterstitial(VantorInterstitialsManager.TriggerPoint.MissionCompleted);
     }
 

@@ -6,5 +6,5 @@ public class SteeringHint : Component
     public SceneObject hint = null!;
 
     protected override void Update() =>
-        hint.SetActive(VantorTutorialManager.Instance.IsFreeDriving && UIManager.Instance.FrontPopup is null);
+        hint.SetActive(VantorTutorialManager.Instance.IsFreeDriving && !UIManager.Instance.FrontPopup.Exists());
 }

@@ -34,7 +34,7 @@ public partial class NeverendingTrackModified
         for (var node = blockIdsLRU.First; node is not null && candidates.Count < randomSetSize; node = node.Next)
         {
             int id = node.Value;
-            if (ambient.Holds(id) && Suits(blocks[id], difficulty) && (exit is null || exit.Allows(id)))
+            if (ambient.Holds(id) && Suits(blocks[id], difficulty) && (!exit.Exists() || exit.Allows(id)))
                 candidates.Add(node);
         }
 

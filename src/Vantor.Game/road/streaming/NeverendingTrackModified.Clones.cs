@@ -118,7 +118,7 @@ public partial class NeverendingTrackModified
     {
         foreach (var clone in blocksCache[id])
         {
-            if (Reserve(clone) is not null)
+            if (Reserve(clone).Exists())
                 return clone;
         }
 

@@ -75,7 +75,7 @@ public partial class NeverendingTrackModified : Singleton<NeverendingTrackModifi
         OpenBranch openBranch, TrackBranch activeBranch, NeverendingBlock? prevBlock, NeverendingBlock newBlock, int nextLinkIndex = 0)
     {
         float startPos = prevBlock?.GetEndTrackPosition(nextLinkIndex) ?? 0;
-        newBlock.Transform.Position = prevBlock is null ? Vector3.Zero : Behind(prevBlock.links[nextLinkIndex + 1], newBlock.links[0]);
+        newBlock.Transform.Position = !prevBlock.Exists() ? Vector3.Zero : Behind(prevBlock.links[nextLinkIndex + 1], newBlock.links[0]);
         newBlock.Transform.Rotation = Quaternion.Identity;
         newBlock.activeLayer = ChooseLayer(newBlock);
         newBlock.Broadcast(RoadMessages.OnMove);

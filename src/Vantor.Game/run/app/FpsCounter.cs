@@ -1,6 +1,7 @@
 namespace Vantor.Game;
 
 /// <summary>A debugging overlay that shows the frame rate, over the picture of whichever camera draws last.</summary>
+[NotPlayerText("a debugging overlay")]
 public class FpsCounter : Component
 {
     const int MostDecimals = 10;

@@ -22,6 +22,7 @@ public class VantorCore : Component
             fpsText.Owner.SetActive(false);
     }
 
+    [NotPlayerText("the frame rate, shown only when the configuration asks for it while the game is tuned")]
     protected override void Update()
     {
         if (!VantorDataLoader.Instance.GetFpsIsEnabled())

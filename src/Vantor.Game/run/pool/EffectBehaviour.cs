@@ -49,7 +49,7 @@ public class EffectBehaviour : Component
     IEnumerator<Wait> PlayOut()
     {
         particleSystem?.Play();
-        yield return Wait.Seconds(particleSystem is null ? PlainEffectSeconds : particleSystem.Duration + FadeSeconds);
+        yield return Wait.Seconds(!particleSystem.Exists() ? PlainEffectSeconds : particleSystem.Duration + FadeSeconds);
         particleSystem?.Stop();
         VantorObjectsPool.Instance.EffectFinshed(Owner);
     }

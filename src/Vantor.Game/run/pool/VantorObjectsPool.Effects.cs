@@ -27,7 +27,7 @@ public partial class VantorObjectsPool
     /// <summary>Takes back the explosions and smoke attached to an object or, given none, all explosions, smoke and sparks.</summary>
     public void NotifyDestroyingExplosion(SceneObject? parent)
     {
-        if (parent is null)
+        if (!parent.Exists())
         {
             foreach (var type in CrashEffects)
                 FreeAll(type);

@@ -33,7 +33,7 @@ public partial class VantorSpawnManager
             driver = placed.Get<OpponentKinematics>();
             if (IsABonus(type))
                 LayBonus(placed, type, lane);
-            else if (driver is not null && isTruck)
+            else if (driver.Exists() && isTruck)
                 SendOffTruck(driver, forceLane);
             else if (type != ObjectType.Checkpoint)
                 SendOff(driver, lane);
@@ -106,7 +106,7 @@ public partial class VantorSpawnManager
 
     static void SendOff(OpponentKinematics? driver, int lane)
     {
-        if (driver is null)
+        if (!driver.Exists())
             return;
         driver.currentLane = lane;
         driver.Send(RunMessages.OnReset);

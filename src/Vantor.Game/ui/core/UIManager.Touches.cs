@@ -14,7 +14,7 @@ public sealed partial class UIManager
     readonly Vector2[] scrollerTotalDelta = new Vector2[MaxFingers];
     readonly Vector2[] scrollerPrevPos = new Vector2[MaxFingers];
 
-    public bool IsButtonUnder(Vector2 pos) => GetButton(pos) != null;
+    public bool IsButtonUnder(Vector2 pos) => GetButton(pos).Exists();
 
     /// <summary>
     /// A finger has come down in this frame, or is on a button, or has just lifted from one that has yet to hear of it: a click
@@ -45,7 +45,7 @@ public sealed partial class UIManager
                 continue;
             if (button.Owner.GetAbove<UIScroller>() is { } list && !Shows(list, InCameraAxes(point)))
                 continue;
-            if (best == null || button.inputLayer > best.inputLayer)
+            if (!best.Exists() || button.inputLayer > best.inputLayer)
                 best = button;
         }
         return best;
@@ -61,9 +61,9 @@ public sealed partial class UIManager
         {
             if (!(scroller.ScrollX || scroller.ScrollY) || !Shows(scroller, position))
                 continue;
-            if (button != null && scroller != buttonsList && scroller.inputLayer <= button.inputLayer)
+            if (button.Exists() && scroller != buttonsList && scroller.inputLayer <= button.inputLayer)
                 continue;
-            if (best == null || scroller.inputLayer > best.inputLayer)
+            if (!best.Exists() || scroller.inputLayer > best.inputLayer)
                 best = scroller;
         }
         return best;

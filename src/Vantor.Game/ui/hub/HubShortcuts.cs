@@ -4,9 +4,9 @@ namespace Vantor.Game;
 static class HubShortcuts
 {
     /// <summary>What the back key sends to a popup, a page or the home button.</summary>
-    public const string BackMessage = "OnBackButtonAction";
+    public const string BackMessage = nameof(UIHomeButton.OnBackButtonAction);
 
-    public const string RefreshSpinWheelMessage = "RefreshSpinWheelButton";
+    public const string RefreshSpinWheelMessage = nameof(UIButtonsBar.RefreshSpinWheelButton);
 
     public static void PlayClick() =>
         VantorInterfaceSounds.Instance.PlayGeneralInterfaceSound(VantorInterfaceSounds.InterfaceSoundsType.Click);

@@ -27,7 +27,7 @@ public sealed class VantorBackButtonManager : PersistentSingleton<VantorBackButt
             return;
 
         // Over another popup, such as the continue offer, quitting from the pause would leave that popup behind.
-        if (UI.FrontPopup != null)
+        if (UI.FrontPopup.Exists())
             return;
         if (VantorGameplay.Instance.Exists())
             VantorGameplay.Instance.ChangeState(VantorGameplay.GameplayStates.Paused);

@@ -45,7 +45,7 @@ public sealed class UICurrencyBarItem : ScreenComponent
 
     public void SetFuelValue()
     {
-        if (fuelBar is null)
+        if (!fuelBar.Exists())
             return;
 
         int cells = fuelBar.Children.Count;
@@ -105,7 +105,7 @@ public sealed class UICurrencyBarItem : ScreenComponent
 
     protected override void Update()
     {
-        if (fuelBar is not null)
+        if (fuelBar.Exists())
             RefreshTimeData();
     }
 

@@ -50,7 +50,7 @@ public sealed partial class UiKit
             popup.Holding(TapZone(style.BlockerName, Everywhere).Raised(BlockerInputLayer));
         popup.Holding(content(behaviour));
 
-        if (popup.Find("content") is { } body && body.Get<UIEnterExitAnimations>() == null)
+        if (popup.Find("content") is { } body && !body.Get<UIEnterExitAnimations>().Exists())
             body.Slides(Motion.Popup, Side.Top).Slides(Motion.Page, Side.Top);
         foreach (var animations in popup.GetAllBelow<UIEnterExitAnimations>(includeInactive: true))
             stacking.onShow.AddTarget(animations.RestOnScreen);

@@ -3,7 +3,7 @@ namespace Vantor.Game;
 /// <summary>A video service for a desk: a video is ready once a message says so, and launching it rewards at once.</summary>
 public sealed class EditorFyberImplementation : Component, FyberImplementation
 {
-    const string RefreshVideoButton = "RefreshVideoButton";
+    const string RefreshVideoButton = nameof(UIInAppPage.RefreshVideoButton);
 
     bool showVideoWhenReady;
     Action<bool>? pendingCallback;

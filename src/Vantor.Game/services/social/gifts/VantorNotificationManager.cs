@@ -57,6 +57,7 @@ public sealed partial class VantorNotificationManager : Manager<VantorNotificati
     {
         StoredKeys.GiftsDoneToday.Write(++giftsDoneToday);
         AddToGiftedList(friendId);
+        EncryptedPlayerPrefs.Save();
         Service.SendNotification(friendId, fuelGiftNotification!.Type, fuelGiftNotification.Content);
         if (VantorOmniataManager.Instance.Exists())
             VantorOmniataManager.Instance.TrackFuelSent();
@@ -74,12 +75,13 @@ public sealed partial class VantorNotificationManager : Manager<VantorNotificati
 
         alreadyInvited.Add(friendName);
         waitingForInviteReward.Add(friendId);
+        EncryptedPlayerPrefs.Save();
     }
 
     public void OnLoginSuccessuful()
     {
         CheckForFuelGiftNotifications();
-        if (ActiveScreen.Popup is null)
+        if (!ActiveScreen.Popup.Exists())
             CheckForInviteAccepted();
     }
 

@@ -44,6 +44,7 @@ public struct LoginData(string id, string name, string token, long expires, Logi
         StoredKeys.GuestName.Write(Name);
         StoredKeys.GuestToken.Write(Token);
         StoredKeys.GuestExpires.Write(ServiceText.Of(Expires));
+        EncryptedPlayerPrefs.Save();
     }
 
     public void RefreshToken(string newToken) => Token = newToken;

@@ -3,6 +3,7 @@ using KvSocialApiUtils;
 namespace Vantor.Game;
 
 // The sample players with which the offline transport answers.
+[NotPlayerText("the names of sample players, which stand for those that a service gives")]
 public sealed partial class EditorKvSocialApiImplementation
 {
     const int LastSampleNumber = 20;

@@ -7,5 +7,5 @@ public sealed class AwardSlot(float x, float y, float z)
 
     public AwardNotification? UsedBy { get; set; }
 
-    public bool IsAvailable => UsedBy is null;
+    public bool IsAvailable => !UsedBy.Exists();
 }

@@ -11,7 +11,7 @@ public sealed class AdaptText : Component
 
     public void Adapt()
     {
-        if (textfield == null)
+        if (!textfield.Exists())
             return;
         int wanted = textfield.text.Length > CharCount ? WantedSize : defaultSize;
         if (textfield.size == wanted)

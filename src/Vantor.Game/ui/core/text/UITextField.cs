@@ -81,7 +81,7 @@ public sealed partial class UITextField : IntrusiveListNode<UITextField>, IColor
 
     public void UpdateText()
     {
-        if (textMesh == null)
+        if (!textMesh.Exists())
         {
             CreateTextMesh();
             return;
@@ -119,7 +119,7 @@ public sealed partial class UITextField : IntrusiveListNode<UITextField>, IColor
 
     protected override void Enable()
     {
-        if (textMesh == null)
+        if (!textMesh.Exists())
             CreateTextMesh();
         else
             textMesh.Owner.SetActive(true);

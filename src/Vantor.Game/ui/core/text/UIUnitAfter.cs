@@ -15,7 +15,7 @@ public sealed class UIUnitAfter : Component
 
     protected override void LateUpdate()
     {
-        if (text is null || !text.Owner.IsActive)
+        if (!text.Exists() || !text.Owner.IsActive)
             return;
         Vector3 at = Transform.Position;
         Transform.Position = at with { X = text.GetRendererBounds().Max.X + gap };

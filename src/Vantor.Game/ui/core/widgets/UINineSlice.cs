@@ -70,7 +70,7 @@ public sealed class UINineSlice : IntrusiveListNode<UINineSlice>, IColored
 
     public void UpdateSlices()
     {
-        if (slicesParent == null || SizeHasNotChanged())
+        if (!slicesParent.Exists() || SizeHasNotChanged())
             return;
         (prevWidth, prevHeight, prevPivot) = (width, height, pivot);
 
@@ -87,7 +87,7 @@ public sealed class UINineSlice : IntrusiveListNode<UINineSlice>, IColored
 
     public void LateUpdateSlices()
     {
-        if (slicesParent == null)
+        if (!slicesParent.Exists())
             return;
         if (Transform.HasChanged)
             Follow();
@@ -118,7 +118,7 @@ public sealed class UINineSlice : IntrusiveListNode<UINineSlice>, IColored
     protected override void Enable()
     {
         UIManager.Instance.AddNineSlice(this);
-        if (slicesParent == null)
+        if (!slicesParent.Exists())
             return;
         slicesParent.SetActive(true);
         UpdateSlices();

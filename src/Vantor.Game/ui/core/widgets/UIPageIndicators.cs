@@ -19,7 +19,7 @@ public sealed class UIPageIndicators : Component
     {
         get
         {
-            if (offsetNode == null)
+            if (!offsetNode.Exists())
             {
                 offsetNode = SceneObject.Create(nameof(offsetNode));
                 offsetNode.Transform.SetParent(Transform, keepWorldPose: false);

@@ -55,7 +55,7 @@ public sealed partial class UIRoot : Manager<UIRoot>
         if (LevelBar.startedAnimation)
             LevelBar.StopExperienceLevelAnimation();
 
-        if (UI.FrontPopup == null)
+        if (!UI.FrontPopup.Exists())
             AdvanceToNextPage();
         else
             advanceToNextPage = true;

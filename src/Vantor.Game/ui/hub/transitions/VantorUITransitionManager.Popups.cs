@@ -16,7 +16,7 @@ public sealed partial class VantorUITransitionManager
     int popupsClosing;
 
     /// <summary>Ends when the modal popup leaves the stack, by whichever way.</summary>
-    bool popupOpened => modalPopup != null && UI.IsPopupInStack(modalPopup);
+    bool popupOpened => modalPopup.Exists() && UI.IsPopupInStack(modalPopup);
 
     public void OpenPopup(string popupName)
     {
@@ -85,10 +85,10 @@ public sealed partial class VantorUITransitionManager
         // Another popup may open meanwhile. That one stays, and the animations of the one it hides would never end.
         while (UIEnterExitAnimations.ExitsAreRunning && popup is { Owner.IsActive: true })
             yield return Wait.NextFrame;
-        if (popup != null && popup == UI.FrontPopup)
+        if (popup.Exists() && popup == UI.FrontPopup)
             UI.PopPopup();
-        else if (popup != null)
-            UI.RemovePopupFromStack(popup);
+        else if (popup is { } closed)
+            UI.RemovePopupFromStack(closed); // destroyed meanwhile or not, it leaves the stack
 
         popupsClosing--;
         UI.disableInputs = HoldsInputOff;

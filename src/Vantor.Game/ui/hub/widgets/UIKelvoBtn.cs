@@ -27,7 +27,7 @@ public sealed class UIKelvoBtn : Component
         button.onReleaseOutsideEvent.AddTarget(KelvoMouseOut);
 
         textField = Owner.GetBelow<UITextField>();
-        if (textField == null)
+        if (!textField.Exists())
             return;
         textColor = textField.color;
         if (arrow == null)
@@ -40,7 +40,7 @@ public sealed class UIKelvoBtn : Component
 
     protected override void Update()
     {
-        if (arrowGO == null || arrowOverGO == null)
+        if (!arrowGO.Exists() || !arrowOverGO.Exists())
             return;
         var text = textField!.GetTextBounds();
         float z = (button.normal ?? Owner).Transform.Position.Z;
@@ -57,7 +57,7 @@ public sealed class UIKelvoBtn : Component
 
     void Light(bool hovered)
     {
-        if (textField == null)
+        if (!textField.Exists())
             return;
         textField.color = hovered ? textColorOver : textColor;
         textField.ApplyParameters();

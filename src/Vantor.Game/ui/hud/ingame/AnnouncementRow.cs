@@ -35,7 +35,7 @@ public sealed class AnnouncementRow : ScreenComponent
     public void OnPlay(UIFlyer flyer)
     {
         // A flyer is lent out again and again: each announcement starts from the plain look.
-        if (text is null)
+        if (!text.Exists())
         {
             text = content.GetBelow<UITextField>();
             streak = content.Find("streak")?.Get<SpriteRenderer>();
@@ -75,12 +75,12 @@ public sealed class AnnouncementRow : ScreenComponent
     void Restyle(Color textColor, Color streakColor, float scale)
     {
         // The sweep fades both in and out, so only their hue is set here.
-        if (text is not null)
+        if (text.Exists())
         {
             text.Color = textColor.WithAlpha(text.Color.A);
             text.Transform.LocalScale = new(scale, scale, 1);
         }
-        if (streak is not null)
+        if (streak.Exists())
         {
             streak.Color = streakColor.WithAlpha(streak.Color.A);
             streak.Transform.LocalScale = plainStreakSize with { Y = plainStreakSize.Y * scale };

@@ -124,7 +124,7 @@ public sealed partial class UICoinsFlyer : ScreenComponent
     /// <summary>Half the width that the text takes at its largest, while it flashes.</summary>
     public float HalfWidthOf(string text)
     {
-        if (flyierTextfield is null)
+        if (!flyierTextfield.Exists())
             return 0;
         flyierTextfield.Write(text);
         return 0.5f * (1 + FlashGrowth) * flyierTextfield.GetTextBounds().Width;
@@ -439,7 +439,7 @@ public sealed partial class UICoinsFlyer : ScreenComponent
 
     void Flash(float seconds)
     {
-        if (flyierTextfield is null)
+        if (!flyierTextfield.Exists())
             return;
 
         if (!flashing && timeToFlash >= 0 && (timeToFlash -= seconds) <= 0)

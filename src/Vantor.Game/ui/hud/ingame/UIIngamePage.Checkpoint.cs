@@ -59,7 +59,7 @@ public sealed partial class UIIngamePage
     /// <summary>Keeps the variant of a widget that suits the HUD's layout and destroys the other.</summary>
     static SceneObject KeepOneOf(SceneObject horizontal, SceneObject? vertical)
     {
-        if (vertical is null)
+        if (!vertical.Exists())
             return horizontal;
         (HORIZONTAL_PROGRESS_BAR ? vertical : horizontal).Destroy();
         return HORIZONTAL_PROGRESS_BAR ? horizontal : vertical;

@@ -474,7 +474,7 @@ public sealed partial class UIIngamePage
         carMeshes.Clear();
         foreach (SceneObject part in body.blinkingParts)
         {
-            if (part.Exists() && part.IsActive && part.Get<PlayerShadow>() is null)
+            if (part.Exists() && part.IsActive && !part.Get<PlayerShadow>().Exists())
                 part.GetAll(carMeshes);
         }
 

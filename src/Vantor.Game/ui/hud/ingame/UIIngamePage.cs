@@ -63,7 +63,7 @@ public sealed partial class UIIngamePage : ScreenComponent
         uiRoot.ActivateBackground(true);
         gameplayManager.Require<VantorFBFriendsSpawner>().DestroyAll();
         CalmClock();
-        LevelRoot.Instance.Broadcast("OnReset");
+        LevelRoot.Instance.Broadcast(nameof(PlayerKinematics.OnReset));
     }
 
     public void UpdateIngameCoinsText()
@@ -150,7 +150,7 @@ public sealed partial class UIIngamePage : ScreenComponent
     void FollowPlayer()
     {
         SceneObject? tagged = World.FindByTag(Tags.Player);
-        if (tagged is null || tagged == player)
+        if (!tagged.Exists() || tagged == player)
             return;
         player = tagged;
         playerKinematics = tagged.Require<PlayerKinematics>();

@@ -15,7 +15,7 @@ public sealed class UIRankPlayer : Component
             rankTagTextfield?.Write(text);
         if (iconSprite is not null)
             icon.Sprite = iconSprite;
-        if (fx is null)
+        if (!fx.Exists())
             return;
         fx.PlayOnActivation = true;
         fx.Owner.SetActive(false);

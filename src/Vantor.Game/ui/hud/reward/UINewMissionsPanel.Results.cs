@@ -92,7 +92,7 @@ public sealed partial class UINewMissionsPanel
 
     void ShowProgress(DriverMission mission)
     {
-        if (progressGroup is null || progressTextPrefix is null || progressTextGoal is null || progressTextPostfix is null)
+        if (!progressGroup.Exists() || !progressTextPrefix.Exists() || !progressTextGoal.Exists() || !progressTextPostfix.Exists())
             return;
 
         // Whole units reached, as the HUD and the pause show them: a goal that is not reached never reads as reached.

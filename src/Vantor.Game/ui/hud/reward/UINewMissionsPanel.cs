@@ -54,7 +54,7 @@ public sealed partial class UINewMissionsPanel : ScreenComponent
 
     public void SkipNewMissionAnim()
     {
-        if (Anim is null)
+        if (!Anim.Exists())
             return;
         Anim.Play(SettledClip);
         Anim[SettledClip].NormalizedTime = 0.9f;
@@ -63,8 +63,7 @@ public sealed partial class UINewMissionsPanel : ScreenComponent
 
     protected override void Wake()
     {
-        string banner = Localized("new_mission").ToUpperInvariant();
-        NewMissionText?.Write(banner.Contains('_') ? "NEW MISSION !" : banner);
+        NewMissionText?.Write(Localized("new_mission").ToUpperInvariant());
 
         for (var location = VantorEnvironment.Environments.Europe; location < VantorEnvironment.Environments.Count; location++)
             m_kOldMissions[location] = StoredKeys.MissionShownAt.Read($"{location}");
@@ -72,7 +71,7 @@ public sealed partial class UINewMissionsPanel : ScreenComponent
 
     protected override void Disable()
     {
-        if (Anim is null)
+        if (!Anim.Exists())
             return;
         Anim.Stop();
         ShowStuff(settled: false, announcing: false);
@@ -85,7 +84,8 @@ public sealed partial class UINewMissionsPanel : ScreenComponent
         bool isNew = m_kOldMissions.GetValueOrDefault(location) != mission.id && !mission.IsPassed;
         m_kOldMissions[location] = mission.id;
         StoredKeys.MissionShownAt.Write($"{location}", mission.id);
-        if (Anim is null)
+        EncryptedPlayerPrefs.Save();
+        if (!Anim.Exists())
             return;
 
         ShowStuff(settled: !isNew, announcing: isNew);

@@ -55,7 +55,7 @@ public sealed partial class UIRewardPage : ScreenComponent
             ReportMission(tierMission, OfferSkip(tierMission));
         }
 
-        waitForNoPopups = FrontPopup is null;
+        waitForNoPopups = !FrontPopup.Exists();
         if (!waitForNoPopups)
             rankPanel.tapTimer = MasterClock.TotalTime;
     }
@@ -105,7 +105,7 @@ public sealed partial class UIRewardPage : ScreenComponent
 
     public void OnBackButtonAction()
     {
-        if (FrontPopup is not null)
+        if (FrontPopup.Exists())
             return;
         UIButton play = Bar.playButton.Require<UIButton>();
         play.onReleaseEvent.Invoke(play);
@@ -173,7 +173,7 @@ public sealed partial class UIRewardPage : ScreenComponent
         metersLabel.Write(Localized("your_meters"));
 
         shareButton.Owner.WriteLocalized("tfTextfield", "share");
-        if (FBIcon is not null)
+        if (FBIcon.Exists())
             shareButton.Owner.PlaceLogo(FBIcon, FBIconGhost, 0.2f);
     }
 
@@ -198,7 +198,7 @@ public sealed partial class UIRewardPage : ScreenComponent
     /// <summary>The bottom bar comes by itself after a while; time spent under a popup does not count.</summary>
     void WaitForSecondStep()
     {
-        bool covered = FrontPopup is not null;
+        bool covered = FrontPopup.Exists();
         if (rankPanel.tapTimer > 0 && covered)
             rankPanel.tapTimer += MasterClock.DeltaTime;
         if (rankPanel.tapTimer > 0 && MasterClock.TotalTime - rankPanel.tapTimer > overTapTime)

@@ -151,7 +151,7 @@ public sealed partial class UIGaragePage
     {
         if (Transitions.isInTransition)
             return;
-        if (FrontPopup is not null)
+        if (FrontPopup.Exists())
             currentScroller.IsDragging = false;
         if (carousel.Track(currentScroller, ref SelectedIndex) is int reached)
             SelectCar(reached);

@@ -93,5 +93,6 @@ public sealed partial class UIGaragePage
             popup.tfText2.Write($"{Localized("reach_lvl_tounlock")} {garageTitles![nextTiersIndex]}");
         }
         StoredKeys.GarageAdvice.Write(garageEnteredTimes);
+        EncryptedPlayerPrefs.Save();
     }
 }

@@ -87,7 +87,7 @@ public sealed partial class UIGaragePage : ShowroomPage
 
     protected override void Update()
     {
-        if (currentScroller is null)
+        if (!currentScroller.Exists())
             return;
         OpenMissionPanelWhenDue();
         UpdateVehiclesPositionScale();
@@ -124,15 +124,15 @@ public sealed partial class UIGaragePage : ShowroomPage
     void OpenDuePopup()
     {
         bool hasFuel = VantorFuelManager.Instance.Fuel > 0;
-        if (FrontPopup is null && hasFuel)
+        if (!FrontPopup.Exists() && hasFuel)
             VantorFBLoginPopupManager.Instance.CheckFBPopupCanShow(true);
         VantorFBLoginPopupManager.Instance.justEnteredInGarage = false;
 
-        if (FrontPopup is null && ShowParkingLotPopup)
+        if (!FrontPopup.Exists() && ShowParkingLotPopup)
             ShowTierUnlockedPopup();
-        if (FrontPopup is null && ShowUnlockedCarPopup)
+        if (!FrontPopup.Exists() && ShowUnlockedCarPopup)
             ShowCarUnlockedPopup();
-        if (FrontPopup is null && hasFuel)
+        if (!FrontPopup.Exists() && hasFuel)
             CheckForAdvicePopup();
     }
 
@@ -147,7 +147,7 @@ public sealed partial class UIGaragePage : ShowroomPage
     {
         if (!m_bOpenMission || MasterClock.TotalTime - m_fWaitToOpenTimer <= WAIT_TIME)
             return;
-        if (FrontPopup is not null)
+        if (FrontPopup.Exists())
         {
             OpenMissionPanelSafe();
             return;

@@ -3,7 +3,7 @@ namespace Vantor.Game;
 /// <summary>Hands the space key to the front popup or, when there is none, to the active page.</summary>
 public sealed class SpaceKey : ScreenComponent
 {
-    public const string Message = "OnSpacePressed";
+    public const string Message = nameof(UIRewardPage.OnSpacePressed);
 
     protected override void Update()
     {

@@ -86,7 +86,7 @@ public sealed partial class UIStartPage
 
     public void UpdateFacebookButtonText(bool onlyRefreshText)
     {
-        if (tfLogin is null || !VantorFacebookManager.Instance.Exists())
+        if (!tfLogin.Exists() || !VantorFacebookManager.Instance.Exists())
             return;
 
         bool loggedIn = FacebookSignIn.IsLoggedIn;

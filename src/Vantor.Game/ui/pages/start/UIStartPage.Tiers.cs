@@ -70,7 +70,7 @@ public sealed partial class UIStartPage
     {
         bool fits = WholeRowFits(out float offCentre);
         ShiftTheRow(fits ? -offCentre : 0);
-        if (scrollerDots is not null && scrollerDots.Owner.ActiveSelf == fits)
+        if (scrollerDots.Exists() && scrollerDots.Owner.ActiveSelf == fits)
             scrollerDots.Owner.SetActive(!fits);
 
         int first = fits ? LastTier : 0;

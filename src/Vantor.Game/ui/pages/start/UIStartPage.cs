@@ -110,6 +110,7 @@ public sealed partial class UIStartPage : ScreenComponent
     void Play(VantorEnvironment.Environments backdrop)
     {
         StoredKeys.AlphaFirstPlay.Write(0);
+        EncryptedPlayerPrefs.Save();
         if (Profile.FirstTimePlaying)
         {
             StartRoutine(LoadFirstRun());

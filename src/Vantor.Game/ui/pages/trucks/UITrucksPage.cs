@@ -125,6 +125,7 @@ public sealed partial class UITrucksPage : ShowroomPage
             visits = -1;
         }
         StoredKeys.TrucksAdvice.Write(visits);
+        EncryptedPlayerPrefs.Save();
     }
 
     void GrantVehicleReachedByRank()

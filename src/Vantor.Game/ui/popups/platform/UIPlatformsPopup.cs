@@ -18,7 +18,7 @@ public class UIPlatformsPopup : PopupBehaviour
 
     protected override void Wake()
     {
-        Asserts.Assert(Instance is null);
+        Asserts.Assert(!Instance.Exists());
         Instance = this;
         Label("content/popupTextField").Localize("web_mobilepromo_tag");
         Label("content/OkButton").Localize("skip");

@@ -5,6 +5,9 @@ namespace Vantor.Game;
 /// <summary>Congratulates the player on a new level and shows its bonus or, without one, its diamonds, which were paid with the level.</summary>
 public class UIRankFeedbackPopup : PopupBehaviour
 {
+    /// <summary>What asks the garage for its advice on the next rank; the garage has no popup for it yet.</summary>
+    const string AdviceMessage = "ShowAdvicePopup";
+
     const float BonusCloseDelay = 0.75f;
     const float DiamondsCloseDelay = 0.4f;
     const float BonusPictureHeight = 1.6f;
@@ -210,7 +213,7 @@ public class UIRankFeedbackPopup : PopupBehaviour
         if (garage is { ShowParkingLotPopup: true } or { CanShowAdvicePopup: true })
         {
             uiManager.PopPopup();
-            garage.Send(garage.ShowParkingLotPopup ? nameof(UIGaragePage.ShowTierUnlockedPopup) : "ShowAdvicePopup");
+            garage.Send(garage.ShowParkingLotPopup ? nameof(UIGaragePage.ShowTierUnlockedPopup) : AdviceMessage);
         }
         else if (uiManager.IsPopupInStack(ScreenNames.FBFriendsPopup))
         {

@@ -7,6 +7,9 @@ public partial class UICurrencyPopup : PopupBehaviour
 {
     public const int RowCount = 6;
 
+    /// <summary>What the shop tells the screens as it closes; nothing hears it yet.</summary>
+    const string ClosedMessage = "OnCurrencyPopupClosed";
+
     /// <summary>The last row is the free-coins video among the coins, and the freeze among the fuel.</summary>
     public const int freeCoinsIndex = RowCount - 1;
 
@@ -97,7 +100,7 @@ public partial class UICurrencyPopup : PopupBehaviour
         Profile.ForgetRefusedPrice();
         uiManager.FrontPopup!.pausesGame = false;
         uiManager.PopPopup();
-        uiManager.Broadcast("OnCurrencyPopupClosed");
+        uiManager.Broadcast(ClosedMessage);
     }
 
     public void Signal_OnShow(UIPopup popup) { }

@@ -4,7 +4,7 @@ namespace Vantor.Game;
 public class UIFacebookLoginPopup : PopupBehaviour
 {
     /// <summary>The message by which a popup leaves the login to the page beneath it.</summary>
-    public const string PageLoginMessage = "Signal_OnFBLoginRelease";
+    public const string PageLoginMessage = nameof(UIGaragePage.Signal_OnFBLoginRelease);
 
     public UITextField TitleTextfield = null!;
     public UITextField GetTextfield = null!;
@@ -28,10 +28,10 @@ public class UIFacebookLoginPopup : PopupBehaviour
         Label("content/SkipButton").Write(Localized("later").ToUpperInvariant());
         Label("content/LoginButton").Localize("login");
         FacebookSharing.PlaceLogos(loginButton, FBIcon);
-        if (DescriptionTextfield1 is null)
+        if (!DescriptionTextfield1.Exists())
             return;
 
-        bool hasReward = RewardTextfield is not null;
+        bool hasReward = RewardTextfield.Exists();
         TitleTextfield.Localize("facebook_login_popup_title");
         GetTextfield.Localize("facebook_login_popup_get");
         DescriptionTextfield1.Write(hasReward ? Localized("facebook_login_popup_description_1") : "");

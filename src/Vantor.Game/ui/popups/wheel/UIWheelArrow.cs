@@ -34,7 +34,7 @@ public class UIWheelArrow : Component
     {
         // A slice's last dot is the first to reach the arrow as the wheel turns. The very first dot marks its slice too.
         int dot = Invariant.ParseInt(dotName[DotNamePrefixLength..]);
-        if (lastDotCollided is null || (dot != 0 && dot % DotsPerSlice != DotsPerSlice - 1))
+        if (!lastDotCollided.Exists() || (dot != 0 && dot % DotsPerSlice != DotsPerSlice - 1))
             return;
 
         var sliceNext = wheelPopup.slices[dot / DotsPerSlice].Require<UIWheelActiveElement>();

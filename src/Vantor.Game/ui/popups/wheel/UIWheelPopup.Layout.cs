@@ -133,6 +133,9 @@ public partial class UIWheelPopup
             StoredKeys.WheelQuantity.Write($"{i}", wheelItems[i].quantity);
             StoredKeys.WheelLevel.Write($"{i}", (int)wheelItems[i].level);
         }
+
+        // The slices shown are the day's: a start after a crash finds the same ones.
+        EncryptedPlayerPrefs.Save();
     }
 
     void RefreshWheelGraphic()

@@ -1,0 +1,141 @@
+using System.Collections.Immutable;
+using System.Globalization;
+using Microsoft.CodeAnalysis;
+using Microsoft.CodeAnalysis.CSharp;
+using Microsoft.CodeAnalysis.Diagnostics;
+using Vantor.Analyzers;
+
+namespace Vantor.Content;
+
+/// <summary>
+/// The compiler's rules that hold what the notes promise of the game's code: the player's words come from the texts table, a
+/// message is named by <c>nameof</c>, and what the scene holds is asked <c>Exists()</c>. Each case is a member of a class beside a
+/// component that answers <c>OnReset</c>; the rule must name each literal or test at fault, and nothing else.
+/// </summary>
+public sealed class PromiseRuleTests
+{
+    const string Words = PlayerTextAnalyzer.Id, Names = MessageNameAnalyzer.Id, Null = ExistsAnalyzer.Id;
+
+    public static TheoryData<string, string, string[]> Members => new()
+    {
+        // Words put together in code, in every form that reaches a label, however far.
+        { Words, "void F(UITextField label, int n) { label.text = \"You win \" + n + \" prizes!\"; }", ["You win", "prizes!"] },
+        { Words, "void F(UITextField label, int n) { label.text = $\"{n} spins\"; }", ["spins"] },
+        { Words, "void F(UITextField label, int n) { Show(label, string.Format(\"{0} coins\", n)); }", ["{0} coins"] },
+        { Words, "void F(UITextField label, bool many) { string shown = many ? \"Many\" : \"1\"; label.text = shown; }", ["Many"] },
+        { Words, "void F(UITextField label) { Show(label, \"Hello\"); }", ["Hello"] },
+        { Words, "void F(UITextField label) { label.text = Wording(2); }", ["more"] },
+        { Words, "void F(UITextField label) { kept = \"Hi\"; label.text = kept; }", ["Hi"] },
+        { Words, "void F(UITextField label, int i) { label.text = Tiers[i]; }", ["Gold", "Silver"] },
+        { Words, "void F(TextRenderer label, int n) { label.Text = n + \" FPS\"; }", ["FPS"] },
+        { Words, "void F(UITextField label) { label.text = Same(\"Hi\"); Log.Info(Same(\"quietly\")); }", ["Hi"] },
+
+        // Numbers and signs, keys looked up, log lines, and words marked as no one's to translate.
+        { Words, "void F(UITextField label, int n) { label.text = $\"{n:N0}/{n}\" + \" -\" + string.Format(\"{0:F1}%\", n); }", [] },
+        { Words, "void F(UITextField label) { label.text = Localized(\"great_spin\"); }", [] },
+        { Words, "void F(UITextField label) { Log.Info(\"Shown: \" + label.text); label.text = \"\"; }", [] },
+        { Words, "[NotPlayerText(\"a debugging overlay\")] void F(TextRenderer label) { label.Text = \"FPS\"; }", [] },
+
+        // A message named by a string, directly, through a constant, a field, a local or a method that passes it on.
+        { Names, "void F(SceneObject target) { target.Broadcast(\"OnReset\"); }", ["OnReset"] },
+        { Names, "const string Reset = \"OnReset\"; void F(SceneObject target) { target.Send(Reset); }", ["OnReset"] },
+        { Names, "static readonly string Reset = \"OnReset\"; void F(Component target) { target.Send(Reset); }", ["OnReset"] },
+        { Names, "void F(SceneObject target) { var name = \"OnReset\"; target.SendRequired(name); }", ["OnReset"] },
+        { Names, "void F(SceneObject target) { Tell(target, \"OnReset\"); }", ["OnReset"] },
+        { Names, "void F(Signal signal, SceneObject target) { signal.AddTarget(target, \"OnReset\"); }", ["OnReset"] },
+        { Names, "void F(SceneObject target) { target.Send(\"OnResett\"); }", ["OnResett"] },
+
+        // Named by nameof, a constant for a message that nothing answers, or no message at all.
+        { Names, "void F(SceneObject target) { target.Broadcast(nameof(Receiver.OnReset)); Tell(target, nameof(Receiver.OnReset)); }", [] },
+        { Names, "const string ForAKit = \"OnKitLapDone\"; void F(SceneObject target) { target.Broadcast(ForAKit); }", [] },
+        { Names, "void F(SceneObject target) { Log.Info(\"OnReset\"); target.Send(\"\"); }", [] },
+
+        // A destroyed object compared with null, in each form.
+        { Null, "bool F(SceneObject thing) => thing != null;", ["thing"] },
+        { Null, "bool F(Receiver thing) => thing == null || null == thing;", ["thing", "thing"] },
+        { Null, "bool F(SceneObject thing) => thing is null;", ["thing"] },
+        { Null, "bool F(Component thing) => thing is not null;", ["thing"] },
+        { Null, "bool F(SceneObject? thing) => thing is { } && thing.Get<Receiver>() is not null;", ["thing", "thing.Get<Receiver>()"] },
+
+        // Asked whether it exists; held by a name to see what it became; a plain object; a text.
+        { Null, "bool F(SceneObject thing) => thing.Exists();", [] },
+        { Null, "bool F(SceneObject? thing) => thing is { } held && !held.Exists();", [] },
+        { Null, "bool F(object thing, string? text) => thing != null && text is not null;", [] },
+    };
+
+    [Theory, MemberData(nameof(Members))]
+    public void TheRuleNamesWhatBreaksItsPromise(string rule, string member, string[] faults)
+    {
+        var found = Analyse(Planted(member)).Where(found => found.Id == rule).Select(Subject);
+
+        Assert.Equal(faults, found);
+    }
+
+    [Theory]
+    [InlineData("void F(UITextField label, int n) { label.text = \"You win \" + n; }", Words,
+        "Planted.cs(8): \"You win\" is written in the code and reaches UITextField.text, which the player reads: put the words in translations.xml")]
+    [InlineData("void F(UITextField label) { Show(label, \"Hello\"); }", Words,
+        "Planted.cs(8): \"Hello\" is written in the code and reaches UITextField.text, which the player reads (by way of Planted.Show()'s text)")]
+    [InlineData("const string Reset = \"OnReset\"; void F(SceneObject target) { target.Send(Reset); }", Names,
+        "Planted.cs(8): The message \"OnReset\" is named by a plain string (by way of Planted.Reset): write nameof(Receiver.OnReset)")]
+    [InlineData("void F(SceneObject target) { target.Send(\"OnResett\"); }", Names,
+        "Planted.cs(8): The message \"OnResett\" is named by a plain string: no component of the game answers it: if it is misspelt")]
+    [InlineData("bool F(SceneObject thing) => thing is null;", Null,
+        "Planted.cs(8): thing is asked whether it is missing by being compared with null, which a destroyed one is not: ask !thing.Exists()")]
+    public void TheRuleSaysWhereAndWhatIsWrong(string member, string rule, string told)
+    {
+        Diagnostic found = Assert.Single(Analyse(Planted(member)), found => found.Id == rule);
+        var where = found.Location.GetLineSpan();
+
+        Assert.StartsWith(told, $"{where.Path}({where.StartLinePosition.Line + 1}): {found.GetMessage(CultureInfo.InvariantCulture)}", StringComparison.Ordinal);
+    }
+
+    /// <summary>What a finding is about: the literal that it names, or the object that is compared with null.</summary>
+    static string Subject(Diagnostic found)
+    {
+        string message = found.GetMessage(CultureInfo.InvariantCulture);
+        return found.Id == Null ? message[..message.IndexOf(" is asked", StringComparison.Ordinal)] : message.Split('"')[1];
+    }
+
+    /// <summary>A class with the member and what the members call, beside a component that answers a message.</summary>
+    static string Planted(string member) => $$"""
+        using System.Collections.Generic;
+        using Vantor.Engine;
+        using Vantor.Game;
+        using VKR.Core;
+
+        sealed class Planted
+        {
+            {{member}}
+
+            static readonly Dictionary<string, string> Table = [];
+            static readonly string[] Tiers = ["Gold", "Silver"];
+            static string kept = "";
+            static string Localized(string key) => Table.GetValueOrDefault(key, key);
+            static string Same(string text) => text;
+            static string Wording(int n) => n + " more";
+            static void Show(UITextField label, string text) => label.text = text;
+            static void Tell(SceneObject target, string message) => target.Broadcast(message);
+        }
+
+        sealed class Receiver : Component
+        {
+            public void OnReset() { }
+        }
+        """;
+
+    static ImmutableArray<Diagnostic> Analyse(string source)
+    {
+        var tree = CSharpSyntaxTree.ParseText(source, new CSharpParseOptions(LanguageVersion.Latest), path: "Planted.cs");
+        var references = ((string)AppContext.GetData("TRUSTED_PLATFORM_ASSEMBLIES")!).Split(Path.PathSeparator)
+            .Append(typeof(SceneObject).Assembly.Location).Append(typeof(UITextField).Assembly.Location)
+            .Select(path => MetadataReference.CreateFromFile(path));
+        var compilation = CSharpCompilation.Create("Planted", [tree], references,
+            new CSharpCompilationOptions(OutputKind.DynamicallyLinkedLibrary, nullableContextOptions: NullableContextOptions.Enable));
+        Assert.Empty(compilation.GetDiagnostics().Where(problem => problem.Severity == DiagnosticSeverity.Error).Select(problem => problem.ToString()));
+
+        ImmutableArray<DiagnosticAnalyzer> rules = [new PlayerTextAnalyzer(), new MessageNameAnalyzer(), new ExistsAnalyzer()];
+        return [.. compilation.WithAnalyzers(rules).GetAnalyzerDiagnosticsAsync().GetAwaiter().GetResult()
+            .OrderBy(found => found.Location.SourceSpan.Start)];
+    }
+}

@@ -1,0 +1,317 @@
+using Microsoft.CodeAnalysis;
+using Microsoft.CodeAnalysis.Operations;
+
+namespace Vantor.Analyzers;
+
+/// <summary>
+/// Where the texts of a whole compilation go: which fields, properties, parameters, locals and results of methods a string
+/// literal, a piece of an interpolated string or another of those holders is put into. The rules that follow a text to where it
+/// is used (a label, a message's name) ask it, once every body has been read, which literals reach the holders they watch.
+/// </summary>
+/// <remarks>
+/// A text is followed through what keeps it whole or puts it into a longer text: conversions, choices (<c>?:</c>, <c>??</c>, a
+/// switch's arms), sums and interpolations, the methods of <see cref="string"/> (<c>Format</c>, <c>Concat</c>, <c>Join</c>,
+/// <c>Replace</c>, …), arrays and collection expressions, and the result of a method of the compilation. A text handed to any
+/// other method (a table that looks it up, say) is followed into that method's parameter and no further than what the method does
+/// with the parameter itself, so a key looked up in the texts table is not the text that the table gives.
+/// </remarks>
+sealed class ValueFlow
+{
+    /// <summary>A literal, or a literal piece of an interpolated string, with the holder that it is put in.</summary>
+    public sealed class Source(IOperation literal, string text, ISymbol into, ISymbol owner)
+    {
+        public IOperation Literal { get; } = literal;
+        public string Text { get; } = text;
+        public ISymbol Into { get; } = into;
+
+        /// <summary>The member whose body holds the literal.</summary>
+        public ISymbol Owner { get; } = owner;
+    }
+
+    /// <summary>A call of one of ours whose result is put in a holder, with one part of one of its arguments.</summary>
+    sealed class Call(IMethodSymbol callee, int parameter, IOperation part, ISymbol into, ISymbol owner)
+    {
+        public IMethodSymbol Callee { get; } = callee;
+        public int Parameter { get; } = parameter;
+        public IOperation Part { get; } = part;
+        public ISymbol Into { get; } = into;
+        public ISymbol Owner { get; } = owner;
+    }
+
+    readonly object gate = new();
+    readonly Dictionary<ISymbol, HashSet<ISymbol>> into = new(SymbolEqualityComparer.Default);
+    readonly List<Source> sources = [];
+    readonly List<Call> calls = [];
+
+    /// <summary>The parameters that a method returns as they are, or as part of its result.</summary>
+    readonly HashSet<(ISymbol Method, int Parameter)> returned = new(new PairComparer());
+
+    bool resolved;
+
+    /// <summary>Reads one body: every assignment, initialiser, argument and result in it.</summary>
+    public void Read(IOperation block, ISymbol owner)
+    {
+        var edges = new List<(ISymbol From, ISymbol To)>();
+        var found = new List<Source>();
+        var made = new List<Call>();
+        var passed = new List<(ISymbol, int)>();
+        foreach (IOperation operation in block.DescendantsAndSelf())
+        {
+            (ISymbol? target, IOperation? value) = operation switch
+            {
+                IAssignmentOperation assignment => (Holder(assignment.Target), assignment.Value),
+                IVariableDeclaratorOperation { Initializer: { } initializer } declarator => (declarator.Symbol, initializer.Value),
+                IFieldInitializerOperation field => (field.InitializedFields.FirstOrDefault(), field.Value),
+                IPropertyInitializerOperation property => (property.InitializedProperties.FirstOrDefault(), property.Value),
+                IParameterInitializerOperation parameter => (parameter.Parameter, parameter.Value),
+                IArgumentOperation { Parameter: { } parameter } argument => (Ours(parameter.OriginalDefinition), argument.Value),
+                IReturnOperation { ReturnedValue: { } returned } => (ResultOf(operation, owner), returned),
+                _ => (null, null),
+            };
+            if (target is null || value is null || !CarriesText(target))
+                continue;
+            foreach (IOperation part in Parts(value))
+            {
+                if (part is ILiteralOperation { ConstantValue: { HasValue: true, Value: string text } })
+                    found.Add(new(part, text, target, owner));
+                else if (part is IInterpolatedStringTextOperation { Text: { ConstantValue: { HasValue: true, Value: string piece } } })
+                    found.Add(new(part, piece, target, owner));
+                else if (part is IParameterReferenceOperation { Parameter: { ContainingSymbol: IMethodSymbol method } parameter }
+                    && SymbolEqualityComparer.Default.Equals(Result(method), target))
+                    passed.Add((target, parameter.Ordinal)); // what the caller gave goes back to that caller alone
+                else if (HolderOf(part) is { } from)
+                {
+                    edges.Add((from, target));
+                    if (part is IInvocationOperation call)
+                    {
+                        made.AddRange(call.Arguments.Where(argument => argument.Parameter is not null)
+                            .SelectMany(argument => Parts(argument.Value).Select(given => new Call(call.TargetMethod, argument.Parameter!.Ordinal, given, target, owner))));
+                    }
+                }
+            }
+        }
+
+        lock (gate)
+        {
+            foreach ((ISymbol from, ISymbol to) in edges)
+                Edge(from, to);
+            sources.AddRange(found);
+            calls.AddRange(made);
+            returned.UnionWith(passed);
+        }
+    }
+
+    /// <summary>
+    /// Takes what each call gives a parameter that its method returns to the holder that the call's result is put in, once every
+    /// body has been read. A method that returns what it gives such a parameter returns its own parameter too.
+    /// </summary>
+    void Resolve()
+    {
+        if (resolved)
+            return;
+        resolved = true;
+        for (bool more = true; more;)
+        {
+            more = false;
+            foreach (Call call in calls)
+            {
+                if (call.Part is IParameterReferenceOperation { Parameter: { ContainingSymbol: IMethodSymbol method } parameter }
+                    && SymbolEqualityComparer.Default.Equals(Result(method), call.Into)
+                    && returned.Contains((Result(call.Callee), call.Parameter)))
+                    more |= returned.Add((call.Into, parameter.Ordinal));
+            }
+        }
+
+        foreach (Call call in calls.Where(call => returned.Contains((Result(call.Callee), call.Parameter))))
+        {
+            if (call.Part is ILiteralOperation { ConstantValue: { HasValue: true, Value: string text } })
+                sources.Add(new(call.Part, text, call.Into, call.Owner));
+            else if (call.Part is IInterpolatedStringTextOperation { Text: { ConstantValue: { HasValue: true, Value: string piece } } })
+                sources.Add(new(call.Part, piece, call.Into, call.Owner));
+            else if (call.Part is IParameterReferenceOperation { Parameter.ContainingSymbol: IMethodSymbol method } && SymbolEqualityComparer.Default.Equals(Result(method), call.Into))
+                continue;
+            else if (HolderOf(call.Part) is { } from)
+                Edge(from, call.Into);
+        }
+    }
+
+    void Edge(ISymbol from, ISymbol to)
+    {
+        if (!into.TryGetValue(from, out HashSet<ISymbol>? targets))
+            into[from] = targets = new(SymbolEqualityComparer.Default);
+        targets.Add(to);
+    }
+
+    /// <summary>
+    /// The literals whose holder reaches one that <paramref name="watched"/> picks, each with the holders that it passes, from its
+    /// own to the watched one, by the shortest way.
+    /// </summary>
+    public IEnumerable<(Source Source, IReadOnlyList<ISymbol> Way)> Reaching(Func<ISymbol, bool> watched)
+    {
+        lock (gate)
+        {
+            Resolve();
+            var known = new Dictionary<ISymbol, IReadOnlyList<ISymbol>?>(SymbolEqualityComparer.Default);
+            foreach (Source source in sources)
+            {
+                if (Way(source.Into, watched, known) is { } way)
+                    yield return (source, way);
+            }
+        }
+    }
+
+    IReadOnlyList<ISymbol>? Way(ISymbol start, Func<ISymbol, bool> watched, Dictionary<ISymbol, IReadOnlyList<ISymbol>?> known)
+    {
+        if (known.TryGetValue(start, out IReadOnlyList<ISymbol>? way))
+            return way;
+        var before = new Dictionary<ISymbol, ISymbol?>(SymbolEqualityComparer.Default) { [start] = null };
+        var queue = new Queue<ISymbol>([start]);
+        while (queue.Count > 0)
+        {
+            ISymbol next = queue.Dequeue();
+            if (watched(next))
+            {
+                var path = new List<ISymbol>();
+                for (ISymbol? at = next; at is not null; at = before[at])
+                    path.Insert(0, at);
+                return known[start] = path;
+            }
+
+            if (!into.TryGetValue(next, out HashSet<ISymbol>? targets))
+                continue;
+            foreach (ISymbol target in targets)
+            {
+                if (!before.ContainsKey(target))
+                {
+                    before[target] = next;
+                    queue.Enqueue(target);
+                }
+            }
+        }
+
+        return known[start] = null;
+    }
+
+    /// <summary>How a holder is named in a finding: a parameter by its method, a result by its method with "()".</summary>
+    public static string Describe(ISymbol holder) => holder switch
+    {
+        IParameterSymbol parameter => $"{Describe(parameter.ContainingSymbol)}'s {parameter.Name}",
+        IMethodSymbol { MethodKind: MethodKind.AnonymousFunction } => "a lambda",
+        IMethodSymbol method => $"{method.ContainingType?.Name}.{method.Name}()",
+        ILocalSymbol local => local.Name,
+        _ => $"{holder.ContainingType?.Name}.{holder.Name}",
+    };
+
+    /// <summary>Only holders that may keep a text: strings, arrays and lists of them, and objects (a formatted argument).</summary>
+    static bool CarriesText(ISymbol holder) => TypeOf(holder) is not { } type || Carries(type);
+
+    static bool Carries(ITypeSymbol type) => type.SpecialType is SpecialType.System_String or SpecialType.System_Object
+        || type is IArrayTypeSymbol { ElementType: var element } && Carries(element)
+        || type is INamedTypeSymbol { IsGenericType: true } generic && generic.TypeArguments.Any(Carries)
+        || type.TypeKind == TypeKind.TypeParameter;
+
+    static ITypeSymbol? TypeOf(ISymbol holder) => holder switch
+    {
+        IFieldSymbol field => field.Type,
+        IPropertySymbol property => property.Type,
+        IParameterSymbol parameter => parameter.Type,
+        ILocalSymbol local => local.Type,
+        IMethodSymbol method => method.ReturnType,
+        _ => null,
+    };
+
+    /// <summary>The parts of a value that end up in it as they are: the value itself, or the pieces of a text made from others.</summary>
+    static IEnumerable<IOperation> Parts(IOperation value)
+    {
+        switch (value)
+        {
+            case IConversionOperation conversion:
+                return Parts(conversion.Operand);
+            case IParenthesizedOperation parenthesized:
+                return Parts(parenthesized.Operand);
+            case IConditionalOperation choice:
+                return Parts(choice.WhenTrue).Concat(choice.WhenFalse is { } otherwise ? Parts(otherwise) : []);
+            case ICoalesceOperation coalesce:
+                return Parts(coalesce.Value).Concat(Parts(coalesce.WhenNull));
+            case ISwitchExpressionOperation choice:
+                return choice.Arms.SelectMany(arm => Parts(arm.Value));
+            case IBinaryOperation { OperatorKind: BinaryOperatorKind.Add } sum when sum.Type?.SpecialType == SpecialType.System_String:
+                return Parts(sum.LeftOperand).Concat(Parts(sum.RightOperand));
+            case IInterpolatedStringOperation interpolated:
+                return interpolated.Parts.SelectMany(part => part switch
+                {
+                    IInterpolationOperation hole => Parts(hole.Expression),
+                    _ => [part],
+                });
+            case IInvocationOperation call when call.TargetMethod.ContainingType?.SpecialType == SpecialType.System_String:
+                return (call.Instance is { } instance ? Parts(instance) : []).Concat(call.Arguments.SelectMany(argument => Parts(argument.Value)));
+            case IArrayCreationOperation { Initializer: { } initializer }:
+                return initializer.ElementValues.SelectMany(Parts);
+            case ICollectionExpressionOperation collection:
+                return collection.Elements.SelectMany(element => element is ISpreadOperation spread ? Parts(spread.Operand) : Parts(element));
+            case IArrayElementReferenceOperation element:
+                return Parts(element.ArrayReference);
+            default:
+                return [value];
+        }
+    }
+
+    /// <summary>The holder whose value a part is, if it is one of the game's or the engine's.</summary>
+    static ISymbol? HolderOf(IOperation part) => Ours(part switch
+    {
+        ILocalReferenceOperation local => local.Local,
+        IParameterReferenceOperation parameter => parameter.Parameter.OriginalDefinition,
+        IFieldReferenceOperation field => field.Field.OriginalDefinition,
+        IPropertyReferenceOperation property => property.Property.OriginalDefinition,
+        IInvocationOperation call when call.TargetMethod.MethodKind != MethodKind.DelegateInvoke => Result(call.TargetMethod),
+        _ => null,
+    });
+
+    /// <summary>
+    /// A holder written here or in one of the project's own assemblies. A library's members (a list's indexer, say) are shared by
+    /// every caller, so a text put in one would seem to reach every other.
+    /// </summary>
+    static ISymbol? Ours(ISymbol? holder) => holder switch
+    {
+        null or ILocalSymbol => holder,
+        _ when holder.Locations.Any(place => place.IsInSource) => holder,
+        _ when holder.ContainingAssembly?.Name.StartsWith("Vantor.", StringComparison.Ordinal) == true => holder,
+        _ => null,
+    };
+
+    /// <summary>The holder that an assignment writes.</summary>
+    static ISymbol? Holder(IOperation target) => target switch
+    {
+        IArrayElementReferenceOperation element => HolderOf(element.ArrayReference),
+        _ => HolderOf(target),
+    };
+
+    static ISymbol Result(IMethodSymbol method)
+    {
+        method = method.ReducedFrom ?? method;
+        method = method.OriginalDefinition;
+        return method.MethodKind == MethodKind.PropertyGet && method.AssociatedSymbol is { } property ? property : method;
+    }
+
+    /// <summary>What a return gives its value to: the innermost lambda or local function around it, or the body's owner.</summary>
+    static ISymbol? ResultOf(IOperation returned, ISymbol owner)
+    {
+        for (IOperation? around = returned.Parent; around is not null; around = around.Parent)
+        {
+            if (around is IAnonymousFunctionOperation function)
+                return function.Symbol;
+            if (around is ILocalFunctionOperation local)
+                return local.Symbol;
+        }
+
+        return owner is IMethodSymbol method ? Result(method) : owner;
+    }
+
+    sealed class PairComparer : IEqualityComparer<(ISymbol Method, int Parameter)>
+    {
+        public bool Equals((ISymbol Method, int Parameter) x, (ISymbol Method, int Parameter) y) =>
+            x.Parameter == y.Parameter && SymbolEqualityComparer.Default.Equals(x.Method, y.Method);
+
+        public int GetHashCode((ISymbol Method, int Parameter) pair) => SymbolEqualityComparer.Default.GetHashCode(pair.Method) * 31 + pair.Parameter;
+    }
+}
