@@ -5,6 +5,9 @@ public sealed partial class GameDriver
     /// <summary>Long enough for the engine to have shown a release to updates, steps and late updates.</summary>
     const int FramesForARelease = 4;
 
+    /// <summary>How far apart a player's two clicks of a double click come.</summary>
+    public const float DoubleClickGapSeconds = 0.12f;
+
     /// <summary>Takes effect in the next frame.</summary>
     public void Hold(Key key) => host.Queue(events => events.Key(key, isDown: true));
 
@@ -29,6 +32,15 @@ public sealed partial class GameDriver
         Touch(TouchPhase.Began, point);
         Touch(TouchPhase.Ended, point);
         Step(FramesForARelease);
+    }
+
+    /// <summary>Two clicks in one place, the second <paramref name="gapSeconds"/> after the first, as a player clicks twice by habit.</summary>
+    public void DoubleTap(Vector2 point, float gapSeconds = DoubleClickGapSeconds)
+    {
+        Touch(TouchPhase.Began, point);
+        Touch(TouchPhase.Ended, point);
+        Step(Math.Max(1, FramesIn(gapSeconds)));
+        Tap(point);
     }
 
     public void Drag(Vector2 from, Vector2 to, float seconds = 0.3f)
