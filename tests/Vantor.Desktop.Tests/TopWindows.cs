@@ -60,6 +60,33 @@ static class TopWindows
         }
     }
 
+    /// <summary>Asks the window of that title to close, as the close button that a desktop draws on it does.</summary>
+    public static void Close(string display, string title)
+    {
+        const int ClientMessage = 33, LongFormat = 32;
+        const nint NoEventMask = 0;
+        nint window = Find(display, title) ?? throw new InvalidOperationException($"No window is called \"{title}\".");
+        nint connection = XOpenDisplay(display);
+        Assert.NotEqual(0, connection);
+        try
+        {
+            var message = new ClientMessageEvent
+            {
+                Type = ClientMessage,
+                Window = window,
+                MessageType = XInternAtom(connection, "WM_PROTOCOLS", false),
+                Format = LongFormat,
+                Data0 = XInternAtom(connection, "WM_DELETE_WINDOW", false),
+            };
+            Assert.NotEqual(0, XSendEvent(connection, window, false, NoEventMask, ref message));
+            XSync(connection, false);
+        }
+        finally
+        {
+            XCloseDisplay(connection);
+        }
+    }
+
     static string? TitleOf(nint connection, nint window, nint name)
     {
         const nint AnyPropertyType = 0, MostLongs = 1024;
@@ -102,4 +129,21 @@ static class TopWindows
 
     [DllImport(X)]
     static extern int XCloseDisplay(nint connection);
+
+    [DllImport(X)]
+    static extern int XSendEvent(nint connection, nint window, bool propagate, nint eventMask, ref ClientMessageEvent message);
+
+    /// <summary>The system's event of that kind, as long as any of its events, with its data as longs.</summary>
+    [StructLayout(LayoutKind.Sequential, Size = 192)]
+    struct ClientMessageEvent
+    {
+        public int Type;
+        public nint Serial;
+        public int SendEvent;
+        public nint Display;
+        public nint Window;
+        public nint MessageType;
+        public int Format;
+        public nint Data0, Data1, Data2, Data3, Data4;
+    }
 }

@@ -89,6 +89,9 @@ sealed class VirtualScreen : IDisposable
     /// <summary>Gives the focus back to the game's window.</summary>
     public void FocusTheGame() => Work("search", "--name", "^Vantor$", "windowfocus", "--sync");
 
+    /// <summary>Closes the game's window as its close button does.</summary>
+    public void CloseTheWindow() => TopWindows.Close(display, "Vantor");
+
     /// <summary>Takes the keyboard's focus from every window, as another program that takes it would.</summary>
     public void TakeTheFocus() => TopWindows.FocusNone(display);
 

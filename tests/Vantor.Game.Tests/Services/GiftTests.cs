@@ -52,6 +52,25 @@ public sealed class GiftTests
         });
     }
 
+    /// <summary>A gift on the screen stays with the service until its fuel is stored, so a game ended under it is given it again.</summary>
+    [Fact]
+    public void AGiftLeavesTheServiceOnlyOnceItsFuelIsTaken() => ServiceStage.Play(game =>
+    {
+        const string Deleted = "DeleteNotification";
+        Gifts.CheckForFuelGiftNotifications();
+        game.WaitUntil(() => Gifts.PendingNotifications == 2);
+        Gifts.ShowGiftReceivedPopup();
+        game.WaitForPopup("FBGiftReceivedPopup");
+        game.Wait(2);
+        Assert.Equal(0, game.Logged(Deleted));
+
+        int fuel = VantorFuelManager.Instance.Fuel;
+        game.ClickBoundTo(nameof(UIFBGiftPopup.Signal_OnAcceptGiftRelease));
+        Assert.Equal(fuel + 1, VantorFuelManager.Instance.Fuel);
+        game.Wait(2);
+        Assert.Equal(1, game.Logged($"{Deleted} Success"));
+    });
+
     [Theory]
     [InlineData(ErrorCode.Ok, 0)]
     [InlineData(ErrorCode.MessageNotFound, 1)]

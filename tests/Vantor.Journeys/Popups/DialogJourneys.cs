@@ -213,6 +213,9 @@ public class DialogJourneys
 
         bool isHeld = true;
         HeldFile.HoldWhile(() => isHeld);
+
+        // A save with nothing new to write leaves the file alone.
+        Profile.coins++;
         Profile.Save(saveLastValidDate: false);
         game.Wait(1);
         Assert.Equal(StorageTrouble.InUse, Preferences.Trouble);

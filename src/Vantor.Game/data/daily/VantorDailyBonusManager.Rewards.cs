@@ -45,13 +45,15 @@ public sealed partial class VantorDailyBonusManager
     public DailyBonusData GetDailyBonusReward(int popupDayCounter) => bonusList[popupDayCounter - 1];
 
     /// <summary>
-    /// Pays a day, counted from 0 (negative for the last), or the mystery reward in its place, and saves: the calendar shows
-    /// the prize only after it is stored, so a game closed under it loses nothing.
+    /// Pays a day, counted from 0 (negative for the last), or the mystery reward in its place, and saves it together with the
+    /// day's popups done with: the calendar shows the prize only after it is stored, so a game closed under it loses nothing and
+    /// is not paid twice.
     /// </summary>
     public void AssignDailyBonusReward(int daysInaRow, DailyBonusData? misteryReward = null)
     {
         DailyBonusData day = daysInaRow < 0 ? bonusList[^1] : bonusList[daysInaRow];
         Pay(misteryReward ?? day);
+        DailyPopupHasToShow = DailyBonusSequencePopupHasToShow = false;
         Profile.Save(true);
         PlayerEvents.TellCurrenciesChanged();
     }

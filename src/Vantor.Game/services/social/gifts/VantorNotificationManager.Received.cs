@@ -10,6 +10,9 @@ public sealed partial class VantorNotificationManager
 
     List<NotificationData> fuelNotificationList = [];
 
+    /// <summary>The gift on the screen, which stays with the service until the player has taken its fuel.</summary>
+    string? giftShown;
+
     public int PendingNotifications => fuelNotificationList.Count;
 
     public void CheckForFuelGiftNotifications() => Service.ReceiveAllNotifications(OnGiftsListed, OnNotificationReceivedFailed);
@@ -30,6 +33,13 @@ public sealed partial class VantorNotificationManager
 
     public void PopupClosed()
     {
+        // The popup closes once its fuel is stored; a game ended under it before that finds the gift again at the next listing.
+        if (giftShown is { } taken)
+        {
+            giftShown = null;
+            Service.DeleteNotification(taken);
+        }
+
         if (PendingNotifications > 0)
         {
             VantorUITransitionManager.Instance.ClosePopup(ShowGiftReceivedPopup);
@@ -57,7 +67,7 @@ public sealed partial class VantorNotificationManager
         ActiveScreen.Popup?.Get<UIFBGiftPopup>()?
             .Initialize(gift.SenderId, gift.SenderName, gift.SenderPicture!, !GiftAlreadyDone(gift.SenderId));
 
-        Service.DeleteNotification(gift.MessageId);
+        giftShown = gift.MessageId;
         UIRoot.Instance.Broadcast(nameof(UIStartPage.UpdateFacebookButtonText), true);
         UIRoot.Instance.Broadcast(nameof(UIRoot.HideLoadingPopup));
     }

@@ -251,17 +251,12 @@ public sealed partial class UIRoot
             yield return Wait.Until(static () => IsIdleOnAMainPage);
         Gameplay.checkForDailyBonusAfterPause = false;
 
+        // The flags stay up while the popups show, so that a game ended under one shows it again: the calendar lowers them as it
+        // stores its prize, and the streak-lost popup hands over to the calendar once the player has chosen.
         if (bonus.DailyPopupHasToShow)
-        {
-            bonus.DailyPopupHasToShow = false;
             Transitions.OpenPopup(ScreenNames.DailyBonusPopup);
-        }
         else if (bonus.DailyBonusSequencePopupHasToShow)
-        {
-            bonus.DailyBonusSequencePopupHasToShow = false;
             Transitions.OpenPopup(ScreenNames.DailyBonusSequencePopup);
-        }
-        bonus.DailyPopupHasToShow = bonus.DailyBonusSequencePopupHasToShow = false;
     }
 
     void NoteMissingCoins()

@@ -58,10 +58,14 @@ public class UIDailyBonusSequencePopup : PopupBehaviour
         }
 
         Streak.streakType = "bought";
+
+        // The price goes to the disk with the day bought back and the calendar due, so that no end of the game between them
+        // takes the one without the others.
+        Streak.RestoreDailyBonusStreak();
+        HandOverToCalendar();
         Profile.IncrementCurrency(currency, -buyStreakBonusCost);
         ReportPurchase("restore_bonus_streak", currency, buyStreakBonusCost);
         buyButton.State = UIButton.StateType.Disabled;
-        Streak.RestoreDailyBonusStreak();
         GoOnToCalendar();
     }
 
@@ -69,7 +73,11 @@ public class UIDailyBonusSequencePopup : PopupBehaviour
 
     static void GoOnToCalendar()
     {
+        HandOverToCalendar();
         uiManager.PopPopup();
         Transitions.OpenPopup(ScreenNames.DailyBonusPopup);
     }
+
+    /// <summary>This popup stays due until the player has chosen; the calendar is due in its place until it has stored its prize.</summary>
+    static void HandOverToCalendar() => (Streak.DailyBonusSequencePopupHasToShow, Streak.DailyPopupHasToShow) = (false, true);
 }
