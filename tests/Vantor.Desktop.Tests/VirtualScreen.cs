@@ -24,6 +24,13 @@ sealed class VirtualScreen : IDisposable
     public Running Start(string assembly, string? dataFolder = null, string? soundFile = null, params (string, string?)[] environment) =>
         Running.Dotnet(assembly, ["--size", $"{Width}x{Height}", "--data-dir", dataFolder ?? folder], display, soundFile, environment);
 
+    /// <summary>The game kept to one core of the processor, which another program may keep busy (see <see cref="BusyCore"/>).</summary>
+    public Running StartOnCore(int? core, string dataFolder) => core is null
+        ? Start("Vantor", dataFolder)
+        : new Running("taskset",
+            ["-c", $"{core}", "dotnet", Path.Combine(AppContext.BaseDirectory, "Vantor.dll"), "--size", $"{Width}x{Height}", "--data-dir", dataFolder],
+            ("DISPLAY", display), ("WAYLAND_DISPLAY", null), ("XDG_RUNTIME_DIR", Path.GetTempPath()), ("SDL_AUDIO_DRIVER", "none"));
+
     /// <summary>The game with options of its own in place of the screen's size.</summary>
     public Running StartWith(string[] options, string dataFolder) =>
         Running.Dotnet("Vantor", [.. options, "--data-dir", dataFolder], display);
@@ -104,6 +111,26 @@ sealed class VirtualScreen : IDisposable
 
     /// <summary>Points count from the bottom left, as in the game.</summary>
     public void Click(Vector2 point) => Work("mousemove", $"{(int)point.X}", $"{Height - (int)point.Y}", "click", "1");
+
+    /// <summary>How many new pictures the screen shows in a second, while something on it keeps moving.</summary>
+    public double PicturesPerSecond(TimeSpan during)
+    {
+        string screenFile = Path.Combine(folder, "Xvfb_screen0");
+        var clock = Stopwatch.StartNew();
+        (int changes, string last) = (0, "");
+        while (clock.Elapsed < during)
+        {
+            string now = Convert.ToHexString(System.Security.Cryptography.SHA1.HashData(File.ReadAllBytes(screenFile)));
+            changes += now != last && last != "" ? 1 : 0;
+            last = now;
+            Thread.Sleep(5);
+        }
+        return changes / clock.Elapsed.TotalSeconds;
+    }
+
+    /// <summary>Two clicks of the left button in one place, the second one <paramref name="gap"/> after the first.</summary>
+    public void DoubleClick(Vector2 point, TimeSpan gap) =>
+        Work("mousemove", $"{(int)point.X}", $"{Height - (int)point.Y}", "click", "--repeat", "2", "--delay", $"{(int)gap.TotalMilliseconds}", "1");
 
     /// <summary>Looks at the screen until it shows what is wanted, and returns that picture. A nudge is given every few seconds.</summary>
     public Texture WaitFor(string what, Func<Texture, bool> isShown, Action? nudge = null)

@@ -84,7 +84,7 @@ public sealed class GameLoop : IHostEvents, IDisposable
         else if (phase == TouchPhase.Began)
             onTheBars.Remove(fingerId);
         if (!onTheBars.Contains(fingerId))
-            Input.Queue(fingerId, phase, onPicture);
+            Input.Queue(fingerId, phase, onPicture, host.RealTime);
         else if (phase is TouchPhase.Ended or TouchPhase.Canceled)
             onTheBars.Remove(fingerId);
     }
@@ -128,6 +128,7 @@ public sealed class GameLoop : IHostEvents, IDisposable
         Roster.RunStarts();
         Graveyard.Empty();
         host.Draw();
+        Time.MarkDrawn();
         Mixer.Advance(host);
         Scheduler.Resume(WaitKind.EndOfFrame);
         Interpolation.Restore();

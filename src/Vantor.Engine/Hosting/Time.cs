@@ -30,6 +30,11 @@ public static class Time
 
     public static int Frame { get; private set; }
 
+    /// <summary>The frame whose picture first shows what changes now: this one until it is drawn, then the next.</summary>
+    public static int FirstShownInFrame => isDrawn ? Frame + 1 : Frame;
+
+    static bool isDrawn;
+
     /// <summary>At 0 physics stops; updates and routines go on.</summary>
     public static float Scale { get; set => field = MathF.Max(0, value); } = 1;
 
@@ -46,7 +51,7 @@ public static class Time
     {
         startedAt = hostTime;
         Real = Elapsed = sceneLoadedAt = unstepped = 0;
-        (Frame, frameDelta, RealDelta, Scale, PhysicsStep) = (0, 0, 0, 1, DefaultStep);
+        (Frame, frameDelta, RealDelta, Scale, PhysicsStep, isDrawn) = (0, 0, 0, 1, DefaultStep, false);
     }
 
     internal static void BeginFrame(double hostTime)
@@ -58,7 +63,10 @@ public static class Time
         Elapsed += frameDelta;
         unstepped = Math.Min(unstepped + frameDelta, MostStepsPerFrame * PhysicsStep);
         Frame++;
+        isDrawn = false;
     }
+
+    internal static void MarkDrawn() => isDrawn = true;
 
     /// <summary>Brings real time up to date between frames, for what happens while none is run.</summary>
     internal static void CatchUp(double hostTime) => Real = hostTime - startedAt;

@@ -73,8 +73,9 @@ public static class Input
         Keys[(int)key].Pending.Enqueue(isDown && !IsSuspended);
     }
 
-    internal static void Queue(int fingerId, TouchPhase phase, Vector2 position) =>
-        FingerOf(fingerId).Pending.Enqueue((IsSuspended ? TouchPhase.Canceled : phase, position));
+    /// <param name="now">The host's real time.</param>
+    internal static void Queue(int fingerId, TouchPhase phase, Vector2 position, double now) =>
+        FingerOf(fingerId).Pending.Enqueue(new(IsSuspended ? TouchPhase.Canceled : phase, position, Time.Frame, now));
 
     /// <summary>The focus has gone: everything is let go, and the keys that were down are noted.</summary>
     internal static void LoseFocus()
@@ -97,7 +98,7 @@ public static class Input
         foreach (KeyState key in Keys)
             key.Pending.Enqueue(false);
         foreach (Finger finger in Fingers)
-            finger.Pending.Enqueue((TouchPhase.Canceled, finger.Position));
+            finger.Pending.Enqueue(new(TouchPhase.Canceled, finger.Position, Time.Frame, finger.LastToldAt));
     }
 
     internal static void NoteStep() => (lastSteppedFrame, steps) = (Time.Frame, steps + 1);
@@ -172,6 +173,9 @@ public static class Input
         }
     }
 
+    /// <summary>What the host told of a finger, and when.</summary>
+    readonly record struct Told(TouchPhase Phase, Vector2 Position, int AfterFrame, double At);
+
     sealed class Finger(int id)
     {
         bool isDown;
@@ -179,9 +183,13 @@ public static class Input
 
         public int Id => id;
 
-        public Queue<(TouchPhase Phase, Vector2 Position)> Pending { get; } = [];
+        public Queue<Told> Pending { get; } = [];
 
         public Vector2 Position { get; private set; }
+
+        public double LastToldAt => Pending.Count > 0 ? Pending.Last().At : lastTold.At;
+
+        Told lastTold;
 
         public Touch? Advance() => isDown ? Continue() : Begin();
 
@@ -191,8 +199,8 @@ public static class Input
             {
                 if (next.Phase != TouchPhase.Began)
                     continue;
-                (isDown, beganInFrame, Position) = (true, Time.Frame, next.Position);
-                return new(id, Position, Vector2.Zero, TouchPhase.Began);
+                (isDown, beganInFrame, Position, lastTold) = (true, Time.Frame, next.Position, next);
+                return Of(TouchPhase.Began, Vector2.Zero);
             }
 
             return null;
@@ -202,15 +210,19 @@ public static class Input
         {
             Vector2 before = Position;
             while (Pending.TryPeek(out var move) && move.Phase is not (TouchPhase.Ended or TouchPhase.Canceled))
-                Position = Pending.Dequeue().Position;
+                (Position, lastTold) = (move.Position, Pending.Dequeue());
             if (Position != before)
-                return new(id, Position, Position - before, TouchPhase.Moved);
+                return Of(TouchPhase.Moved, Position - before);
             if (Pending.Count == 0 || !MayRelease(beganInFrame))
-                return new(id, Position, Vector2.Zero, TouchPhase.Stationary);
+                return Of(TouchPhase.Stationary, Vector2.Zero);
 
-            (TouchPhase phase, Position) = Pending.Dequeue();
+            lastTold = Pending.Dequeue();
+            Position = lastTold.Position;
             isDown = false;
-            return new(id, Position, Position - before, phase);
+            return Of(lastTold.Phase, Position - before);
         }
+
+        Touch Of(TouchPhase phase, Vector2 delta) =>
+            new(id, Position, delta, phase) { ToldAfterFrame = lastTold.AfterFrame, ToldAt = lastTold.At };
     }
 }

@@ -5,6 +5,9 @@ public sealed partial class GameDriver
     /// <summary>Long enough for the engine to have shown a release to updates, steps and late updates.</summary>
     const int FramesForARelease = 4;
 
+    /// <summary>How far apart a player's two clicks of a double click come.</summary>
+    public const float DoubleClickGapSeconds = 0.12f;
+
     /// <summary>Takes effect in the next frame.</summary>
     public void Hold(Key key) => host.Queue(events => events.Key(key, isDown: true));
 
@@ -30,6 +33,21 @@ public sealed partial class GameDriver
     void Tap(Vector2 point, string what)
     {
         Act(what);
+        Touch(TouchPhase.Began, point);
+        Touch(TouchPhase.Ended, point);
+        Step(FramesForARelease);
+    }
+
+    /// <summary>Two clicks in one place, the second <paramref name="gapSeconds"/> after the first, as a player clicks twice by habit.</summary>
+    public void DoubleTap(Vector2 point, float gapSeconds = DoubleClickGapSeconds) => DoubleTap(point, $"the double click at {point}", gapSeconds);
+
+    /// <summary>A double click is one act: what the first click writes may still be on its way to the disk as the second comes.</summary>
+    void DoubleTap(Vector2 point, string what, float gapSeconds = DoubleClickGapSeconds)
+    {
+        Act(what);
+        Touch(TouchPhase.Began, point);
+        Touch(TouchPhase.Ended, point);
+        Step(Math.Max(1, FramesIn(gapSeconds)));
         Touch(TouchPhase.Began, point);
         Touch(TouchPhase.Ended, point);
         Step(FramesForARelease);

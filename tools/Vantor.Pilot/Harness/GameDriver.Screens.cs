@@ -48,6 +48,13 @@ public sealed partial class GameDriver
 
     public void Click(UIButton button, float seconds = DefaultPatienceSeconds) => Click(() => button, button.Owner.Path, seconds);
 
+    /// <summary>Double-clicks the button once it stands still and a click would reach it; fails if that never comes.</summary>
+    public void DoubleClick(UIButton button, float seconds = DefaultPatienceSeconds)
+    {
+        if (!TryClick(() => button, seconds, (point, what) => DoubleTap(point, what)))
+            throw new PilotException($"\"{button.Owner.Path}\" cannot be clicked: {Obstacle(button) ?? "it keeps moving"}. {Whereabouts}");
+    }
+
     public bool CanClick(string path) => Obstacle(ButtonAt(path)) is null;
 
     public void Drag(string path, Vector2 byPixels, float seconds = 0.3f) => Drag(PointOf(Find(path)), PointOf(Find(path)) + byPixels, seconds);
@@ -86,7 +93,9 @@ public sealed partial class GameDriver
             throw new PilotException($"\"{name}\" cannot be clicked: {Obstacle(find()) ?? "it keeps moving"}. {Whereabouts}");
     }
 
-    bool TryClick(Func<UIButton?> find, float seconds)
+    bool TryClick(Func<UIButton?> find, float seconds) => TryClick(find, seconds, Tap);
+
+    bool TryClick(Func<UIButton?> find, float seconds, Action<Vector2, string> click)
     {
         string? name = null;
         const float stillPixels = 1.5f;
@@ -103,7 +112,11 @@ public sealed partial class GameDriver
 
         if (!TryWaitUntil(IsReady, seconds))
             return false;
-        Tap(lastPoint!.Value, $"the click on \"{name}\"");
+
+        // What a frame changes is seen once it is drawn, and a click that comes sooner was aimed at the screen before.
+        if (!UIManager.Instance.IsShownToAPressNow(button!))
+            Step();
+        click(lastPoint!.Value, $"the click on \"{name}\"");
         return true;
     }
 }

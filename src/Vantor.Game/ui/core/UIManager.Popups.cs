@@ -36,6 +36,7 @@ public sealed partial class UIManager
         if (deactivatePrevious)
             ShowFrontPopup(false);
         popupsStack.Add(popup);
+        NoteWhatIsInFront();
         TakePause(popup);
         popup.Owner.SetActive(true);
     }
@@ -75,6 +76,7 @@ public sealed partial class UIManager
         if (entry >= 0)
         {
             popupsStack.RemoveAt(entry);
+            NoteWhatIsInFront();
             Release(popup);
         }
         ShowFrontPopup(true);
@@ -89,6 +91,7 @@ public sealed partial class UIManager
 
         bool wasInFront = entry == popupsStack.Count - 1;
         popupsStack.RemoveAt(entry);
+        NoteWhatIsInFront();
         if (popup.Exists())
             popup.Owner.SetActive(false);
         Release(popup);
@@ -109,6 +112,7 @@ public sealed partial class UIManager
         ShowFrontPopup(false);
         popupsStack.RemoveAt(popupsStack.LastIndexOf(popup));
         popupsStack.Add(popup);
+        NoteWhatIsInFront();
         popup.Owner.SetActive(true);
         return true;
     }

@@ -7,12 +7,26 @@ public sealed partial class UIManager
     const int MaxHitsUnderPoint = 16;
     const float DragThresholdPixels = 10;
 
+    /// <summary>A press this soon after the one before, and this near it (a share of the picture's height), is its double click.</summary>
+    const double DoubleClickSeconds = 0.5;
+    const float DoubleClickReach = 0.04f;
+
     readonly HitBox[] buttonsBuffer = new HitBox[MaxHitsUnderPoint];
     readonly UIButton?[] buttonUnderFinger = new UIButton?[MaxFingers];
     readonly UIScroller?[] scrollerUnderFinger = new UIScroller?[MaxFingers];
     readonly Vector2[] scrollerLastDelta = new Vector2[MaxFingers];
     readonly Vector2[] scrollerTotalDelta = new Vector2[MaxFingers];
     readonly Vector2[] scrollerPrevPos = new Vector2[MaxFingers];
+
+    /// <summary>Per finger, the newest frame whose picture its press was aimed at.</summary>
+    readonly int[] aimedAtFrame = new int[MaxFingers];
+
+    UIPopup? popupInFront;
+    int emptiedInFrame;
+
+    /// <summary>Per finger, its last press, whether it pressed a button or not, and the button of its double click.</summary>
+    readonly (double At, Vector2 Position)[] lastPress = [.. Enumerable.Repeat((double.NegativeInfinity, Vector2.Zero), MaxFingers)];
+    readonly UIButton?[] pressedInClicks = new UIButton?[MaxFingers];
 
     public bool IsButtonUnder(Vector2 pos) => GetButton(pos).Exists();
 
@@ -32,6 +46,12 @@ public sealed partial class UIManager
             return false;
         }
     }
+
+    /// <summary>
+    /// Whether a press that the host tells of now, between frames, was made with the button's screen or popup in front already in
+    /// the picture that the player saw.
+    /// </summary>
+    public bool IsShownToAPressNow(UIButton button) => InFrontSince(button, isSecondClick: false) <= Time.Frame - 1;
 
     /// <summary>The button with the highest input layer at a screen point.</summary>
     public UIButton? GetButton(Vector2 pos)
@@ -153,6 +173,11 @@ public sealed partial class UIManager
 
     void UpdateButtons()
     {
+        foreach (var touch in Input.Touches)
+        {
+            if (IsServed(touch) && touch.Phase == TouchPhase.Began)
+                NoteAim(touch);
+        }
         if (disableInputs)
             return;
 
@@ -199,10 +224,55 @@ public sealed partial class UIManager
             return;
         if (scrollerUnderFinger[finger] is { IsDragging: true } scroller && scroller.inputLayer > button.inputLayer)
             return;
+        // Held at all, even if destroyed since: this is then the second click of a double click.
+        if (InFrontSince(button, isSecondClick: pressedInClicks[finger] is { } first) > aimedAtFrame[finger] && button != pressedInClicks[finger])
+            return;
+        pressedInClicks[finger] = button;
         button.mouseOrTouchPosition = screenPos;
         button.touchFingerId = finger;
         button.State = UIButton.StateType.Pressed;
         buttonUnderFinger[finger] = button;
+    }
+
+    /// <summary>
+    /// A press is aimed at the newest picture that the player could have seen as it came, and the second click of a double click
+    /// at what the first was aimed at: neither presses a button that a change of the screen in front put under the pointer since.
+    /// </summary>
+    void NoteAim(in Touch touch)
+    {
+        int finger = touch.FingerId;
+        var (at, position) = lastPress[finger];
+        lastPress[finger] = (touch.ToldAt, touch.Position);
+        if (touch.ToldAt - at <= DoubleClickSeconds && Vector2.Distance(touch.Position, position) <= DoubleClickReach * Screen.Height)
+            return;
+        aimedAtFrame[finger] = touch.ToldAfterFrame - 1;
+        pressedInClicks[finger] = null;
+    }
+
+    /// <summary>
+    /// Since when a button could be pressed where it stands: a popup's since the popup came to the front, a page's since the page
+    /// was entered with no popup over it. The bars around the pages stay through every change and outrank some popups, such as
+    /// the loading one: for the second click of a double click they count since the last popup went, otherwise always.
+    /// </summary>
+    int InFrontSince(UIButton button, bool isSecondClick)
+    {
+        if (button.Owner.GetAbove<UIPopup>() is { } popup)
+            return popup.InFrontSince;
+        if (button.Owner.GetAbove<UIPage>() is { } page)
+            return Math.Max(page.ActiveSince, emptiedInFrame);
+        return isSecondClick ? emptiedInFrame : 0;
+    }
+
+    /// <summary>Notes the frame of a change of the popup in front.</summary>
+    void NoteWhatIsInFront()
+    {
+        if (FrontPopup == popupInFront)
+            return;
+        popupInFront = FrontPopup;
+        if (!popupInFront.Exists())
+            emptiedInFrame = Time.FirstShownInFrame;
+        else
+            popupInFront.InFrontSince = Time.FirstShownInFrame;
     }
 
     UIButton? HeldButton(int finger)

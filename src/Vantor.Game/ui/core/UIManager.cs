@@ -119,6 +119,7 @@ public sealed partial class UIManager : Manager<UIManager>
     void Enter(UIPage? page)
     {
         activePage = page;
+        page?.ActiveSince = Time.FirstShownInFrame;
         page?.Owner.SetActive(true);
     }
 

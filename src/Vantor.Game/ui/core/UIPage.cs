@@ -9,6 +9,9 @@ public sealed class UIPage : IntrusiveListNode<UIPage>
 
     bool awakeGuard;
 
+    /// <summary>The frame in which it last became the active page.</summary>
+    internal int ActiveSince { get; set; }
+
     protected override bool EnablesLast => true;
 
     protected override void Wake()

@@ -11,6 +11,9 @@ public sealed class UIPopup : IntrusiveListNode<UIPopup>
 
     bool awakeGuard;
 
+    /// <summary>The frame in which it last came to the front of the stack.</summary>
+    internal int InFrontSince { get; set; }
+
     protected override bool EnablesLast => true;
 
     protected override void Wake()
