@@ -119,8 +119,14 @@ public sealed partial class UIRoot
     public static IEnumerable<string> StorageNoticeKeys =>
         StorageNotices.Select(notice => notice.Key).Concat(NotSavedNotices.Select(notice => notice.Key));
 
+    /// <summary>
+    /// A folder that went and cannot be made again is told for what stands in its way when the system named it: a loop of links, say,
+    /// is no folder removed. A file in its place is told as the folder gone, as it is.
+    /// </summary>
     static string StorageNoticeKey(StorageTrouble trouble) =>
-        trouble == StorageTrouble.NotSaved && NotSavedNotices.FirstOrDefault(notice => notice.Fault == Preferences.Fault).Key is { } key
+        (trouble == StorageTrouble.NotSaved
+            || trouble == StorageTrouble.FolderGone && Preferences.Fault is not (WriteFault.Unknown or WriteFault.FileInTheWay))
+        && NotSavedNotices.FirstOrDefault(notice => notice.Fault == Preferences.Fault).Key is { } key
             ? key
             : StorageNotices.First(notice => notice.Trouble == trouble).Key;
 
