@@ -38,32 +38,24 @@ public sealed class MessageNameAnalyzer : DiagnosticAnalyzer
     {
         context.ConfigureGeneratedCodeAnalysis(GeneratedCodeAnalysisFlags.None);
         context.EnableConcurrentExecution();
-        context.RegisterCompilationStartAction(start =>
+        ValueFlow.FollowEachCompilation(context, Judge);
+    }
+
+    static void Judge(CompilationAnalysisContext end, ValueFlow flow)
+    {
+        var answerers = new Answerers(end.Compilation);
+        foreach ((ValueFlow.Source source, IReadOnlyList<ISymbol> way) in flow.Reaching(IsMessageName))
         {
-            var flow = new ValueFlow();
-            start.RegisterOperationBlockAction(block =>
-            {
-                foreach (IOperation body in block.OperationBlocks)
-                    flow.Read(body, block.OwningSymbol);
-            });
-            start.RegisterCompilationEndAction(end =>
-            {
-                var answerers = new Answerers(end.Compilation);
-                foreach ((ValueFlow.Source source, IReadOnlyList<ISymbol> way) in flow.Reaching(IsMessageName))
-                {
-                    if (source.Text.Length == 0)
-                        continue; // no message at all
-                    string? answerer = answerers.Of(source.Text);
-                    if (answerer is null && source.Into is IFieldSymbol { IsConst: true } && way.Count > 1)
-                        continue;
-                    string passing = way.Count > 1 ? $" (by way of {string.Join(", ", way.Take(way.Count - 1).Select(ValueFlow.Describe))})" : "";
-                    string remedy = answerer is null
-                        ? "no component of the game answers it: if it is misspelt, write nameof(…) of the method meant; if it is sent for a kit or for nobody yet, keep it in a constant"
-                        : $"write nameof({answerer}.{source.Text}) so that \"find usages\" finds the sender";
-                    end.ReportDiagnostic(Diagnostic.Create(Rule, source.Literal.Syntax.GetLocation(), source.Text, passing, remedy));
-                }
-            });
-        });
+            if (source.Text.Length == 0)
+                continue; // no message at all
+            string? answerer = answerers.Of(source.Text);
+            if (answerer is null && source.Into is IFieldSymbol { IsConst: true } && way.Count > 1)
+                continue;
+            string remedy = answerer is null
+                ? "no component of the game answers it: if it is misspelt, write nameof(…) of the method meant; if it is sent for a kit or for nobody yet, keep it in a constant"
+                : $"write nameof({answerer}.{source.Text}) so that \"find usages\" finds the sender";
+            end.ReportDiagnostic(Diagnostic.Create(Rule, source.Literal.Syntax.GetLocation(), source.Text, ValueFlow.Passing(way), remedy));
+        }
     }
 
     static bool IsMessageName(ISymbol holder) => holder is IParameterSymbol { Name: NameParameter, ContainingSymbol: IMethodSymbol method }

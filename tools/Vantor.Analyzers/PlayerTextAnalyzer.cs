@@ -40,26 +40,19 @@ public sealed class PlayerTextAnalyzer : DiagnosticAnalyzer
     {
         context.ConfigureGeneratedCodeAnalysis(GeneratedCodeAnalysisFlags.None);
         context.EnableConcurrentExecution();
-        context.RegisterCompilationStartAction(start =>
+        ValueFlow.FollowEachCompilation(context, Judge);
+    }
+
+    static void Judge(CompilationAnalysisContext end, ValueFlow flow)
+    {
+        foreach ((ValueFlow.Source source, IReadOnlyList<ISymbol> way) in flow.Reaching(IsLabel))
         {
-            var flow = new ValueFlow();
-            start.RegisterOperationBlockAction(block =>
+            if (HasWords(source.Text) && !Exempt(source.Owner))
             {
-                foreach (IOperation body in block.OperationBlocks)
-                    flow.Read(body, block.OwningSymbol);
-            });
-            start.RegisterCompilationEndAction(end =>
-            {
-                foreach ((ValueFlow.Source source, IReadOnlyList<ISymbol> way) in flow.Reaching(IsLabel))
-                {
-                    if (HasWords(source.Text) && !Exempt(source.Owner))
-                    {
-                        string passing = way.Count > 1 ? $" (by way of {string.Join(", ", way.Take(way.Count - 1).Select(ValueFlow.Describe))})" : "";
-                        end.ReportDiagnostic(Diagnostic.Create(Rule, source.Literal.Syntax.GetLocation(), source.Text.Trim(), ValueFlow.Describe(way[way.Count - 1]), passing));
-                    }
-                }
-            });
-        });
+                end.ReportDiagnostic(Diagnostic.Create(Rule, source.Literal.Syntax.GetLocation(), source.Text.Trim(),
+                    ValueFlow.Describe(way[way.Count - 1]), ValueFlow.Passing(way)));
+            }
+        }
     }
 
     /// <summary>Whether a text holds a letter outside its format items.</summary>

@@ -1,4 +1,5 @@
 using Microsoft.CodeAnalysis;
+using Microsoft.CodeAnalysis.Diagnostics;
 using Microsoft.CodeAnalysis.Operations;
 
 namespace Vantor.Analyzers;
@@ -17,6 +18,28 @@ namespace Vantor.Analyzers;
 /// </remarks>
 sealed class ValueFlow
 {
+    /// <summary>
+    /// Reads every body of each compilation and, once all are read, hands the flow to <paramref name="judge"/>: the start that every
+    /// rule which follows a text shares.
+    /// </summary>
+    public static void FollowEachCompilation(AnalysisContext context, Action<CompilationAnalysisContext, ValueFlow> judge)
+    {
+        context.RegisterCompilationStartAction(start =>
+        {
+            var flow = new ValueFlow();
+            start.RegisterOperationBlockAction(block =>
+            {
+                foreach (IOperation body in block.OperationBlocks)
+                    flow.Read(body, block.OwningSymbol);
+            });
+            start.RegisterCompilationEndAction(end => judge(end, flow));
+        });
+    }
+
+    /// <summary>The holders that a text passed through before the last, as a diagnostic tells them, or nothing.</summary>
+    public static string Passing(IReadOnlyList<ISymbol> way) =>
+        way.Count > 1 ? $" (by way of {string.Join(", ", way.Take(way.Count - 1).Select(Describe))})" : "";
+
     /// <summary>A literal, or a literal piece of an interpolated string, with the holder that it is put in.</summary>
     public sealed class Source(IOperation literal, string text, ISymbol into, ISymbol owner)
     {
