@@ -1,6 +1,7 @@
 # Starts a program with its output and errors sent where the first argument says, and ends it once this one is told to end:
 #   terminal  a terminal of its own, which is then closed, as when its window is closed
-#   open      a terminal of its own, which stays open; the program is then told to end, and what it prints is read to its end
+#   open      a terminal of its own, which stays open; the program is then told to end, and what it prints is read to its end;
+#             told to stop by SIGINT, this one types Ctrl-C on that terminal instead
 #   behind    a terminal where it runs in the background, as after "&", and which holds back what such programs print, as after
 #             "stty tostop"; the program is then told to end
 #   pipe      a pipe that nobody reads; the program is then told to end
@@ -94,6 +95,13 @@ elif where == "terminal":
             pass
     os.close(terminal)
 elif where == "open":
+    typed = False
+
+    def interrupt(signum, frame):
+        global typed
+        typed = True
+
+    signal.signal(signal.SIGINT, interrupt)
     pid, terminal = pty.fork()
     if pid == 0:
         os.execvp(command[0], command)
@@ -101,6 +109,9 @@ elif where == "open":
         if told:
             os.kill(pid, signal.SIGTERM)
             told = None
+        if typed:
+            os.write(terminal, termios.tcgetattr(terminal)[6][termios.VINTR])
+            typed = None
         try:
             if select.select([terminal], [], [], 0.1)[0]:
                 keep(os.read(terminal, 65536))

@@ -23,6 +23,7 @@ sealed class DesktopHost : IHost, IDisposable
     readonly EventPump pump;
     readonly Lock logging = new();
     readonly List<(LogLevel, string)> unfiled = [];
+    readonly HashSet<string> shownTrouble = [];
     LogFile? logFile;
     bool isOwedWhereTheLogIs, hasToldWhereTheLogIs;
     double networkCheckedAt = double.NegativeInfinity;
@@ -66,13 +67,22 @@ sealed class DesktopHost : IHost, IDisposable
 
     /// <summary>
     /// Every line but the stand-ins' goes to the log file. The terminal stays quiet unless something is wrong: it gets the warnings
-    /// and errors, and after the first of them, where the log with the rest is.
+    /// and errors, and after the first of them, where the log with the rest is. There each says what went wrong in its first line,
+    /// once: the lines of detail that follow, such as where in the code it happened, and the same trouble met again, are the
+    /// log's alone.
     /// </summary>
     public void WriteLog(LogLevel level, string text)
     {
         bool isTrouble = level is LogLevel.Warning or LogLevel.Error;
         if (isTrouble)
-            Console.Error.WriteLine($"{level}: {text}");
+        {
+            string told = $"{level}: {FirstLine(text)}";
+            bool isNews;
+            lock (logging)
+                isNews = IsVerbose || shownTrouble.Add(told);
+            if (isNews)
+                Console.Error.WriteLine(IsVerbose ? $"{level}: {text}" : told);
+        }
         else if (IsVerbose)
             Console.WriteLine(text);
         if (level == LogLevel.Debug)
@@ -85,6 +95,13 @@ sealed class DesktopHost : IHost, IDisposable
                 isOwedWhereTheLogIs = true;
             TellWhereTheLogIs();
         }
+    }
+
+    static string FirstLine(string text)
+    {
+        string trimmed = text.TrimEnd();
+        int end = trimmed.IndexOfAny(['\r', '\n']);
+        return end < 0 ? trimmed : trimmed[..end].TrimEnd();
     }
 
     /// <summary>Once, and only once the log is kept: a log that cannot be kept has said so itself.</summary>
@@ -123,7 +140,7 @@ sealed class DesktopHost : IHost, IDisposable
     {
         lock (logging)
         {
-            logFile ??= LogFile.Open(dataFolder, version, [.. window.Describe(), Speaker.Describe(speaker)]);
+            logFile ??= LogFile.Open(dataFolder, version, [.. window.Describe(), .. Speaker.Describe(speaker)]);
             unfiled.ForEach(line => logFile.Write(line.Item1, line.Item2));
             unfiled.Clear();
         }

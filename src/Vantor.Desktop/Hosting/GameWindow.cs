@@ -1,3 +1,4 @@
+using System.Runtime.ExceptionServices;
 using SDL;
 using Silk.NET.OpenGL;
 using static SDL.SDL3;
@@ -14,6 +15,7 @@ public sealed unsafe class GameWindow : IDisposable
 
     readonly GlRenderer renderer;
     readonly float openedShape;
+    readonly IReadOnlyList<string> printedWhileOpening;
     SDL_Window* window;
     SDL_GLContextState* context;
     bool coversTheScreen;
@@ -22,16 +24,32 @@ public sealed unsafe class GameWindow : IDisposable
     /// <exception cref="DisplayException">There is no display, or no OpenGL 3.3.</exception>
     public GameWindow(int width, int height, bool fullscreen = false, bool exactPixels = false)
     {
-        StartVideo();
         var flags = SDL_WindowFlags.SDL_WINDOW_OPENGL | SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIDDEN
             | (fullscreen ? SDL_WindowFlags.SDL_WINDOW_FULLSCREEN : 0) | (exactPixels ? 0 : SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY);
 
-        // Smoothing edges is nearly free on a graphics card and far too dear without one, and only an open window tells which this is.
-        bool isOpen = Open(width, height, flags, samples: 0);
-        if (isOpen && !GlRenderer.IsSoftware(LoadGl()))
-            isOpen = Open(width, height, flags, SmoothingSamples) || Open(width, height, flags, samples: 0);
-        if (!isOpen)
-            throw new DisplayException($"Vantor needs OpenGL 3.3, which this machine does not offer ({SDL_GetError()}).");
+        // The display's and the graphics driver's libraries print what they find on the way, such as a cache that they cannot
+        // keep: that is for the log, unless no window comes of it, when it says why.
+        var opening = Terminal.Borrow();
+        DisplayException? failure = null;
+        try
+        {
+            OpenFirst(width, height, flags);
+        }
+        catch (DisplayException error)
+        {
+            failure = error;
+        }
+        finally
+        {
+            opening.Dispose();
+        }
+        printedWhileOpening = opening.Lines;
+        if (failure is not null)
+        {
+            foreach (string line in printedWhileOpening)
+                Console.Error.WriteLine(line);
+            ExceptionDispatchInfo.Throw(failure);
+        }
 
         SetIcon();
         DisplayLoss.Watch(window);
@@ -54,7 +72,7 @@ public sealed unsafe class GameWindow : IDisposable
         }
     }
 
-    /// <summary>What support asks of a player's screen: the video driver, the window and the OpenGL that draws in it.</summary>
+    /// <summary>What support asks of a player's screen: the video driver, the window, the OpenGL that draws in it, and what their libraries printed.</summary>
     public string[] Describe()
     {
         var gl = LoadGl();
@@ -65,6 +83,7 @@ public sealed unsafe class GameWindow : IDisposable
             $"Display: {SDL_GetCurrentVideoDriver()}, a window of {width}x{height} pixels at a density of "
                 + $"{PixelDensity.ToString("0.##", System.Globalization.CultureInfo.InvariantCulture)}{(full ? ", full screen" : "")}",
             $"OpenGL: {gl.GetStringS(StringName.Renderer)} by {gl.GetStringS(StringName.Vendor)}, version {gl.GetStringS(StringName.Version)}",
+            .. printedWhileOpening.Select(line => $"Display library: {line}"),
         ];
     }
 
@@ -185,6 +204,18 @@ public sealed unsafe class GameWindow : IDisposable
         SDL_SetWindowSize(window, bounds.w, bounds.h);
         SDL_SyncWindow(window);
         coversTheScreen = true;
+    }
+
+    void OpenFirst(int width, int height, SDL_WindowFlags flags)
+    {
+        StartVideo();
+
+        // Smoothing edges is nearly free on a graphics card and far too dear without one, and only an open window tells which this is.
+        bool isOpen = Open(width, height, flags, samples: 0);
+        if (isOpen && !GlRenderer.IsSoftware(LoadGl()))
+            isOpen = Open(width, height, flags, SmoothingSamples) || Open(width, height, flags, samples: 0);
+        if (!isOpen)
+            throw new DisplayException($"Vantor needs OpenGL 3.3, which this machine does not offer ({SDL_GetError()}).");
     }
 
     static GL LoadGl() => GL.GetApi(name => SDL_GL_GetProcAddress(name));

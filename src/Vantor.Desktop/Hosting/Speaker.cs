@@ -13,12 +13,18 @@ sealed unsafe class Speaker : IDisposable
 
     static string? whyNone;
 
+    /// <summary>What the sound libraries printed while the device was looked for, which the log keeps.</summary>
+    static readonly List<string> printed = [];
+
     readonly SDL_AudioStream* stream;
 
     Speaker(SDL_AudioStream* stream) => this.stream = stream;
 
-    /// <summary>The sound driver and the device that plays, or why there is none.</summary>
-    public static string Describe(Speaker? speaker)
+    /// <summary>The sound driver and the device that plays, or why there is none, and what the libraries said as it was looked for.</summary>
+    public static IEnumerable<string> Describe(Speaker? speaker) =>
+        [Summary(speaker), .. printed.Select(line => $"Sound library: {line}")];
+
+    static string Summary(Speaker? speaker)
     {
         if (speaker is null)
             return $"Sound: none, so the game is silent ({(whyNone is { Length: > 0 } ? whyNone : "no device")})";
@@ -36,7 +42,7 @@ sealed unsafe class Speaker : IDisposable
     {
         var format = new SDL_AudioSpec { format = SDL_AudioFormat.SDL_AUDIO_F32LE, channels = Channels, freq = Mixer.SampleRate };
         SDL_AudioStream* stream;
-        using (QuietSoundLibrary.WhileLooking())
+        using (QuietSoundLibrary.WhileLooking(printed))
         {
             stream = SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO)
                 ? SDL_OpenAudioDeviceStream(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &format, null, 0)

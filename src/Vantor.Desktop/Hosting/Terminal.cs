@@ -32,7 +32,8 @@ static partial class Terminal
         bool hasOutput = IsInherited(StandardOutput), hasErrors = IsInherited(StandardError);
         printer = hasOutput || hasErrors ? new Printer(reason => Trouble?.Invoke(reason)) : null;
         Console.SetOut(hasOutput ? new Queued(printer!, new Forgiving(Direct(StandardOutput, Console.Out), "output")) : TextWriter.Null);
-        Console.SetError(hasErrors ? new Queued(printer!, new Forgiving(Direct(StandardError, Console.Error), "error")) : TextWriter.Null);
+        ownErrors = KeepErrorsApart();
+        Console.SetError(hasErrors ? new Queued(printer!, new Forgiving(Direct(ownErrors, Console.Error), "error")) : TextWriter.Null);
 
         // Started in the background of a terminal that holds such programs back, the game would otherwise be stopped by the system at
         // the first line that it prints there.
