@@ -228,6 +228,7 @@ public sealed partial class UIManager
         if (InFrontSince(button, isSecondClick: pressedInClicks[finger] is { } first) > aimedAtFrame[finger] && button != pressedInClicks[finger])
             return;
         pressedInClicks[finger] = button;
+        Log.Info($"Pressed {button.Owner.Path}");
         button.mouseOrTouchPosition = screenPos;
         button.touchFingerId = finger;
         button.State = UIButton.StateType.Pressed;
@@ -273,6 +274,7 @@ public sealed partial class UIManager
             emptiedInFrame = Time.FirstShownInFrame;
         else
             popupInFront.InFrontSince = Time.FirstShownInFrame;
+        Log.Info(popupInFront.Exists() ? $"Popup in front: {popupInFront.Owner.Name}" : "No popup in front");
     }
 
     UIButton? HeldButton(int finger)

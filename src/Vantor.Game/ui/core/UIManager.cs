@@ -120,6 +120,8 @@ public sealed partial class UIManager : Manager<UIManager>
     {
         activePage = page;
         page?.ActiveSince = Time.FirstShownInFrame;
+        if (page.Exists())
+            Log.Info($"Page in front: {page.Owner.Name}");
         page?.Owner.SetActive(true);
     }
 

@@ -1,0 +1,327 @@
+using System.Diagnostics;
+using static Vantor.Game.ScreenNames;
+
+namespace Vantor.Desktop.Tests;
+
+/// <summary>
+/// A click acts on what it was aimed at, in the real executable, drawing fast and drawing slowly on one busy core. Every button of
+/// a way through the menus and a run that opens or closes a screen or popup is double-clicked, or clicked with a second click made at
+/// once where a button of the coming screen will stand. Only the button aimed at is ever pressed: the log tells each press.
+/// </summary>
+public sealed partial class AimedClickTests
+{
+    static readonly TimeSpan Gap = TimeSpan.FromMilliseconds(120);
+
+    public enum Habit { DoubleClick, PressAhead }
+
+    [ScreenTheory]
+    [InlineData(Habit.DoubleClick, false)]
+    [InlineData(Habit.PressAhead, false)]
+    [InlineData(Habit.DoubleClick, true)]
+    [InlineData(Habit.PressAhead, true)]
+    public void NoClickPressesWhatAChangePutUnderThePointer(Habit habit, bool onABusyCore)
+    {
+        using var device = new Device();
+        Stage(device);
+        (Step[] route, HashSet<string> inert) = Rehearse(device.Folder);
+        using var screen = new VirtualScreen();
+        using var busy = onABusyCore ? new BusyCore() : null;
+        var log = new LogWatch(Path.Combine(device.Folder, "log.txt"));
+        TimeSpan settle = TimeSpan.FromSeconds(onABusyCore ? 4 : 1.5);
+        using (Running game = screen.StartOnCore(busy?.Core, device.Folder))
+        {
+            foreach (Step step in route)
+            {
+                log.WaitFor(step.Before, step.Patience);
+                Thread.Sleep(step.IsHurried ? TimeSpan.FromSeconds(0.7) : settle);
+                int from = log.Lines.Count;
+                switch (step)
+                {
+                    case { Key: { } key }:
+                        screen.Press(key);
+                        break;
+                    case { Ahead: { } ahead } when habit == Habit.PressAhead:
+                        screen.ClickThenClick(step.Point, ahead);
+                        break;
+                    case { IsHabitual: true } when habit == Habit.DoubleClick:
+                        screen.DoubleClick(step.Point, Gap);
+                        break;
+                    default:
+                        screen.Click(step.Point);
+                        break;
+                }
+                double pictures = screen.PicturesPerSecond(settle);
+                string at = $"{step.What}, drawn at {pictures:0.0} pictures a second";
+                string? Strays()
+                {
+                    string[] strays = [.. log.PressesSince(from).Where(pressed => pressed != step.Path && !inert.Contains(pressed)
+                        && !(habit == Habit.PressAhead && pressed == step.AheadBefore))];
+                    return strays.Length == 0 ? null : $"{at}: aimed at {step.Path}, the {habit} also pressed {string.Join(", ", strays)}.";
+                }
+                if (step.After is { } after)
+                    log.WaitFor(after, Running.Patience, Strays);
+                else
+                    Assert.Equal(0, game.WaitForExit().Code);
+                Thread.Sleep(settle);
+                Assert.True(Strays() is null, Strays());
+                Assert.True(step.Key is not null || log.PressesSince(from).Contains(step.Path), $"{at}: the click on {step.Path} was not taken.");
+            }
+        }
+    }
+
+    /// <summary>A screen in front: the page, and the popup over it or "".</summary>
+    sealed record Front(string Page, string Popup)
+    {
+        public override string ToString() => Popup == "" ? Page : $"{Page} under {Popup}";
+    }
+
+    /// <summary>
+    /// One act of the way: a click on a button (its path as the log names it, and its point), or a key. A habitual click is made
+    /// twice in the double-click walk; <see cref="Ahead"/> is where a button of the coming screen stands and the screen before has none.
+    /// </summary>
+    sealed record Step(string What, Front Before, Front? After, string Path = "", Vector2 Point = default, string? Key = null)
+    {
+        public bool IsHabitual { get; init; } = true;
+
+        public Vector2? Ahead { get; init; }
+
+        /// <summary>What a press at <see cref="Ahead"/> finds on the screen before, if anything: a press that it may take.</summary>
+        public string? AheadBefore { get; init; }
+
+        /// <summary>Clicked as soon as it has opened, as it goes by itself.</summary>
+        public bool IsHurried { get; init; }
+
+        /// <summary>How long the screen before may take to come: a run ends by itself.</summary>
+        public TimeSpan Patience { get; init; } = Running.Patience;
+    }
+
+    /// <summary>Past the first launch's lesson and daily bonus, with one spin to spend, and the daily bonus due again today.</summary>
+    static void Stage(Device device)
+    {
+        device.Date = DateTime.UtcNow.AddDays(-1);
+        device.Launch(game =>
+        {
+            game.ReachStartPage();
+            game.SkipTutorial();
+            PlayerPersistentData.Instance.extraSpin = 1;
+            PlayerPersistentData.Instance.Save(true);
+
+            // Past the first failed mission, whose advice would stop on the results.
+            Preferences.SetInt("skp_mss_cnt_id", 1);
+            game.Wait(2);
+        });
+    }
+
+    /// <summary>Plays the way headless on a copy of the folder, at the window's size, and learns where each button stands.</summary>
+    /// <summary>Also the paths of the buttons that nothing listens to, such as the blocks behind a popup: a press of one does nothing.</summary>
+    static (Step[] Route, HashSet<string> Inert) Rehearse(string folder)
+    {
+        using var copy = new Device { Width = VirtualScreen.Width, Height = VirtualScreen.Height, Date = DateTime.UtcNow };
+        foreach (string file in Directory.GetFiles(folder))
+            File.Copy(file, Path.Combine(copy.Folder, Path.GetFileName(file)), overwrite: true);
+        List<Step> route = [];
+        HashSet<string> inert = [];
+        bool hurried = false;
+        copy.Launch(game =>
+        {
+            Front Now() => new(game.Page, game.Popup);
+            void Settle() => game.Wait(1.5f);
+
+            void Act(string what, Step step, Action act, Func<bool> arrived)
+            {
+                string?[,] taken = Taken(inert);
+                act();
+                if (!game.TryWaitUntil(arrived, seconds: 60))
+                    throw new PilotException($"Rehearsing {what}, waited in vain past {Now()}.");
+                Settle();
+                Vector2? ahead = step.Key is null ? AheadOf(taken) : null;
+                route.Add(step with { After = Now(), Ahead = ahead, AheadBefore = ahead is { } point ? Found(taken, point) : null });
+            }
+            void At(string path, Func<bool>? arrived = null, bool isHabitual = true)
+            {
+                var button = game.Find(path).GetBelow<UIButton>()!;
+                Front before = Now();
+                arrived ??= () => Now() != before;
+                Act(path, new Step(path, before, null, button.Owner.Path, GameDriver.PointOf(button.Owner)) { IsHabitual = isHabitual, IsHurried = hurried },
+                    () => game.Click(button), arrived);
+            }
+            void Escape()
+            {
+                Front before = Now();
+                Act("Escape", new Step("Escape", before, null, Key: "Escape"), () => game.Press(Key.Escape), () => Now() != before);
+            }
+            Func<bool> Shows(string page, string popup = "") => () => Now() == new Front(page, popup);
+
+            game.WaitForPage(StartPage, seconds: 30);
+            game.WaitForPopup(DailyBonusPopup);
+            Settle();
+            At("DailyBonusPopup/CollectButton", Shows(StartPage));
+            At("StartPage/AnchorBottomLeft/btSpinWheel", Shows(StartPage, WheelPopup));
+            At("WheelPopup/SpinButton", Shows(StartPage, WheelFeedbackPopup), isHabitual: false);
+            PlayerPersistentData.Instance.extraSpin = 0;
+            At("WheelFeedbackPopup/CollectButton", Shows(StartPage, WheelPopup));
+            At("WheelPopup/SpinButton", Shows(StartPage, NoMoreSpinsPopup));
+            At("NoMoreSpinsPopup/SkipButton", Shows(StartPage, WheelPopup));
+            At("TopLeftObjects/btHome", Shows(StartPage));
+            At("StartPage/AnchorBottomLeft/btOptions", Shows(StartPage, OptionsPopup));
+            At("TopLeftObjects/btHome", Shows(StartPage));
+            Escape();
+            At("AreYouSurePopup/content/CancelButton", Shows(StartPage));
+            At("StartPage/AnchorBottomRight/PlayButton", Shows(GaragePage));
+            At("ButtonsBar/btTrucks", Shows(TrucksPage));
+            At("TopLeftObjects/btHome", Shows(GaragePage));
+            At("ButtonsBar/SpinWheelButton");
+            At("TopLeftObjects/btHome", Shows(GaragePage));
+            At("CurrencyBar/CoinsItem/GreenButtonSquare", Shows(GaragePage, CurrencyPopup));
+            At("CurrencyPopup/content/CloseButton", Shows(GaragePage));
+            At("CurrencyBar/DiamondsItem/GreenButtonSquare", Shows(GaragePage, CurrencyPopup));
+            At("TopLeftObjects/btHome", Shows(GaragePage));
+            At("GaragePage/AnchorBottomRight/PlayButton", Shows(InAppPage));
+            At("InAppPage/CenterAnchor/Buttons/ShopItem1/btMark", Shows(InAppPage, BoostDescriptionPopup));
+            At("BoostDescriptionPopup/content/OkButton", Shows(InAppPage));
+            At("InAppPage/BottomRightAnchor/PlayButton", Shows(IngamePage));
+            At("IngamePage/ButtonsBar/PauseButton", Shows(IngamePage, PausePopup));
+            At("PausePopup/ResumeButton", Shows(IngamePage));
+            game.RunOutOfTime();
+            Settle();
+            route[^1] = route[^1] with { Patience = TimeSpan.FromMinutes(5) };
+            hurried = true;
+            At("SaveMePopup/BackButton", () => game.Page == RewardPage);
+            route[^1] = route[^1] with { After = new(RewardPage, "") };
+            hurried = false;
+            game.Wait(3);
+            if (game.Popup != "")
+                throw new PilotException($"Rehearsing, the results are under {game.Popup}.");
+            var hall = Flows.ReachableButton(nameof(UIRewardBar.Signal_OnHallRelease))!;
+            At(hall.Owner.Path.Replace("UIManager/UI/", "", StringComparison.Ordinal), Shows(GaragePage));
+            At("TopLeftObjects/btHome", Shows(StartPage));
+            Escape();
+            var quit = game.Find("AreYouSurePopup/content/OkButton").GetBelow<UIButton>()!;
+            route.Add(new Step("AreYouSurePopup/content/OkButton", Now(), null, quit.Owner.Path, GameDriver.PointOf(quit.Owner)));
+        });
+        foreach (var step in route)
+            Console.WriteLine($"{step.What}: {step.Before} -> {step.After} at {step.Point}, ahead {step.Ahead} on {step.AheadBefore}");
+        return ([.. route], inert);
+    }
+
+    /// <summary>Where, on a grid of the picture, a press would find a button or a scroller.</summary>
+    const int Cell = 8;
+
+    const string Live = "";
+
+    /// <summary>Per cell, the inert button that a press there finds, <see cref="Live"/> where it would act, or null where it finds nothing.</summary>
+    static string?[,] Taken(HashSet<string> inert)
+    {
+        var ui = UIManager.Instance;
+        var taken = new string?[VirtualScreen.Width / Cell, VirtualScreen.Height / Cell];
+        for (int x = 0; x < taken.GetLength(0); x++)
+        {
+            for (int y = 0; y < taken.GetLength(1); y++)
+            {
+                var point = new Vector2(x * Cell + Cell / 2, y * Cell + Cell / 2);
+                var button = ui.GetButton(point);
+                if (button.Exists() && !IsBound(button))
+                    inert.Add(button.Owner.Path);
+                bool scrolls = ui.GetScroller(ui.UICamera.Transform.InverseTransformDirection(ui.ScreenToWorld(point)).XY(), point).Exists();
+                taken[x, y] = scrolls || (button.Exists() && IsBound(button)) ? Live : button?.Owner.Path;
+            }
+        }
+        return taken;
+    }
+
+    static bool IsBound(UIButton button) => button.onReleaseEvent.Targets.Count + button.onPressedEvent.Targets.Count > 0;
+
+    static string? Found(string?[,] taken, Vector2 point) => taken[(int)point.X / Cell, (int)point.Y / Cell];
+
+    /// <summary>A point of a button of the screen now in front, where the screen before had nothing to press.</summary>
+    static Vector2? AheadOf(string?[,] taken)
+    {
+        var ui = UIManager.Instance;
+        foreach (var button in World.FindAllByType<UIButton>())
+        {
+            bool inFront = ui.FrontPopup is { } popup ? button.Owner.GetAbove<UIPopup>() == popup : button.Owner.GetAbove<UIPage>() == ui.ActivePage;
+            if (!inFront || button.State == UIButton.StateType.Disabled || !IsBound(button))
+                continue;
+            Vector2 point = GameDriver.PointOf(button.Owner);
+            if (ui.GetButton(point) != button || !IsFree(taken, point))
+                continue;
+            return point;
+        }
+        return null;
+    }
+
+    /// <summary>Whether the cells around the point find nothing that acts, and all find the same, so that a press there is sure of it.</summary>
+    static bool IsFree(string?[,] taken, Vector2 point)
+    {
+        const int Margin = 2;
+        (int cx, int cy) = ((int)point.X / Cell, (int)point.Y / Cell);
+        if (cx < 0 || cy < 0 || cx >= taken.GetLength(0) || cy >= taken.GetLength(1))
+            return false;
+        for (int x = cx - Margin; x <= cx + Margin; x++)
+        {
+            for (int y = cy - Margin; y <= cy + Margin; y++)
+            {
+                if (x < 0 || y < 0 || x >= taken.GetLength(0) || y >= taken.GetLength(1) || taken[x, y] == Live || taken[x, y] != taken[cx, cy])
+                    return false;
+            }
+        }
+        return true;
+    }
+
+    /// <summary>What the game's log tells of the screens in front and the buttons pressed, read as it grows.</summary>
+    sealed partial class LogWatch(string path)
+    {
+        [System.Text.RegularExpressions.GeneratedRegex(@"^\d\d:\d\d:\d\d\.\d{3} ")]
+        private static partial System.Text.RegularExpressions.Regex Stamp();
+
+        const string PagePrefix = "Page in front: ", PopupPrefix = "Popup in front: ", NoPopup = "No popup in front", PressPrefix = "Pressed ";
+
+        public List<string> Lines { get; } = [];
+
+        public Front Now()
+        {
+            Read();
+            string page = "", popup = "";
+            foreach (string line in Lines)
+            {
+                if (line.StartsWith(PagePrefix, StringComparison.Ordinal))
+                    page = line[PagePrefix.Length..];
+                else if (line.StartsWith(PopupPrefix, StringComparison.Ordinal))
+                    popup = line[PopupPrefix.Length..];
+                else if (line == NoPopup)
+                    popup = "";
+            }
+            return new(page, popup);
+        }
+
+        public string[] PressesSince(int from)
+        {
+            Read();
+            return [.. Lines.Skip(from).Where(line => line.StartsWith(PressPrefix, StringComparison.Ordinal)).Select(line => line[PressPrefix.Length..])];
+        }
+
+        /// <summary>Fails at once, saying so, when <paramref name="fault"/> tells of one.</summary>
+        public void WaitFor(Front front, TimeSpan patience, Func<string?>? fault = null)
+        {
+            var clock = Stopwatch.StartNew();
+            while (Now() != front)
+            {
+                if (fault?.Invoke() is { } told)
+                    Assert.Fail(told);
+                Assert.True(clock.Elapsed < patience, $"Waited in vain for {front}; {Now()} is in front.");
+                Thread.Sleep(100);
+            }
+        }
+
+        void Read()
+        {
+            if (!File.Exists(path))
+                return;
+            using var reader = new StreamReader(new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete));
+            string[] all = reader.ReadToEnd().Split('\n');
+            // The last piece may be a line still being written.
+            for (int i = Lines.Count; i < all.Length - 1; i++)
+                Lines.Add(Stamp().Replace(all[i].TrimEnd('\r'), ""));
+        }
+    }
+}
