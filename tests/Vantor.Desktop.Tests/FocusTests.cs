@@ -34,6 +34,35 @@ public sealed class FocusTests
         Assert.Equal(0, game.Terminate().Code);
     }
 
+    /// <summary>
+    /// Back from another window, the player clicks Play on the start page, which stood there all along. The window is told of its
+    /// focus only after the click, as some window managers do: the click is still the player's, and it leaves for the garage.
+    /// </summary>
+    [ScreenTheory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheClickThatBringsTheWindowBackPressesItsButton(bool onABusyCore)
+    {
+        using var ends = new RunsEnd();
+        using var screen = new VirtualScreen();
+        using var busy = onABusyCore ? new BusyCore() : null;
+        using (Running game = screen.StartOnCore(busy?.Core, ends.Device.Folder))
+        {
+            ends.ReachStartPage(screen);
+            Thread.Sleep(3000);
+            screen.TakeTheFocus();
+            Thread.Sleep(1500);
+            screen.ClickBeforeTheFocus(RunsEnd.Play);
+            var clock = System.Diagnostics.Stopwatch.StartNew();
+            while (screen.Look().HasTheLogo())
+            {
+                Assert.True(clock.Elapsed < TimeSpan.FromSeconds(30), "The click that brought the window back did not press Play.");
+                Thread.Sleep(200);
+            }
+            Assert.Equal(0, game.Terminate().Code);
+        }
+    }
+
     static bool Settled(VirtualScreen screen)
     {
         Thread.Sleep(3000);

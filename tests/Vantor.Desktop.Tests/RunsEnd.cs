@@ -31,6 +31,9 @@ sealed class RunsEnd : IDisposable
 
     public void ReachStartPage(VirtualScreen screen) => screen.WaitFor("the start page", At.Value.IsStartPage);
 
+    /// <summary>Where Play stands on the start page, the garage and the booster shop.</summary>
+    public static Vector2 Play => At.Value.Play;
+
     /// <summary>Plays on from the start page, through the garage and the booster shop, and leaves the car to run out of time.</summary>
     public void ReachContinueOffer(VirtualScreen screen)
     {

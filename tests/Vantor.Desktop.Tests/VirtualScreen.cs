@@ -112,6 +112,13 @@ sealed class VirtualScreen : IDisposable
     /// <summary>Points count from the bottom left, as in the game.</summary>
     public void Click(Vector2 point) => Work("mousemove", $"{(int)point.X}", $"{Height - (int)point.Y}", "click", "1");
 
+    /// <summary>
+    /// A click on the game's window while another has the focus, which the window is given only after the click, as a window manager
+    /// may do that passes on the click that brings a window to the front.
+    /// </summary>
+    public void ClickBeforeTheFocus(Vector2 point) =>
+        Work("mousemove", $"{(int)point.X}", $"{Height - (int)point.Y}", "click", "1", "search", "--name", "^Vantor$", "windowfocus");
+
     /// <summary>How many new pictures the screen shows in a second, while something on it keeps moving.</summary>
     public double PicturesPerSecond(TimeSpan during)
     {

@@ -78,6 +78,11 @@ public sealed class GameLoop : IHostEvents, IDisposable
     /// </summary>
     void IHostEvents.Touch(int fingerId, TouchPhase phase, Vector2 position)
     {
+        // Only a window that the player is at is pressed. A window manager may pass on the click that brings the window back to
+        // the front before it tells of the focus, and that click is aimed at what the window showed, so the focus is back first.
+        if (phase == TouchPhase.Began && !App.HasFocus)
+            ((IHostEvents)this).Focus(true);
+
         Vector2 onPicture = Screen.FromSurface(position);
         if (phase == TouchPhase.Began && !Screen.Shows(onPicture))
             onTheBars.Add(fingerId);

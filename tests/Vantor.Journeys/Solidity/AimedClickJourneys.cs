@@ -40,6 +40,30 @@ public sealed class AimedClickJourneys
         });
     }
 
+    /// <summary>
+    /// Back from another window, the player clicks Play in the garage, which stood there all along. A window manager may pass that
+    /// click on before it tells the window of its focus: the click still presses the button under it.
+    /// </summary>
+    [Theory]
+    [InlineData(8)]
+    [InlineData(144)]
+    public void TheClickThatBringsTheWindowBackPressesItsButton(int framesPerSecond)
+    {
+        using var device = new Device { FramesPerSecond = framesPerSecond };
+        device.Launch(game =>
+        {
+            game.ReachGarage();
+            game.Wait(2);
+            var play = game.Find("GaragePage/AnchorBottomRight/PlayButton");
+            Assert.Null(GameDriver.Obstacle(play.GetBelow<UIButton>()));
+            game.SetFocus(false);
+            game.Wait(1);
+            game.Tap(GameDriver.PointOf(play));
+            game.SetFocus(true);
+            Assert.True(game.TryWaitUntil(() => game.Page == InAppPage, seconds: 20), $"The click went nowhere ({game.Page} {game.Popup}).");
+        });
+    }
+
     /// <summary>An upgrade clicked twice buys two levels: its button stays where it is.</summary>
     [Theory]
     [InlineData(8)]
