@@ -46,7 +46,12 @@ sealed class VirtualScreen : IDisposable
 
     /// <summary>The game with its output and errors sent where <paramref name="outlet"/> says; see <see cref="Running.Through"/>.</summary>
     public Running StartWithOutputTo(string outlet, string dataFolder, string? copy = null, params (string, string?)[] environment) =>
-        Running.Through(outlet, "Vantor", ["--size", $"{Width}x{Height}", "--data-dir", dataFolder], display, copy, environment);
+        StartOnCoreWithOutputTo(null, outlet, dataFolder, copy, environment);
+
+    /// <summary>The game as <see cref="StartWithOutputTo"/> starts it, kept to a core as <see cref="StartOnCore"/> does if one is named.</summary>
+    public Running StartOnCoreWithOutputTo(int? core, string outlet, string dataFolder, string? copy = null, params (string, string?)[] environment) =>
+        Running.Through(outlet, [.. core is { } kept ? ["taskset", "-c", $"{kept}"] : Array.Empty<string>(), "dotnet", Path.Combine(AppContext.BaseDirectory, "Vantor.dll"),
+            "--size", $"{Width}x{Height}", "--data-dir", dataFolder], display, copy, environment);
 
     /// <summary>The game as a shell starts it, with the signals named ignored; see <see cref="Running.FromAShell"/>.</summary>
     public Running StartFromAShell(string dataFolder, params string[] ignored) =>
