@@ -34,7 +34,7 @@ public sealed partial class AimedClickTests
             foreach (Step step in route)
             {
                 log.WaitFor(step.Before, Running.Patience);
-                double pictures = screen.PicturesPerSecond(settle);
+                double pictures = screen.PicturesPerSecond(settle + step.Calm);
                 int from = log.Lines.Count;
                 switch (step)
                 {
@@ -91,11 +91,14 @@ public sealed partial class AimedClickTests
 
         /// <summary>What a press at <see cref="Ahead"/> finds on the screen before, if anything: a press that it may take.</summary>
         public string? AheadBefore { get; init; }
+
+        /// <summary>How much longer than others the screen before is left to come to rest, as in the rehearsal.</summary>
+        public TimeSpan Calm { get; init; }
     }
 
     /// <summary>
     /// Past the first launch's lesson and daily bonus, with one spin to spend, and the daily bonus due again today; a run's clock is
-    /// short, and its continue offer waits so long that only its skip control ends it while the way goes through it.
+    /// short, and its continue offer waits so long that only its skip control ends it on the way.
     /// </summary>
     static void Stage(Device device)
     {
@@ -193,11 +196,14 @@ public sealed partial class AimedClickTests
                 At("SaveMePopup/BackButton", () => true, isHabitual: false);
             At("SaveMePopup/BackButton", () => game.Page == RewardPage);
             route[^1] = route[^1] with { After = new(RewardPage, "") };
-            game.Wait(3);
+            // The results come in one piece after another.
+            var calm = TimeSpan.FromSeconds(3);
+            game.Wait((float)calm.TotalSeconds);
             if (game.Popup != "")
                 throw new PilotException($"Rehearsing, the results are under {game.Popup}.");
             var hall = Flows.ReachableButton(nameof(UIRewardBar.Signal_OnHallRelease))!;
             At(hall.Owner.Path.Replace("UIManager/UI/", "", StringComparison.Ordinal), Shows(GaragePage));
+            route[^1] = route[^1] with { Calm = calm };
             At("TopLeftObjects/btHome", Shows(StartPage));
             Escape();
             var quit = game.Find("AreYouSurePopup/content/OkButton").GetBelow<UIButton>()!;

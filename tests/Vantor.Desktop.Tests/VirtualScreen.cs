@@ -137,10 +137,13 @@ sealed class VirtualScreen : IDisposable
     public void DoubleClick(Vector2 point, TimeSpan gap) =>
         Work("mousemove", $"{(int)point.X}", $"{Height - (int)point.Y}", "click", "--repeat", "2", "--delay", $"{(int)gap.TotalMilliseconds}", "1");
 
-    /// <summary>A click, and at once another one elsewhere, sent together so that the second comes before any picture could follow the first.</summary>
+    /// <summary>
+    /// A click, and at once another one elsewhere, sent together so that the second comes before any picture could follow the first.
+    /// The button is put down and let up by hand: xdotool's click waits a tenth of a second after each one.
+    /// </summary>
     public void ClickThenClick(Vector2 first, Vector2 second) => Work(
-        "mousemove", $"{(int)first.X}", $"{Height - (int)first.Y}", "click", "1",
-        "mousemove", $"{(int)second.X}", $"{Height - (int)second.Y}", "click", "1");
+        "mousemove", $"{(int)first.X}", $"{Height - (int)first.Y}", "mousedown", "1", "mouseup", "1",
+        "mousemove", $"{(int)second.X}", $"{Height - (int)second.Y}", "mousedown", "1", "mouseup", "1");
 
     /// <summary>Looks at the screen until it shows what is wanted, and returns that picture. A nudge is given every few seconds.</summary>
     public Texture WaitFor(string what, Func<Texture, bool> isShown, Action? nudge = null)
