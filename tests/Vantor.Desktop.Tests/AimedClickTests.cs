@@ -98,7 +98,8 @@ public sealed partial class AimedClickTests
 
     /// <summary>
     /// Past the first launch's lesson and daily bonus, with one spin to spend, and the daily bonus due again today; a run's clock is
-    /// short, and its continue offer waits so long that only its skip control ends it on the way.
+    /// short, its continue offer waits so long that only its skip control ends it on the way, and neither the wheel nor the daily
+    /// bonus gives spins.
     /// </summary>
     static void Stage(Device device)
     {
@@ -114,7 +115,11 @@ public sealed partial class AimedClickTests
             Preferences.SetInt("skp_mss_cnt_id", 1);
             game.Wait(2);
         });
-        File.WriteAllBytes(Path.Combine(device.Folder, VantorDataLoader.configurationZipFile), RunsEnd.HastyConfiguration(offerSeconds: 600));
+        // The wheel's draw is the real window's own, and a spin won would make the way differ from the rehearsal's.
+        string config = ConfigEdit.ShippedConfig.WithRunAndOffer(runSeconds: 8, offerSeconds: 600)
+            .Replacing("""<prize type="ExtraSpin" quantity="2" />""", """<prize type="Coin" quantity="800" />""")
+            .Replacing("""<prize type="ExtraSpin" quantity="3" />""", """<prize type="Coin" quantity="2000" />""");
+        File.WriteAllBytes(Path.Combine(device.Folder, VantorDataLoader.configurationZipFile), ConfigPacker.Zip(config, ConfigEdit.ShippedTexts.Newer()));
     }
 
     /// <summary>

@@ -102,8 +102,7 @@ sealed class RunsEnd : IDisposable
     /// The game's own tuning but for the two times, published as a newer configuration would be. That the game follows both is a
     /// journey's to check (<c>ContinueJourneys</c>), on the same configuration.
     /// </summary>
-    public static byte[] HastyConfiguration(int offerSeconds = OfferSeconds) =>
-        ConfigPacker.Zip(ConfigEdit.ShippedConfig.WithRunAndOffer(RunSeconds, offerSeconds), ConfigEdit.ShippedTexts.Newer());
+    static byte[] HastyConfiguration() => ConfigPacker.Zip(ConfigEdit.ShippedConfig.WithRunAndOffer(RunSeconds, OfferSeconds), ConfigEdit.ShippedTexts.Newer());
 
     static Landmarks Rehearse()
     {
