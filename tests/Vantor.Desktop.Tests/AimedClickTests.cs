@@ -28,12 +28,13 @@ public sealed partial class AimedClickTests
         using var busy = onABusyCore ? new BusyCore() : null;
         var log = new LogWatch(Path.Combine(device.Folder, "log.txt"));
         TimeSpan settle = TimeSpan.FromSeconds(onABusyCore ? 4 : 1.5);
-        using (Running game = screen.StartOnCore(busy?.Core, device.Folder))
+        string shown = Path.Combine(device.Folder, "terminal.txt");
+        using (Running game = screen.StartOnCoreWithOutputTo(busy?.Core, "open", device.Folder, shown, TerminalTests.Desktop))
         {
             foreach (Step step in route)
             {
-                log.WaitFor(step.Before, step.Patience);
-                Thread.Sleep(step.IsHurried ? TimeSpan.FromSeconds(0.7) : settle);
+                log.WaitFor(step.Before, Running.Patience);
+                double pictures = screen.PicturesPerSecond(settle + step.Calm);
                 int from = log.Lines.Count;
                 switch (step)
                 {
@@ -50,7 +51,6 @@ public sealed partial class AimedClickTests
                         screen.Click(step.Point);
                         break;
                 }
-                double pictures = screen.PicturesPerSecond(settle);
                 string at = $"{step.What}, drawn at {pictures:0.0} pictures a second";
                 string? Strays()
                 {
@@ -67,6 +67,10 @@ public sealed partial class AimedClickTests
                 Assert.True(step.Key is not null || log.PressesSince(from).Contains(step.Path), $"{at}: the click on {step.Path} was not taken.");
             }
         }
+
+        // Started from a terminal on a desktop with no sound device, the way through every screen told nothing there but what is amiss.
+        string[] printed = TerminalTests.Printed(shown);
+        Assert.True(printed.Length <= TerminalTests.MostLines, $"The terminal got {printed.Length} lines:\n{string.Join('\n', printed.Take(20))}");
     }
 
     /// <summary>A screen in front: the page, and the popup over it or "".</summary>
@@ -88,14 +92,15 @@ public sealed partial class AimedClickTests
         /// <summary>What a press at <see cref="Ahead"/> finds on the screen before, if anything: a press that it may take.</summary>
         public string? AheadBefore { get; init; }
 
-        /// <summary>Clicked as soon as it has opened, as it goes by itself.</summary>
-        public bool IsHurried { get; init; }
-
-        /// <summary>How long the screen before may take to come: a run ends by itself.</summary>
-        public TimeSpan Patience { get; init; } = Running.Patience;
+        /// <summary>How much longer than others the screen before is left to come to rest, as in the rehearsal.</summary>
+        public TimeSpan Calm { get; init; }
     }
 
-    /// <summary>Past the first launch's lesson and daily bonus, with one spin to spend, and the daily bonus due again today.</summary>
+    /// <summary>
+    /// Past the first launch's lesson and daily bonus, with one spin to spend, and the daily bonus due again today; a run's clock is
+    /// short, its continue offer waits so long that only its skip control ends it on the way, and neither the wheel nor the daily
+    /// bonus gives spins.
+    /// </summary>
     static void Stage(Device device)
     {
         device.Date = DateTime.UtcNow.AddDays(-1);
@@ -110,10 +115,17 @@ public sealed partial class AimedClickTests
             Preferences.SetInt("skp_mss_cnt_id", 1);
             game.Wait(2);
         });
+        // The wheel's draw is the real window's own, and a spin won would make the way differ from the rehearsal's.
+        string config = ConfigEdit.ShippedConfig.WithRunAndOffer(runSeconds: 8, offerSeconds: 600)
+            .Replacing("""<prize type="ExtraSpin" quantity="2" />""", """<prize type="Coin" quantity="800" />""")
+            .Replacing("""<prize type="ExtraSpin" quantity="3" />""", """<prize type="Coin" quantity="2000" />""");
+        File.WriteAllBytes(Path.Combine(device.Folder, VantorDataLoader.configurationZipFile), ConfigPacker.Zip(config, ConfigEdit.ShippedTexts.Newer()));
     }
 
-    /// <summary>Plays the way headless on a copy of the folder, at the window's size, and learns where each button stands.</summary>
-    /// <summary>Also the paths of the buttons that nothing listens to, such as the blocks behind a popup: a press of one does nothing.</summary>
+    /// <summary>
+    /// Plays the way headless on a copy of the folder, at the window's size, and learns where each button stands; also the paths of
+    /// the buttons that nothing listens to, such as the blocks behind a popup: a press of one does nothing.
+    /// </summary>
     static (Step[] Route, HashSet<string> Inert) Rehearse(string folder)
     {
         using var copy = new Device { Width = VirtualScreen.Width, Height = VirtualScreen.Height, Date = DateTime.UtcNow };
@@ -121,7 +133,6 @@ public sealed partial class AimedClickTests
             File.Copy(file, Path.Combine(copy.Folder, Path.GetFileName(file)), overwrite: true);
         List<Step> route = [];
         HashSet<string> inert = [];
-        bool hurried = false;
         copy.Launch(game =>
         {
             Front Now() => new(game.Page, game.Popup);
@@ -142,7 +153,7 @@ public sealed partial class AimedClickTests
                 var button = game.Find(path).GetBelow<UIButton>()!;
                 Front before = Now();
                 arrived ??= () => Now() != before;
-                Act(path, new Step(path, before, null, button.Owner.Path, GameDriver.PointOf(button.Owner)) { IsHabitual = isHabitual, IsHurried = hurried },
+                Act(path, new Step(path, before, null, button.Owner.Path, GameDriver.PointOf(button.Owner)) { IsHabitual = isHabitual },
                     () => game.Click(button), arrived);
             }
             void Escape()
@@ -184,16 +195,20 @@ public sealed partial class AimedClickTests
             At("PausePopup/ResumeButton", Shows(IngamePage));
             game.RunOutOfTime();
             Settle();
-            route[^1] = route[^1] with { Patience = TimeSpan.FromMinutes(5) };
-            hurried = true;
+            // A press of skip takes a quarter off the offer's long countdown, and leaves it up; the press that finds less than a
+            // quarter left declines it.
+            for (int press = 1; press < 4; press++)
+                At("SaveMePopup/BackButton", () => true, isHabitual: false);
             At("SaveMePopup/BackButton", () => game.Page == RewardPage);
             route[^1] = route[^1] with { After = new(RewardPage, "") };
-            hurried = false;
-            game.Wait(3);
+            // The results come in one piece after another.
+            var calm = TimeSpan.FromSeconds(3);
+            game.Wait((float)calm.TotalSeconds);
             if (game.Popup != "")
                 throw new PilotException($"Rehearsing, the results are under {game.Popup}.");
             var hall = Flows.ReachableButton(nameof(UIRewardBar.Signal_OnHallRelease))!;
             At(hall.Owner.Path.Replace("UIManager/UI/", "", StringComparison.Ordinal), Shows(GaragePage));
+            route[^1] = route[^1] with { Calm = calm };
             At("TopLeftObjects/btHome", Shows(StartPage));
             Escape();
             var quit = game.Find("AreYouSurePopup/content/OkButton").GetBelow<UIButton>()!;

@@ -29,13 +29,11 @@ sealed class Running : IDisposable
         "dotnet", [Path.Combine(AppContext.BaseDirectory, assembly + ".dll"), .. arguments], [.. Surroundings(display, soundFile), .. more]);
 
     /// <summary>
-    /// Runs one of our assemblies with its output and errors sent where <paramref name="outlet"/> says, silent, on the display. Told to
+    /// Runs a program with its output and errors sent where <paramref name="outlet"/> says, silent, on the display. Told to
     /// end, the launcher ends the assembly as that outlet would (see Outlets.py), and ends with its exit code.
     /// </summary>
-    public static Running Through(
-        string outlet, string assembly, string[] arguments, string display, string? copy = null, params (string, string?)[] more) => new(
-        "python3", [Path.Combine(AppContext.BaseDirectory, "Outlets.py"), outlet, "dotnet", Path.Combine(AppContext.BaseDirectory, assembly + ".dll"), .. arguments],
-        [.. Surroundings(display, null), ("OUTLET_COPY", copy), .. more]);
+    public static Running Through(string outlet, string[] command, string display, string? copy = null, params (string, string?)[] more) => new(
+        "python3", [Path.Combine(AppContext.BaseDirectory, "Outlets.py"), outlet, .. command], [.. Surroundings(display, null), ("OUTLET_COPY", copy), .. more]);
 
     /// <summary>
     /// Runs one of our assemblies on the display as a shell in a terminal starts it, silent, with every signal as the system has it by
@@ -90,7 +88,7 @@ sealed class Running : IDisposable
     public void Dispose()
     {
         if (!process.HasExited)
-            process.Kill();
+            process.Kill(entireProcessTree: true);
         process.WaitForExit();
         process.Dispose();
     }

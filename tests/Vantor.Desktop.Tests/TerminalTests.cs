@@ -7,10 +7,10 @@ namespace Vantor.Desktop.Tests;
 public sealed class TerminalTests
 {
     /// <summary>A warning, an error, and where the log is: what would make a player act.</summary>
-    const int MostLines = 3;
+    public const int MostLines = 3;
 
     /// <summary>A desktop's session, with nothing set for the game, and no sound device for it to find.</summary>
-    static readonly (string, string?)[] Desktop =
+    public static readonly (string, string?)[] Desktop =
     [
         (DesktopHost.Verbose, null), ("SDL_AUDIO_DRIVER", null), ("XDG_SESSION_TYPE", "x11"), ("XDG_CURRENT_DESKTOP", "GNOME"),
         ("XDG_SESSION_DESKTOP", "gnome"), ("DESKTOP_SESSION", "gnome"), ("TERM", "xterm-256color"),
@@ -47,7 +47,7 @@ public sealed class TerminalTests
         game.Signal("TERM");
 
         Assert.Equal(0, game.WaitForExit().Code);
-        string[] printed = [.. File.ReadAllText(shown).Replace("\r", "").Split('\n').Where(line => line.Trim() != "")];
+        string[] printed = Printed(shown);
         string[] told =
         [
             "Warning: The setting \"server.port\" has a value that cannot be used; its default is used.",
@@ -89,12 +89,15 @@ public sealed class TerminalTests
         game.Signal("TERM");
 
         Assert.Equal(0, game.WaitForExit().Code);
-        string[] printed = [.. File.ReadAllText(shown).Replace("\r", "").Split('\n').Where(line => line.Trim() != "")];
+        string[] printed = Printed(shown);
         Assert.True(printed.Length <= MostLines, $"The terminal got {printed.Length} lines:\n{string.Join('\n', printed.Take(20))}");
         Assert.All(printed, line => Assert.Matches("^(Warning: |Error: |The details are in the game's log)", line));
         Assert.Contains(ends.Log.Split('\n'), line => line.Contains(logged));
         ends.AssertEndedAsAtAQuit();
     }
+
+    /// <summary>The lines that the terminal showed, as its copy keeps them, but the empty ones.</summary>
+    public static string[] Printed(string copy) => [.. File.ReadAllText(copy).Replace("\r", "").Split('\n').Where(line => line.Trim() != "")];
 
     /// <summary>A port of this machine's where nothing listens, as it was just let go.</summary>
     static int ClosedPort()
@@ -132,7 +135,7 @@ public sealed class TerminalTests
             game.Signal(ending == "interrupt" ? "INT" : "TERM");
 
         Assert.Equal(0, game.WaitForExit().Code);
-        string[] printed = [.. File.ReadAllText(shown).Replace("\r", "").Split('\n').Where(line => line.Trim() != "")];
+        string[] printed = Printed(shown);
         Assert.True(printed.Length <= MostLines, $"The terminal got {printed.Length} lines:\n{string.Join('\n', printed.Take(20))}");
         ends.AssertEndedAsAtAQuit();
         Assert.True(ends.HasBankedTheRun(), "The run was lost.");

@@ -46,7 +46,12 @@ sealed class VirtualScreen : IDisposable
 
     /// <summary>The game with its output and errors sent where <paramref name="outlet"/> says; see <see cref="Running.Through"/>.</summary>
     public Running StartWithOutputTo(string outlet, string dataFolder, string? copy = null, params (string, string?)[] environment) =>
-        Running.Through(outlet, "Vantor", ["--size", $"{Width}x{Height}", "--data-dir", dataFolder], display, copy, environment);
+        StartOnCoreWithOutputTo(null, outlet, dataFolder, copy, environment);
+
+    /// <summary>The game as <see cref="StartWithOutputTo"/> starts it, kept to a core as <see cref="StartOnCore"/> does if one is named.</summary>
+    public Running StartOnCoreWithOutputTo(int? core, string outlet, string dataFolder, string? copy = null, params (string, string?)[] environment) =>
+        Running.Through(outlet, [.. core is { } kept ? ["taskset", "-c", $"{kept}"] : Array.Empty<string>(), "dotnet", Path.Combine(AppContext.BaseDirectory, "Vantor.dll"),
+            "--size", $"{Width}x{Height}", "--data-dir", dataFolder], display, copy, environment);
 
     /// <summary>The game as a shell starts it, with the signals named ignored; see <see cref="Running.FromAShell"/>.</summary>
     public Running StartFromAShell(string dataFolder, params string[] ignored) =>
@@ -139,10 +144,13 @@ sealed class VirtualScreen : IDisposable
     public void DoubleClick(Vector2 point, TimeSpan gap) =>
         Work("mousemove", $"{(int)point.X}", $"{Height - (int)point.Y}", "click", "--repeat", "2", "--delay", $"{(int)gap.TotalMilliseconds}", "1");
 
-    /// <summary>A click, and at once another one elsewhere, sent together so that the second comes before any picture could follow the first.</summary>
+    /// <summary>
+    /// A click, and at once another one elsewhere, sent together so that the second comes before any picture could follow the first.
+    /// The button is put down and let up by hand: xdotool's click waits a tenth of a second after each one.
+    /// </summary>
     public void ClickThenClick(Vector2 first, Vector2 second) => Work(
-        "mousemove", $"{(int)first.X}", $"{Height - (int)first.Y}", "click", "1",
-        "mousemove", $"{(int)second.X}", $"{Height - (int)second.Y}", "click", "1");
+        "mousemove", $"{(int)first.X}", $"{Height - (int)first.Y}", "mousedown", "1", "mouseup", "1",
+        "mousemove", $"{(int)second.X}", $"{Height - (int)second.Y}", "mousedown", "1", "mouseup", "1");
 
     /// <summary>Looks at the screen until it shows what is wanted, and returns that picture. A nudge is given every few seconds.</summary>
     public Texture WaitFor(string what, Func<Texture, bool> isShown, Action? nudge = null)
