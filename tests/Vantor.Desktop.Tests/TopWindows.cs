@@ -6,9 +6,18 @@ namespace Vantor.Desktop.Tests;
 /// The windows at the top of an X display, by their titles. The system's message boxes have their titles only in UTF-8, which xdotool's
 /// search cannot read.
 /// </summary>
-static class TopWindows
+static unsafe class TopWindows
 {
     const string X = "libX11.so.6";
+
+    /// <summary>
+    /// The X library's own way with an error is to print it and end the process, the test process here. The windows looked at are the
+    /// game's, which may close at any moment between the list of windows and the look at one, so an error only means that window is gone.
+    /// </summary>
+    static TopWindows() => XSetErrorHandler(&Overlook);
+
+    [UnmanagedCallersOnly]
+    static int Overlook(nint connection, nint error) => 0;
 
     /// <summary>The window of that title, if one is shown.</summary>
     public static nint? Find(string display, string title)
@@ -87,6 +96,25 @@ static class TopWindows
         }
     }
 
+    /// <summary>The title of a window that has just closed, as a look at one finds it between the list of windows and its title.</summary>
+    public static string? TitleOfAClosedWindow(string display)
+    {
+        nint connection = XOpenDisplay(display);
+        Assert.NotEqual(0, connection);
+        try
+        {
+            nint window = XCreateSimpleWindow(connection, XDefaultRootWindow(connection), 0, 0, 10, 10, 0, 0, 0);
+            XSync(connection, false);
+            XDestroyWindow(connection, window);
+            XSync(connection, false);
+            return TitleOf(connection, window, XInternAtom(connection, "_NET_WM_NAME", false));
+        }
+        finally
+        {
+            XCloseDisplay(connection);
+        }
+    }
+
     static string? TitleOf(nint connection, nint window, nint name)
     {
         const nint AnyPropertyType = 0, MostLongs = 1024;
@@ -104,6 +132,15 @@ static class TopWindows
 
     [DllImport(X)]
     static extern nint XOpenDisplay(string name);
+
+    [DllImport(X)]
+    static extern nint XSetErrorHandler(delegate* unmanaged<nint, nint, int> handler);
+
+    [DllImport(X)]
+    static extern nint XCreateSimpleWindow(nint connection, nint parent, int x, int y, uint width, uint height, uint borderWidth, nint border, nint background);
+
+    [DllImport(X)]
+    static extern int XDestroyWindow(nint connection, nint window);
 
     [DllImport(X)]
     static extern nint XDefaultRootWindow(nint connection);

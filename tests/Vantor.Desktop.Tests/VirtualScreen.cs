@@ -97,6 +97,9 @@ sealed class VirtualScreen : IDisposable
     /// <summary>Closes the game's window as its close button does.</summary>
     public void CloseTheWindow() => TopWindows.Close(display, "Vantor");
 
+    /// <summary>The title that a look at the top windows reads from one that has just closed.</summary>
+    public string? TitleOfAClosedWindow() => TopWindows.TitleOfAClosedWindow(display);
+
     /// <summary>Takes the keyboard's focus from every window, as another program that takes it would.</summary>
     public void TakeTheFocus() => TopWindows.FocusNone(display);
 

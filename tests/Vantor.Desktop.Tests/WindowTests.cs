@@ -32,6 +32,15 @@ public sealed class WindowTests
         Assert.Contains(last, line => line.Contains("SIGTERM"));
     }
 
+    /// <summary>The checks look for the game's windows and boxes while they open and close; one gone by the time it is read is only not found.</summary>
+    [ScreenFact]
+    public void AWindowThatClosesAsTheChecksReadItIsNotFoundAndEndsNothing()
+    {
+        using var screen = new VirtualScreen();
+        Assert.Null(screen.TitleOfAClosedWindow());
+        Assert.Null(screen.TitleOfAClosedWindow());
+    }
+
     [ScreenFact]
     public void DepthOfFieldBlursEveryEdgeAndMotionBlurThoseAcrossTheMovement()
     {
