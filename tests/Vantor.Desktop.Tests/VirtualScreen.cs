@@ -14,10 +14,11 @@ sealed class VirtualScreen : IDisposable
     readonly string display;
     bool hasEnded;
 
-    public VirtualScreen()
+    /// <param name="depth">The bits of each pixel; the game needs 24, and a display of fewer is one that it cannot use.</param>
+    public VirtualScreen(int depth = 24)
     {
         server = new Running("Xvfb",
-            ["-displayfd", "1", "-screen", "0", $"{Width}x{Height}x24", "-fbdir", folder, "-noreset", "-nocursor", "-nolisten", "tcp"]);
+            ["-displayfd", "1", "-screen", "0", $"{Width}x{Height}x{depth}", "-fbdir", folder, "-noreset", "-nocursor", "-nolisten", "tcp"]);
         display = ":" + server.NextLine();
     }
 

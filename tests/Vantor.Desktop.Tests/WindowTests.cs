@@ -158,6 +158,15 @@ public sealed class WindowTests
         using var blind = Running.Dotnet(Game, []);
         Assert.Equal((1, "Vantor needs a display to open its window on, and found none."), blind.WaitForExit());
 
+        // A display with a palette of 256 colours is there, but it cannot show the game.
+        using (var screen = new VirtualScreen(depth: 8))
+        using (var palette = screen.Start(Game))
+        {
+            var (code, errors) = palette.WaitForExit();
+            Assert.Equal(1, code);
+            Assert.Matches(@"^Vantor could not open its window on the display :\d+ \(.+\)\.$", errors.Split('\n')[^1]);
+        }
+
         // The virtual screen draws with Mesa, which can be told to offer less than the game needs.
         using (var screen = new VirtualScreen())
         using (var dated = screen.Start(Game, environment: ("MESA_GL_VERSION_OVERRIDE", "3.0")))

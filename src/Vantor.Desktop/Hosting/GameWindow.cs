@@ -170,6 +170,12 @@ public sealed unsafe class GameWindow : IDisposable
         SDL_QuitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO);
     }
 
+    /// <summary>The display that the environment names for the window, on a system where one is named.</summary>
+    static string? NamedDisplay() => OperatingSystem.IsLinux()
+        ? Environment.GetEnvironmentVariable("DISPLAY") is { Length: > 0 } x ? x
+            : Environment.GetEnvironmentVariable("WAYLAND_DISPLAY") is { Length: > 0 } wayland ? wayland : null
+        : null;
+
     static void StartVideo()
     {
         SDL_SetHint(SDL_HINT_APP_NAME, Title);
@@ -185,8 +191,13 @@ public sealed unsafe class GameWindow : IDisposable
         SDL_SetHint(SDL_HINT_TOUCH_MOUSE_EVENTS, "0");
         SDL_SetHint(SDL_HINT_MOUSE_TOUCH_EVENTS, "0");
 
-        // With no display SDL may fall back on a driver that shows nothing.
-        if (!SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO) || SDL_GetCurrentVideoDriver() is "offscreen" or "dummy")
+        // With no display SDL may fall back on a driver that shows nothing. A display that is named but cannot be used, such as one
+        // with too few colours, is not "none", and the player is told what the display's library said of it.
+        if (!SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO))
+            throw new DisplayException(NamedDisplay() is { } named
+                ? $"Vantor could not open its window on the display {named} ({SDL_GetError()})."
+                : "Vantor needs a display to open its window on, and found none.");
+        if (SDL_GetCurrentVideoDriver() is "offscreen" or "dummy")
             throw new DisplayException("Vantor needs a display to open its window on, and found none.");
     }
 
