@@ -91,14 +91,17 @@ public sealed class DataFolderTests
         string folder = ends.Device.Folder;
         using var game = screen.Start("Vantor", folder);
         ends.ReachStartPage(screen);
+        // The read-only mount is made elsewhere first: made in place, the game's look at the folder could take its lock there between the
+        // mount and its change to read-only, which the change then refuses. A mount of a read-only mount is read-only from the start.
+        string readOnly = Directory.CreateTempSubdirectory("vantor-readonly-").FullName;
+        Run("mount", "--bind", readOnly, readOnly);
+        Run("mount", "-o", "remount,bind,ro", readOnly);
         bool isMounted = false;
         try
         {
             Remove(folder);
-            Directory.CreateDirectory(folder);
-            Run("mount", "--bind", folder, folder);
+            Run("sh", "-c", "mkdir -p \"$1\" && mount --bind \"$2\" \"$1\"", "sh", folder, readOnly);
             isMounted = true;
-            Run("mount", "-o", "remount,bind,ro", folder);
             Thread.Sleep(TimeSpan.FromSeconds(2));
 
             if (isUnmounted)
@@ -126,6 +129,8 @@ public sealed class DataFolderTests
         {
             if (isMounted)
                 Run("umount", "--lazy", folder);
+            Run("umount", "--lazy", readOnly);
+            Directory.Delete(readOnly, recursive: true);
         }
     }
 
