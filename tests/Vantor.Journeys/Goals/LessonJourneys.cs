@@ -209,4 +209,37 @@ public class LessonJourneys
         game.ReadLessonPopup();
         Assert.Equal(Config.GetLocaleString("popup_tutorial_subtitle1"), game.Text("TutorialPopup/popupTitle"));
     });
+
+    /// <summary>
+    /// A player whose choice of place the lesson replaced is told so first. The notice holds the lesson until it is read: keys pressed
+    /// over it neither steer nor bring the lesson's first popup, and once it is closed it never comes back over the lesson.
+    /// </summary>
+    [Theory]
+    [InlineData(8)]
+    [InlineData(60)]
+    [InlineData(240)]
+    public void TheNoticeThatLessonsAreHeldInEuropeHoldsTheLessonUntilItIsClosed(double framesPerSecond)
+    {
+        using var device = new Device { FramesPerSecond = framesPerSecond };
+        device.Launch(game =>
+        {
+            game.ReachStartPage();
+            Lesson.LocationAndCarChanged = true;
+            game.ClickBoundTo(nameof(UIStartPage.PlayButtonReleased));
+            game.WaitForPopup(InitialTutorialPopup, seconds: 20);
+            game.Wait(0.6f);
+            int lane = Run.player.currentLane;
+            game.PractiseSteering();
+            game.Wait(1.5f);
+            Assert.Equal((InitialTutorialPopup, 1, lane), (game.Popup, PopupCount, Run.player.currentLane));
+
+            game.Click("InitialTutorialPopup/content/OkButton");
+            Assert.Equal((0, false), (PopupCount, IsClockPaused));
+            game.PractiseSteering();
+            game.ReadLessonPopup();
+            Assert.Equal(Config.GetLocaleString("popup_tutorial_subtitle1"), game.Text("TutorialPopup/popupTitle"));
+            game.Press(Key.Left);
+            Assert.False(game.TryWaitUntil(() => UIManager.Instance.IsPopupInStack(InitialTutorialPopup), seconds: 2), "The notice came back over the lesson.");
+        });
+    }
 }

@@ -459,6 +459,39 @@ public class ResultsJourneys
         Assert.Equal((RunCoins, experience), ((int)Profile.Coins, Experience));
     });
 
+    /// <summary>
+    /// The mission advice opens as the results begin to count, and stands in front of the stars and coins that the page sends to the
+    /// top bar: they count on behind it, unseen, and are seen again once it is put aside.
+    /// </summary>
+    [Theory]
+    [InlineData(1600, 900)]
+    [InlineData(1280, 1024)]
+    public void TheMissionAdviceStandsInFrontOfTheResultsFlyingRewards(int width, int height)
+    {
+        using var device = new Device { Width = width, Height = height };
+        device.Launch(game =>
+        {
+            game.ReachGarage();
+            FinishShortRun(game, failuresBefore: VantorDataLoader.Instance.GetSkipPopupData("first_time", 0) - 1);
+            game.WaitForPopup(SkipMissionPopup);
+            SceneObject hub = UIRoot.Instance.Owner;
+            IEnumerable<SpriteRenderer> Flying() => hub.Children
+                .Where(child => child.Name.StartsWith("flying_", StringComparison.Ordinal) && child.ActiveSelf)
+                .Select(child => child.Require<SpriteRenderer>());
+            bool sent = false;
+            for (int frame = 0; frame < 90; frame++, game.Step())
+            {
+                sent |= Flying().Any();
+                Assert.False(Flying().Any(icon => icon.Enabled), $"A reward that the results send is drawn over the advice at frame {frame}.");
+            }
+            Assert.True(sent, "The results sent nothing while the advice stood.");
+
+            game.Click("SkipMissionPopup/content/step1/CancelButton");
+            game.WaitForPopup("");
+            game.WaitUntil(() => Flying().Any(icon => icon.Enabled), seconds: 3);
+        });
+    }
+
     [Fact]
     public void ASkipBoughtAfterTheFailedStampIsPaidOnce() => Stage.Play(game =>
     {

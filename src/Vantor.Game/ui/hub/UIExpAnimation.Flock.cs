@@ -16,6 +16,7 @@ public sealed partial class UIExpAnimation
         readonly SpriteRenderer[] icons = new SpriteRenderer[POOL_SIZE];
         readonly bool[] concealed = new bool[POOL_SIZE];
         SceneObject? source;
+        bool covered;
 
         public Flock(UIExpAnimation tuning, SceneObject counter, Action landed)
         {
@@ -32,6 +33,23 @@ public sealed partial class UIExpAnimation
         public int ToCollect { get; private set; }
         public int Collected { get; set; }
         public bool HasMore => Collected < ToCollect;
+
+        /// <summary>Whether a popup stands in front of what sent these icons, which then fly on unseen behind it.</summary>
+        public bool IsCovered => covered;
+
+        /// <summary>
+        /// The icons are drawn over every popup, so that a popup's own reward flies out of it. Those that a page sent stay behind
+        /// any popup that opens over that page.
+        /// </summary>
+        public void Cover(UIPopup? front)
+        {
+            bool now = front.Exists() && !(source.Exists() && source.IsBelow(front.Owner));
+            if (now == covered)
+                return;
+            covered = now;
+            foreach (var icon in icons)
+                icon.Enabled = !covered;
+        }
 
         public void Begin(int amount, SceneObject from) => (ToCollect, Collected, source) = (amount, 0, from);
 

@@ -13,7 +13,7 @@ public sealed partial class UIExpAnimation : Component
 
     public SceneObject CoinEffect = null!;
 
-    /// <summary>The sorting layer of the flying icons, which must pass over dialogs as well.</summary>
+    /// <summary>The sorting layer of the flying icons, which must pass over the dialogs that pay them.</summary>
     public int sortingLayer;
 
     public FloatingObjectsUpdateTypes FloatingObjectsUpdateType;
@@ -141,6 +141,9 @@ public sealed partial class UIExpAnimation : Component
 
     protected override void Update()
     {
+        foreach (var flock in (ReadOnlySpan<Flock>)[coins, stars, diamonds])
+            flock.Cover(UIManager.Instance.FrontPopup);
+
         // A lone diamond, as a rank pays it, flies even while the rank-up popup holds everything else.
         if (pauseAnimations && diamonds.ToCollect != 1 || Clock.TotalTime - m_fGeneralTimer < Delay)
             return;
@@ -192,7 +195,8 @@ public sealed partial class UIExpAnimation : Component
     void OnCoinLanded()
     {
         coinsCounter.text = Format(UIRoot.Instance.ShownCoins);
-        CoinEffect.Clone(coins.Counter.Transform.Position, Quaternion.Identity).Destroy(CoinBurstSeconds);
+        if (!coins.IsCovered)
+            CoinEffect.Clone(coins.Counter.Transform.Position, Quaternion.Identity).Destroy(CoinBurstSeconds);
         VantorInterfaceSounds.Instance.CounterCoin();
     }
 

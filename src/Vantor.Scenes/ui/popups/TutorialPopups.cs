@@ -47,12 +47,16 @@ static class TutorialPopups
         smallest = 0.6f,
     });
 
+    /// <summary>
+    /// Tells a player whose choice of place the lesson replaced where the lesson is held. It holds the game until it is read, so
+    /// that keys pressed over it neither steer nor take the lesson on under it.
+    /// </summary>
     static SceneObject InitialTutorialPopup(UiKit ui) => ui.Popup<UISingleButtonPopup>(ScreenNames.InitialTutorialPopup, popup =>
     [
         ui.Dialog(new(5.8f, 3.3f), new("popupTitle", Color: Palette.Violet),
             ui.Paragraph("popupTextField", new(5.1f, 1.4f), new(0, 0.35f), style: TextStyle.Explanation),
             ui.Button("OkButton", Look.Go, new(0, -0.95f), popup.Signal_OnOkTutorialButtonRelease, size: Wide)).PopsIn(),
-    ], PopupStyle.Dialog with { Darkness = 0.4f });
+    ], PopupStyle.Dialog with { Darkness = 0.4f, PausesGame = true });
 
     static SceneObject HelpPopup(UiKit ui) => ui.Popup<UISingleButtonPopup>(ScreenNames.HelpPopup, popup =>
     [
