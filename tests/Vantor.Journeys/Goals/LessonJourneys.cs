@@ -113,6 +113,64 @@ public class LessonJourneys
     }
 
     /// <summary>
+    /// The line that asks for a tap speaks for the lesson's box: a click continues the lesson only while that box is in front. Paused
+    /// over each step, by the key and by the HUD's button, the line is not drawn on any frame, not even at the edge of the pause
+    /// panel, and it is back under the box when the run resumes.
+    /// </summary>
+    [Theory]
+    [InlineData(1600, 900, 60)]
+    [InlineData(3840, 1080, 60)]
+    [InlineData(3000, 800, 8)]
+    [InlineData(5120, 1440, 60)]
+    [InlineData(1280, 1024, 60)]
+    [InlineData(1024, 768, 8)]
+    [InlineData(1080, 1920, 240)]
+    public void TheLineThatAsksForATapIsGoneWhileAPopupStandsOverTheLesson(int width, int height, double framesPerSecond)
+    {
+        using var device = new Device { Width = width, Height = height, FramesPerSecond = framesPerSecond };
+        device.Launch(game =>
+        {
+            game.StartLesson();
+            SceneObject tap = game.Find("IngamePage/TapToContinueText");
+            List<string> faults = [];
+            string state = "";
+            game.AsDrawn += () =>
+            {
+                if (UIManager.Instance.FrontPopupName is not (TutorialPopup or "") && tap.IsActive && ScreenBoxes.Of(tap) is { Width: > 0 } line)
+                    faults.Add($"{state}: the line that asks for a tap is drawn at ({line.X:0}, {line.Y:0}) to ({line.XMax:0}, {line.YMax:0}) under {UIManager.Instance.FrontPopupName}");
+            };
+            game.PractiseSteering();
+            int paused = 0;
+            for (int step = 1; step <= 5; step++)
+            {
+                game.ReadLessonPopup();
+                game.Wait(1 / 60f);
+                if (game.IsShown("IngamePage/TapToContinueText"))
+                {
+                    foreach (bool byButton in (bool[])[false, true])
+                    {
+                        state = $"popup {step}, paused by {(byButton ? "the button" : "the key")}";
+                        if (byButton)
+                            game.PauseRun();
+                        else
+                            game.Press(Key.Escape);
+                        Assert.Equal(PausePopup, game.Popup);
+                        game.Wait(1.2f);
+                        game.Click("PausePopup/ResumeButton");
+                        Assert.Equal(TutorialPopup, game.Popup);
+                        game.Wait(0.2f);
+                        Assert.True(game.IsShown("IngamePage/TapToContinueText"), $"{state}: the line that asks for a tap did not come back.");
+                        paused++;
+                    }
+                }
+                game.Press(step == 2 ? Key.Right : Key.Left);
+            }
+            Assert.True(faults.Count == 0, string.Join("\n", faults.Distinct().Take(12)));
+            Assert.Equal(8, paused);
+        });
+    }
+
+    /// <summary>
     /// At each popup that asks for a tap anywhere, the car is put in each lane, as slow as a crash can leave it and as fast as a turbo
     /// takes it, as the car of the lesson and as the special vehicle that it lends: the line that asks for the tap is never drawn over it.
     /// </summary>

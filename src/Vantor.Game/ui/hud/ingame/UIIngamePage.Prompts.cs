@@ -21,6 +21,7 @@ public sealed partial class UIIngamePage
     SceneObject tutorialBlinkingGO = null!;
     bool tutorialTitleLit;
     SceneObject tapToContinueGO = null!;
+    bool tapToContinueWanted;
     SceneObject allScreenButton = null!;
     UITextField specialCarText = null!;
     UITextField specialCarTextKeys = null!;
@@ -39,7 +40,19 @@ public sealed partial class UIIngamePage
     public void ActivateTapToContinue(bool value)
     {
         ActivateArrows(value, 0);
-        tapToContinueGO.SetActive(value);
+        tapToContinueWanted = value;
+        KeepTapLineToTheLesson();
+    }
+
+    /// <summary>
+    /// The line that asks for a tap speaks for the lesson's box, and a tap continues the lesson only while that box is in front: under
+    /// the pause or any other popup the line is put away, and it comes back with the box.
+    /// </summary>
+    void KeepTapLineToTheLesson()
+    {
+        bool shown = tapToContinueWanted && uiManager.FrontPopupName == ScreenNames.TutorialPopup;
+        if (tapToContinueGO.ActiveSelf != shown)
+            tapToContinueGO.SetActive(shown);
     }
 
     public void DectivateTapToContinue() => ActivateTapToContinue(false);

@@ -129,6 +129,9 @@ public sealed partial class UIIngamePage : ScreenComponent
 
     protected override void LateUpdate()
     {
+        // A popup opened anywhere in the frame is in front by now.
+        KeepTapLineToTheLesson();
+
         // The car is measured again now that the camera has followed it, whatever was asked of it earlier in the frame.
         carMeasuredFrame = -1;
         uiSharedData.UpdateSharedData();
