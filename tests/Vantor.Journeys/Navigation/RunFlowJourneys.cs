@@ -90,8 +90,10 @@ public class RunFlowJourneys
             Assert.Equal(dialog, game.Popup);
             game.DismissPopups();
         }
+        // Only the pause, and the notice that the lesson pushes before it starts, which holds it until it is read, stop the clock.
         Assert.Equal(
-            ["PausePopup"], GameDriver.AllObjects.Where(item => item.Get<UIPopup>() is { pausesGame: true }).Select(item => item.Name));
+            ["InitialTutorialPopup", "PausePopup"],
+            GameDriver.AllObjects.Where(item => item.Get<UIPopup>() is { pausesGame: true }).Select(item => item.Name).Order());
 
         game.StartRun();
         game.EmptyRoad();
