@@ -1,4 +1,5 @@
 using static Vantor.Game.ScreenNames;
+using static Vantor.Game.VantorDailyBonusManager;
 using static Vantor.Journeys.Player;
 
 namespace Vantor.Journeys.Solidity;
@@ -163,9 +164,9 @@ public sealed class AimedClickJourneys
     }
 
     /// <summary>
-    /// The same on the offers along the way: the streak that a missed day broke, skipped or bought back, with the calendar that
-    /// follows; the booster shop's cards, and the shop that they open when the coins fall short; a continue bought, and the results. What
-    /// is paid and won is counted once, on the bar as in the store.
+    /// The same on the offers along the way: the streak that a missed day broke, given up or bought back, and the calendar after it;
+    /// a booster's card, the shop that it opens when the coins fall short, and its purchase; a continue bought, and the results'
+    /// buttons. What is paid and won is counted once, on the bar as in the store.
     /// </summary>
     [Theory]
     [MemberData(nameof(Offers))]
@@ -207,8 +208,8 @@ public sealed class AimedClickJourneys
         walk.At($"DailyBonusSequencePopup/{(buyBack ? "BuyButton" : "OkButton")}", walk.Shows(StartPage, DailyBonusPopup));
         walk.At("DailyBonusPopup/CollectButton", () => game.Popup != DailyBonusPopup);
         var prize = VantorDailyBonusManager.Instance.RewardGained!;
-        int Won(VantorDailyBonusManager.DailyBonus kind) => prize.bonusType == kind ? prize.quantity : 0;
-        var kept = (before.Coins + Won(VantorDailyBonusManager.DailyBonus.Coin), before.Diamonds + Won(VantorDailyBonusManager.DailyBonus.Diamond) - cost);
+        int Won(DailyBonus kind) => prize.bonusType == kind ? prize.quantity : 0;
+        (int, int) kept = (before.Coins + Won(DailyBonus.Coin), before.Diamonds + Won(DailyBonus.Diamond) - cost);
         int calendars = game.Log.Split('\n').Count(line => line.EndsWith($"Popup in front: {DailyBonusPopup}"));
         Assert.Equal((buyBack ? 2 : 1, 1, kept), (VantorDailyBonusManager.Instance.DaysInARow, calendars, (Holdings.Coins, Holdings.Diamonds)));
         return kept;
