@@ -147,7 +147,7 @@ public sealed class AimedClickJourneys
         });
     }
 
-    public enum Offer { StreakSkipped, StreakBoughtBack, BoosterShop, ContinueAndResults }
+    public enum Offer { StreakSkipped, StreakBoughtBack, CarBought, BoosterShop, ContinueAndResults }
 
     public static TheoryData<int, Offer> Offers
     {
@@ -165,7 +165,7 @@ public sealed class AimedClickJourneys
 
     /// <summary>
     /// The same on the offers along the way: the streak that a missed day broke, given up or bought back, and the calendar after it;
-    /// a booster's card, the shop that it opens when the coins fall short, and its purchase; a continue bought, and the results'
+    /// a car bought in the garage; a booster's card, the shop that it opens when the coins fall short, and its purchase; a continue bought, and the results'
     /// buttons. What is paid and won is counted once, on the bar as in the store.
     /// </summary>
     [Theory]
@@ -186,6 +186,7 @@ public sealed class AimedClickJourneys
             kept = offer switch
             {
                 Offer.StreakSkipped or Offer.StreakBoughtBack => BreakTheStreak(game, walk, buyBack: offer == Offer.StreakBoughtBack),
+                Offer.CarBought => BuyACar(game, walk),
                 Offer.BoosterShop => ShopForABooster(game, walk),
                 _ => ContinueAndLeave(game, walk),
             };
@@ -213,6 +214,19 @@ public sealed class AimedClickJourneys
         int calendars = game.Log.Split('\n').Count(line => line.EndsWith($"Popup in front: {DailyBonusPopup}"));
         Assert.Equal((buyBack ? 2 : 1, 1, kept), (VantorDailyBonusManager.Instance.DaysInARow, calendars, (Holdings.Coins, Holdings.Diamonds)));
         return kept;
+    }
+
+    static (int Coins, int Diamonds) BuyACar(GameDriver game, Walk walk)
+    {
+        game.ReachGarage();
+        game.SetWallet(coins: 90_000, diamonds: 0);
+        game.Wait(2);
+        game.Swipe(-0.1f);
+        var car = Profile.GetPlayerData(VantorGameplay.CarId.Car_2_europe);
+        walk.At("purchaseCar/PurchaseButton", walk.Shows(GaragePage, SingleButtonFeedbackPopup));
+        walk.Bound(nameof(VantorUITransitionManager.OnBuyPopupClosed), walk.Shows(GaragePage));
+        Assert.Equal((true, 90_000 - car.cost, 0), (car.owned, Holdings.Coins, Holdings.Diamonds));
+        return (Holdings.Coins, Holdings.Diamonds);
     }
 
     static (int Coins, int Diamonds) ShopForABooster(GameDriver game, Walk walk)
