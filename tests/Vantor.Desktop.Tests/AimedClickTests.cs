@@ -5,8 +5,9 @@ namespace Vantor.Desktop.Tests;
 
 /// <summary>
 /// A click acts on what it was aimed at, in the real executable, drawing fast and drawing slowly on one busy core. Every button of
-/// a way through the menus and a run that opens or closes a screen or popup is double-clicked, or clicked with a second click made at
-/// once where a button of the coming screen will stand. Only the button aimed at is ever pressed: the log tells each press.
+/// a way through the menus, the offers and a run that opens or closes a screen or popup, or buys, is double-clicked, or clicked
+/// with a second click made at once where a button of the coming screen will stand. Only the button aimed at is ever pressed: the
+/// log tells each press.
 /// </summary>
 public sealed partial class AimedClickTests
 {
@@ -97,18 +98,24 @@ public sealed partial class AimedClickTests
     }
 
     /// <summary>
-    /// Past the first launch's lesson and daily bonus, with one spin to spend, and the daily bonus due again today; a run's clock is
-    /// short, its continue offer waits so long that only its skip control ends it on the way, and neither the wheel nor the daily
+    /// Past the first launch's lesson and daily bonus, with one spin to spend, money to spare, and a day missed since, so that the
+    /// streak is lost today and a shield is the calendar's prize for buying it back; a run's clock is short, its continue offer waits so long that only its skip control ends it on the way, and neither the wheel nor the daily
     /// bonus gives spins.
     /// </summary>
     static void Stage(Device device)
     {
-        device.Date = DateTime.UtcNow.AddDays(-1);
+        device.Date = DateTime.UtcNow.AddDays(-2);
         device.Launch(game =>
         {
             game.ReachStartPage();
             game.SkipTutorial();
             PlayerPersistentData.Instance.extraSpin = 1;
+            (PlayerPersistentData.Instance.coins, PlayerPersistentData.Instance.diamonds) = (1_000_000, 1_000);
+
+            // The streak bought back gives a shield, which keeps the car in its lane through the traffic: the continue offer
+            // stands aside from the car, and would stand elsewhere than rehearsed if the car were pushed to another lane. For the
+            // same reason no continue is bought on the way: the run after it goes as the real window draws it.
+            StoredKeys.DailyNextBooster.Write(nameof(VantorBooster.BoosterType.Shield));
             PlayerPersistentData.Instance.Save(true);
 
             // Past the first failed mission, whose advice would stop on the results.
@@ -164,8 +171,9 @@ public sealed partial class AimedClickTests
             Func<bool> Shows(string page, string popup = "") => () => Now() == new Front(page, popup);
 
             game.WaitForPage(StartPage, seconds: 30);
-            game.WaitForPopup(DailyBonusPopup);
+            game.WaitForPopup(DailyBonusSequencePopup);
             Settle();
+            At("DailyBonusSequencePopup/BuyButton", Shows(StartPage, DailyBonusPopup));
             At("DailyBonusPopup/CollectButton", Shows(StartPage));
             At("StartPage/AnchorBottomLeft/btSpinWheel", Shows(StartPage, WheelPopup));
             At("WheelPopup/SpinButton", Shows(StartPage, WheelFeedbackPopup), isHabitual: false);
@@ -190,6 +198,9 @@ public sealed partial class AimedClickTests
             At("GaragePage/AnchorBottomRight/PlayButton", Shows(InAppPage));
             At("InAppPage/CenterAnchor/Buttons/ShopItem1/btMark", Shows(InAppPage, BoostDescriptionPopup));
             At("BoostDescriptionPopup/content/OkButton", Shows(InAppPage));
+            // One that leaves the driving as it is.
+            var doubled = World.FindAllByType<UIShopItem>().First(item => item.boosterRef?.type == VantorBooster.BoosterType.DoubleCoins);
+            At($"{doubled.Owner.Path.Replace("UIManager/UI/", "", StringComparison.Ordinal)}/BuyBoosterButton", () => doubled.boosterRef!.equipped);
             At("InAppPage/BottomRightAnchor/PlayButton", Shows(IngamePage));
             At("IngamePage/ButtonsBar/PauseButton", Shows(IngamePage, PausePopup));
             At("PausePopup/ResumeButton", Shows(IngamePage));

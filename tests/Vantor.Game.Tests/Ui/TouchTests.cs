@@ -38,6 +38,29 @@ public sealed class TouchTests
         Assert.Equal(StateType.Pressed, game.Find("second").Require<UIButton>().State);
     });
 
+    /// <summary>
+    /// The second click of a double click presses its button again, but not the one that the first click's button uncovered by
+    /// going; a click of its own, later, does.
+    /// </summary>
+    [Fact]
+    public void TheSecondClickOfADoubleClickPressesNothingThatTheFirstUncovered() => Stage.Run(game =>
+    {
+        var (ears, hands) = (new Listener(), new Hands());
+        var over = ears.Button("over", 0).Raised().Set<UIButton>(button => button.onReleaseEvent.AddTarget(hands.Hide));
+        game.Show(new SceneObject("ears", ears).With(hands), ears.Button("under", 0, size: 3), over, ears.Button("stays", 4));
+
+        game.DoubleTap(Pixel(0, 0));
+        game.DoubleTap(Pixel(4, 0));
+        game.Wait(1);
+        game.Tap(Pixel(0, 0));
+        Assert.Equal("press:over click:over press:stays click:stays press:stays click:stays press:under click:under", ears.Take());
+    });
+
+    sealed class Hands : Component
+    {
+        public void Hide(Component from) => from.Owner.SetActive(false);
+    }
+
     [Fact]
     public void ARadioGroupDisablesTheChosenButtonFromInsideItsOwnClick() => Stage.Run(game =>
     {

@@ -1,4 +1,5 @@
 using static Vantor.Game.ScreenNames;
+using static Vantor.Game.VantorDailyBonusManager;
 using static Vantor.Journeys.Player;
 
 namespace Vantor.Journeys.Solidity;
@@ -97,46 +98,10 @@ public sealed class AimedClickJourneys
         using var device = new Device { FramesPerSecond = framesPerSecond };
         device.Launch(game =>
         {
-            List<string> faults = [];
-            UIButton? target = null;
-            HashSet<UIButton> pressed = [];
-            (string Page, UIPopup? Popup) front = ("", null);
-            bool probed = false;
-            game.AsDrawn += () =>
-            {
-                if (!UIManager.Instance.Exists())
-                    return;
-                foreach (var button in World.FindAllByType<UIButton>())
-                {
-                    if (target is not null && button.State == UIButton.StateType.Pressed && pressed.Add(button) && IsBound(button)
-                        && (button != target || button.touchFingerId == EarlyFinger))
-                        faults.Add($"Aimed at {target?.Owner.Path}, finger {button.touchFingerId} pressed {button.Owner.Path} ({game.Page} {game.Popup}).");
-                }
-                var now = (game.Page, UIManager.Instance.FrontPopup);
-                if (now != front && !probed && target is not null)
-                    probed = PressEarly(game);
-                front = now;
-            };
-
-            void DoubleClick(string what, Func<UIButton?> find, Func<bool> arrived)
-            {
-                void Expect(Func<bool> condition, string that)
-                {
-                    if (!game.TryWaitUntil(condition, seconds: 20))
-                        Assert.Fail($"{what}: waited in vain for {that} ({game.Page} {game.Popup}). {string.Join("\n", faults)}");
-                }
-
-                Expect(() => find() is { } button && GameDriver.Obstacle(button) is null, "the button");
-                (target, probed) = (find()!, false);
-                pressed.Clear();
-                game.DoubleClick(target);
-                Expect(arrived, "the next screen");
-                game.Wait(1.5f);
-                target = null;
-            }
-            void Bound(string handler, Func<bool> arrived) => DoubleClick(handler, () => Flows.ReachableButton(handler), arrived);
-            void At(string path, Func<bool> arrived) => DoubleClick(path, () => game.FindOrNull(path)?.GetBelow<UIButton>(), arrived);
-            Func<bool> Shows(string page, string popup = "") => () => (game.Page, game.Popup) == (page, popup);
+            var walk = new Walk(game);
+            void Bound(string handler, Func<bool> arrived) => walk.Bound(handler, arrived);
+            void At(string path, Func<bool> arrived) => walk.At(path, arrived);
+            Func<bool> Shows(string page, string popup = "") => walk.Shows(page, popup);
 
             // Past the first failed mission, whose advice would stop on the results.
             Preferences.SetInt("skp_mss_cnt_id", 1);
@@ -178,9 +143,139 @@ public sealed class AimedClickJourneys
             game.DismissPopups();
             if (game.Page == RewardPage)
                 Bound(nameof(UIRewardBar.Signal_OnHallRelease), () => game.Page != RewardPage);
-            Assert.True(faults.Count == 0, string.Join("\n", faults));
+            walk.AssertNoFaults();
         });
     }
+
+    public enum Offer { StreakSkipped, StreakBoughtBack, CarBought, BoosterShop, ContinueAndResults }
+
+    public static TheoryData<int, Offer> Offers
+    {
+        get
+        {
+            TheoryData<int, Offer> cases = [];
+            foreach (int framesPerSecond in (int[])[8, 144])
+            {
+                foreach (var offer in Enum.GetValues<Offer>())
+                    cases.Add(framesPerSecond, offer);
+            }
+            return cases;
+        }
+    }
+
+    /// <summary>
+    /// The same on the offers along the way: the streak that a missed day broke, given up or bought back, and the calendar after it;
+    /// a car bought in the garage; a booster's card, the shop that it opens when the coins fall short, and its purchase; a continue bought, and the results'
+    /// buttons. What is paid and won is counted once, on the bar as in the store.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Offers))]
+    public void NoClickOnAnOfferPressesWhatAChangePutUnderThePointer(int framesPerSecond, Offer offer)
+    {
+        using var device = new Device { FramesPerSecond = framesPerSecond };
+        if (offer is Offer.StreakSkipped or Offer.StreakBoughtBack)
+        {
+            device.Launch(game => game.ReachStartPage());
+            device.Date += TimeSpan.FromHours(50);
+        }
+        (int Coins, int Diamonds) kept = default;
+        device.Launch(game =>
+        {
+            var walk = new Walk(game);
+            Preferences.SetInt("skp_mss_cnt_id", 1);
+            kept = offer switch
+            {
+                Offer.StreakSkipped or Offer.StreakBoughtBack => BreakTheStreak(game, walk, buyBack: offer == Offer.StreakBoughtBack),
+                Offer.CarBought => BuyACar(game, walk),
+                Offer.BoosterShop => ShopForABooster(game, walk),
+                _ => ContinueAndLeave(game, walk),
+            };
+            walk.AssertNoFaults();
+            Assert.True(game.TryWaitUntil(() => Bar(game) == kept, seconds: 5), $"The bar shows {Bar(game)} of {kept}.");
+        });
+        device.Launch(game =>
+        {
+            game.WaitForPage(StartPage, seconds: 30);
+            Assert.Equal(kept, (Holdings.Coins, Holdings.Diamonds));
+        });
+    }
+
+    static (int Coins, int Diamonds) BreakTheStreak(GameDriver game, Walk walk, bool buyBack)
+    {
+        game.WaitForPopup(DailyBonusSequencePopup, seconds: 30);
+        int cost = buyBack ? Config.recoverStreakCost : 0;
+        game.SetWallet(coins: 50, diamonds: cost + 7);
+        var before = Holdings;
+        walk.At($"DailyBonusSequencePopup/{(buyBack ? "BuyButton" : "OkButton")}", walk.Shows(StartPage, DailyBonusPopup));
+        walk.At("DailyBonusPopup/CollectButton", () => game.Popup != DailyBonusPopup);
+        var prize = VantorDailyBonusManager.Instance.RewardGained!;
+        int Won(DailyBonus kind) => prize.bonusType == kind ? prize.quantity : 0;
+        (int, int) kept = (before.Coins + Won(DailyBonus.Coin), before.Diamonds + Won(DailyBonus.Diamond) - cost);
+        int calendars = game.Log.Split('\n').Count(line => line.EndsWith($"Popup in front: {DailyBonusPopup}"));
+        Assert.Equal((buyBack ? 2 : 1, 1, kept), (VantorDailyBonusManager.Instance.DaysInARow, calendars, (Holdings.Coins, Holdings.Diamonds)));
+        return kept;
+    }
+
+    static (int Coins, int Diamonds) BuyACar(GameDriver game, Walk walk)
+    {
+        game.ReachGarage();
+        game.SetWallet(coins: 90_000, diamonds: 0);
+        game.Wait(2);
+        game.Swipe(-0.1f);
+        var car = Profile.GetPlayerData(VantorGameplay.CarId.Car_2_europe);
+        walk.At("purchaseCar/PurchaseButton", walk.Shows(GaragePage, SingleButtonFeedbackPopup));
+        walk.Bound(nameof(VantorUITransitionManager.OnBuyPopupClosed), walk.Shows(GaragePage));
+        Assert.Equal((true, 90_000 - car.cost, 0), (car.owned, Holdings.Coins, Holdings.Diamonds));
+        return (Holdings.Coins, Holdings.Diamonds);
+    }
+
+    static (int Coins, int Diamonds) ShopForABooster(GameDriver game, Walk walk)
+    {
+        game.ReachBoosterShop();
+        game.SetWallet(coins: 0, diamonds: 0);
+        var card = World.FindAllByType<UIShopItem>().First(item => item.boosterRef?.type == VantorBooster.BoosterType.Turbo);
+        string at = card.Owner.Path;
+        walk.At($"{at}/btMark", walk.Shows(InAppPage, BoostDescriptionPopup));
+        walk.At("BoostDescriptionPopup/OkButton", walk.Shows(InAppPage));
+        walk.At($"{at}/BuyBoosterButton", walk.Shows(InAppPage, CurrencyPopup));
+        walk.At("btHome", walk.Shows(InAppPage));
+        int price = (int)card.boosterRef!.priceData.Price;
+        game.SetWallet(coins: price + 5, diamonds: 0);
+        walk.At($"{at}/BuyBoosterButton", () => card.boosterRef.equipped);
+        Assert.Equal((5, 0), (Holdings.Coins, Holdings.Diamonds));
+        return (5, 0);
+    }
+
+    static (int Coins, int Diamonds) ContinueAndLeave(GameDriver game, Walk walk)
+    {
+        game.StartRun();
+        game.EmptyRoad();
+        game.RunOutOfTime();
+        game.SetWallet(coins: 1_000_000, diamonds: 1_000);
+        var before = Holdings;
+        var item = game.Find(SaveMePopup).GetBelow<UISaveMeItem>()!;
+        int price = int.Parse(item.tfPrice.text.Replace(",", ""));
+        bool inCoins = item.coinsIcon.IsActive;
+        walk.Bound(nameof(UISaveMeItem.Signal_OnBuySaveMe), walk.Shows(IngamePage));
+        Assert.Equal((before.Coins - (inCoins ? price : 0), before.Diamonds - (inCoins ? 0 : price)), (Holdings.Coins, Holdings.Diamonds));
+
+        game.RunOutOfTime();
+        walk.Bound(nameof(UISaveMePopup.Signal_OnGoToOffgame), () => game.Page == RewardPage);
+        game.Wait(3);
+        game.DismissPopups();
+        Profile.extraSpin = 0;
+        walk.At("RewardBottomBar/btRankings", walk.Shows(RankingsPage));
+        walk.At("btHome", walk.Shows(RewardPage));
+        walk.At("RewardBottomBar/SpinWheelButton", walk.Shows(RewardPage, WheelPopup));
+        walk.At("btHome", walk.Shows(RewardPage));
+        walk.Bound(nameof(UIRewardBar.Signal_OnPlayRelease), () => game.Page != RewardPage);
+        return (Holdings.Coins, Holdings.Diamonds);
+    }
+
+    static (int Coins, int Diamonds) Bar(GameDriver game) =>
+        (Figure(game, "CurrencyBar/CoinsItem/ValueTextField"), Figure(game, "CurrencyBar/DiamondsItem/ValueTextField"));
+
+    static int Figure(GameDriver game, string path) => int.Parse(game.Find(path).Require<UITextField>().text.Replace(",", ""));
 
     /// <summary>Whether a press of the button does anything: blocks behind a popup's content do not.</summary>
     static bool IsBound(UIButton button) => button.onReleaseEvent.Targets.Count + button.onPressedEvent.Targets.Count > 0;
@@ -203,5 +298,66 @@ public sealed class AimedClickJourneys
             }
         }
         return false;
+    }
+
+    /// <summary>
+    /// Double-clicks buttons one after another, and watches each frame as it is drawn: for a press of any button but the one
+    /// double-clicked, and, as each change of the screen in front is first drawn, for another finger's press of what it shows.
+    /// </summary>
+    sealed class Walk
+    {
+        readonly GameDriver game;
+        readonly List<string> faults = [];
+        readonly HashSet<UIButton> pressed = [];
+        UIButton? target;
+        (string Page, UIPopup? Popup) front = ("", null);
+        bool probed;
+
+        public Walk(GameDriver game)
+        {
+            this.game = game;
+            game.AsDrawn += Watch;
+        }
+
+        public void Bound(string handler, Func<bool> arrived) => DoubleClick(handler, () => Flows.ReachableButton(handler), arrived);
+
+        public void At(string path, Func<bool> arrived) => DoubleClick(path, () => game.FindOrNull(path)?.GetBelow<UIButton>(), arrived);
+
+        public Func<bool> Shows(string page, string popup = "") => () => (game.Page, game.Popup) == (page, popup);
+
+        public void AssertNoFaults() => Assert.True(faults.Count == 0, string.Join("\n", faults));
+
+        void DoubleClick(string what, Func<UIButton?> find, Func<bool> arrived)
+        {
+            void Expect(Func<bool> condition, string that)
+            {
+                if (!game.TryWaitUntil(condition, seconds: 20))
+                    Assert.Fail($"{what}: waited in vain for {that} ({game.Page} {game.Popup}). {string.Join("\n", faults)}");
+            }
+
+            Expect(() => find() is { } button && GameDriver.Obstacle(button) is null, "the button");
+            (target, probed) = (find()!, false);
+            pressed.Clear();
+            game.DoubleClick(target);
+            Expect(arrived, "the next screen");
+            game.Wait(1.5f);
+            target = null;
+        }
+
+        void Watch()
+        {
+            if (!UIManager.Instance.Exists())
+                return;
+            foreach (var button in World.FindAllByType<UIButton>())
+            {
+                if (target is not null && button.State == UIButton.StateType.Pressed && pressed.Add(button) && IsBound(button)
+                    && (button != target || button.touchFingerId == EarlyFinger))
+                    faults.Add($"Aimed at {target?.Owner.Path}, finger {button.touchFingerId} pressed {button.Owner.Path} ({game.Page} {game.Popup}).");
+            }
+            var now = (game.Page, UIManager.Instance.FrontPopup);
+            if (now != front && !probed && target is not null)
+                probed = PressEarly(game);
+            front = now;
+        }
     }
 }

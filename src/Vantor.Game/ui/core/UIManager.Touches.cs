@@ -224,9 +224,17 @@ public sealed partial class UIManager
             return;
         if (scrollerUnderFinger[finger] is { IsDragging: true } scroller && scroller.inputLayer > button.inputLayer)
             return;
-        // Held at all, even if destroyed since: this is then the second click of a double click.
-        if (InFrontSince(button, isSecondClick: pressedInClicks[finger] is { } first) > aimedAtFrame[finger] && button != pressedInClicks[finger])
+        // Held at all, even if destroyed since: this is then the second click of a double click. It may press the same button
+        // again, and another one only while the first still stands: one that the first's going uncovered was not aimed at.
+        if (pressedInClicks[finger] is { } first)
+        {
+            if (button != first && (!CanAnswer(first) || InFrontSince(button, isSecondClick: true) > aimedAtFrame[finger]))
+                return;
+        }
+        else if (InFrontSince(button, isSecondClick: false) > aimedAtFrame[finger])
+        {
             return;
+        }
         pressedInClicks[finger] = button;
         Log.Info($"Pressed {button.Owner.Path}");
         button.mouseOrTouchPosition = screenPos;
