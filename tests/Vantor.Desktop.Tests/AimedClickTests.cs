@@ -37,19 +37,20 @@ public sealed partial class AimedClickTests
                 log.WaitFor(step.Before, Running.Patience);
                 double pictures = screen.PicturesPerSecond(settle + step.Calm);
                 int from = log.Lines.Count;
+                Vector2 point = step.Point + SideOf(step, screen.Look());
                 switch (step)
                 {
                     case { Key: { } key }:
                         screen.Press(key);
                         break;
                     case { Ahead: { } ahead } when habit == Habit.PressAhead:
-                        screen.ClickThenClick(step.Point, ahead);
+                        screen.ClickThenClick(point, ahead);
                         break;
                     case { IsHabitual: true } when habit == Habit.DoubleClick:
-                        screen.DoubleClick(step.Point, Gap);
+                        screen.DoubleClick(point, Gap);
                         break;
                     default:
-                        screen.Click(step.Point);
+                        screen.Click(point);
                         break;
                 }
                 string at = $"{step.What}, drawn at {pictures:0.0} pictures a second";
@@ -95,12 +96,27 @@ public sealed partial class AimedClickTests
 
         /// <summary>How much longer than others the screen before is left to come to rest, as in the rehearsal.</summary>
         public TimeSpan Calm { get; init; }
+
+        /// <summary>
+        /// For a button of the continue offer, which stands to one side of the middle, away from the car: where its green buy button
+        /// stood in the rehearsal. The real window's traffic may put the car in another lane, and the offer a quarter of the picture over.
+        /// </summary>
+        public Vector2? Side { get; init; }
+    }
+
+    /// <summary>How far the button of that step stands from where it was rehearsed, as the picture shows it.</summary>
+    static Vector2 SideOf(Step step, Texture picture)
+    {
+        if (step.Side is not { } buy || picture.HasGreenAround(buy))
+            return Vector2.Zero;
+        var over = new Vector2((buy.X < picture.Width / 2 ? 1 : -1) * picture.Width / 4, 0);
+        return picture.HasGreenAround(buy + over) ? over : Vector2.Zero;
     }
 
     /// <summary>
     /// Past the first launch's lesson and daily bonus, with one spin to spend, money to spare, and a day missed since, so that the
-    /// streak is lost today and a shield is the calendar's prize for buying it back; a run's clock is short, its continue offer waits so long that only its skip control ends it on the way, and neither the wheel nor the daily
-    /// bonus gives spins.
+    /// streak is lost today and a shield is the calendar's prize for buying it back; a run's clock is short, its continue offer waits
+    /// so long that only its skip control ends it on the way, and neither the wheel nor the daily bonus gives spins.
     /// </summary>
     static void Stage(Device device)
     {
@@ -160,7 +176,8 @@ public sealed partial class AimedClickTests
                 var button = game.Find(path).GetBelow<UIButton>()!;
                 Front before = Now();
                 arrived ??= () => Now() != before;
-                Act(path, new Step(path, before, null, button.Owner.Path, GameDriver.PointOf(button.Owner)) { IsHabitual = isHabitual },
+                Vector2? side = game.Popup == SaveMePopup ? GameDriver.PointOf(game.Find($"{SaveMePopup}/SaveMeButton")) : null;
+                Act(path, new Step(path, before, null, button.Owner.Path, GameDriver.PointOf(button.Owner)) { IsHabitual = isHabitual, Side = side },
                     () => game.Click(button), arrived);
             }
             void Escape()
