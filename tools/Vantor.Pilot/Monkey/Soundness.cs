@@ -72,7 +72,8 @@ public static class Soundness
 
     static bool IsReachable(UIButton button) => GameDriver.Obstacle(button) is null;
 
-    static bool MayPause(UIPopup popup) => popup.Owner.Name is PausePopup or TutorialPopup;
+    // The pause, the notice that holds the lesson until it is read, and the lesson's own slow motion.
+    static bool MayPause(UIPopup popup) => popup.pausesGame || popup.Owner.Name == TutorialPopup;
 
     // Over a run, only the continue offer leads on to the menus' popups: to the shop, and to whatever that opens.
     static bool Belongs(UIPopup popup) => Homes.TryGetValue(popup.Owner.Name, out string[]? pages)
