@@ -29,6 +29,9 @@ public sealed class VantorFBLoginPopupManager : Manager<VantorFBLoginPopupManage
 
         if (!GarageWasEntered || GrantInvitation())
             ShowFBPopup();
+
+        // The counts of this entry are on disk before the player's next act, as everything the menus count is.
+        EncryptedPlayerPrefs.Save();
     }
 
     public void ShowFBPopup()
