@@ -33,6 +33,8 @@ public sealed class DoubleClickTests
                 screen.Click(at.Spin);
                 WaitUntil($"spin {spin}", () => SpinsIn(log) == spin);
                 double pictures = screen.PicturesPerSecond(TimeSpan.FromSeconds(2));
+                // The wheel's own blue can stand where Share will, as the wheel comes to rest, so the log tells when the prize is up.
+                WaitUntil($"the prize of spin {spin}", () => LinesIn(log, $"Popup in front: {WheelFeedbackPopup}") == spin);
                 screen.WaitFor($"the prize of spin {spin}", at.ShowsThePrize);
                 Thread.Sleep(1000);
                 screen.DoubleClick(at.Collect, TimeSpan.FromMilliseconds(120));
@@ -45,10 +47,12 @@ public sealed class DoubleClickTests
         }
     }
 
-    static int SpinsIn(string log)
+    static int SpinsIn(string log) => LinesIn(log, "swipeRotation");
+
+    static int LinesIn(string log, string text)
     {
         using var reader = new StreamReader(new FileStream(log, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete));
-        return reader.ReadToEnd().Split('\n').Count(line => line.Contains("swipeRotation"));
+        return reader.ReadToEnd().Split('\n').Count(line => line.Contains(text));
     }
 
     static void WaitUntil(string what, Func<bool> condition)
