@@ -5,9 +5,9 @@ namespace Vantor.Desktop.Tests;
 
 /// <summary>
 /// A click acts on what it was aimed at, in the real executable, drawing fast and drawing slowly on one busy core. Every button of
-/// a way through the menus, the offers and a run that opens or closes a screen or popup, or buys, is double-clicked, or clicked
-/// with a second click made at once where a button of the coming screen will stand. Only the button aimed at is ever pressed: the
-/// log tells each press.
+/// a way through the menus, the offers, a run with a continue bought and another, and each button of their results, that opens or
+/// closes a screen or popup, or buys, is double-clicked, or clicked with a second click made at once where a button of the coming
+/// screen will stand. Only the button aimed at is ever pressed: the log tells each press.
 /// </summary>
 public sealed partial class AimedClickTests
 {
@@ -115,8 +115,9 @@ public sealed partial class AimedClickTests
 
     /// <summary>
     /// Past the first launch's lesson and daily bonus, with one spin to spend, money to spare, and a day missed since, so that the
-    /// streak is lost today and a shield is the calendar's prize for buying it back; a run's clock is short, its continue offer waits
-    /// so long that only its skip control ends it on the way, and neither the wheel nor the daily bonus gives spins.
+    /// streak is lost today and a shield is the calendar's prize for buying it back; a run's clock is short, and so is what a continue
+    /// adds, its continue offer waits so long that only its skip control ends it on the way, neither the wheel nor the daily bonus
+    /// gives spins, and the runs earn no new level.
     /// </summary>
     static void Stage(Device device)
     {
@@ -129,17 +130,25 @@ public sealed partial class AimedClickTests
             (PlayerPersistentData.Instance.coins, PlayerPersistentData.Instance.diamonds) = (1_000_000, 1_000);
 
             // The streak bought back gives a shield, which keeps the car in its lane through the traffic: the continue offer
-            // stands aside from the car, and would stand elsewhere than rehearsed if the car were pushed to another lane. For the
-            // same reason no continue is bought on the way: the run after it goes as the real window draws it.
+            // stands aside from the car, and would stand elsewhere than rehearsed if the car were pushed to another lane. The
+            // run after the continue, and the next run, go as the real window draws them: there the walk finds the offer's side
+            // by its picture.
             StoredKeys.DailyNextBooster.Write(nameof(VantorBooster.BoosterType.Shield));
+            // No new level on the way: its popup comes up on the results as the experience is counted, whenever that is.
+            PlayerPersistentData.Instance.playerExperiencePoints = 0;
             PlayerPersistentData.Instance.Save(true);
 
             // Past the first failed mission, whose advice would stop on the results.
             Preferences.SetInt("skp_mss_cnt_id", 1);
             game.Wait(2);
         });
-        // The wheel's draw is the real window's own, and a spin won would make the way differ from the rehearsal's.
+        // The wheel's draw is the real window's own, and a spin won would make the way differ from the rehearsal's. So are the runs:
+        // the continue gives a few seconds, short of the first gate, and a goal, which the real window's runs may reach where the
+        // rehearsal's do not, pays too little experience for a level.
         string config = ConfigEdit.ShippedConfig.WithRunAndOffer(runSeconds: 8, offerSeconds: 600)
+            .WithValue("config/save_me/HelpingHand", "seconds", 3).WithValue("config/save_me/ThirdBolt", "seconds", 3)
+            .WithValue("config/save_me/Time", "seconds", 3)
+            .WithValue("config/general/mission_reward", "base_value", 100).WithValue("config/general/mission_reward", "increase_per_level", 0)
             .Replacing("""<prize type="ExtraSpin" quantity="2" />""", """<prize type="Coin" quantity="800" />""")
             .Replacing("""<prize type="ExtraSpin" quantity="3" />""", """<prize type="Coin" quantity="2000" />""");
         File.WriteAllBytes(Path.Combine(device.Folder, VantorDataLoader.configurationZipFile), ConfigPacker.Zip(config, ConfigEdit.ShippedTexts.Newer()));
@@ -187,6 +196,20 @@ public sealed partial class AimedClickTests
             }
             Func<bool> Shows(string page, string popup = "") => () => Now() == new Front(page, popup);
 
+            // A press of skip takes a quarter off the offer's long countdown, and leaves it up; the press that finds less than a
+            // quarter left declines it. The results come in one piece after another.
+            var calm = TimeSpan.FromSeconds(3);
+            void Decline()
+            {
+                for (int press = 1; press < 4; press++)
+                    At("SaveMePopup/BackButton", () => true, isHabitual: false);
+                At("SaveMePopup/BackButton", () => game.Page == RewardPage);
+                route[^1] = route[^1] with { After = new(RewardPage, "") };
+                game.Wait((float)calm.TotalSeconds);
+                if (game.Popup != "")
+                    throw new PilotException($"Rehearsing, the results are under {game.Popup}.");
+            }
+
             game.WaitForPage(StartPage, seconds: 30);
             game.WaitForPopup(DailyBonusSequencePopup);
             Settle();
@@ -223,20 +246,27 @@ public sealed partial class AimedClickTests
             At("PausePopup/ResumeButton", Shows(IngamePage));
             game.RunOutOfTime();
             Settle();
-            // A press of skip takes a quarter off the offer's long countdown, and leaves it up; the press that finds less than a
-            // quarter left declines it.
-            for (int press = 1; press < 4; press++)
-                At("SaveMePopup/BackButton", () => true, isHabitual: false);
-            At("SaveMePopup/BackButton", () => game.Page == RewardPage);
-            route[^1] = route[^1] with { After = new(RewardPage, "") };
-            // The results come in one piece after another.
-            var calm = TimeSpan.FromSeconds(3);
-            game.Wait((float)calm.TotalSeconds);
-            if (game.Popup != "")
-                throw new PilotException($"Rehearsing, the results are under {game.Popup}.");
-            var hall = Flows.ReachableButton(nameof(UIRewardBar.Signal_OnHallRelease))!;
-            At(hall.Owner.Path.Replace("UIManager/UI/", "", StringComparison.Ordinal), Shows(GaragePage));
+            // The continue bought: the run goes on for the seconds that it gives, and ends in a second offer, which is declined.
+            At("SaveMePopup/SaveMeButton", Shows(IngamePage));
+            game.RunOutOfTime();
+            Settle();
+            Decline();
+            At("RewardBottomBar/BottomLeftAnchor/btRankings", Shows(RankingsPage));
             route[^1] = route[^1] with { Calm = calm };
+            At("TopLeftObjects/btHome", Shows(RewardPage));
+            At("RewardBottomBar/BottomLeftAnchor/SpinWheelButton", Shows(RewardPage, WheelPopup));
+            At("TopLeftObjects/btHome", Shows(RewardPage));
+            At("RewardBottomBar/BottomRightAnchor/PlayButton", Shows(GaragePage));
+            // Another run, whose results are left by the garage's button; on this visit the garage tells which level opens the
+            // next location, in a popup that a tap anywhere closes.
+            At("GaragePage/AnchorBottomRight/PlayButton", Shows(InAppPage));
+            At("InAppPage/BottomRightAnchor/PlayButton", Shows(IngamePage));
+            game.RunOutOfTime();
+            Settle();
+            Decline();
+            At("RewardBottomBar/BottomLeftAnchor/HallButton", Shows(GaragePage, ReachRankPopup));
+            route[^1] = route[^1] with { Calm = calm };
+            At("ReachRankPopup/BlockButton", Shows(GaragePage));
             At("TopLeftObjects/btHome", Shows(StartPage));
             Escape();
             var quit = game.Find("AreYouSurePopup/content/OkButton").GetBelow<UIButton>()!;
