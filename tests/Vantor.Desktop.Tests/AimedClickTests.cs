@@ -15,12 +15,13 @@ public sealed partial class AimedClickTests
 
     public enum Habit { DoubleClick, PressAhead }
 
+    /// <summary>Drawing fast; <see cref="AimedClickOnABusyCoreTests"/> walks the same way drawing slowly, side by side with this.</summary>
     [ScreenTheory]
-    [InlineData(Habit.DoubleClick, false)]
-    [InlineData(Habit.PressAhead, false)]
-    [InlineData(Habit.DoubleClick, true)]
-    [InlineData(Habit.PressAhead, true)]
-    public void NoClickPressesWhatAChangePutUnderThePointer(Habit habit, bool onABusyCore)
+    [InlineData(Habit.DoubleClick)]
+    [InlineData(Habit.PressAhead)]
+    public void NoClickPressesWhatAChangePutUnderThePointer(Habit habit) => Walk(habit, onABusyCore: false);
+
+    public static void Walk(Habit habit, bool onABusyCore)
     {
         using var device = new Device();
         Stage(device);
