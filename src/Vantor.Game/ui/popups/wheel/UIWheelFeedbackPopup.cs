@@ -5,6 +5,12 @@ public class UIWheelFeedbackPopup : PopupBehaviour
 {
     public const string CollectButtonPath = "content/CollectButton";
 
+    /// <summary>Where the prize's picture stands: in the middle of the glow behind it.</summary>
+    static readonly Vector3 PictureAt = new(0.55f, 0.08f, 0);
+
+    /// <summary>How far the amount ends before its picture begins.</summary>
+    const float AmountGap = 0.12f;
+
     public SpriteRenderer icon = null!;
     public UITextField numText = null!;
     public UITextField greatText = null!;
@@ -26,6 +32,19 @@ public class UIWheelFeedbackPopup : PopupBehaviour
         shareButton.State = UIButton.StateType.Normal;
         FacebookSharing.ShowLogo(FBIcon, FBIconGhost, spent: false);
         FacebookSharing.PlaceLogos(shareButton, FBIcon, FBIconGhost);
+    }
+
+    /// <summary>
+    /// The prize: its picture in its place, and its amount ending a little before the picture's left edge, however long the amount
+    /// (it shrinks to its box) and however wide the picture.
+    /// </summary>
+    public void ShowPrize(string amount, Sprite picture)
+    {
+        icon.Sprite = picture;
+        icon.Transform.LocalPosition = PictureAt;
+        float pictureLeft = PictureAt.X + picture.Bounds.Min.X * icon.Transform.LocalScale.X;
+        numText.Owner.PlaceAtX(pictureLeft - AmountGap);
+        numText.Write(amount);
     }
 
     public void SetText(string titleText, string descrText)
