@@ -1,7 +1,7 @@
 namespace Vantor.Game;
 
 /// <summary>Shows the prize of a spin. The wheel, which listens to the same Collect button, pays it.</summary>
-public class UIWheelFeedbackPopup : PopupBehaviour
+public class UIWheelFeedbackPopup : SharingPopupBehaviour
 {
     public const string CollectButtonPath = "content/CollectButton";
 
@@ -15,23 +15,11 @@ public class UIWheelFeedbackPopup : PopupBehaviour
     public UITextField numText = null!;
     public UITextField greatText = null!;
     public UITextField youWinText = null!;
-    public UITextField collectButtonText = null!;
-    public UITextField shareButtonText = null!;
-    public SceneObject FBIcon = null!;
-    public SceneObject FBIconGhost = null!;
-
-    UIButton shareButton = null!;
-
-    protected override void Wake() => shareButton = Owner.Child<UIButton>("content/ShareButton");
 
     protected override void Enable()
     {
         SetText(Localized("great_spin"), Localized("you_win"));
-        collectButtonText.Localize("collect");
-        shareButtonText.Localize("share");
-        shareButton.State = UIButton.StateType.Normal;
-        FacebookSharing.ShowLogo(FBIcon, FBIconGhost, spent: false);
-        FacebookSharing.PlaceLogos(shareButton, FBIcon, FBIconGhost);
+        base.Enable();
     }
 
     /// <summary>
