@@ -53,6 +53,9 @@ public sealed class LayoutJourneys
         { "pages/hud", 1000, 1000 },
         { "popups/shop", 1000, 1000 },
         { "pages/start", 5120, 1080 },
+        { "popups/over-results", 1440, 900 },
+        { "popups/over-results", 1000, 1000 },
+        { "popups/over-results", 1080, 1920 },
     };
 
     [Theory]
@@ -323,6 +326,17 @@ public sealed class LayoutJourneys
             yield return $"{state} at {Screen.Width}x{Screen.Height}: {cut}";
         foreach (string overlap in Overlapping(widgets))
             yield return $"{state} at {Screen.Width}x{Screen.Height}: {overlap}";
+        foreach (string stray in OutOfTheirPanels(widgets))
+            yield return $"{state} at {Screen.Width}x{Screen.Height}: {stray}";
+
+        // The page stays in view around a popup, dimmed: what of it shows must stand as well as when it is in front, though the
+        // popup may cover it.
+        if (UIManager.Instance.FrontPopup is not null && UIManager.Instance.ActivePage?.Owner is { } behind)
+        {
+            List<(SceneObject Item, Rect Box)> beneath = [.. ((SceneObject[])[behind, .. SharedBars]).SelectMany(root => Widgets(root, screen))];
+            foreach (string cut in CutByTheEdge(beneath, screen).Concat(OutOfTheirPanels(beneath)))
+                yield return $"{state} at {Screen.Width}x{Screen.Height}, behind the popup: {cut}";
+        }
         foreach (UIButton button in shown.SelectMany(root => root.GetAllBelow<UIButton>()).Where(button => button.Owner.IsActive && button.State != UIButton.StateType.Disabled))
         {
             // A bar slid wholly out of the window is parked there until its page shows it.
@@ -379,6 +393,32 @@ public sealed class LayoutJourneys
         {
             if (box.X < screen.X - slack || box.Y < screen.Y - slack || box.XMax > screen.XMax + slack || box.YMax > screen.YMax + slack)
                 yield return $"{item.Path}, drawn at ({box.X:0}, {box.Y:0}) to ({box.XMax:0}, {box.YMax:0}), is cut by the edge";
+        }
+    }
+
+    /// <summary>
+    /// The texts that a plate holds, and that stand wholly on none of its plates and pictures: neither on the nearest plate above
+    /// them nor on a plate or a picture laid within it (a ribbon under a heading, a badge that holds a figure), give or take a
+    /// plate's shadow. A label parked at a fixed place to slide in later, which a wide window brings into view, stands out on the
+    /// scenery.
+    /// </summary>
+    static IEnumerable<string> OutOfTheirPanels(List<(SceneObject Item, Rect Box)> widgets)
+    {
+        float slack = SlackUnits * Screen.Height / (2 * UIManager.Instance.HalfHeight);
+        foreach ((SceneObject text, Rect box) in widgets.Where(widget => widget.Item.Get<UITextField>() is not null))
+        {
+            SceneObject? panel = text.Parent;
+            while (panel is not null && panel.Get<UINineSlice>() is null)
+                panel = panel.Parent;
+            if (panel is null || ScreenBoxes.OfItself(panel) is not { Width: > 0 } panelBox)
+                continue;
+            IEnumerable<Rect> grounds = widgets
+                .Where(ground => ground.Item.Get<UITextField>() is null && ground.Item.IsBelow(panel))
+                .Select(ground => ground.Box)
+                .Prepend(panelBox);
+            var inner = new Rect(box.X + slack, box.Y + slack, MathF.Max(0, box.Width - 2 * slack), MathF.Max(0, box.Height - 2 * slack));
+            if (!grounds.Any(ground => Within(inner, ground)))
+                yield return $"{text.Path}, drawn at {Corners(box)}, stands out of its panel {panel.Path}, drawn at {Corners(panelBox)}";
         }
     }
 

@@ -248,6 +248,41 @@ public class WheelJourneys
     });
 
     /// <summary>
+    /// The prize that a spin shows keeps its amount clear of its picture, however long the amount and whichever the picture: the
+    /// amounts that the wheel holds, and longer ones.
+    /// </summary>
+    [Theory]
+    [InlineData(Prize.Coin, 1_200)]
+    [InlineData(Prize.Coin, 12_000)]
+    [InlineData(Prize.Coin, 100_000)]
+    [InlineData(Prize.Diamond, 3)]
+    [InlineData(Prize.Diamond, 1_200)]
+    [InlineData(Prize.Fuel, 5)]
+    [InlineData(Prize.ExtraSpin, 20)]
+    [InlineData(Prize.FuelFreeze, 1)]
+    public void APrizesAmountKeepsClearOfItsPicture(Prize kind, int amount) => Stage.Play(game =>
+    {
+        game.ReachStartPage();
+        foreach (WheelItem.Level level in Enum.GetValues<WheelItem.Level>())
+        {
+            var pool = Config.GetWheelData($"{level}");
+            pool.Clear();
+            pool.AddRange(Enumerable.Range(0, UIWheelPopup.SliceCount).Select(_ => new WheelItem(kind, amount, level)));
+        }
+        EncryptedPlayerPrefs.SetString("wspin_date", "");
+        Open(game, spins: 1);
+        game.Click("WheelPopup/SpinButton");
+        game.WaitForPopup(WheelFeedbackPopup, seconds: 20);
+        game.Wait(1);
+
+        var result = game.Find(WheelFeedbackPopup).Require<UIWheelFeedbackPopup>();
+        Assert.Equal(UIRoot.Instance.FormatTextNumber(amount), result.numText.text);
+        Rect shown = ScreenBoxes.OfItself(result.numText.Owner), picture = ScreenBoxes.OfItself(result.icon.Owner);
+        Assert.True(shown.Width > 0 && picture.Width > 0, $"The amount is drawn at {shown}, its picture at {picture}.");
+        Assert.True(shown.XMax < picture.X, $"{result.numText.text} ends at {shown.XMax:0}, past the left edge of its picture at {picture.X:0}.");
+    });
+
+    /// <summary>
     /// A unit of fuel won with one missing fills the tank at once, though the bar shows it only once the prize is collected: until
     /// then the bar has a cell to fill and no countdown to fill it, as the tank stopped refilling.
     /// </summary>

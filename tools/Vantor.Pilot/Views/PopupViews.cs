@@ -23,6 +23,7 @@ public sealed class PopupViews : IViewCatalogue
         new("popups/rewards", Rewards) { Shows = [RankFeedbackPopup, SkipMissionPopup] },
         new("popups/messages", Messages) { Shows = [HelpPopup, HighscoresPopup, InAppFeedbackPopup, MsgPopup, PlatformsPopup, SingleButtonPopup] },
         new("popups/held", HeldSave),
+        new("popups/over-results", OverResults),
         new("popups/social", Social) { Shows = [FacebookLoginPopup, FacebookLoggedPopup, FBFeedbackPopup, FBFriendsPopup, FBGiftReceivedPopup] },
     ];
 
@@ -178,6 +179,36 @@ public sealed class PopupViews : IViewCatalogue
         Show(game, InAppFeedbackPopup, popup => popup.Require<UIInAppFeedbackPopup>().SetText(Localized("purchase_processing")));
         foreach (string name in (string[])[HighscoresPopup, PlatformsPopup, "GameCenterPopup"])
             Show(game, name);
+    }
+
+    /// <summary>
+    /// The results behind each popup that opens over them: the new level of a run that set a record, before "NEW RECORD!" has
+    /// come in, the mission advice, a new car's notice, the wheel and its prize.
+    /// </summary>
+    static void OverResults(GameDriver game)
+    {
+        game.StartRun();
+        game.Wait(4);
+        Profile.Experience = Profile.NextExperienceLevelThreshold - 10;
+        game.ReachResults();
+        game.WaitForPopup(RankFeedbackPopup, seconds: 15);
+        Linger(game, "level-up");
+        game.Click("RankFeedbackPopup/CollectButton");
+        var record = game.Find("RewardPage/CenterScreenAnchor/AnimAnchor/Meters/NewRecord").Transform;
+        game.WaitUntil(() => game.Popup == "" && record.LocalPosition.X == 0 && !Tweens.IsRunningOn(record.Owner), seconds: 30,
+            "\"NEW RECORD!\" in its panel");
+        Linger(game, "record");
+        Show(game, "advice", () => game.OpenPopup(SkipMissionPopup).Require<UISkipMissionPopup>().SetupPopup(1, -1));
+        Show(game, "new-car", () =>
+            VantorUITransitionManager.Instance.OpenBuyPopup(Localized("popup_amazing"), Localized("car_unlocked")));
+
+        Profile.extraSpin = 1;
+        game.ClickBoundTo(nameof(UIRewardBar.Singal_SpinButton), seconds: 20);
+        game.WaitForPopup(WheelPopup);
+        Linger(game, "wheel");
+        game.Click("WheelPopup/SpinButton");
+        game.WaitForPopup(WheelFeedbackPopup, seconds: 20);
+        Linger(game, "prize");
     }
 
     /// <summary>Another program holds the progress's file from the run's end on, and lets it go on the results.</summary>

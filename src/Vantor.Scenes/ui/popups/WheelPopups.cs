@@ -43,7 +43,7 @@ static class WheelPopups
             ui.Halo(new(0.6f, 0.1f), 2.8f, Palette.Coins),
             ui.Label("youWinText", TextStyle.HeadingLarge, new(0, 1.2f), width: 4.4f, color: Palette.Coins).As(out popup.youWinText),
             ui.Picture("icon", null, scale: 0.85f).As(out popup.icon),
-            ui.Label("numText", TextStyle.PrizeAmount, new(-0.65f, -0.02f), width: 1.15f).As(out popup.numText),
+            ui.Label("numText", TextStyle.PrizeAmount, new(-0.08f, -0.02f), width: 1.15f, align: Align.Right).As(out popup.numText),
             ui.ShareButton(new(-1.25f, -1.3f), popup.Signal_OnShareRelease, out popup.shareButtonText, out popup.FBIcon,
                 out popup.FBIconGhost),
             ui.Button("CollectButton", Look.Go, new(1.25f, -1.3f), popup.Signal_OnOkRelease, size: Paired)

@@ -45,6 +45,7 @@ public sealed partial class UIRewardPage
     {
         showFireworks = false;
         StopRoutine(nameof(HailRecord));
+        StopRoutine(nameof(SlideRecordIn));
         StopRoutine(nameof(CelebrateRecord));
         Tweens.StopAll();
         interfaceSounds.StopWheelExtraSpinSound();
@@ -52,7 +53,7 @@ public sealed partial class UIRewardPage
 
     void BeginCountUp()
     {
-        newRecord.PlaceAtX(NewRecordParkedX);
+        ParkNewRecord();
         m_pBestMetersText.Write(InMeters(hasBeenBestScore ? Profile.GetPrevBestMeters() : Profile.GetBestMeters()));
         m_pBestMetersText.Transform.LocalScale = m_pBestMetersLabel.Transform.LocalScale = Vector3.One;
         m_pCurrentMetersText.Write("0");
@@ -119,10 +120,38 @@ public sealed partial class UIRewardPage
         UIExpAnimation flights = uiRoot.Require<UIExpAnimation>();
         yield return Wait.Until(() => !flights.IsCountingUp);
 
-        var slide = new TweenOptions { Ease = Ease.OutBack, Delay = bestMetersDelay + 1.5f * animationTime };
-        Tweens.MoveLocalAxis(newRecord, Axis.X, newRecordInitX, animationTime, slide);
+        StartRoutine(SlideRecordIn());
         StartRoutine(Pulse(m_pCurrentMetersText));
         interfaceSounds.WheelExtraSpin();
+    }
+
+    /// <summary>
+    /// "NEW RECORD!" waits unseen until it slides in: hidden, and beyond the window's left edge. A fixed place to wait at is in view
+    /// in a window wide enough, where it would stand on the scenery, out of its panel, for as long as the count-up and a new level's
+    /// popup last.
+    /// </summary>
+    void ParkNewRecord()
+    {
+        newRecord.SetActive(false);
+        newRecord.PlaceAtX(ParkedX());
+    }
+
+    /// <summary>It sets off from beyond the edge of the window as it is by then, which may have been widened in the meantime.</summary>
+    IEnumerator<Wait> SlideRecordIn()
+    {
+        yield return Wait.Seconds(bestMetersDelay + 1.5f * animationTime);
+        newRecord.PlaceAtX(ParkedX());
+        newRecord.SetActive(true);
+        Tweens.MoveLocalAxis(newRecord, Axis.X, newRecordInitX, animationTime, new() { Ease = Ease.OutBack });
+    }
+
+    /// <summary>The usual place to wait at, or farther left when the window's left edge lies beyond it.</summary>
+    float ParkedX()
+    {
+        Vector3 leftEdge = uiManager.UICamera.ViewportToWorld(new Vector3(0, 0.5f, 0));
+        float edgeX = newRecord.Transform.Parent!.InverseTransformPoint(leftEdge).X;
+        float width = newRecord.FirstLabel().width * newRecord.Transform.LocalScale.X;
+        return MathF.Min(NewRecordParkedX, edgeX - width);
     }
 
     IEnumerator<Wait> CelebrateRecord()

@@ -3,7 +3,7 @@ using static Vantor.Game.VantorConsumableBonusManager;
 namespace Vantor.Game;
 
 /// <summary>Congratulates the player on a new level and shows its bonus or, without one, its diamonds, which were paid with the level.</summary>
-public class UIRankFeedbackPopup : PopupBehaviour
+public class UIRankFeedbackPopup : SharingPopupBehaviour
 {
     /// <summary>What asks the garage for its advice on the next rank; the garage has no popup for it yet.</summary>
     const string AdviceMessage = "ShowAdvicePopup";
@@ -18,10 +18,6 @@ public class UIRankFeedbackPopup : PopupBehaviour
 
     public UITextField greatText = null!;
     public UITextField youWinText = null!;
-    public UITextField collectButtonText = null!;
-    public UITextField shareButtonText = null!;
-    public SceneObject FBIcon = null!;
-    public SceneObject FBIconGhost = null!;
 
     /// <summary>The view of a level that pays diamonds.</summary>
     public SceneObject normalItem = null!;
@@ -39,7 +35,6 @@ public class UIRankFeedbackPopup : PopupBehaviour
     public UITextField bonusNameText = null!;
     public SpriteRenderer bonusSprite = null!;
 
-    UIButton shareButton = null!;
     bool pressed;
     bool isBonusAvailable;
 
@@ -54,17 +49,6 @@ public class UIRankFeedbackPopup : PopupBehaviour
     int LevelDiamonds => Reward.Diamonds;
 
     SceneObject CollectButton => collectButtonText.Owner.Parent!;
-
-    protected override void Wake() => shareButton = Owner.Child<UIButton>("content/ShareButton");
-
-    protected override void Enable()
-    {
-        collectButtonText.Localize("collect");
-        shareButtonText.Localize("share");
-        shareButton.State = UIButton.StateType.Normal;
-        FacebookSharing.ShowLogo(FBIcon, FBIconGhost, spent: false);
-        FacebookSharing.PlaceLogos(shareButton, FBIcon, FBIconGhost);
-    }
 
     /// <summary>Fills the popup for a level-up. Sharing one is switched off, whatever the caller asks for.</summary>
     public void SetText(string titleText, string descrText, string num, bool shareActive)

@@ -5,8 +5,6 @@ namespace Vantor.Game;
 /// <summary>The prize wheel: sells spins, draws a result, pays it and steers the wheel onto it.</summary>
 public partial class UIWheelPopup : PopupBehaviour
 {
-    static readonly Vector3 PrizeIconOffset = new(1.2f, 0.1f, 0);
-
     public UITextField spinRemainingText = null!;
     public UIButton spinButton = null!;
     public Transform extraSpinButtonTr = null!;
@@ -112,10 +110,8 @@ public partial class UIWheelPopup : PopupBehaviour
         Transitions.OpenPopup(ScreenNames.WheelFeedbackPopup);
 
         var result = uiManager.FrontPopup!.Require<UIWheelFeedbackPopup>();
-        result.numText.Write(Grouped(prize.quantity));
+        result.ShowPrize(Grouped(prize.quantity), currentSlice!.Owner.Child("icons").GetBelow<SpriteRenderer>()!.Sprite!);
         result.Owner.Child<UIButton>(UIWheelFeedbackPopup.CollectButtonPath).onReleaseEvent.AddTarget(OnPopupClosed);
-        result.icon.Sprite = currentSlice!.Owner.Child("icons").GetBelow<SpriteRenderer>()!.Sprite;
-        result.icon.Transform.LocalPosition = result.numText.Transform.LocalPosition + PrizeIconOffset;
         result.SetText(Localized("great_spin"), Localized("you_win"));
 
         if (prize.item == Prize.Diamond)
