@@ -82,7 +82,7 @@ for project in Vantor.Game.Tests Vantor.Journeys; do
     [ -z "$twice" ] || { echo "The shards find the tests by class; two files in tests/$project are named $twice." >&2; exit 1; }
 done
 
-# The scenes are checked against what the code asks of them first: a few seconds, and a broken scene fails the suites in confusing ways.
+# The scenes are checked against what the code asks of them first: under a minute, and a broken scene fails the suites in confusing ways.
 run_tests content Vantor.Content
 status=$?
 if [ $status -eq 0 ]; then

@@ -19,9 +19,11 @@ public sealed class TuningTests
     static readonly string[] ReadByNobody =
     [
         // The social network's page, the priorities of two advertisement networks that a desktop has none of, the enemies' least
-        // distance from a checkpoint and the consumable bonuses' map: read and kept, for no part of the game that goes by them.
+        // distance from a checkpoint, the consumable bonuses' map and the daily bonus's list of mystery prizes (a mystery day draws
+        // from its own): read and kept, for no part of the game that goes by them. config.xml says so beside each.
         nameof(ConfigTables.facebookPageLink), nameof(ConfigTables.androidFlurryAdsPriority), nameof(ConfigTables.androidAdcolonyPriority),
         nameof(ConfigTables.enemiesMinDistanceFromCheckpoint), nameof(ConfigTables.consumableBonusesDictionary),
+        nameof(ConfigTables.dailyBonusMisteryRewards),
     ];
 
     [Fact]
@@ -87,10 +89,12 @@ public sealed class TuningTests
                 if (token.Kind != HandleKind.FieldDefinition || !fields.Contains((FieldDefinitionHandle)token))
                     continue;
                 var field = (FieldDefinitionHandle)token;
-                // Only what the reader sets comes from the configuration; the tables' own defaults do not.
-                if (instruction.Code == OpCodes.Stfld && FolderOf(method) == folder + "/reading" && sets.TryAdd(field, Where(pdb, method, instruction.Offset)))
-                    units[field] = Unit.Named(text);
-                else if (instruction.Code != OpCodes.Stfld)
+                // Only what the reader sets comes from the configuration; the tables' own defaults do not. A list, a map or an array
+                // that the reader only fills, and never sets, comes from it too; and the reader reads nothing for the game.
+                bool byReader = FolderOf(method) == folder + "/reading";
+                if (byReader && sets.TryAdd(field, Where(pdb, method, instruction.Offset)))
+                    units[field] = instruction.Code == OpCodes.Stfld ? Unit.Named(text) : null;
+                else if (!byReader && instruction.Code != OpCodes.Stfld)
                     reads[method].Add(field);
                 if (instruction.Code == OpCodes.Stfld)
                     text = null;
@@ -302,9 +306,10 @@ public sealed class TuningTests
         var found = Unread(content, Path.Combine(LookUp.Sources, "../tests/Vantor.Content/Planted"), typeof(Planted.PlantedTables).FullName!, "data/config", [])
             .Select(finding => finding.Field).Order();
 
-        // One read through a getter that nothing calls, one read only by the configuration's own code, and minutes that nothing reads;
-        // one read directly and one through a getter that the game calls are read.
-        Assert.Equal(["countdown", "refill", "spins"], found);
+        // One read through a getter that nothing calls, one read only by the configuration's own code, minutes that nothing reads and
+        // a list that the reader fills for nobody; one read directly, one through a getter that the game calls and a filled list that
+        // the game counts are read.
+        Assert.Equal(["countdown", "prizes", "refill", "spins"], found);
         var told = Unread(content, Path.Combine(LookUp.Sources, "../tests/Vantor.Content/Planted"), typeof(Planted.PlantedTables).FullName!, "data/config", [],
             new Planted.PlantedTables { countdown = 6, refill = 7 });
         Assert.All(told, finding => Assert.Matches(@"^PlantedReader\.cs:\d+ sets PlantedTables\.\w+ from the configuration", finding.Told));

@@ -1,6 +1,9 @@
 namespace Vantor.Game;
 
-/// <summary>What the purchases of cars, locations, special vehicles and boosters have in common.</summary>
+/// <summary>
+/// What the pages' purchases of cars, locations, special vehicles and upgrades share, and the sales of the locations and the
+/// upgrades; the garage and the special vehicles' page write the sales of their cars and vehicles themselves.
+/// </summary>
 public static class PagePurchases
 {
     const float PadlockSeconds = 1.5f;

@@ -6,6 +6,9 @@ public sealed class PlantedTables
     public float countdown = 1;
     public int price, spins, laps;
 
+    /// <summary>Filled by the reader, and never set: nothing reads the prizes, and the game counts the days.</summary>
+    public List<int> prizes = [], days = [];
+
     /// <summary>Minutes, which nothing reads: the game wrote them again as numbers.</summary>
     public float refill;
 

@@ -8,6 +8,8 @@ public static class PlantedReader
         tables.countdown = value;
         (tables.price, tables.spins) = (value, value);
         tables.laps = value;
+        tables.prizes.Add(value);
+        tables.days.AddRange([value, value]);
         tables.refill = attribute("duration_minutes");
     }
 }
