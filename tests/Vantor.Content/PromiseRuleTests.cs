@@ -30,6 +30,26 @@ public sealed class PromiseRuleTests
         { Words, "void F(TextRenderer label, int n) { label.Text = n + \" FPS\"; }", ["FPS"] },
         { Words, "void F(UITextField label) { label.text = Same(\"Hi\"); Log.Info(Same(\"quietly\")); }", ["Hi"] },
 
+        // An enum's member shown by its name in the code, in every form that makes text of it: its ToString of a field, a local, a
+        // property, a parameter or a method's result, an interpolation, a format, Enum's own names, nameof, a sum, and through a
+        // local, a field, a method's result and the game's own setters of a label.
+        { Words, "void F(UITextField label) { label.text = vehicle.ToString(); }", ["vehicle.ToString()"] },
+        { Words, "void F(UITextField label, Kind kind) { label.text = kind.ToString(); }", ["kind.ToString()"] },
+        { Words, "void F(UITextField label) { Kind kind = Kind.Firetruck; label.text = $\"{kind}!\"; }", ["kind"] },
+        { Words, "void F(UITextField label) { label.text = string.Format(\"{0}\", Chosen); }", ["Chosen"] },
+        { Words, "void F(UITextField label) { label.text = Pick().ToString().ToUpperInvariant(); }", ["Pick().ToString()"] },
+        { Words, "void F(UITextField label) { label.text = System.Enum.GetName(typeof(Kind), vehicle) + \"\"; }", ["System.Enum.GetName(typeof(Kind), vehicle)"] },
+        { Words, "void F(UITextField label) { label.text = System.Enum.GetName(vehicle)!; }", ["System.Enum.GetName(vehicle)"] },
+        { Words, "void F(UITextField label) { label.text = nameof(Kind.Firetruck); }", ["nameof(Kind.Firetruck)"] },
+        { Words, "void F(UITextField label, Kind? kind) { label.text = vehicle + \"\" + kind?.ToString(); }", ["vehicle", "kind?.ToString()"] },
+        { Words, "void F(UITextField label) { string shown = vehicle.ToString(); kept = shown; Show(label, kept); }", ["vehicle.ToString()"] },
+        { Words, "void F(UITextField label) { Show(label, Named(vehicle)); }", ["kind"] },
+        { Words, "void F(TextRenderer label, object shown) { label.Text = Same($\"{shown}\"); Keep(vehicle); }", ["vehicle"] },
+
+        // An enum's number, its name used as a key or logged, and a number shown.
+        { Words, "void F(UITextField label, int count) { label.text = $\"{(int)vehicle}/{vehicle:D}/{count}\" + vehicle.ToString(\"D\"); }", [] },
+        { Words, "void F(UITextField label) { label.text = Localized(\"special_\" + vehicle.ToString().ToLowerInvariant()); Log.Info($\"{vehicle}\"); }", [] },
+
         // Numbers and signs, keys looked up, log lines, and words marked as no one's to translate.
         { Words, "void F(UITextField label, int n) { label.text = $\"{n:N0}/{n}\" + \" -\" + string.Format(\"{0:F1}%\", n); }", [] },
         { Words, "void F(UITextField label) { label.text = Localized(\"great_spin\"); }", [] },
@@ -74,6 +94,8 @@ public sealed class PromiseRuleTests
     [Theory]
     [InlineData("void F(UITextField label, int n) { label.text = \"You win \" + n; }", Words,
         "Planted.cs(8): \"You win\" is written in the code and reaches UITextField.text, which the player reads: put the words in translations.xml")]
+    [InlineData("void F(UITextField label) { Show(label, vehicle.ToString()); }", Words,
+        "Planted.cs(8): \"vehicle.ToString()\" is the code's name of Kind and reaches UITextField.text, which the player reads (by way of Planted.Show()'s text): a name in the code is no word of the player's")]
     [InlineData("void F(UITextField label) { Show(label, \"Hello\"); }", Words,
         "Planted.cs(8): \"Hello\" is written in the code and reaches UITextField.text, which the player reads (by way of Planted.Show()'s text)")]
     [InlineData("const string Reset = \"OnReset\"; void F(SceneObject target) { target.Send(Reset); }", Names,
@@ -116,7 +138,17 @@ public sealed class PromiseRuleTests
             static string Wording(int n) => n + " more";
             static void Show(UITextField label, string text) => label.text = text;
             static void Tell(SceneObject target, string message) => target.Broadcast(message);
+
+            static Kind vehicle = Kind.Firetruck;
+            static Kind Chosen { get; } = Kind.Tank;
+            static Kind Pick() => vehicle;
+            static string Named(Kind kind) => $"{kind}";
+            static object? held;
+            static void Keep(object value) => held = value;
+            static void Show(TextRenderer label) => label.Text = $"{held}";
         }
+
+        enum Kind { Tank, Firetruck }
 
         sealed class Receiver : Component
         {

@@ -40,8 +40,11 @@ sealed class ValueFlow
     public static string Passing(IReadOnlyList<ISymbol> way) =>
         way.Count > 1 ? $" (by way of {string.Join(", ", way.Take(way.Count - 1).Select(Describe))})" : "";
 
-    /// <summary>A literal, or a literal piece of an interpolated string, with the holder that it is put in.</summary>
-    public sealed class Source(IOperation literal, string text, ISymbol into, ISymbol owner)
+    /// <summary>
+    /// A literal, or a literal piece of an interpolated string, with the holder that it is put in; or a name that the code spells,
+    /// an enum's member made text or a <c>nameof</c>, whose <see cref="Text"/> is the code that makes it.
+    /// </summary>
+    public sealed class Source(IOperation literal, string text, ISymbol into, ISymbol owner, ITypeSymbol? codeName = null)
     {
         public IOperation Literal { get; } = literal;
         public string Text { get; } = text;
@@ -49,6 +52,9 @@ sealed class ValueFlow
 
         /// <summary>The member whose body holds the literal.</summary>
         public ISymbol Owner { get; } = owner;
+
+        /// <summary>The enum, or the type of what <c>nameof</c> names, whose name in the code this is; null for a literal.</summary>
+        public ITypeSymbol? CodeName { get; } = codeName;
     }
 
     /// <summary>A call of one of ours whose result is put in a holder, with one part of one of its arguments.</summary>
@@ -99,6 +105,8 @@ sealed class ValueFlow
                     found.Add(new(part, text, target, owner));
                 else if (part is IInterpolatedStringTextOperation { Text: { ConstantValue: { HasValue: true, Value: string piece } } })
                     found.Add(new(part, piece, target, owner));
+                else if (CodeNameOf(part) is { } named)
+                    found.Add(new(part, part.Syntax.ToString(), target, owner, named));
                 else if (part is IParameterReferenceOperation { Parameter: { ContainingSymbol: IMethodSymbol method } parameter }
                     && SymbolEqualityComparer.Default.Equals(Result(method), target))
                     passed.Add((target, parameter.Ordinal)); // what the caller gave goes back to that caller alone
@@ -151,6 +159,8 @@ sealed class ValueFlow
                 sources.Add(new(call.Part, text, call.Into, call.Owner));
             else if (call.Part is IInterpolatedStringTextOperation { Text: { ConstantValue: { HasValue: true, Value: string piece } } })
                 sources.Add(new(call.Part, piece, call.Into, call.Owner));
+            else if (CodeNameOf(call.Part) is { } named)
+                sources.Add(new(call.Part, call.Part.Syntax.ToString(), call.Into, call.Owner, named));
             else if (call.Part is IParameterReferenceOperation { Parameter.ContainingSymbol: IMethodSymbol method } && SymbolEqualityComparer.Default.Equals(Result(method), call.Into))
                 continue;
             else if (HolderOf(call.Part) is { } from)
@@ -243,11 +253,46 @@ sealed class ValueFlow
         _ => null,
     };
 
+    /// <summary>
+    /// The enum whose member's name a part makes text of, as the code spells it, or the type that a <c>nameof</c> part names in; or
+    /// null. A number made of an enum (<c>(int)kind</c>, <c>kind.ToString("D")</c>, <c>$"{kind:D}"</c>) is no name.
+    /// </summary>
+    static ITypeSymbol? CodeNameOf(IOperation part) => part switch
+    {
+        INameOfOperation { ConstantValue.HasValue: true } nameOf => nameOf.Argument.Type ?? nameOf.Type,
+        IConditionalAccessOperation access => CodeNameOf(access.WhenNotNull),
+        IInvocationOperation { TargetMethod.Name: "ToString", Instance: { } instance } call when EnumOf(Peeled(instance).Type) is { } type
+            => Numeric(call.Arguments.FirstOrDefault()?.Value) ? null : type,
+        IInvocationOperation { TargetMethod: { ContainingType.SpecialType: SpecialType.System_Enum, Name: "GetName" or "GetNames" or "Format" or "ToString" } } call
+            => call.TargetMethod.Name == "Format" && Numeric(call.Arguments.LastOrDefault()?.Value) ? null
+                : call.TargetMethod.TypeArguments.FirstOrDefault() ?? call.Arguments.Select(argument => EnumOf(Peeled(argument.Value).Type)).LastOrDefault(type => type is not null)
+                ?? call.TargetMethod.ContainingType,
+        _ when part.Type is { } type && EnumOf(type) is { } enumType => enumType,
+        _ => null,
+    };
+
+    static IOperation Peeled(IOperation value) => value is IConversionOperation conversion ? Peeled(conversion.Operand) : value;
+
+    static ITypeSymbol? EnumOf(ITypeSymbol? type) => type switch
+    {
+        { TypeKind: TypeKind.Enum } => type,
+        INamedTypeSymbol { OriginalDefinition.SpecialType: SpecialType.System_Nullable_T } nullable
+            when nullable.TypeArguments.FirstOrDefault() is { TypeKind: TypeKind.Enum } inner => inner,
+        _ => null,
+    };
+
+    /// <summary>Whether a format given to an enum asks for its number: "D" or "X".</summary>
+    static bool Numeric(IOperation? format) => format?.ConstantValue is { HasValue: true, Value: string text } && text.Trim() is "D" or "d" or "X" or "x";
+
     /// <summary>The parts of a value that end up in it as they are: the value itself, or the pieces of a text made from others.</summary>
     static IEnumerable<IOperation> Parts(IOperation value)
     {
         switch (value)
         {
+            case IConversionOperation conversion when EnumOf(conversion.Operand.Type) is not null && EnumOf(conversion.Type) is null
+                && conversion.Type?.SpecialType is not (SpecialType.System_Object or SpecialType.System_String or SpecialType.System_Enum or SpecialType.System_ValueType)
+                && conversion.Type?.TypeKind != TypeKind.Interface:
+                return []; // an enum's number
             case IConversionOperation conversion:
                 return Parts(conversion.Operand);
             case IParenthesizedOperation parenthesized:
@@ -263,6 +308,7 @@ sealed class ValueFlow
             case IInterpolatedStringOperation interpolated:
                 return interpolated.Parts.SelectMany(part => part switch
                 {
+                    IInterpolationOperation hole when Numeric(hole.FormatString) && EnumOf(Peeled(hole.Expression).Type) is not null => [],
                     IInterpolationOperation hole => Parts(hole.Expression),
                     _ => [part],
                 });
