@@ -3,6 +3,7 @@ using System.Globalization;
 using Microsoft.CodeAnalysis;
 using Microsoft.CodeAnalysis.CSharp;
 using Microsoft.CodeAnalysis.Diagnostics;
+using Microsoft.CodeAnalysis.Text;
 using Vantor.Analyzers;
 
 namespace Vantor.Content;
@@ -14,7 +15,19 @@ namespace Vantor.Content;
 /// </summary>
 public sealed class PromiseRuleTests
 {
-    const string Words = PlayerTextAnalyzer.Id, Names = MessageNameAnalyzer.Id, Null = ExistsAnalyzer.Id;
+    const string Words = PlayerTextAnalyzer.Id, Names = MessageNameAnalyzer.Id, Null = ExistsAnalyzer.Id, Keys = TextKeyAnalyzer.Id;
+
+    /// <summary>The texts table that the planted code looks its keys up in.</summary>
+    const string Table = """
+        <texts version="1">
+          <locale id="en">
+            <great_spin><![CDATA[Great spin!]]></great_spin>
+            <booster_turbo_name><![CDATA[Turbo]]></booster_turbo_name>
+            <day_1><![CDATA[Day 1]]></day_1>
+            <special_firetruck><![CDATA[Fire Truck]]></special_firetruck>
+          </locale>
+        </texts>
+        """;
 
     public static TheoryData<string, string, string[]> Members => new()
     {
@@ -49,6 +62,19 @@ public sealed class PromiseRuleTests
         // An enum's number, its name used as a key or logged, and a number shown.
         { Words, "void F(UITextField label, int count) { label.text = $\"{(int)vehicle}/{vehicle:D}/{count}\" + vehicle.ToString(\"D\"); }", [] },
         { Words, "void F(UITextField label) { label.text = Localized(\"special_\" + vehicle.ToString().ToLowerInvariant()); Log.Info($\"{vehicle}\"); }", [] },
+
+        // A key that the table lacks, written whole or made from pieces and what the game puts in: by an interpolation, a sum, a
+        // format, through a local and a method's result, for the game's own setters too.
+        { Keys, "void F(UITextField label, int n) { label.Localize($\"fuel_gift_title_{n}\"); }", ["fuel_gift_title_…"] },
+        { Keys, "void F(UITextField label, int n) { label.text = Localized(\"fuel_gift_\" + n + \"_text\"); }", ["fuel_gift_…_text"] },
+        { Keys, "void F(UITextField label, int n) { label.text = Localized(string.Format(\"day_{0}_name\", n)); }", ["day_…_name"] },
+        { Keys, "void F(UITextField label, int n) { string key = $\"tier_{n}\"; label.text = Localized(key); }", ["tier_…"] },
+        { Keys, "static string KeyOf(int n) => n > 1 ? $\"gift_{n}_many\" : \"great_spin\"; void F(UITextField l) { l.text = Localized(KeyOf(2)); }", ["gift_…_many"] },
+        { Keys, "void F(SceneObject panel) { panel.WriteLocalized(\"tfTitle\", \"great_spinn\"); }", ["great_spinn"] },
+
+        // Keys of the table, whole or of a form that it has, and a key that the code does not make.
+        { Keys, "void F(UITextField label, int n, string key) { label.Localize($\"booster_{n}_name\"); label.text = Localized(\"day_\" + n) + Localized(key); }", [] },
+        { Keys, "void F(UITextField label) { label.text = Localized(\"special_\" + vehicle.ToString().ToLowerInvariant()) + Localized(\"great_spin\"); }", [] },
 
         // Numbers and signs, keys looked up, log lines, and words marked as no one's to translate.
         { Words, "void F(UITextField label, int n) { label.text = $\"{n:N0}/{n}\" + \" -\" + string.Format(\"{0:F1}%\", n); }", [] },
@@ -102,6 +128,8 @@ public sealed class PromiseRuleTests
         "Planted.cs(8): The message \"OnReset\" is named by a plain string (by way of Planted.Reset): write nameof(Receiver.OnReset)")]
     [InlineData("void F(SceneObject target) { target.Send(\"OnResett\"); }", Names,
         "Planted.cs(8): The message \"OnResett\" is named by a plain string: no component of the game answers it: if it is misspelt")]
+    [InlineData("void F(UITextField label, int n) { label.Localize($\"fuel_gift_title_{n}\"); }", Keys,
+        "Planted.cs(8): The text key \"fuel_gift_title_…\" is looked up in the texts table, which has no key of that form: add it to translations.xml")]
     [InlineData("bool F(SceneObject thing) => thing is null;", Null,
         "Planted.cs(8): thing is asked whether it is missing by being compared with null, which a destroyed one is not: ask !thing.Exists()")]
     public void TheRuleSaysWhereAndWhatIsWrong(string member, string rule, string told)
@@ -130,10 +158,9 @@ public sealed class PromiseRuleTests
         {
             {{member}}
 
-            static readonly Dictionary<string, string> Table = [];
             static readonly string[] Tiers = ["Gold", "Silver"];
             static string kept = "";
-            static string Localized(string key) => Table.GetValueOrDefault(key, key);
+            static string Localized(string key) => VantorDataLoader.Instance.GetLocaleString(key);
             static string Same(string text) => text;
             static string Wording(int n) => n + " more";
             static void Show(UITextField label, string text) => label.text = text;
@@ -156,6 +183,14 @@ public sealed class PromiseRuleTests
         }
         """;
 
+    /// <summary>A file handed to the compiler beside the code.</summary>
+    sealed class Document(string path, string text) : AdditionalText
+    {
+        public override string Path { get; } = path;
+
+        public override SourceText GetText(CancellationToken cancellationToken = default) => SourceText.From(text);
+    }
+
     static ImmutableArray<Diagnostic> Analyse(string source)
     {
         var tree = CSharpSyntaxTree.ParseText(source, new CSharpParseOptions(LanguageVersion.Latest), path: "Planted.cs");
@@ -166,8 +201,9 @@ public sealed class PromiseRuleTests
             new CSharpCompilationOptions(OutputKind.DynamicallyLinkedLibrary, nullableContextOptions: NullableContextOptions.Enable));
         Assert.Empty(compilation.GetDiagnostics().Where(problem => problem.Severity == DiagnosticSeverity.Error).Select(problem => problem.ToString()));
 
-        ImmutableArray<DiagnosticAnalyzer> rules = [new PlayerTextAnalyzer(), new MessageNameAnalyzer(), new ExistsAnalyzer()];
-        return [.. compilation.WithAnalyzers(rules).GetAnalyzerDiagnosticsAsync().GetAwaiter().GetResult()
+        ImmutableArray<DiagnosticAnalyzer> rules = [new PlayerTextAnalyzer(), new MessageNameAnalyzer(), new ExistsAnalyzer(), new TextKeyAnalyzer()];
+        var options = new AnalyzerOptions([new Document("translations.xml", Table)]);
+        return [.. compilation.WithAnalyzers(rules, options).GetAnalyzerDiagnosticsAsync().GetAwaiter().GetResult()
             .OrderBy(found => found.Location.SourceSpan.Start)];
     }
 }
