@@ -58,6 +58,8 @@ public sealed class PromiseRuleTests
         { Words, "void F(UITextField label) { string shown = vehicle.ToString(); kept = shown; Show(label, kept); }", ["vehicle.ToString()"] },
         { Words, "void F(UITextField label) { Show(label, Named(vehicle)); }", ["kind"] },
         { Words, "void F(TextRenderer label, object shown) { label.Text = Same($\"{shown}\"); Keep(vehicle); }", ["vehicle"] },
+        { Words, "void F(UITextField label) { object shown = Chosen; label.text = shown.ToString() + System.Convert.ToString(vehicle); }", ["Chosen", "System.Convert.ToString(vehicle)"] },
+        { Words, "void F(UITextField label) { label.text = GetType().Name; }", ["GetType().Name"] },
 
         // An enum's number, its name used as a key or logged, and a number shown.
         { Words, "void F(UITextField label, int count) { label.text = $\"{(int)vehicle}/{vehicle:D}/{count}\" + vehicle.ToString(\"D\"); }", [] },

@@ -53,7 +53,7 @@ public sealed class PlayerTextAnalyzer : DiagnosticAnalyzer
             if ((source.CodeName is not null || HasWords(source.Text)) && !Exempt(source.Owner))
             {
                 (string what, string mend) = source.CodeName is { } type
-                    ? ($"is the code's name of {(source.Literal is INameOfOperation ? "a member of " : "")}{type.Name}",
+                    ? ($"is the code's name of {(type.ToDisplayString() is "System.Type" or "System.Reflection.MemberInfo" ? "a type" : source.Literal is INameOfOperation ? $"a member of {type.Name}" : type.Name)}",
                         "a name in the code is no word of the player's: show Localized(key) of a key for each member, or a number")
                     : ("is written in the code", "put the words in translations.xml and show Localized(key)");
                 end.ReportDiagnostic(Diagnostic.Create(Rule, source.Literal.Syntax.GetLocation(), source.Text.Trim(), what,

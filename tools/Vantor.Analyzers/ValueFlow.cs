@@ -14,7 +14,9 @@ namespace Vantor.Analyzers;
 /// switch's arms), sums and interpolations, the methods of <see cref="string"/> (<c>Format</c>, <c>Concat</c>, <c>Join</c>,
 /// <c>Replace</c>, …), arrays and collection expressions, and the result of a method of the compilation. A text handed to any
 /// other method (a table that looks it up, say) is followed into that method's parameter and no further than what the method does
-/// with the parameter itself, so a key looked up in the texts table is not the text that the table gives.
+/// with the parameter itself, so a key looked up in the texts table is not the text that the table gives. Each text made whole in
+/// one place (a literal, an interpolation, a sum, a format) is kept as its form too, and followed only where it goes whole, as a key
+/// goes to the table.
 /// </remarks>
 sealed class ValueFlow
 {
@@ -307,6 +309,10 @@ sealed class ValueFlow
     {
         INameOfOperation { ConstantValue.HasValue: true } nameOf => nameOf.Argument.Type ?? nameOf.Type,
         IConditionalAccessOperation access => CodeNameOf(access.WhenNotNull),
+        IPropertyReferenceOperation { Property.Name: "Name" or "FullName" } property
+            when property.Property.ContainingType.ToDisplayString() is "System.Type" or "System.Reflection.MemberInfo" => property.Property.ContainingType,
+        IInvocationOperation { TargetMethod: { ContainingType.Name: "Convert", Name: "ToString" } } call
+            when call.TargetMethod.ContainingType.ContainingNamespace?.Name == "System" && call.Arguments.Length == 1 => EnumOf(Peeled(call.Arguments[0].Value).Type),
         IInvocationOperation { TargetMethod.Name: "ToString", Instance: { } instance } call when EnumOf(Peeled(instance).Type) is { } type
             => Numeric(call.Arguments.FirstOrDefault()?.Value) ? null : type,
         IInvocationOperation { TargetMethod: { ContainingType.SpecialType: SpecialType.System_Enum, Name: "GetName" or "GetNames" or "Format" or "ToString" } } call
@@ -465,6 +471,9 @@ sealed class ValueFlow
                     IInterpolationOperation hole => Parts(hole.Expression),
                     _ => [part],
                 });
+            case IInvocationOperation { TargetMethod.Name: "ToString", Arguments.Length: 0, Instance: { } shown } call
+                when call.TargetMethod.ContainingType?.SpecialType != SpecialType.System_String && CodeNameOf(call) is null:
+                return Parts(shown); // what is kept as an object is shown as the text that it was
             case IInvocationOperation call when call.TargetMethod.ContainingType?.SpecialType == SpecialType.System_String:
                 return (call.Instance is { } instance ? Parts(instance) : []).Concat(call.Arguments.SelectMany(argument => Parts(argument.Value)));
             case IArrayCreationOperation { Initializer: { } initializer }:
