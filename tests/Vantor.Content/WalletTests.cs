@@ -98,6 +98,7 @@ public sealed class WalletTests
         [
             .. Names(typeof(Purchase), nameof(Purchase.Buy), nameof(Purchase.BuySpins), nameof(Purchase.BuyCoins), nameof(Purchase.BuyFuel), nameof(Purchase.BuyFuelFreeze)),
             .. Names(typeof(PagePurchases), nameof(PagePurchases.BuyUpgrade), nameof(PagePurchases.BuyLocation)),
+            .. Names(typeof(VantorBooster), nameof(VantorBooster.OnBuyBooster)),
         ],
         [
             .. Names(typeof(Purchase), nameof(Purchase.Credit)),
