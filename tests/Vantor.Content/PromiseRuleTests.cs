@@ -3,6 +3,7 @@ using System.Globalization;
 using Microsoft.CodeAnalysis;
 using Microsoft.CodeAnalysis.CSharp;
 using Microsoft.CodeAnalysis.Diagnostics;
+using Microsoft.CodeAnalysis.Text;
 using Vantor.Analyzers;
 
 namespace Vantor.Content;
@@ -14,7 +15,19 @@ namespace Vantor.Content;
 /// </summary>
 public sealed class PromiseRuleTests
 {
-    const string Words = PlayerTextAnalyzer.Id, Names = MessageNameAnalyzer.Id, Null = ExistsAnalyzer.Id;
+    const string Words = PlayerTextAnalyzer.Id, Names = MessageNameAnalyzer.Id, Null = ExistsAnalyzer.Id, Keys = TextKeyAnalyzer.Id;
+
+    /// <summary>The texts table that the planted code looks its keys up in.</summary>
+    const string Table = """
+        <texts version="1">
+          <locale id="en">
+            <great_spin><![CDATA[Great spin!]]></great_spin>
+            <booster_turbo_name><![CDATA[Turbo]]></booster_turbo_name>
+            <day_1><![CDATA[Day 1]]></day_1>
+            <special_firetruck><![CDATA[Fire Truck]]></special_firetruck>
+          </locale>
+        </texts>
+        """;
 
     public static TheoryData<string, string, string[]> Members => new()
     {
@@ -29,6 +42,41 @@ public sealed class PromiseRuleTests
         { Words, "void F(UITextField label, int i) { label.text = Tiers[i]; }", ["Gold", "Silver"] },
         { Words, "void F(TextRenderer label, int n) { label.Text = n + \" FPS\"; }", ["FPS"] },
         { Words, "void F(UITextField label) { label.text = Same(\"Hi\"); Log.Info(Same(\"quietly\")); }", ["Hi"] },
+
+        // An enum's member shown by its name in the code, in every form that makes text of it: its ToString of a field, a local, a
+        // property, a parameter or a method's result, an interpolation, a format, Enum's own names, nameof, a sum, and through a
+        // local, a field, a method's result and the game's own setters of a label.
+        { Words, "void F(UITextField label) { label.text = vehicle.ToString(); }", ["vehicle.ToString()"] },
+        { Words, "void F(UITextField label, Kind kind) { label.text = kind.ToString(); }", ["kind.ToString()"] },
+        { Words, "void F(UITextField label) { Kind kind = Kind.Firetruck; label.text = $\"{kind}!\"; }", ["kind"] },
+        { Words, "void F(UITextField label) { label.text = string.Format(\"{0}\", Chosen); }", ["Chosen"] },
+        { Words, "void F(UITextField label) { label.text = Pick().ToString().ToUpperInvariant(); }", ["Pick().ToString()"] },
+        { Words, "void F(UITextField label) { label.text = System.Enum.GetName(typeof(Kind), vehicle) + \"\"; }", ["System.Enum.GetName(typeof(Kind), vehicle)"] },
+        { Words, "void F(UITextField label) { label.text = System.Enum.GetName(vehicle)!; }", ["System.Enum.GetName(vehicle)"] },
+        { Words, "void F(UITextField label) { label.text = nameof(Kind.Firetruck); }", ["nameof(Kind.Firetruck)"] },
+        { Words, "void F(UITextField label, Kind? kind) { label.text = vehicle + \"\" + kind?.ToString(); }", ["vehicle", "kind?.ToString()"] },
+        { Words, "void F(UITextField label) { string shown = vehicle.ToString(); kept = shown; Show(label, kept); }", ["vehicle.ToString()"] },
+        { Words, "void F(UITextField label) { Show(label, Named(vehicle)); }", ["kind"] },
+        { Words, "void F(TextRenderer label, object shown) { label.Text = Same($\"{shown}\"); Keep(vehicle); }", ["vehicle"] },
+        { Words, "void F(UITextField label) { object shown = Chosen; label.text = shown.ToString() + System.Convert.ToString(vehicle); }", ["Chosen", "System.Convert.ToString(vehicle)"] },
+        { Words, "void F(UITextField label) { label.text = GetType().Name; }", ["GetType().Name"] },
+
+        // An enum's number, its name used as a key or logged, and a number shown.
+        { Words, "void F(UITextField label, int count) { label.text = $\"{(int)vehicle}/{vehicle:D}/{count}\" + vehicle.ToString(\"D\"); }", [] },
+        { Words, "void F(UITextField label) { label.text = Localized(\"special_\" + vehicle.ToString().ToLowerInvariant()); Log.Info($\"{vehicle}\"); }", [] },
+
+        // A key that the table lacks, written whole or made from pieces and what the game puts in: by an interpolation, a sum, a
+        // format, through a local and a method's result, for the game's own setters too.
+        { Keys, "void F(UITextField label, int n) { label.Localize($\"fuel_gift_title_{n}\"); }", ["fuel_gift_title_…"] },
+        { Keys, "void F(UITextField label, int n) { label.text = Localized(\"fuel_gift_\" + n + \"_text\"); }", ["fuel_gift_…_text"] },
+        { Keys, "void F(UITextField label, int n) { label.text = Localized(string.Format(\"day_{0}_name\", n)); }", ["day_…_name"] },
+        { Keys, "void F(UITextField label, int n) { string key = $\"tier_{n}\"; label.text = Localized(key); }", ["tier_…"] },
+        { Keys, "static string KeyOf(int n) => n > 1 ? $\"gift_{n}_many\" : \"great_spin\"; void F(UITextField l) { l.text = Localized(KeyOf(2)); }", ["gift_…_many"] },
+        { Keys, "void F(SceneObject panel) { panel.WriteLocalized(\"tfTitle\", \"great_spinn\"); }", ["great_spinn"] },
+
+        // Keys of the table, whole or of a form that it has, and a key that the code does not make.
+        { Keys, "void F(UITextField label, int n, string key) { label.Localize($\"booster_{n}_name\"); label.text = Localized(\"day_\" + n) + Localized(key); }", [] },
+        { Keys, "void F(UITextField label) { label.text = Localized(\"special_\" + vehicle.ToString().ToLowerInvariant()) + Localized(\"great_spin\"); }", [] },
 
         // Numbers and signs, keys looked up, log lines, and words marked as no one's to translate.
         { Words, "void F(UITextField label, int n) { label.text = $\"{n:N0}/{n}\" + \" -\" + string.Format(\"{0:F1}%\", n); }", [] },
@@ -74,12 +122,16 @@ public sealed class PromiseRuleTests
     [Theory]
     [InlineData("void F(UITextField label, int n) { label.text = \"You win \" + n; }", Words,
         "Planted.cs(8): \"You win\" is written in the code and reaches UITextField.text, which the player reads: put the words in translations.xml")]
+    [InlineData("void F(UITextField label) { Show(label, vehicle.ToString()); }", Words,
+        "Planted.cs(8): \"vehicle.ToString()\" is the code's name of Kind and reaches UITextField.text, which the player reads (by way of Planted.Show()'s text): a name in the code is no word of the player's")]
     [InlineData("void F(UITextField label) { Show(label, \"Hello\"); }", Words,
         "Planted.cs(8): \"Hello\" is written in the code and reaches UITextField.text, which the player reads (by way of Planted.Show()'s text)")]
     [InlineData("const string Reset = \"OnReset\"; void F(SceneObject target) { target.Send(Reset); }", Names,
         "Planted.cs(8): The message \"OnReset\" is named by a plain string (by way of Planted.Reset): write nameof(Receiver.OnReset)")]
     [InlineData("void F(SceneObject target) { target.Send(\"OnResett\"); }", Names,
         "Planted.cs(8): The message \"OnResett\" is named by a plain string: no component of the game answers it: if it is misspelt")]
+    [InlineData("void F(UITextField label, int n) { label.Localize($\"fuel_gift_title_{n}\"); }", Keys,
+        "Planted.cs(8): The text key \"fuel_gift_title_…\" is looked up in the texts table, which has no key of that form: add it to translations.xml")]
     [InlineData("bool F(SceneObject thing) => thing is null;", Null,
         "Planted.cs(8): thing is asked whether it is missing by being compared with null, which a destroyed one is not: ask !thing.Exists()")]
     public void TheRuleSaysWhereAndWhatIsWrong(string member, string rule, string told)
@@ -108,21 +160,38 @@ public sealed class PromiseRuleTests
         {
             {{member}}
 
-            static readonly Dictionary<string, string> Table = [];
             static readonly string[] Tiers = ["Gold", "Silver"];
             static string kept = "";
-            static string Localized(string key) => Table.GetValueOrDefault(key, key);
+            static string Localized(string key) => VantorDataLoader.Instance.GetLocaleString(key);
             static string Same(string text) => text;
             static string Wording(int n) => n + " more";
             static void Show(UITextField label, string text) => label.text = text;
             static void Tell(SceneObject target, string message) => target.Broadcast(message);
+
+            static Kind vehicle = Kind.Firetruck;
+            static Kind Chosen { get; } = Kind.Tank;
+            static Kind Pick() => vehicle;
+            static string Named(Kind kind) => $"{kind}";
+            static object? held;
+            static void Keep(object value) => held = value;
+            static void Show(TextRenderer label) => label.Text = $"{held}";
         }
+
+        enum Kind { Tank, Firetruck }
 
         sealed class Receiver : Component
         {
             public void OnReset() { }
         }
         """;
+
+    /// <summary>A file handed to the compiler beside the code.</summary>
+    sealed class Document(string path, string text) : AdditionalText
+    {
+        public override string Path { get; } = path;
+
+        public override SourceText GetText(CancellationToken cancellationToken = default) => SourceText.From(text);
+    }
 
     static ImmutableArray<Diagnostic> Analyse(string source)
     {
@@ -134,8 +203,9 @@ public sealed class PromiseRuleTests
             new CSharpCompilationOptions(OutputKind.DynamicallyLinkedLibrary, nullableContextOptions: NullableContextOptions.Enable));
         Assert.Empty(compilation.GetDiagnostics().Where(problem => problem.Severity == DiagnosticSeverity.Error).Select(problem => problem.ToString()));
 
-        ImmutableArray<DiagnosticAnalyzer> rules = [new PlayerTextAnalyzer(), new MessageNameAnalyzer(), new ExistsAnalyzer()];
-        return [.. compilation.WithAnalyzers(rules).GetAnalyzerDiagnosticsAsync().GetAwaiter().GetResult()
+        ImmutableArray<DiagnosticAnalyzer> rules = [new PlayerTextAnalyzer(), new MessageNameAnalyzer(), new ExistsAnalyzer(), new TextKeyAnalyzer()];
+        var options = new AnalyzerOptions([new Document("translations.xml", Table)]);
+        return [.. compilation.WithAnalyzers(rules, options).GetAnalyzerDiagnosticsAsync().GetAwaiter().GetResult()
             .OrderBy(found => found.Location.SourceSpan.Start)];
     }
 }

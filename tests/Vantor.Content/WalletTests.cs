@@ -1,4 +1,6 @@
+using System.Reflection;
 using System.Reflection.Emit;
+using System.Text.RegularExpressions;
 
 namespace Vantor.Content;
 
@@ -43,7 +45,7 @@ public sealed class WalletTests
         [
             (typeof(Planted.PlantedPurse).FullName!, ["coins", "diamonds", "extraSpin", "set_Coins", "set_Diamonds", "set_ExtraSpin", "BuyItem", "IncrementCurrency"], Keepers),
             (typeof(Planted.PlantedTank).FullName!, ["fuel", "set_Fuel", "StartFuelFreeze"], Keepers),
-            (typeof(Planted.PlantedPrizes).FullName!, ["Pay"], PrizePayers),
+            (typeof(Vantor.Content.Planted.PlantedPrizes).FullName!, ["Pay"], PrizePayers),
         ],
         [nameof(Vantor.Content.Planted.StoredKeys.ExtraSpin)]);
 
@@ -85,6 +87,114 @@ public sealed class WalletTests
         Assert.Contains(found, finding => finding.Contains("RowWritten writes the stored row StoredKeys.ExtraSpin outside", StringComparison.Ordinal));
         Assert.Contains(found, finding => finding.Contains("PrizeUnsaved calls PlantedPrizes.Pay outside the rules", StringComparison.Ordinal));
     }
+
+    /// <summary>
+    /// What sells, by the type that keeps it, and what pays on top of a sale. A purchase hands over what it sells as part of itself,
+    /// so a handler that buys and also credits or rewards pays twice.
+    /// </summary>
+    sealed record Payers(string[] Buys, string[] Pays);
+
+    static readonly Payers GamePayers = new(
+        [
+            .. Names(typeof(Purchase), nameof(Purchase.Buy), nameof(Purchase.BuySpins), nameof(Purchase.BuyCoins), nameof(Purchase.BuyFuel), nameof(Purchase.BuyFuelFreeze)),
+            .. Names(typeof(PagePurchases), nameof(PagePurchases.BuyUpgrade), nameof(PagePurchases.BuyLocation)),
+            .. Names(typeof(VantorBooster), nameof(VantorBooster.OnBuyBooster)),
+        ],
+        [
+            .. Names(typeof(Purchase), nameof(Purchase.Credit)),
+            .. Names(typeof(PrizePayment), nameof(PrizePayment.Reward), nameof(PrizePayment.RewardFuel), nameof(PrizePayment.Pay), nameof(PrizePayment.PaySpin)),
+        ]);
+
+    static readonly Payers PlantedPayers = new(
+        [.. Names(typeof(Vantor.Content.Planted.PlantedTill), nameof(Vantor.Content.Planted.PlantedTill.Buy), nameof(Vantor.Content.Planted.PlantedTill.BuyFuel))],
+        [.. Names(typeof(Vantor.Content.Planted.PlantedTill), nameof(Vantor.Content.Planted.PlantedTill.Credit)), .. Names(typeof(Vantor.Content.Planted.PlantedPrizes), nameof(Vantor.Content.Planted.PlantedPrizes.Pay), nameof(Vantor.Content.Planted.PlantedPrizes.Reward))]);
+
+    [Fact]
+    public void APurchasePaysWhatItSellsOnce()
+    {
+        var layers = new Layers(typeof(UIRoot).Assembly.Location, Path.Combine(LookUp.Sources, "Vantor.Game"));
+        string[] used = [.. layers.Uses().Select(use => use.Member).Distinct()];
+        Findings.AssertNone(GamePayers.Buys.Concat(GamePayers.Pays).Where(member => !used.Contains(member))
+            .Select(member => $"{member} is called nowhere: the check of what a purchase pays is out of date."));
+
+        Findings.AssertNone(PaidTwice(layers, typeof(UIRoot).Assembly, GamePayers, "Vantor.Game/"));
+    }
+
+    [Fact]
+    public void AHandlerThatBuysAndPaysIsFoundInEveryForm()
+    {
+        Assembly planted = typeof(WalletTests).Assembly;
+        var layers = new Layers(planted.Location, Path.Combine(LookUp.Sources, "../tests/Vantor.Content/Planted"));
+        var found = PaidTwice(layers, planted, PlantedPayers, "").ToList();
+
+        // Credited, rewarded or paid after a sale, before it, in the sale's own hand-over, in a lambda, in an iterator, in a local
+        // function, in a method of the screen's that the handler calls; and a reason given where nothing pays beside a sale any longer. A sale alone, a payment alone, and one whose
+        // reason is given are not found.
+        Assert.Equal(
+        [
+            "CreditedAfterFuel", "InAHelper", "InALambda", "InALocalFunction", "InAnIterator", "InTheHandOver", "ReasonOutOfDate",
+            "RewardedBeforeSale",
+        ], found.Select(finding => Regex.Match(finding, @"(?:^|: )PlantedTwiceScreen\.(\w+)").Groups[1].Value).Order());
+        Assert.All(found.Where(finding => !finding.Contains("ReasonOutOfDate", StringComparison.Ordinal)), finding =>
+            Assert.Matches(@"^ui/PlantedTwiceScreen\.cs:\d+: PlantedTwiceScreen\.\w+ buys through Planted\w+\.\w+ \(ui/PlantedTwiceScreen\.cs:\d+\) and also pays through Planted\w+\.\w+ \(ui/PlantedTwiceScreen\.cs:\d+(, by way of PlantedTwiceScreen\.Bonus)?\)", finding));
+        Assert.Contains(found, finding => finding.Contains("CreditedAfterFuel buys through PlantedTill.BuyFuel", StringComparison.Ordinal)
+            && finding.Contains("pays through PlantedTill.Credit", StringComparison.Ordinal));
+    }
+
+    /// <summary>
+    /// Every method (its lambdas, iterators and local functions with it, and the methods of its own type that it calls) that both
+    /// buys and pays, with the lines of both; and every method that says why it does both, and no longer does.
+    /// </summary>
+    static IEnumerable<string> PaidTwice(Layers layers, Assembly assembly, Payers payers, string prefix)
+    {
+        var byMethod = layers.Uses().GroupBy(use => (Writer: use.Writer.Split(".<")[0], use.Method)).ToDictionary(uses => uses.Key, uses => uses.ToList());
+        var reasoned = assembly.GetTypes().SelectMany(type => type.GetMethods(BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Instance | BindingFlags.Static | BindingFlags.DeclaredOnly)
+            .Where(method => method.IsDefined(typeof(PaysBesideASaleAttribute)))
+            .Select(method => (Writer: type.FullName!.Replace('+', '.'), Method: method.Name))).ToHashSet();
+
+        // What a method buys and pays, itself or through a method of its own type, with the one that it calls for it.
+        List<(MemberUse Use, string? Via)> Reached((string Writer, string Method) method, HashSet<(string, string)> seen)
+        {
+            List<(MemberUse, string?)> reached = [];
+            if (!seen.Add(method) || !byMethod.TryGetValue(method, out List<MemberUse>? uses))
+                return reached;
+            foreach (MemberUse use in uses)
+            {
+                if (payers.Buys.Contains(use.Member) || payers.Pays.Contains(use.Member))
+                    reached.Add((use, null));
+                else if (use.Member.StartsWith(method.Writer + ".", StringComparison.Ordinal) && use.Member[(method.Writer.Length + 1)..] is var callee
+                    && !callee.Contains('.'))
+                {
+                    string named = callee.StartsWith('<') && callee.IndexOf('>') > 1 ? callee[1..callee.IndexOf('>')] : callee;
+                    reached.AddRange(Reached((method.Writer, named), seen).Select(inner => (inner.Use, (string?)(inner.Via ?? $"{Short(method.Writer)}.{named}"))));
+                }
+            }
+            return reached;
+        }
+
+        var both = new HashSet<(string, string)>();
+        foreach ((string writer, string method) in byMethod.Keys.Order())
+        {
+            var reached = Reached((writer, method), []);
+            var buy = reached.FirstOrDefault(each => payers.Buys.Contains(each.Use.Member));
+            var pay = reached.FirstOrDefault(each => payers.Pays.Contains(each.Use.Member));
+            if (buy.Use is null || pay.Use is null)
+                continue;
+            both.Add((writer, method));
+            if (reasoned.Contains((writer, method)))
+                continue;
+            yield return $"{prefix}{pay.Use.Where}: {Short(writer)}.{method} buys through {Shown(buy.Use.Member)} ({prefix}{buy.Use.Where}{Via(buy.Via)}) "
+                + $"and also pays through {Shown(pay.Use.Member)} ({prefix}{pay.Use.Where}{Via(pay.Via)}): a purchase hands over what it sells, once, "
+                + "so what is paid on top is paid twice. Hand it over in the sale, or say why both are meant with [PaysBesideASale(\"why\")].";
+        }
+
+        foreach ((string writer, string method) in reasoned.Except(both).Order())
+            yield return $"{prefix}{Short(writer)}.{method} says why it pays beside a sale, and no longer does both: strike its [PaysBesideASale].";
+    }
+
+    static string Via(string? helper) => helper is null ? "" : $", by way of {helper}";
+
+    static IEnumerable<string> Names(Type type, params string[] members) => members.Select(member => $"{type.FullName}.{member}");
 
     /// <summary>Every change of the wallet made outside its keepers and the type that holds the member, one line each with its file and line.</summary>
     static IEnumerable<string> PastTheEconomy(Layers layers, NamedCalls calls, Wallet wallet, string prefix)

@@ -46,8 +46,8 @@ public sealed class MessageNameAnalyzer : DiagnosticAnalyzer
         var answerers = new Answerers(end.Compilation);
         foreach ((ValueFlow.Source source, IReadOnlyList<ISymbol> way) in flow.Reaching(IsMessageName))
         {
-            if (source.Text.Length == 0)
-                continue; // no message at all
+            if (source.Text.Length == 0 || source.CodeName is not null)
+                continue; // no message at all, or one named by the code
             string? answerer = answerers.Of(source.Text);
             if (answerer is null && source.Into is IFieldSymbol { IsConst: true } && way.Count > 1)
                 continue;

@@ -2,6 +2,7 @@ using System.Collections.Immutable;
 using System.Text.RegularExpressions;
 using Microsoft.CodeAnalysis;
 using Microsoft.CodeAnalysis.Diagnostics;
+using Microsoft.CodeAnalysis.Operations;
 
 namespace Vantor.Analyzers;
 
@@ -9,7 +10,9 @@ namespace Vantor.Analyzers;
 /// Refuses words written in the code that reach what the player reads: a string literal, or a literal piece of an interpolated
 /// string, holding a letter, that ends up in the text of a label (<c>UITextField.text</c>, <c>TextRenderer.Text</c>), however many
 /// fields, parameters, locals and results it passes on its way. The player's words come from the texts table; digits, signs and
-/// spaces may be put together in code, and a composite format's items (<c>{0:N0}</c>) are not words. A type or member marked
+/// spaces may be put together in code, and a composite format's items (<c>{0:N0}</c>) are not words. The name of an enum's member
+/// made text (<c>kind.ToString()</c>, <c>$"{kind}"</c>, <c>Enum.GetName</c>) and a <c>nameof</c> are words of the code's, refused
+/// the same way; an enum's number (<c>(int)kind</c>, <c>{kind:D}</c>) is not. A type or member marked
 /// <c>[NotPlayerText("why")]</c> holds words that are not the game's own to translate (a debugging overlay, sample players' names).
 /// </summary>
 [DiagnosticAnalyzer(LanguageNames.CSharp)]
@@ -28,7 +31,7 @@ public sealed class PlayerTextAnalyzer : DiagnosticAnalyzer
     static readonly DiagnosticDescriptor Rule = new(
         Id,
         "The player's words come from the texts table",
-        "\"{0}\" is written in the code and reaches {1}, which the player reads{2}: put the words in translations.xml and show Localized(key)",
+        "\"{0}\" {1} and reaches {2}, which the player reads{3}: {4}",
         "Content",
         DiagnosticSeverity.Error,
         isEnabledByDefault: true,
@@ -47,10 +50,14 @@ public sealed class PlayerTextAnalyzer : DiagnosticAnalyzer
     {
         foreach ((ValueFlow.Source source, IReadOnlyList<ISymbol> way) in flow.Reaching(IsLabel))
         {
-            if (HasWords(source.Text) && !Exempt(source.Owner))
+            if ((source.CodeName is not null || HasWords(source.Text)) && !Exempt(source.Owner))
             {
-                end.ReportDiagnostic(Diagnostic.Create(Rule, source.Literal.Syntax.GetLocation(), source.Text.Trim(),
-                    ValueFlow.Describe(way[way.Count - 1]), ValueFlow.Passing(way)));
+                (string what, string mend) = source.CodeName is { } type
+                    ? ($"is the code's name of {(type.ToDisplayString() is "System.Type" or "System.Reflection.MemberInfo" ? "a type" : source.Literal is INameOfOperation ? $"a member of {type.Name}" : type.Name)}",
+                        "a name in the code is no word of the player's: show Localized(key) of a key for each member, or a number")
+                    : ("is written in the code", "put the words in translations.xml and show Localized(key)");
+                end.ReportDiagnostic(Diagnostic.Create(Rule, source.Literal.Syntax.GetLocation(), source.Text.Trim(), what,
+                    ValueFlow.Describe(way[way.Count - 1]), ValueFlow.Passing(way), mend));
             }
         }
     }

@@ -14,7 +14,9 @@ namespace Vantor.Analyzers;
 /// switch's arms), sums and interpolations, the methods of <see cref="string"/> (<c>Format</c>, <c>Concat</c>, <c>Join</c>,
 /// <c>Replace</c>, …), arrays and collection expressions, and the result of a method of the compilation. A text handed to any
 /// other method (a table that looks it up, say) is followed into that method's parameter and no further than what the method does
-/// with the parameter itself, so a key looked up in the texts table is not the text that the table gives.
+/// with the parameter itself, so a key looked up in the texts table is not the text that the table gives. Each text made whole in
+/// one place (a literal, an interpolation, a sum, a format) is kept as its form too, and followed only where it goes whole, as a key
+/// goes to the table.
 /// </remarks>
 sealed class ValueFlow
 {
@@ -40,8 +42,11 @@ sealed class ValueFlow
     public static string Passing(IReadOnlyList<ISymbol> way) =>
         way.Count > 1 ? $" (by way of {string.Join(", ", way.Take(way.Count - 1).Select(Describe))})" : "";
 
-    /// <summary>A literal, or a literal piece of an interpolated string, with the holder that it is put in.</summary>
-    public sealed class Source(IOperation literal, string text, ISymbol into, ISymbol owner)
+    /// <summary>
+    /// A literal, or a literal piece of an interpolated string, with the holder that it is put in; or a name that the code spells,
+    /// an enum's member made text or a <c>nameof</c>, whose <see cref="Text"/> is the code that makes it.
+    /// </summary>
+    public sealed class Source(IOperation literal, string text, ISymbol into, ISymbol owner, ITypeSymbol? codeName = null)
     {
         public IOperation Literal { get; } = literal;
         public string Text { get; } = text;
@@ -49,6 +54,23 @@ sealed class ValueFlow
 
         /// <summary>The member whose body holds the literal.</summary>
         public ISymbol Owner { get; } = owner;
+
+        /// <summary>The enum, or the type of what <c>nameof</c> names, whose name in the code this is; null for a literal.</summary>
+        public ITypeSymbol? CodeName { get; } = codeName;
+    }
+
+    /// <summary>
+    /// A text made whole in one place, with the holder that it is put in: its constant pieces, between which stands what the game
+    /// puts in as it runs (a number, a name). A literal is one piece; <c>$"gift_{n}_title"</c> is "gift_" and "_title".
+    /// </summary>
+    public sealed class Form(IOperation made, IReadOnlyList<string> pieces, ISymbol into)
+    {
+        public IOperation Made { get; } = made;
+        public IReadOnlyList<string> Pieces { get; } = pieces;
+        public ISymbol Into { get; } = into;
+
+        /// <summary>The text as a finding shows it, with "…" for what the game puts in.</summary>
+        public override string ToString() => string.Join("…", Pieces);
     }
 
     /// <summary>A call of one of ours whose result is put in a holder, with one part of one of its arguments.</summary>
@@ -63,8 +85,12 @@ sealed class ValueFlow
 
     readonly object gate = new();
     readonly Dictionary<ISymbol, HashSet<ISymbol>> into = new(SymbolEqualityComparer.Default);
+
+    /// <summary>Where a holder's value goes whole, not as a piece of a longer text: the ways that a key keeps its form.</summary>
+    readonly Dictionary<ISymbol, HashSet<ISymbol>> wholeInto = new(SymbolEqualityComparer.Default);
     readonly List<Source> sources = [];
     readonly List<Call> calls = [];
+    readonly List<Form> forms = [];
 
     /// <summary>The parameters that a method returns as they are, or as part of its result.</summary>
     readonly HashSet<(ISymbol Method, int Parameter)> returned = new(new PairComparer());
@@ -74,9 +100,10 @@ sealed class ValueFlow
     /// <summary>Reads one body: every assignment, initialiser, argument and result in it.</summary>
     public void Read(IOperation block, ISymbol owner)
     {
-        var edges = new List<(ISymbol From, ISymbol To)>();
+        var edges = new List<(ISymbol From, ISymbol To, bool Whole)>();
         var found = new List<Source>();
         var made = new List<Call>();
+        var shaped = new List<Form>();
         var passed = new List<(ISymbol, int)>();
         foreach (IOperation operation in block.DescendantsAndSelf())
         {
@@ -93,18 +120,26 @@ sealed class ValueFlow
             };
             if (target is null || value is null || !CarriesText(target))
                 continue;
+            foreach (IReadOnlyList<string> pieces in Forms(value) ?? [])
+            {
+                if (pieces.Any(piece => piece.Length > 0))
+                    shaped.Add(new(value, pieces, target));
+            }
+            var wholes = new HashSet<IOperation>(Wholes(value));
             foreach (IOperation part in Parts(value))
             {
                 if (part is ILiteralOperation { ConstantValue: { HasValue: true, Value: string text } })
                     found.Add(new(part, text, target, owner));
                 else if (part is IInterpolatedStringTextOperation { Text: { ConstantValue: { HasValue: true, Value: string piece } } })
                     found.Add(new(part, piece, target, owner));
+                else if (CodeNameOf(part) is { } named)
+                    found.Add(new(part, part.Syntax.ToString(), target, owner, named));
                 else if (part is IParameterReferenceOperation { Parameter: { ContainingSymbol: IMethodSymbol method } parameter }
                     && SymbolEqualityComparer.Default.Equals(Result(method), target))
                     passed.Add((target, parameter.Ordinal)); // what the caller gave goes back to that caller alone
                 else if (HolderOf(part) is { } from)
                 {
-                    edges.Add((from, target));
+                    edges.Add((from, target, wholes.Contains(part)));
                     if (part is IInvocationOperation call)
                     {
                         made.AddRange(call.Arguments.Where(argument => argument.Parameter is not null)
@@ -116,9 +151,14 @@ sealed class ValueFlow
 
         lock (gate)
         {
-            foreach ((ISymbol from, ISymbol to) in edges)
-                Edge(from, to);
+            foreach ((ISymbol from, ISymbol to, bool whole) in edges)
+            {
+                Edge(into, from, to);
+                if (whole)
+                    Edge(wholeInto, from, to);
+            }
             sources.AddRange(found);
+            forms.AddRange(shaped);
             calls.AddRange(made);
             returned.UnionWith(passed);
         }
@@ -151,17 +191,19 @@ sealed class ValueFlow
                 sources.Add(new(call.Part, text, call.Into, call.Owner));
             else if (call.Part is IInterpolatedStringTextOperation { Text: { ConstantValue: { HasValue: true, Value: string piece } } })
                 sources.Add(new(call.Part, piece, call.Into, call.Owner));
+            else if (CodeNameOf(call.Part) is { } named)
+                sources.Add(new(call.Part, call.Part.Syntax.ToString(), call.Into, call.Owner, named));
             else if (call.Part is IParameterReferenceOperation { Parameter.ContainingSymbol: IMethodSymbol method } && SymbolEqualityComparer.Default.Equals(Result(method), call.Into))
                 continue;
             else if (HolderOf(call.Part) is { } from)
-                Edge(from, call.Into);
+                Edge(into, from, call.Into);
         }
     }
 
-    void Edge(ISymbol from, ISymbol to)
+    static void Edge(Dictionary<ISymbol, HashSet<ISymbol>> edges, ISymbol from, ISymbol to)
     {
-        if (!into.TryGetValue(from, out HashSet<ISymbol>? targets))
-            into[from] = targets = new(SymbolEqualityComparer.Default);
+        if (!edges.TryGetValue(from, out HashSet<ISymbol>? targets))
+            edges[from] = targets = new(SymbolEqualityComparer.Default);
         targets.Add(to);
     }
 
@@ -177,13 +219,29 @@ sealed class ValueFlow
             var known = new Dictionary<ISymbol, IReadOnlyList<ISymbol>?>(SymbolEqualityComparer.Default);
             foreach (Source source in sources)
             {
-                if (Way(source.Into, watched, known) is { } way)
+                if (Way(source.Into, watched, known, into) is { } way)
                     yield return (source, way);
             }
         }
     }
 
-    IReadOnlyList<ISymbol>? Way(ISymbol start, Func<ISymbol, bool> watched, Dictionary<ISymbol, IReadOnlyList<ISymbol>?> known)
+    /// <summary>The texts made whole whose holder reaches one that <paramref name="watched"/> picks.</summary>
+    public IEnumerable<Form> FormsReaching(Func<ISymbol, bool> watched)
+    {
+        lock (gate)
+        {
+            Resolve();
+            var known = new Dictionary<ISymbol, IReadOnlyList<ISymbol>?>(SymbolEqualityComparer.Default);
+            foreach (Form form in forms)
+            {
+                if (Way(form.Into, watched, known, wholeInto) is not null)
+                    yield return form;
+            }
+        }
+    }
+
+    static IReadOnlyList<ISymbol>? Way(
+        ISymbol start, Func<ISymbol, bool> watched, Dictionary<ISymbol, IReadOnlyList<ISymbol>?> known, Dictionary<ISymbol, HashSet<ISymbol>> into)
     {
         if (known.TryGetValue(start, out IReadOnlyList<ISymbol>? way))
             return way;
@@ -243,11 +301,157 @@ sealed class ValueFlow
         _ => null,
     };
 
+    /// <summary>
+    /// The enum whose member's name a part makes text of, as the code spells it, or the type that a <c>nameof</c> part names in; or
+    /// null. A number made of an enum (<c>(int)kind</c>, <c>kind.ToString("D")</c>, <c>$"{kind:D}"</c>) is no name.
+    /// </summary>
+    static ITypeSymbol? CodeNameOf(IOperation part) => part switch
+    {
+        INameOfOperation { ConstantValue.HasValue: true } nameOf => nameOf.Argument.Type ?? nameOf.Type,
+        IConditionalAccessOperation access => CodeNameOf(access.WhenNotNull),
+        IPropertyReferenceOperation { Property.Name: "Name" or "FullName" } property
+            when property.Property.ContainingType.ToDisplayString() is "System.Type" or "System.Reflection.MemberInfo" => property.Property.ContainingType,
+        IInvocationOperation { TargetMethod: { ContainingType.Name: "Convert", Name: "ToString" } } call
+            when call.TargetMethod.ContainingType.ContainingNamespace?.Name == "System" && call.Arguments.Length == 1 => EnumOf(Peeled(call.Arguments[0].Value).Type),
+        IInvocationOperation { TargetMethod.Name: "ToString", Instance: { } instance } call when EnumOf(Peeled(instance).Type) is { } type
+            => Numeric(call.Arguments.FirstOrDefault()?.Value) ? null : type,
+        IInvocationOperation { TargetMethod: { ContainingType.SpecialType: SpecialType.System_Enum, Name: "GetName" or "GetNames" or "Format" or "ToString" } } call
+            => call.TargetMethod.Name == "Format" && Numeric(call.Arguments.LastOrDefault()?.Value) ? null
+                : call.TargetMethod.TypeArguments.FirstOrDefault() ?? call.Arguments.Select(argument => EnumOf(Peeled(argument.Value).Type)).LastOrDefault(type => type is not null)
+                ?? call.TargetMethod.ContainingType,
+        _ when part.Type is { } type && EnumOf(type) is { } enumType => enumType,
+        _ => null,
+    };
+
+    static IOperation Peeled(IOperation value) => value is IConversionOperation conversion ? Peeled(conversion.Operand) : value;
+
+    static ITypeSymbol? EnumOf(ITypeSymbol? type) => type switch
+    {
+        { TypeKind: TypeKind.Enum } => type,
+        INamedTypeSymbol { OriginalDefinition.SpecialType: SpecialType.System_Nullable_T } nullable
+            when nullable.TypeArguments.FirstOrDefault() is { TypeKind: TypeKind.Enum } inner => inner,
+        _ => null,
+    };
+
+    /// <summary>Whether a format given to an enum asks for its number: "D" or "X".</summary>
+    static bool Numeric(IOperation? format) => format?.ConstantValue is { HasValue: true, Value: string text } && text.Trim() is "D" or "d" or "X" or "x";
+
+    /// <summary>A text with more ways than this is taken as made as the game runs.</summary>
+    const int MostForms = 64;
+
+    /// <summary>What the game puts in a text as it runs: one unknown stretch between two pieces.</summary>
+    static readonly IReadOnlyList<IReadOnlyList<string>> Unknown = [new[] { "", "" }];
+
+    static readonly System.Text.RegularExpressions.Regex FormatItems = new(@"\{(\d+)(,-?\d+)?(:[^{}]*)?\}");
+
+    /// <summary>
+    /// Each way that a text made here may read, as its constant pieces around what is known only as the game runs; null for a
+    /// value that is not made here (a holder's, a call's), which the flow follows instead.
+    /// </summary>
+    static IReadOnlyList<IReadOnlyList<string>>? Forms(IOperation value)
+    {
+        switch (value)
+        {
+            case ILiteralOperation { ConstantValue: { HasValue: true, Value: string text } }:
+                return [new[] { text }];
+            case IConversionOperation conversion:
+                return Forms(conversion.Operand);
+            case IParenthesizedOperation parenthesized:
+                return Forms(parenthesized.Operand);
+            case IConditionalOperation choice:
+                return Either([choice.WhenTrue, choice.WhenFalse]);
+            case ICoalesceOperation coalesce:
+                return Either([coalesce.Value, coalesce.WhenNull]);
+            case ISwitchExpressionOperation choice:
+                return Either([.. choice.Arms.Select(arm => arm.Value)]);
+            case IArrayCreationOperation { Initializer: { } initializer }:
+                return Either(initializer.ElementValues);
+            case ICollectionExpressionOperation collection:
+                return Either([.. collection.Elements.Select(element => element is ISpreadOperation spread ? spread.Operand : element)]);
+            case IBinaryOperation { OperatorKind: BinaryOperatorKind.Add } sum when sum.Type?.SpecialType == SpecialType.System_String:
+                return Made([sum.LeftOperand, sum.RightOperand]);
+            case IInterpolatedStringOperation interpolated:
+                return Made([.. interpolated.Parts.Select(part => part is IInterpolationOperation hole ? hole.Expression : part)]);
+            case IInterpolatedStringTextOperation { Text: { ConstantValue: { HasValue: true, Value: string piece } } }:
+                return [new[] { piece }];
+            case IInvocationOperation { TargetMethod: { ContainingType.SpecialType: SpecialType.System_String, IsStatic: true, Name: "Concat" } } call:
+                return Made([.. call.Arguments.Select(argument => argument.Value)]);
+            case IInvocationOperation { TargetMethod: { ContainingType.SpecialType: SpecialType.System_String, IsStatic: true, Name: "Format" } } call
+                when call.Arguments.FirstOrDefault(argument => argument.Parameter?.Type.SpecialType == SpecialType.System_String)?.Value.ConstantValue is { HasValue: true, Value: string format }:
+                {
+                    // The items of the format are what the game puts in; the format's own text is the constant.
+                    var pieces = new List<IReadOnlyList<IReadOnlyList<string>>?>();
+                    int at = 0;
+                    foreach (System.Text.RegularExpressions.Match item in FormatItems.Matches(format))
+                    {
+                        pieces.Add([new[] { format.Substring(at, item.Index - at) }]);
+                        pieces.Add(Unknown);
+                        at = item.Index + item.Length;
+                    }
+                    pieces.Add([new[] { format.Substring(at) }]);
+                    return Joined(pieces);
+                }
+            case IInvocationOperation { TargetMethod.ContainingType.SpecialType: SpecialType.System_String, Instance: { } instance, Arguments.Length: 0 } call
+                when call.TargetMethod.Name is "ToLowerInvariant" or "ToLower" or "ToUpperInvariant" or "ToUpper" or "Trim":
+                {
+                    Func<string, string> change = call.TargetMethod.Name.StartsWith("ToLower", StringComparison.Ordinal) ? text => text.ToLowerInvariant()
+                        : call.TargetMethod.Name.StartsWith("ToUpper", StringComparison.Ordinal) ? text => text.ToUpperInvariant() : text => text;
+                    return Forms(instance)?.Select(form => (IReadOnlyList<string>)[.. form.Select(change)]).ToList();
+                }
+            default:
+                return null;
+        }
+    }
+
+    /// <summary>The ways of a choice: those of each branch made here; null when no branch is.</summary>
+    static IReadOnlyList<IReadOnlyList<string>>? Either(IEnumerable<IOperation?> branches)
+    {
+        var ways = branches.Where(branch => branch is not null).Select(branch => Forms(branch!)).Where(forms => forms is not null).SelectMany(forms => forms!).ToList();
+        return ways.Count == 0 ? null : ways.Count > MostForms ? Unknown : ways;
+    }
+
+    /// <summary>The ways of a text joined from parts: null when no part is made here, so that nothing is known of it.</summary>
+    static IReadOnlyList<IReadOnlyList<string>>? Made(IReadOnlyList<IOperation> parts)
+    {
+        var known = parts.Select(part => Forms(part)).ToList();
+        return known.All(forms => forms is null) ? null : Joined([.. known.Select(forms => forms ?? Unknown)]);
+    }
+
+    static IReadOnlyList<IReadOnlyList<string>> Joined(IEnumerable<IReadOnlyList<IReadOnlyList<string>>?> parts)
+    {
+        IReadOnlyList<IReadOnlyList<string>> ways = [new[] { "" }];
+        foreach (IReadOnlyList<IReadOnlyList<string>> part in parts.Select(part => part ?? Unknown))
+        {
+            ways = [.. ways.SelectMany(way => part.Select(next => (IReadOnlyList<string>)[.. way.Take(way.Count - 1), way[way.Count - 1] + next[0], .. next.Skip(1)]))];
+            if (ways.Count > MostForms)
+                return Unknown;
+        }
+        return ways;
+    }
+
+    /// <summary>The parts of a value that are the whole of it, one way or another: not pieces of a text made from others.</summary>
+    static IEnumerable<IOperation> Wholes(IOperation value) => value switch
+    {
+        IConversionOperation conversion => Wholes(conversion.Operand),
+        IParenthesizedOperation parenthesized => Wholes(parenthesized.Operand),
+        IConditionalOperation choice => Wholes(choice.WhenTrue).Concat(choice.WhenFalse is { } otherwise ? Wholes(otherwise) : []),
+        ICoalesceOperation coalesce => Wholes(coalesce.Value).Concat(Wholes(coalesce.WhenNull)),
+        ISwitchExpressionOperation choice => choice.Arms.SelectMany(arm => Wholes(arm.Value)),
+        IArrayCreationOperation { Initializer: { } initializer } => initializer.ElementValues.SelectMany(Wholes),
+        ICollectionExpressionOperation collection => collection.Elements.SelectMany(element => element is ISpreadOperation spread ? Wholes(spread.Operand) : Wholes(element)),
+        IArrayElementReferenceOperation element => Wholes(element.ArrayReference),
+        _ => [value],
+    };
+
     /// <summary>The parts of a value that end up in it as they are: the value itself, or the pieces of a text made from others.</summary>
     static IEnumerable<IOperation> Parts(IOperation value)
     {
         switch (value)
         {
+            case IConversionOperation conversion when EnumOf(conversion.Operand.Type) is not null && EnumOf(conversion.Type) is null
+                && conversion.Type?.SpecialType is not (SpecialType.System_Object or SpecialType.System_String or SpecialType.System_Enum or SpecialType.System_ValueType)
+                && conversion.Type?.TypeKind != TypeKind.Interface:
+                return []; // an enum's number
             case IConversionOperation conversion:
                 return Parts(conversion.Operand);
             case IParenthesizedOperation parenthesized:
@@ -263,9 +467,13 @@ sealed class ValueFlow
             case IInterpolatedStringOperation interpolated:
                 return interpolated.Parts.SelectMany(part => part switch
                 {
+                    IInterpolationOperation hole when Numeric(hole.FormatString) && EnumOf(Peeled(hole.Expression).Type) is not null => [],
                     IInterpolationOperation hole => Parts(hole.Expression),
                     _ => [part],
                 });
+            case IInvocationOperation { TargetMethod.Name: "ToString", Arguments.Length: 0, Instance: { } shown } call
+                when call.TargetMethod.ContainingType?.SpecialType != SpecialType.System_String && CodeNameOf(call) is null:
+                return Parts(shown); // what is kept as an object is shown as the text that it was
             case IInvocationOperation call when call.TargetMethod.ContainingType?.SpecialType == SpecialType.System_String:
                 return (call.Instance is { } instance ? Parts(instance) : []).Concat(call.Arguments.SelectMany(argument => Parts(argument.Value)));
             case IArrayCreationOperation { Initializer: { } initializer }:

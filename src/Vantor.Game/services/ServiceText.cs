@@ -11,4 +11,7 @@ static class ServiceText
         int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out int number) ? number : null;
 
     public static string Localised(string key) => VantorDataLoader.Instance.GetLocaleString(key);
+
+    /// <summary>Whether the string table has a text for the key, asked without the error that a missing key's lookup logs.</summary>
+    public static bool HasText(string key) => VantorDataLoader.Instance.HasLocaleString(key);
 }

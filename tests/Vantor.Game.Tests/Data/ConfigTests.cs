@@ -29,20 +29,46 @@ public sealed class ConfigTests
     }
 
     [Theory]
-    [InlineData("zh", true, "cs", "Ni hao", "bye")]
-    [InlineData("zh-TW", false, "cs", "Hello", "Bye")]
-    [InlineData("cs", true, "en", "Hello", "Bye")]
-    public void ChineseIsTheOnlyOtherLocale(string language, bool hasTable, string locale, string hi, string bye)
+    [InlineData("zh", true, "cs", "Ni hao")]
+    [InlineData("zh-TW", false, "cs", "Hello")]
+    [InlineData("cs", true, "en", "Hello")]
+    public void ChineseIsTheOnlyOtherLocale(string language, bool hasTable, string locale, string hi)
+    {
+        string chinese = hasTable ? """<l id="cs"><hi><![CDATA[Ni hao]]></hi><bye><![CDATA[Zai jian]]></bye></l>""" : "";
+        Look(language, chinese, (_, texts) =>
+            Assert.Equal((locale, hi, hasTable && locale == "cs" ? "Zai jian" : "Bye"), (texts.lanName, texts.GetLocaleString("hi"), texts.GetLocaleString("bye"))));
+    }
+
+    /// <summary>
+    /// A key that the locale's table lacks is an error, told once a key, and the player never reads the key: the English text
+    /// stands in where the English table has it, and nothing where no table does.
+    /// </summary>
+    [Theory]
+    [InlineData("zh", "bye", "Bye", "the English text")]
+    [InlineData("zh", "fuel_gift_title_5", "", "nothing")]
+    [InlineData("en", "fuel_gift_title_5", "", "nothing")]
+    public void AKeyThatTheTableLacksIsAnErrorAndNeverShown(string language, string key, string shown, string told)
+    {
+        string chinese = """<l id="cs"><hi><![CDATA[Ni hao]]></hi></l>""";
+        Look(language, chinese, (game, texts) =>
+        {
+            List<string> errors = game.CollectErrors(() =>
+                Assert.Equal([shown, shown], [texts.GetLocaleString(key), texts.GetLocaleString(key)]));
+            Assert.Equal(
+                $"The texts table has no \"{key}\" for the locale \"{texts.lanName}\": {told} is shown in its place.", Assert.Single(errors));
+        });
+    }
+
+    /// <summary>Loads the English table, and another beside it, on a device that speaks the language, and looks at the texts.</summary>
+    static void Look(string language, string otherTable, Action<GameDriver, VantorDataLoader> look)
     {
         string english = """<l id="en"><hi><![CDATA[Hello]]></hi><bye><![CDATA[Bye]]></bye></l>""";
-        string chinese = hasTable ? """<l id="cs"><hi><![CDATA[Ni hao]]></hi></l>""" : "";
         using var device = new Device { Language = language };
         device.LaunchEmpty(game =>
         {
             game.Load(
-                new SceneObject("Loader", new VantorDataLoader { configuration = "<c />", localization = $"<t>{english}{chinese}</t>" }));
-            VantorDataLoader texts = VantorDataLoader.Instance;
-            Assert.Equal((locale, hi, bye), (texts.lanName, texts.GetLocaleString("hi"), texts.GetLocaleString("bye")));
+                new SceneObject("Loader", new VantorDataLoader { configuration = "<c />", localization = $"<t>{english}{otherTable}</t>" }));
+            look(game, VantorDataLoader.Instance);
         });
     }
 

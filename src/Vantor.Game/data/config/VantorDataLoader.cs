@@ -22,6 +22,9 @@ public sealed partial class VantorDataLoader : ConfigTables
     bool dataLoaded;
     bool dataParsing;
 
+    /// <summary>The keys that a lookup missed, each told once.</summary>
+    readonly HashSet<string> keysMissing = [];
+
     /// <summary>The loader, with its documents read. A service that is told its settings during the reading gets it half filled.</summary>
     public static VantorDataLoader Instance
     {
@@ -47,9 +50,26 @@ public sealed partial class VantorDataLoader : ConfigTables
 
     public string GetLocaleString(string key) => GetLocaleStringWithLocale(localeToUse, key);
 
-    /// <summary>A locale without a table reads the English one; a key that the table lacks shows as itself.</summary>
-    public string GetLocaleStringWithLocale(string locale, string key) =>
-        (strings.GetValueOrDefault(locale) ?? strings[DefaultLocale]).GetValueOrDefault(key, key);
+    /// <summary>Whether the table of the locale in use has the key: a lookup that may miss on purpose asks first.</summary>
+    public bool HasLocaleString(string key) => (strings.GetValueOrDefault(localeToUse) ?? strings[DefaultLocale]).ContainsKey(key);
+
+    /// <summary>
+    /// A locale without a table reads the English one. A key that the table lacks is a fault of ours, logged as an error once a key:
+    /// the player reads the English text where the locale's own table lacks it, and nothing where no table has it, never the key.
+    /// </summary>
+    public string GetLocaleStringWithLocale(string locale, string key)
+    {
+        Dictionary<string, string> table = strings.GetValueOrDefault(locale) ?? strings[DefaultLocale];
+        if (table.TryGetValue(key, out string? text))
+            return text;
+        string shown = strings.GetValueOrDefault(DefaultLocale)?.GetValueOrDefault(key) ?? "";
+        lock (keysMissing)
+        {
+            if (keysMissing.Add(key))
+                Log.Error($"The texts table has no \"{key}\" for the locale \"{(strings.ContainsKey(locale) ? locale : DefaultLocale)}\": {(shown == "" ? "nothing" : "the English text")} is shown in its place.");
+        }
+        return shown;
+    }
 
     public void TryLoadingXMLsFromZip()
     {

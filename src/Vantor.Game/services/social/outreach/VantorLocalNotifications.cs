@@ -23,9 +23,9 @@ public sealed class VantorLocalNotifications : Component
 
     public void Init()
     {
-        // The string table answers a missing key with the key itself.
+        // As many generic texts as the table numbers from 1, which a newer archive may change.
         var genericKeys = Enumerable.Range(1, int.MaxValue).Select(n => $"notifications_generic_text{n}");
-        notificationStrings = [.. genericKeys.TakeWhile(key => ServiceText.Localised(key) != key).Select(ServiceText.Localised)];
+        notificationStrings = [.. genericKeys.TakeWhile(ServiceText.HasText).Select(ServiceText.Localised)];
         notificationFuelFreeze = ServiceText.Localised("notifications_timedevents_text1");
         notificationFuelRefilled = ServiceText.Localised("notifications_timedevents_text2");
         notificationDailyBonus =

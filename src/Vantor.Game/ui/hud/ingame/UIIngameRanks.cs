@@ -24,7 +24,8 @@ public sealed class UIIngameRanks : ScreenComponent
     {
         Slot slot = this[position];
         slot.Rank.text = rank.ToString();
-        slot.Name.text = VantorKvSocialApiData.Instance.TrimStringAtMaxChars(Localized(name), LongestName);
+        // A name is shown as it stands: the rivals that every player has were given theirs from the table already.
+        slot.Name.text = VantorKvSocialApiData.Instance.TrimStringAtMaxChars(name, LongestName);
         slot.Picture.Sprite = picture;
         if (picture is not null)
             slot.Picture.ShowFitted(picture, PictureSize);

@@ -80,7 +80,7 @@ public class UIOptionsPopup : PopupBehaviour
         tfSound.Localize("credits_sound");
         tfQa.Localize("credits_qa");
         tfSpecial.Localize("credits_specialthanks");
-        tfLast.Localize("The rest of Kelvo staff");
+        tfLast.Localize("credits_rest_of_staff");
         RewindCredits();
         creditsScroller.Owner.SetActive(false);
     }
