@@ -19,7 +19,7 @@ public sealed class OneClickTests
         /// <summary>Let go 30 ms after the press.</summary>
         Brief,
 
-        /// <summary>The focus taken away and handed back just before a quick click.</summary>
+        /// <summary>The focus taken by another window and handed back just before a quick click.</summary>
         FocusAwayAndBack,
 
         /// <summary>A quick click on the window while another has the focus; the window is given it after the click, if at all.</summary>
@@ -68,7 +68,7 @@ public sealed class OneClickTests
     {
         if (manner is Manner.FocusAwayAndBack or Manner.Unfocused)
         {
-            screen.TakeTheFocus();
+            screen.FocusAnotherWindow();
             if (manner == Manner.Unfocused)
                 Thread.Sleep(500);
         }

@@ -37,6 +37,7 @@ sealed class VirtualScreen : IDisposable
     readonly Running server;
     readonly Running? windowManager;
     readonly string display;
+    (nint Connection, nint Window)? another;
     bool hasEnded;
 
     /// <param name="depth">The bits of each pixel; the game needs 24, and a display of fewer is one that it cannot use.</param>
@@ -108,6 +109,7 @@ sealed class VirtualScreen : IDisposable
     /// <summary>Ends the server, as a logout does that leaves the windows open.</summary>
     public void End()
     {
+        CloseAnotherWindow();
         windowManager?.Dispose();
         server.Terminate();
         hasEnded = true;
@@ -151,6 +153,22 @@ sealed class VirtualScreen : IDisposable
 
     /// <summary>Takes the keyboard's focus from every window, as another program that takes it would.</summary>
     public void TakeTheFocus() => TopWindows.FocusNone(display);
+
+    /// <summary>
+    /// Gives the keyboard's focus to a window of another program's, as a player does who turns to it. The window is a pixel large, in
+    /// the top left corner, where the game has nothing to press.
+    /// </summary>
+    public void FocusAnotherWindow()
+    {
+        var window = another ??= TopWindows.OpenAnother(display);
+        var clock = Stopwatch.StartNew();
+        while (!TopWindows.TryFocus(window))
+        {
+            if (clock.Elapsed > Running.Patience)
+                throw new TimeoutException("The other window never took the focus.");
+            Thread.Sleep(50);
+        }
+    }
 
     /// <summary>Presses a key in the system's message box of that title, once it is shown.</summary>
     public void PressInBox(string title, string key)
@@ -241,11 +259,19 @@ sealed class VirtualScreen : IDisposable
 
     public void Dispose()
     {
+        CloseAnotherWindow();
         windowManager?.Dispose();
         if (!hasEnded)
             server.Terminate();
         server.Dispose();
         Directory.Delete(folder, recursive: true);
+    }
+
+    void CloseAnotherWindow()
+    {
+        if (another is { } window)
+            TopWindows.CloseAnother(window);
+        another = null;
     }
 
     void Work(params string[] arguments)
