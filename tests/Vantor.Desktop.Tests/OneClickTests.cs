@@ -53,8 +53,9 @@ public sealed class OneClickTests
                 int from = Lines(log).Length;
                 Click(screen, step.Point, manner);
                 WaitFor(log, step.Arrival, from);
-                // A second press, were there one, follows the first within a frame or two.
-                Thread.Sleep(1500);
+                // A second press, were there one, follows the first within a frame or two. A screen that came in slides into its
+                // place, which takes longer on a machine that draws slowly.
+                Thread.Sleep(step.Arrival.StartsWith("Pressed ", StringComparison.Ordinal) ? 1500 : 3000);
                 string[] pressed = [.. Lines(log).Skip(from).Where(line => line.StartsWith("Pressed ", StringComparison.Ordinal))];
                 Assert.True(pressed.SequenceEqual([$"Pressed {step.Path}"]),
                     $"Under {manager}, a {manner} click on {step.Path} made {pressed.Length} presses: {string.Join(", ", pressed)}.");
@@ -163,7 +164,8 @@ public sealed class OneClickTests
         var clock = Stopwatch.StartNew();
         while (!Lines(log).Skip(from).Contains(line))
         {
-            Assert.True(clock.Elapsed < Running.Patience, $"Waited in vain for \"{line}\".");
+            Assert.True(clock.Elapsed < Running.Patience,
+                $"Waited in vain for \"{line}\". The log told since:\n{string.Join('\n', Lines(log).Skip(from).TakeLast(20))}");
             Thread.Sleep(100);
         }
     }
