@@ -10,8 +10,8 @@ count() {
     cat "$results"/*.trx 2>/dev/null | grep -o "<Counters [^>]*" | grep -o " $1=\"[0-9]*" | cut -d'"' -f2 | awk '{ sum += $1 } END { print sum + 0 }'
 }
 
-# The tests that open a real window need a virtual screen, a software OpenGL and a way to send it input.
-install_system_packages Xvfb xdotool -- "${virtual_screen_packages[@]}" || exit 1
+# The tests that open a real window need a virtual screen, a window manager, a software OpenGL and a way to send it input.
+install_system_packages Xvfb xdotool openbox xprop -- "${virtual_screen_packages[@]}" || exit 1
 dotnet build Vantor.slnx -c Release -v quiet || exit 1
 dotnet format Vantor.slnx --no-restore --verify-no-changes || { echo "Run: dotnet format Vantor.slnx" >&2; exit 1; }
 

@@ -29,5 +29,6 @@ install_system_packages() {
     return 1
 }
 
-# What a real window needs on a virtual screen: the server, a software OpenGL and the libraries that SDL opens.
-virtual_screen_packages=(xvfb xauth xdotool libgl1 libgl1-mesa-dri libglx-mesa0 libx11-6 libxext6 libxcursor1 libxi6 libxrandr2 libxfixes3 libxss1 libxtst6)
+# What a real window needs on a virtual screen: the server, a window manager to try it under (and xprop, which tells when that one
+# is at work), a software OpenGL and the libraries that SDL opens.
+virtual_screen_packages=(xvfb xauth xdotool openbox x11-utils libgl1 libgl1-mesa-dri libglx-mesa0 libx11-6 libxext6 libxcursor1 libxi6 libxrandr2 libxfixes3 libxss1 libxtst6)

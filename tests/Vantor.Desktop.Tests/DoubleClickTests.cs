@@ -11,16 +11,17 @@ public sealed class DoubleClickTests
     /// <summary>
     /// Collect on the wheel's result closes it at once, and uncovers Spin under the pointer. The second click of a double click,
     /// 120 ms after the first, must neither spin again (the log would tell a second spin) nor, after the last spin, offer more
-    /// (which would dim the wheel).
+    /// (which would dim the wheel). Under a window manager too, which holds each press back until it has focused the window.
     /// </summary>
     [ScreenTheory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void ADoubleClickOnTheWheelsCollectCollectsOnly(bool onABusyCore)
+    [InlineData(false, WindowManager.None)]
+    [InlineData(true, WindowManager.None)]
+    [InlineData(false, WindowManager.Openbox)]
+    public void ADoubleClickOnTheWheelsCollectCollectsOnly(bool onABusyCore, WindowManager manager)
     {
         using var device = new Device();
         Points at = Stage(device);
-        using var screen = new VirtualScreen();
+        using var screen = new VirtualScreen(manager: manager);
         using var busy = onABusyCore ? new BusyCore() : null;
         string log = Path.Combine(device.Folder, "log.txt");
         using (Running game = screen.StartOnCore(busy?.Core, device.Folder))

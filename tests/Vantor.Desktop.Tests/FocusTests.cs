@@ -36,21 +36,23 @@ public sealed class FocusTests
 
     /// <summary>
     /// Back from another window, the player clicks Play on the start page, which stood there all along. The window is told of its
-    /// focus only after the click, as some window managers do: the click is still the player's, and it leaves for the garage.
+    /// focus only after the click, as some window managers do, or a window manager focuses it on the press and then passes the
+    /// press on: the click is still the player's, and it leaves for the garage.
     /// </summary>
     [ScreenTheory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void TheClickThatBringsTheWindowBackPressesItsButton(bool onABusyCore)
+    [InlineData(false, WindowManager.None)]
+    [InlineData(true, WindowManager.None)]
+    [InlineData(false, WindowManager.Openbox)]
+    public void TheClickThatBringsTheWindowBackPressesItsButton(bool onABusyCore, WindowManager manager)
     {
         using var ends = new RunsEnd();
-        using var screen = new VirtualScreen();
+        using var screen = new VirtualScreen(manager: manager);
         using var busy = onABusyCore ? new BusyCore() : null;
         using (Running game = screen.StartOnCore(busy?.Core, ends.Device.Folder))
         {
             ends.ReachStartPage(screen);
             Thread.Sleep(3000);
-            screen.TakeTheFocus();
+            screen.FocusAnotherWindow();
             Thread.Sleep(1500);
             screen.ClickBeforeTheFocus(RunsEnd.Play);
             var clock = System.Diagnostics.Stopwatch.StartNew();

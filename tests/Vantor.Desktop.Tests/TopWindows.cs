@@ -69,6 +69,34 @@ static unsafe class TopWindows
         }
     }
 
+    /// <summary>Opens a window of another program's, a pixel large in the top left corner, on a connection of its own.</summary>
+    public static (nint Connection, nint Window) OpenAnother(string display)
+    {
+        nint connection = XOpenDisplay(display);
+        Assert.NotEqual(0, connection);
+        nint window = XCreateSimpleWindow(connection, XDefaultRootWindow(connection), 0, 0, 1, 1, 0, 0, 0);
+        XMapWindow(connection, window);
+        XSync(connection, false);
+        return (connection, window);
+    }
+
+    /// <summary>
+    /// Gives the keyboard's focus to that window, once it is shown: a window manager shows it when it will, and the focus given
+    /// before that is refused.
+    /// </summary>
+    public static bool TryFocus((nint Connection, nint Window) another)
+    {
+        const int RevertToParent = 2;
+        const nint CurrentTime = 0;
+        XSetInputFocus(another.Connection, another.Window, RevertToParent, CurrentTime);
+        XSync(another.Connection, false);
+        XGetInputFocus(another.Connection, out nint focused, out _);
+        return focused == another.Window;
+    }
+
+    /// <summary>Closes the window with its connection.</summary>
+    public static void CloseAnother((nint Connection, nint Window) another) => XCloseDisplay(another.Connection);
+
     /// <summary>Asks the window of that title to close, as the close button that a desktop draws on it does.</summary>
     public static void Close(string display, string title)
     {
@@ -160,6 +188,12 @@ static unsafe class TopWindows
 
     [DllImport(X)]
     static extern int XSetInputFocus(nint connection, nint window, int revertTo, nint time);
+
+    [DllImport(X)]
+    static extern int XGetInputFocus(nint connection, out nint window, out int revertTo);
+
+    [DllImport(X)]
+    static extern int XMapWindow(nint connection, nint window);
 
     [DllImport(X)]
     static extern int XSync(nint connection, bool discard);

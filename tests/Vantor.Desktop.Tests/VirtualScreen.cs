@@ -4,22 +4,70 @@ using System.Globalization;
 
 namespace Vantor.Desktop.Tests;
 
+/// <summary>What looks after the windows of a virtual screen: nothing, or a window manager that a desktop may have.</summary>
+public enum WindowManager { None, Openbox }
+
 /// <summary>An X server of a test's own, exactly as large as the game's window, with a keyboard and a mouse to work.</summary>
 sealed class VirtualScreen : IDisposable
 {
     public const int Width = 960, Height = 640;
 
+    /// <summary>
+    /// The window manager's own ways with a click: a press on a window focuses and raises it, the press held back from the window
+    /// until that is done. Windows stand undecorated in the top left corner, so that the game's fills the screen as it does with
+    /// no window manager.
+    /// </summary>
+    const string OpenboxSettings = """
+        <?xml version="1.0" encoding="UTF-8"?>
+        <openbox_config xmlns="http://openbox.org/3.4/rc">
+          <focus><focusNew>yes</focusNew><followMouse>no</followMouse></focus>
+          <theme><keepBorder>no</keepBorder></theme>
+          <mouse>
+            <context name="Client">
+              <mousebind button="Left" action="Press"><action name="Focus"/><action name="Raise"/></mousebind>
+            </context>
+          </mouse>
+          <applications>
+            <application class="*"><decor>no</decor><position force="yes"><x>0</x><y>0</y></position></application>
+          </applications>
+        </openbox_config>
+        """;
+
     readonly string folder = Directory.CreateTempSubdirectory("vantor-screen-").FullName;
     readonly Running server;
+    readonly Running? windowManager;
     readonly string display;
+    (nint Connection, nint Window)? another;
     bool hasEnded;
 
     /// <param name="depth">The bits of each pixel; the game needs 24, and a display of fewer is one that it cannot use.</param>
-    public VirtualScreen(int depth = 24)
+    public VirtualScreen(int depth = 24, WindowManager manager = WindowManager.None)
     {
         server = new Running("Xvfb",
             ["-displayfd", "1", "-screen", "0", $"{Width}x{Height}x{depth}", "-fbdir", folder, "-noreset", "-nocursor", "-nolisten", "tcp"]);
         display = ":" + server.NextLine();
+        if (manager == WindowManager.Openbox)
+        {
+            string settings = Path.Combine(folder, "openbox.xml");
+            File.WriteAllText(settings, OpenboxSettings);
+            windowManager = new Running("openbox", ["--config-file", settings], ("DISPLAY", display));
+            AwaitTheWindowManager();
+        }
+    }
+
+    /// <summary>A window manager tells that it is at work by a window that the screen's root names.</summary>
+    void AwaitTheWindowManager()
+    {
+        var clock = Stopwatch.StartNew();
+        while (true)
+        {
+            using var look = new Running("xprop", ["-root", "_NET_SUPPORTING_WM_CHECK"], ("DISPLAY", display));
+            if (look.Printed().Contains("window id", StringComparison.Ordinal))
+                return;
+            if (clock.Elapsed > Running.Patience)
+                throw new TimeoutException("The window manager never started.");
+            Thread.Sleep(100);
+        }
     }
 
     public Running Start(string assembly, string? dataFolder = null, string? soundFile = null, params (string, string?)[] environment) =>
@@ -61,6 +109,8 @@ sealed class VirtualScreen : IDisposable
     /// <summary>Ends the server, as a logout does that leaves the windows open.</summary>
     public void End()
     {
+        CloseAnotherWindow();
+        windowManager?.Dispose();
         server.Terminate();
         hasEnded = true;
     }
@@ -104,6 +154,22 @@ sealed class VirtualScreen : IDisposable
     /// <summary>Takes the keyboard's focus from every window, as another program that takes it would.</summary>
     public void TakeTheFocus() => TopWindows.FocusNone(display);
 
+    /// <summary>
+    /// Gives the keyboard's focus to a window of another program's, as a player does who turns to it. The window is a pixel large, in
+    /// the top left corner, where the game has nothing to press.
+    /// </summary>
+    public void FocusAnotherWindow()
+    {
+        var window = another ??= TopWindows.OpenAnother(display);
+        var clock = Stopwatch.StartNew();
+        while (!TopWindows.TryFocus(window))
+        {
+            if (clock.Elapsed > Running.Patience)
+                throw new TimeoutException("The other window never took the focus.");
+            Thread.Sleep(50);
+        }
+    }
+
     /// <summary>Presses a key in the system's message box of that title, once it is shown.</summary>
     public void PressInBox(string title, string key)
     {
@@ -144,6 +210,21 @@ sealed class VirtualScreen : IDisposable
         return changes / clock.Elapsed.TotalSeconds;
     }
 
+    /// <summary>
+    /// A click whose release follows its press after <paramref name="held"/>, or at once, as a touchpad's tap may. The focus is given
+    /// to the game's window just before, if asked, and otherwise only after the click, as a window manager that gives none on a
+    /// click would be told to.
+    /// </summary>
+    public void Tap(Vector2 point, TimeSpan held, bool focusBefore = false, bool focusAfter = false) => Work(
+    [
+        .. focusBefore ? FocusTheGameArguments : [],
+        "mousemove", $"{(int)point.X}", $"{Height - (int)point.Y}", "mousedown", "1",
+        .. held > TimeSpan.Zero ? ["sleep", held.TotalSeconds.ToString(CultureInfo.InvariantCulture)] : Array.Empty<string>(), "mouseup", "1",
+        .. focusAfter ? FocusTheGameArguments : [],
+    ]);
+
+    static readonly string[] FocusTheGameArguments = ["search", "--name", "^Vantor$", "windowfocus", "--sync"];
+
     /// <summary>Two clicks of the left button in one place, the second one <paramref name="gap"/> after the first.</summary>
     public void DoubleClick(Vector2 point, TimeSpan gap) =>
         Work("mousemove", $"{(int)point.X}", $"{Height - (int)point.Y}", "click", "--repeat", "2", "--delay", $"{(int)gap.TotalMilliseconds}", "1");
@@ -178,10 +259,19 @@ sealed class VirtualScreen : IDisposable
 
     public void Dispose()
     {
+        CloseAnotherWindow();
+        windowManager?.Dispose();
         if (!hasEnded)
             server.Terminate();
         server.Dispose();
         Directory.Delete(folder, recursive: true);
+    }
+
+    void CloseAnotherWindow()
+    {
+        if (another is { } window)
+            TopWindows.CloseAnother(window);
+        another = null;
     }
 
     void Work(params string[] arguments)

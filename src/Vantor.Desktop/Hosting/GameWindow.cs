@@ -13,6 +13,9 @@ public sealed unsafe class GameWindow : IDisposable
     const int SmoothingSamples = 4;
     const float StandardDpi = 96;
 
+    /// <summary>The library's setting for X's input extension, which its bindings do not name.</summary>
+    const string X11ExtendedInput = "SDL_VIDEO_X11_XINPUT2";
+
     readonly GlRenderer renderer;
     readonly float openedShape;
     readonly IReadOnlyList<string> printedWhileOpening;
@@ -190,6 +193,12 @@ public sealed unsafe class GameWindow : IDisposable
         // Each would otherwise be reported a second time as the other.
         SDL_SetHint(SDL_HINT_TOUCH_MOUSE_EVENTS, "0");
         SDL_SetHint(SDL_HINT_MOUSE_TOUCH_EVENTS, "0");
+
+        // On X the library would hear each of the mouse's buttons twice, from the mouse itself and from the pointer that it drives.
+        // A window manager that holds a click back until it has focused the window (openbox does) lets the pointer's copy of a press
+        // come after the mouse's release, and a quick click then pressed twice. The pointer alone tells each press once, and only
+        // what the window manager passes on. A touch screen is then a mouse there.
+        SDL_SetHint(X11ExtendedInput, "0");
 
         // With no display SDL may fall back on a driver that shows nothing. A display that is named but cannot be used, such as one
         // with too few colours, is not "none", and the player is told what the display's library said of it.
