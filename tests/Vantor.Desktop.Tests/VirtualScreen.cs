@@ -70,6 +70,9 @@ sealed class VirtualScreen : IDisposable
         }
     }
 
+    /// <summary>The X display of this server, for the programs that a check runs on it.</summary>
+    public string Display => display;
+
     public Running Start(string assembly, string? dataFolder = null, string? soundFile = null, params (string, string?)[] environment) =>
         Running.Dotnet(assembly, ["--size", $"{Width}x{Height}", "--data-dir", dataFolder ?? folder], display, soundFile, environment);
 

@@ -61,6 +61,87 @@ public sealed class TouchTests
         public void Hide(Component from) => from.Owner.SetActive(false);
     }
 
+    public enum Opening { None, Slide, Pop }
+
+    public static TheoryData<int, Opening> Openings
+    {
+        get
+        {
+            TheoryData<int, Opening> cases = [];
+            foreach (int framesPerSecond in (int[])[8, 30, 144])
+            {
+                foreach (var opening in Enum.GetValues<Opening>())
+                    cases.Add(framesPerSecond, opening);
+            }
+            return cases;
+        }
+    }
+
+    /// <summary>
+    /// A popup's button takes only a press that begins once the popup has stood whole on the screen, its opening done, for as long
+    /// as a person needs to see it, however fast or slowly the frames come: not one that began as it came in, though released
+    /// long after, nor one that began just after it stood. The popup comes again for each press, at another point.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Openings))]
+    public void APopupTakesOnlyAPressThatBeginsOnceItCouldHaveBeenSeen(int framesPerSecond, Opening opening)
+    {
+        using var device = new Device { FramesPerSecond = framesPerSecond };
+        device.LaunchEmpty(game =>
+        {
+            var ears = new Listener();
+            var content = new SceneObject("content").Holding(ears.Button("ok", 0, size: 3));
+            if (opening == Opening.Slide)
+                content.Slides(Motion.Popup, Side.Top);
+            else if (opening == Opening.Pop)
+                content.With(new ClipPlayer(new Clip("Pop", 0.24f).Scale("", (0, 0.7f), (0.24f, 1f))) { PlayOnActivation = true, UseRealTime = true });
+            game.Show(new("ears", ears), new SceneObject("popup", new UIPopup { pausesGame = false }).Holding(content));
+            var ok = game.Find("ok").Require<UIButton>();
+            bool IsWhole() => !Tweens.IsRunningOn(content) && content.Get<ClipPlayer>() is not { IsPlaying: true };
+
+            void Open(Vector2 at)
+            {
+                Manager.ClearPopups();
+                game.Step();
+                Manager.PushPopup("popup", true);
+                content.Get<UIEnterExitAnimations>()?.StartEnterExitAnimation(UIEnterExitAnimations.AnimationType.EnterPopup);
+                int pushed = Time.Frame;
+                game.WaitUntil(() => Time.Frame >= pushed + 2 && Manager.GetButton(at) == ok, seconds: 1);
+            }
+
+            Open(Pixel(-1, 0));
+            Assert.True(opening == Opening.None || !IsWhole());
+            game.Touch(TouchPhase.Began, Pixel(-1, 0));
+            game.WaitUntil(IsWhole, seconds: 2);
+            game.Wait(1);
+            game.Touch(TouchPhase.Ended, Pixel(-1, 0));
+            game.Step(4);
+            Assert.Equal("", ears.Take());
+
+            foreach (var (x, afterSeconds, heard) in new[] { (0f, 0.1f, ""), (1f, 0.6f, "press:ok click:ok") })
+            {
+                Open(Pixel(x, 0));
+                game.WaitUntil(IsWhole, seconds: 2);
+                game.Wait(afterSeconds);
+                game.Tap(Pixel(x, 0));
+                game.Wait(0.1f);
+                Assert.Equal((afterSeconds, heard), (afterSeconds, ears.Take()));
+            }
+        });
+    }
+
+    /// <summary>A page's button is pressed by a press made once the page was drawn, with no time to see it first.</summary>
+    [Fact]
+    public void APageTakesAPressAsSoonAsItIsShown() => Stage.Run(game =>
+    {
+        var ears = new Listener();
+        game.Show(new("ears", ears), new SceneObject("page", new UIPage()).Holding(ears.Button("go", 0, size: 3)));
+        Manager.GoToPage("page");
+        game.Step(2);
+        game.Tap(Pixel(0, 0));
+        Assert.Equal("press:go click:go", ears.Take());
+    });
+
     [Fact]
     public void ARadioGroupDisablesTheChosenButtonFromInsideItsOwnClick() => Stage.Run(game =>
     {

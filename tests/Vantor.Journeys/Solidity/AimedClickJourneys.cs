@@ -5,13 +5,20 @@ using static Vantor.Journeys.Player;
 namespace Vantor.Journeys.Solidity;
 
 /// <summary>
-/// A click acts on what it was aimed at. The second click of a double click, and a press that came before a screen or popup was
-/// shown, never press a button that the change put under the pointer; two clicks on a button that stays are two presses.
+/// A click acts on what it was aimed at. The second click of a double click, a press that came before a screen or popup was
+/// shown, and a press that came before a popup could have been seen, never press a button that the change put under the pointer;
+/// two clicks on a button that stays are two presses.
 /// </summary>
 public sealed class AimedClickJourneys
 {
     /// <summary>The finger of the press that comes as a new screen is first drawn.</summary>
     const int EarlyFinger = 1;
+
+    /// <summary>The finger of the press that comes once a new popup has been drawn, but before it could have been seen.</summary>
+    const int SoonFinger = 2;
+
+    /// <summary>Less than a popup stands, at the least, before a person could have seen it: its buttons take no press so soon.</summary>
+    const double SoonSeconds = 0.25;
 
     /// <summary>
     /// Collect on the wheel's result closes it at once and uncovers Spin under the pointer: the second click of a double click
@@ -86,8 +93,9 @@ public sealed class AimedClickJourneys
 
     /// <summary>
     /// Every button of a way through the menus and a run that opens or closes a screen or a popup, double-clicked. As each change
-    /// is first drawn, another finger presses a button of what it shows, as a player who pressed a moment before it came would.
-    /// Only the button double-clicked is ever pressed.
+    /// is first drawn, another finger presses a button of what it shows, as a player who pressed a moment before it came would;
+    /// and a third, as a popup comes in, presses one of its buttons, as a player who clicked on before reading it would. Only
+    /// the button double-clicked is ever pressed.
     /// </summary>
     [Theory]
     [InlineData(8)]
@@ -281,7 +289,7 @@ public sealed class AimedClickJourneys
     static bool IsBound(UIButton button) => button.onReleaseEvent.Targets.Count + button.onPressedEvent.Targets.Count > 0;
 
     /// <summary>Presses, with another finger, a button of the screen now in front; false when it shows none yet.</summary>
-    static bool PressEarly(GameDriver game)
+    static bool PressEarly(GameDriver game, int finger)
     {
         var ui = UIManager.Instance;
         foreach (var button in World.FindAllByType<UIButton>())
@@ -292,8 +300,8 @@ public sealed class AimedClickJourneys
             Vector2 point = GameDriver.PointOf(button.Owner);
             if (new Rect(0, 0, Screen.Width, Screen.Height).Contains(point) && ui.GetButton(point) == button)
             {
-                game.Host.Queue(events => events.Touch(EarlyFinger, TouchPhase.Began, Screen.ToSurface(point)));
-                game.Host.Queue(events => events.Touch(EarlyFinger, TouchPhase.Ended, Screen.ToSurface(point)));
+                game.Host.Queue(events => events.Touch(finger, TouchPhase.Began, Screen.ToSurface(point)));
+                game.Host.Queue(events => events.Touch(finger, TouchPhase.Ended, Screen.ToSurface(point)));
                 return true;
             }
         }
@@ -302,7 +310,8 @@ public sealed class AimedClickJourneys
 
     /// <summary>
     /// Double-clicks buttons one after another, and watches each frame as it is drawn: for a press of any button but the one
-    /// double-clicked, and, as each change of the screen in front is first drawn, for another finger's press of what it shows.
+    /// double-clicked; as each change of the screen in front is first drawn, for another finger's press of what it shows; and
+    /// while a popup that came is too new to have been seen, for a third finger's press of one of its buttons.
     /// </summary>
     sealed class Walk
     {
@@ -311,7 +320,8 @@ public sealed class AimedClickJourneys
         readonly HashSet<UIButton> pressed = [];
         UIButton? target;
         (string Page, UIPopup? Popup) front = ("", null);
-        bool probed;
+        (int Frame, double Real) frontSince;
+        bool probed, probedSoon;
 
         public Walk(GameDriver game)
         {
@@ -336,7 +346,7 @@ public sealed class AimedClickJourneys
             }
 
             Expect(() => find() is { } button && GameDriver.Obstacle(button) is null, "the button");
-            (target, probed) = (find()!, false);
+            (target, probed, probedSoon) = (find()!, false, false);
             pressed.Clear();
             game.DoubleClick(target);
             Expect(arrived, "the next screen");
@@ -351,13 +361,18 @@ public sealed class AimedClickJourneys
             foreach (var button in World.FindAllByType<UIButton>())
             {
                 if (target is not null && button.State == UIButton.StateType.Pressed && pressed.Add(button) && IsBound(button)
-                    && (button != target || button.touchFingerId == EarlyFinger))
+                    && (button != target || button.touchFingerId is EarlyFinger or SoonFinger))
                     faults.Add($"Aimed at {target?.Owner.Path}, finger {button.touchFingerId} pressed {button.Owner.Path} ({game.Page} {game.Popup}).");
             }
             var now = (game.Page, UIManager.Instance.FrontPopup);
-            if (now != front && !probed && target is not null)
-                probed = PressEarly(game);
-            front = now;
+            bool changed = now != front;
+            if (changed)
+                (front, frontSince) = (now, (Time.Frame, Time.Real));
+            if (changed && !probed && target is not null)
+                probed = PressEarly(game, EarlyFinger);
+            else if (now.FrontPopup is not null && !probedSoon && target is not null && Time.Frame > frontSince.Frame
+                && Time.Real - frontSince.Real < SoonSeconds)
+                probedSoon = PressEarly(game, SoonFinger);
         }
     }
 }

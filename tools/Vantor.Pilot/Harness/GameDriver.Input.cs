@@ -2,8 +2,11 @@ namespace Vantor.Pilot;
 
 public sealed partial class GameDriver
 {
-    /// <summary>Long enough for the engine to have shown a release to updates, steps and late updates.</summary>
-    const int FramesForARelease = 4;
+    /// <summary>
+    /// Long enough for the engine to have shown a release to updates, steps and late updates: the release waits for a physics
+    /// step after the frame of its press, and at a high frame rate that may come only some frames later.
+    /// </summary>
+    int FramesForARelease => Math.Max(4, (int)Math.Ceiling(Time.PhysicsStep * host.FramesPerSecond) + 2);
 
     /// <summary>How far apart a player's two clicks of a double click come.</summary>
     public const float DoubleClickGapSeconds = 0.12f;

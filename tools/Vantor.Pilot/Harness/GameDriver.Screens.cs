@@ -110,12 +110,10 @@ public sealed partial class GameDriver
             return (lastPoint - before)?.Length() < stillPixels;
         }
 
-        if (!TryWaitUntil(IsReady, seconds))
+        // What a frame changes is seen once it is drawn, and a click that comes sooner was aimed at the screen before. A popup is
+        // clicked once it has stood whole long enough for a person to see it.
+        if (!TryWaitUntil(() => IsReady() && UIManager.Instance.IsShownToAPressNow(button!), seconds))
             return false;
-
-        // What a frame changes is seen once it is drawn, and a click that comes sooner was aimed at the screen before.
-        if (!UIManager.Instance.IsShownToAPressNow(button!))
-            Step();
         click(lastPoint!.Value, $"the click on \"{name}\"");
         return true;
     }

@@ -11,6 +11,13 @@ public sealed partial class UIManager
     const double DoubleClickSeconds = 0.5;
     const float DoubleClickReach = 0.04f;
 
+    /// <summary>
+    /// How long a popup stands whole on the screen before its buttons take a press: about the least time in which a person takes
+    /// in that something new has come up. A click meant for what stood there before, or made as the popup came, closes or buys
+    /// nothing that the player has not seen. Keys, and the buttons of the pages, are not held back.
+    /// </summary>
+    const double SecondsToSeeAPopup = 0.25;
+
     readonly HitBox[] buttonsBuffer = new HitBox[MaxHitsUnderPoint];
     readonly UIButton?[] buttonUnderFinger = new UIButton?[MaxFingers];
     readonly UIScroller?[] scrollerUnderFinger = new UIScroller?[MaxFingers];
@@ -23,6 +30,8 @@ public sealed partial class UIManager
 
     UIPopup? popupInFront;
     int emptiedInFrame;
+    readonly List<UIEnterExitAnimations> openingsBuffer = [];
+    readonly List<ClipPlayer> clipsBuffer = [];
 
     /// <summary>Per finger, its last press, whether it pressed a button or not, and the button of its double click.</summary>
     readonly (double At, Vector2 Position)[] lastPress = [.. Enumerable.Repeat((double.NegativeInfinity, Vector2.Zero), MaxFingers)];
@@ -49,7 +58,7 @@ public sealed partial class UIManager
 
     /// <summary>
     /// Whether a press that the host tells of now, between frames, was made with the button's screen or popup in front already in
-    /// the picture that the player saw.
+    /// the picture that the player saw, and a popup's standing whole there long enough to be seen.
     /// </summary>
     public bool IsShownToAPressNow(UIButton button) => InFrontSince(button, isSecondClick: false) <= Time.Frame - 1;
 
@@ -173,6 +182,7 @@ public sealed partial class UIManager
 
     void UpdateButtons()
     {
+        WatchPopupInFront();
         foreach (var touch in Input.Touches)
         {
             if (IsServed(touch) && touch.Phase == TouchPhase.Began)
@@ -259,14 +269,16 @@ public sealed partial class UIManager
     }
 
     /// <summary>
-    /// Since when a button could be pressed where it stands: a popup's since the popup came to the front, a page's since the page
-    /// was entered with no popup over it. The bars around the pages stay through every change and outrank some popups, such as
-    /// the loading one: for the second click of a double click they count since the last popup went, otherwise always.
+    /// The first picture at which a press could be aimed that presses the button where it stands: a popup's once the popup has
+    /// stood whole in front long enough to be seen, a page's once the page was entered with no popup over it. The bars around the
+    /// pages stay through every change and outrank some popups, such as the loading one: for the second click of a double click
+    /// they count since the last popup went, otherwise always.
     /// </summary>
     int InFrontSince(UIButton button, bool isSecondClick)
     {
+        // A press aimed at a picture was made once the next frame had begun.
         if (button.Owner.GetAbove<UIPopup>() is { } popup)
-            return popup.InFrontSince;
+            return popup.Seen.LongEnoughFrom is { } from ? from - 1 : int.MaxValue;
         if (button.Owner.GetAbove<UIPage>() is { } page)
             return Math.Max(page.ActiveSince, emptiedInFrame);
         return isSecondClick ? emptiedInFrame : 0;
@@ -281,8 +293,53 @@ public sealed partial class UIManager
         if (!popupInFront.Exists())
             emptiedInFrame = Time.FirstShownInFrame;
         else
-            popupInFront.InFrontSince = Time.FirstShownInFrame;
+            popupInFront.Seen = default;
         Log.Info(popupInFront.Exists() ? $"Popup in front: {popupInFront.Owner.Name}" : "No popup in front");
+    }
+
+    /// <summary>
+    /// Follows the popup in front until a person could have seen it: the first frame whose picture shows it whole, the start of
+    /// the next frame, by which that picture is on the screen however slowly frames come, and the first frame that begins
+    /// <see cref="SecondsToSeeAPopup"/> after that. A press that the host tells of after that frame was made during it or later.
+    /// </summary>
+    void WatchPopupInFront()
+    {
+        if (!popupInFront.Exists() || popupInFront.Seen.LongEnoughFrom is not null)
+            return;
+        var seen = popupInFront.Seen;
+        if (seen.WholeInFrame is null && !IsComingIntoPlace(popupInFront))
+            seen = seen with { WholeInFrame = Time.FirstShownInFrame };
+        if (seen is { WholeInFrame: { } whole, OnScreenAt: null } && Time.Frame > whole)
+            seen = seen with { OnScreenAt = Time.Real };
+        if (seen.OnScreenAt is { } at && Time.Real - at >= SecondsToSeeAPopup)
+            seen = seen with { LongEnoughFrom = Time.Frame };
+        popupInFront.Seen = seen;
+    }
+
+    /// <summary>
+    /// Whether some of the popup is still on its way in: sliding or fading with its enter animations, or about to, or in a clip
+    /// that moves it once as it is shown, such as a pop. What moves for as long as it is shown, such as a throb, is how it stands.
+    /// </summary>
+    bool IsComingIntoPlace(UIPopup popup)
+    {
+        openingsBuffer.Clear();
+        popup.Owner.GetAllBelow(openingsBuffer);
+        foreach (var animations in openingsBuffer)
+        {
+            if (animations.IsMoving)
+                return true;
+        }
+        clipsBuffer.Clear();
+        popup.Owner.GetAllBelow(clipsBuffer);
+        foreach (var player in clipsBuffer)
+        {
+            foreach (var clip in player.States)
+            {
+                if (clip is { IsPlaying: true, Mode: ClipMode.Once } && clip.Clip.Paths.Any())
+                    return true;
+            }
+        }
+        return false;
     }
 
     UIButton? HeldButton(int finger)

@@ -11,8 +11,14 @@ public sealed class UIPopup : IntrusiveListNode<UIPopup>
 
     bool awakeGuard;
 
-    /// <summary>The frame in which it last came to the front of the stack.</summary>
-    internal int InFrontSince { get; set; }
+    /// <summary>How it has been seen since it last came to the front of the stack. The UI manager watches the popup in front.</summary>
+    internal Sighting Seen { get; set; }
+
+    /// <summary>
+    /// Since when a person could have seen the popup as it stands: the frame whose picture first showed it whole, its opening done;
+    /// the real time by which that picture was on the screen; and the first frame that began a while after that.
+    /// </summary>
+    internal readonly record struct Sighting(int? WholeInFrame, double? OnScreenAt, int? LongEnoughFrom);
 
     protected override bool EnablesLast => true;
 

@@ -44,6 +44,9 @@ public sealed class UIEnterExitAnimations : Component
 
     public static bool ExitsAreRunning => activeAnimationsCounter > 0;
 
+    /// <summary>Whether a tween moves or fades one of its objects that is shown, or waits in its delay to.</summary>
+    public bool IsMoving => objectsToMove.Exists(static target => target.Exists() && target.IsActive && Tweens.IsRunningOn(target));
+
     public void StartEnterExitAnimationWithParameters(AnimationType animType, float _additionalDelay)
     {
         additionalDelay = _additionalDelay;
