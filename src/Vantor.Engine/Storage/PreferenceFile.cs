@@ -107,6 +107,13 @@ sealed class PreferenceFile(string path)
     /// <summary>Another folder was put in the folder's place while the game ran, and a save of the whole progress reached it.</summary>
     public bool HasReplacedFolder { get; private set; }
 
+    /// <summary>
+    /// The last save did not reach the disk for a reason that no other program holds (the folder cannot be written or made, the disk
+    /// is full), and this copy may still save: the look at the folder tries it again once a second. A file held by another program
+    /// is tried again on its own schedule.
+    /// </summary>
+    public bool IsOwedASave => isFailing && !IsHeld && !IsReadOnly && !IsUnreadable;
+
     /// <summary>The folder went while the game ran, and the last save could not make it again.</summary>
     public bool IsFolderGone { get; private set; }
 

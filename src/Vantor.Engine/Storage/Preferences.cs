@@ -223,7 +223,9 @@ public static class Preferences
 
     /// <summary>
     /// Once a second, keeps the folder for this copy of the game between saves: another folder put in its place is taken at once, so
-    /// that a second copy started on it is kept out, and the whole progress is saved there.
+    /// that a second copy started on it is kept out, and the whole progress is saved there. A save that failed is made again, whole,
+    /// as soon as one can reach the disk (the folder put back or made where it can be, room on the disk again), without waiting for
+    /// the next save of the game's.
     /// </summary>
     internal static void LookAtFolder(double now)
     {
@@ -232,7 +234,8 @@ public static class Preferences
         nextLook = now + SecondsBetweenLooks;
 
         // The folder that stands there now holds none of the progress, or none that the game could write there: all of it is saved.
-        if (file?.LookAtFolder() == true && file.TryWrite(values))
+        // So is all of it after a save that failed, as the file on disk may be older than any of what the game holds.
+        if (file is not null && (file.LookAtFolder() || file.IsOwedASave) && file.TryWrite(values))
             hasChanges = false;
     }
 

@@ -120,12 +120,11 @@ public sealed partial class UIRoot
         StorageNotices.Select(notice => notice.Key).Concat(NotSavedNotices.Select(notice => notice.Key));
 
     /// <summary>
-    /// A folder that went and cannot be made again is told for what stands in its way when the system named it: a loop of links, say,
-    /// is no folder removed. A file in its place is told as the folder gone, as it is.
+    /// A folder that went and cannot be made again is told for what stands in its way when the system named it, as a start in the same
+    /// state tells it: a loop of links, say, is no folder removed, and a file in its place is a file where the folder should be.
     /// </summary>
     static string StorageNoticeKey(StorageTrouble trouble) =>
-        (trouble == StorageTrouble.NotSaved
-            || trouble == StorageTrouble.FolderGone && Preferences.Fault is not (WriteFault.Unknown or WriteFault.FileInTheWay))
+        (trouble == StorageTrouble.NotSaved || trouble == StorageTrouble.FolderGone && Preferences.Fault is not WriteFault.Unknown)
         && NotSavedNotices.FirstOrDefault(notice => notice.Fault == Preferences.Fault).Key is { } key
             ? key
             : StorageNotices.First(notice => notice.Trouble == trouble).Key;
