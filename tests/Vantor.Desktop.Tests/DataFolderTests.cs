@@ -135,17 +135,18 @@ public sealed class DataFolderTests
     }
 
     /// <summary>What keeps a save from the disk in the real game, and how it is taken away again.</summary>
-    public enum InTheWay { AFileInTheFoldersPlace, AFullDisk }
+    public enum InTheWay { AFileInTheFoldersPlace, AFullDisk, AReadOnlyRemount }
 
     /// <summary>
-    /// At the start page, the folder is moved away and a file put in its place, or its disk is filled; the garage's save fails and
-    /// the player hears why, a file told as a file, and the terminal names the log where it really is. Once the way is clear (the
-    /// folder put back, room on the disk) the progress is on disk with nothing done in the game, a second copy started then is
-    /// refused, and the player hears that progress is saved again.
+    /// At the start page, the folder is moved away and a file put in its place, its disk is filled, or it is mounted again read-only;
+    /// the garage's save fails and the player hears why, a file told as a file, and the terminal names the log where it really is.
+    /// Once the way is clear (the folder put back, room on the disk, the mount writable again) the progress is on disk with nothing
+    /// done in the game, a second copy started then is refused, and the player hears that progress is saved again.
     /// </summary>
     [ScreenTheory]
     [InlineData(InTheWay.AFileInTheFoldersPlace)]
     [InlineData(InTheWay.AFullDisk)]
+    [InlineData(InTheWay.AReadOnlyRemount)]
     public void ASaveThatFailedIsMadeAgainAsSoonAsTheWayIsClearWithNoActOfThePlayers(InTheWay inTheWay)
     {
         using var ends = new RunsEnd();
@@ -162,6 +163,8 @@ public sealed class DataFolderTests
             byte[] before = File.ReadAllBytes(preferences);
             if (inTheWay == InTheWay.AFullDisk)
                 Run("sh", "-c", """dd if=/dev/zero of="$1" bs=4k 2>/dev/null; true""", "sh", filler);
+            else if (inTheWay == InTheWay.AReadOnlyRemount)
+                isMounted = Run("sh", "-c", """mount --bind "$1" "$1" && mount -o remount,bind,ro "$1" """, "sh", folder);
             else
             {
                 Directory.Move(folder, away);
@@ -171,11 +174,18 @@ public sealed class DataFolderTests
             // The garage saves as it opens.
             screen.Click(RunsEnd.Play);
             WaitFor(game, "The player is told: Your progress cannot be saved: "
-                + (inTheWay == InTheWay.AFullDisk ? "the disk is full" : "a file stands where the game's folder"));
+                + inTheWay switch
+                {
+                    InTheWay.AFullDisk => "the disk is full",
+                    InTheWay.AReadOnlyRemount => "the game's folder is on a disk that may only be read",
+                    _ => "a file stands where the game's folder",
+                });
             Thread.Sleep(TimeSpan.FromSeconds(3));
 
             if (inTheWay == InTheWay.AFullDisk)
                 File.Delete(filler);
+            else if (inTheWay == InTheWay.AReadOnlyRemount)
+                Run("mount", "-o", "remount,bind,rw", folder);
             else
             {
                 File.Delete(folder);
@@ -195,7 +205,7 @@ public sealed class DataFolderTests
             (int exit, string errors) = game.Terminate();
             Assert.Equal(0, exit);
             // The save's failure is the first trouble that the terminal hears of, and it names the log that goes on in the folder moved away.
-            string where = LogFile.PathOf(inTheWay == InTheWay.AFullDisk ? folder : away, 0);
+            string where = LogFile.PathOf(inTheWay == InTheWay.AFileInTheFoldersPlace ? away : folder, 0);
             Assert.Contains($"The details are in the game's log, {where}.", errors);
             Assert.Single(ends.Log.Split('\n'), line => line.Contains("Progress is saved to"));
             ends.AssertEndedAsAtAQuit();
