@@ -52,6 +52,12 @@ public enum StorageTrouble
 
     /// <summary>A save reached the disk after saves that did not: the progress, as it stands now, is saved again.</summary>
     SavedAgain = 1024,
+
+    /// <summary>
+    /// The data folder could not be reached at the start, and now holds progress that the game never read: so that it is not written
+    /// over, nothing more is saved, and the next start plays on from it.
+    /// </summary>
+    FoundLater = 2048,
 }
 
 /// <summary>
@@ -108,7 +114,8 @@ public static class Preferences
         | (file?.IsHeld == true ? StorageTrouble.InUse : StorageTrouble.None)
         | (file?.IsUnreadable == true ? StorageTrouble.Unreadable : StorageTrouble.None)
         | (file?.HasReplacedFolder == true ? StorageTrouble.FolderReplaced : StorageTrouble.None)
-        | (file is { IsReadOnly: true, IsTakenByAnother: false } ? StorageTrouble.Unguarded : StorageTrouble.None)
+        | (file is { IsReadOnly: true, IsTakenByAnother: false, IsFoundLater: false } ? StorageTrouble.Unguarded : StorageTrouble.None)
+        | (file?.IsFoundLater == true ? StorageTrouble.FoundLater : StorageTrouble.None)
         | (file?.IsTakenByAnother == true ? StorageTrouble.TakenByAnother : StorageTrouble.None)
         | (file?.IsSavedAgain == true ? StorageTrouble.SavedAgain : StorageTrouble.None);
 

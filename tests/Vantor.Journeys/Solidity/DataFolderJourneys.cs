@@ -124,6 +124,51 @@ public sealed class DataFolderJourneys
         }
     }
 
+    /// <summary>
+    /// The game starts while a file stands in its folder's place, and plays on new progress. The player then puts their folder back:
+    /// the progress in it, which the game never read, is not written over, neither within seconds nor at the close, and the player
+    /// hears that the game saves nothing until its next start, which plays on from that folder.
+    /// </summary>
+    [Fact]
+    public void ProgressPutInPlaceAfterAStartThatCouldNotReachItIsNotWrittenOver()
+    {
+        using var saved = new Device();
+        SaveTwice(saved);
+        string place = Directory.CreateTempSubdirectory("vantor-later-").FullName;
+        var device = new Device(Path.Combine(place, "data"));
+        File.WriteAllText(device.Folder, "in the way");
+        Dictionary<string, byte[]> before = Saves(saved);
+        try
+        {
+            device.Launch(game =>
+            {
+                game.ReachStartPage();
+                game.WaitUntil(() => game.Log.Contains("The player is told: Your progress cannot be saved: a file stands where"), seconds: 4);
+                game.DismissPopups();
+                game.SetWallet(coins: 5, diamonds: 7);
+                Profile.Save(true);
+
+                File.Delete(device.Folder);
+                Directory.Move(saved.Folder, device.Folder);
+                game.Wait(3);
+                Assert.Equal(before, Saves(device));
+                game.WaitUntil(() => game.Log.Contains("The player is told: Progress was found in the game's folder"), seconds: 3);
+                Profile.Save(true);
+            });
+            Assert.Equal(before, Saves(device));
+            device.Launch(game =>
+            {
+                game.ReachStartPage();
+                Assert.Equal(SavedDiamonds, Profile.diamonds);
+            });
+        }
+        finally
+        {
+            Directory.CreateDirectory(saved.Folder);
+            Directory.Delete(place, recursive: true);
+        }
+    }
+
     /// <summary>What becomes of the data folder while a run is on.</summary>
     public enum Going { Removed, MovedAway, ReplacedByAFile, ReplacedByALoopOfLinks }
 

@@ -86,6 +86,7 @@ public sealed partial class UIRoot
         (StorageTrouble.Unreadable, "progress_unreadable"),
         (StorageTrouble.Unguarded, "progress_unguarded"),
         (StorageTrouble.TakenByAnother, "progress_taken_by_another"),
+        (StorageTrouble.FoundLater, "progress_found_later"),
         (StorageTrouble.ProgressLost, "progress_damaged"),
         (StorageTrouble.FolderGone, "progress_folder_gone"),
         (StorageTrouble.InUse, "progress_in_use"),
@@ -110,7 +111,7 @@ public sealed partial class UIRoot
 
     /// <summary>What may cost the player what they are winning now, or is news of the folder going under the game: told at once.</summary>
     const StorageTrouble Urgent = StorageTrouble.InUse | StorageTrouble.FolderGone | StorageTrouble.FolderMadeAgain
-        | StorageTrouble.FolderReplaced | StorageTrouble.TakenByAnother;
+        | StorageTrouble.FolderReplaced | StorageTrouble.TakenByAnother | StorageTrouble.FoundLater;
 
     /// <summary>Saves that fail: once the player has heard of them, a save that reaches the disk again is news too.</summary>
     const StorageTrouble Failing = StorageTrouble.NotSaved | StorageTrouble.InUse | StorageTrouble.FolderGone;
