@@ -196,8 +196,8 @@ sealed class PreferenceFile(string path)
             if (!Follow(KeepFolder?.Invoke() ?? FolderHold.Kept))
                 return false;
 
-            // A folder where the draft or the copy goes would fail every save; it is set aside whole, as a damaged file is.
-            foreach (string place in (string[])[draftPath, backupPath])
+            // A folder where the file, the draft or the copy goes would fail every save; it is set aside whole, as a damaged file is.
+            foreach (string place in (string[])[path, draftPath, backupPath])
             {
                 if (Directory.Exists(place))
                     SetAside(place, "is not a file");
