@@ -134,6 +134,142 @@ public sealed class DataFolderTests
         }
     }
 
+    /// <summary>What keeps a save from the disk in the real game, and how it is taken away again.</summary>
+    public enum InTheWay { AFileInTheFoldersPlace, AFullDisk, AReadOnlyRemount }
+
+    /// <summary>
+    /// At the start page, the folder is moved away and a file put in its place, its disk is filled, or it is mounted again read-only;
+    /// the garage's save fails and the player hears why, a file told as a file, and the terminal names the log where it really is.
+    /// Once the way is clear (the folder put back, room on the disk, the mount writable again) the progress is on disk with nothing
+    /// done in the game, a second copy started then is refused, and the player hears that progress is saved again.
+    /// </summary>
+    [ScreenTheory]
+    [InlineData(InTheWay.AFileInTheFoldersPlace)]
+    [InlineData(InTheWay.AFullDisk)]
+    [InlineData(InTheWay.AReadOnlyRemount)]
+    public void ASaveThatFailedIsMadeAgainAsSoonAsTheWayIsClearWithNoActOfThePlayers(InTheWay inTheWay)
+    {
+        using var ends = new RunsEnd();
+        using var screen = new VirtualScreen();
+        string folder = ends.Device.Folder, away = folder + ".away", filler = Path.Combine(folder, "filler");
+        string preferences = Path.Combine(folder, Engine.Preferences.FileName);
+        bool isMounted = false;
+        try
+        {
+            if (inTheWay == InTheWay.AFullDisk)
+                isMounted = Run("sh", "-c", """cp -a "$1/." "$1.stash" && mount -t tmpfs -o size=2m tmpfs "$1" && cp -a "$1.stash/." "$1" && rm -r "$1.stash" """, "sh", folder);
+            using var game = screen.Start("Vantor", folder);
+            ends.ReachStartPage(screen);
+            byte[] before = File.ReadAllBytes(preferences);
+            if (inTheWay == InTheWay.AFullDisk)
+                Run("sh", "-c", """dd if=/dev/zero of="$1" bs=4k 2>/dev/null; true""", "sh", filler);
+            else if (inTheWay == InTheWay.AReadOnlyRemount)
+                isMounted = Run("sh", "-c", """mount --bind "$1" "$1" && mount -o remount,bind,ro "$1" """, "sh", folder);
+            else
+            {
+                Directory.Move(folder, away);
+                File.WriteAllText(folder, "in the way");
+            }
+
+            // The garage saves as it opens.
+            screen.Click(RunsEnd.Play);
+            WaitFor(game, "The player is told: Your progress cannot be saved: "
+                + inTheWay switch
+                {
+                    InTheWay.AFullDisk => "the disk is full",
+                    InTheWay.AReadOnlyRemount => "the game's folder is on a disk that may only be read",
+                    _ => "a file stands where the game's folder",
+                });
+            Thread.Sleep(TimeSpan.FromSeconds(3));
+
+            if (inTheWay == InTheWay.AFullDisk)
+                File.Delete(filler);
+            else if (inTheWay == InTheWay.AReadOnlyRemount)
+                Run("mount", "-o", "remount,bind,rw", folder);
+            else
+            {
+                File.Delete(folder);
+                Directory.Move(away, folder);
+            }
+            DateTime cleared = DateTime.UtcNow;
+            WaitFor(game, "Progress is saved to");
+            Assert.True(File.GetLastWriteTimeUtc(preferences) >= cleared.AddSeconds(-1) && !File.ReadAllBytes(preferences).SequenceEqual(before),
+                "The progress on disk is not the one that the failed save was to write.");
+            using (var second = screen.Start("Vantor", folder))
+            {
+                (int code, string refusal) = second.WaitForExit();
+                Assert.True(code != 0 && refusal.Contains("already running"), $"A second copy was not refused ({code}): {refusal}");
+            }
+            WaitFor(game, "The player is told: Your progress is saved again");
+
+            (int exit, string errors) = game.Terminate();
+            Assert.Equal(0, exit);
+            // The save's failure is the first trouble that the terminal hears of, and it names the log that goes on in the folder moved away.
+            string where = LogFile.PathOf(inTheWay == InTheWay.AFileInTheFoldersPlace ? away : folder, 0);
+            Assert.Contains($"The details are in the game's log, {where}.", errors);
+            Assert.Single(ends.Log.Split('\n'), line => line.Contains("Progress is saved to"));
+            ends.AssertEndedAsAtAQuit();
+        }
+        finally
+        {
+            if (File.Exists(folder))
+                File.Delete(folder);
+            if (Directory.Exists(away))
+                Directory.Move(away, folder);
+            if (isMounted)
+                Run("umount", "--lazy", folder);
+            Directory.CreateDirectory(folder);
+        }
+    }
+
+    /// <summary>
+    /// The game starts on a folder that is missing under a read-only mount, and hears why it cannot be made. Within a second of the
+    /// mount becoming writable, the game makes the folder and takes it, so a second copy started then is refused, saves the whole
+    /// progress there and says that it is saved again; the folder's log holds the session from its first line.
+    /// </summary>
+    [ScreenFact]
+    public void AFolderMissingUnderAReadOnlyMountIsMadeAndTakenOnceTheMountCanBeWritten()
+    {
+        using var screen = new VirtualScreen();
+        string above = Directory.CreateTempSubdirectory("vantor-above-").FullName, folder = Path.Combine(above, "data");
+        bool isMounted = Run("mount", "--bind", above, above);
+        try
+        {
+            Run("mount", "-o", "remount,bind,ro", above);
+            using var game = screen.Start("Vantor", folder);
+            WaitFor(game, "The player is told: Your progress cannot be saved: the game's folder is on a disk that may only be read");
+            Thread.Sleep(TimeSpan.FromSeconds(2));
+            Assert.False(Directory.Exists(folder), "The folder was made on a read-only disk.");
+
+            Run("mount", "-o", "remount,bind,rw", above);
+            WaitFor(game, "can be written now");
+            using (var second = screen.Start("Vantor", folder))
+            {
+                (int code, string refusal) = second.WaitForExit();
+                Assert.True(code != 0 && refusal.Contains("already running"), $"A second copy was not refused ({code}): {refusal}");
+            }
+            WaitFor(game, "The player is told: Your progress is saved again");
+            Assert.True(File.Exists(Path.Combine(folder, Engine.Preferences.FileName)), "Nothing was saved in the folder.");
+            Assert.Equal(0, game.Terminate().Code);
+
+            string log = File.ReadAllText(LogFile.PathOf(folder, 0));
+            Assert.StartsWith("Vantor ", log);
+            Assert.All(["may only be read", "Progress is saved to", "The game was told to end (SIGTERM)", "*** SESSION END ***"],
+                line => Assert.Contains(line, log));
+            Assert.DoesNotContain("Another copy of the game", log);
+        }
+        finally
+        {
+            if (isMounted)
+                Run("umount", "--lazy", above);
+            Directory.Delete(above, recursive: true);
+        }
+    }
+
+    /// <summary>Waits for the game to print a line, which it prints of every line of its log as these checks start it.</summary>
+    static void WaitFor(Running game, string line) =>
+        Assert.True(SpinWait.SpinUntil(() => game.HasPrinted(line), Running.Patience), $"The game never said \"{line}\".");
+
     /// <summary>
     /// Removes the folder as <c>rm -r</c> would, again where the game, looking once a second, took its lock anew in the moment between
     /// the removal of the files and that of the folder, so that the folder was not empty.

@@ -663,13 +663,16 @@ public sealed class StorageTests : EngineTest
         Assert.Equal(3, Settings.GetInt("speed", 3));
     }
 
-    /// <summary>A folder where the copy or the draft goes is kept whole beside them, and the saves go on.</summary>
+    /// <summary>A folder put where the file, its copy or the draft goes while the game runs is kept whole beside them, and the saves go on.</summary>
     [Theory]
+    [InlineData("")]
     [InlineData(".bak")]
     [InlineData(".new")]
-    public void AFolderInThePlaceOfTheCopyOrTheDraftIsSetAsideAndSavingGoesOn(string place)
+    public void AFolderInThePlaceOfTheFileTheCopyOrTheDraftIsSetAsideAndSavingGoesOn(string place)
     {
         Save(1);
+        if (place == "")
+            File.Delete(StorePath);
         Directory.CreateDirectory(StorePath + place);
         File.WriteAllText(Path.Combine(StorePath + place, "kept"), "mine");
 

@@ -22,7 +22,7 @@ public sealed class UnwritableFolderTests : EngineTest
 
         /// <summary>
         /// The game started on a read-only mount of its folder, which is then mounted for writing. The lock left there by the run before
-        /// keeps the folder when it is only read, and the next save reaches the folder.
+        /// keeps the folder when it is only read, and the save that failed reaches the folder within a second.
         /// </summary>
         ReadOnlyFromTheStart,
 
@@ -74,8 +74,6 @@ public sealed class UnwritableFolderTests : EngineTest
         Pass(1.2f);
 
         Assert.Throws<DataFolderInUseException>(() => new GameLoop(new HeadlessHost(Folder), []));
-        if (isLockLeft)
-            Preferences.Save();
         Assert.Contains("\ncoins=i2\n", File.ReadAllText(StorePath));
         Assert.Equal(StorageTrouble.SavedAgain, Preferences.Trouble);
         mount.Dispose();
@@ -86,7 +84,10 @@ public sealed class UnwritableFolderTests : EngineTest
     /// <summary>What keeps a save from the folder while the game runs.</summary>
     public enum Obstacle { ReadOnlyMount, FullDisk, NotThePlayersFolder, AFileInItsPlace, ALoopOfLinksInItsPlace }
 
-    /// <summary>Each is told as what it is; a folder that stands no more is told as gone, with the reason in the log.</summary>
+    /// <summary>
+    /// Each is told as what it is; a folder that stands no more is told as gone, with the reason. Within a second of the way being clear
+    /// (the mount writable, room on the disk, access given, the folder made again), the save that failed is on disk, with no save asked.
+    /// </summary>
     [Theory]
     [InlineData(Obstacle.ReadOnlyMount, StorageTrouble.NotSaved, WriteFault.ReadOnly)]
     [InlineData(Obstacle.FullDisk, StorageTrouble.NotSaved, WriteFault.DiskFull)]
@@ -118,9 +119,14 @@ public sealed class UnwritableFolderTests : EngineTest
             Save(2);
         Assert.Equal((told, fault), (Preferences.Trouble, Preferences.Fault));
 
-        mount.Dispose();
+        if (obstacle == Obstacle.FullDisk)
+            File.Delete(Path.Combine(Folder, "filler"));
+        else
+            mount.Dispose();
         if (File.Exists(Folder) || new FileInfo(Folder).LinkTarget is not null)
             File.Delete(Folder);
+        Pass(1.2f);
+        Assert.Contains("\ncoins=i2\n", File.ReadAllText(StorePath));
         Save(3);
         Assert.True((Preferences.Trouble & ~(StorageTrouble.SavedAgain | StorageTrouble.FolderMadeAgain)) == 0, $"Still {Preferences.Trouble}.");
         Relaunch();

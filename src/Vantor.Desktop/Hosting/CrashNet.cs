@@ -93,7 +93,7 @@ sealed class CrashNet : IDisposable
     {
         string message = (isSaved ? "Something went wrong and the game must close. Your progress was saved."
                 : "Something went wrong and the game must close. Your progress since the game last saved could not be saved.")
-            + $" What went wrong is written in {LogFile.PathOf(host.DataFolder, 0)}.";
+            + $" What went wrong is written in {host.LogPlace}.";
 
         // Only the main thread may show a box over the window.
         window.ShowError(Title, message, overTheWindow: onTheMainThread);

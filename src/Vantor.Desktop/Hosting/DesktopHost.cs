@@ -39,6 +39,16 @@ sealed class DesktopHost : IHost, IDisposable
     public DateTime UtcNow => DateTime.UtcNow;
     public int Seed { get; } = Random.Shared.Next();
     public string DataFolder => dataFolder;
+
+    /// <summary>Where this run's log stands now, to name in a message: where it belongs while it has no file, or its file no folder.</summary>
+    public string LogPlace
+    {
+        get
+        {
+            lock (logging)
+                return logFile?.Where ?? LogFile.PathOf(dataFolder, 0);
+        }
+    }
     public string Language { get; } = PreferredLanguage();
     public bool IsDebugBuild => false;
     public int Width => window.PixelSize.Width;
@@ -104,7 +114,10 @@ sealed class DesktopHost : IHost, IDisposable
         return end < 0 ? trimmed : trimmed[..end].TrimEnd();
     }
 
-    /// <summary>Once, and only once the log is kept: a log that cannot be kept has said so itself.</summary>
+    /// <summary>
+    /// Once, and only once the log is kept: a log that cannot be kept has said so itself. It names where the log's file stands then,
+    /// in the folder that the game's was moved to, say; a file that went with its folder is named once it is made again.
+    /// </summary>
     void TellWhereTheLogIs()
     {
         string? path;
@@ -112,8 +125,10 @@ sealed class DesktopHost : IHost, IDisposable
         {
             if (!isOwedWhereTheLogIs || hasToldWhereTheLogIs || logFile is null)
                 return;
-            hasToldWhereTheLogIs = true;
             path = logFile.Where;
+            if (path is null && logFile.HasFile)
+                return;
+            hasToldWhereTheLogIs = true;
         }
         if (path is not null)
             Console.Error.WriteLine($"The details are in the game's log, {path}.");
@@ -169,6 +184,7 @@ sealed class DesktopHost : IHost, IDisposable
     {
         lock (logging)
             logFile?.MakeAgain();
+        TellWhereTheLogIs();
     }
 
     static unsafe string PreferredLanguage()

@@ -25,8 +25,33 @@ public sealed class LogFile : IDisposable
 
     LogFile(string path, StreamWriter? writer) => (this.path, this.writer) = (path, writer);
 
-    /// <summary>Where the log is kept; null when it keeps nothing.</summary>
-    public string? Where => writer is null ? null : path;
+    /// <summary>
+    /// Where the log is kept: where its file stands now, which is in another folder once the game's was moved away. Null when it has
+    /// no file, and while its file is in no folder, removed with the game's and not yet made again.
+    /// </summary>
+    public string? Where
+    {
+        get
+        {
+            lock (writing)
+            {
+                if (writer is null)
+                    return null;
+                var held = ((FileStream)writer.BaseStream).SafeFileHandle;
+                return Engine.Files.PathOf(held) ?? (Engine.Files.IsSameFile(held, path) != false ? path : null);
+            }
+        }
+    }
+
+    /// <summary>The log writes to a file of its own, though that file may have gone with its folder; otherwise it waits in memory for one.</summary>
+    public bool HasFile
+    {
+        get
+        {
+            lock (writing)
+                return writer is not null;
+        }
+    }
 
     /// <summary>
     /// Moves the older logs along and starts a new one, which first names the game, the system and what else support asks of the

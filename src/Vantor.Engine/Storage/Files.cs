@@ -196,6 +196,32 @@ public static class Files
         : isAbsent ? false
         : null;
 
+    /// <summary>
+    /// Where the file held open stands now, which is elsewhere than where it was opened once its folder was moved away. Null where
+    /// the system does not tell, and when the file is no longer in any folder, removed while it was held.
+    /// </summary>
+    public static string? PathOf(SafeFileHandle held)
+    {
+        if (!OperatingSystem.IsLinux())
+            return null;
+        bool isAdded = false;
+        try
+        {
+            held.DangerousAddRef(ref isAdded);
+            string? there = new FileInfo($"/proc/self/fd/{held.DangerousGetHandle()}").LinkTarget;
+            return there is not null && IsSameFile(held, there) == true ? there : null;
+        }
+        catch (Exception exception) when (IsFault(exception))
+        {
+            return null;
+        }
+        finally
+        {
+            if (isAdded)
+                held.DangerousRelease();
+        }
+    }
+
     /// <summary>What tells a file or folder from every other: the number of its disk and its own number there. Null where the system does not tell.</summary>
     internal static (ulong Disk, ulong Number)? IdentityOf(SafeFileHandle held)
     {

@@ -50,6 +50,10 @@ sealed class PreferenceFile(string path)
     // The folder stood when the file was read or last written, so that one that is not there now went while the game ran.
     bool hadFolder;
 
+    // The folder could not be reached when the game read its progress, and no save has reached it since: what a folder that stands
+    // there now holds is progress that this copy never read.
+    bool isStrangerToFolder;
+
     /// <summary>What became of the folder since the last save that reached the disk: the next one that does says so.</summary>
     enum FolderChange { None, MadeAgain, Replaced }
 
@@ -86,6 +90,12 @@ sealed class PreferenceFile(string path)
     /// <summary>Nothing is written, because another copy of the game might be writing too.</summary>
     public bool IsReadOnly { get; private set; }
 
+    /// <summary>
+    /// Nothing more is written, because the folder that could not be reached at the start holds progress now, which the game never
+    /// read: the next start reads it.
+    /// </summary>
+    public bool IsFoundLater { get; private set; }
+
     /// <summary>Nothing more is written, because another copy of the game took the folder that stands in this one's place.</summary>
     public bool IsTakenByAnother { get; private set; }
 
@@ -107,6 +117,13 @@ sealed class PreferenceFile(string path)
     /// <summary>Another folder was put in the folder's place while the game ran, and a save of the whole progress reached it.</summary>
     public bool HasReplacedFolder { get; private set; }
 
+    /// <summary>
+    /// The last save did not reach the disk for a reason that no other program holds (the folder cannot be written or made, the disk
+    /// is full), and this copy may still save: the look at the folder tries it again once a second. A file held by another program
+    /// is tried again on its own schedule.
+    /// </summary>
+    public bool IsOwedASave => isFailing && !IsHeld && !IsReadOnly && !IsUnreadable;
+
     /// <summary>The folder went while the game ran, and the last save could not make it again.</summary>
     public bool IsFolderGone { get; private set; }
 
@@ -121,6 +138,7 @@ sealed class PreferenceFile(string path)
     {
         IsReadOnly = isReadOnly;
         hadFolder = Directory.Exists(folder);
+        isStrangerToFolder = !hadFolder;
 
         // A folder that cannot be reached (a loop of links, a name too long, a file in its place) holds nothing to read, and
         // nothing in it is damaged.
@@ -171,13 +189,15 @@ sealed class PreferenceFile(string path)
             if (isBlocked)
                 throw new IOException("A damaged file is in the way.");
             MakeFolderIfGone();
+            if (IsNotOurs())
+                return false;
 
             // No save reaches a folder whose lock this copy does not hold: one that cannot be written throws here.
             if (!Follow(KeepFolder?.Invoke() ?? FolderHold.Kept))
                 return false;
 
-            // A folder where the draft or the copy goes would fail every save; it is set aside whole, as a damaged file is.
-            foreach (string place in (string[])[draftPath, backupPath])
+            // A folder where the file, the draft or the copy goes would fail every save; it is set aside whole, as a damaged file is.
+            foreach (string place in (string[])[path, draftPath, backupPath])
             {
                 if (Directory.Exists(place))
                     SetAside(place, "is not a file");
@@ -200,7 +220,7 @@ sealed class PreferenceFile(string path)
             HasReplacedFolder |= folderChange == FolderChange.Replaced && !isFailing;
             IsSavedAgain |= isFailing && folderChange != FolderChange.MadeAgain;
             folderChange = FolderChange.None;
-            isFailing = IsHeld = IsFolderGone = false;
+            isFailing = IsHeld = IsFolderGone = isStrangerToFolder = false;
             isOnDisk = hadFolder = true;
             return true;
         }
@@ -234,7 +254,7 @@ sealed class PreferenceFile(string path)
     /// </summary>
     public bool LookAtFolder()
     {
-        if (IsReadOnly || KeepFolder is null || !Directory.Exists(folder))
+        if (IsReadOnly || KeepFolder is null || !Directory.Exists(folder) || IsNotOurs())
             return false;
         FolderChange before = folderChange;
         FolderHold hold;
@@ -250,6 +270,22 @@ sealed class PreferenceFile(string path)
             return false;
         }
         return Follow(hold) && (folderChange != before || hold == FolderHold.TakenAtLast);
+    }
+
+    /// <summary>
+    /// A folder that could not be reached at the start, and that holds progress now (the player's folder put back in the place of a
+    /// file, a link mended, a disk mounted), holds progress that this copy never read and may be worth more than all of this
+    /// session's: it is not written over, nor is its lock taken. This copy saves nothing more, and the next start plays on from it.
+    /// </summary>
+    bool IsNotOurs()
+    {
+        if (!isStrangerToFolder || Files.Look(path) == FileKind.Absent && Files.Look(backupPath) == FileKind.Absent)
+            return false;
+        IsReadOnly = IsFoundLater = true;
+        isFailing = IsFolderGone = false;
+        Log.Warning($"{path} holds progress that the game could not read at its start, as its folder could not be reached then; so that "
+            + "it is not written over, nothing more is saved, and the next start plays on from it.");
+        return true;
     }
 
     /// <summary>Takes in what became of the folder's lock. False when this copy must save nothing more.</summary>

@@ -52,6 +52,12 @@ public enum StorageTrouble
 
     /// <summary>A save reached the disk after saves that did not: the progress, as it stands now, is saved again.</summary>
     SavedAgain = 1024,
+
+    /// <summary>
+    /// The data folder could not be reached at the start, and now holds progress that the game never read: so that it is not written
+    /// over, nothing more is saved, and the next start plays on from it.
+    /// </summary>
+    FoundLater = 2048,
 }
 
 /// <summary>
@@ -108,7 +114,8 @@ public static class Preferences
         | (file?.IsHeld == true ? StorageTrouble.InUse : StorageTrouble.None)
         | (file?.IsUnreadable == true ? StorageTrouble.Unreadable : StorageTrouble.None)
         | (file?.HasReplacedFolder == true ? StorageTrouble.FolderReplaced : StorageTrouble.None)
-        | (file is { IsReadOnly: true, IsTakenByAnother: false } ? StorageTrouble.Unguarded : StorageTrouble.None)
+        | (file is { IsReadOnly: true, IsTakenByAnother: false, IsFoundLater: false } ? StorageTrouble.Unguarded : StorageTrouble.None)
+        | (file?.IsFoundLater == true ? StorageTrouble.FoundLater : StorageTrouble.None)
         | (file?.IsTakenByAnother == true ? StorageTrouble.TakenByAnother : StorageTrouble.None)
         | (file?.IsSavedAgain == true ? StorageTrouble.SavedAgain : StorageTrouble.None);
 
@@ -223,7 +230,9 @@ public static class Preferences
 
     /// <summary>
     /// Once a second, keeps the folder for this copy of the game between saves: another folder put in its place is taken at once, so
-    /// that a second copy started on it is kept out, and the whole progress is saved there.
+    /// that a second copy started on it is kept out, and the whole progress is saved there. A save that failed is made again, whole,
+    /// as soon as one can reach the disk (the folder put back or made where it can be, room on the disk again), without waiting for
+    /// the next save of the game's.
     /// </summary>
     internal static void LookAtFolder(double now)
     {
@@ -232,7 +241,8 @@ public static class Preferences
         nextLook = now + SecondsBetweenLooks;
 
         // The folder that stands there now holds none of the progress, or none that the game could write there: all of it is saved.
-        if (file?.LookAtFolder() == true && file.TryWrite(values))
+        // So is all of it after a save that failed, as the file on disk may be older than any of what the game holds.
+        if (file is not null && (file.LookAtFolder() || file.IsOwedASave) && file.TryWrite(values))
             hasChanges = false;
     }
 

@@ -67,13 +67,115 @@ public sealed class DataFolderJourneys
         Assert.Equal("not a folder", File.ReadAllText(file));
     }
 
+    /// <summary>
+    /// A folder that cannot be made at the start, below a folder that the player may not write in or below a file: once it can be made,
+    /// the game makes it within a second, with nothing done in the game, takes its lock, so that a second copy would be refused, and
+    /// saves the whole progress there, with a notice that it is saved again.
+    /// </summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AFolderThatCouldNotBeMadeIsMadeAndTakenWithinASecondOfTheWayClearing(bool isBelowAFile)
+    {
+        string place = Directory.CreateTempSubdirectory("vantor-above-").FullName, above = Path.Combine(place, "above");
+        var device = new Device(Path.Combine(above, "data"));
+        NotRoot.Give(place);
+        if (isBelowAFile)
+            File.WriteAllText(above, "not a folder");
+        else
+        {
+            Directory.CreateDirectory(above);
+            NotRoot.Give(above);
+            File.SetUnixFileMode(above, (UnixFileMode)0b101_101_101);
+        }
+        try
+        {
+            using (new NotRoot())
+            {
+                device.Launch(game =>
+                {
+                    game.ReachStartPage();
+                    game.WaitUntil(() => game.Log.Contains("The player is told: Your progress cannot be saved: ")
+                        && game.Log.Contains(isBelowAFile ? "a file stands where" : "not allowed to write"), seconds: 4);
+                    game.DismissPopups();
+                    game.Wait(2);
+                    Assert.False(Directory.Exists(device.Folder), "The folder was made while it could not be.");
+
+                    // Root clears the way: the player's own thread may not.
+                    Task.Run(() =>
+                    {
+                        if (isBelowAFile)
+                            File.Delete(above);
+                        else
+                            File.SetUnixFileMode(above, (UnixFileMode)0b111_101_101);
+                    }).Wait();
+                    game.WaitUntil(() => File.Exists(Path.Combine(device.Folder, Preferences.FileName)), seconds: 2);
+                    // The notice waits for the start page to be free of the daily bonus, which may have come up behind the first.
+                    game.DismissPopups();
+                    game.WaitUntil(() => game.Log.Contains("The player is told: Your progress is saved again"), seconds: 2);
+                    Assert.Throws<IOException>(() => new FileStream(Path.Combine(device.Folder, "lock"), FileMode.Open, FileAccess.Read, FileShare.None));
+                });
+            }
+            Assert.Single(device.Log.Split('\n'), line => line.Contains("Progress is saved to"));
+        }
+        finally
+        {
+            Directory.Delete(place, recursive: true);
+        }
+    }
+
+    /// <summary>
+    /// The game starts while a file stands in its folder's place, and plays on new progress. The player then puts their folder back:
+    /// the progress in it, which the game never read, is not written over, neither within seconds nor at the close, and the player
+    /// hears that the game saves nothing until its next start, which plays on from that folder.
+    /// </summary>
+    [Fact]
+    public void ProgressPutInPlaceAfterAStartThatCouldNotReachItIsNotWrittenOver()
+    {
+        using var saved = new Device();
+        SaveTwice(saved);
+        string place = Directory.CreateTempSubdirectory("vantor-later-").FullName;
+        var device = new Device(Path.Combine(place, "data"));
+        File.WriteAllText(device.Folder, "in the way");
+        Dictionary<string, byte[]> before = Saves(saved);
+        try
+        {
+            device.Launch(game =>
+            {
+                game.ReachStartPage();
+                game.WaitUntil(() => game.Log.Contains("The player is told: Your progress cannot be saved: a file stands where"), seconds: 4);
+                game.DismissPopups();
+                game.SetWallet(coins: 5, diamonds: 7);
+                Profile.Save(true);
+
+                File.Delete(device.Folder);
+                Directory.Move(saved.Folder, device.Folder);
+                game.Wait(3);
+                Assert.Equal(before, Saves(device));
+                game.WaitUntil(() => game.Log.Contains("The player is told: Progress was found in the game's folder"), seconds: 3);
+                Profile.Save(true);
+            });
+            Assert.Equal(before, Saves(device));
+            device.Launch(game =>
+            {
+                game.ReachStartPage();
+                Assert.Equal(SavedDiamonds, Profile.diamonds);
+            });
+        }
+        finally
+        {
+            Directory.CreateDirectory(saved.Folder);
+            Directory.Delete(place, recursive: true);
+        }
+    }
+
     /// <summary>What becomes of the data folder while a run is on.</summary>
     public enum Going { Removed, MovedAway, ReplacedByAFile, ReplacedByALoopOfLinks }
 
     /// <summary>
     /// The folder goes from under the game during a run. The run's end makes it again and saves the whole progress there, the run
-    /// with it, and the player hears of it on the results at once; a folder that cannot be made again is told as such there, and
-    /// one whose way goes round a loop of links is told as that.
+    /// with it, and the player hears of it on the results at once; a folder that cannot be made again is told there for what stands
+    /// in its way, a file or a loop of links, as a start in the same state tells it.
     /// </summary>
     [Theory]
     [InlineData(Going.Removed)]
@@ -110,13 +212,13 @@ public sealed class DataFolderJourneys
                 game.WaitForPage(ScreenNames.RewardPage);
                 (string first, string then) = going switch
                 {
-                    Going.ReplacedByAFile => ("The game's folder was removed", "it cannot be made again"),
+                    Going.ReplacedByAFile => ("Your progress cannot be saved", "a file stands where the game's folder"),
                     Going.ReplacedByALoopOfLinks => ("Your progress cannot be saved", "goes round a loop of links"),
                     _ => ("The game's folder was removed", "The game has made it again"),
                 };
                 game.WaitUntil(() => game.Log.Contains($"The player is told: {first}") && game.Log.Contains(then), seconds: 2);
                 Assert.Equal(ScreenNames.RewardPage, game.Page);
-                if (going != Going.ReplacedByALoopOfLinks)
+                if (going is Going.Removed or Going.MovedAway)
                     Assert.DoesNotContain("The player is told: Your progress cannot be saved", game.Log);
                 else
                     Assert.DoesNotContain("The player is told: The game's folder was removed", game.Log);
@@ -247,6 +349,87 @@ public sealed class DataFolderJourneys
         {
             game.ReachStartPage();
             Assert.Equal((SavedDiamonds, best), (Profile.diamonds, Profile.GetBestMeters(VantorEnvironment.Environments.Europe)));
+        });
+    }
+
+    /// <summary>
+    /// What stands in the way of a save, and what the player is told of it: <paramref name="Block"/> puts it there, <paramref name="Clear"/>
+    /// takes it away, and <paramref name="Cleared"/> is what the player hears once the progress is on disk again.
+    /// </summary>
+    public sealed record InTheWay(string Name, Action<string> Block, Action<string> Clear, string Told, string Cleared)
+    {
+        public override string ToString() => Name;
+    }
+
+    const string SavedAgain = "Your progress is saved again", MadeAgain = "The game has made it again";
+
+    public static TheoryData<InTheWay> Obstacles =>
+    [
+        new("a file in the place of the folder moved away, then the folder put back",
+            folder => { Directory.Move(folder, folder + ".away"); File.WriteAllText(folder, "in the way"); },
+            folder => { File.Delete(folder); Directory.Move(folder + ".away", folder); },
+            "a file stands where the game's folder", SavedAgain),
+        new("a file in the place of the folder removed, then taken away",
+            folder => { Directory.Delete(folder, recursive: true); File.WriteAllText(folder, "in the way"); },
+            File.Delete, "a file stands where the game's folder", MadeAgain),
+        new("a full disk, then room on it", _ => Files.BeforeChange = Refusal("No space left on device", 28), _ => Files.BeforeChange = null,
+            "the disk is full", SavedAgain),
+        new("a disk that may only be read, then mounted for writing", _ => Files.BeforeChange = Refusal("Read-only file system", 30),
+            _ => Files.BeforeChange = null, "may only be read", SavedAgain),
+        new("access taken away, then given back", _ => Files.BeforeChange = _ => throw new UnauthorizedAccessException("Permission denied"),
+            _ => Files.BeforeChange = null, "not allowed to write", SavedAgain),
+    ];
+
+    static Action<string> Refusal(string message, int code) => _ => throw new IOException(message, code);
+
+    /// <summary>
+    /// A save fails, and the player hears why. Once the way is clear, the progress as the game holds it is on disk within a second or
+    /// two, with nothing done in the game meanwhile, and the player hears that it is saved; the log says once that saves fail, and once
+    /// that they reach the disk again, however many times the game tried.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Obstacles), DisableDiscoveryEnumeration = true)]
+    public void ASaveThatFailedIsMadeAgainAsSoonAsTheWayIsClear(InTheWay obstacle)
+    {
+        using var device = new Device();
+        using var crashed = new Device();
+        SaveTwice(device);
+        const int Coins = 1381;
+        int Lines(GameDriver game, string text) => game.Log.Split('\n').Count(line => line.Contains(text));
+        bool IsTold(GameDriver game, string start, string text) =>
+            game.Log.Split('\n').Any(line => line.Contains($"The player is told: {start}") && line.Contains(text));
+        try
+        {
+            device.Launch(game =>
+            {
+                game.ReachGarage();
+                obstacle.Block(device.Folder);
+                game.SetWallet(Coins, SavedDiamonds);
+                Profile.Save(true);
+                game.WaitUntil(() => IsTold(game, "Your progress cannot be saved: ", obstacle.Told), seconds: 4);
+                game.DismissPopups();
+                game.Wait(4);
+
+                obstacle.Clear(device.Folder);
+                game.WaitUntil(() => Lines(game, "Progress is saved to") == 1 && IsTold(game, "", obstacle.Cleared), seconds: 3);
+                File.Copy(Path.Combine(device.Folder, Preferences.FileName), Path.Combine(crashed.Folder, Preferences.FileName));
+                game.Wait(3);
+                Assert.Equal((1, 1), (Lines(game, "Progress could not be saved"), Lines(game, "Progress is saved to")));
+            });
+        }
+        finally
+        {
+            Files.BeforeChange = null;
+            if (File.Exists(device.Folder))
+                File.Delete(device.Folder);
+            if (Directory.Exists(device.Folder + ".away"))
+                Directory.Move(device.Folder + ".away", device.Folder);
+            Directory.CreateDirectory(device.Folder);
+        }
+        crashed.Launch(game =>
+        {
+            game.ReachStartPage();
+            Assert.Equal((Coins, SavedDiamonds), ((int)Profile.coins, Profile.diamonds));
         });
     }
 

@@ -86,6 +86,7 @@ public sealed partial class UIRoot
         (StorageTrouble.Unreadable, "progress_unreadable"),
         (StorageTrouble.Unguarded, "progress_unguarded"),
         (StorageTrouble.TakenByAnother, "progress_taken_by_another"),
+        (StorageTrouble.FoundLater, "progress_found_later"),
         (StorageTrouble.ProgressLost, "progress_damaged"),
         (StorageTrouble.FolderGone, "progress_folder_gone"),
         (StorageTrouble.InUse, "progress_in_use"),
@@ -110,7 +111,7 @@ public sealed partial class UIRoot
 
     /// <summary>What may cost the player what they are winning now, or is news of the folder going under the game: told at once.</summary>
     const StorageTrouble Urgent = StorageTrouble.InUse | StorageTrouble.FolderGone | StorageTrouble.FolderMadeAgain
-        | StorageTrouble.FolderReplaced | StorageTrouble.TakenByAnother;
+        | StorageTrouble.FolderReplaced | StorageTrouble.TakenByAnother | StorageTrouble.FoundLater;
 
     /// <summary>Saves that fail: once the player has heard of them, a save that reaches the disk again is news too.</summary>
     const StorageTrouble Failing = StorageTrouble.NotSaved | StorageTrouble.InUse | StorageTrouble.FolderGone;
@@ -120,12 +121,11 @@ public sealed partial class UIRoot
         StorageNotices.Select(notice => notice.Key).Concat(NotSavedNotices.Select(notice => notice.Key));
 
     /// <summary>
-    /// A folder that went and cannot be made again is told for what stands in its way when the system named it: a loop of links, say,
-    /// is no folder removed. A file in its place is told as the folder gone, as it is.
+    /// A folder that went and cannot be made again is told for what stands in its way when the system named it, as a start in the same
+    /// state tells it: a loop of links, say, is no folder removed, and a file in its place is a file where the folder should be.
     /// </summary>
     static string StorageNoticeKey(StorageTrouble trouble) =>
-        (trouble == StorageTrouble.NotSaved
-            || trouble == StorageTrouble.FolderGone && Preferences.Fault is not (WriteFault.Unknown or WriteFault.FileInTheWay))
+        (trouble == StorageTrouble.NotSaved || trouble == StorageTrouble.FolderGone && Preferences.Fault is not WriteFault.Unknown)
         && NotSavedNotices.FirstOrDefault(notice => notice.Fault == Preferences.Fault).Key is { } key
             ? key
             : StorageNotices.First(notice => notice.Trouble == trouble).Key;
