@@ -14,7 +14,7 @@ public sealed class CrashTests
     {
         using var device = new Device();
         using var screen = new VirtualScreen();
-        using var card = screen.Start("Vantor.Desktop.Tests", device.Folder, environment: (TestCard.CrashVariable, thread));
+        using var card = screen.Start("Vantor.Desktop.Tests", device.Folder, environment: [(TestCard.CrashVariable, thread), .. Running.WithoutCrashDumps()]);
 
         screen.PressInBox("Vantor has crashed", "Return");
         var (code, errors) = card.WaitForExit();
