@@ -56,6 +56,18 @@ sealed class Running : IDisposable
             .Select(name => (name, (string?)null)),
     ];
 
+    /// <summary>The dumps that the runtime made of a crash of the process, where the test runner asked for them; none elsewhere.</summary>
+    public static string[] CrashDumpsOf(int process)
+    {
+        string? named = Environment.GetEnvironmentVariable("DOTNET_DbgMiniDumpName") ?? Environment.GetEnvironmentVariable("COMPlus_DbgMiniDumpName");
+        if (Path.GetDirectoryName(named) is not { Length: > 0 } folder || !Directory.Exists(folder))
+            return [];
+        string pattern = Path.GetFileName(named!).Replace("%p", $"{process}").Replace("%e", "*").Replace("%h", "*").Replace("%t", "*");
+        return Directory.GetFiles(folder, pattern);
+    }
+
+    public int Id => process.Id;
+
     /// <summary>The checks read what the game logs as it prints it, so it prints every line, as it does when asked.</summary>
     static (string, string?)[] Surroundings(string? display, string? soundFile) =>
     [
