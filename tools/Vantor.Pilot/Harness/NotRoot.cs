@@ -76,7 +76,7 @@ public sealed class NotRoot : IDisposable
             return new(game, dotnet);
 
         string copy = Directory.CreateTempSubdirectory("vantor-player-").FullName;
-        AppDomain.CurrentDomain.ProcessExit += (_, _) => Directory.Delete(copy, recursive: true);
+        RemoveOnceEnded(copy);
         File.SetUnixFileMode(copy, (UnixFileMode)0b111_101_101);
         if (!reachesGame)
         {
@@ -99,6 +99,17 @@ public sealed class NotRoot : IDisposable
                 $"The player (user {Player}) cannot enter {Path.GetTempPath()}, where the built game is copied for it: set TMPDIR to a folder that every user may enter, or run the tests as a user who is not root.");
         }
         return new(game, dotnet);
+    }
+
+    /// <summary>
+    /// Removes the folder once this process has ended, however it ends: the test runner may end its test processes before their
+    /// handlers of the exit are done, and a copy of the game left behind would take a hundred megabytes for each run.
+    /// </summary>
+    static void RemoveOnceEnded(string folder)
+    {
+        const string Watch = """exec </dev/null >/dev/null 2>&1; while kill -0 "$1" 2>/dev/null; do sleep 2; done; rm -rf "$2" """;
+        using var watcher = System.Diagnostics.Process.Start("setsid", ["-f", "sh", "-c", Watch, "sh", $"{Environment.ProcessId}", folder]);
+        watcher.WaitForExit();
     }
 
     /// <summary>Whether the player may open the file for reading, every folder above it included.</summary>
