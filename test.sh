@@ -10,9 +10,10 @@ count() {
     cat "$results"/*.trx 2>/dev/null | grep -o "<Counters [^>]*" | grep -o " $1=\"[0-9]*" | cut -d'"' -f2 | awk '{ sum += $1 } END { print sum + 0 }'
 }
 
-# The tests that open a real window need a virtual screen, a software OpenGL and a way to send it input. Every package that a test
-# or the archives' checks use is installed here, before the first test, so that a run on a bare machine meets the same as the next.
+# The tests that open a real window need a virtual screen, a software OpenGL and a way to send it input.
 install_system_packages Xvfb xdotool -- "${virtual_screen_packages[@]}" || exit 1
+# Whatever else a test or the archives' checks use is installed before the first test too, so that a run on a bare machine meets
+# what the next run will, and not what another step happens to bring along later.
 install_system_packages xprop strace python3 wine -- "${test_packages[@]}" "${archive_check_packages[@]}" || exit 1
 dotnet build Vantor.slnx -c Release -v quiet || exit 1
 dotnet format Vantor.slnx --no-restore --verify-no-changes || { echo "Run: dotnet format Vantor.slnx" >&2; exit 1; }
