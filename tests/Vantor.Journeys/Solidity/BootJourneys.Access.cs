@@ -163,7 +163,7 @@ public sealed partial class BootJourneys
     /// <summary>Lets the owner of each file that <see cref="Shut"/> closed read and write it again.</summary>
     static void Reopen(string data)
     {
-        foreach (string file in Directory.GetFiles(data).Where(file => new FileInfo(file).LinkTarget is null && File.GetUnixFileMode(file) == UnixFileMode.None))
+        foreach (string file in (Directory.Exists(data) ? Directory.GetFiles(data) : []).Where(file => new FileInfo(file).LinkTarget is null && File.GetUnixFileMode(file) == UnixFileMode.None))
             File.SetUnixFileMode(file, UnixFileMode.UserRead | UnixFileMode.UserWrite);
     }
 

@@ -75,10 +75,6 @@ public sealed partial class BootJourneys
             Assert.Equal(folder.Tells, result.Notice is not null);
             foreach (string name in folder.KeptInPlace ?? [])
                 Assert.True(Fingerprints(data).GetValueOrDefault(name) == before[name], $"{name} was not left as it was.");
-            // The launch that reads the progress again plays as the one who runs the tests, who may be the player: the files shut to
-            // the player are opened again first, as a player would once they had mended them.
-            if (folder.AsPlayer)
-                Reopen(data);
             AssertNothingDestroyed(data, before, folder.HasProgress, folder.Unsound);
         }
         finally
@@ -103,6 +99,9 @@ public sealed partial class BootJourneys
         if (!hasProgress)
             return;
 
+        // The launch that reads the progress again plays as the one who runs the tests, who may be the player: the files shut to
+        // the player are opened again first, as a player would once they had mended them.
+        Reopen(data);
         int diamonds = -1;
         string? wrong = null;
         new Device(data).Launch(game =>
