@@ -25,7 +25,9 @@ public sealed class NotRoot : IDisposable
     {
         if (!IsRoot)
             return;
-        // The launch inside loads the game's assemblies and assets from the base folder, as the player.
+        // A launch loads the game's assemblies and assets from the base folder, and inside this one it does so as the player. Where
+        // the player cannot reach the checkout, every launch of this process from now on loads them from the player's copy, which
+        // holds the same files.
         if (Game != AppContext.BaseDirectory)
             AppContext.SetData("APP_CONTEXT_BASE_DIRECTORY", Game);
         Switch(Player);
@@ -55,7 +57,7 @@ public sealed class NotRoot : IDisposable
 
     static void Switch(int user)
     {
-        // The group goes first on the way out, while the thread may still change it, and last on the way back.
+        // The group is changed while the thread is still root's, so it goes first on the way to the player and last on the way back.
         if (user != 0)
             _ = SetFileGroup(user);
         _ = SetFileUser(user);
