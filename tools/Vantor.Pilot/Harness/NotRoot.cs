@@ -57,7 +57,7 @@ public sealed class NotRoot : IDisposable
 
     static void Switch(int user)
     {
-        // The group is changed while the thread is still root's, so it goes first on the way to the player and last on the way back.
+        // The user is the player's for the shortest time: set after the group on the way there, and before it on the way back.
         if (user != 0)
             _ = SetFileGroup(user);
         _ = SetFileUser(user);
