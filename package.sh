@@ -33,7 +33,7 @@ source tools/system-packages.sh
 install_system_packages tar gzip zip -- tar gzip zip
 if $check; then
     install_system_packages file unzip wrestool desktop-file-validate appstreamcli appstream-util Xvfb xdotool wine -- \
-        file unzip icoutils desktop-file-utils appstream appstream-util "${virtual_screen_packages[@]}" wine wine64
+        "${archive_check_packages[@]}" "${virtual_screen_packages[@]}"
 fi
 
 version=$(dotnet msbuild src/Vantor.Desktop -getProperty:Version)

@@ -12,6 +12,9 @@ count() {
 
 # The tests that open a real window need a virtual screen, a window manager, a software OpenGL and a way to send it input.
 install_system_packages Xvfb xdotool openbox xprop -- "${virtual_screen_packages[@]}" || exit 1
+# Whatever else a test or the archives' checks use is installed before the first test too, so that a run on a bare machine meets
+# what the next run will, and not what another step happens to bring along later.
+install_system_packages strace python3 wine -- "${test_packages[@]}" "${archive_check_packages[@]}" || exit 1
 dotnet build Vantor.slnx -c Release -v quiet || exit 1
 dotnet format Vantor.slnx --no-restore --verify-no-changes || { echo "Run: dotnet format Vantor.slnx" >&2; exit 1; }
 

@@ -32,3 +32,11 @@ install_system_packages() {
 # What a real window needs on a virtual screen: the server, a window manager to try it under (and xprop, which tells when that one
 # is at work), a software OpenGL and the libraries that SDL opens.
 virtual_screen_packages=(xvfb xauth xdotool openbox x11-utils libgl1 libgl1-mesa-dri libglx-mesa0 libx11-6 libxext6 libxcursor1 libxi6 libxrandr2 libxfixes3 libxss1 libxtst6)
+
+# What the tests use besides a screen, each listed by itself though another package may bring it along: the sound server's client
+# library and Linux's sound library, whose lines the checks of the terminal read; xprop, for the hints of the game's window;
+# strace, to kill the game at each step of a save; and python3, which stands for a terminal's outlets.
+test_packages=(libpulse0 libasound2 x11-utils strace python3)
+
+# What package.sh --check needs to check the archives: their programs' formats, the desktop files and metadata, and Wine.
+archive_check_packages=(file unzip icoutils desktop-file-utils appstream appstream-util wine wine64)

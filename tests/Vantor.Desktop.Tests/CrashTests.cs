@@ -14,7 +14,7 @@ public sealed class CrashTests
     {
         using var device = new Device();
         using var screen = new VirtualScreen();
-        using var card = screen.Start("Vantor.Desktop.Tests", device.Folder, environment: (TestCard.CrashVariable, thread));
+        using var card = screen.Start("Vantor.Desktop.Tests", device.Folder, environment: [(TestCard.CrashVariable, thread), .. Running.WithoutCrashDumps()]);
 
         screen.PressInBox("Vantor has crashed", "Return");
         var (code, errors) = card.WaitForExit();
@@ -24,5 +24,7 @@ public sealed class CrashTests
         string log = File.ReadAllText(LogFile.PathOf(device.Folder, 0));
         Assert.Contains("The game crashed: System.InvalidOperationException: Planted on a thread of the test card's.", log);
         Assert.Contains(TestCard.KeptBeforeTheCrash, File.ReadAllText(Path.Combine(device.Folder, Preferences.FileName)));
+        // The runner keeps a dump of any process that crashes; this crash was meant, and hundreds of megabytes of it would tell nothing.
+        Assert.Empty(Running.CrashDumpsOf(card.Id));
     }
 }

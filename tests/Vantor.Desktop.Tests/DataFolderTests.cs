@@ -82,8 +82,8 @@ public sealed class DataFolderTests
     /// started on it is refused, the player hears that progress is saved again, and the quit is in that folder's log, whole.
     /// </summary>
     [ScreenTheory]
-    [InlineData(false)]
-    [InlineData(true)]
+    [MountingData(false)]
+    [MountingData(true)]
     public void AFolderThatWasReadOnlyIsTheGamesWithinASecondOfBecomingWritableAndTheQuitIsInItsLog(bool isUnmounted)
     {
         using var ends = new RunsEnd();

@@ -44,6 +44,30 @@ sealed class Running : IDisposable
         "env", ["--default-signal", .. ignored.Select(name => $"--ignore-signal={name}"), "dotnet", Path.Combine(AppContext.BaseDirectory, assembly + ".dll"), .. arguments],
         Surroundings(display, null));
 
+    /// <summary>
+    /// The settings that take away the runtime's dumps of a crash. The test runner asks for a dump of any process that crashes, a few
+    /// hundred megabytes each, and the programs that it starts do as it asks; one that a check crashes on purpose needs none.
+    /// </summary>
+    public static (string, string?)[] WithoutCrashDumps() =>
+    [
+        .. Environment.GetEnvironmentVariables().Keys.Cast<string>()
+            .Where(name => name.StartsWith("DOTNET_Dbg", StringComparison.OrdinalIgnoreCase) || name.StartsWith("COMPlus_Dbg", StringComparison.OrdinalIgnoreCase)
+                || name.StartsWith("DOTNET_CreateDump", StringComparison.OrdinalIgnoreCase))
+            .Select(name => (name, (string?)null)),
+    ];
+
+    /// <summary>The dumps that the runtime made of a crash of the process, where the test runner asked for them; none elsewhere.</summary>
+    public static string[] CrashDumpsOf(int process)
+    {
+        string? named = Environment.GetEnvironmentVariable("DOTNET_DbgMiniDumpName") ?? Environment.GetEnvironmentVariable("COMPlus_DbgMiniDumpName");
+        if (Path.GetDirectoryName(named) is not { Length: > 0 } folder || !Directory.Exists(folder))
+            return [];
+        string pattern = Path.GetFileName(named!).Replace("%p", $"{process}").Replace("%e", "*").Replace("%h", "*").Replace("%t", "*");
+        return Directory.GetFiles(folder, pattern);
+    }
+
+    public int Id => process.Id;
+
     /// <summary>The checks read what the game logs as it prints it, so it prints every line, as it does when asked.</summary>
     static (string, string?)[] Surroundings(string? display, string? soundFile) =>
     [

@@ -7,6 +7,7 @@ public sealed class SilenceTests
     [ScreenFact]
     public void WithoutASoundDeviceTheTerminalGetsNoErrorsOfTheSoundLibrary()
     {
+        SystemLibraries.Require(SystemLibraries.Sound);
         using var screen = new VirtualScreen();
         string folder = Directory.CreateTempSubdirectory("vantor-silence-").FullName;
         try

@@ -74,6 +74,7 @@ public sealed class TerminalTests
                     """);
                 break;
             case "sound server":
+                SystemLibraries.Require(SystemLibraries.SoundServerClient);
                 surrounding = ("XDG_RUNTIME_DIR", OwnedByAnother(odd));
                 break;
             default:

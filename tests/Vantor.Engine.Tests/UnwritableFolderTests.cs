@@ -36,10 +36,10 @@ public sealed class UnwritableFolderTests : EngineTest
     /// meanwhile is saved there with the rest, and the player hears that progress is saved again, not that the folder was replaced.
     /// </summary>
     [Theory]
-    [InlineData(Writable.ReplacedAndRemounted)]
-    [InlineData(Writable.ReplacedAndUnmounted)]
-    [InlineData(Writable.ReadOnlyFromTheStart)]
-    [InlineData(Writable.ReadOnlyFromTheStartWithNoLock)]
+    [MountingData(Writable.ReplacedAndRemounted)]
+    [MountingData(Writable.ReplacedAndUnmounted)]
+    [MountingData(Writable.ReadOnlyFromTheStart)]
+    [MountingData(Writable.ReadOnlyFromTheStartWithNoLock)]
     public void AFolderThatCouldNotBeWrittenIsTheGamesWithinASecondOfBecomingWritable(Writable how)
     {
         Save(1);
@@ -89,8 +89,8 @@ public sealed class UnwritableFolderTests : EngineTest
     /// (the mount writable, room on the disk, access given, the folder made again), the save that failed is on disk, with no save asked.
     /// </summary>
     [Theory]
-    [InlineData(Obstacle.ReadOnlyMount, StorageTrouble.NotSaved, WriteFault.ReadOnly)]
-    [InlineData(Obstacle.FullDisk, StorageTrouble.NotSaved, WriteFault.DiskFull)]
+    [MountingData(Obstacle.ReadOnlyMount, StorageTrouble.NotSaved, WriteFault.ReadOnly)]
+    [MountingData(Obstacle.FullDisk, StorageTrouble.NotSaved, WriteFault.DiskFull)]
     [InlineData(Obstacle.NotThePlayersFolder, StorageTrouble.NotSaved, WriteFault.NotPermitted)]
     [InlineData(Obstacle.AFileInItsPlace, StorageTrouble.FolderGone, WriteFault.FileInTheWay)]
     [InlineData(Obstacle.ALoopOfLinksInItsPlace, StorageTrouble.FolderGone, WriteFault.LinkLoop)]
@@ -115,7 +115,7 @@ public sealed class UnwritableFolderTests : EngineTest
                 break;
         }
 
-        using (obstacle == Obstacle.NotThePlayersFolder ? new AsAnotherUser() : null)
+        using (obstacle == Obstacle.NotThePlayersFolder ? new AsAnotherUser(Folder) : null)
             Save(2);
         Assert.Equal((told, fault), (Preferences.Trouble, Preferences.Fault));
 
@@ -192,18 +192,37 @@ public sealed class UnwritableFolderTests : EngineTest
     }
 
     /// <summary>While it lasts, this thread meets the files as a user who owns none of them, where the tests run as root.</summary>
+    /// <summary>
+    /// While it lasts, this thread meets the folder as a user whose it is not. Root reaches its files as nobody; a user who is not root
+    /// is the player already, and the folder is shut to writing instead.
+    /// </summary>
     sealed class AsAnotherUser : IDisposable
     {
         const int Nobody = 65534;
 
-        public AsAnotherUser()
+        readonly string folder;
+        readonly UnixFileMode mode;
+
+        public AsAnotherUser(string folder)
         {
+            this.folder = folder;
+            mode = File.GetUnixFileMode(folder);
+            if (!Environment.IsPrivilegedProcess)
+            {
+                File.SetUnixFileMode(folder, mode & ~(UnixFileMode.UserWrite | UnixFileMode.GroupWrite | UnixFileMode.OtherWrite));
+                return;
+            }
             _ = SetFileGroup(Nobody);
             _ = SetFileUser(Nobody);
         }
 
         public void Dispose()
         {
+            if (!Environment.IsPrivilegedProcess)
+            {
+                File.SetUnixFileMode(folder, mode);
+                return;
+            }
             _ = SetFileUser(0);
             _ = SetFileGroup(0);
         }

@@ -160,6 +160,13 @@ public sealed partial class BootJourneys
     /// <summary>Neither the player nor anyone else but root may open it.</summary>
     static void Shut(string data, string name) => File.SetUnixFileMode(Path.Combine(data, name), UnixFileMode.None);
 
+    /// <summary>Lets the owner of each file that <see cref="Shut"/> closed read and write it again.</summary>
+    static void Reopen(string data)
+    {
+        foreach (string file in (Directory.Exists(data) ? Directory.GetFiles(data) : []).Where(file => new FileInfo(file).LinkTarget is null && File.GetUnixFileMode(file) == UnixFileMode.None))
+            File.SetUnixFileMode(file, UnixFileMode.UserRead | UnixFileMode.UserWrite);
+    }
+
     /// <summary>As a run of the game as root leaves it: the player may read it, not write it.</summary>
     static void OnlyForReading(string data, string name)
     {

@@ -39,11 +39,15 @@ public sealed partial class BootJourneys
     public void AFolderThatCannotBeWrittenIsToldAtTheStartForWhatItIs(Unwritable folder)
     {
         string place = Directory.CreateTempSubdirectory("vantor-boot-").FullName;
+        // Where the tests are not root's, the player is the one who runs them, and owns the place: it is shut to writing instead.
+        string[] shut = folder.AsPlayer && !NotRoot.IsRoot ? [place, Path.Combine(place, "data")] : [];
         try
         {
             // The player reaches the place, and may write nothing in it.
             File.SetUnixFileMode(place, (UnixFileMode)0b111_101_101);
             string data = folder.Make(place);
+            foreach (string path in shut.Where(Directory.Exists))
+                File.SetUnixFileMode(path, (UnixFileMode)0b101_101_101);
 
             Boot.Result result = BootOn(data, folder.Disk, folder.AsPlayer);
 
@@ -55,6 +59,8 @@ public sealed partial class BootJourneys
         }
         finally
         {
+            foreach (string path in shut.Where(Directory.Exists))
+                File.SetUnixFileMode(path, (UnixFileMode)0b111_101_101);
             Directory.Delete(place, recursive: true);
         }
     }

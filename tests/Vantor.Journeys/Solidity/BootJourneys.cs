@@ -99,6 +99,9 @@ public sealed partial class BootJourneys
         if (!hasProgress)
             return;
 
+        // The launch that reads the progress again plays as the one who runs the tests, who may be the player: the files shut to
+        // the player are opened again first, as a player would once they had mended them.
+        Reopen(data);
         int diamonds = -1;
         string? wrong = null;
         new Device(data).Launch(game =>
@@ -264,18 +267,21 @@ public sealed partial class BootJourneys
     /// </summary>
     static Boot.Result BootOn(string data, Disk disk, bool asPlayer = false, bool stalls = false)
     {
-        string pilot = typeof(Boot).Assembly.Location;
+        // The player runs the game from where it can reach it, which need not be where this test's copy of it lies.
+        string dotnet = asPlayer ? NotRoot.Dotnet : "dotnet", pilot = asPlayer ? Path.Combine(NotRoot.Game, "Vantor.Pilot.dll") : typeof(Boot).Assembly.Location;
         string script = disk switch
         {
-            Disk.ReadOnly => """mount --bind "$1" "$1" && mount -o remount,ro,bind "$1" "$1" && exec dotnet "$2" boot --data-dir "$1" """,
+            Disk.ReadOnly => """mount --bind "$1" "$1" && mount -o remount,ro,bind "$1" "$1" && exec "$2" "$3" boot --data-dir "$1" """,
             Disk.Full => """
                 cp -a "$1/." "$1.stash" && mount -t tmpfs -o size=1m tmpfs "$1" && cp -a "$1.stash/." "$1" && rm -r "$1.stash" \
-                && { dd if=/dev/zero of="$1/filler" bs=4k 2>/dev/null; exec dotnet "$2" boot --data-dir "$1"; }
+                && { dd if=/dev/zero of="$1/filler" bs=4k 2>/dev/null; exec "$2" "$3" boot --data-dir "$1"; }
                 """,
-            _ => """exec dotnet "$2" boot --data-dir "$1" $3""",
+            _ => """exec "$2" "$3" boot --data-dir "$1" $4""",
         };
         string stall = stalls ? "--stall" : "";
-        string[] arguments = disk == Disk.Writable ? ["-c", script, "sh", data, pilot, stall] : ["--map-root-user", "--mount", "sh", "-c", script, "sh", data, pilot, stall];
+        string[] arguments = disk == Disk.Writable
+            ? ["-c", script, "sh", data, dotnet, pilot, stall]
+            : ["--map-root-user", "--mount", "sh", "-c", script, "sh", data, dotnet, pilot, stall];
         var start = new ProcessStartInfo(disk == Disk.Writable ? "sh" : "unshare", arguments) { RedirectStandardOutput = true, RedirectStandardError = true };
         if (asPlayer)
             AsPlayer(start, Path.GetDirectoryName(data)!);
