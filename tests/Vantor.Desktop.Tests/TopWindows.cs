@@ -96,6 +96,34 @@ static unsafe class TopWindows
         }
     }
 
+    /// <summary>
+    /// Destroys the window's parent, and with it the window: a window manager's frame, or, where the window stands straight on the
+    /// screen, a window of this connection's that is given it first.
+    /// </summary>
+    public static void DestroyTheParentOf(string display, nint window)
+    {
+        nint connection = XOpenDisplay(display);
+        Assert.NotEqual(0, connection);
+        try
+        {
+            nint root = XDefaultRootWindow(connection);
+            Assert.NotEqual(0, XQueryTree(connection, window, out _, out nint parent, out nint children, out _));
+            XFree(children);
+            if (parent == root)
+            {
+                parent = XCreateSimpleWindow(connection, root, 0, 0, 1, 1, 0, 0, 0);
+                XMapWindow(connection, parent);
+                XReparentWindow(connection, window, parent, 0, 0);
+            }
+            XDestroyWindow(connection, parent);
+            XSync(connection, false);
+        }
+        finally
+        {
+            XCloseDisplay(connection);
+        }
+    }
+
     /// <summary>The title of a window that has just closed, as a look at one finds it between the list of windows and its title.</summary>
     public static string? TitleOfAClosedWindow(string display)
     {
@@ -141,6 +169,12 @@ static unsafe class TopWindows
 
     [DllImport(X)]
     static extern int XDestroyWindow(nint connection, nint window);
+
+    [DllImport(X)]
+    static extern int XMapWindow(nint connection, nint window);
+
+    [DllImport(X)]
+    static extern int XReparentWindow(nint connection, nint window, nint parent, int x, int y);
 
     [DllImport(X)]
     static extern nint XDefaultRootWindow(nint connection);
