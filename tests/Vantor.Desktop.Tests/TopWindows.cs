@@ -124,6 +124,43 @@ static unsafe class TopWindows
         }
     }
 
+    /// <summary>Cuts the connection of the program that made the window, as a tool that kills a window's program does.</summary>
+    public static void KillTheClientOf(string display, nint window)
+    {
+        nint connection = XOpenDisplay(display);
+        Assert.NotEqual(0, connection);
+        try
+        {
+            XKillClient(connection, window);
+            XSync(connection, false);
+        }
+        finally
+        {
+            XCloseDisplay(connection);
+        }
+    }
+
+    /// <summary>Whether a window manager runs on the display: it names a window of its own on the root, by which others know it.</summary>
+    public static bool HasAWindowManager(string display)
+    {
+        const nint AnyPropertyType = 0;
+        nint connection = XOpenDisplay(display);
+        Assert.NotEqual(0, connection);
+        try
+        {
+            nint check = XInternAtom(connection, "_NET_SUPPORTING_WM_CHECK", false);
+            if (XGetWindowProperty(connection, XDefaultRootWindow(connection), check, 0, 1, false, AnyPropertyType, out _, out _, out nint items, out _, out nint value) != 0)
+                return false;
+            if (value != 0)
+                XFree(value);
+            return items > 0;
+        }
+        finally
+        {
+            XCloseDisplay(connection);
+        }
+    }
+
     /// <summary>The title of a window that has just closed, as a look at one finds it between the list of windows and its title.</summary>
     public static string? TitleOfAClosedWindow(string display)
     {
@@ -169,6 +206,9 @@ static unsafe class TopWindows
 
     [DllImport(X)]
     static extern int XDestroyWindow(nint connection, nint window);
+
+    [DllImport(X)]
+    static extern int XKillClient(nint connection, nint resource);
 
     [DllImport(X)]
     static extern int XMapWindow(nint connection, nint window);

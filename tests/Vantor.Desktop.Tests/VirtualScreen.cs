@@ -105,10 +105,16 @@ sealed class VirtualScreen : IDisposable
     public void DestroyTheWindow() => Work("search", "--name", "^Vantor$", "windowclose");
 
     /// <summary>Destroys the window that holds the game's, and so the game's too.</summary>
-    public void DestroyTheWindowsParent()
+    public void DestroyTheWindowsParent() => TopWindows.DestroyTheParentOf(display, GameWindowId());
+
+    /// <summary>Cuts the game's connection to the screen, as a tool does that kills the program of the window clicked.</summary>
+    public void KillTheWindowsProgram() => TopWindows.KillTheClientOf(display, GameWindowId());
+
+    /// <summary>The game's window, found at whatever depth a window manager keeps it.</summary>
+    nint GameWindowId()
     {
         using var search = new Running("xdotool", ["search", "--name", "^Vantor$"], ("DISPLAY", display));
-        TopWindows.DestroyTheParentOf(display, nint.Parse(search.Printed().Split('\n')[0], CultureInfo.InvariantCulture));
+        return nint.Parse(search.Printed().Split('\n')[0], CultureInfo.InvariantCulture);
     }
 
     /// <summary>Destroys the game's window as soon as it is made, before the game has shown it, from a program started first.</summary>

@@ -47,7 +47,7 @@ public sealed class WindowLossTests
         ends.ReachStartPage(screen);
 
         Lose(screen, game, loss, underAWindowManager);
-        AssertEndedAsAtAClose(game, ends, hasPaused: loss == Loss.HiddenThenDestroyed);
+        AssertEndedAsAtAClose(game, ends);
     }
 
     [ScreenTheory, MemberData(nameof(Managers))]
@@ -62,6 +62,28 @@ public sealed class WindowLossTests
         screen.DestroyTheWindow();
         AssertEndedAsAtAClose(game, ends);
         Assert.True(ends.HasBankedTheRun(), "The run was lost.");
+    }
+
+    /// <summary>
+    /// A tool that kills the program of a window cuts the program's connection to the display: the game ends as when the display goes,
+    /// and the terminal gets the one line that says so, and where the log is.
+    /// </summary>
+    [ScreenTheory, MemberData(nameof(Managers))]
+    public void ItsProgramKilledTheGameEndsAsWhenTheDisplayGoes(bool underAWindowManager)
+    {
+        using var ends = new RunsEnd();
+        using var screen = new VirtualScreen();
+        using var manager = underAWindowManager ? screen.StartWindowManager() : null;
+        using var game = screen.Start("Vantor", ends.Device.Folder);
+        ends.ReachStartPage(screen);
+
+        screen.KillTheWindowsProgram();
+        var (code, printed) = game.WaitForExit();
+        Assert.Equal(0, code);
+        Assert.Collection(printed.Split('\n'),
+            line => Assert.Equal("Warning: The connection to the display was lost, so the game saves and ends.", line),
+            line => Assert.StartsWith("The details are in the game's log", line));
+        ends.AssertEndedAsAtAQuit();
     }
 
     /// <summary>Destroyed before the game has begun, the window ends it with nothing to save or to say, and the profile is as it was.</summary>
@@ -133,11 +155,15 @@ public sealed class WindowLossTests
         Assert.True(SpinWait.SpinUntil(() => game.HasPrinted(SessionEnd), Running.Patience), "The game did not pause.");
     }
 
-    /// <summary>Exit 0, nothing on the terminal, the log ending with the session's end and saying why.</summary>
-    static void AssertEndedAsAtAClose(Running game, RunsEnd ends, bool hasPaused = false)
+    /// <summary>
+    /// Exit 0, nothing on the terminal, the log ending with the session's end and saying why. A window that goes is taken off the
+    /// screen first, which pauses the game and so ends its session, as a close does once the game is paused: the line that says why
+    /// may then come after the session's end.
+    /// </summary>
+    static void AssertEndedAsAtAClose(Running game, RunsEnd ends)
     {
         Assert.Equal((0, ""), game.WaitForExit());
         Assert.Contains(Why, ends.Log);
-        ends.AssertEndedAsAtAQuit(hasPaused ? Why : null);
+        ends.AssertEndedAsAtAQuit(Why);
     }
 }

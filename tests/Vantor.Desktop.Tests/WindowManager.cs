@@ -30,7 +30,7 @@ sealed class WindowManager : IDisposable
         File.WriteAllText(configuration, Configuration);
         manager = new Running("openbox", ["--config-file", configuration, "--sm-disable"], ("DISPLAY", display));
         var clock = Stopwatch.StartNew();
-        while (!IsManaging(display))
+        while (!TopWindows.HasAWindowManager(display))
         {
             if (clock.Elapsed > Running.Patience)
                 throw new TimeoutException("The window manager did not start.");
@@ -42,12 +42,5 @@ sealed class WindowManager : IDisposable
     {
         manager.Dispose();
         File.Delete(configuration);
-    }
-
-    /// <summary>A window manager names a window of its own on the screen's root, by which others know that one is there.</summary>
-    static bool IsManaging(string display)
-    {
-        using var look = new Running("xprop", ["-root", "_NET_SUPPORTING_WM_CHECK"], ("DISPLAY", display));
-        return look.Printed().Contains("window id");
     }
 }
