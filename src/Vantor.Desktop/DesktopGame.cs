@@ -23,6 +23,11 @@ public static unsafe class DesktopGame
                 SDL_ShowSimpleMessageBox(SDL_MessageBoxFlags.SDL_MESSAGEBOX_ERROR, "Vantor", error.Message, null);
             return 1;
         }
+        catch (WindowLostException)
+        {
+            // As a window closed before the game began: nothing was read, so there is nothing to save or to tell.
+            return 0;
+        }
     }
 
     static void Play(Options options, IReadOnlyList<Scene> scenes)

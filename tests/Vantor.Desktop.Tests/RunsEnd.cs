@@ -53,15 +53,18 @@ sealed class RunsEnd : IDisposable
 
     /// <summary>
     /// The game ended in good order: its log ends with the session's end, as at any quit, followed at most by what the terminal's
-    /// printer, which runs behind the game, found when it printed the end there. A run that the quit paid is in the session.
+    /// printer, which runs behind the game, found when it printed the end there. A run that the quit paid is in the session. A game
+    /// paused before it quit has ended its session at the pause, and then <paramref name="why"/>, the line that tells why it quit, may
+    /// follow the end.
     /// </summary>
-    public void AssertEndedAsAtAQuit()
+    public void AssertEndedAsAtAQuit(string? why = null)
     {
         string[] lines = Log.TrimEnd().Split('\n');
         string tail = string.Join('\n', lines[^Math.Min(lines.Length, 12)..]);
         int end = Array.FindLastIndex(lines, line => line.Contains("*** SESSION END ***"));
         Assert.False(lines.Any(line => line.Contains("The game crashed")), tail);
-        Assert.True(end >= 0 && lines[(end + 1)..].All(line => Regex.IsMatch(line, @"^\S+ (  |warning: The game's \w+ can no longer be written|warning: The terminal is not keeping up)")),
+        Assert.True(end >= 0 && lines[(end + 1)..].All(line => Regex.IsMatch(line, @"^\S+ (  |warning: The game's \w+ can no longer be written|warning: The terminal is not keeping up)")
+            || (why is not null && line.EndsWith(why, StringComparison.Ordinal))),
             $"The log does not end with the session's end:\n{tail}");
     }
 

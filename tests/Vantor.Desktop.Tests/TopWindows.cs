@@ -124,6 +124,71 @@ static unsafe class TopWindows
         }
     }
 
+    /// <summary>
+    /// Destroys the window's parent, and with it the window: a window manager's frame, or, where the window stands straight on the
+    /// screen, a window of this connection's that is given it first.
+    /// </summary>
+    public static void DestroyTheParentOf(string display, nint window)
+    {
+        nint connection = XOpenDisplay(display);
+        Assert.NotEqual(0, connection);
+        try
+        {
+            nint root = XDefaultRootWindow(connection);
+            Assert.NotEqual(0, XQueryTree(connection, window, out _, out nint parent, out nint children, out _));
+            XFree(children);
+            if (parent == root)
+            {
+                parent = XCreateSimpleWindow(connection, root, 0, 0, 1, 1, 0, 0, 0);
+                XMapWindow(connection, parent);
+                XReparentWindow(connection, window, parent, 0, 0);
+            }
+            XDestroyWindow(connection, parent);
+            XSync(connection, false);
+        }
+        finally
+        {
+            XCloseDisplay(connection);
+        }
+    }
+
+    /// <summary>Cuts the connection of the program that made the window, as a tool that kills a window's program does.</summary>
+    public static void KillTheClientOf(string display, nint window)
+    {
+        nint connection = XOpenDisplay(display);
+        Assert.NotEqual(0, connection);
+        try
+        {
+            XKillClient(connection, window);
+            XSync(connection, false);
+        }
+        finally
+        {
+            XCloseDisplay(connection);
+        }
+    }
+
+    /// <summary>Whether a window manager runs on the display: it names a window of its own on the root, by which others know it.</summary>
+    public static bool HasAWindowManager(string display)
+    {
+        const nint AnyPropertyType = 0;
+        nint connection = XOpenDisplay(display);
+        Assert.NotEqual(0, connection);
+        try
+        {
+            nint check = XInternAtom(connection, "_NET_SUPPORTING_WM_CHECK", false);
+            if (XGetWindowProperty(connection, XDefaultRootWindow(connection), check, 0, 1, false, AnyPropertyType, out _, out _, out nint items, out _, out nint value) != 0)
+                return false;
+            if (value != 0)
+                XFree(value);
+            return items > 0;
+        }
+        finally
+        {
+            XCloseDisplay(connection);
+        }
+    }
+
     /// <summary>The title of a window that has just closed, as a look at one finds it between the list of windows and its title.</summary>
     public static string? TitleOfAClosedWindow(string display)
     {
@@ -169,6 +234,15 @@ static unsafe class TopWindows
 
     [DllImport(X)]
     static extern int XDestroyWindow(nint connection, nint window);
+
+    [DllImport(X)]
+    static extern int XKillClient(nint connection, nint resource);
+
+    [DllImport(X)]
+    static extern int XMapWindow(nint connection, nint window);
+
+    [DllImport(X)]
+    static extern int XReparentWindow(nint connection, nint window, nint parent, int x, int y);
 
     [DllImport(X)]
     static extern nint XDefaultRootWindow(nint connection);

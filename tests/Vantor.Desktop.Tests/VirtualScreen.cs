@@ -154,6 +154,37 @@ sealed class VirtualScreen : IDisposable
     /// <summary>The title that a look at the top windows reads from one that has just closed.</summary>
     public string? TitleOfAClosedWindow() => TopWindows.TitleOfAClosedWindow(display);
 
+    /// <summary>Destroys the game's window outright, as a program does that does not ask it to close first.</summary>
+    public void DestroyTheWindow() => Work("search", "--name", "^Vantor$", "windowclose");
+
+    /// <summary>Destroys the window that holds the game's, and so the game's too.</summary>
+    public void DestroyTheWindowsParent() => TopWindows.DestroyTheParentOf(display, GameWindowId());
+
+    /// <summary>Cuts the game's connection to the screen, as a tool does that kills the program of the window clicked.</summary>
+    public void KillTheWindowsProgram() => TopWindows.KillTheClientOf(display, GameWindowId());
+
+    /// <summary>The game's window, found at whatever depth a window manager keeps it.</summary>
+    nint GameWindowId()
+    {
+        using var search = new Running("xdotool", ["search", "--name", "^Vantor$"], ("DISPLAY", display));
+        return nint.Parse(search.Printed().Split('\n')[0], CultureInfo.InvariantCulture);
+    }
+
+    /// <summary>Destroys the game's window as soon as it is made, before the game has shown it, from a program started first.</summary>
+    public Running DestroyTheWindowAsItIsMade() => new("sh", ["-c", "until w=$(xdotool search --name '^Vantor$'); do :; done; xdotool windowclose $w"], ("DISPLAY", display));
+
+    /// <summary>Takes the game's window off the screen without destroying it, as another program may.</summary>
+    public void Unmap() => Work("search", "--name", "^Vantor$", "windowunmap", "--sync");
+
+    /// <summary>Has the window manager show the game's window as an icon.</summary>
+    public void Minimize() => Work("search", "--name", "^Vantor$", "windowminimize", "--sync");
+
+    /// <summary>Puts the game's window back on the screen.</summary>
+    public void Map() => Work("search", "--name", "^Vantor$", "windowmap", "--sync");
+
+    /// <summary>Frames the windows of the screen from now on, as a desktop does.</summary>
+    public WindowManager StartWindowManager() => new(display);
+
     /// <summary>Takes the keyboard's focus from every window, as another program that takes it would.</summary>
     public void TakeTheFocus() => TopWindows.FocusNone(display);
 

@@ -67,7 +67,11 @@ sealed class DesktopHost : IHost, IDisposable
         }
     }
 
-    public void PumpEvents(IHostEvents events) => pump.Pump(events);
+    public void PumpEvents(IHostEvents events)
+    {
+        WindowLoss.Follow(RealTime);
+        pump.Pump(events);
+    }
 
     public void Draw() => window.Draw();
 

@@ -25,6 +25,7 @@ public sealed unsafe class GameWindow : IDisposable
 
     /// <summary>Opens the window. With <paramref name="exactPixels"/> its size is in pixels even on a high-density screen.</summary>
     /// <exception cref="DisplayException">There is no display, or no OpenGL 3.3.</exception>
+    /// <exception cref="WindowLostException">Another program destroyed the window meanwhile.</exception>
     public GameWindow(int width, int height, bool fullscreen = false, bool exactPixels = false)
     {
         var flags = SDL_WindowFlags.SDL_WINDOW_OPENGL | SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIDDEN
@@ -144,6 +145,10 @@ public sealed unsafe class GameWindow : IDisposable
     /// <summary>Draws the world as it stands now. It shows at the next <see cref="Present"/>.</summary>
     public void Draw()
     {
+        // Before it draws, the graphics driver may ask the window for its size, and would take the answer that a window which has
+        // gone never gives for one: so the window is looked for first.
+        if (WindowLoss.IsGoneNow())
+            return;
         renderer.BeginFrame();
         Graphics.DrawFrame();
         renderer.EndFrame();
@@ -152,7 +157,12 @@ public sealed unsafe class GameWindow : IDisposable
     /// <summary>What was drawn and is not yet presented.</summary>
     public Texture ReadFrame() => renderer.ReadScreen();
 
-    public void Present() => SDL_GL_SwapWindow(window);
+    /// <summary>Shows what was drawn, unless the window has gone.</summary>
+    public void Present()
+    {
+        if (!WindowLoss.HasHappened)
+            SDL_GL_SwapWindow(window);
+    }
 
     /// <summary>Returns the caption of the button chosen; closing the box chooses the last.</summary>
     public string ShowAlert(string title, string message, IReadOnlyList<string> buttons) =>
@@ -166,8 +176,10 @@ public sealed unsafe class GameWindow : IDisposable
     {
         Graphics.Device = null;
 
-        // The driver would close its other connections to a display that has gone, and the library ends the program at that.
-        if (DisplayLoss.HasHappened)
+        // The driver would close its other connections to a display that has gone, and the library ends the program at that. A
+        // window that has gone would be waited for until it is taken off the screen, which it never will be, and asked what it
+        // cannot answer: the process ends next in either case, and takes the window's remains with it.
+        if (DisplayLoss.HasHappened || WindowLoss.HasHappened)
             return;
         Close();
         SDL_QuitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO);
@@ -208,6 +220,7 @@ public sealed unsafe class GameWindow : IDisposable
                 : "Vantor needs a display to open its window on, and found none.");
         if (SDL_GetCurrentVideoDriver() is "offscreen" or "dummy")
             throw new DisplayException("Vantor needs a display to open its window on, and found none.");
+        WindowLoss.Catch();
     }
 
     /// <summary>
@@ -252,7 +265,16 @@ public sealed unsafe class GameWindow : IDisposable
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_MULTISAMPLEBUFFERS, samples > 0 ? 1 : 0);
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_MULTISAMPLESAMPLES, samples);
         window = SDL_CreateWindow(Title, width, height, flags);
+        if (window is not null)
+            WindowLoss.Watch(window);
         context = window is null ? null : SDL_GL_CreateContext(window);
+
+        // The library takes the error of a window that goes at this point itself, and says no more than that it has no OpenGL.
+        if (context is null && WindowLoss.IsGoneNow())
+        {
+            Close();
+            throw new WindowLostException();
+        }
         return context is not null;
     }
 
