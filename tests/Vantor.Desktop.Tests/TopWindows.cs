@@ -267,9 +267,6 @@ static unsafe class TopWindows
     static extern int XGetInputFocus(nint connection, out nint window, out int revertTo);
 
     [DllImport(X)]
-    static extern int XMapWindow(nint connection, nint window);
-
-    [DllImport(X)]
     static extern int XSync(nint connection, bool discard);
 
     [DllImport(X)]

@@ -55,15 +55,12 @@ sealed class VirtualScreen : IDisposable
         }
     }
 
-    /// <summary>A window manager tells that it is at work by a window that the screen's root names.</summary>
+    /// <summary>Waits until the window manager is at work, which it tells by a window that the screen's root names.</summary>
     void AwaitTheWindowManager()
     {
         var clock = Stopwatch.StartNew();
-        while (true)
+        while (!TopWindows.HasAWindowManager(display))
         {
-            using var look = new Running("xprop", ["-root", "_NET_SUPPORTING_WM_CHECK"], ("DISPLAY", display));
-            if (look.Printed().Contains("window id", StringComparison.Ordinal))
-                return;
             if (clock.Elapsed > Running.Patience)
                 throw new TimeoutException("The window manager never started.");
             Thread.Sleep(100);
@@ -181,9 +178,6 @@ sealed class VirtualScreen : IDisposable
 
     /// <summary>Puts the game's window back on the screen.</summary>
     public void Map() => Work("search", "--name", "^Vantor$", "windowmap", "--sync");
-
-    /// <summary>Frames the windows of the screen from now on, as a desktop does.</summary>
-    public WindowManager StartWindowManager() => new(display);
 
     /// <summary>Takes the keyboard's focus from every window, as another program that takes it would.</summary>
     public void TakeTheFocus() => TopWindows.FocusNone(display);

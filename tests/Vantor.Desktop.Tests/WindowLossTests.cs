@@ -41,8 +41,7 @@ public sealed class WindowLossTests
     public void AtTheStartPageTheGameSavesAndEnds(bool underAWindowManager, Loss loss)
     {
         using var ends = new RunsEnd();
-        using var screen = new VirtualScreen();
-        using var manager = underAWindowManager ? screen.StartWindowManager() : null;
+        using var screen = new VirtualScreen(manager: underAWindowManager ? WindowManager.Openbox : WindowManager.None);
         using var game = screen.Start("Vantor", ends.Device.Folder);
         ends.ReachStartPage(screen);
 
@@ -54,8 +53,7 @@ public sealed class WindowLossTests
     public void UnderTheContinueOfferTheRunIsBanked(bool underAWindowManager)
     {
         using var ends = new RunsEnd();
-        using var screen = new VirtualScreen();
-        using var manager = underAWindowManager ? screen.StartWindowManager() : null;
+        using var screen = new VirtualScreen(manager: underAWindowManager ? WindowManager.Openbox : WindowManager.None);
         using var game = screen.Start("Vantor", ends.Device.Folder);
         ends.ReachContinueOffer(screen);
 
@@ -72,8 +70,7 @@ public sealed class WindowLossTests
     public void ItsProgramKilledTheGameEndsAsWhenTheDisplayGoes(bool underAWindowManager)
     {
         using var ends = new RunsEnd();
-        using var screen = new VirtualScreen();
-        using var manager = underAWindowManager ? screen.StartWindowManager() : null;
+        using var screen = new VirtualScreen(manager: underAWindowManager ? WindowManager.Openbox : WindowManager.None);
         using var game = screen.Start("Vantor", ends.Device.Folder);
         ends.ReachStartPage(screen);
 
@@ -91,8 +88,7 @@ public sealed class WindowLossTests
     public void WhileTheWindowIsMadeTheGameEndsQuietly(bool underAWindowManager)
     {
         using var ends = new RunsEnd();
-        using var screen = new VirtualScreen();
-        using var manager = underAWindowManager ? screen.StartWindowManager() : null;
+        using var screen = new VirtualScreen(manager: underAWindowManager ? WindowManager.Openbox : WindowManager.None);
         using var destroyer = screen.DestroyTheWindowAsItIsMade();
         using var game = screen.Start("Vantor", ends.Device.Folder);
 
@@ -110,8 +106,7 @@ public sealed class WindowLossTests
     public void AWindowPutBackPlaysOn(bool underAWindowManager)
     {
         using var ends = new RunsEnd();
-        using var screen = new VirtualScreen();
-        using var manager = underAWindowManager ? screen.StartWindowManager() : null;
+        using var screen = new VirtualScreen(manager: underAWindowManager ? WindowManager.Openbox : WindowManager.None);
         using var game = screen.Start("Vantor", ends.Device.Folder);
         ends.ReachStartPage(screen);
 
