@@ -46,7 +46,7 @@ public sealed class WindowLossTests
         ends.ReachStartPage(screen);
 
         Lose(screen, game, loss, underAWindowManager);
-        AssertEndedAsAtAClose(game, ends);
+        AssertEndedAsAtAClose(game, ends, hasPaused: loss == Loss.HiddenThenDestroyed);
     }
 
     [ScreenTheory, MemberData(nameof(Managers))]
@@ -151,14 +151,14 @@ public sealed class WindowLossTests
     }
 
     /// <summary>
-    /// Exit 0, nothing on the terminal, the log ending with the session's end and saying why. A window that goes is taken off the
-    /// screen first, which pauses the game and so ends its session, as a close does once the game is paused: the line that says why
-    /// may then come after the session's end.
+    /// Exit 0, nothing on the terminal, the log ending with the session's end and saying why. A window destroyed is taken off the
+    /// screen on the way, which must not pause the game first: its session ends with the quit, and the run is paid in it. A game
+    /// that was paused before has ended its session then, as a close would find it, and the line that says why may follow.
     /// </summary>
-    static void AssertEndedAsAtAClose(Running game, RunsEnd ends)
+    static void AssertEndedAsAtAClose(Running game, RunsEnd ends, bool hasPaused = false)
     {
         Assert.Equal((0, ""), game.WaitForExit());
         Assert.Contains(Why, ends.Log);
-        ends.AssertEndedAsAtAQuit(Why);
+        ends.AssertEndedAsAtAQuit(hasPaused ? Why : null);
     }
 }

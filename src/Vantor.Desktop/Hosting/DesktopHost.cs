@@ -67,10 +67,35 @@ sealed class DesktopHost : IHost, IDisposable
         }
     }
 
+    /// <summary>
+    /// A window that another program destroys is first taken off the screen, which the system tells as a minimise: the game would
+    /// pause, and end its session, before it learnt that the window had gone. So a pause waits for the end of the events, and one
+    /// whose window has gone by then is the quit instead, as at a close.
+    /// </summary>
     public void PumpEvents(IHostEvents events)
     {
-        WindowLoss.Follow(RealTime);
-        pump.Pump(events);
+        var held = new HeldPause(events);
+        pump.Pump(held);
+        if (WindowLoss.Follow(RealTime, lookNow: held.Wanted == true))
+            events.Quit();
+        else if (held.Wanted is bool isPaused)
+            events.Pause(isPaused);
+    }
+
+    /// <summary>Passes on every event but a pause, the last of which it keeps.</summary>
+    sealed class HeldPause(IHostEvents events) : IHostEvents
+    {
+        public bool? Wanted { get; private set; }
+
+        public void Key(Key key, bool isDown) => events.Key(key, isDown);
+
+        public void Touch(int fingerId, TouchPhase phase, Vector2 position) => events.Touch(fingerId, phase, position);
+
+        public void Focus(bool hasFocus) => events.Focus(hasFocus);
+
+        public void Pause(bool isPaused) => Wanted = isPaused;
+
+        public void Quit() => events.Quit();
     }
 
     public void Draw() => window.Draw();

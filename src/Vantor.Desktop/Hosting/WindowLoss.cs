@@ -65,16 +65,17 @@ static unsafe class WindowLoss
     }
 
     /// <summary>
-    /// Turns the window's loss into a quit, on the thread that pumps the window's events. A window that is not drawn in, such as
-    /// one shown as an icon, gets no errors, so the display is asked now and then whether it still has it, and after any error.
+    /// Returns true once, when the window has gone and the game is to quit, on the thread that pumps the window's events. A window
+    /// that is not drawn in, such as one shown as an icon, gets no errors, so the display is asked now and then whether it still has
+    /// it, after any error, and when <paramref name="lookNow"/> says so.
     /// </summary>
-    public static void Follow(double nowSeconds)
+    public static bool Follow(double nowSeconds, bool lookNow)
     {
         if (watched == 0 || hasTold || DisplayLoss.HasHappened)
-            return;
+            return false;
         long error = Interlocked.Exchange(ref otherError, 0);
         bool isNews = error != 0 && toldErrors.Add(error);
-        if (!HasHappened && (isNews || nowSeconds - lookedAt >= LookSeconds))
+        if (!HasHappened && (lookNow || isNews || nowSeconds - lookedAt >= LookSeconds))
         {
             lookedAt = nowSeconds;
             LookForTheWindow();
@@ -84,10 +85,11 @@ static unsafe class WindowLoss
         {
             hasTold = true;
             Log.Info("The window was destroyed by another program, so the game saves and ends.");
-            EventPump.PostQuit();
+            return true;
         }
-        else if (isNews)
+        if (isNews)
             Log.Warning($"The display refused one of the game's requests (error {error >> 24}, request {(error >> 16) & 0xFF}.{(error >> 8) & 0xFF}), and the game plays on.");
+        return false;
     }
 
     /// <summary>Whether the window has gone, asking the display now if nothing has said so yet.</summary>
