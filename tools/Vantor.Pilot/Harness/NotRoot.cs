@@ -1,4 +1,6 @@
+using System.Reflection;
 using System.Runtime.InteropServices;
+using System.Runtime.Loader;
 
 namespace Vantor.Pilot;
 
@@ -82,6 +84,7 @@ public sealed class NotRoot : IDisposable
         File.SetUnixFileMode(copy, (UnixFileMode)0b111_101_101);
         if (!reachesGame)
         {
+            LoadTheCheckoutsAssemblies();
             game = Path.Combine(copy, "game") + Path.DirectorySeparatorChar;
             CopyFolder(AppContext.BaseDirectory, game);
         }
@@ -101,6 +104,19 @@ public sealed class NotRoot : IDisposable
                 $"The player (user {Player}) cannot enter {Path.GetTempPath()}, where the built game is copied for it: set TMPDIR to a folder that every user may enter, or run the tests as a user who is not root.");
         }
         return new(game, dotnet);
+    }
+
+    /// <summary>
+    /// Loads now, while root may read them, the assemblies that this process takes from the checkout as it needs them. A thread that
+    /// meets the files as the player cannot read them there, and the runtime keeps a load that failed as failed for as long as the
+    /// process lasts, so one launch as the player would leave every later one of the process without them.
+    /// </summary>
+    static void LoadTheCheckoutsAssemblies()
+    {
+        string checkout = AppContext.BaseDirectory;
+        string listed = AppContext.GetData("TRUSTED_PLATFORM_ASSEMBLIES") as string ?? "";
+        foreach (string path in listed.Split(Path.PathSeparator).Where(path => path.StartsWith(checkout, StringComparison.Ordinal)))
+            AssemblyLoadContext.Default.LoadFromAssemblyName(AssemblyName.GetAssemblyName(path));
     }
 
     /// <summary>
