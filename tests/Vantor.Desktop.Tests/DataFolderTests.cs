@@ -145,8 +145,8 @@ public sealed class DataFolderTests
     /// </summary>
     [ScreenTheory]
     [InlineData(InTheWay.AFileInTheFoldersPlace)]
-    [InlineData(InTheWay.AFullDisk)]
-    [InlineData(InTheWay.AReadOnlyRemount)]
+    [MountingData(InTheWay.AFullDisk)]
+    [MountingData(InTheWay.AReadOnlyRemount)]
     public void ASaveThatFailedIsMadeAgainAsSoonAsTheWayIsClearWithNoActOfThePlayers(InTheWay inTheWay)
     {
         using var ends = new RunsEnd();
@@ -227,7 +227,7 @@ public sealed class DataFolderTests
     /// mount becoming writable, the game makes the folder and takes it, so a second copy started then is refused, saves the whole
     /// progress there and says that it is saved again; the folder's log holds the session from its first line.
     /// </summary>
-    [ScreenFact]
+    [MountingFact]
     public void AFolderMissingUnderAReadOnlyMountIsMadeAndTakenOnceTheMountCanBeWritten()
     {
         using var screen = new VirtualScreen();
