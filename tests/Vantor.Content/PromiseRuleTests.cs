@@ -24,6 +24,7 @@ public sealed class PromiseRuleTests
             <great_spin><![CDATA[Great spin!]]></great_spin>
             <booster_turbo_name><![CDATA[Turbo]]></booster_turbo_name>
             <day_1><![CDATA[Day 1]]></day_1>
+            <fuel_gift_title><![CDATA[Free fuel]]></fuel_gift_title>
             <special_firetruck><![CDATA[Fire Truck]]></special_firetruck>
           </locale>
         </texts>
@@ -74,8 +75,21 @@ public sealed class PromiseRuleTests
         { Keys, "static string KeyOf(int n) => n > 1 ? $\"gift_{n}_many\" : \"great_spin\"; void F(UITextField l) { l.text = Localized(KeyOf(2)); }", ["gift_…_many"] },
         { Keys, "void F(SceneObject panel) { panel.WriteLocalized(\"tfTitle\", \"great_spinn\"); }", ["great_spinn"] },
 
-        // Keys of the table, whole or of a form that it has, and a key that the code does not make.
-        { Keys, "void F(UITextField label, int n, string key) { label.Localize($\"booster_{n}_name\"); label.text = Localized(\"day_\" + n) + Localized(key); }", [] },
+        // A whole number put in a key is digits alone, which no key of the table that has letters there is made of: by a sum, a
+        // concatenation, an interpolation, a format, its ToString, a format of digits, through a local, of each whole type.
+        { Keys, "void F(UITextField label, int n) { label.text = Localized(\"fuel_gift_\" + n); }", ["fuel_gift_…"] },
+        { Keys, "void F(UITextField label, int n) { label.text = Localized(string.Concat(\"fuel_gift_\", n)); }", ["fuel_gift_…"] },
+        { Keys, "void F(UITextField label, long n) { label.Localize($\"fuel_gift_{n}\"); }", ["fuel_gift_…"] },
+        { Keys, "void F(UITextField label, byte n) { label.text = Localized(string.Format(\"fuel_gift_{0}\", n)); }", ["fuel_gift_…"] },
+        { Keys, "void F(UITextField label, int n) { label.text = Localized(\"fuel_gift_\" + n.ToString(System.Globalization.CultureInfo.InvariantCulture)); }", ["fuel_gift_…"] },
+        { Keys, "void F(UITextField label, int n) { string key = $\"fuel_gift_{n:D2}\"; label.text = Localized(key); }", ["fuel_gift_…"] },
+        { Keys, "void F(UITextField label, int n, int m) { label.Localize($\"booster_{n}_name\"); label.text = Localized(string.Format(\"booster_{1}_name\", n, m)); }", ["booster_…_name", "booster_…_name"] },
+
+        // Keys of the table, whole or of a form that it has, and a key that the code does not make. A name, or a number written
+        // otherwise than in digits alone (padded, or in a format of its own), may be letters.
+        { Keys, "void F(UITextField label, int n, string name, string key) { label.Localize($\"booster_{name}_name\"); label.text = Localized(\"day_\" + n) + Localized(key); }", [] },
+        { Keys, "void F(UITextField label, int n, string name) { label.text = Localized(\"fuel_gift_\" + name) + Localized(string.Format(\"day_{0}\", n)) + Localized($\"day_{n:D}\"); }", [] },
+        { Keys, "void F(UITextField label, int n, double x) { label.text = Localized($\"fuel_gift_{n,5}\") + Localized(\"fuel_gift_\" + n.ToString(\"X\")) + Localized(\"fuel_gift_\" + x); }", [] },
         { Keys, "void F(UITextField label) { label.text = Localized(\"special_\" + vehicle.ToString().ToLowerInvariant()) + Localized(\"great_spin\"); }", [] },
 
         // Numbers and signs, keys looked up, log lines, and words marked as no one's to translate.

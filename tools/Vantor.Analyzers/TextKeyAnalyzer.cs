@@ -10,7 +10,8 @@ namespace Vantor.Analyzers;
 /// Refuses a key of the texts table that the table has nothing for: a literal, or a key made from constant pieces and what the game
 /// puts in as it runs (<c>$"fuel_gift_title_{n}"</c>, <c>"booster_" + name</c>, <c>string.Format("day_{0}", n)</c>), that reaches
 /// the key of a lookup, directly or through fields, parameters, locals and the results of the game's methods. A made key is
-/// refused when no key of the table has its form: its pieces in their order, with something between each two. The table is
+/// refused when no key of the table has its form: its pieces in their order, with something between each two, and digits alone
+/// where the game puts in a whole number (<c>"fuel_gift_" + n</c> is no form of "fuel_gift_title"). The table is
 /// translations.xml, handed to the compiler beside the code; without it the rule has nothing to hold the keys against.
 /// </summary>
 [DiagnosticAnalyzer(LanguageNames.CSharp)]
@@ -58,7 +59,7 @@ public sealed class TextKeyAnalyzer : DiagnosticAnalyzer
         foreach (ValueFlow.Form form in flow.FormsReaching(IsKey))
         {
             bool made = form.Pieces.Count > 1;
-            if (made ? !keys.Any(Shape(form.Pieces).IsMatch) : Array.IndexOf(keys, form.Pieces[0]) < 0)
+            if (made ? !keys.Any(Shape(form).IsMatch) : Array.IndexOf(keys, form.Pieces[0]) < 0)
             {
                 end.ReportDiagnostic(Diagnostic.Create(Rule, form.Made.Syntax.GetLocation(), form.ToString(),
                     made ? "no key of that form" : "no such key"));
@@ -70,8 +71,10 @@ public sealed class TextKeyAnalyzer : DiagnosticAnalyzer
     public static string[] KeysOf(string table) =>
         [.. XDocument.Parse(table).Root!.Elements().SelectMany(locale => locale.Elements()).Select(entry => entry.Name.LocalName).Distinct()];
 
-    /// <summary>A key of a form: its pieces in their order, with one character or more between each two.</summary>
-    static Regex Shape(IReadOnlyList<string> pieces) => new($"^{string.Join(".+", pieces.Select(Regex.Escape))}$", RegexOptions.CultureInvariant);
+    /// <summary>A key of a form: its pieces in their order, with one character or more between each two, digits where a number goes.</summary>
+    static Regex Shape(ValueFlow.Form form) => new(
+        $"^{string.Concat(form.Pieces.Select((piece, at) => (at == 0 ? "" : form.Digits[at - 1] ? "[0-9]+" : ".+") + Regex.Escape(piece)))}$",
+        RegexOptions.CultureInvariant);
 
     static bool IsKey(ISymbol holder) => holder is IParameterSymbol { Name: KeyParameter, ContainingSymbol: IMethodSymbol method }
         && Lookups.Contains($"{method.ContainingType.ToDisplayString()}.{method.Name}");

@@ -63,14 +63,35 @@ sealed class ValueFlow
     /// A text made whole in one place, with the holder that it is put in: its constant pieces, between which stands what the game
     /// puts in as it runs (a number, a name). A literal is one piece; <c>$"gift_{n}_title"</c> is "gift_" and "_title".
     /// </summary>
-    public sealed class Form(IOperation made, IReadOnlyList<string> pieces, ISymbol into)
+    public sealed class Form(IOperation made, Reading way, ISymbol into)
     {
         public IOperation Made { get; } = made;
-        public IReadOnlyList<string> Pieces { get; } = pieces;
+        public IReadOnlyList<string> Pieces { get; } = way.Pieces;
+
+        /// <summary>For each stretch between two pieces, whether a whole number fills it, written in digits alone.</summary>
+        public IReadOnlyList<bool> Digits { get; } = way.Digits;
+
         public ISymbol Into { get; } = into;
 
         /// <summary>The text as a finding shows it, with "…" for what the game puts in.</summary>
         public override string ToString() => string.Join("…", Pieces);
+    }
+
+    /// <summary>
+    /// One way that a text made in one place may read: its constant pieces, and for each stretch between two of them, which the
+    /// game fills as it runs, whether a whole number fills it.
+    /// </summary>
+    public sealed class Reading(IReadOnlyList<string> pieces, IReadOnlyList<bool> digits)
+    {
+        public IReadOnlyList<string> Pieces { get; } = pieces;
+        public IReadOnlyList<bool> Digits { get; } = digits;
+
+        public static Reading Of(string text) => new([text], []);
+
+        /// <summary>This way, and then the next: the last piece of this one and the first of the next run together.</summary>
+        public Reading Then(Reading next) => new([.. Pieces.Take(Pieces.Count - 1), Pieces[Pieces.Count - 1] + next.Pieces[0], .. next.Pieces.Skip(1)], [.. Digits, .. next.Digits]);
+
+        public Reading Changed(Func<string, string> change) => new([.. Pieces.Select(change)], Digits);
     }
 
     /// <summary>A call of one of ours whose result is put in a holder, with one part of one of its arguments.</summary>
@@ -120,10 +141,10 @@ sealed class ValueFlow
             };
             if (target is null || value is null || !CarriesText(target))
                 continue;
-            foreach (IReadOnlyList<string> pieces in Forms(value) ?? [])
+            foreach (Reading way in Forms(value) ?? [])
             {
-                if (pieces.Any(piece => piece.Length > 0))
-                    shaped.Add(new(value, pieces, target));
+                if (way.Pieces.Any(piece => piece.Length > 0))
+                    shaped.Add(new(value, way, target));
             }
             var wholes = new HashSet<IOperation>(Wholes(value));
             foreach (IOperation part in Parts(value))
@@ -340,7 +361,10 @@ sealed class ValueFlow
     const int MostForms = 64;
 
     /// <summary>What the game puts in a text as it runs: one unknown stretch between two pieces.</summary>
-    static readonly IReadOnlyList<IReadOnlyList<string>> Unknown = [new[] { "", "" }];
+    static readonly IReadOnlyList<Reading> Unknown = [new(["", ""], [false])];
+
+    /// <summary>A whole number that the game puts in a text as it runs: a stretch of digits alone.</summary>
+    static readonly IReadOnlyList<Reading> Number = [new(["", ""], [true])];
 
     static readonly System.Text.RegularExpressions.Regex FormatItems = new(@"\{(\d+)(,-?\d+)?(:[^{}]*)?\}");
 
@@ -348,12 +372,12 @@ sealed class ValueFlow
     /// Each way that a text made here may read, as its constant pieces around what is known only as the game runs; null for a
     /// value that is not made here (a holder's, a call's), which the flow follows instead.
     /// </summary>
-    static IReadOnlyList<IReadOnlyList<string>>? Forms(IOperation value)
+    static IReadOnlyList<Reading>? Forms(IOperation value)
     {
         switch (value)
         {
             case ILiteralOperation { ConstantValue: { HasValue: true, Value: string text } }:
-                return [new[] { text }];
+                return [Reading.Of(text)];
             case IConversionOperation conversion:
                 return Forms(conversion.Operand);
             case IParenthesizedOperation parenthesized:
@@ -371,24 +395,29 @@ sealed class ValueFlow
             case IBinaryOperation { OperatorKind: BinaryOperatorKind.Add } sum when sum.Type?.SpecialType == SpecialType.System_String:
                 return Made([sum.LeftOperand, sum.RightOperand]);
             case IInterpolatedStringOperation interpolated:
-                return Made([.. interpolated.Parts.Select(part => part is IInterpolationOperation hole ? hole.Expression : part)]);
+                return Made([.. interpolated.Parts]);
+            case IInterpolationOperation hole:
+                return Forms(hole.Expression);
             case IInterpolatedStringTextOperation { Text: { ConstantValue: { HasValue: true, Value: string piece } } }:
-                return [new[] { piece }];
+                return [Reading.Of(piece)];
             case IInvocationOperation { TargetMethod: { ContainingType.SpecialType: SpecialType.System_String, IsStatic: true, Name: "Concat" } } call:
                 return Made([.. call.Arguments.Select(argument => argument.Value)]);
             case IInvocationOperation { TargetMethod: { ContainingType.SpecialType: SpecialType.System_String, IsStatic: true, Name: "Format" } } call
                 when call.Arguments.FirstOrDefault(argument => argument.Parameter?.Type.SpecialType == SpecialType.System_String)?.Value.ConstantValue is { HasValue: true, Value: string format }:
                 {
                     // The items of the format are what the game puts in; the format's own text is the constant.
-                    var pieces = new List<IReadOnlyList<IReadOnlyList<string>>?>();
+                    IReadOnlyList<IOperation> items = FormatArguments(call);
+                    var pieces = new List<IReadOnlyList<Reading>?>();
                     int at = 0;
                     foreach (System.Text.RegularExpressions.Match item in FormatItems.Matches(format))
                     {
-                        pieces.Add([new[] { format.Substring(at, item.Index - at) }]);
-                        pieces.Add(Unknown);
+                        pieces.Add([Reading.Of(format.Substring(at, item.Index - at))]);
+                        int index = int.Parse(item.Groups[1].Value, System.Globalization.CultureInfo.InvariantCulture);
+                        bool digits = index < items.Count && !item.Groups[2].Success && InDigits(items[index], item.Groups[3].Success ? item.Groups[3].Value.Substring(1) : null);
+                        pieces.Add(digits ? Number : Unknown);
                         at = item.Index + item.Length;
                     }
-                    pieces.Add([new[] { format.Substring(at) }]);
+                    pieces.Add([Reading.Of(format.Substring(at))]);
                     return Joined(pieces);
                 }
             case IInvocationOperation { TargetMethod.ContainingType.SpecialType: SpecialType.System_String, Instance: { } instance, Arguments.Length: 0 } call
@@ -396,7 +425,7 @@ sealed class ValueFlow
                 {
                     Func<string, string> change = call.TargetMethod.Name.StartsWith("ToLower", StringComparison.Ordinal) ? text => text.ToLowerInvariant()
                         : call.TargetMethod.Name.StartsWith("ToUpper", StringComparison.Ordinal) ? text => text.ToUpperInvariant() : text => text;
-                    return Forms(instance)?.Select(form => (IReadOnlyList<string>)[.. form.Select(change)]).ToList();
+                    return Forms(instance)?.Select(way => way.Changed(change)).ToList();
                 }
             default:
                 return null;
@@ -404,29 +433,63 @@ sealed class ValueFlow
     }
 
     /// <summary>The ways of a choice: those of each branch made here; null when no branch is.</summary>
-    static IReadOnlyList<IReadOnlyList<string>>? Either(IEnumerable<IOperation?> branches)
+    static IReadOnlyList<Reading>? Either(IEnumerable<IOperation?> branches)
     {
         var ways = branches.Where(branch => branch is not null).Select(branch => Forms(branch!)).Where(forms => forms is not null).SelectMany(forms => forms!).ToList();
         return ways.Count == 0 ? null : ways.Count > MostForms ? Unknown : ways;
     }
 
-    /// <summary>The ways of a text joined from parts: null when no part is made here, so that nothing is known of it.</summary>
-    static IReadOnlyList<IReadOnlyList<string>>? Made(IReadOnlyList<IOperation> parts)
+    /// <summary>
+    /// The ways of a text joined from parts: null when no part is made here, so that nothing is known of it. A whole number among
+    /// them is a stretch of digits.
+    /// </summary>
+    static IReadOnlyList<Reading>? Made(IReadOnlyList<IOperation> parts)
     {
         var known = parts.Select(part => Forms(part)).ToList();
-        return known.All(forms => forms is null) ? null : Joined([.. known.Select(forms => forms ?? Unknown)]);
+        return known.All(forms => forms is null) ? null
+            : Joined([.. known.Select((forms, at) => forms ?? (InDigits(parts[at]) ? Number : Unknown))]);
     }
 
-    static IReadOnlyList<IReadOnlyList<string>> Joined(IEnumerable<IReadOnlyList<IReadOnlyList<string>>?> parts)
+    static IReadOnlyList<Reading> Joined(IEnumerable<IReadOnlyList<Reading>?> parts)
     {
-        IReadOnlyList<IReadOnlyList<string>> ways = [new[] { "" }];
-        foreach (IReadOnlyList<IReadOnlyList<string>> part in parts.Select(part => part ?? Unknown))
+        IReadOnlyList<Reading> ways = [Reading.Of("")];
+        foreach (IReadOnlyList<Reading> part in parts.Select(part => part ?? Unknown))
         {
-            ways = [.. ways.SelectMany(way => part.Select(next => (IReadOnlyList<string>)[.. way.Take(way.Count - 1), way[way.Count - 1] + next[0], .. next.Skip(1)]))];
+            ways = [.. ways.SelectMany(way => part.Select(way.Then))];
             if (ways.Count > MostForms)
                 return Unknown;
         }
         return ways;
+    }
+
+    /// <summary>
+    /// Whether a part of a text is a whole number written in digits alone: a number of a whole type, put in as it is, by its
+    /// <c>ToString()</c> or with a format of digits ("D", "D2", "00"), and not padded. A key is made of no number below zero.
+    /// </summary>
+    static bool InDigits(IOperation part, string? format = null) => part switch
+    {
+        IInterpolationOperation hole => hole.Alignment is null
+            && InDigits(hole.Expression, hole.FormatString is null ? null : hole.FormatString.ConstantValue.Value as string ?? "?"),
+        IConversionOperation conversion => InDigits(conversion.Operand, format),
+        IParenthesizedOperation parenthesized => InDigits(parenthesized.Operand, format),
+        IInvocationOperation { TargetMethod.Name: "ToString", Instance: { } instance } call when format is null
+            => InDigits(instance, call.Arguments.FirstOrDefault(argument => argument.Parameter?.Type.SpecialType == SpecialType.System_String)?.Value is { } given
+                ? given.ConstantValue.Value as string ?? "?" : null),
+        _ => IsWhole(part.Type) && (format is null || DigitsFormat.IsMatch(format)),
+    };
+
+    static readonly System.Text.RegularExpressions.Regex DigitsFormat = new(@"^([Dd]\d*|0+)$");
+
+    static bool IsWhole(ITypeSymbol? type) => type?.SpecialType is SpecialType.System_Byte or SpecialType.System_SByte or SpecialType.System_Int16
+        or SpecialType.System_UInt16 or SpecialType.System_Int32 or SpecialType.System_UInt32 or SpecialType.System_Int64 or SpecialType.System_UInt64;
+
+    /// <summary>What a call of <c>string.Format</c> puts in its format, by the items' numbers.</summary>
+    static IReadOnlyList<IOperation> FormatArguments(IInvocationOperation call)
+    {
+        var after = call.Arguments.SkipWhile(argument => argument.Parameter?.Type.SpecialType != SpecialType.System_String).Skip(1).Select(argument => argument.Value).ToList();
+        IOperation? only = after.Count == 1 ? after[0] : null;
+        return only is IArrayCreationOperation { Initializer: { } initializer } ? initializer.ElementValues
+            : only is ICollectionExpressionOperation collection ? collection.Elements : after;
     }
 
     /// <summary>The parts of a value that are the whole of it, one way or another: not pieces of a text made from others.</summary>
