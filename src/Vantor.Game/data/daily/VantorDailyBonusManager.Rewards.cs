@@ -99,9 +99,7 @@ public sealed partial class VantorDailyBonusManager
 
     static void GiveCar(CarId car)
     {
-        string product = car.ToString().ToLowerInvariant();
-        if (VantorOmniataManager.Instance.Exists())
-            VantorOmniataManager.Instance.TrackVirtualPurchase(product, PriceData.CurrencyType.FirstCurrency, "0", "unlock");
+        Purchase.Report(car.ToString().ToLowerInvariant(), PriceData.CurrencyType.FirstCurrency);
         PrizePayment.GiveCar(car);
         StoredKeys.DailyNextCar.Write("");
     }

@@ -110,6 +110,12 @@ public static class Purchase
         Profile.BuyItem(sale.Currency, sale.Price, told.ShowPopup, told.Title, told.Description, told.Item, told.ItemName);
     }
 
+    /// <summary>
+    /// Tells analytics of what the player got for nothing, as a purchase of no price: a car won on the wheel or given by the daily
+    /// bonus, a location or a car opened by a level. The last car of a location left to get is told so too.
+    /// </summary>
+    public static void Report(string productId, CurrencyType currency) => Report(new Sale(currency, 0, productId) { Type = "unlock" });
+
     static void Report(Sale sale)
     {
         if (sale.ProductId is { } product && VantorOmniataManager.Instance.Exists())

@@ -69,7 +69,7 @@ public sealed partial class UIGaragePage
     {
         list ??= currentCarsList;
         if (list.Length == CheckForLastCarUnlocked(list) + 1)
-            PagePurchases.Track(ProductId(RecordOf(list[^1]).carId), CurrencyType.FirstCurrency, 0, "unlock");
+            Purchase.Report(ProductId(RecordOf(list[^1]).carId), CurrencyType.FirstCurrency);
     }
 
     static int CheckForLastCarUnlocked(SceneObject[] list) => list.Count(car => RecordOf(car) is { owned: true, lockedByDaily: false });

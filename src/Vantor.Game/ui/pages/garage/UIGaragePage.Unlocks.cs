@@ -53,7 +53,7 @@ public sealed partial class UIGaragePage
             SaveProgress();
             ShowParkingLotPopup = true;
             currentSetIndex = index;
-            PagePurchases.Track(OmniataIds.Product_ParkingLot[index], PriceData.CurrencyType.SecondCurrency, 0, "unlock");
+            Purchase.Report(OmniataIds.Product_ParkingLot[index], PriceData.CurrencyType.SecondCurrency);
         }
     }
 
@@ -72,7 +72,7 @@ public sealed partial class UIGaragePage
             ShowUnlockedCarPopup = true;
             currentSetIndex = index;
             SelectedIndex = due;
-            PagePurchases.Track(ProductId(record.carId), PriceData.CurrencyType.SecondCurrency, 0, "unlock");
+            Purchase.Report(ProductId(record.carId), PriceData.CurrencyType.SecondCurrency);
         }
     }
 

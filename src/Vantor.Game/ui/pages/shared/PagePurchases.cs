@@ -47,12 +47,6 @@ public static class PagePurchases
             () => Profile.UnlockParkingLot(location));
     }
 
-    public static void Track(string productId, PriceData.CurrencyType currency, int total, string type)
-    {
-        if (VantorOmniataManager.Instance.Exists())
-            VantorOmniataManager.Instance.TrackVirtualPurchase(productId, currency, total.ToString(), type);
-    }
-
     public static void CountAchievement(VantorAchievements.AchievementType type, float amount = 1)
     {
         if (VantorAchievements.Instance.Exists())

@@ -169,7 +169,7 @@ public partial class UIWheelPopup : PopupBehaviour
                 if (lastCarWon != VantorGameplay.CarId.None)
                 {
                     CheckForAvailableCars();
-                    Analytics?.TrackVirtualPurchase($"{lastCarWon}".ToLowerInvariant(), PriceData.CurrencyType.FirstCurrency, "0", "unlock");
+                    Purchase.Report($"{lastCarWon}".ToLowerInvariant(), PriceData.CurrencyType.FirstCurrency);
                 }
                 break;
             case Prize.Coin or Prize.Diamond:
