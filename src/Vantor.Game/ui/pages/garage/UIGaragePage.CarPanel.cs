@@ -73,12 +73,6 @@ public sealed partial class UIGaragePage
         }
     }
 
-    static void ShowPrice(SceneObject button, int price, PriceData.CurrencyType currency)
-    {
-        button.Write("tfTextfield", Grouped(price));
-        button.ShowCurrencyIcon(currency);
-    }
-
     void FillInfoBar(
         SceneObject bar, int value, int minValue, int maxValue, bool carOwned, bool carLockedByDaily, bool forceEmpty, float upgradeCost)
     {

@@ -25,6 +25,16 @@ public abstract class ShowroomPage : ScreenComponent
 
     public void ClearSteppers() => m_kElementsEffects.DestroyAll();
 
+    /// <summary>
+    /// Writes a price on a button, its digits grouped, and shows the coin or the diamond beside it: the icons stand under the
+    /// button, or under its child <paramref name="icons"/>.
+    /// </summary>
+    protected static void ShowPrice(SceneObject button, int price, PriceData.CurrencyType currency, string label = "tfTextfield", string? icons = null)
+    {
+        button.Write(label, Grouped(price));
+        (icons is null ? button : button.Child(icons)).ShowCurrencyIcon(currency);
+    }
+
     protected static void ActivateShadow(PlayerShadow shadow, bool activate)
     {
         shadow.Enabled = activate;

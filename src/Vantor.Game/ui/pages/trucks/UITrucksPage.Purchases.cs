@@ -9,6 +9,9 @@ public sealed partial class UITrucksPage
     public static readonly Vector3 LockPosition = new(1.45f, 0, 0);
     public static readonly Vector3 BuyButtonsPosition = new(2.02f, 0.16f, 0);
 
+    /// <summary>The price of either of the two buttons of a vehicle on sale, and the group of its currency's icons.</summary>
+    const string PriceLabel = "PriceTextField", PriceIcons = "Currency";
+
     public SceneObject lockItem = null!;
     public SceneObject BuyPanelLocked = null!;
     public SceneObject buyButtons = null!;
@@ -34,8 +37,8 @@ public sealed partial class UITrucksPage
         }
         else if (data.canBeBought)
         {
-            ShowPrice(buyAlternative, data.alternativeCost, data.alternativeCurrency);
-            ShowPrice(buyNormal, data.cost, data.currency);
+            ShowPrice(buyAlternative, data.alternativeCost, data.alternativeCurrency, PriceLabel, PriceIcons);
+            ShowPrice(buyNormal, data.cost, data.currency, PriceLabel, PriceIcons);
         }
     }
 
@@ -89,12 +92,6 @@ public sealed partial class UITrucksPage
     }
 
     static string ProductId(TrasformType vehicle) => "special_" + vehicle.ToString().ToLowerInvariant();
-
-    static void ShowPrice(SceneObject button, int price, CurrencyType currency)
-    {
-        button.Write("PriceTextField", Grouped(price));
-        button.Child("Currency").ShowCurrencyIcon(currency);
-    }
 
     void PlayBarElementEffectTrucks(Vector3 position) => FlashCell(position, new(1.125f, 0.875f, 1));
 
