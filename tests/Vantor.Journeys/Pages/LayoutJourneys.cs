@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Reflection;
 
 namespace Vantor.Journeys.Pages;
 
@@ -6,8 +7,9 @@ namespace Vantor.Journeys.Pages;
 /// Every page and popup in each state that its pictures show, in windows from 800x600 to 32:9: every widget that the player
 /// sees on it (a page with the bars that the pages share) lies wholly in the window and clear of every other one, each button
 /// that can be pressed among them, and a press at a button's middle reaches no other button laid over it (while input is held
-/// for a popup or a spin, it may reach none). A widget moved onto another, or a panel or a close button off the edge, fails
-/// here, whether it is the page's own, the popup's or one of the shared bars'. What may overlap is in <see cref="MayOverlap"/>.
+/// for a popup or a spin, it may reach none). Nor is any of it hidden, wholly or in part, under a band, a bar or another screen
+/// drawn over it. A widget moved onto another or under the top bar, or a panel or a close button off the edge, fails here,
+/// whether it is the page's own, the popup's or one of the shared bars'. What may overlap is in <see cref="MayOverlap"/>.
 /// Buttons that draw nothing (the areas that take a swipe or a tap anywhere), the soft lights behind a screen, backdrops and
 /// the items of a scrolling list, which may stand half out of view, are left out; the view behind the menus must fill the
 /// window wherever it shows (<see cref="BackdropJourneys"/>). A window narrower than 5:4 or wider than 32:9,
@@ -328,6 +330,8 @@ public sealed class LayoutJourneys
             yield return $"{state} at {Screen.Width}x{Screen.Height}: {overlap}";
         foreach (string stray in OutOfTheirPanels(widgets))
             yield return $"{state} at {Screen.Width}x{Screen.Height}: {stray}";
+        foreach (string hidden in Hidden(front, screen))
+            yield return $"{state} at {Screen.Width}x{Screen.Height}: {hidden}";
 
         // The page stays in view around a popup, dimmed: what of it shows must stand as well as when it is in front, though the
         // popup may cover it.
@@ -421,6 +425,81 @@ public sealed class LayoutJourneys
                 yield return $"{text.Path}, drawn at {Corners(box)}, stands out of its panel {panel.Path}, drawn at {Corners(panelBox)}";
         }
     }
+
+    /// <summary>
+    /// What of the front screen something drawn over it hides, wholly or in part: every plate, text and picture of it under the
+    /// solid part of a plate or a picture of another screen, or of the bands and bars that the pages share. A text's box is as
+    /// tall as its line, where accents reach, and a plate's is less its shadow, so either may run a pixel under; a picture's box
+    /// has clear margins, as a plate has a shadow. What stands on a bar is drawn after the bar, and so is not hidden by it; a bar
+    /// slid out of the window hides nothing; flyers and flying rewards pass over the screens by design.
+    /// </summary>
+    static IEnumerable<string> Hidden(SceneObject front, Rect screen)
+    {
+        float slack = SlackUnits * Screen.Height / (2 * UIManager.Instance.HalfHeight);
+        List<(SceneObject Item, Rect Box, Rect Solid)> covers = [.. Covers(front, screen)];
+        foreach ((SceneObject item, Rect box) in Widgets(front, screen).Where(widget => !Turned(widget.Item)))
+        {
+            Rect seen = Solid(item, box);
+            float margin = item.Get<UITextField>() is null && item.Get<UINineSlice>() is null ? slack : 2;
+            (int, int) drawn = DrawnAt(item);
+            foreach ((SceneObject cover, Rect coverBox, Rect solid) in covers)
+            {
+                float across = MathF.Min(seen.XMax, solid.XMax) - MathF.Max(seen.X, solid.X);
+                float up = MathF.Min(seen.YMax, solid.YMax) - MathF.Max(seen.Y, solid.Y);
+                if (across > margin && up > margin && DrawnAt(cover).CompareTo(drawn) > 0)
+                    yield return $"{item.Path}, drawn at {Corners(box)}, is hidden under {cover.Path}, drawn at {Corners(coverBox)}";
+            }
+        }
+    }
+
+    /// <summary>
+    /// The plates and pictures outside the front screen that hide what lies under them where they stand in the window, each with
+    /// where it is drawn and the part of that which is solid: the bands as well as the bars, though a band is as wide as a
+    /// backdrop. A soft light, what is mostly seen through, a turned widget and what flies over the screens hide nothing.
+    /// </summary>
+    static IEnumerable<(SceneObject Item, Rect Box, Rect Solid)> Covers(SceneObject front, Rect screen)
+    {
+        SceneObject hub = UIRoot.Instance.Owner;
+        IEnumerable<(SceneObject Item, float Alpha)> drawn =
+        [
+            .. hub.GetAllBelow<UINineSlice>().Select(plate => (plate.Owner, plate.color.A)),
+            .. hub.GetAllBelow<SpriteRenderer>().Where(picture => !SoftLights.Contains(picture.Sprite?.Name)).Select(picture => (picture.Owner, picture.Color.A)),
+        ];
+        foreach ((SceneObject item, float alpha) in drawn)
+        {
+            if (alpha < Opaque || !item.IsActive || item.Layer != GameLayers.UI || item == front || item.IsBelow(front) || Turned(item)
+                || DrawnAt(item).Layer is (int)Tier.Flyer or (int)Tier.Effect
+                || ScreenBoxes.OfItself(item) is not { Width: > 0 } box || !box.Overlaps(screen))
+                continue;
+            yield return (item, box, Solid(item, box));
+        }
+    }
+
+    /// <summary>How solid a plate or a picture must be to hide what lies under it.</summary>
+    const float Opaque = 0.5f;
+
+    /// <summary>The shadows that the surfaces of the plates cast beyond their boxes, by their sprites, in pixels of the sprites.</summary>
+    static readonly Dictionary<string, float> Bleeds = typeof(Surface).GetFields(BindingFlags.Public | BindingFlags.Static)
+        .Select(field => field.GetValue(null)).OfType<Surface>().ToDictionary(surface => surface.Sprite, surface => surface.Bleed);
+
+    /// <summary>Where a widget is drawn, less the shadow that its plate casts around it.</summary>
+    static Rect Solid(SceneObject item, Rect box)
+    {
+        if (item.Get<UINineSlice>() is not { sprite.Name: { } sprite } plate || plate.width <= 0 || plate.height <= 0)
+            return box;
+        float bleed = Bleeds.GetValueOrDefault(sprite, sprite.StartsWith(ButtonSprites, StringComparison.Ordinal) ? Surface.Button("").Bleed : 0) / UiKit.PixelsPerUnit;
+        (float x, float y) = (box.Width * bleed / plate.width, box.Height * bleed / plate.height);
+        return new Rect(box.X + x, box.Y + y, MathF.Max(0, box.Width - 2 * x), MathF.Max(0, box.Height - 2 * y));
+    }
+
+    const string ButtonSprites = "ui/button_";
+
+    /// <summary>Where a widget comes in the order of drawing: its tier, then its place in it.</summary>
+    static (int Layer, int Order) DrawnAt(SceneObject item) =>
+        item.Get<UITextField>() is { } text ? (text.sortingLayerID, text.sortingOrder)
+        : item.Get<UINineSlice>() is { } plate ? (plate.sortingLayerID, plate.sortingOrder)
+        : item.Get<SpriteRenderer>() is { } picture ? (picture.SortingLayer, picture.SortingOrder)
+        : default;
 
     /// <summary>Each two widgets whose drawings run into each other by more than a plate's shadow, and may not.</summary>
     static IEnumerable<string> Overlapping(List<(SceneObject Item, Rect Box)> widgets)
