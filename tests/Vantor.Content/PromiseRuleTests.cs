@@ -76,13 +76,15 @@ public sealed class PromiseRuleTests
         { Keys, "void F(SceneObject panel) { panel.WriteLocalized(\"tfTitle\", \"great_spinn\"); }", ["great_spinn"] },
 
         // A whole number put in a key is digits alone, which no key of the table that has letters there is made of: by a sum, a
-        // concatenation, an interpolation, a format, its ToString, a format of digits, through a local, of each whole type.
+        // concatenation, an interpolation, a format, its ToString, a format of digits, through a local, of each whole type, and an
+        // enum's member made a number.
         { Keys, "void F(UITextField label, int n) { label.text = Localized(\"fuel_gift_\" + n); }", ["fuel_gift_…"] },
         { Keys, "void F(UITextField label, int n) { label.text = Localized(string.Concat(\"fuel_gift_\", n)); }", ["fuel_gift_…"] },
         { Keys, "void F(UITextField label, long n) { label.Localize($\"fuel_gift_{n}\"); }", ["fuel_gift_…"] },
         { Keys, "void F(UITextField label, byte n) { label.text = Localized(string.Format(\"fuel_gift_{0}\", n)); }", ["fuel_gift_…"] },
         { Keys, "void F(UITextField label, int n) { label.text = Localized(\"fuel_gift_\" + n.ToString(System.Globalization.CultureInfo.InvariantCulture)); }", ["fuel_gift_…"] },
         { Keys, "void F(UITextField label, int n) { string key = $\"fuel_gift_{n:D2}\"; label.text = Localized(key); }", ["fuel_gift_…"] },
+        { Keys, "void F(UITextField label) { label.text = Localized(\"special_\" + (int)vehicle) + Localized($\"special_{vehicle:D}\") + Localized(\"special_\" + vehicle.ToString(\"D\")); }", ["special_…", "special_…", "special_…"] },
         { Keys, "void F(UITextField label, int n, int m) { label.Localize($\"booster_{n}_name\"); label.text = Localized(string.Format(\"booster_{1}_name\", n, m)); }", ["booster_…_name", "booster_…_name"] },
 
         // Keys of the table, whole or of a form that it has, and a key that the code does not make. A name, or a number written

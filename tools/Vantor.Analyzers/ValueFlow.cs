@@ -463,22 +463,29 @@ sealed class ValueFlow
     }
 
     /// <summary>
-    /// Whether a part of a text is a whole number written in digits alone: a number of a whole type, put in as it is, by its
-    /// <c>ToString()</c> or with a format of digits ("D", "D2", "00"), and not padded. A key is made of no number below zero.
+    /// Whether a part of a text is a whole number written in digits alone: a number of a whole type, or an enum's member made a
+    /// number, put in as it is, by its <c>ToString()</c> or with a format of digits ("D", "D2", "00"), and not padded. A key is
+    /// made of no number below zero.
     /// </summary>
     static bool InDigits(IOperation part, string? format = null) => part switch
     {
         IInterpolationOperation hole => hole.Alignment is null
             && InDigits(hole.Expression, hole.FormatString is null ? null : hole.FormatString.ConstantValue.Value as string ?? "?"),
-        IConversionOperation conversion => InDigits(conversion.Operand, format),
+        IConversionOperation conversion => IsWhole(conversion.Type) ? InDigits(format) : InDigits(conversion.Operand, format),
         IParenthesizedOperation parenthesized => InDigits(parenthesized.Operand, format),
         IInvocationOperation { TargetMethod.Name: "ToString", Instance: { } instance } call when format is null
             => InDigits(instance, call.Arguments.FirstOrDefault(argument => argument.Parameter?.Type.SpecialType == SpecialType.System_String)?.Value is { } given
                 ? given.ConstantValue.Value as string ?? "?" : null),
-        _ => IsWhole(part.Type) && (format is null || DigitsFormat.IsMatch(format)),
+        _ => IsWhole(part.Type) ? InDigits(format) : part.Type?.TypeKind == TypeKind.Enum && format is not null && EnumNumber.IsMatch(format),
     };
 
+    /// <summary>Whether a whole number in this format is written in digits alone.</summary>
+    static bool InDigits(string? format) => format is null || DigitsFormat.IsMatch(format);
+
     static readonly System.Text.RegularExpressions.Regex DigitsFormat = new(@"^([Dd]\d*|0+)$");
+
+    /// <summary>The format that writes an enum's member as its number.</summary>
+    static readonly System.Text.RegularExpressions.Regex EnumNumber = new(@"^[Dd]$");
 
     static bool IsWhole(ITypeSymbol? type) => type?.SpecialType is SpecialType.System_Byte or SpecialType.System_SByte or SpecialType.System_Int16
         or SpecialType.System_UInt16 or SpecialType.System_Int32 or SpecialType.System_UInt32 or SpecialType.System_Int64 or SpecialType.System_UInt64;
