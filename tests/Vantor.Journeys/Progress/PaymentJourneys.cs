@@ -144,28 +144,7 @@ public class PaymentJourneys
         {
             game.ReachStartPage();
             game.SetWallet(90_000, 400);
-            if (purchase == Purchase.Booster)
-            {
-                game.ReachBoosterShop();
-                game.DismissPopups();
-                game.Click("InAppPage/ShopItem2/BuyBoosterButton");
-                game.WaitUntil(() => VantorBooster.Instance.IsBoosterEquipped(UIInAppPage.Slots[1]));
-            }
-            else if (purchase == Purchase.Spins)
-            {
-                Profile.extraSpin = 0;
-                game.OpenWheel();
-                game.ClickBoundTo(nameof(UIWheelPopup.Signal_OnExtraSpinRelease));
-                game.WaitUntil(() => Profile.extraSpin > 0);
-            }
-            else
-            {
-                // The shop's rows: coins for diamonds, fuel, and the freeze in the last row of the fuel.
-                game.OpenShop(purchase == Purchase.Coins ? UICurrencyPopup.ShopPopupTypes.Money : UICurrencyPopup.ShopPopupTypes.Fuel);
-                game.Click(purchase == Purchase.FuelFreeze ? "ShopItem6/PurchaseButton" : "ShopItem2/PurchaseButton");
-                game.WaitForPopup(SingleButtonPopup);
-                Assert.True(Profile.diamonds < 400);
-            }
+            Buy(game, purchase);
             bought = Now;
             frozen = Tank.IsFuelFreezeActive();
             Pages.ShowroomJourneys.CrashCopy(device, crashed);
@@ -177,6 +156,93 @@ public class PaymentJourneys
             game.WaitForPage(StartPage);
             Assert.Equal((bought, frozen), (Now, Tank.IsFuelFreezeActive()));
         });
+    }
+
+    /// <summary>
+    /// Each purchase before a run, killed at each save that it makes (at the rename that would put the save in place, so that the
+    /// disk holds the save before): the next start finds all of it or none of it, never the price paid without what it bought.
+    /// </summary>
+    [Theory]
+    [InlineData(Purchase.Coins)]
+    [InlineData(Purchase.Booster)]
+    [InlineData(Purchase.Spins)]
+    [InlineData(Purchase.Fuel)]
+    [InlineData(Purchase.FuelFreeze)]
+    public void APurchaseKilledAtAnyOfItsSavesIsFoundWholeOrNotAtAll(Purchase purchase)
+    {
+        using Device device = new();
+        List<Device> killed = [];
+        (Kept Kept, bool Frozen) before = default, after = default;
+        try
+        {
+            device.Launch(game =>
+            {
+                game.ReachStartPage();
+                game.SetWallet(90_000, 400);
+                Profile.extraSpin = 0;
+                Profile.Save(true);
+                before = (Now, Tank.IsFuelFreezeActive());
+                string file = Path.Combine(device.Folder, Preferences.FileName);
+                Files.BeforeChange = changed =>
+                {
+                    if (changed != file)
+                        return;
+                    killed.Add(new Device { Date = device.Date });
+                    Pages.ShowroomJourneys.CrashCopy(device, killed[^1]);
+                };
+                try
+                {
+                    Buy(game, purchase);
+                }
+                finally
+                {
+                    Files.BeforeChange = null;
+                }
+                after = (Now, Tank.IsFuelFreezeActive());
+            });
+
+            Assert.NotEmpty(killed);
+            foreach ((Device copy, int save) in killed.Select((copy, i) => (copy, i + 1)))
+            {
+                copy.Launch(game =>
+                {
+                    game.WaitForPage(StartPage);
+                    (Kept, bool) had = (Now, Tank.IsFuelFreezeActive());
+                    Assert.True(had == before || had == after, $"Killed at save {save} of {killed.Count}, the game had {had}, where it had {before} before the purchase and {after} after it.");
+                });
+            }
+        }
+        finally
+        {
+            killed.ForEach(copy => copy.Dispose());
+        }
+    }
+
+    /// <summary>Buys in the shop of the purchase, with the wallet full enough.</summary>
+    static void Buy(GameDriver game, Purchase purchase)
+    {
+        if (purchase == Purchase.Booster)
+        {
+            game.ReachBoosterShop();
+            game.DismissPopups();
+            game.Click("InAppPage/ShopItem2/BuyBoosterButton");
+            game.WaitUntil(() => VantorBooster.Instance.IsBoosterEquipped(UIInAppPage.Slots[1]));
+        }
+        else if (purchase == Purchase.Spins)
+        {
+            Profile.extraSpin = 0;
+            game.OpenWheel();
+            game.ClickBoundTo(nameof(UIWheelPopup.Signal_OnExtraSpinRelease));
+            game.WaitUntil(() => Profile.extraSpin > 0);
+        }
+        else
+        {
+            // The shop's rows: coins for diamonds, fuel, and the freeze in the last row of the fuel.
+            game.OpenShop(purchase == Purchase.Coins ? UICurrencyPopup.ShopPopupTypes.Money : UICurrencyPopup.ShopPopupTypes.Fuel);
+            game.Click(purchase == Purchase.FuelFreeze ? "ShopItem6/PurchaseButton" : "ShopItem2/PurchaseButton");
+            game.WaitForPopup(SingleButtonPopup);
+            Assert.True(Profile.diamonds < 400);
+        }
     }
 
     /// <summary>
