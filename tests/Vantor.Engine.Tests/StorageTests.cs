@@ -519,6 +519,50 @@ public sealed class StorageTests : EngineTest
     /// <summary>What Windows throws at a save whose file another program holds shut, which Linux cannot bring about.</summary>
     static IOException Held(int result) => new("The process cannot access the file because it is being used by another process.") { HResult = result };
 
+    /// <summary>
+    /// An act that saves at each of its steps, under a hold, reaches the disk once and whole, nested holds and all. A hold let go
+    /// twice holds nothing more, and one that a quit finds keeps nothing from the disk, then or in the next game.
+    /// </summary>
+    [Fact]
+    public void SavesHeldOffByAnActAreMadeAsOneWhenItEnds()
+    {
+        Save(1);
+        int renames = 0;
+        Files.BeforeChange = file => renames += file == StorePath ? 1 : 0;
+        try
+        {
+            using (Preferences.HoldSaves())
+            {
+                Save(2);
+                using (Preferences.HoldSaves())
+                    Save(3);
+                Preferences.SetInt("diamonds", 7);
+                Preferences.Save();
+                Assert.Equal((0, false), (renames, File.ReadAllText(StorePath).Contains("diamonds", StringComparison.Ordinal)));
+            }
+            Assert.Equal(1, renames);
+            Assert.Contains("\ncoins=i3\ndiamonds=i7\n", File.ReadAllText(StorePath));
+
+            Preferences.SaveHold twice = Preferences.HoldSaves();
+            twice.Dispose();
+            twice.Dispose();
+            Save(4);
+            Assert.Equal(2, renames);
+
+            Preferences.SaveHold left = Preferences.HoldSaves();
+            Save(5);
+            Relaunch();
+            Assert.Equal(5, Preferences.GetInt("coins"));
+            left.Dispose();
+            Save(6);
+            Assert.Contains("\ncoins=i6\n", File.ReadAllText(StorePath));
+        }
+        finally
+        {
+            Files.BeforeChange = null;
+        }
+    }
+
     /// <summary>Makes the progress's file behave as held by another program for as long as the test says.</summary>
     void HoldWhile(Func<bool> isHeld) => Files.BeforeChange = file =>
     {

@@ -94,6 +94,10 @@ public static class Preferences
     static PreferenceFile? file;
     static bool hasChanges;
 
+    // Saves asked for while an act holds them off, which are made as one when the outermost hold is let go.
+    static int holds;
+    static bool isSaveDue;
+
     /// <summary>
     /// Hears every value that is written, with its key and its text as <see cref="Unsaved"/> gives it (null for one deleted), for a
     /// watch on what reaches the disk.
@@ -184,8 +188,47 @@ public static class Preferences
     /// </summary>
     public static void Save()
     {
+        if (holds > 0)
+        {
+            isSaveDue = true;
+            return;
+        }
         if ((hasChanges || file?.HasVanished == true) && file?.TryWrite(values) == true)
             hasChanges = false;
+    }
+
+    /// <summary>
+    /// Holds saves off until the hold is let go: an act that saves at several of its steps (a price taken, then what it bought) reaches
+    /// the disk as one save of its whole change, made as the outermost hold is let go, or not at all. Holds may nest. Nothing waits
+    /// across frames: a hold is let go in the frame that took it.
+    /// </summary>
+    public static SaveHold HoldSaves()
+    {
+        holds++;
+        return new SaveHold();
+    }
+
+    /// <summary>Saves are held off while one of these is; letting it go again does nothing.</summary>
+    public sealed class SaveHold : IDisposable
+    {
+        bool isLetGo;
+
+        internal SaveHold()
+        {
+        }
+
+        public void Dispose()
+        {
+            // A hold that the quit's save cleared counts for nothing any more.
+            if (isLetGo || holds == 0)
+                return;
+            isLetGo = true;
+            if (--holds == 0 && isSaveDue)
+            {
+                isSaveDue = false;
+                Save();
+            }
+        }
     }
 
     /// <summary>
@@ -216,7 +259,7 @@ public static class Preferences
     /// </summary>
     internal static void RetryIfHeld(double now)
     {
-        if (!hasChanges || file?.IsHeld != true)
+        if (!hasChanges || file?.IsHeld != true || holds > 0)
         {
             nextRetry = now + SecondsBetweenRetries;
             return;
@@ -236,7 +279,7 @@ public static class Preferences
     /// </summary>
     internal static void LookAtFolder(double now)
     {
-        if (now < nextLook)
+        if (now < nextLook || holds > 0)
             return;
         nextLook = now + SecondsBetweenLooks;
 
@@ -252,6 +295,8 @@ public static class Preferences
     /// </summary>
     internal static bool SaveBeforeQuitting()
     {
+        // Whatever the game holds is all that there is to keep, so a hold that a crash left behind keeps nothing from the disk.
+        (holds, isSaveDue) = (0, false);
         Save();
         for (int retry = 1; hasChanges && file?.IsHeld == true && retry <= RetriesAtQuit; retry++)
         {
@@ -282,7 +327,7 @@ public static class Preferences
         if (cannotWrite is not null && isKeptForThisCopy)
             file.Fail(cannotWrite, isToldAlready: true);
         standIns.Clear();
-        hasChanges = false;
+        (hasChanges, holds, isSaveDue) = (false, 0, false);
 
         // The schedule of retries belongs to the file and the clock of the game that opened it, not to one that came before.
         nextRetry = nextLook = double.NegativeInfinity;

@@ -144,28 +144,7 @@ public class PaymentJourneys
         {
             game.ReachStartPage();
             game.SetWallet(90_000, 400);
-            if (purchase == Purchase.Booster)
-            {
-                game.ReachBoosterShop();
-                game.DismissPopups();
-                game.Click("InAppPage/ShopItem2/BuyBoosterButton");
-                game.WaitUntil(() => VantorBooster.Instance.IsBoosterEquipped(UIInAppPage.Slots[1]));
-            }
-            else if (purchase == Purchase.Spins)
-            {
-                Profile.extraSpin = 0;
-                game.OpenWheel();
-                game.ClickBoundTo(nameof(UIWheelPopup.Signal_OnExtraSpinRelease));
-                game.WaitUntil(() => Profile.extraSpin > 0);
-            }
-            else
-            {
-                // The shop's rows: coins for diamonds, fuel, and the freeze in the last row of the fuel.
-                game.OpenShop(purchase == Purchase.Coins ? UICurrencyPopup.ShopPopupTypes.Money : UICurrencyPopup.ShopPopupTypes.Fuel);
-                game.Click(purchase == Purchase.FuelFreeze ? "ShopItem6/PurchaseButton" : "ShopItem2/PurchaseButton");
-                game.WaitForPopup(SingleButtonPopup);
-                Assert.True(Profile.diamonds < 400);
-            }
+            Buy(game, purchase);
             bought = Now;
             frozen = Tank.IsFuelFreezeActive();
             Pages.ShowroomJourneys.CrashCopy(device, crashed);
@@ -177,6 +156,180 @@ public class PaymentJourneys
             game.WaitForPage(StartPage);
             Assert.Equal((bought, frozen), (Now, Tank.IsFuelFreezeActive()));
         });
+    }
+
+    /// <summary>
+    /// Each purchase before a run, killed at each save that it makes: the next start finds all of it or none of it, never the price
+    /// paid without what it bought.
+    /// </summary>
+    [Theory]
+    [InlineData(Purchase.Coins)]
+    [InlineData(Purchase.Booster)]
+    [InlineData(Purchase.Spins)]
+    [InlineData(Purchase.Fuel)]
+    [InlineData(Purchase.FuelFreeze)]
+    public void APurchaseKilledAtAnyOfItsSavesIsFoundWholeOrNotAtAll(Purchase purchase)
+    {
+        using Device device = new();
+        using KilledCopies killed = new(device);
+        (Kept, bool) before = default, after = default;
+        device.Launch(game =>
+        {
+            game.ReachStartPage();
+            game.SetWallet(90_000, 400);
+            Profile.extraSpin = 0;
+            Profile.Save(true);
+            before = (Now, Tank.IsFuelFreezeActive());
+            killed.During(() => Buy(game, purchase));
+            after = (Now, Tank.IsFuelFreezeActive());
+        });
+
+        killed.AssertEachFinds(game =>
+        {
+            game.WaitForPage(StartPage);
+            return (Now, Tank.IsFuelFreezeActive());
+        }, before, after);
+    }
+
+    /// <summary>
+    /// A streak bought back, killed at each save that it makes: the next start finds the streak still to buy, or bought and paid
+    /// for with its day's calendar still to come, or all of it with the day paid; never the streak without its price.
+    /// </summary>
+    [Fact]
+    public void AStreakBoughtBackKilledAtAnyOfItsSavesIsFoundWholeOrNotAtAll()
+    {
+        using Device device = new();
+        using KilledCopies killed = new(device);
+        device.Launch(game =>
+        {
+            game.WaitForPopup(DailyBonusPopup, seconds: 30);
+            game.ClickBoundTo(nameof(UIDailyBonusPopup.Signal_OnOkRelease));
+        });
+
+        device.Date += TimeSpan.FromDays(2);
+        (Kept, string) before = default, bought = default, after = default;
+        device.Launch(game =>
+        {
+            game.WaitForPopup(DailyBonusSequencePopup, seconds: 30);
+            Profile.diamonds = Config.recoverStreakCost;
+            StoredKeys.DailyBrokenAt.Write(5);
+            Profile.Save(true);
+            before = (Now, DailyBonusSequencePopup);
+            bought = (Now with { Diamonds = 0 }, DailyBonusPopup);
+            killed.During(() => game.Click("DailyBonusSequencePopup/BuyButton"));
+            after = (Now, "");
+        });
+
+        killed.AssertEachFinds(game =>
+        {
+            game.WaitForPage(StartPage);
+            Kept had = Now;
+            bool offered = game.TryWaitUntil(() => game.Popup is DailyBonusPopup or DailyBonusSequencePopup, seconds: 5);
+            return (had, offered ? game.Popup : "");
+        }, before, bought, after);
+    }
+
+    /// <summary>A goal skipped for diamonds, killed at each save that it makes: never the goal done without its price.</summary>
+    [Fact]
+    public void ASkippedGoalKilledAtAnyOfItsSavesIsFoundWholeOrNotAtAll()
+    {
+        using Device device = new();
+        using KilledCopies killed = new(device);
+        (Kept, string, bool) before = default, after = default;
+        device.Launch(game =>
+        {
+            game.StartRun();
+            game.EmptyRoad();
+            game.SetWallet(1_000, 400);
+            Profile.Experience = 0;
+            UIRewardPage.skipMissionCounter = Config.GetSkipPopupData("shown_every", 0) - 1;
+            game.RunOutOfTime();
+            game.ClickBoundTo(nameof(UISaveMePopup.Signal_OnGoToOffgame));
+            game.WaitForPopup(SkipMissionPopup, seconds: 15);
+            DriverMission mission = VantorSingleRunMissions.Instance.CurrentTierMission!;
+            before = (Now, mission.id, mission.done);
+            killed.During(() => game.ClickBoundTo(nameof(UISkipMissionPopup.Signal_OnSkipButtonRelease)));
+            after = (Now, mission.id, mission.done);
+        });
+
+        killed.AssertEachFinds(game =>
+        {
+            game.WaitForPage(StartPage);
+            DriverMission mission = VantorSingleRunMissions.Instance.CurrentTierMission!;
+            return (Now, mission.id, mission.done);
+        }, before, after);
+    }
+
+    /// <summary>
+    /// The disk as a kill at each save of an act leaves it: at the rename that would put the save in place, the file is copied into
+    /// a device of its own, which then holds the save before.
+    /// </summary>
+    sealed class KilledCopies(Device device) : IDisposable
+    {
+        readonly List<Device> copies = [];
+
+        public void During(Action act)
+        {
+            string file = Path.Combine(device.Folder, Preferences.FileName);
+            Files.BeforeChange = changed =>
+            {
+                if (changed != file)
+                    return;
+                copies.Add(new Device { Date = device.Date });
+                Pages.ShowroomJourneys.CrashCopy(device, copies[^1]);
+            };
+            try
+            {
+                act();
+            }
+            finally
+            {
+                Files.BeforeChange = null;
+            }
+        }
+
+        /// <summary>Starts the game on each copy: what it finds there is one of the states that the act may be left in.</summary>
+        public void AssertEachFinds<T>(Func<GameDriver, T> found, params T[] whole)
+        {
+            Assert.NotEmpty(copies);
+            foreach ((Device copy, int save) in copies.Select((copy, i) => (copy, i + 1)))
+            {
+                copy.Launch(game =>
+                {
+                    T had = found(game);
+                    Assert.True(whole.Contains(had), $"Killed at save {save} of {copies.Count}, the game had {had}, where the act may leave only {string.Join(" or ", whole)}.");
+                });
+            }
+        }
+
+        public void Dispose() => copies.ForEach(copy => copy.Dispose());
+    }
+
+    /// <summary>Buys in the shop of the purchase, with the wallet full enough.</summary>
+    static void Buy(GameDriver game, Purchase purchase)
+    {
+        if (purchase == Purchase.Booster)
+        {
+            game.ReachBoosterShop();
+            game.DismissPopups();
+            game.Click("InAppPage/ShopItem2/BuyBoosterButton");
+            game.WaitUntil(() => VantorBooster.Instance.IsBoosterEquipped(UIInAppPage.Slots[1]));
+        }
+        else if (purchase == Purchase.Spins)
+        {
+            Profile.extraSpin = 0;
+            game.OpenWheel();
+            game.ClickBoundTo(nameof(UIWheelPopup.Signal_OnExtraSpinRelease));
+            game.WaitUntil(() => Profile.extraSpin > 0);
+        }
+        else
+        {
+            // The shop's rows: coins for diamonds, fuel, and the freeze in the last row of the fuel.
+            game.OpenShop(purchase == Purchase.Coins ? UICurrencyPopup.ShopPopupTypes.Money : UICurrencyPopup.ShopPopupTypes.Fuel);
+            game.Click(purchase == Purchase.FuelFreeze ? "ShopItem6/PurchaseButton" : "ShopItem2/PurchaseButton");
+            game.WaitForPopup(SingleButtonPopup);
+            Assert.True(Profile.diamonds < 400);
+        }
     }
 
     /// <summary>

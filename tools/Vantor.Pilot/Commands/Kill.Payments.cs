@@ -45,7 +45,7 @@ public static partial class Kill
             Moment.MissionSkipped => SkipTheMission(game, crash),
             _ => throw new ArgumentOutOfRangeException(nameof(moment), moment, "That moment pays nothing outside a run."),
         };
-        game.Wait(LongestLingerSeconds * Random.Shared.NextSingle());
+        game.Wait(LongestLingerSeconds * Choice.NextSingle());
         Console.WriteLine($"won {Earnings.Current.Text}");
         if (owed is not null)
             Console.WriteLine($"owed {owed.Text}");
@@ -57,6 +57,7 @@ public static partial class Kill
         game.ReachStartPage();
         FillTheWallet(game);
         pay();
+        Disarm();
         return null;
     }
 
@@ -73,14 +74,16 @@ public static partial class Kill
     /// </summary>
     static Earnings CollectTheDailyBonus(GameDriver game)
     {
-        int day = Random.Shared.Next(VantorDailyBonusManager.MaxDailyBonusDays) + 1;
+        int day = Choice.Next(VantorDailyBonusManager.MaxDailyBonusDays) + 1;
         StoredKeys.DailyDay.Write(day);
         StoredKeys.DailyDaysInARow.Write(day);
         Earnings before = Earnings.Current;
+        Arm();
         game.WaitForPopup(ScreenNames.DailyBonusPopup, seconds: 20);
         game.Wait(1);
         game.ClickBoundTo(nameof(UIDailyBonusPopup.Signal_OnOkRelease));
         WaitForTheBars(game);
+        Disarm();
         return before;
     }
 
@@ -89,13 +92,15 @@ public static partial class Kill
     {
         game.WaitForPopup(ScreenNames.DailyBonusSequencePopup, seconds: 20);
         FillTheWallet(game);
-        StoredKeys.DailyBrokenAt.Write(Random.Shared.Next(VantorDailyBonusManager.MaxDailyBonusDays) + 1);
+        StoredKeys.DailyBrokenAt.Write(Choice.Next(VantorDailyBonusManager.MaxDailyBonusDays) + 1);
         Earnings before = Earnings.Current;
         game.Wait(1);
+        Arm();
         game.ClickBoundTo(nameof(UIDailyBonusSequencePopup.Signal_OnBuyButtonRelease));
         game.WaitForPopup(ScreenNames.DailyBonusPopup);
         game.ClickBoundTo(nameof(UIDailyBonusPopup.Signal_OnOkRelease));
         WaitForTheBars(game);
+        Disarm();
         return before;
     }
 
@@ -118,7 +123,9 @@ public static partial class Kill
     {
         game.OpenShop(Shop.Money);
         float coins = PlayerPersistentData.Instance.Coins;
-        game.Click($"ShopItem{Random.Shared.Next(UICurrencyPopup.freeCoinsIndex) + 1}/PurchaseButton");
+        string row = $"ShopItem{Choice.Next(UICurrencyPopup.freeCoinsIndex) + 1}/PurchaseButton";
+        Arm();
+        game.Click(row);
         game.WaitUntil(() => PlayerPersistentData.Instance.Coins > coins, what: "the coins bought");
         WaitForTheBars(game);
     }
@@ -127,8 +134,9 @@ public static partial class Kill
     static void BuyFuel(GameDriver game)
     {
         game.OpenShop(Shop.Fuel);
-        int row = Random.Shared.Next(UICurrencyPopup.RowCount);
+        int row = Choice.Next(UICurrencyPopup.RowCount);
         int diamonds = PlayerPersistentData.Instance.Diamonds;
+        Arm();
         game.Click($"ShopItem{row + 1}/PurchaseButton");
         game.WaitUntil(() => PlayerPersistentData.Instance.Diamonds < diamonds, what: $"the fuel of row {row + 1} bought");
         WaitForTheBars(game);
@@ -154,9 +162,11 @@ public static partial class Kill
         game.WaitForPage(ScreenNames.RewardPage);
         game.WaitForPopup(ScreenNames.SkipMissionPopup, seconds: 15);
         int diamonds = PlayerPersistentData.Instance.Diamonds;
+        Arm();
         game.ClickBoundTo(nameof(UISkipMissionPopup.Signal_OnSkipButtonRelease));
         game.WaitUntil(() => mission.done && PlayerPersistentData.Instance.Diamonds < diamonds, what: "the goal skipped");
         WaitForTheBars(game);
+        Disarm();
         Earnings skipped = Earnings.Current;
         if (!crash)
             game.ReachGarage();
@@ -167,8 +177,9 @@ public static partial class Kill
     {
         game.ReachBoosterShop();
         game.DismissPopups();
-        int slot = Random.Shared.Next(UIInAppPage.Slots.Length);
+        int slot = Choice.Next(UIInAppPage.Slots.Length);
         Booster booster = VantorBooster.Instance.GetBoosterById(UIInAppPage.Slots[slot])!;
+        Arm();
         game.Click($"InAppPage/ShopItem{slot + 1}/BuyBoosterButton");
         game.WaitUntil(() => booster.equipped, what: $"the booster {booster.name}");
         WaitForTheBars(game);
@@ -179,6 +190,7 @@ public static partial class Kill
         PlayerPersistentData.Instance.extraSpin = 0;
         PlayerPersistentData.Instance.Save(true);
         game.OpenWheel();
+        Arm();
         game.ClickBoundTo(nameof(UIWheelPopup.Signal_OnExtraSpinRelease));
         game.WaitUntil(() => PlayerPersistentData.Instance.extraSpin > 0, what: "the spins bought");
         WaitForTheBars(game);
@@ -195,12 +207,16 @@ public static partial class Kill
         game.LetPopupsPass();
         UIBuyPopup panel = game.Find(ScreenNames.TrucksPage).GetBelow<UIBuyPopup>()!;
         game.Browse(ScreenNames.TrucksPage, () => (int)panel.specialCarIndex, vehicles.IndexOf(vehicle));
-        game.Click(Random.Shared.Next(2) == 0 ? "BuyNormal" : "BuyAlternative");
+        string buy = Choice.Next(2) == 0 ? "BuyNormal" : "BuyAlternative";
+        if (!upgrade)
+            Arm();
+        game.Click(buy);
         game.WaitUntil(() => !vehicle.locked, what: $"the {vehicle.type} bought");
         if (upgrade)
         {
             game.LetPopupsPass();
             int level = vehicle.level;
+            Arm();
             game.Click("UpgradeButton");
             game.WaitUntil(() => vehicle.level > level, what: $"the {vehicle.type} upgraded");
         }
@@ -212,8 +228,9 @@ public static partial class Kill
         game.ReachGarage();
         if (upgrade)
         {
-            int bar = Random.Shared.Next(CarStat.All.Length);
+            int bar = Choice.Next(CarStat.All.Length);
             int upgrades = Earnings.Current.Upgrades;
+            Arm();
             game.Click($"CarInfoItem{bar + 1}");
             game.WaitUntil(() => Earnings.Current.Upgrades > upgrades, what: "the upgrade");
         }
@@ -225,6 +242,7 @@ public static partial class Kill
             PlayerPersistentData.PlayerData car = cars.Find(car => !car.owned) ?? throw new PilotException("No car is left to buy.");
             (car.locked, car.canBeBought) = (false, false);
             game.SelectCar(0, cars.IndexOf(car));
+            Arm();
             game.Click("purchaseCar");
             game.WaitUntil(() => car.owned, what: $"the {car.carId} bought");
         }
@@ -240,6 +258,7 @@ public static partial class Kill
         game.OpenPopup(ScreenNames.FacebookLoggedPopup);
         game.Click("FacebookLoggedPopup/InviteButton");
         int fuel = Tank.Fuel;
+        Arm();
         game.Click("FBGiftReceivedPopup/AcceptButton");
         game.WaitUntil(() => Tank.Fuel > fuel, what: "the gift's fuel");
         WaitForTheBars(game);
@@ -256,6 +275,7 @@ public static partial class Kill
 
         // Setting the same fuel stores the timer with it.
         Tank.Fuel = fuel;
+        Arm();
         game.WaitUntil(() => Tank.Fuel > fuel, what: "a unit of fuel refilled");
         WaitForTheBars(game);
     }

@@ -29,7 +29,13 @@ public static partial class Kill
     /// One end of a run, one spin or one payment, closed in good order or killed at the moment, and what the next launch loaded:
     /// whether it had lost anything, and whether it offered again what had not reached the disk.
     /// </summary>
-    sealed record Ending(Moment Moment, bool Crash, bool Reached, bool Lost, bool Offered);
+    sealed record Ending(Moment Moment, bool Crash, bool Reached, bool Lost, bool Offered)
+    {
+        /// <summary>The seed of the try, and what its victim told of the act that it paid for, if it made one.</summary>
+        public int Seed { get; init; }
+
+        public Act Act { get; init; } = Act.Read([]);
+    }
 
     /// <summary>
     /// Closes the game as its window's button does, and kills it, at each moment of a run's end and of a spin, each on a profile of
@@ -55,8 +61,10 @@ public static partial class Kill
         using Process victim = Process.Start(start)!;
         Earnings? won = null, owed = null;
         bool reached = false;
+        List<string> lines = [];
         for (string? line; (line = victim.StandardOutput.ReadLine()) is not null;)
         {
+            lines.Add(line);
             if (line.StartsWith("won ", StringComparison.Ordinal))
                 won = Earnings.Parse(line[4..]);
             if (line.StartsWith("owed ", StringComparison.Ordinal))
@@ -92,7 +100,7 @@ public static partial class Kill
         }
         if (!reached)
             Console.Error.WriteLine($"The game never reached the {NameOf(moment)} to be {(crash ? "killed" : "closed")} there.");
-        return new(moment, crash, reached, lost, reached && !lost && due);
+        return new(moment, crash, reached, lost, reached && !lost && due) { Seed = seed, Act = Act.Read(lines) };
     }
 
     /// <summary>
@@ -156,7 +164,7 @@ public static partial class Kill
         game.WaitForPage(ScreenNames.RewardPage);
         if (moment == Moment.ResultsFirstSecond)
         {
-            game.Wait(Random.Shared.NextSingle());
+            game.Wait(Choice.NextSingle());
             return;
         }
 
@@ -167,7 +175,7 @@ public static partial class Kill
         game.Click("RankFeedbackPopup/CollectButton");
         if (moment == Moment.AfterCollect)
         {
-            game.Wait(2 * Random.Shared.NextSingle());
+            game.Wait(2 * Choice.NextSingle());
             return;
         }
 
@@ -184,6 +192,7 @@ public static partial class Kill
         UIWheelPopup wheel = game.OpenWheel();
 
         Earnings before = Earnings.Current;
+        Arm();
         game.Click("WheelPopup/SpinButton");
         WheelItem prize = wheel.wheelItems[(int)wheel.goalSlice];
         int Won(Prize kind) => prize.item == kind ? prize.quantity : 0;
@@ -199,11 +208,12 @@ public static partial class Kill
         Console.WriteLine($"won {paid.Text}");
 
         if (moment == Moment.MidSpin)
-            game.Wait(2 * Random.Shared.NextSingle());
+            game.Wait(2 * Choice.NextSingle());
         else
             game.WaitForPopup(ScreenNames.WheelFeedbackPopup, seconds: 20);
         if (!wheel.IsSpinning)
             Console.Error.WriteLine("The spin was over before its moment came.");
+        Disarm();
     }
 
     /// <summary>What a launch may find still to be taken: the daily bonus, or the reward of a goal that is done.</summary>

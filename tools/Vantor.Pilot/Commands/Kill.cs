@@ -8,10 +8,14 @@ namespace Vantor.Pilot;
 /// Kills a process that is playing the game while it earns, buys, refuels and starts runs, at random moments and at each step of a
 /// save, and checks that the next one loads the last finished save, or the one that was being made. It also closes the game in good
 /// order and kills it at each moment of a run's end and of a spin, and just after each payment that the menus show, and checks that
-/// the next launch has what they earned, or offers again what had not reached the disk.
+/// the next launch has what they earned, or offers again what had not reached the disk. Last, it kills each paying act at each
+/// save that it makes, and checks that the next launch has all of the act or none of it.
 /// </summary>
 public static partial class Kill
 {
+    /// <summary>The victim's own choices (a shop's row, a bonus day, a pause), made the same way again on the same seed.</summary>
+    static Random Choice = Random.Shared;
+
     /// <summary>A profile is given up after this many, while it still has something to buy.</summary>
     const int KillsPerProfile = 5;
     const int LongestLifeMilliseconds = 500;
@@ -52,6 +56,7 @@ public static partial class Kill
         Option<bool> crash = new("--crash") { Hidden = true };
         Option<int> seed = new("--seed") { Hidden = true, DefaultValueFactory = _ => 1 };
         Option<int> days = new("--days") { Hidden = true };
+        Option<int> atSave = new("--at-save") { Hidden = true };
         Option<string[]> only = new("--moments")
         {
             Description = "Only close and kill the game at these moments, named as the report names them, and make no other kills.",
@@ -59,9 +64,9 @@ public static partial class Kill
         };
 
         Command command = new("kill",
-            "Kills the game at random moments and at each step of a save, and closes it and kills it at each moment of a run's end and of a spin and after each payment that the menus show; fails if a finished save or what was earned is ever lost.")
+            "Kills the game at random moments and at each step of a save, and closes it and kills it at each moment of a run's end and of a spin and after each payment that the menus show, and kills each paying act at each of its saves; fails if a finished save or what was earned is ever lost, or an act is found in part.")
         {
-            times, victim, errands, moment, crash, seed, days, only,
+            times, victim, errands, moment, crash, seed, days, atSave, only,
         };
         command.SetAction(given =>
         {
@@ -69,6 +74,7 @@ public static partial class Kill
             {
                 Errands task = Enum.Parse<Errands>(given.GetValue(errands)!);
                 var device = new Device(folder) { Seed = given.GetValue(seed) };
+                (Choice, killAtSave) = (new Random(given.GetValue(seed)), given.GetValue(atSave));
                 device.Date = device.Date.AddHours(HoursInADay * given.GetValue(days));
                 device.Play(VantorGame.Scenes, game =>
                 {
@@ -107,7 +113,15 @@ public static partial class Kill
                 .Select(profile => CountLosses(profile.Kills, profile.Step))];
             Ending[] endings = TryEndings(moments);
 
-            int lost = outcomes.Sum(outcome => outcome.Lost) + endings.Count(ending => ending.Lost);
+            // Each paying act is killed at each of its saves on the seed of its first kill after the screen showed it.
+            var firstTries = endings.Where(ending => ending.Crash && ending.Reached && PayingActs.Contains(ending.Moment))
+                .GroupBy(ending => ending.Moment).Select(tries => tries.MinBy(ending => ending.Seed)!).ToList();
+            foreach (Ending unsaved in firstTries.Where(ending => ending.Act.Saves == 0))
+                Console.Error.WriteLine($"The {NameOf(unsaved.Moment)} made no save between the press and the screen's new amounts.");
+            SaveKill[] saveKills = KillAtEachSave(firstTries.Select(ending => (ending.Moment, ending.Seed, ending.Act)));
+            var atSaves = moments.Where(PayingActs.Contains).ToDictionary(NameOf, at => saveKills.Count(kill => kill.Moment == at && kill.Landed));
+
+            int lost = outcomes.Sum(outcome => outcome.Lost) + endings.Count(ending => ending.Lost) + saveKills.Count(kill => kill.Lost);
             var points = Steps.Select((step, index) => (step.Name, Landed: outcomes.Where(outcome => outcome.Step == index).Sum(o => o.Landed)))
                 .ToDictionary(point => point.Name, point => point.Landed);
             foreach (var missed in Steps.Where(step => everyKill && points[step.Name] == 0))
@@ -116,8 +130,8 @@ public static partial class Kill
                 NameOf, at => endings.Count(ending => ending.Moment == at && ending.Crash == crashes && ending.Reached));
             var (quits, crashes) = (Reached(crashes: false), Reached(crashes: true));
             var offered = endings.Where(ending => ending.Offered).GroupBy(ending => NameOf(ending.Moment)).ToDictionary(group => group.Key, group => group.Count());
-            Report.Print(new { Kills = kills, Points = everyKill ? points : null, Quits = quits, Crashes = crashes, OfferedAgain = offered, Lost = lost });
-            bool everyMoment = quits.Values.Concat(crashes.Values).All(tried => tried > 0);
+            Report.Print(new { Kills = kills, Points = everyKill ? points : null, Quits = quits, Crashes = crashes, OfferedAgain = offered, AtSaves = atSaves, Lost = lost });
+            bool everyMoment = quits.Values.Concat(crashes.Values).Concat(atSaves.Values).All(tried => tried > 0);
             return lost == 0 && (!everyKill || points.Values.All(landed => landed > 0)) && everyMoment ? 0 : 1;
         });
         return command;

@@ -52,9 +52,14 @@ public sealed partial class VantorDailyBonusManager
     public void AssignDailyBonusReward(int daysInaRow, DailyBonusData? misteryReward = null)
     {
         DailyBonusData day = daysInaRow < 0 ? bonusList[^1] : bonusList[daysInaRow];
-        Pay(misteryReward ?? day);
-        DailyPopupHasToShow = DailyBonusSequencePopupHasToShow = false;
-        Profile.Save(true);
+
+        // A prize of fuel, a booster or a car stores itself; held off, it reaches the disk with the day done, in one save.
+        using (Purchase.AsOneSave())
+        {
+            Pay(misteryReward ?? day);
+            DailyPopupHasToShow = DailyBonusSequencePopupHasToShow = false;
+            Profile.Save(true);
+        }
         PlayerEvents.TellCurrenciesChanged();
     }
 

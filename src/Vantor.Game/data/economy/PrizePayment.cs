@@ -72,6 +72,8 @@ public static class PrizePayment
     /// </summary>
     public static void PaySpin(WheelItem prize, VantorGameplay.CarId car)
     {
+        // The tank and the car store themselves; held off, they go to the disk with the spin spent, in one save.
+        using Preferences.SaveHold _ = Purchase.AsOneSave();
         Profile.ExtraSpin--;
         if (KindOf(prize.item) is { } kind)
             Pay(kind, prize.quantity, atTheWheel: true);

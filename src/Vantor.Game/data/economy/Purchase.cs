@@ -59,18 +59,22 @@ public static class Purchase
 
         if (sale.Reported == Reporting.BeforePaying)
             Report(sale);
-        if (sale.HandedOverFirst)
-            handOver?.Invoke();
-        Take(sale);
-        if (sale.Reported == Reporting.OncePaid)
-            Report(sale);
-        if (!sale.HandedOverFirst)
-            handOver?.Invoke();
-        if (!sale.PaidWithTheRun)
+
+        // Taking the price and handing over may each save; held off, they reach the disk as one save, the price with what it bought.
+        using (AsOneSave())
         {
-            Profile.Save(true);
-            PlayerEvents.TellCurrenciesChanged();
+            if (sale.HandedOverFirst)
+                handOver?.Invoke();
+            Take(sale);
+            if (sale.Reported == Reporting.OncePaid)
+                Report(sale);
+            if (!sale.HandedOverFirst)
+                handOver?.Invoke();
+            if (!sale.PaidWithTheRun)
+                Profile.Save(true);
         }
+        if (!sale.PaidWithTheRun)
+            PlayerEvents.TellCurrenciesChanged();
         if (sale.Reported == Reporting.Last)
             Report(sale);
         return true;
@@ -98,6 +102,12 @@ public static class Purchase
 
     /// <summary>Money bought in the store: it is added and saved at once, whatever the screen shows next.</summary>
     public static void Credit(CurrencyType currency, int amount) => Profile.IncrementCurrency(currency, amount);
+
+    /// <summary>
+    /// Holds the saves of an act that pays (a purchase, a prize, a reward) until it is let go, and then makes them as one: a game
+    /// killed at any moment has all of the act on disk or none of it, whatever its steps save on their way.
+    /// </summary>
+    public static Preferences.SaveHold AsOneSave() => Preferences.HoldSaves();
 
     static void Take(Sale sale)
     {

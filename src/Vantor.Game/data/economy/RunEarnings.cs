@@ -70,6 +70,8 @@ public static class RunEarnings
             return;
         IsSettled = true;
 
+        // The goal, the levels and their prizes store themselves on the way; held off, the whole run reaches the disk in one save.
+        using Preferences.SaveHold _ = Purchase.AsOneSave();
         VantorGameplay run = VantorGameplay.Instance;
         Coins = run.coinsForSession;
         DriverMission? mission = VantorSingleRunMissions.Instance.CurrentTierMission;
@@ -99,6 +101,7 @@ public static class RunEarnings
     /// </summary>
     public static void GainExperience(int points, bool holdBack)
     {
+        using Preferences.SaveHold _ = Purchase.AsOneSave();
         int top = VantorDataLoader.Instance.maxPlayerLevel;
         while (points > 0 && Profile.playerLevel < top)
         {
@@ -142,6 +145,7 @@ public static class RunEarnings
             return paid;
 
         Log.Warning($"Level {level} was reached with no reward; it is paid now.");
+        using Preferences.SaveHold _ = Purchase.AsOneSave();
         LevelReward late = PayLevel(level);
         Profile.Save(true);
         return late;

@@ -57,6 +57,7 @@ public sealed partial class VantorBooster
         // The booster and its price reach the disk together, before the shop shows them; the multiple pack stores its own at once.
         if (avoidPaying)
         {
+            using Preferences.SaveHold _ = Purchase.AsOneSave();
             HandOver(booster, quantityBought);
             if (!openingPack)
                 PlayerPersistentData.Instance.Save(true);

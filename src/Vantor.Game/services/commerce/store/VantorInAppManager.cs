@@ -37,8 +37,11 @@ public sealed partial class VantorInAppManager : PersistentSingleton<VantorInApp
     /// <summary>Hands out a fixed grant without going to the store. No button may be bound to it.</summary>
     public void PurchaseProduct(int buttonIndex, int quantity, CurrencyType currency)
     {
-        Purchase.Credit(CurrencyType.FirstCurrency, GrantedCoins);
-        CreditPurchaser(CurrencyType.SecondCurrency, GrantedDiamonds);
+        using (Purchase.AsOneSave())
+        {
+            Purchase.Credit(CurrencyType.FirstCurrency, GrantedCoins);
+            CreditPurchaser(CurrencyType.SecondCurrency, GrantedDiamonds);
+        }
         ShowPurchaseSuccessfulPopup();
     }
 
@@ -80,10 +83,14 @@ public sealed partial class VantorInAppManager : PersistentSingleton<VantorInApp
         EncryptedPlayerPrefs.Save();
     }
 
+    /// <summary>The money and the mark of a purchaser reach the disk in one save.</summary>
     void CreditPurchaser(CurrencyType currency, int amount)
     {
-        Purchase.Credit(currency, amount);
-        SaveUserIsPurchaser();
+        using (Purchase.AsOneSave())
+        {
+            Purchase.Credit(currency, amount);
+            SaveUserIsPurchaser();
+        }
         UIRoot.Instance.UpdateCurrenciesItem();
     }
 }

@@ -74,10 +74,14 @@ public sealed class VantorCoinsService : PersistentManager<VantorCoinsService>
         if (!success)
             return;
 
-        PrizePayment.Reward(PriceData.CurrencyType.FirstCurrency, coinsRewardPerVideo);
+        // The coins and the video counted among today's reach the disk in one save.
+        using (Purchase.AsOneSave())
+        {
+            PrizePayment.Reward(PriceData.CurrencyType.FirstCurrency, coinsRewardPerVideo);
+            Today.OnVideoAdShown(VideoType.FreeCoins);
+        }
         UIRoot.Instance.UpdateCurrenciesItem();
         AndroidVideoAdsManager.Instance.NotifyCoinsReward();
-        Today.OnVideoAdShown(VideoType.FreeCoins);
     }
 
     public void onCoinsServiceReward(string? payload)

@@ -52,12 +52,23 @@ public sealed partial class VantorNotificationManager : Manager<VantorNotificati
 
     public bool IsReInvited(string name) => reInviteList.Contains(name);
 
-    /// <summary>Checking the limits is left to the caller.</summary>
+    /// <summary>Checking the limits is left to the caller. The gift is stored as sent before the friend hears of it.</summary>
     public void SendFuelGift(string friendId)
+    {
+        CountFuelGift(friendId);
+        EncryptedPlayerPrefs.Save();
+        TellFuelGift(friendId);
+    }
+
+    /// <summary>Counts a gift of fuel to a friend among today's, for the next save to store; <see cref="TellFuelGift"/> sends it.</summary>
+    public void CountFuelGift(string friendId)
     {
         StoredKeys.GiftsDoneToday.Write(++giftsDoneToday);
         AddToGiftedList(friendId);
-        EncryptedPlayerPrefs.Save();
+    }
+
+    public void TellFuelGift(string friendId)
+    {
         Service.SendNotification(friendId, fuelGiftNotification!.Type, fuelGiftNotification.Content);
         if (VantorOmniataManager.Instance.Exists())
             VantorOmniataManager.Instance.TrackFuelSent();

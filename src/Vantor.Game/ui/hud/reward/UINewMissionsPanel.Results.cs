@@ -54,6 +54,8 @@ public sealed partial class UINewMissionsPanel
     /// <summary>Shows a completed goal's reward at once, and pays it if the run's end did not, as for a skip bought since.</summary>
     public void PayAtOnce(DriverMission mission)
     {
+        // The goal taken and its reward paid reach the disk in one save.
+        using Preferences.SaveHold _ = Purchase.AsOneSave();
         if (!ClaimReward(mission))
             return;
         uiRoot.UpdateExperienceBarImmediatly(ExperienceOf(mission));

@@ -30,9 +30,13 @@ public class UIFuelRefillPopup : PopupBehaviour
     {
         if (success)
         {
-            PrizePayment.RewardFuel(1);
+            // The fuel and the video counted among today's reach the disk in one save.
+            using (Purchase.AsOneSave())
+            {
+                PrizePayment.RewardFuel(1);
+                VantorDaysCounterForAdvertising.Instance.OnVideoAdShown(VantorCoinsService.VideoType.FreeFuel);
+            }
             uiRoot.UpdateCurrenciesItem();
-            VantorDaysCounterForAdvertising.Instance.OnVideoAdShown(VantorCoinsService.VideoType.FreeFuel);
         }
 
         Transitions.ClosePopup(null);

@@ -43,12 +43,21 @@ public class UIFBGiftPopup : PopupBehaviour
     public void Signal_OnAcceptGiftRelease(UIButton button)
     {
         Click();
-        PrizePayment.RewardFuel(1);
+        VantorNotificationManager notifications = VantorNotificationManager.Instance;
+
+        // The fuel and the gift sent back for it reach the disk in one save, before the friend hears of the gift.
+        using (Purchase.AsOneSave())
+        {
+            PrizePayment.RewardFuel(1);
+            if (sendFuelBack)
+                notifications.CountFuelGift(friendId);
+            EncryptedPlayerPrefs.Save();
+        }
         uiRoot.UpdateCurrenciesItem();
         Analytics?.TrackFuelReceived();
         if (sendFuelBack)
-            VantorNotificationManager.Instance.SendFuelGift(friendId);
-        VantorNotificationManager.Instance.PopupClosed();
+            notifications.TellFuelGift(friendId);
+        notifications.PopupClosed();
     }
 
     void SetShadeFades(float endPoint, string coordinate)
