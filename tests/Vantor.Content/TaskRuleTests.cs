@@ -8,12 +8,15 @@ using Vantor.Analyzers;
 namespace Vantor.Content;
 
 /// <summary>
-/// The compiler's rules of the game's own refuse work whose failure nobody would see: a task let fall, and an async method that
-/// returns nothing and lets what it throws reach its thread. Each case is a member of a class, whose fault is wanted on its line.
+/// The compiler's rules of the game's own refuse work whose failure nobody would see: a task let fall, an async method that
+/// returns nothing and lets what it throws reach its thread, and code that runs beside the frames, on another thread, where what
+/// it changes comes between two frames. Each case is a member of a class, whose fault is wanted on its line.
 /// </summary>
 public sealed class TaskRuleTests
 {
-    const string Dropped = DroppedTaskAnalyzer.Id, Uncaught = AsyncVoidAnalyzer.Id;
+    const string Dropped = DroppedTaskAnalyzer.Id, Uncaught = AsyncVoidAnalyzer.Id, Beside = BesideTheFramesAnalyzer.Id;
+
+    const int MemberLine = 11;
 
     public static TheoryData<string, string?> Members => new()
     {
@@ -80,28 +83,93 @@ public sealed class TaskRuleTests
     };
 
     [Theory, MemberData(nameof(Members))]
-    public void TheRulesRefuseWhatWouldGoUnseenOnItsLine(string member, string? fault)
+    public void TheRulesRefuseWhatWouldGoUnseenOnItsLine(string member, string? fault) =>
+        Assert.Equal(fault is null ? [] : [$"{fault} at line {MemberLine}"], Lines(Analyse(Planted(member), TaskRules)));
+
+    /// <summary>What runs beside the frames, each way that the language and the libraries start it, and what stays in them.</summary>
+    public static TheoryData<string, bool> Frames => new()
     {
-        const int MemberLine = 8;
+        // What follows an await, in each of its forms, in a method, a lambda and a local function.
+        { "async Task F() { await Later(); Console.WriteLine(); }", true },
+        { "async Task F() { await Later().ConfigureAwait(false); }", true },
+        { "async Task<int> F() => await Answer();", true },
+        { "void F() { Func<Task> work = async () => await Later(); }", true },
+        { "void F() { async Task G() => await Task.Delay(200); Keep(G()); }", true },
+        { "async Task F(IAsyncEnumerable<int> items) { await foreach (int item in items) Console.WriteLine(item); }", true },
+        { "async Task F(IAsyncDisposable held) { await using (held) { } }", true },
+        { "async Task F(IAsyncDisposable held) { await using var kept = held; }", true },
 
-        var found = Analyse(Planted(member)).Select(found => $"{found.Id} at line {found.Location.GetLineSpan().StartLinePosition.Line + 1}");
+        // A continuation, the pool, a thread, a timer, a watcher, a task made or started, an awaiter told what to do next.
+        { "Task F() => Later().ContinueWith(_ => Console.WriteLine());", true },
+        { "Task F() => Answer().ContinueWith(done => done.Result);", true },
+        { "Task F() => Task.Run(() => { });", true },
+        { "Task F() => Task.Factory.StartNew(() => { });", true },
+        { "Task F() => Background.Run(\"work\", () => { });", true },
+        { "void F() { ThreadPool.QueueUserWorkItem(_ => { }); }", true },
+        { "void F() { Parallel.For(0, 2, _ => { }); }", true },
+        { "void F() { Keep(new Thread(() => { })); }", true },
+        { "void F() { Keep(new Timer(_ => { }, null, 200, Timeout.Infinite)); }", true },
+        { "void F() { Keep(new System.Timers.Timer(200)); }", true },
+        { "void F() { Keep(new FileSystemWatcher(\".\")); }", true },
+        { "Task F() => new Task(() => { });", true },
+        { "void F(Task made) { made.Start(); }", true },
+        { "void F() { Later().GetAwaiter().OnCompleted(() => { }); }", true },
+        { "void F() { Later().ConfigureAwait(false).GetAwaiter().UnsafeOnCompleted(() => { }); }", true },
+        { "void F(CancellationToken token) { token.Register(() => { }); }", true },
 
-        Assert.Equal(fault is null ? [] : [$"{fault} at line {MemberLine}"], found);
+        // An allowance that gives no reason allows nothing.
+        { "[RunsBesideTheFrames(\"\")] Task F() => Task.Run(() => { });", true },
+        { "[RunsBesideTheFrames(\"  \")] async Task F() => await Later();", true },
+
+        // A routine that waits for a task and reads it in the frame; a task kept, watched or read once done; a reason given, on
+        // the member or on its type.
+        { "IEnumerator<Wait> F() { Task<int> asked = Answer(); yield return Wait.Until(() => asked.IsCompleted); Console.WriteLine(asked.Result); }", false },
+        { "Task F() => Background.Watched(Later(), \"work\");", false },
+        { "int F() => Answer().GetAwaiter().GetResult();", false },
+        { "[RunsBesideTheFrames(\"a download, which only awaits\")] async Task<int> F() => await Answer();", false },
+        { "[RunsBesideTheFrames(\"a socket that blocks\")] sealed class Worker { void F() => Keep(new Thread(() => { })); }", false },
+        { "Task F() => Task.Delay(200);", false },
+    };
+
+    [Theory, MemberData(nameof(Frames))]
+    public void TheFrameRuleRefusesWhatRunsBesideTheFramesOnItsLine(string member, bool refused) =>
+        Assert.Equal(refused ? [$"{Beside} at line {MemberLine}"] : [], Lines(Analyse(Planted(member), new BesideTheFramesAnalyzer())));
+
+    [Theory]
+    [InlineData("async Task F() { await Later(); }", "This await runs code beside the frames, on another thread")]
+    [InlineData("void F() { Keep(new Thread(() => { })); }", "A new Thread runs code beside the frames")]
+    [InlineData("Task F() => Later().ContinueWith(_ => { });", "Task.ContinueWith runs code beside the frames")]
+    [InlineData("[RunsBesideTheFrames(\"\")] Task F() => Later();", "[RunsBesideTheFrames] gives no reason")]
+    public void TheFrameRuleSaysWhatRunsBesideTheFramesAndPointsAtRoutines(string member, string told)
+    {
+        string message = Assert.Single(Analyse(Planted(member), new BesideTheFramesAnalyzer())).GetMessage(CultureInfo.InvariantCulture);
+
+        Assert.StartsWith(told, message, StringComparison.Ordinal);
+        if (!told.Contains("no reason", StringComparison.Ordinal))
+            Assert.Contains("wait with a routine instead (StartRoutine", message, StringComparison.Ordinal);
     }
+
+    static IEnumerable<string> Lines(ImmutableArray<Diagnostic> found) =>
+        found.Select(found => $"{found.Id} at line {found.Location.GetLineSpan().StartLinePosition.Line + 1}");
 
     [Theory]
     [InlineData("void F() { _ = Later(); }", "The task of Later is dropped, so what it throws goes unseen")]
     [InlineData("void F() { var t = Later(); }", "The task of Later is kept in t, which nothing awaits, returns, hands on or keeps, so")]
     [InlineData("async Task F() { var t = Later(); t = Task.CompletedTask; await t; }", "The task of Later is put in t, which is written again before anything reads it")]
     public void TheRuleSaysHowTheTaskWasLetFall(string member, string told) =>
-        Assert.StartsWith(told, Assert.Single(Analyse(Planted(member))).GetMessage(CultureInfo.InvariantCulture), StringComparison.Ordinal);
+        Assert.StartsWith(told, Assert.Single(Analyse(Planted(member), TaskRules)).GetMessage(CultureInfo.InvariantCulture), StringComparison.Ordinal);
+
+    static DiagnosticAnalyzer[] TaskRules => [new DroppedTaskAnalyzer(), new AsyncVoidAnalyzer()];
 
     /// <summary>A class with the member and what the members call.</summary>
     static string Planted(string member) => $$"""
         using System;
+        using System.Collections.Generic;
         using System.IO;
+        using System.Threading;
         using System.Threading.Tasks;
         using Vantor.Engine;
+        using VKR.Core;
 
         sealed class Planted
         {
@@ -112,19 +180,20 @@ public sealed class TaskRuleTests
             static Task<int> Answer() => Task.FromResult(1);
             static ValueTask Soon() => default;
             static void Keep(Task task) { }
+            static void Keep(object thing) { }
         }
         """;
 
-    static ImmutableArray<Diagnostic> Analyse(string source)
+    static ImmutableArray<Diagnostic> Analyse(string source, params DiagnosticAnalyzer[] rules)
     {
         var tree = CSharpSyntaxTree.ParseText(source, new CSharpParseOptions(LanguageVersion.Latest), path: "Planted.cs");
         var references = ((string)AppContext.GetData("TRUSTED_PLATFORM_ASSEMBLIES")!).Split(Path.PathSeparator)
-            .Append(typeof(Background).Assembly.Location).Select(path => MetadataReference.CreateFromFile(path));
+            .Append(typeof(Background).Assembly.Location).Append(typeof(RunsBesideTheFramesAttribute).Assembly.Location)
+            .Select(path => MetadataReference.CreateFromFile(path));
         var compilation = CSharpCompilation.Create("Planted", [tree], references,
             new CSharpCompilationOptions(OutputKind.DynamicallyLinkedLibrary, nullableContextOptions: NullableContextOptions.Enable));
         Assert.Empty(compilation.GetDiagnostics().Where(problem => problem.Severity == DiagnosticSeverity.Error).Select(problem => problem.ToString()));
 
-        ImmutableArray<DiagnosticAnalyzer> rules = [new DroppedTaskAnalyzer(), new AsyncVoidAnalyzer()];
-        return compilation.WithAnalyzers(rules).GetAnalyzerDiagnosticsAsync().GetAwaiter().GetResult();
+        return compilation.WithAnalyzers([.. rules]).GetAnalyzerDiagnosticsAsync().GetAwaiter().GetResult();
     }
 }

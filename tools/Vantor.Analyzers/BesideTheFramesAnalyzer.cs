@@ -1,0 +1,139 @@
+using System.Collections.Immutable;
+using Microsoft.CodeAnalysis;
+using Microsoft.CodeAnalysis.CSharp.Syntax;
+using Microsoft.CodeAnalysis.Diagnostics;
+using Microsoft.CodeAnalysis.Operations;
+
+namespace Vantor.Analyzers;
+
+/// <summary>
+/// Refuses code that would run beside the frames, on another thread: an <c>await</c> (the game sets no synchronization context,
+/// so what follows one runs on the thread pool), a task's continuation, work handed to the pool or to a thread of its own, and
+/// the timers and watchers that call back on one. Such code would change the game's state between two frames, where nothing of
+/// the game expects it and the save check takes a write to the store for the script's own. The game waits with a routine
+/// (<c>StartRoutine</c> and <c>Wait</c>), which runs in the frame. A method or type that must hand work to another thread says
+/// why, with <c>[RunsBesideTheFrames("why")]</c>, and that work must leave the game's state alone.
+/// </summary>
+[DiagnosticAnalyzer(LanguageNames.CSharp)]
+public sealed class BesideTheFramesAnalyzer : DiagnosticAnalyzer
+{
+    public const string Id = "VANTOR007";
+
+    /// <summary>The attribute that allows it, with its reason.</summary>
+    const string Allowance = "RunsBesideTheFramesAttribute";
+
+    static readonly DiagnosticDescriptor Rule = new(
+        Id,
+        "The game's code runs in its frames",
+        "{0} runs code beside the frames, on another thread, where a change to the game or a write to the store comes between two frames unseen: wait with a routine instead (StartRoutine, and yield return Wait.Seconds, Wait.Until or Wait.NextFrame), which runs in the frame, or, where the work must run elsewhere and leaves the game alone, say why with [RunsBesideTheFrames(\"why\")]",
+        "Reliability",
+        DiagnosticSeverity.Error,
+        isEnabledByDefault: true);
+
+    static readonly DiagnosticDescriptor NoReason = new(
+        Id,
+        "The game's code runs in its frames",
+        "[RunsBesideTheFrames] gives no reason: say why this work must run beside the frames",
+        "Reliability",
+        DiagnosticSeverity.Error,
+        isEnabledByDefault: true);
+
+    /// <summary>Types whose every method hands work to another thread, by their full names.</summary>
+    static readonly ImmutableHashSet<string> Starters = ImmutableHashSet.Create(
+        "System.Threading.ThreadPool", "System.Threading.Tasks.Parallel", "System.Threading.Tasks.TaskFactory", "System.Threading.Tasks.TaskFactory<TResult>");
+
+    /// <summary>Methods that hand work to another thread, by their type's full name and their own.</summary>
+    static readonly ImmutableHashSet<string> StartingMethods = ImmutableHashSet.Create(
+        "System.Threading.Tasks.Task.Run", "System.Threading.Tasks.Task.ContinueWith", "System.Threading.Tasks.Task<TResult>.ContinueWith",
+        "System.Threading.Tasks.Task.Start", "System.Threading.CancellationToken.Register", "System.Threading.CancellationToken.UnsafeRegister",
+        "Vantor.Engine.Background.Run");
+
+    /// <summary>Types that, once made, run code of their own on another thread.</summary>
+    static readonly ImmutableHashSet<string> Runners = ImmutableHashSet.Create(
+        "System.Threading.Thread", "System.Threading.Timer", "System.Timers.Timer", "System.ComponentModel.BackgroundWorker",
+        "System.IO.FileSystemWatcher", "System.Threading.Tasks.Task", "System.Threading.Tasks.Task<TResult>");
+
+    public override ImmutableArray<DiagnosticDescriptor> SupportedDiagnostics => [Rule, NoReason];
+
+    public override void Initialize(AnalysisContext context)
+    {
+        context.ConfigureGeneratedCodeAnalysis(GeneratedCodeAnalysisFlags.None);
+        context.EnableConcurrentExecution();
+        context.RegisterOperationAction(CheckAwait, OperationKind.Await);
+        context.RegisterOperationAction(CheckLoop, OperationKind.Loop);
+        context.RegisterOperationAction(CheckUsing, OperationKind.Using, OperationKind.UsingDeclaration);
+        context.RegisterOperationAction(CheckCall, OperationKind.Invocation);
+        context.RegisterOperationAction(CheckCreation, OperationKind.ObjectCreation);
+        context.RegisterSymbolAction(CheckReason, SymbolKind.NamedType, SymbolKind.Method);
+    }
+
+    static void CheckAwait(OperationAnalysisContext context)
+    {
+        SyntaxNode where = context.Operation.Syntax is AwaitExpressionSyntax awaited ? awaited : context.Operation.Syntax;
+        Report(context, where.GetLocation(), "This await");
+    }
+
+    static void CheckLoop(OperationAnalysisContext context)
+    {
+        if (context.Operation is IForEachLoopOperation { IsAsynchronous: true } && context.Operation.Syntax is CommonForEachStatementSyntax loop)
+            Report(context, loop.AwaitKeyword.GetLocation(), "This await foreach");
+    }
+
+    static void CheckUsing(OperationAnalysisContext context)
+    {
+        bool awaited = context.Operation switch
+        {
+            IUsingOperation { IsAsynchronous: true } => true,
+            IUsingDeclarationOperation { IsAsynchronous: true } => true,
+            _ => false,
+        };
+        if (awaited)
+            Report(context, context.Operation.Syntax.GetFirstToken().GetLocation(), "This await using");
+    }
+
+    static void CheckCall(OperationAnalysisContext context)
+    {
+        IMethodSymbol method = ((IInvocationOperation)context.Operation).TargetMethod;
+        string type = method.ContainingType.OriginalDefinition.ToDisplayString();
+        bool starts = Starters.Contains(type) || StartingMethods.Contains($"{type}.{method.Name}")
+            || method.Name is "OnCompleted" or "UnsafeOnCompleted" && method.ContainingType.AllInterfaces.Any(face => face.Name == "INotifyCompletion");
+        if (starts)
+            Report(context, context.Operation.Syntax.GetLocation(), $"{method.ContainingType.Name}.{method.Name}");
+    }
+
+    static void CheckCreation(OperationAnalysisContext context)
+    {
+        if (((IObjectCreationOperation)context.Operation).Type is { } type && Runners.Contains(type.OriginalDefinition.ToDisplayString()))
+            Report(context, context.Operation.Syntax.GetLocation(), $"A new {type.Name}");
+    }
+
+    static void Report(OperationAnalysisContext context, Location where, string what)
+    {
+        if (!Allowed(context.ContainingSymbol))
+            context.ReportDiagnostic(Diagnostic.Create(Rule, where, what));
+    }
+
+    /// <summary>Whether the code stands in a member or type that says why it runs beside the frames.</summary>
+    static bool Allowed(ISymbol? owner)
+    {
+        for (; owner is not null; owner = owner.ContainingSymbol)
+        {
+            if (owner.GetAttributes().Any(attribute => attribute.AttributeClass?.Name == Allowance))
+                return true;
+        }
+
+        return false;
+    }
+
+    static void CheckReason(SymbolAnalysisContext context)
+    {
+        foreach (AttributeData attribute in context.Symbol.GetAttributes().Where(attribute => attribute.AttributeClass?.Name == Allowance))
+        {
+            if (attribute.ConstructorArguments.Length != 1 || attribute.ConstructorArguments[0].Value is not string reason || string.IsNullOrWhiteSpace(reason))
+            {
+                Location where = attribute.ApplicationSyntaxReference?.GetSyntax(context.CancellationToken).GetLocation() ?? context.Symbol.Locations.FirstOrDefault() ?? Location.None;
+                context.ReportDiagnostic(Diagnostic.Create(NoReason, where));
+            }
+        }
+    }
+}
