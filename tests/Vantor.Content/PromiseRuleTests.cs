@@ -113,7 +113,7 @@ public sealed class PromiseRuleTests
         { Prices, "const int Price = 45; void F() { PagePurchases.BuyLocation(1, PriceData.CurrencyType.SecondCurrency, Price); }", ["Price"] },
         { Prices, "void F() { int price = 45; Purchase.BuyFuel(10, price, \"fuel_0\"); }", ["45"] },
         { Prices, "void F() { PagePurchases.BuyUpgrade(500, null, () => { }); }", ["500"] },
-        { Prices, "void F() { Purchase.BuyFuelFreeze(15 * 2); }", ["15 * 2"] },
+        { Prices, "void F() { Purchase.BuyFuelFreeze(15 * 2); Purchase.BuyFuelFreeze(System.Math.Max(30, 0)); }", ["15 * 2", "System.Math.Max(30, 0)"] },
         { Prices, "static readonly int[] Packs = [10, 20]; void F(int i) { Purchase.BuyCoins(100, Packs[i], \"coins_0\"); }", ["10", "20"] },
         { Prices, "static int Cost() => 25; void F() { Purchase.Buy(new(PriceData.CurrencyType.FirstCurrency, Cost(), null)); }", ["25"] },
         { Prices, "static void Offer(int price = 40) => Purchase.BuyFuelFreeze(price); void F() { Offer(); }", ["40"] },

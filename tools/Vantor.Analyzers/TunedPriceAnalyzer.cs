@@ -152,7 +152,7 @@ public sealed class TunedPriceAnalyzer : DiagnosticAnalyzer
                         continue;
                     foreach (IOperation part in Parts(value))
                     {
-                        if (IsConstant(part))
+                        if (IsFixed(part))
                             found.Add(new(part, target, owner));
                         else if (ReturnedParameter(part, target) is { } ordinal)
                             passed.Add((target, ordinal));
@@ -209,7 +209,7 @@ public sealed class TunedPriceAnalyzer : DiagnosticAnalyzer
 
             foreach (Call call in calls.Where(call => returned.Contains((call.Callee, call.Parameter))))
             {
-                if (IsConstant(call.Part))
+                if (IsFixed(call.Part))
                     constants.Add(new(call.Part, call.Into, call.Owner));
                 else if (ReturnedParameter(call.Part, call.Into) is null && ValueFlow.HolderOf(call.Part) is { } from)
                     Edge(from, call.Into);
@@ -300,6 +300,12 @@ public sealed class TunedPriceAnalyzer : DiagnosticAnalyzer
         static bool IsConstant(IOperation part) => part.ConstantValue is { HasValue: true, Value: not null and not string and not bool and not char } constant
             && part.Type is { TypeKind: not TypeKind.Enum } && !IsNone(constant.Value);
 
+        /// <summary>A number fixed as the code is compiled, or a library's function of such numbers (<c>Math.Max(30, 0)</c>).</summary>
+        static bool IsFixed(IOperation part) => IsConstant(part) || IsFixedCall(part);
+
+        static bool IsFixedCall(IOperation part) => part is IInvocationOperation { Arguments.Length: > 0 } call && ValueFlow.HolderOf(call) is null
+            && call.Arguments.All(argument => argument.Value.ConstantValue.HasValue) && call.Arguments.Any(argument => IsConstant(argument.Value));
+
         static bool IsNone(object number) => number switch
         {
             int whole => whole == -1,
@@ -330,14 +336,16 @@ public sealed class TunedPriceAnalyzer : DiagnosticAnalyzer
                 IBinaryOperation { OperatorKind: BinaryOperatorKind.Add or BinaryOperatorKind.Subtract } sum => Worked(sum.LeftOperand, sum.RightOperand),
                 IBinaryOperation => [], // a product or a share is worked out from its operands, which are not prices of their own
                 IUnaryOperation unary => Parts(unary.Operand),
+                IInvocationOperation call when IsFixedCall(call) => [call],
                 IInvocationOperation call when ValueFlow.HolderOf(call) is null => Worked([.. call.Arguments.Select(argument => argument.Value)]),
+
                 _ => [value],
             };
         }
 
         /// <summary>The parts of the operands that a sum or a library's function (a bound, a rounding) works on, but for the constants.</summary>
         static IEnumerable<IOperation> Worked(params IOperation[] operands) =>
-            operands.Where(operand => !IsConstant(operand)).SelectMany(Parts);
+            operands.Where(operand => !operand.ConstantValue.HasValue && !IsFixedCall(operand)).SelectMany(Parts);
 
         /// <summary>Only holders that may keep a number: numbers, and arrays and lists of them.</summary>
         static bool CarriesNumbers(ISymbol holder) => ValueFlow.TypeOf(holder) is not { } type || Carries(type);
