@@ -116,6 +116,10 @@ public sealed class TaskRuleTests
         { "void F() { Later().GetAwaiter().OnCompleted(() => { }); }", true },
         { "void F() { Later().ConfigureAwait(false).GetAwaiter().UnsafeOnCompleted(() => { }); }", true },
         { "void F(CancellationToken token) { token.Register(() => { }); }", true },
+        { "void F(Stream stream) { stream.BeginRead(new byte[1], 0, 1, _ => { }, null); }", true },
+        { "void F() { AppDomain.CurrentDomain.ProcessExit += (_, _) => { }; }", true },
+        { "void F(System.Timers.Timer timer) { timer.Elapsed += (_, _) => { }; }", true },
+        { "void F() { Keep(System.Runtime.InteropServices.PosixSignalRegistration.Create(System.Runtime.InteropServices.PosixSignal.SIGTERM, _ => { })); }", true },
 
         // An allowance that gives no reason allows nothing.
         { "[RunsBesideTheFrames(\"\")] Task F() => Task.Run(() => { });", true },
@@ -129,6 +133,7 @@ public sealed class TaskRuleTests
         { "[RunsBesideTheFrames(\"a download, which only awaits\")] async Task<int> F() => await Answer();", false },
         { "[RunsBesideTheFrames(\"a socket that blocks\")] sealed class Worker { void F() => Keep(new Thread(() => { })); }", false },
         { "Task F() => Task.Delay(200);", false },
+        { "void F(Stream stream) { stream.Read(new byte[1], 0, 1); Action told = () => { }; told += () => { }; }", false },
     };
 
     [Theory, MemberData(nameof(Frames))]

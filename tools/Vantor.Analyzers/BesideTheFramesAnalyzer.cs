@@ -8,8 +8,8 @@ namespace Vantor.Analyzers;
 
 /// <summary>
 /// Refuses code that would run beside the frames, on another thread: an <c>await</c> (the game sets no synchronization context,
-/// so what follows one runs on the thread pool), a task's continuation, work handed to the pool or to a thread of its own, and
-/// the timers and watchers that call back on one. Such code would change the game's state between two frames, where nothing of
+/// so what follows one runs on the thread pool), a task's continuation, work handed to the pool or to a thread of its own, the
+/// timers and watchers that call back on one, and a handler of an event that another thread raises. Such code would change the game's state between two frames, where nothing of
 /// the game expects it and the save check takes a write to the store for the script's own. The game waits with a routine
 /// (<c>StartRoutine</c> and <c>Wait</c>), which runs in the frame. A method or type that must hand work to another thread says
 /// why, with <c>[RunsBesideTheFrames("why")]</c>, and that work must leave the game's state alone.
@@ -51,7 +51,13 @@ public sealed class BesideTheFramesAnalyzer : DiagnosticAnalyzer
     /// <summary>Types that, once made, run code of their own on another thread.</summary>
     static readonly ImmutableHashSet<string> Runners = ImmutableHashSet.Create(
         "System.Threading.Thread", "System.Threading.Timer", "System.Timers.Timer", "System.ComponentModel.BackgroundWorker",
-        "System.IO.FileSystemWatcher", "System.Threading.Tasks.Task", "System.Threading.Tasks.Task<TResult>");
+        "System.IO.FileSystemWatcher", "System.Threading.Tasks.Task", "System.Threading.Tasks.Task<TResult>", "System.Net.WebClient");
+
+    /// <summary>Types whose events are raised on another thread: a handler added to one runs beside the frames.</summary>
+    static readonly ImmutableHashSet<string> Raisers = ImmutableHashSet.Create(
+        "System.Console", "System.AppDomain", "System.Threading.Tasks.TaskScheduler", "System.Timers.Timer", "System.IO.FileSystemWatcher",
+        "System.Diagnostics.Process", "System.ComponentModel.BackgroundWorker", "System.Net.NetworkInformation.NetworkChange",
+        "System.Runtime.Loader.AssemblyLoadContext", "System.Net.WebClient");
 
     public override ImmutableArray<DiagnosticDescriptor> SupportedDiagnostics => [Rule, NoReason];
 
@@ -64,6 +70,7 @@ public sealed class BesideTheFramesAnalyzer : DiagnosticAnalyzer
         context.RegisterOperationAction(CheckUsing, OperationKind.Using, OperationKind.UsingDeclaration);
         context.RegisterOperationAction(CheckCall, OperationKind.Invocation);
         context.RegisterOperationAction(CheckCreation, OperationKind.ObjectCreation);
+        context.RegisterOperationAction(CheckHandler, OperationKind.EventAssignment);
         context.RegisterSymbolAction(CheckReason, SymbolKind.NamedType, SymbolKind.Method);
     }
 
@@ -96,7 +103,9 @@ public sealed class BesideTheFramesAnalyzer : DiagnosticAnalyzer
         IMethodSymbol method = ((IInvocationOperation)context.Operation).TargetMethod;
         string type = method.ContainingType.OriginalDefinition.ToDisplayString();
         bool starts = Starters.Contains(type) || StartingMethods.Contains($"{type}.{method.Name}")
-            || method.Name is "OnCompleted" or "UnsafeOnCompleted" && method.ContainingType.AllInterfaces.Any(face => face.Name == "INotifyCompletion");
+            || method.Name is "OnCompleted" or "UnsafeOnCompleted" && method.ContainingType.AllInterfaces.Any(face => face.Name == "INotifyCompletion")
+            || type == "System.Runtime.InteropServices.PosixSignalRegistration"
+            || method.Parameters.Any(parameter => parameter.Type is { Name: "AsyncCallback", ContainingNamespace.Name: "System" }); // a Begin… that calls back when done
         if (starts)
             Report(context, context.Operation.Syntax.GetLocation(), $"{method.ContainingType.Name}.{method.Name}");
     }
@@ -105,6 +114,14 @@ public sealed class BesideTheFramesAnalyzer : DiagnosticAnalyzer
     {
         if (((IObjectCreationOperation)context.Operation).Type is { } type && Runners.Contains(type.OriginalDefinition.ToDisplayString()))
             Report(context, context.Operation.Syntax.GetLocation(), $"A new {type.Name}");
+    }
+
+    static void CheckHandler(OperationAnalysisContext context)
+    {
+        var assignment = (IEventAssignmentOperation)context.Operation;
+        if (assignment.Adds && assignment.EventReference is IEventReferenceOperation { Event: var raised }
+            && Raisers.Contains(raised.ContainingType.OriginalDefinition.ToDisplayString()))
+            Report(context, context.Operation.Syntax.GetLocation(), $"A handler of {raised.ContainingType.Name}.{raised.Name}");
     }
 
     static void Report(OperationAnalysisContext context, Location where, string what)
