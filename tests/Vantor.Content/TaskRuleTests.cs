@@ -86,65 +86,69 @@ public sealed class TaskRuleTests
     public void TheRulesRefuseWhatWouldGoUnseenOnItsLine(string member, string? fault) =>
         Assert.Equal(fault is null ? [] : [$"{fault} at line {MemberLine}"], Lines(Analyse(Planted(member), TaskRules)));
 
-    /// <summary>What runs beside the frames, each way that the language and the libraries start it, and what stays in them.</summary>
-    public static TheoryData<string, bool> Frames => new()
+    /// <summary>
+    /// What runs beside the frames, each way that the language and the libraries start it, and what stays in them, with the count
+    /// of findings wanted on the member's line.
+    /// </summary>
+    public static TheoryData<string, int> Frames => new()
     {
         // What follows an await, in each of its forms, in a method, a lambda and a local function.
-        { "async Task F() { await Later(); Console.WriteLine(); }", true },
-        { "async Task F() { await Later().ConfigureAwait(false); }", true },
-        { "async Task<int> F() => await Answer();", true },
-        { "void F() { Func<Task> work = async () => await Later(); }", true },
-        { "void F() { async Task G() => await Task.Delay(200); Keep(G()); }", true },
-        { "async Task F(IAsyncEnumerable<int> items) { await foreach (int item in items) Console.WriteLine(item); }", true },
-        { "async Task F(IAsyncDisposable held) { await using (held) { } }", true },
-        { "async Task F(IAsyncDisposable held) { await using var kept = held; }", true },
+        { "async Task F() { await Later(); Console.WriteLine(); }", 1 },
+        { "async Task F() { await Later().ConfigureAwait(false); }", 1 },
+        { "async Task<int> F() => await Answer();", 1 },
+        { "void F() { Func<Task> work = async () => await Later(); }", 1 },
+        { "void F() { async Task G() => await Task.Delay(200); Keep(G()); }", 1 },
+        { "async Task F(IAsyncEnumerable<int> items) { await foreach (int item in items) Console.WriteLine(item); }", 1 },
+        { "async Task F(IAsyncDisposable held) { await using (held) { } }", 1 },
+        { "async Task F(IAsyncDisposable held) { await using var kept = held; }", 1 },
 
         // A continuation, the pool, a thread, a timer, a watcher, a task made or started, an awaiter told what to do next.
-        { "Task F() => Later().ContinueWith(_ => Console.WriteLine());", true },
-        { "Task F() => Answer().ContinueWith(done => done.Result);", true },
-        { "Task F() => Task.Run(() => { });", true },
-        { "Task F() => Task.Factory.StartNew(() => { });", true },
-        { "Task F() => Background.Run(\"work\", () => { });", true },
-        { "void F() { ThreadPool.QueueUserWorkItem(_ => { }); }", true },
-        { "void F() { Parallel.For(0, 2, _ => { }); }", true },
-        { "void F() { Keep(new Thread(() => { })); }", true },
-        { "void F() { Keep(new Timer(_ => { }, null, 200, Timeout.Infinite)); }", true },
-        { "void F() { Keep(new System.Timers.Timer(200)); }", true },
-        { "void F() { Keep(new FileSystemWatcher(\".\")); }", true },
-        { "Task F() => new Task(() => { });", true },
-        { "void F(Task made) { made.Start(); }", true },
-        { "void F() { Later().GetAwaiter().OnCompleted(() => { }); }", true },
-        { "void F() { Later().ConfigureAwait(false).GetAwaiter().UnsafeOnCompleted(() => { }); }", true },
-        { "void F(CancellationToken token) { token.Register(() => { }); }", true },
-        { "void F(Stream stream) { stream.BeginRead(new byte[1], 0, 1, _ => { }, null); }", true },
-        { "void F() { AppDomain.CurrentDomain.ProcessExit += (_, _) => { }; }", true },
-        { "void F(System.Timers.Timer timer) { timer.Elapsed += (_, _) => { }; }", true },
-        { "void F() { Keep(System.Runtime.InteropServices.PosixSignalRegistration.Create(System.Runtime.InteropServices.PosixSignal.SIGTERM, _ => { })); }", true },
+        { "Task F() => Later().ContinueWith(_ => Console.WriteLine());", 1 },
+        { "Task F() => Answer().ContinueWith(done => done.Result);", 1 },
+        { "Task F() => Task.Run(() => { });", 1 },
+        { "Task F() => Task.Factory.StartNew(() => { });", 1 },
+        { "Task F() => Background.Run(\"work\", () => { });", 1 },
+        { "void F() { ThreadPool.QueueUserWorkItem(_ => { }); }", 1 },
+        { "void F() { Parallel.For(0, 2, _ => { }); }", 1 },
+        { "void F() { Keep(new Thread(() => { })); }", 1 },
+        { "void F() { Keep(new Timer(_ => { }, null, 200, Timeout.Infinite)); }", 1 },
+        { "void F() { Keep(new System.Timers.Timer(200)); }", 1 },
+        { "void F() { Keep(new FileSystemWatcher(\".\")); }", 1 },
+        { "Task F() => new Task(() => { });", 1 },
+        { "void F(Task made) { made.Start(); }", 1 },
+        { "void F() { Later().GetAwaiter().OnCompleted(() => { }); }", 1 },
+        { "void F() { Later().ConfigureAwait(false).GetAwaiter().UnsafeOnCompleted(() => { }); }", 1 },
+        { "void F(CancellationToken token) { token.Register(() => { }); }", 1 },
+        { "void F(Stream stream) { stream.BeginRead(new byte[1], 0, 1, _ => { }, null); }", 1 },
+        { "void F() { AppDomain.CurrentDomain.ProcessExit += (_, _) => { }; }", 1 },
+        { "void F(System.Timers.Timer timer) { timer.Elapsed += (_, _) => { }; }", 1 },
+        { "void F() { Keep(System.Runtime.InteropServices.PosixSignalRegistration.Create(System.Runtime.InteropServices.PosixSignal.SIGTERM, _ => { })); }", 1 },
 
-        // An allowance that gives no reason allows nothing.
-        { "[RunsBesideTheFrames(\"\")] Task F() => Task.Run(() => { });", true },
-        { "[RunsBesideTheFrames(\"  \")] async Task F() => await Later();", true },
+        // An allowance that gives no reason allows nothing, and is refused itself.
+        { "[RunsBesideTheFrames(\"\")] Task F() => Task.Run(() => { });", 2 },
+        { "[RunsBesideTheFrames(\"  \")] async Task F() => await Later();", 2 },
+        { "[RunsBesideTheFrames(\"\")] Task F() => Later();", 1 },
 
         // A routine that waits for a task and reads it in the frame; a task kept, watched or read once done; a reason given, on
         // the member or on its type.
-        { "IEnumerator<Wait> F() { Task<int> asked = Answer(); yield return Wait.Until(() => asked.IsCompleted); Console.WriteLine(asked.Result); }", false },
-        { "Task F() => Background.Watched(Later(), \"work\");", false },
-        { "int F() => Answer().GetAwaiter().GetResult();", false },
-        { "[RunsBesideTheFrames(\"a download, which only awaits\")] async Task<int> F() => await Answer();", false },
-        { "[RunsBesideTheFrames(\"a socket that blocks\")] sealed class Worker { void F() => Keep(new Thread(() => { })); }", false },
-        { "Task F() => Task.Delay(200);", false },
-        { "void F(Stream stream) { stream.Read(new byte[1], 0, 1); Action told = () => { }; told += () => { }; }", false },
+        { "IEnumerator<Wait> F() { Task<int> asked = Answer(); yield return Wait.Until(() => asked.IsCompleted); Console.WriteLine(asked.Result); }", 0 },
+        { "Task F() => Background.Watched(Later(), \"work\");", 0 },
+        { "int F() => Answer().GetAwaiter().GetResult();", 0 },
+        { "[RunsBesideTheFrames(\"a download, which only awaits\")] async Task<int> F() => await Answer();", 0 },
+        { "[RunsBesideTheFrames(\"a socket that blocks\")] sealed class Worker { void F() => Keep(new Thread(() => { })); }", 0 },
+        { "Task F() => Task.Delay(200);", 0 },
+        { "void F(Stream stream) { stream.Read(new byte[1], 0, 1); Action told = () => { }; told += () => { }; }", 0 },
     };
 
     [Theory, MemberData(nameof(Frames))]
-    public void TheFrameRuleRefusesWhatRunsBesideTheFramesOnItsLine(string member, bool refused) =>
-        Assert.Equal(refused ? [$"{Beside} at line {MemberLine}"] : [], Lines(Analyse(Planted(member), new BesideTheFramesAnalyzer())));
+    public void TheFrameRuleRefusesWhatRunsBesideTheFramesOnItsLine(string member, int findings) =>
+        Assert.Equal(Enumerable.Repeat($"{Beside} at line {MemberLine}", findings), Lines(Analyse(Planted(member), new BesideTheFramesAnalyzer())));
 
     [Theory]
     [InlineData("async Task F() { await Later(); }", "This await runs code beside the frames, on another thread")]
     [InlineData("void F() { Keep(new Thread(() => { })); }", "A new Thread runs code beside the frames")]
     [InlineData("Task F() => Later().ContinueWith(_ => { });", "Task.ContinueWith runs code beside the frames")]
-    [InlineData("[RunsBesideTheFrames(\"\")] Task F() => Later();", "[RunsBesideTheFrames] gives no reason")]
+    [InlineData("[RunsBesideTheFrames(\"\")] Task F() => Later();", "[RunsBesideTheFrames(\"\")] gives no reason")]
     public void TheFrameRuleSaysWhatRunsBesideTheFramesAndPointsAtRoutines(string member, string told)
     {
         string message = Assert.Single(Analyse(Planted(member), new BesideTheFramesAnalyzer())).GetMessage(CultureInfo.InvariantCulture);

@@ -33,7 +33,7 @@ public sealed class BesideTheFramesAnalyzer : DiagnosticAnalyzer
     static readonly DiagnosticDescriptor NoReason = new(
         Id,
         "The game's code runs in its frames",
-        "[RunsBesideTheFrames] gives no reason: say why this work must run beside the frames",
+        "[RunsBesideTheFrames(\"{0}\")] gives no reason: say why this work must run beside the frames",
         "Reliability",
         DiagnosticSeverity.Error,
         isEnabledByDefault: true);
@@ -71,7 +71,7 @@ public sealed class BesideTheFramesAnalyzer : DiagnosticAnalyzer
         context.RegisterOperationAction(CheckCall, OperationKind.Invocation);
         context.RegisterOperationAction(CheckCreation, OperationKind.ObjectCreation);
         context.RegisterOperationAction(CheckHandler, OperationKind.EventAssignment);
-        context.RegisterSymbolAction(CheckReason, SymbolKind.NamedType, SymbolKind.Method);
+        context.RegisterSymbolAction(symbol => Reasons.ReportEmpty(symbol, Allowance, NoReason), SymbolKind.NamedType, SymbolKind.Method);
     }
 
     static void CheckAwait(OperationAnalysisContext context)
@@ -126,31 +126,7 @@ public sealed class BesideTheFramesAnalyzer : DiagnosticAnalyzer
 
     static void Report(OperationAnalysisContext context, Location where, string what)
     {
-        if (!Allowed(context.ContainingSymbol))
+        if (!Reasons.Given(context.ContainingSymbol, Allowance))
             context.ReportDiagnostic(Diagnostic.Create(Rule, where, what));
-    }
-
-    /// <summary>Whether the code stands in a member or type that says why it runs beside the frames.</summary>
-    static bool Allowed(ISymbol? owner)
-    {
-        for (; owner is not null; owner = owner.ContainingSymbol)
-        {
-            if (owner.GetAttributes().Any(attribute => attribute.AttributeClass?.Name == Allowance))
-                return true;
-        }
-
-        return false;
-    }
-
-    static void CheckReason(SymbolAnalysisContext context)
-    {
-        foreach (AttributeData attribute in context.Symbol.GetAttributes().Where(attribute => attribute.AttributeClass?.Name == Allowance))
-        {
-            if (attribute.ConstructorArguments.Length != 1 || attribute.ConstructorArguments[0].Value is not string reason || string.IsNullOrWhiteSpace(reason))
-            {
-                Location where = attribute.ApplicationSyntaxReference?.GetSyntax(context.CancellationToken).GetLocation() ?? context.Symbol.Locations.FirstOrDefault() ?? Location.None;
-                context.ReportDiagnostic(Diagnostic.Create(NoReason, where));
-            }
-        }
     }
 }

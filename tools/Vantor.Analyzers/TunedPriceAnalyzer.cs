@@ -55,7 +55,7 @@ public sealed class TunedPriceAnalyzer : DiagnosticAnalyzer
     {
         context.ConfigureGeneratedCodeAnalysis(GeneratedCodeAnalysisFlags.None);
         context.EnableConcurrentExecution();
-        context.RegisterSymbolAction(CheckReason, SymbolKind.NamedType, SymbolKind.Method, SymbolKind.Property, SymbolKind.Field);
+        context.RegisterSymbolAction(symbol => Reasons.ReportEmpty(symbol, Allowance, NoReason), SymbolKind.NamedType, SymbolKind.Method, SymbolKind.Property, SymbolKind.Field);
         context.RegisterCompilationStartAction(start =>
         {
             var flow = new NumberFlow();
@@ -68,18 +68,6 @@ public sealed class TunedPriceAnalyzer : DiagnosticAnalyzer
         });
     }
 
-    static void CheckReason(SymbolAnalysisContext context)
-    {
-        foreach (AttributeData attribute in context.Symbol.GetAttributes().Where(attribute => attribute.AttributeClass?.Name == Allowance))
-        {
-            if (attribute.ConstructorArguments.Length != 1 || attribute.ConstructorArguments[0].Value is not string reason || string.IsNullOrWhiteSpace(reason))
-            {
-                Location where = attribute.ApplicationSyntaxReference?.GetSyntax(context.CancellationToken).GetLocation() ?? context.Symbol.Locations.FirstOrDefault() ?? Location.None;
-                context.ReportDiagnostic(Diagnostic.Create(NoReason, where, attribute.ConstructorArguments.FirstOrDefault().Value as string ?? ""));
-            }
-        }
-    }
-
     /// <summary>Whether a holder is a price that a purchase takes or tests.</summary>
     static bool IsPrice(ISymbol holder) => Prices.Contains(holder switch
     {
@@ -88,19 +76,6 @@ public sealed class TunedPriceAnalyzer : DiagnosticAnalyzer
         IPropertySymbol property => $"{property.ContainingType.ToDisplayString()}.{property.Name}",
         _ => "",
     });
-
-    /// <summary>Whether the number stands in a member or type that says why its price is written in the code.</summary>
-    static bool Allowed(ISymbol? owner)
-    {
-        for (; owner is not null; owner = owner.ContainingSymbol)
-        {
-            if (owner.GetAttributes().Any(attribute => attribute.AttributeClass?.Name == Allowance && attribute.ConstructorArguments is { Length: 1 } given
-                && given[0].Value is string reason && !string.IsNullOrWhiteSpace(reason)))
-                return true;
-        }
-
-        return false;
-    }
 
     /// <summary>
     /// Where the numbers of a compilation go: which fields, properties, parameters, locals and results each constant is put into,
@@ -117,20 +92,10 @@ public sealed class TunedPriceAnalyzer : DiagnosticAnalyzer
             public ISymbol Owner { get; } = owner;
         }
 
-        /// <summary>A call of one of ours whose result is put in a holder, with one part of one of its arguments.</summary>
-        sealed class Call(ISymbol callee, int parameter, IOperation part, ISymbol into, ISymbol owner)
-        {
-            public ISymbol Callee { get; } = callee;
-            public int Parameter { get; } = parameter;
-            public IOperation Part { get; } = part;
-            public ISymbol Into { get; } = into;
-            public ISymbol Owner { get; } = owner;
-        }
-
         readonly object gate = new();
         readonly Dictionary<ISymbol, HashSet<ISymbol>> into = new(SymbolEqualityComparer.Default);
         readonly List<Constant> constants = [];
-        readonly List<Call> calls = [];
+        readonly List<ValueFlow.Call> calls = [];
 
         /// <summary>
         /// The parameters that a method returns, as they are or worked on: what a caller gives one goes back to that caller alone,
@@ -142,7 +107,7 @@ public sealed class TunedPriceAnalyzer : DiagnosticAnalyzer
         {
             var edges = new List<(ISymbol From, ISymbol To)>();
             var found = new List<Constant>();
-            var made = new List<Call>();
+            var made = new List<ValueFlow.Call>();
             var passed = new List<(ISymbol, int)>();
             foreach (IOperation operation in block.DescendantsAndSelf())
             {
@@ -162,7 +127,7 @@ public sealed class TunedPriceAnalyzer : DiagnosticAnalyzer
                             if (part is IInvocationOperation call)
                             {
                                 made.AddRange(call.Arguments.Where(argument => argument.Parameter is not null && argument.ArgumentKind != ArgumentKind.DefaultValue)
-                                    .SelectMany(argument => Parts(argument.Value).Select(given => new Call(from, argument.Parameter!.Ordinal, given, target, owner))));
+                                    .SelectMany(argument => Parts(argument.Value).Select(given => new ValueFlow.Call(call.TargetMethod, argument.Parameter!.Ordinal, given, target, owner))));
                             }
                         }
                     }
@@ -200,14 +165,14 @@ public sealed class TunedPriceAnalyzer : DiagnosticAnalyzer
             for (bool more = true; more;)
             {
                 more = false;
-                foreach (Call call in calls)
+                foreach (ValueFlow.Call call in calls)
                 {
-                    if (ReturnedParameter(call.Part, call.Into) is { } ordinal && returned.Contains((call.Callee, call.Parameter)))
+                    if (ReturnedParameter(call.Part, call.Into) is { } ordinal && returned.Contains((ValueFlow.Result(call.Callee), call.Parameter)))
                         more |= returned.Add((call.Into, ordinal));
                 }
             }
 
-            foreach (Call call in calls.Where(call => returned.Contains((call.Callee, call.Parameter))))
+            foreach (ValueFlow.Call call in calls.Where(call => returned.Contains((ValueFlow.Result(call.Callee), call.Parameter))))
             {
                 if (IsFixed(call.Part))
                     constants.Add(new(call.Part, call.Into, call.Owner));
@@ -225,7 +190,7 @@ public sealed class TunedPriceAnalyzer : DiagnosticAnalyzer
                 var known = new Dictionary<ISymbol, IReadOnlyList<ISymbol>?>(SymbolEqualityComparer.Default);
                 foreach (Constant constant in constants)
                 {
-                    if (Allowed(constant.Owner) || ValueFlow.Way(constant.Into, IsPrice, known, into) is not { } way)
+                    if (Reasons.Given(constant.Owner, Allowance) || ValueFlow.Way(constant.Into, IsPrice, known, into) is not { } way)
                         continue;
                     ISymbol price = way[way.Count - 1];
                     string what = price is IParameterSymbol { ContainingSymbol: IMethodSymbol { MethodKind: MethodKind.Constructor } made }

@@ -74,7 +74,7 @@ sealed class ValueFlow
     }
 
     /// <summary>A call of one of ours whose result is put in a holder, with one part of one of its arguments.</summary>
-    sealed class Call(IMethodSymbol callee, int parameter, IOperation part, ISymbol into, ISymbol owner)
+    internal sealed class Call(IMethodSymbol callee, int parameter, IOperation part, ISymbol into, ISymbol owner)
     {
         public IMethodSymbol Callee { get; } = callee;
         public int Parameter { get; } = parameter;
