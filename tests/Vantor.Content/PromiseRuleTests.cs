@@ -122,6 +122,7 @@ public sealed class PromiseRuleTests
         { Prices, "void F(Purchase.Sale sale) { Purchase.Buy(sale with { Price = 9f }); }", ["9f"] },
         { Prices, "bool F() => PagePurchases.AffordOrShop(PriceData.CurrencyType.FirstCurrency, Tuned() > 0 ? 300 : Tuned());", ["300"] },
         { Prices, "void F() { var (spins, cost) = (3, 8); Sell(cost); }", ["8"] },
+        { Prices, "void F() { var pair = (PriceData.CurrencyType.FirstCurrency, 37); Purchase.CanAfford(pair.Item1, pair.Item2); }", ["37"] },
         { Prices, "[PriceInCode(\" \")] void F() { Purchase.Buy(new(PriceData.CurrencyType.SecondCurrency, 0, null)); }", [" ", "0"] },
 
         // A tuned price, worked on by a quantity or a bound; -1 for no price; a number that a helper gives back to another caller;

@@ -298,6 +298,8 @@ public sealed class TunedPriceAnalyzer : DiagnosticAnalyzer
                 IArrayCreationOperation { Initializer: { } initializer } => initializer.ElementValues.SelectMany(Parts),
                 ICollectionExpressionOperation collection => collection.Elements.SelectMany(element => element is ISpreadOperation spread ? Parts(spread.Operand) : Parts(element)),
                 IArrayElementReferenceOperation element => Parts(element.ArrayReference),
+                ITupleOperation tuple => tuple.Elements.SelectMany(Parts),
+                IFieldReferenceOperation { Instance: { Type.IsTupleType: true } whole } => Parts(whole), // a tuple holds what its elements hold
                 IBinaryOperation { OperatorKind: BinaryOperatorKind.Add or BinaryOperatorKind.Subtract } sum => Worked(sum.LeftOperand, sum.RightOperand),
                 IBinaryOperation => [], // a product or a share is worked out from its operands, which are not prices of their own
                 IUnaryOperation unary => Parts(unary.Operand),
