@@ -9,10 +9,11 @@ namespace Vantor.Analyzers;
 /// <summary>
 /// Refuses code that would run beside the frames, on another thread: an <c>await</c> (the game sets no synchronization context,
 /// so what follows one runs on the thread pool), a task's continuation, work handed to the pool or to a thread of its own, the
-/// timers and watchers that call back on one, and a handler of an event that another thread raises. Such code would change the game's state between two frames, where nothing of
-/// the game expects it and the save check takes a write to the store for the script's own. The game waits with a routine
-/// (<c>StartRoutine</c> and <c>Wait</c>), which runs in the frame. A method or type that must hand work to another thread says
-/// why, with <c>[RunsBesideTheFrames("why")]</c>, and that work must leave the game's state alone.
+/// timers and watchers that call back on one, and a handler of an event that another thread raises. Such code would change the
+/// game's state between two frames, where nothing of the game expects it and the save check takes a write to the store for the
+/// script's own. The game waits with a routine (<c>StartRoutine</c> and <c>Wait</c>), which runs in the frame. A method or type
+/// that must hand work to another thread says why, with <c>[RunsBesideTheFrames("why")]</c>, and that work must leave the game's
+/// state alone.
 /// </summary>
 [DiagnosticAnalyzer(LanguageNames.CSharp)]
 public sealed class BesideTheFramesAnalyzer : DiagnosticAnalyzer
@@ -74,11 +75,7 @@ public sealed class BesideTheFramesAnalyzer : DiagnosticAnalyzer
         context.RegisterSymbolAction(symbol => Reasons.ReportEmpty(symbol, Allowance, NoReason), SymbolKind.NamedType, SymbolKind.Method);
     }
 
-    static void CheckAwait(OperationAnalysisContext context)
-    {
-        SyntaxNode where = context.Operation.Syntax is AwaitExpressionSyntax awaited ? awaited : context.Operation.Syntax;
-        Report(context, where.GetLocation(), "This await");
-    }
+    static void CheckAwait(OperationAnalysisContext context) => Report(context, context.Operation.Syntax.GetLocation(), "This await");
 
     static void CheckLoop(OperationAnalysisContext context)
     {
