@@ -6,12 +6,13 @@ using Microsoft.CodeAnalysis.Operations;
 namespace Vantor.Analyzers;
 
 /// <summary>
-/// Refuses a price written in the code: a number fixed as the code is compiled (a literal, a constant, a sum of them, a
-/// <c>static readonly</c> field or an array that holds one) that reaches the price of a purchase, <c>Purchase.Sale</c>'s, or the
-/// price that <c>Purchase.CanAfford</c> tests, however many fields, parameters, locals and results it passes on its way. A price
-/// comes from the tuning, which the button shows too; a number written in the code would take another. A number that works on
-/// a tuned price (a quantity that it is multiplied by, a share taken off) is not a price, and is not followed. A member or type
-/// whose price really stands in the code says why, with <c>[PriceInCode("why")]</c>.
+/// Refuses a price written in the code: a number fixed as the code is compiled (a literal, a constant, an arithmetic of them, a
+/// library's function of them, a <c>static readonly</c> field or an array that holds one) that reaches the price of a purchase
+/// (see <see cref="Prices"/>) or the price that the wallet's test takes, however many fields, parameters, locals, tuples and
+/// results it passes on its way. A price comes from the tuning, which the button shows too; a number written in the code would
+/// take another. A number that works on a tuned price (a quantity that multiplies it, a bound, an offset) is not a price, and is
+/// not followed; -1 marks no price at all. A member or type whose price really stands in the code says why, with
+/// <c>[PriceInCode("why")]</c>.
 /// </summary>
 [DiagnosticAnalyzer(LanguageNames.CSharp)]
 public sealed class TunedPriceAnalyzer : DiagnosticAnalyzer
