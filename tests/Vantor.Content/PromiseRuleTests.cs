@@ -10,12 +10,13 @@ namespace Vantor.Content;
 
 /// <summary>
 /// The compiler's rules that hold what the notes promise of the game's code: the player's words come from the texts table, a
-/// message is named by <c>nameof</c>, and what the scene holds is asked <c>Exists()</c>. Each case is a member of a class beside a
+/// message is named by <c>nameof</c>, what the scene holds is asked <c>Exists()</c>, and a price comes from the tuning. Each case is a member of a class beside a
 /// component that answers <c>OnReset</c>; the rule must name each literal or test at fault, and nothing else.
 /// </summary>
 public sealed class PromiseRuleTests
 {
     const string Words = PlayerTextAnalyzer.Id, Names = MessageNameAnalyzer.Id, Null = ExistsAnalyzer.Id, Keys = TextKeyAnalyzer.Id;
+    const string Prices = TunedPriceAnalyzer.Id;
 
     /// <summary>The texts table that the planted code looks its keys up in.</summary>
     const string Table = """
@@ -121,6 +122,32 @@ public sealed class PromiseRuleTests
         { Null, "bool F(Component thing) => thing is not null;", ["thing"] },
         { Null, "bool F(SceneObject? thing) => thing is { } && thing.Get<Receiver>() is not null;", ["thing", "thing.Get<Receiver>()"] },
 
+        // A price written in the code that reaches a purchase or the wallet's test: a literal, a constant, a local, an arithmetic of
+        // literals, a static array, a method's result, a parameter's default, a branch of a choice, a sale built in a field or
+        // changed by `with`, for coins and for diamonds, through the game's purchases and a helper of its own.
+        { Prices, "void F() { Purchase.Buy(new(PriceData.CurrencyType.SecondCurrency, 30, null)); }", ["30"] },
+        { Prices, "const int Price = 45; void F() { PagePurchases.BuyLocation(1, PriceData.CurrencyType.SecondCurrency, Price); }", ["Price"] },
+        { Prices, "void F() { int price = 45; Purchase.BuyFuel(10, price, \"fuel_0\"); }", ["45"] },
+        { Prices, "void F() { PagePurchases.BuyUpgrade(500, null, () => { }); }", ["500"] },
+        { Prices, "void F() { Purchase.BuyFuelFreeze(15 * 2); Purchase.BuyFuelFreeze(System.Math.Max(30, 0)); }", ["15 * 2", "System.Math.Max(30, 0)"] },
+        { Prices, "static readonly int[] Packs = [10, 20]; void F(int i) { Purchase.BuyCoins(100, Packs[i], \"coins_0\"); }", ["10", "20"] },
+        { Prices, "static int Cost() => 25; void F() { Purchase.Buy(new(PriceData.CurrencyType.FirstCurrency, Cost(), null)); }", ["25"] },
+        { Prices, "static void Offer(int price = 40) => Purchase.BuyFuelFreeze(price); void F() { Offer(); }", ["40"] },
+        { Prices, "void F(bool free) { Purchase.BuyFuelFreeze(free ? 0 : Tuned()); }", ["0"] },
+        { Prices, "static readonly Purchase.Sale Cheap = new(PriceData.CurrencyType.FirstCurrency, 12, null); void F() { Purchase.Buy(Cheap); }", ["12"] },
+        { Prices, "void F(Purchase.Sale sale) { Purchase.Buy(sale with { Price = 9f }); }", ["9f"] },
+        { Prices, "bool F() => PagePurchases.AffordOrShop(PriceData.CurrencyType.FirstCurrency, Tuned() > 0 ? 300 : Tuned());", ["300"] },
+        { Prices, "void F() { var (spins, cost) = (3, 8); Sell(cost); }", ["8"] },
+        { Prices, "void F() { var pair = (PriceData.CurrencyType.FirstCurrency, 37); Purchase.CanAfford(pair.Item1, pair.Item2); }", ["37"] },
+        { Prices, "[PriceInCode(\" \")] void F() { Purchase.Buy(new(PriceData.CurrencyType.SecondCurrency, 0, null)); }", [" ", "0"] },
+
+        // A tuned price, worked on by a quantity or a bound; -1 for no price; a number that a helper gives back to another caller;
+        // a price that says why it stands in the code.
+        { Prices, "void F(int n) { Purchase.Buy(new(PriceData.CurrencyType.FirstCurrency, Tuned() * 3, null)); Sell(int.Max(Tuned(), 1) + n); }", [] },
+        { Prices, "static int owed; void F() { owed = -1; Purchase.CanAfford(PriceData.CurrencyType.FirstCurrency, owed); }", [] },
+        { Prices, "static int Same(int n) => n; void F() { Log.Info($\"{Same(3)}\"); Sell(Same(Tuned())); }", [] },
+        { Prices, "[PriceInCode(\"a gift, at no price, for its popup\")] void F() { Purchase.Buy(new(PriceData.CurrencyType.SecondCurrency, 0, null)); }", [] },
+
         // Asked whether it exists; held by a name to see what it became; a plain object; a text.
         { Null, "bool F(SceneObject thing) => thing.Exists();", [] },
         { Null, "bool F(SceneObject? thing) => thing is { } held && !held.Exists();", [] },
@@ -148,6 +175,10 @@ public sealed class PromiseRuleTests
         "Planted.cs(8): The message \"OnResett\" is named by a plain string: no component of the game answers it: if it is misspelt")]
     [InlineData("void F(UITextField label, int n) { label.Localize($\"fuel_gift_title_{n}\"); }", Keys,
         "Planted.cs(8): The text key \"fuel_gift_title_…\" is looked up in the texts table, which has no key of that form: add it to translations.xml")]
+    [InlineData("void F() { Purchase.BuyFuelFreeze(30); }", Prices,
+        "Planted.cs(8): The price \"30\" is written in the code and reaches Purchase.BuyFuelFreeze()'s price: a purchase takes its price from the tuning")]
+    [InlineData("void F() { Sell(30); }", Prices,
+        "Planted.cs(8): The price \"30\" is written in the code and reaches Purchase.BuyFuelFreeze()'s price (by way of Planted.Sell()'s price)")]
     [InlineData("bool F(SceneObject thing) => thing is null;", Null,
         "Planted.cs(8): thing is asked whether it is missing by being compared with null, which a destroyed one is not: ask !thing.Exists()")]
     public void TheRuleSaysWhereAndWhatIsWrong(string member, string rule, string told)
@@ -156,6 +187,23 @@ public sealed class PromiseRuleTests
         var where = found.Location.GetLineSpan();
 
         Assert.StartsWith(told, $"{where.Path}({where.StartLinePosition.Line + 1}): {found.GetMessage(CultureInfo.InvariantCulture)}", StringComparison.Ordinal);
+    }
+
+    /// <summary>A price that the rule watches and the game no longer has would leave its purchases unwatched.</summary>
+    [Fact]
+    public void EveryPriceThatTheRuleWatchesIsOneOfTheGames()
+    {
+        Type[] types = typeof(Purchase).Assembly.GetTypes();
+        Findings.AssertNone(TunedPriceAnalyzer.Prices.Where(price =>
+        {
+            string[] halves = price.TrimEnd(')').Split('(');
+            string member = halves[0][(halves[0].LastIndexOf('.') + 1)..], owner = halves[0][..halves[0].LastIndexOf('.')];
+            Type? type = types.FirstOrDefault(type => type.FullName?.Replace('+', '.') == owner);
+            if (halves.Length == 1)
+                return type?.GetProperty(member) is null;
+            IEnumerable<System.Reflection.MethodBase> methods = member == type?.Name ? type.GetConstructors() : type?.GetMethods().Where(method => method.Name == member) ?? [];
+            return !methods.Any(method => method.GetParameters().Any(parameter => parameter.Name == halves[1]));
+        }).Select(price => $"{price} is no price of the game's: the price rule's list is out of date."));
     }
 
     /// <summary>What a finding is about: the literal that it names, or the object that is compared with null.</summary>
@@ -191,6 +239,8 @@ public sealed class PromiseRuleTests
             static object? held;
             static void Keep(object value) => held = value;
             static void Show(TextRenderer label) => label.Text = $"{held}";
+            static int Tuned() => VantorDataLoader.Instance.GetExtraSpinData()[1];
+            static void Sell(int price) => Purchase.BuyFuelFreeze(price);
         }
 
         enum Kind { Tank, Firetruck }
@@ -219,7 +269,7 @@ public sealed class PromiseRuleTests
             new CSharpCompilationOptions(OutputKind.DynamicallyLinkedLibrary, nullableContextOptions: NullableContextOptions.Enable));
         Assert.Empty(compilation.GetDiagnostics().Where(problem => problem.Severity == DiagnosticSeverity.Error).Select(problem => problem.ToString()));
 
-        ImmutableArray<DiagnosticAnalyzer> rules = [new PlayerTextAnalyzer(), new MessageNameAnalyzer(), new ExistsAnalyzer(), new TextKeyAnalyzer()];
+        ImmutableArray<DiagnosticAnalyzer> rules = [new PlayerTextAnalyzer(), new MessageNameAnalyzer(), new ExistsAnalyzer(), new TextKeyAnalyzer(), new TunedPriceAnalyzer()];
         var options = new AnalyzerOptions([new Document("translations.xml", Table)]);
         return [.. compilation.WithAnalyzers(rules, options).GetAnalyzerDiagnosticsAsync().GetAwaiter().GetResult()
             .OrderBy(found => found.Location.SourceSpan.Start)];

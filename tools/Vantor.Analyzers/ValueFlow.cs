@@ -95,7 +95,7 @@ sealed class ValueFlow
     }
 
     /// <summary>A call of one of ours whose result is put in a holder, with one part of one of its arguments.</summary>
-    sealed class Call(IMethodSymbol callee, int parameter, IOperation part, ISymbol into, ISymbol owner)
+    internal sealed class Call(IMethodSymbol callee, int parameter, IOperation part, ISymbol into, ISymbol owner)
     {
         public IMethodSymbol Callee { get; } = callee;
         public int Parameter { get; } = parameter;
@@ -261,7 +261,7 @@ sealed class ValueFlow
         }
     }
 
-    static IReadOnlyList<ISymbol>? Way(
+    internal static IReadOnlyList<ISymbol>? Way(
         ISymbol start, Func<ISymbol, bool> watched, Dictionary<ISymbol, IReadOnlyList<ISymbol>?> known, Dictionary<ISymbol, HashSet<ISymbol>> into)
     {
         if (known.TryGetValue(start, out IReadOnlyList<ISymbol>? way))
@@ -312,7 +312,7 @@ sealed class ValueFlow
         || type is INamedTypeSymbol { IsGenericType: true } generic && generic.TypeArguments.Any(Carries)
         || type.TypeKind == TypeKind.TypeParameter;
 
-    static ITypeSymbol? TypeOf(ISymbol holder) => holder switch
+    internal static ITypeSymbol? TypeOf(ISymbol holder) => holder switch
     {
         IFieldSymbol field => field.Type,
         IPropertySymbol property => property.Type,
@@ -344,7 +344,7 @@ sealed class ValueFlow
         _ => null,
     };
 
-    static IOperation Peeled(IOperation value) => value is IConversionOperation conversion ? Peeled(conversion.Operand) : value;
+    internal static IOperation Peeled(IOperation value) => value is IConversionOperation conversion ? Peeled(conversion.Operand) : value;
 
     static ITypeSymbol? EnumOf(ITypeSymbol? type) => type switch
     {
@@ -558,7 +558,7 @@ sealed class ValueFlow
     }
 
     /// <summary>The holder whose value a part is, if it is one of the game's or the engine's.</summary>
-    static ISymbol? HolderOf(IOperation part) => Ours(part switch
+    internal static ISymbol? HolderOf(IOperation part) => Ours(part switch
     {
         ILocalReferenceOperation local => local.Local,
         IParameterReferenceOperation parameter => parameter.Parameter.OriginalDefinition,
@@ -572,7 +572,7 @@ sealed class ValueFlow
     /// A holder written here or in one of the project's own assemblies. A library's members (a list's indexer, say) are shared by
     /// every caller, so a text put in one would seem to reach every other.
     /// </summary>
-    static ISymbol? Ours(ISymbol? holder) => holder switch
+    internal static ISymbol? Ours(ISymbol? holder) => holder switch
     {
         null or ILocalSymbol => holder,
         _ when holder.Locations.Any(place => place.IsInSource) => holder,
@@ -581,13 +581,13 @@ sealed class ValueFlow
     };
 
     /// <summary>The holder that an assignment writes.</summary>
-    static ISymbol? Holder(IOperation target) => target switch
+    internal static ISymbol? Holder(IOperation target) => target switch
     {
         IArrayElementReferenceOperation element => HolderOf(element.ArrayReference),
         _ => HolderOf(target),
     };
 
-    static ISymbol Result(IMethodSymbol method)
+    internal static ISymbol Result(IMethodSymbol method)
     {
         method = method.ReducedFrom ?? method;
         method = method.OriginalDefinition;
@@ -595,7 +595,7 @@ sealed class ValueFlow
     }
 
     /// <summary>What a return gives its value to: the innermost lambda or local function around it, or the body's owner.</summary>
-    static ISymbol? ResultOf(IOperation returned, ISymbol owner)
+    internal static ISymbol? ResultOf(IOperation returned, ISymbol owner)
     {
         for (IOperation? around = returned.Parent; around is not null; around = around.Parent)
         {
@@ -608,7 +608,7 @@ sealed class ValueFlow
         return owner is IMethodSymbol method ? Result(method) : owner;
     }
 
-    sealed class PairComparer : IEqualityComparer<(ISymbol Method, int Parameter)>
+    internal sealed class PairComparer : IEqualityComparer<(ISymbol Method, int Parameter)>
     {
         public bool Equals((ISymbol Method, int Parameter) x, (ISymbol Method, int Parameter) y) =>
             x.Parameter == y.Parameter && SymbolEqualityComparer.Default.Equals(x.Method, y.Method);

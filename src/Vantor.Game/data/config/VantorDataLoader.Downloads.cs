@@ -57,6 +57,7 @@ public sealed partial class VantorDataLoader
         StoredKeys.ConfigVersion.Write(lastVersionNumber);
     }
 
+    [RunsBesideTheFrames("an HTTP download has no other way to wait than await; it only fetches the bytes, and the routines above wait for its task and read it in the frame")]
     static async Task<byte[]> Download(string address)
     {
         using var client = new HttpClient { MaxResponseContentBufferSize = ConfigArchive.MostBytes };

@@ -124,6 +124,7 @@ public static class Purchase
     /// Tells analytics of what the player got for nothing, as a purchase of no price: a car won on the wheel or given by the daily
     /// bonus, a location or a car opened by a level. The last car of a location left to get is told so too.
     /// </summary>
+    [PriceInCode("nothing is sold here: what the player got free is told to analytics as a sale at no price")]
     public static void Report(string productId, CurrencyType currency) => Report(new Sale(currency, 0, productId) { Type = "unlock" });
 
     static void Report(Sale sale)

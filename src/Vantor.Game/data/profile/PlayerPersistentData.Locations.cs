@@ -10,7 +10,6 @@ public sealed partial class PlayerPersistentData
 
     // By tier: Europe, Asia, NY, USA. A flag of 1 is a locked location.
     public readonly int[] parkingLotLocked = [0, 1, 1, 1];
-    public float[] parkingLotCost = [0, 0, 50, 150];
 
     // By environment: Europe, NY, USA, Asia.
     public readonly int[] prevBestMeters = new int[LocationCount], bestMeters = new int[LocationCount], bestScore = new int[LocationCount];
@@ -31,7 +30,8 @@ public sealed partial class PlayerPersistentData
 
     public List<int> GetParkingLotLocked() => [.. Enumerable.Range(0, LocationCount).Where(IsParkingLotLocked)];
 
-    public int GetParkingLotCost(int index) => (int)parkingLotCost[index];
+    /// <summary>The location's price, as the tuning has it.</summary>
+    public int GetParkingLotCost(int index) => (int)VantorDataLoader.Instance.tiersPrices[index];
 
     /// <summary>The flag of the location that a level unlocks, or -1 when it unlocks none.</summary>
     public int IsParkingLotLockedByLevel(int level)

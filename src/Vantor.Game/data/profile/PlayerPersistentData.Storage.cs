@@ -23,7 +23,6 @@ public sealed partial class PlayerPersistentData
     /// <summary>Runs at the start and on each return from the background. Cars that are in memory already are kept as they are.</summary>
     public void Load()
     {
-        parkingLotCost = VantorDataLoader.Instance.tiersPrices;
         UnlockingManager.Instance.Load();
         if (VantorRankManager.Instance.Exists())
             VantorRankManager.Instance.Load();
@@ -123,7 +122,7 @@ public sealed partial class PlayerPersistentData
     {
         for (int i = 0; i < LocationCount; i++)
         {
-            bool startsLocked = parkingLotCost[i] > 0 || VantorDataLoader.Instance.tiersXPThreshold[i] > 0;
+            bool startsLocked = GetParkingLotCost(i) > 0 || VantorDataLoader.Instance.tiersXPThreshold[i] > 0;
             parkingLotLocked[i] = StoredKeys.LocationLocked.Read($"{i}", startsLocked) ? 1 : 0;
         }
     }

@@ -5,6 +5,7 @@ public sealed class HttpConnecterElement
 {
     Task last = Task.CompletedTask;
 
+    [RunsBesideTheFrames("each request blocks on its socket, one after another; it writes only its own fields, which the routines that wait for it read in the frame")]
     public HttpTcpRequest Enqueue(HttpObject target)
     {
         var request = new HttpTcpRequest(target);

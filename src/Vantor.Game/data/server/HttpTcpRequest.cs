@@ -51,6 +51,7 @@ public sealed partial class HttpTcpRequest
         };
     }
 
+    [RunsBesideTheFrames("the request blocks on its socket; it writes only its own fields, which the routines that wait for it read in the frame")]
     public static HttpTcpRequest Get(string url)
     {
         var request = new HttpTcpRequest(CreateHttpGetRequest(url));

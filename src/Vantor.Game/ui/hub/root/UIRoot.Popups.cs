@@ -266,6 +266,7 @@ public sealed partial class UIRoot
         return vehicle != TruckBehaviour.TrasformType.None && StoredKeys.VehicleAnnounced.Read($"{vehicle}") == 0;
     }
 
+    [PriceInCode("the level puts the vehicle on sale at no price: the purchase is made for the sake of its popup and its report")]
     public void ShowSpecialVehicleUnlockedPopup()
     {
         var vehicle = SpecialVehicleJustUnlockedByXPPopup();
