@@ -26,6 +26,9 @@ sealed class DesktopHost : IHost, IDisposable
     readonly HashSet<string> shownTrouble = [];
     LogFile? logFile;
     bool isOwedWhereTheLogIs, hasToldWhereTheLogIs;
+
+    // Where the terminal was told that the log is.
+    string? toldLogPlace;
     double networkCheckedAt = double.NegativeInfinity;
 
     public DesktopHost(GameWindow window, Speaker? speaker, string dataFolder)
@@ -158,6 +161,7 @@ sealed class DesktopHost : IHost, IDisposable
             if (path is null && logFile.HasFile)
                 return;
             hasToldWhereTheLogIs = true;
+            toldLogPlace = path;
         }
         if (path is not null)
             Console.Error.WriteLine($"The details are in the game's log, {path}.");
@@ -209,10 +213,21 @@ sealed class DesktopHost : IHost, IDisposable
 
     public string ShowAlert(string title, string message, IReadOnlyList<string> buttons) => window.ShowAlert(title, message, buttons);
 
-    public void DataFolderMadeAgain()
+    /// <summary>
+    /// The log follows the game to the folder that it saves in now. A terminal that was told where the log was, before it moved, is told
+    /// where it goes on.
+    /// </summary>
+    public void DataFolderMadeAgain(DataFolderChange change)
     {
+        string? movedTo = null;
         lock (logging)
-            logFile?.MakeAgain();
+        {
+            logFile?.MakeAgain(change);
+            if (hasToldWhereTheLogIs && logFile?.Where is { } where && where != toldLogPlace)
+                movedTo = toldLogPlace = where;
+        }
+        if (movedTo is not null)
+            Console.Error.WriteLine($"The game's log goes on in {movedTo}.");
         TellWhereTheLogIs();
     }
 
