@@ -98,10 +98,10 @@ public sealed class DataFolderTests
 
             // A save that failed while the log was still in the folder moved away named it there, truly then; the terminal then hears
             // where it goes on. Otherwise the first warning is of the folder put in place, and names the log in it, where a link leads.
-            string[] named = [.. errors.Split('\n').Where(line => line.StartsWith("The details are in the game's log, ") || line.StartsWith("The game's log goes on in "))];
+            string[] named = [.. errors.Split('\n').Where(line => line.StartsWith("The details are in the game's log, ") || line.StartsWith("The game's log has moved: it is now "))];
             string goesOn = putInPlace == PutInPlace.ALinkToAnEmptyFolder ? LogFile.PathOf(other, 0) : logHere;
             Assert.Equal(putInPlace == PutInPlace.ACopyAfterASaveFailedOnAFile
-                ? [$"The details are in the game's log, {logThere}.", $"The game's log goes on in {goesOn}."]
+                ? [$"The details are in the game's log, {logThere}.", $"The game's log has moved: it is now {goesOn}."]
                 : [$"The details are in the game's log, {goesOn}."], named);
         }
         finally
@@ -254,9 +254,12 @@ public sealed class DataFolderTests
 
             (int exit, string errors) = game.Terminate();
             Assert.Equal(0, exit);
-            // The save's failure is the first trouble that the terminal hears of, and it names the log that goes on in the folder moved away.
+            // The save's failure is the first trouble that the terminal hears of, and it names the log that goes on in the folder moved
+            // away; once the folder is back in its place, with the log in it, the terminal hears that too, by the end.
             string where = LogFile.PathOf(inTheWay == InTheWay.AFileInTheFoldersPlace ? away : folder, 0);
             Assert.Contains($"The details are in the game's log, {where}.", errors);
+            Assert.Equal(inTheWay == InTheWay.AFileInTheFoldersPlace ? [$"The game's log has moved: it is now {LogFile.PathOf(folder, 0)}."] : [],
+                errors.Split('\n').Where(line => line.StartsWith("The game's log has moved")));
             Assert.Single(ends.Log.Split('\n'), line => line.Contains("Progress is saved to"));
             ends.AssertEndedAsAtAQuit();
         }

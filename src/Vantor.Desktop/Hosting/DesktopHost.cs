@@ -135,6 +135,7 @@ sealed class DesktopHost : IHost, IDisposable
         {
             lock (logging)
                 isOwedWhereTheLogIs = true;
+            TellIfTheLogMoved();
             TellWhereTheLogIs();
         }
     }
@@ -198,6 +199,7 @@ sealed class DesktopHost : IHost, IDisposable
     public void Dispose()
     {
         Terminal.Trouble -= NoteTerminalTrouble;
+        TellIfTheLogMoved();
         lock (logging)
             logFile?.Dispose();
     }
@@ -213,22 +215,30 @@ sealed class DesktopHost : IHost, IDisposable
 
     public string ShowAlert(string title, string message, IReadOnlyList<string> buttons) => window.ShowAlert(title, message, buttons);
 
-    /// <summary>
-    /// The log follows the game to the folder that it saves in now. A terminal that was told where the log was, before it moved, is told
-    /// where it goes on.
-    /// </summary>
+    /// <summary>The log follows the game to the folder that it saves in now.</summary>
     public void DataFolderMadeAgain(DataFolderChange change)
+    {
+        lock (logging)
+            logFile?.MakeAgain(change);
+        TellIfTheLogMoved();
+        TellWhereTheLogIs();
+    }
+
+    /// <summary>
+    /// A terminal that was told where the log is hears where it is now, once it is elsewhere: the log followed the game to another
+    /// folder, or its folder was moved back to its place with the log in it. Asked at each warning and at the end, so that the last
+    /// place that the terminal names is where the log is.
+    /// </summary>
+    void TellIfTheLogMoved()
     {
         string? movedTo = null;
         lock (logging)
         {
-            logFile?.MakeAgain(change);
             if (hasToldWhereTheLogIs && logFile?.Where is { } where && where != toldLogPlace)
                 movedTo = toldLogPlace = where;
         }
         if (movedTo is not null)
-            Console.Error.WriteLine($"The game's log goes on in {movedTo}.");
-        TellWhereTheLogIs();
+            Console.Error.WriteLine($"The game's log has moved: it is now {movedTo}.");
     }
 
     static unsafe string PreferredLanguage()
