@@ -33,47 +33,97 @@ public sealed class DataFolderTests
         Assert.True(ends.HasBankedTheRun(), "The run was lost.");
     }
 
+    /// <summary>What comes to stand in the place of the folder moved away, at the start page.</summary>
+    public enum PutInPlace { ACopy, ACopyAfterASaveFailedOnAFile, ALinkToAnEmptyFolder }
+
     /// <summary>
-    /// A copy of the folder, taken with <c>cp -a</c> at the start page, is put back in its place: within a second the game takes it for
-    /// itself and tells the player, so that a second copy started on it three seconds later is refused; the quit saves there, with
-    /// this run's log.
+    /// The folder is moved away at the start page and something put in its place: a copy of it taken with <c>cp -a</c> (at once, or
+    /// after a file stood there and the garage's save failed), or a link to another, empty folder. Within a second the game takes it
+    /// for itself and tells the player what it is, so that a second copy started on it three seconds later is refused; the quit saves
+    /// there, with this run's log. The log's line names the file that it was written in until then, which stays in the folder moved
+    /// away, and the terminal names the log where it goes on.
     /// </summary>
-    [ScreenFact]
-    public void AFolderPutBackFromACopyIsTheGamesWithinASecondAndTheQuitSavesThereWithTheLog()
+    [ScreenTheory]
+    [InlineData(PutInPlace.ACopy)]
+    [InlineData(PutInPlace.ACopyAfterASaveFailedOnAFile)]
+    [InlineData(PutInPlace.ALinkToAnEmptyFolder)]
+    public void AFolderPutInPlaceIsTheGamesWithinASecondIsToldForWhatItIsAndTheQuitSavesThereWithTheLog(PutInPlace putInPlace)
     {
         using var ends = new RunsEnd();
         using var screen = new VirtualScreen();
-        string folder = ends.Device.Folder, copy = folder + ".old", moved = folder + ".moved";
+        string folder = ends.Device.Folder, other = folder + ".other", moved = folder + ".moved";
         using var game = screen.Start("Vantor", folder);
         ends.ReachStartPage(screen);
         try
         {
-            using (var copying = new Running("cp", ["-a", folder, copy]))
-                Assert.Equal((0, ""), copying.WaitForExit());
+            if (putInPlace == PutInPlace.ALinkToAnEmptyFolder)
+                Directory.CreateDirectory(other);
+            else if (putInPlace == PutInPlace.ACopy)
+                CopyAsCpA(folder, other);
             Directory.Move(folder, moved);
-            Directory.Move(copy, folder);
+            if (putInPlace == PutInPlace.ACopyAfterASaveFailedOnAFile)
+            {
+                File.WriteAllText(folder, "in the way");
+                // The garage saves as it opens.
+                screen.Click(RunsEnd.Play);
+                WaitFor(game, "The player is told: Your progress cannot be saved: a file stands where the game's folder");
+                File.Delete(folder);
+                CopyAsCpA(moved, other);
+            }
+            if (putInPlace == PutInPlace.ALinkToAnEmptyFolder)
+                Directory.CreateSymbolicLink(folder, other);
+            else
+                Directory.Move(other, folder);
             DateTime putBack = DateTime.UtcNow;
             Thread.Sleep(TimeSpan.FromSeconds(3));
 
             using (var second = screen.Start("Vantor", folder))
             {
-                (int code, string errors) = second.WaitForExit();
-                Assert.True(code != 0 && errors.Contains("already running"), $"A second copy was not refused ({code}): {errors}");
+                (int code, string refusal) = second.WaitForExit();
+                Assert.True(code != 0 && refusal.Contains("already running"), $"A second copy was not refused ({code}): {refusal}");
             }
-            Assert.Equal(0, game.Terminate().Code);
+            (int exit, string errors) = game.Terminate();
+            Assert.Equal(0, exit);
 
-            string log = ends.Log;
+            string log = ends.Log, logHere = LogFile.PathOf(folder, 0), logThere = LogFile.PathOf(moved, 0);
             Assert.StartsWith("Vantor ", log);
-            Assert.All(["is not the one that the game started on", "The player is told: The game's folder was replaced", "The game was told to end (SIGTERM)"],
-                line => Assert.Contains(line, log));
-            Assert.DoesNotContain("The game was told to end", File.ReadAllText(LogFile.PathOf(moved, 0)));
-            Assert.True(File.GetLastWriteTimeUtc(Path.Combine(folder, Engine.Preferences.FileName)) > putBack, "Nothing was saved in the folder put back.");
+            Assert.All([putInPlace == PutInPlace.ALinkToAnEmptyFolder
+                    ? "The player is told: The game's folder was replaced while the game was running by a link to another folder"
+                    : "The player is told: The game's folder was replaced while the game was running by a copy of it",
+                $"This run's log goes on in {logHere}, with all that it held", $"The file that it was written in until now stays as {logThere}, and ends here.",
+                "The game was told to end (SIGTERM)"], line => Assert.Contains(line, log));
+            Assert.DoesNotContain("The player is told: Your progress is saved again", log);
+            Assert.DoesNotContain("The game was told to end", File.ReadAllText(logThere));
+            Assert.True(File.GetLastWriteTimeUtc(Path.Combine(folder, Engine.Preferences.FileName)) > putBack, "Nothing was saved in the folder put in place.");
+
+            // A save that failed while the log was still in the folder moved away named it there, truly then; the terminal then hears
+            // where it goes on. Otherwise the first warning is of the folder put in place, and names the log in it, where a link leads.
+            string[] named = [.. errors.Split('\n').Where(line => line.StartsWith("The details are in the game's log, ") || line.StartsWith("The game's log has moved: it is now "))];
+            string goesOn = putInPlace == PutInPlace.ALinkToAnEmptyFolder ? LogFile.PathOf(other, 0) : logHere;
+            Assert.Equal(putInPlace == PutInPlace.ACopyAfterASaveFailedOnAFile
+                ? [$"The details are in the game's log, {logThere}.", $"The game's log has moved: it is now {goesOn}."]
+                : [$"The details are in the game's log, {goesOn}."], named);
         }
         finally
         {
-            if (Directory.Exists(moved))
-                Directory.Delete(moved, recursive: true);
+            if (new FileInfo(folder).LinkTarget is not null)
+                File.Delete(folder);
+            if (File.Exists(folder))
+                File.Delete(folder);
+            foreach (string place in (string[])[moved, other])
+            {
+                if (Directory.Exists(place) && !Directory.Exists(folder))
+                    Directory.Move(place, folder);
+                else if (Directory.Exists(place))
+                    Directory.Delete(place, recursive: true);
+            }
         }
+    }
+
+    static void CopyAsCpA(string from, string to)
+    {
+        using var copying = new Running("cp", ["-a", from, to]);
+        Assert.Equal((0, ""), copying.WaitForExit());
     }
 
     /// <summary>
@@ -204,9 +254,12 @@ public sealed class DataFolderTests
 
             (int exit, string errors) = game.Terminate();
             Assert.Equal(0, exit);
-            // The save's failure is the first trouble that the terminal hears of, and it names the log that goes on in the folder moved away.
+            // The save's failure is the first trouble that the terminal hears of, and it names the log that goes on in the folder moved
+            // away; once the folder is back in its place, with the log in it, the terminal hears that too, by the end.
             string where = LogFile.PathOf(inTheWay == InTheWay.AFileInTheFoldersPlace ? away : folder, 0);
             Assert.Contains($"The details are in the game's log, {where}.", errors);
+            Assert.Equal(inTheWay == InTheWay.AFileInTheFoldersPlace ? [$"The game's log has moved: it is now {LogFile.PathOf(folder, 0)}."] : [],
+                errors.Split('\n').Where(line => line.StartsWith("The game's log has moved")));
             Assert.Single(ends.Log.Split('\n'), line => line.Contains("Progress is saved to"));
             ends.AssertEndedAsAtAQuit();
         }

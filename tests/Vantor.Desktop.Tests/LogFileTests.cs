@@ -53,7 +53,8 @@ public sealed class LogFileTests : IDisposable
 
     /// <summary>
     /// The folder went while the game ran, taking the log with it, and a save has made it again: the log is there again, whole, with
-    /// what was written while it was gone, and goes on there.
+    /// what was written while it was gone, and goes on there. Its line names the file that it was written in until then where that
+    /// still stands, in the folder moved away, and says that it was removed where it was.
     /// </summary>
     [Theory]
     [InlineData(false)]
@@ -70,7 +71,7 @@ public sealed class LogFileTests : IDisposable
                 Directory.Delete(folder, recursive: true);
             log.Write(LogLevel.Info, "meanwhile");
             Directory.CreateDirectory(folder);
-            log.MakeAgain();
+            log.MakeAgain(Engine.DataFolderChange.MadeAgain);
             log.Write(LogLevel.Info, "after");
         }
 
@@ -78,7 +79,9 @@ public sealed class LogFileTests : IDisposable
         Assert.StartsWith("Vantor 9.8.7 on ", lines[0]);
         string[] texts = [.. lines[1..].Select(line => line[13..])];
         Assert.Equal(["before", "meanwhile"], texts[..2]);
-        Assert.StartsWith($"warning: {LogFile.PathOf(folder, 0)} went with its folder", texts[2]);
+        Assert.Equal($"warning: This run's log goes on in {LogFile.PathOf(folder, 0)}, with all that it held, as the game's folder went while the game ran and is made again. "
+            + (movedAway ? $"The file that it was written in until now stays as {LogFile.PathOf(away, 0)}, and ends here." : "The file that it was written in until now was removed with its folder."),
+            texts[2]);
         Assert.Equal(["after"], texts[3..]);
         if (movedAway)
         {
@@ -88,8 +91,9 @@ public sealed class LogFileTests : IDisposable
     }
 
     /// <summary>
-    /// Another folder put in the log's folder's place: this run's log goes on there, whole. The start of this run's log, as a copy
-    /// of the folder taken during the run holds, is written over; a log of another run is moved along, as at a start.
+    /// Another folder put in the log's folder's place: this run's log goes on there, whole, and its line says so, naming the file that
+    /// it was written in until then, in the folder moved away. The start of this run's log, as a copy of the folder taken during the
+    /// run holds, is written over; a log of another run is moved along, as at a start, and the line says where to.
     /// </summary>
     [Theory]
     [InlineData(false)]
@@ -105,14 +109,16 @@ public sealed class LogFileTests : IDisposable
             log.Write(LogLevel.Info, "meanwhile");
             Directory.Move(folder, moved);
             Directory.Move(copy, folder);
-            log.MakeAgain();
-            log.MakeAgain();
+            log.MakeAgain(Engine.DataFolderChange.CopyPutBack);
+            log.MakeAgain(Engine.DataFolderChange.CopyPutBack);
             log.Write(LogLevel.Info, "after");
         }
 
         string[] texts = [.. File.ReadAllLines(LogFile.PathOf(folder, 0))[1..].Select(line => line[13..])];
         Assert.Equal(["before", "meanwhile"], texts[..2]);
-        Assert.StartsWith($"warning: {LogFile.PathOf(folder, 0)} was not this run's log", texts[2]);
+        Assert.Equal($"warning: This run's log goes on in {LogFile.PathOf(folder, 0)}, with all that it held, as a copy of the game's folder stands in its place. "
+            + $"The file that it was written in until now stays as {LogFile.PathOf(moved, 0)}, and ends here."
+            + (isAnotherRunsLog ? $" The log of another run that stood in its place is now {LogFile.PathOf(folder, 1)}." : ""), texts[2]);
         Assert.Equal(["after"], texts[3..]);
         Assert.Equal(isAnotherRunsLog ? "another run\n" : null, File.Exists(LogFile.PathOf(folder, 1)) ? File.ReadAllText(LogFile.PathOf(folder, 1)) : null);
         Directory.Delete(moved, recursive: true);

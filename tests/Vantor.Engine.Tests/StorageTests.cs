@@ -384,6 +384,12 @@ public sealed class StorageTests : EngineTest
         /// <summary>A copy that holds no lock at all.</summary>
         CopyWithoutLock,
 
+        /// <summary>A copy taken after the last save, so that it holds that save.</summary>
+        CopyOfTheLastSave,
+
+        /// <summary>The folder moved back after a copy was taken in its place.</summary>
+        OriginalAfterACopy,
+
         /// <summary>The folder removed and made again, empty, by the player.</summary>
         MadeAgainByThePlayer,
 
@@ -394,22 +400,30 @@ public sealed class StorageTests : EngineTest
 
     /// <summary>
     /// Another folder put in the data folder's place is this copy's within a second, without waiting for a save: a second copy started
-    /// on it is kept out, the whole progress is saved there though nothing changed, and the player is told.
+    /// on it is kept out, the whole progress is saved there though nothing changed, and the player is told what it is: a copy that
+    /// holds the last save, the folder that the game started on put back, or another folder (an older copy, an empty folder).
     /// </summary>
     [Theory]
-    [InlineData(PutBack.CopyKeepingTimes)]
-    [InlineData(PutBack.CopyWithLaterLock)]
-    [InlineData(PutBack.CopyWithEarlierLock)]
-    [InlineData(PutBack.CopyWithoutLock)]
-    [InlineData(PutBack.MadeAgainByThePlayer)]
-    [InlineData(PutBack.LockCopied)]
-    [InlineData(PutBack.LockLinkedToAnotherFile)]
-    public void AFolderPutInThePlaceOfTheGamesIsTakenWithinASecondAndTheWholeProgressSavedThere(PutBack putBack)
+    [InlineData(PutBack.CopyKeepingTimes, StorageTrouble.FolderReplaced)]
+    [InlineData(PutBack.CopyWithLaterLock, StorageTrouble.FolderReplaced)]
+    [InlineData(PutBack.CopyWithEarlierLock, StorageTrouble.FolderReplaced)]
+    [InlineData(PutBack.CopyWithoutLock, StorageTrouble.FolderReplaced)]
+    [InlineData(PutBack.CopyOfTheLastSave, StorageTrouble.FolderCopyPutBack)]
+    [InlineData(PutBack.OriginalAfterACopy, StorageTrouble.FolderReplaced | StorageTrouble.FolderPutBack)]
+    [InlineData(PutBack.MadeAgainByThePlayer, StorageTrouble.FolderReplaced)]
+    [InlineData(PutBack.LockCopied, StorageTrouble.None)]
+    [InlineData(PutBack.LockLinkedToAnotherFile, StorageTrouble.None)]
+    public void AFolderPutInThePlaceOfTheGamesIsTakenWithinASecondAndTheWholeProgressSavedThere(PutBack putBack, StorageTrouble told)
     {
         Save(1);
         string copy = Folder + ".old", moved = Folder + ".moved";
         CopyKeepingTimes(Folder, copy);
         Save(2);
+        if (putBack == PutBack.CopyOfTheLastSave)
+        {
+            Directory.Delete(copy, recursive: true);
+            CopyKeepingTimes(Folder, copy);
+        }
         string lockPath = Path.Combine(Folder, "lock");
         try
         {
@@ -435,11 +449,16 @@ public sealed class StorageTests : EngineTest
                         File.SetLastWriteTimeUtc(lockPath, DateTime.UtcNow.AddMinutes(putBack == PutBack.CopyWithLaterLock ? 5 : -5));
                     break;
             }
+            if (putBack == PutBack.OriginalAfterACopy)
+            {
+                Pass(1.5f);
+                Directory.Move(Folder, copy);
+                Directory.Move(moved, Folder);
+            }
 
             Pass(1.5f);
             Assert.Throws<DataFolderInUseException>(() => new GameLoop(new HeadlessHost(Folder), []));
-            bool isSameFolder = putBack is PutBack.LockCopied or PutBack.LockLinkedToAnotherFile;
-            Assert.Equal(isSameFolder ? StorageTrouble.None : StorageTrouble.FolderReplaced, Preferences.Trouble);
+            Assert.Equal(told, Preferences.Trouble);
             Assert.Contains("\ncoins=i2\n", File.ReadAllText(StorePath));
 
             Relaunch();
@@ -457,7 +476,8 @@ public sealed class StorageTests : EngineTest
 
     /// <summary>
     /// The game runs on a link to the folder, and the link is switched to another folder, then back: each time the folder that the
-    /// link leads to is this copy's within a second, with the whole progress, and the player is told.
+    /// link leads to is this copy's within a second, with the whole progress, and the player is told, of a link to another folder and
+    /// then of the folder put back. The folder that the link leads to, replaced by a copy of it while the link stays, is told as a copy.
     /// </summary>
     [Fact]
     public void AFolderThatALinkIsSwitchedToIsTakenWithinASecondAndSoIsTheOneItIsSwitchedBackTo()
@@ -472,7 +492,8 @@ public sealed class StorageTests : EngineTest
         {
             Save(1);
             CopyKeepingTimes(first, second);
-            foreach ((string to, int coins) in (ReadOnlySpan<(string, int)>)[(second, 2), (first, 3)])
+            foreach ((string to, int coins, StorageTrouble told) in (ReadOnlySpan<(string, int, StorageTrouble)>)[
+                (second, 2, StorageTrouble.FolderLinked), (first, 3, StorageTrouble.FolderLinked | StorageTrouble.FolderPutBack)])
             {
                 Save(coins);
                 Directory.Delete(Folder);
@@ -480,9 +501,14 @@ public sealed class StorageTests : EngineTest
                 Pass(1.5f);
 
                 Assert.Throws<DataFolderInUseException>(() => new GameLoop(new HeadlessHost(Folder), []));
-                Assert.Equal(StorageTrouble.FolderReplaced, Preferences.Trouble);
+                Assert.Equal(told, Preferences.Trouble);
                 Assert.Contains($"\ncoins=i{coins}\n", File.ReadAllText(Path.Combine(to, Preferences.FileName)));
             }
+
+            Directory.Move(first, first + ".moved");
+            CopyKeepingTimes(first + ".moved", first);
+            Pass(1.5f);
+            Assert.Equal(StorageTrouble.FolderLinked | StorageTrouble.FolderPutBack | StorageTrouble.FolderCopyPutBack, Preferences.Trouble);
         }
         finally
         {
@@ -491,6 +517,8 @@ public sealed class StorageTests : EngineTest
                 Directory.Delete(Folder);
                 Directory.Move(first, Folder);
                 Directory.Delete(second, recursive: true);
+                if (Directory.Exists(first + ".moved"))
+                    Directory.Delete(first + ".moved", recursive: true);
             });
         }
     }

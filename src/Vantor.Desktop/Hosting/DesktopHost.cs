@@ -26,6 +26,9 @@ sealed class DesktopHost : IHost, IDisposable
     readonly HashSet<string> shownTrouble = [];
     LogFile? logFile;
     bool isOwedWhereTheLogIs, hasToldWhereTheLogIs;
+
+    // Where the terminal was told that the log is.
+    string? toldLogPlace;
     double networkCheckedAt = double.NegativeInfinity;
 
     public DesktopHost(GameWindow window, Speaker? speaker, string dataFolder)
@@ -132,6 +135,7 @@ sealed class DesktopHost : IHost, IDisposable
         {
             lock (logging)
                 isOwedWhereTheLogIs = true;
+            TellIfTheLogMoved();
             TellWhereTheLogIs();
         }
     }
@@ -158,6 +162,7 @@ sealed class DesktopHost : IHost, IDisposable
             if (path is null && logFile.HasFile)
                 return;
             hasToldWhereTheLogIs = true;
+            toldLogPlace = path;
         }
         if (path is not null)
             Console.Error.WriteLine($"The details are in the game's log, {path}.");
@@ -194,6 +199,7 @@ sealed class DesktopHost : IHost, IDisposable
     public void Dispose()
     {
         Terminal.Trouble -= NoteTerminalTrouble;
+        TellIfTheLogMoved();
         lock (logging)
             logFile?.Dispose();
     }
@@ -209,11 +215,30 @@ sealed class DesktopHost : IHost, IDisposable
 
     public string ShowAlert(string title, string message, IReadOnlyList<string> buttons) => window.ShowAlert(title, message, buttons);
 
-    public void DataFolderMadeAgain()
+    /// <summary>The log follows the game to the folder that it saves in now.</summary>
+    public void DataFolderMadeAgain(DataFolderChange change)
     {
         lock (logging)
-            logFile?.MakeAgain();
+            logFile?.MakeAgain(change);
+        TellIfTheLogMoved();
         TellWhereTheLogIs();
+    }
+
+    /// <summary>
+    /// A terminal that was told where the log is hears where it is now, once it is elsewhere: the log followed the game to another
+    /// folder, or its folder was moved back to its place with the log in it. Asked at each warning and at the end, so that the last
+    /// place that the terminal names is where the log is.
+    /// </summary>
+    void TellIfTheLogMoved()
+    {
+        string? movedTo = null;
+        lock (logging)
+        {
+            if (hasToldWhereTheLogIs && logFile?.Where is { } where && where != toldLogPlace)
+                movedTo = toldLogPlace = where;
+        }
+        if (movedTo is not null)
+            Console.Error.WriteLine($"The game's log has moved: it is now {movedTo}.");
     }
 
     static unsafe string PreferredLanguage()

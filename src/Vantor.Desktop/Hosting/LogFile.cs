@@ -87,13 +87,14 @@ public sealed class LogFile : IDisposable
     }
 
     /// <summary>
-    /// The game saves in another folder than the one the log was in: one made again after it went with the log while the game ran,
-    /// or one put in its place, or the folder itself once it can be written after it could not. The log is made there, whole, with
-    /// the lines written since, and goes on there. A log of another run that the folder holds is moved along first, as at a start;
-    /// one that is the start of this run's, as a copy of the folder made during the run holds, is written over. Where that fails the
-    /// log goes on where it was.
+    /// The game saves in another folder than the one the log was in, and <paramref name="change"/> says what became of the folder:
+    /// one made again after it went with the log while the game ran, one put in its place, or the folder itself once it can be written
+    /// after it could not. The log is made there, whole, with the lines written since, and goes on there; its line says why, and what
+    /// became of the file that it was written in until then. A log of another run that the folder holds is moved along first, as at a
+    /// start; one that is the start of this run's, as a copy of the folder made during the run holds, is written over. Where that fails
+    /// the log goes on where it was.
     /// </summary>
-    public void MakeAgain()
+    public void MakeAgain(Engine.DataFolderChange change)
     {
         string told;
         lock (writing)
@@ -104,11 +105,13 @@ public sealed class LogFile : IDisposable
                     return;
                 told = $"{path} could not be made at the start, as its folder could not be written; now it can, and this run's log is there from its start.";
             }
-            else if (MoveTo() is { } isReplacing)
+            else if (MoveTo() is { } moved)
             {
-                told = isReplacing
-                    ? $"{path} was not this run's log, as another folder stands in the place of the one that the game started on; this run's log goes on there, with all that it held."
-                    : $"{path} went with its folder while the game ran, and is made again with all that it held.";
+                told = $"This run's log goes on in {path}, with all that it held, as {Cause(change)}. "
+                    + (moved.OldPlace is { } old ? $"The file that it was written in until now stays as {old}, and ends here."
+                        : OperatingSystem.IsLinux() ? "The file that it was written in until now was removed with its folder."
+                        : "The file that it was written in until now stays with the folder that stood there before, and ends here.")
+                    + (moved.HasMovedAlong ? $" The log of another run that stood in its place is now {PathOf(Path.GetDirectoryName(path)!, 1)}." : "");
             }
             else
             {
@@ -118,29 +121,44 @@ public sealed class LogFile : IDisposable
         Write(LogLevel.Warning, told);
     }
 
+    static string Cause(Engine.DataFolderChange change) => change switch
+    {
+        Engine.DataFolderChange.MadeAgain => "the game's folder went while the game ran and is made again",
+        Engine.DataFolderChange.PutBack => "a folder that the game saved in earlier in this session is back in the place of the game's folder",
+        Engine.DataFolderChange.CopyPutBack => "a copy of the game's folder stands in its place",
+        Engine.DataFolderChange.Linked => "a link to another folder stands in the place of the game's folder",
+        Engine.DataFolderChange.Replaced => "another folder stands in the place of the game's folder",
+        _ => "the game saves in another folder than before",
+    };
+
     /// <summary>
-    /// Makes the log in its place again, whole, if the file there is not this run's log. Whether a file stood there; null when the log
-    /// is in place, or could not be made there.
+    /// Makes the log in its place again, whole, if the file there is not this run's log: whether a log of another run was moved along
+    /// for it, and where the file that it was written in stands now (null when it was removed). Null when the log is in place, or could
+    /// not be made there.
     /// </summary>
-    bool? MoveTo()
+    (bool HasMovedAlong, string? OldPlace)? MoveTo()
     {
         if (!File.Exists(path) && !Directory.Exists(Path.GetDirectoryName(path)))
             return null;
         var old = (FileStream)writer!.BaseStream;
         if (File.Exists(path) && Engine.Files.IsSameFile(old.SafeFileHandle, path) != false)
             return null;
-        bool isReplacing = File.Exists(path);
+        string? oldPlace = Engine.Files.PathOf(old.SafeFileHandle);
+        bool isReplacing = File.Exists(path), hasMovedAlong = false;
         FileStream? stream = null;
         try
         {
             if (isReplacing && !IsStartOf(path, old))
+            {
                 MoveAlong(Path.GetDirectoryName(path)!);
+                hasMovedAlong = true;
+            }
             stream = new FileStream(path, FileMode.Create, FileAccess.ReadWrite, FileShare.ReadWrite | FileShare.Delete);
             old.Position = 0;
             old.CopyTo(stream);
             writer.Dispose();
             writer = Writer(stream);
-            return isReplacing;
+            return (hasMovedAlong, oldPlace);
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {

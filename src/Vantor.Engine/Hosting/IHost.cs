@@ -50,10 +50,11 @@ public interface IHost
     string ShowAlert(string title, string message, IReadOnlyList<string> buttons);
 
     /// <summary>
-    /// The game saves in another data folder than before: one made again after it went while the game ran, or one put in its place.
-    /// What the host keeps there is to follow it.
+    /// The game saves in another data folder than before: one made again after it went while the game ran, one put in its place, or the
+    /// folder itself once it can be written after it could not; <paramref name="change"/> says which. What the host keeps there is to
+    /// follow it.
     /// </summary>
-    void DataFolderMadeAgain()
+    void DataFolderMadeAgain(DataFolderChange change)
     {
     }
 }

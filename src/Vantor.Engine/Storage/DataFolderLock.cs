@@ -9,6 +9,12 @@ enum FolderHold
     /// <summary>Another folder stands in the place of the one whose lock was held, and its lock is held now.</summary>
     TakenAgain,
 
+    /// <summary>
+    /// The same, but the folder that stands there now is one whose lock this copy held before: the folder that the game started on,
+    /// say, moved back after the game made another in its place.
+    /// </summary>
+    PutBack,
+
     /// <summary>The folder could not be written, so no lock was held in it; now it can, and its lock is held.</summary>
     TakenAtLast,
 
@@ -34,9 +40,17 @@ sealed class DataFolderLock : IDisposable
     // tells a folder put in its place from a lock replaced, or from the same folder that can be written now.
     (ulong, ulong)? folderIdentity;
 
+    // Every folder whose lock this copy has held, so that one of them put back in the place is told from another folder.
+    readonly HashSet<(ulong, ulong)> heldFolders = [];
+
     string Folder => Path.GetDirectoryName(path)!;
 
-    DataFolderLock(string path, FileStream? held, bool isKeptForThisCopy) => (this.path, this.held, IsKeptForThisCopy) = (path, held, isKeptForThisCopy);
+    DataFolderLock(string path, FileStream? held, bool isKeptForThisCopy, (ulong, ulong)? folderIdentity)
+    {
+        (this.path, this.held, IsKeptForThisCopy, this.folderIdentity) = (path, held, isKeptForThisCopy, folderIdentity);
+        if (held is not null && folderIdentity is { } identity)
+            heldFolders.Add(identity);
+    }
 
     /// <summary>
     /// False when the lock is there but no use, so that a second copy could not be kept out: this copy must then save nothing.
@@ -72,10 +86,8 @@ sealed class DataFolderLock : IDisposable
             {
                 try
                 {
-                    return new(path, new FileStream(path, access == FileAccess.Write ? FileMode.OpenOrCreate : FileMode.Open, access, FileShare.None), true)
-                    {
-                        folderIdentity = Files.IdentityOf(folder, out _),
-                    };
+                    return new(path, new FileStream(path, access == FileAccess.Write ? FileMode.OpenOrCreate : FileMode.Open, access, FileShare.None), true,
+                        Files.IdentityOf(folder, out _));
                 }
                 catch (IOException) when (Files.Look(path) == FileKind.File && IsHeld(path))
                 {
@@ -95,14 +107,15 @@ sealed class DataFolderLock : IDisposable
 
         Log.Warning($"{path} cannot be used to keep a second copy of the game out, so this copy saves nothing: "
             + (kind == FileKind.NotAFile ? "it is not a file." : isNothing ? "it is a link that leads nowhere." : refusal?.Message));
-        return new(path, null, false);
+        return new(path, null, false, null);
     }
 
     /// <summary>
     /// Keeps the folder for this copy still, as a save is about to write in it, and once a second while the game runs. A lock that
     /// went with its folder (removed or moved away while the game ran), or that another file has replaced, as when a copy of the
     /// folder is put back in its place or a link to it is switched to another folder, is taken again in the folder that stands there
-    /// now. Where no lock is held, because the folder could not be written or made, it is taken as soon as it can be.
+    /// now, and told as put back when it is a folder whose lock this copy held before. Where no lock is held, because the folder could
+    /// not be written or made, it is taken as soon as it can be.
     /// </summary>
     /// <exception cref="IOException">The folder that stands there cannot be written, so nothing may be saved in it.</exception>
     /// <exception cref="UnauthorizedAccessException">The same, as the player may not write there.</exception>
@@ -136,8 +149,9 @@ sealed class DataFolderLock : IDisposable
 
         bool isAnotherFolder = folderIdentity is { } before ? before != again.folderIdentity : wasHeld;
         folderIdentity = again.folderIdentity;
+        bool isHeldBefore = folderIdentity is { } now && !heldFolders.Add(now);
         Log.Info($"{path} is taken again, so that the folder stays this copy's alone.");
-        return isAnotherFolder ? FolderHold.TakenAgain : wasHeld ? FolderHold.Kept : FolderHold.TakenAtLast;
+        return isAnotherFolder ? isHeldBefore ? FolderHold.PutBack : FolderHold.TakenAgain : wasHeld ? FolderHold.Kept : FolderHold.TakenAtLast;
     }
 
     public void Dispose() => held?.Dispose();
@@ -169,7 +183,7 @@ sealed class DataFolderLock : IDisposable
         string folder = Path.GetDirectoryName(path)!;
         if (!isQuiet)
             Log.Warning($"The data folder {folder} cannot be written, so progress will not be kept while it stays so: {exception.Message}");
-        return new(path, null, true) { Refusal = exception, folderIdentity = Files.IdentityOf(folder, out _) };
+        return new(path, null, true, Files.IdentityOf(folder, out _)) { Refusal = exception };
     }
 
     static bool IsLink(string path)

@@ -55,9 +55,20 @@ sealed class PreferenceFile(string path)
     bool isStrangerToFolder;
 
     /// <summary>What became of the folder since the last save that reached the disk: the next one that does says so.</summary>
-    enum FolderChange { None, MadeAgain, Replaced }
+    DataFolderChange folderChange;
 
-    FolderChange folderChange;
+    // A save failed in the folder put in the place, or a folder stood there that could not be written (a read-only mount, since
+    // taken away): the save that reaches the place at last is news that saves reach the disk again, not of the folder.
+    bool hasFailedInPlace;
+
+    // What the game's last save wrote, or what it read at the start, so that a copy of the folder that holds it is told as a copy.
+    byte[]? lastSaved;
+
+    // The save under way has made the folder, so that its lock, taken then, is in no folder put in its place.
+    bool isMakingFolder;
+
+    // Where the folder led, as a link, when the game last took it: a link that was there all along is no link put in its place.
+    string? linkSeen;
 
     public string Location => path;
 
@@ -70,10 +81,10 @@ sealed class PreferenceFile(string path)
     public Func<FolderHold>? KeepFolder { get; init; }
 
     /// <summary>
-    /// Called when the game saves in another folder than before: one made again after it went while the game ran, or one that was
-    /// put in its place.
+    /// Called when the game saves in another folder than before, with what became of the folder: made again after it went while the
+    /// game ran, put in its place, or writable at last.
     /// </summary>
-    public Action? FolderMade { get; init; }
+    public Action<DataFolderChange>? FolderMade { get; init; }
 
     /// <summary>A file, its copy or both were there and damaged, so the progress starts afresh.</summary>
     public bool HasLostProgress { get; private set; }
@@ -114,8 +125,20 @@ sealed class PreferenceFile(string path)
     /// <summary>The folder went while the game ran, and a save made it again and reached the disk there.</summary>
     public bool HasMadeFolderAgain { get; private set; }
 
-    /// <summary>Another folder was put in the folder's place while the game ran, and a save of the whole progress reached it.</summary>
+    /// <summary>
+    /// Another folder, one that does not hold the game's last save, was put in the folder's place while the game ran, and a save of the
+    /// whole progress reached it.
+    /// </summary>
     public bool HasReplacedFolder { get; private set; }
+
+    /// <summary>A folder that the game saved in before was put back in the place while the game ran, and a save of the whole progress reached it.</summary>
+    public bool HasPutBackFolder { get; private set; }
+
+    /// <summary>A copy of the folder that holds the game's last save was put in its place while the game ran, and a save of the whole progress reached it.</summary>
+    public bool HasCopyPutBack { get; private set; }
+
+    /// <summary>A link to another folder was put in the folder's place while the game ran, and a save of the whole progress reached that folder.</summary>
+    public bool HasLinkedFolder { get; private set; }
 
     /// <summary>
     /// The last save did not reach the disk for a reason that no other program holds (the folder cannot be written or made, the disk
@@ -131,7 +154,7 @@ sealed class PreferenceFile(string path)
     /// What was in the file went from the disk while the game ran (the file or its whole folder was removed, or another folder put in
     /// its place), so a save must write it again even when nothing changed.
     /// </summary>
-    public bool HasVanished => isOnDisk && !IsUnreadable && !IsReadOnly && (folderChange != FolderChange.None || !File.Exists(path));
+    public bool HasVanished => isOnDisk && !IsUnreadable && !IsReadOnly && (folderChange != DataFolderChange.None || !File.Exists(path));
 
     /// <summary>Reads the file, or its copy; a folder that another copy of the game may be writing in is only read.</summary>
     public Dictionary<string, string> Read(bool isReadOnly = false)
@@ -139,6 +162,7 @@ sealed class PreferenceFile(string path)
         IsReadOnly = isReadOnly;
         hadFolder = Directory.Exists(folder);
         isStrangerToFolder = !hadFolder;
+        linkSeen = LinkTarget(folder);
 
         // A folder that cannot be reached (a loop of links, a name too long, a file in its place) holds nothing to read, and
         // nothing in it is damaged.
@@ -160,6 +184,7 @@ sealed class PreferenceFile(string path)
         HasLostProgress = hadFiles && contents is null && !IsUnreadable;
         read = contents ?? read;
         isOnDisk = Files.Look(path) == FileKind.File;
+        lastSaved = isOnDisk && Files.ReadBytes(path, MostBytes) is (FileKind.File, { } saved, _) ? Checksum(saved) : null;
         if (read.Strangers.Count > 0)
             Log.Warning($"{read.Strangers.Count} lines of {path} are of a shape that this version cannot read; they are kept as they are.");
         return read.Values;
@@ -193,7 +218,7 @@ sealed class PreferenceFile(string path)
                 return false;
 
             // No save reaches a folder whose lock this copy does not hold: one that cannot be written throws here.
-            if (!Follow(KeepFolder?.Invoke() ?? FolderHold.Kept))
+            if (!Follow(Keep()))
                 return false;
 
             // A folder where the file, the draft or the copy goes would fail every save; it is set aside whole, as a damaged file is.
@@ -203,7 +228,8 @@ sealed class PreferenceFile(string path)
                     SetAside(place, "is not a file");
             }
 
-            WriteDraft(Format(values, read));
+            byte[] bytes = Format(values, read);
+            WriteDraft(bytes);
             Files.BeforeChange?.Invoke(path);
             if (File.Exists(path))
                 File.Replace(draftPath, path, backupPath, ignoreMetadataErrors: true);
@@ -214,12 +240,18 @@ sealed class PreferenceFile(string path)
             if (isFailing)
                 Log.Info($"Progress is saved to {path} again.");
 
-            // The player hears of a folder made again or put in place once the progress is in it, never before. A folder that was put
-            // in place while it could not be written is news of the saves that failed there, and of their end.
-            HasMadeFolderAgain |= folderChange == FolderChange.MadeAgain;
-            HasReplacedFolder |= folderChange == FolderChange.Replaced && !isFailing;
-            IsSavedAgain |= isFailing && folderChange != FolderChange.MadeAgain;
-            folderChange = FolderChange.None;
+            // The player hears of a folder made again or put in place once the progress is in it, never before. A folder put in place
+            // whose saves failed there is news of those saves and of their end; saves that failed before it came are news of it.
+            bool isToldAsPutInPlace = folderChange is not (DataFolderChange.None or DataFolderChange.MadeAgain) && !hasFailedInPlace;
+            HasMadeFolderAgain |= folderChange == DataFolderChange.MadeAgain;
+            HasReplacedFolder |= isToldAsPutInPlace && folderChange == DataFolderChange.Replaced;
+            HasPutBackFolder |= isToldAsPutInPlace && folderChange == DataFolderChange.PutBack;
+            HasCopyPutBack |= isToldAsPutInPlace && folderChange == DataFolderChange.CopyPutBack;
+            HasLinkedFolder |= isToldAsPutInPlace && folderChange == DataFolderChange.Linked;
+            IsSavedAgain |= isFailing && folderChange != DataFolderChange.MadeAgain && !isToldAsPutInPlace;
+            folderChange = DataFolderChange.None;
+            hasFailedInPlace = false;
+            lastSaved = Checksum(bytes);
             isFailing = IsHeld = IsFolderGone = isStrangerToFolder = false;
             isOnDisk = hadFolder = true;
             return true;
@@ -229,6 +261,10 @@ sealed class PreferenceFile(string path)
             DeleteDraft();
             Fail(exception);
             return false;
+        }
+        finally
+        {
+            isMakingFolder = false;
         }
     }
 
@@ -246,6 +282,7 @@ sealed class PreferenceFile(string path)
                 ? $"Progress could not be saved to {path}, as another program is using the file; the game tries again until it can: {exception.Message}"
                 : $"Progress could not be saved to {path}: {exception.Message}");
         (isFailing, IsHeld, Fault, IsSavedAgain) = (true, isHeld, fault, false);
+        hasFailedInPlace |= folderChange != DataFolderChange.None;
     }
 
     /// <summary>
@@ -256,11 +293,11 @@ sealed class PreferenceFile(string path)
     {
         if (IsReadOnly || KeepFolder is null || !Directory.Exists(folder) || IsNotOurs())
             return false;
-        FolderChange before = folderChange;
+        DataFolderChange before = folderChange;
         FolderHold hold;
         try
         {
-            hold = KeepFolder();
+            hold = Keep();
         }
         catch (Exception exception) when (Files.IsFault(exception))
         {
@@ -269,7 +306,7 @@ sealed class PreferenceFile(string path)
                 Fail(exception);
             return false;
         }
-        return Follow(hold) && (folderChange != before || hold == FolderHold.TakenAtLast);
+        return Follow(hold) && (folderChange != before || hold is FolderHold.TakenAtLast or FolderHold.TakenAgain or FolderHold.PutBack);
     }
 
     /// <summary>
@@ -288,6 +325,20 @@ sealed class PreferenceFile(string path)
         return true;
     }
 
+    /// <summary>Keeps the folder for this copy, noting a folder in the place that cannot be written.</summary>
+    FolderHold Keep()
+    {
+        try
+        {
+            return KeepFolder?.Invoke() ?? FolderHold.Kept;
+        }
+        catch (Exception exception) when (Files.IsFault(exception))
+        {
+            hasFailedInPlace = true;
+            throw;
+        }
+    }
+
     /// <summary>Takes in what became of the folder's lock. False when this copy must save nothing more.</summary>
     bool Follow(FolderHold hold)
     {
@@ -300,17 +351,58 @@ sealed class PreferenceFile(string path)
             case FolderHold.Unguarded:
                 IsReadOnly = true;
                 return false;
-            case FolderHold.TakenAgain when folderChange == FolderChange.None:
-                folderChange = FolderChange.Replaced;
-                Log.Warning($"The data folder {folder} is not the one that the game started on, so the progress is saved whole in the one that stands there now.");
-                FolderMade?.Invoke();
+            case FolderHold.TakenAgain or FolderHold.PutBack when isMakingFolder || folderChange == DataFolderChange.MadeAgain:
+                // A folder that the game made itself takes its lock here: it is told as made again, or as saved again where it could
+                // not be made before, never as a folder put in its place.
+                FolderMade?.Invoke(folderChange == DataFolderChange.MadeAgain ? folderChange : DataFolderChange.WritableAtLast);
+                return true;
+            case FolderHold.TakenAgain or FolderHold.PutBack:
+                // The log moves to the folder first, so that what the warning prints on the terminal names where the log goes on.
+                folderChange = WhatStandsThere(hold);
+                linkSeen = LinkTarget(folder);
+                FolderMade?.Invoke(folderChange);
+                Log.Warning(Told(folderChange));
                 return true;
             case FolderHold.TakenAtLast:
+                FolderMade?.Invoke(DataFolderChange.WritableAtLast);
                 Log.Info($"The data folder {folder} can be written now, so the progress is saved whole there.");
-                FolderMade?.Invoke();
                 return true;
             default:
                 return true;
+        }
+    }
+
+    /// <summary>
+    /// What the folder that stands in the place now is, as this copy holds its lock: one that the game saved in before, another reached
+    /// through a link, a copy that holds the last save (as <c>cp -a</c> makes one, its times and all), or another folder.
+    /// </summary>
+    DataFolderChange WhatStandsThere(FolderHold hold) =>
+        hold == FolderHold.PutBack ? DataFolderChange.PutBack
+        : LinkTarget(folder) is { } target && target != linkSeen ? DataFolderChange.Linked
+        : lastSaved is not null && Files.ReadBytes(path, MostBytes) is (FileKind.File, { } bytes, _) && Checksum(bytes).AsSpan().SequenceEqual(lastSaved)
+            ? DataFolderChange.CopyPutBack
+            : DataFolderChange.Replaced;
+
+    /// <summary>What the log says of the folder that stands in the place now.</summary>
+    string Told(DataFolderChange change) => change switch
+    {
+        DataFolderChange.PutBack => $"The data folder {folder} is one that the game saved in earlier in this session, put back in its place"
+            + (LinkTarget(folder) is { } target ? $" through a link to {target}" : "") + ", so the progress is saved whole there again.",
+        DataFolderChange.Linked => $"The data folder {folder} is now a link to another folder, {LinkTarget(folder)}, so the progress is saved whole in that folder.",
+        DataFolderChange.CopyPutBack => $"The data folder {folder} is a copy of the one that the game saved in last, put in its place: it holds the game's last save, and the progress is saved whole there.",
+        _ => $"Another folder stands in the place of the data folder {folder}, one that does not hold the game's last save, so the progress is saved whole in it.",
+    };
+
+    /// <summary>Where the folder leads, as a whole path, if it is a link; null if it is none, or cannot be looked at.</summary>
+    static string? LinkTarget(string folder)
+    {
+        try
+        {
+            return new DirectoryInfo(folder).LinkTarget is { } target ? Path.GetFullPath(target, Path.GetDirectoryName(folder)!) : null;
+        }
+        catch (Exception exception) when (Files.IsFault(exception))
+        {
+            return null;
         }
     }
 
@@ -325,13 +417,16 @@ sealed class PreferenceFile(string path)
             return;
 
         Directory.CreateDirectory(folder);
-        if (hadFolder)
+        bool wasGone = hadFolder;
+        hadFolder = isMakingFolder = true;
+
+        // The log moves to the folder first, so that what the warning prints on the terminal names where the log goes on.
+        FolderMade?.Invoke(wasGone ? DataFolderChange.MadeAgain : DataFolderChange.WritableAtLast);
+        if (wasGone)
         {
-            folderChange = FolderChange.MadeAgain;
+            folderChange = DataFolderChange.MadeAgain;
             Log.Warning($"The data folder {folder} was gone, so it is made again to keep the progress there.");
         }
-        hadFolder = true;
-        FolderMade?.Invoke();
     }
 
     static byte[] Format(Dictionary<string, string> values, Contents read)

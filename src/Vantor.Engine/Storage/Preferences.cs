@@ -39,8 +39,8 @@ public enum StorageTrouble
     FolderGone = 128,
 
     /// <summary>
-    /// Another folder was put in the data folder's place while the game ran (a copy put back, a link switched), and the game saved
-    /// the whole progress in it and goes on saving there.
+    /// Another folder, one that does not hold the game's last save, was put in the data folder's place while the game ran, and the
+    /// game saved the whole progress in it and goes on saving there.
     /// </summary>
     FolderReplaced = 256,
 
@@ -58,6 +58,48 @@ public enum StorageTrouble
     /// over, nothing more is saved, and the next start plays on from it.
     /// </summary>
     FoundLater = 2048,
+
+    /// <summary>
+    /// A folder that the game saved in before this session went (the one it started on, say) was put back in the data folder's place
+    /// while the game ran, and the game saved the whole progress in it again and goes on saving there.
+    /// </summary>
+    FolderPutBack = 4096,
+
+    /// <summary>
+    /// A copy of the data folder that holds the game's last save was put in its place while the game ran, as <c>cp -a</c> makes one,
+    /// and the game saved the whole progress in it and goes on saving there.
+    /// </summary>
+    FolderCopyPutBack = 8192,
+
+    /// <summary>
+    /// A link to another folder was put in the data folder's place while the game ran, or the link that was there now leads to another
+    /// folder, and the game saved the whole progress in that folder and goes on saving there.
+    /// </summary>
+    FolderLinked = 16384,
+}
+
+/// <summary>What became of the data folder, as the game saves in another one than before.</summary>
+public enum DataFolderChange
+{
+    None,
+
+    /// <summary>The folder went while the game ran (removed, moved away), and the game made it again.</summary>
+    MadeAgain,
+
+    /// <summary>The folder could not be written, so the game kept none of it; now it can.</summary>
+    WritableAtLast,
+
+    /// <summary>A folder that the game saved in before went is back in the place: the one it started on, moved back, say.</summary>
+    PutBack,
+
+    /// <summary>A copy of the folder that holds the game's last save stands in its place.</summary>
+    CopyPutBack,
+
+    /// <summary>A link to another folder stands in the folder's place, or the link that was there leads to another folder now.</summary>
+    Linked,
+
+    /// <summary>Another folder stands in the place, one that does not hold the game's last save.</summary>
+    Replaced,
 }
 
 /// <summary>
@@ -118,6 +160,9 @@ public static class Preferences
         | (file?.IsHeld == true ? StorageTrouble.InUse : StorageTrouble.None)
         | (file?.IsUnreadable == true ? StorageTrouble.Unreadable : StorageTrouble.None)
         | (file?.HasReplacedFolder == true ? StorageTrouble.FolderReplaced : StorageTrouble.None)
+        | (file?.HasPutBackFolder == true ? StorageTrouble.FolderPutBack : StorageTrouble.None)
+        | (file?.HasCopyPutBack == true ? StorageTrouble.FolderCopyPutBack : StorageTrouble.None)
+        | (file?.HasLinkedFolder == true ? StorageTrouble.FolderLinked : StorageTrouble.None)
         | (file is { IsReadOnly: true, IsTakenByAnother: false, IsFoundLater: false } ? StorageTrouble.Unguarded : StorageTrouble.None)
         | (file?.IsFoundLater == true ? StorageTrouble.FoundLater : StorageTrouble.None)
         | (file?.IsTakenByAnother == true ? StorageTrouble.TakenByAnother : StorageTrouble.None)
@@ -315,11 +360,11 @@ public static class Preferences
     /// <summary>
     /// A folder that the game could not keep for itself alone is only read, so that two copies never save over each other.
     /// <paramref name="keepFolder"/> keeps it for this copy still as each save begins and between saves, and says what became of it;
-    /// <paramref name="folderMade"/> hears that the game saves in another folder than before, made again after it went or put in its
-    /// place. <paramref name="cannotWrite"/> is what the system said when the folder could not be written at the start, so that the
+    /// <paramref name="folderMade"/> hears that the game saves in another folder than before, and what became of the folder: made again
+    /// after it went, put in its place, or writable at last. <paramref name="cannotWrite"/> is what the system said when the folder could not be written at the start, so that the
     /// player hears at once that nothing can be saved.
     /// </summary>
-    internal static void Open(string folder, bool isKeptForThisCopy = true, Func<FolderHold>? keepFolder = null, Action? folderMade = null,
+    internal static void Open(string folder, bool isKeptForThisCopy = true, Func<FolderHold>? keepFolder = null, Action<DataFolderChange>? folderMade = null,
         Exception? cannotWrite = null)
     {
         file = new(Path.Combine(folder, FileName)) { KeepFolder = keepFolder, FolderMade = folderMade };

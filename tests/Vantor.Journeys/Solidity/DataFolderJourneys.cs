@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using ICSharpCode.SharpZipLib.Zip;
 using static Vantor.Journeys.Player;
 
@@ -431,6 +432,127 @@ public sealed class DataFolderJourneys
             game.ReachStartPage();
             Assert.Equal((Coins, SavedDiamonds), ((int)Profile.coins, Profile.diamonds));
         });
+    }
+
+    /// <summary>
+    /// Where a folder put in the data folder's place comes from: <paramref name="PutInPlace"/> does it, as the game plays at the garage
+    /// (<see cref="Places"/> names the game's folder, a place to move it away to, and another folder); <paramref name="Told"/> is what
+    /// the player hears of it then, and <paramref name="Logged"/> what the log says of the folder.
+    /// </summary>
+    public sealed record Arrival(string Name, Action<GameDriver, Places> PutInPlace, string Told, string Logged)
+    {
+        public override string ToString() => Name;
+    }
+
+    /// <summary>The game's folder, below a parent of its own so that the parent can be renamed, and places beside it.</summary>
+    public sealed record Places(string Parent)
+    {
+        public string Folder => Path.Combine(Parent, "data");
+
+        public string Away => Folder + ".away";
+
+        public string Other => Folder + ".other";
+    }
+
+    const string CopyTold = "The game's folder was replaced while the game was running by a copy of it",
+        PutBackTold = "The game's folder, which had gone while the game was running, is back in its place",
+        CopyLogged = "is a copy of the one that the game saved in last", PutBackLogged = "is one that the game saved in earlier in this session";
+
+    public static TheoryData<Arrival> Arrivals =>
+    [
+        new("a copy put back after a file stood in the folder's place and a save failed", (game, at) =>
+        {
+            Directory.Move(at.Folder, at.Away);
+            File.WriteAllText(at.Folder, "in the way");
+            Profile.Save(true);
+            game.WaitUntil(() => game.Log.Contains("The player is told: Your progress cannot be saved: a file stands where"), seconds: 3);
+            game.DismissPopups();
+            File.Delete(at.Folder);
+            CopyAsCpA(at.Away, at.Folder);
+        }, CopyTold, CopyLogged),
+        new("a copy put back in the place of the folder moved away", (_, at) =>
+        {
+            CopyAsCpA(at.Folder, at.Other);
+            Directory.Move(at.Folder, at.Away);
+            Directory.Move(at.Other, at.Folder);
+        }, CopyTold, CopyLogged),
+        new("the folder moved back after its parent was renamed and the game made another", (game, at) =>
+        {
+            Directory.Move(at.Parent, at.Parent + ".away");
+            Profile.Save(true);
+            game.WaitUntil(() => game.Log.Contains("The player is told: The game's folder was removed"), seconds: 3);
+            game.DismissPopups();
+            Directory.Delete(at.Parent, recursive: true);
+            Directory.Move(at.Parent + ".away", at.Parent);
+        }, PutBackTold, PutBackLogged),
+        new("a link to the folder moved away, after the game made another", (game, at) =>
+        {
+            Directory.Move(at.Folder, at.Away);
+            Profile.Save(true);
+            game.WaitUntil(() => game.Log.Contains("The player is told: The game's folder was removed"), seconds: 3);
+            game.DismissPopups();
+            Directory.Delete(at.Folder, recursive: true);
+            Directory.CreateSymbolicLink(at.Folder, at.Away);
+        }, PutBackTold, "put back in its place through a link to"),
+        new("an empty folder in the place of the folder moved away", (_, at) =>
+        {
+            Directory.Move(at.Folder, at.Away);
+            Directory.CreateDirectory(at.Folder);
+        }, "The game's folder was replaced while the game was running by another folder, one that does not hold your last save",
+            "one that does not hold the game's last save"),
+        new("a link to another, empty folder in the place of the folder moved away", (_, at) =>
+        {
+            Directory.CreateDirectory(at.Other);
+            Directory.Move(at.Folder, at.Away);
+            Directory.CreateSymbolicLink(at.Folder, at.Other);
+        }, "The game's folder was replaced while the game was running by a link to another folder", "is now a link to another folder"),
+    ];
+
+    /// <summary>
+    /// A folder comes to stand in the place of the game's while the game plays: within a few seconds, with nothing done in the game,
+    /// the whole progress is saved there and the player hears what that folder is, and the log says the same; neither tells it as
+    /// another kind, nor as saves that reached the disk again. The next start plays on from that progress.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Arrivals), DisableDiscoveryEnumeration = true)]
+    public void AFolderPutInItsPlaceIsToldForWhatItIs(Arrival arrival)
+    {
+        var at = new Places(Directory.CreateTempSubdirectory("vantor-arrival-").FullName + "/parent");
+        var device = new Device(at.Folder);
+        const int Coins = 1381;
+        string[] kinds = [CopyTold, PutBackTold, "by another folder", "by a link to another folder", "Your progress is saved again"];
+        try
+        {
+            SaveTwice(device);
+            device.Launch(game =>
+            {
+                game.ReachGarage();
+                game.SetWallet(Coins, SavedDiamonds);
+                Profile.Save(true);
+                arrival.PutInPlace(game, at);
+                game.WaitUntil(() => game.Log.Contains($"The player is told: {arrival.Told}"), seconds: 4);
+                Assert.Contains(arrival.Logged, game.Log);
+                Assert.All(kinds.Where(kind => !arrival.Told.Contains(kind)), kind => Assert.DoesNotContain($"The player is told: {kind}", game.Log));
+                Assert.DoesNotContain("is not the one that the game started on", game.Log);
+            });
+            device.Launch(game =>
+            {
+                game.ReachStartPage();
+                Assert.Equal((Coins, SavedDiamonds), ((int)Profile.coins, Profile.diamonds));
+            });
+        }
+        finally
+        {
+            Directory.Delete(Path.GetDirectoryName(at.Parent)!, recursive: true);
+        }
+    }
+
+    /// <summary>Copies a folder as <c>cp -a</c> does, with the times of its files.</summary>
+    static void CopyAsCpA(string from, string to)
+    {
+        using var copying = Process.Start("cp", ["-a", from, to]);
+        copying.WaitForExit();
+        Assert.Equal(0, copying.ExitCode);
     }
 
     /// <summary>The save may be the newest there is, so a whole run as a player who may not read it leaves it, and its copy, as they were.</summary>

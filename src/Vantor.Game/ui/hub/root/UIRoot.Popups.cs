@@ -92,6 +92,9 @@ public sealed partial class UIRoot
         (StorageTrouble.InUse, "progress_in_use"),
         (StorageTrouble.FellBack, "progress_fell_back"),
         (StorageTrouble.FolderMadeAgain, "progress_folder_made_again"),
+        (StorageTrouble.FolderPutBack, "progress_folder_put_back"),
+        (StorageTrouble.FolderCopyPutBack, "progress_folder_copy_put_back"),
+        (StorageTrouble.FolderLinked, "progress_folder_linked"),
         (StorageTrouble.FolderReplaced, "progress_folder_replaced"),
         (StorageTrouble.NotSaved, "progress_not_saved"),
         (StorageTrouble.SavedAgain, "progress_saved_again"),
@@ -110,8 +113,12 @@ public sealed partial class UIRoot
     ];
 
     /// <summary>What may cost the player what they are winning now, or is news of the folder going under the game: told at once.</summary>
-    const StorageTrouble Urgent = StorageTrouble.InUse | StorageTrouble.FolderGone | StorageTrouble.FolderMadeAgain
-        | StorageTrouble.FolderReplaced | StorageTrouble.TakenByAnother | StorageTrouble.FoundLater;
+    const StorageTrouble Urgent = StorageTrouble.InUse | StorageTrouble.FolderGone | StorageTrouble.FolderMadeAgain | PutInPlace
+        | StorageTrouble.TakenByAnother | StorageTrouble.FoundLater;
+
+    /// <summary>A folder that came to stand in the place of the game's, told for what it is, with the progress saved in it.</summary>
+    const StorageTrouble PutInPlace = StorageTrouble.FolderReplaced | StorageTrouble.FolderPutBack | StorageTrouble.FolderCopyPutBack
+        | StorageTrouble.FolderLinked;
 
     /// <summary>Saves that fail: once the player has heard of them, a save that reaches the disk again is news too.</summary>
     const StorageTrouble Failing = StorageTrouble.NotSaved | StorageTrouble.InUse | StorageTrouble.FolderGone;
@@ -168,7 +175,8 @@ public sealed partial class UIRoot
                 news &= IsLastNoticeUp() ? Urgent | StorageTrouble.SavedAgain : Urgent;
             StorageTrouble trouble = StorageNotices.First(notice => news.HasFlag(notice.Trouble)).Trouble;
             string key = StorageNoticeKey(trouble);
-            told = trouble is StorageTrouble.SavedAgain or StorageTrouble.FolderMadeAgain ? told & ~Failing | trouble
+            // News of a folder that has the progress in it ends the saves that failed before, as saved again does.
+            told = trouble is StorageTrouble.SavedAgain or StorageTrouble.FolderMadeAgain || (trouble & PutInPlace) != 0 ? told & ~Failing | trouble
                 : (trouble & Failing) != 0 ? told & ~StorageTrouble.SavedAgain | trouble
                 : told | trouble;
             toldFault = trouble == StorageTrouble.NotSaved ? Preferences.Fault : toldFault;
