@@ -266,6 +266,42 @@ public sealed class DataFolderTests
         }
     }
 
+    /// <summary>
+    /// A second copy started on a folder in use does not start, and says why. Started as a desktop's menu starts it, with no terminal and
+    /// its output sent nowhere, to the system's journal or closed, it shows the reason in a box, and ends once the box is closed; from a
+    /// terminal it prints the reason there and shows no box. (Every other check of a second copy reads it through a pipe, with no box.)
+    /// </summary>
+    [ScreenTheory]
+    [InlineData("menu", true)]
+    [InlineData("journal", true)]
+    [InlineData("closed", true)]
+    [InlineData("open", false)]
+    public void ASecondCopyStartedWithNoTerminalShowsWhyItDoesNotStartInABox(string outlet, bool showsABox)
+    {
+        const string Box = "Vantor cannot start";
+        using var screen = new VirtualScreen();
+        string folder = Directory.CreateTempSubdirectory("vantor-second-").FullName, printed = folder + ".printed";
+        try
+        {
+            using var game = screen.Start("Vantor", folder);
+            WaitFor(game, "Page in front: PreloaderPage");
+
+            using var second = screen.StartWithOutputTo(outlet, folder, printed);
+            if (showsABox)
+                screen.PressInBox(Box, "Return");
+            Assert.Equal(1, second.WaitForExit().Code);
+            Assert.Null(TopWindows.Find(screen.Display, Box));
+            if (!showsABox)
+                Assert.Contains("The game is already running with the data folder", File.ReadAllText(printed));
+            Assert.Equal(0, game.Terminate().Code);
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+            File.Delete(printed);
+        }
+    }
+
     /// <summary>Waits for the game to print a line, which it prints of every line of its log as these checks start it.</summary>
     static void WaitFor(Running game, string line) =>
         Assert.True(SpinWait.SpinUntil(() => game.HasPrinted(line), Running.Patience), $"The game never said \"{line}\".");
