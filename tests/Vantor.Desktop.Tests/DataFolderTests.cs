@@ -267,6 +267,32 @@ public sealed class DataFolderTests
     }
 
     /// <summary>
+    /// The last save cut to half, the one before it whole: the game is told to end the moment the start page is up, before the player
+    /// could dismiss the notice of it, or see it at all. The next start tells the player that the game went on from the save before.
+    /// </summary>
+    [ScreenFact]
+    public void TheNoticeOfADamagedSaveIsToldAtTheNextStartWhenTheGameWasEndedAtTheStartPage()
+    {
+        using var ends = new RunsEnd();
+        string preferences = Path.Combine(ends.Device.Folder, Engine.Preferences.FileName);
+        Assert.True(File.Exists(preferences + ".bak"), "The career has no copy of its last save.");
+        byte[] saved = File.ReadAllBytes(preferences);
+        File.WriteAllBytes(preferences, saved[..(saved.Length / 2)]);
+        using var screen = new VirtualScreen();
+
+        using (var game = screen.Start("Vantor", ends.Device.Folder))
+        {
+            WaitFor(game, "Page in front: StartPage");
+            Assert.Equal(0, game.Terminate().Code);
+        }
+        using (var again = screen.Start("Vantor", ends.Device.Folder))
+        {
+            WaitFor(again, "The player is told: Your last save was damaged");
+            Assert.Equal(0, again.Terminate().Code);
+        }
+    }
+
+    /// <summary>
     /// A second copy started on a folder in use does not start, and says why. Started as a desktop's menu starts it, with no terminal and
     /// its output sent nowhere, to the system's journal or closed, it shows the reason in a box, and ends once the box is closed; from a
     /// terminal it prints the reason there and shows no box. (Every other check of a second copy reads it through a pipe, with no box.)
