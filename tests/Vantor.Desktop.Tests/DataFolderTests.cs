@@ -292,34 +292,43 @@ public sealed class DataFolderTests
         }
     }
 
+    /// <summary>What keeps a start from going on.</summary>
+    public enum Refusal { FolderInUse, UnknownOption, DisplayItCannotUse }
+
     /// <summary>
-    /// A second copy started on a folder in use does not start, and says why. Started as a desktop's menu starts it, with no terminal and
-    /// its output sent nowhere, to the system's journal or closed, it shows the reason in a box, and ends once the box is closed; from a
-    /// terminal it prints the reason there and shows no box. (Every other check of a second copy reads it through a pipe, with no box.)
+    /// A start that cannot go on says why: a second copy on a folder in use, an option that the game does not know, a display of too
+    /// few colours for its OpenGL. Started as a desktop's menu starts it, with no terminal and its output sent nowhere, to the system's
+    /// journal or closed, it shows the reason in a box, and ends once the box is closed; from a terminal it prints the reason there
+    /// and shows no box. (Every other check of a start that cannot go on reads the reason through a pipe, with no box.)
     /// </summary>
     [ScreenTheory]
-    [InlineData("menu", true)]
-    [InlineData("journal", true)]
-    [InlineData("closed", true)]
-    [InlineData("open", false)]
-    public void ASecondCopyStartedWithNoTerminalShowsWhyItDoesNotStartInABox(string outlet, bool showsABox)
+    [InlineData(Refusal.FolderInUse, "menu", true)]
+    [InlineData(Refusal.FolderInUse, "journal", true)]
+    [InlineData(Refusal.FolderInUse, "closed", true)]
+    [InlineData(Refusal.FolderInUse, "open", false)]
+    [InlineData(Refusal.UnknownOption, "menu", true)]
+    [InlineData(Refusal.DisplayItCannotUse, "menu", true)]
+    public void AStartThatCannotGoOnWithNoTerminalShowsWhyInABox(Refusal refusal, string outlet, bool showsABox)
     {
         const string Box = "Vantor cannot start";
-        using var screen = new VirtualScreen();
-        string folder = Directory.CreateTempSubdirectory("vantor-second-").FullName, printed = folder + ".printed";
+        using var screen = new VirtualScreen(depth: refusal == Refusal.DisplayItCannotUse ? 8 : 24);
+        string folder = Directory.CreateTempSubdirectory("vantor-refused-").FullName, printed = folder + ".printed";
         try
         {
-            using var game = screen.Start("Vantor", folder);
-            WaitFor(game, "Page in front: PreloaderPage");
+            using var game = refusal == Refusal.FolderInUse ? screen.Start("Vantor", folder) : null;
+            if (game is not null)
+                WaitFor(game, "Page in front: PreloaderPage");
 
-            using var second = screen.StartWithOutputTo(outlet, folder, printed);
+            string[] options = refusal == Refusal.UnknownOption ? ["--size", "5x5"] : [];
+            using var refused = Running.Through(outlet,
+                ["dotnet", Path.Combine(AppContext.BaseDirectory, "Vantor.dll"), .. options, "--data-dir", folder], screen.Display, printed);
             if (showsABox)
                 screen.PressInBox(Box, "Return");
-            Assert.Equal(1, second.WaitForExit().Code);
+            Assert.Equal(1, refused.WaitForExit().Code);
             Assert.Null(TopWindows.Find(screen.Display, Box));
             if (!showsABox)
                 Assert.Contains("The game is already running with the data folder", File.ReadAllText(printed));
-            Assert.Equal(0, game.Terminate().Code);
+            Assert.Equal(0, game?.Terminate().Code ?? 0);
         }
         finally
         {
