@@ -16,11 +16,7 @@ public static unsafe class DesktopGame
         }
         catch (Exception error) when (error is DisplayException or DataFolderInUseException or AssetException)
         {
-            Console.Error.WriteLine(error.Message);
-
-            // Started from a menu, a windowed program has nowhere to print.
-            if (!WindowsConsole.HasOne)
-                SDL_ShowSimpleMessageBox(SDL_MessageBoxFlags.SDL_MESSAGEBOX_ERROR, "Vantor", error.Message, null);
+            TellWhyItCannotStart(error.Message);
             return 1;
         }
         catch (WindowLostException)
@@ -28,6 +24,23 @@ public static unsafe class DesktopGame
             // As a window closed before the game began: nothing was read, so there is nothing to save or to tell.
             return 0;
         }
+    }
+
+    /// <summary>
+    /// Prints what keeps the game from starting. Started from a menu, the game has no one to print it to, so a box shows it too, and
+    /// the game ends once the player has closed it. With no display to show it on, there is only the print.
+    /// </summary>
+    public static void TellWhyItCannotStart(string reason)
+    {
+        Console.Error.WriteLine(reason);
+        ShowWhereNothingIsRead(reason);
+    }
+
+    /// <summary>Shows in a box what keeps the game from starting, if what it prints reaches no one.</summary>
+    internal static void ShowWhereNothingIsRead(string reason)
+    {
+        if (!Terminal.IsRead)
+            SDL_ShowSimpleMessageBox(SDL_MessageBoxFlags.SDL_MESSAGEBOX_ERROR, "Vantor cannot start", reason, null);
     }
 
     static void Play(Options options, IReadOnlyList<Scene> scenes)

@@ -25,7 +25,12 @@ public sealed record Options(int Width, int Height, bool Fullscreen, string Data
             string dataFolder = given.GetValue(folder) is { Length: > 0 } chosen ? Path.GetFullPath(chosen) : UsersDataFolder;
             return play(new Options(width, height, given.GetValue(fullscreen), dataFolder));
         });
-        return command.Parse(arguments).Invoke();
+        ParseResult parsed = command.Parse(arguments);
+
+        // What is wrong is printed with the help; a game started from a menu with options that it cannot take shows it too.
+        if (parsed.Errors.Count > 0)
+            DesktopGame.ShowWhereNothingIsRead(string.Join('\n', parsed.Errors.Select(error => error.Message)));
+        return parsed.Invoke();
     }
 
     public static Option<WindowSize> SizeOption() => new("--size")

@@ -319,6 +319,77 @@ public sealed class DataFolderTests
         }
     }
 
+    /// <summary>
+    /// The last save cut to half, the one before it whole: the game is told to end the moment the start page is up, before the player
+    /// could dismiss the notice of it, or see it at all. The next start tells the player that the game went on from the save before.
+    /// </summary>
+    [ScreenFact]
+    public void TheNoticeOfADamagedSaveIsToldAtTheNextStartWhenTheGameWasEndedAtTheStartPage()
+    {
+        using var ends = new RunsEnd();
+        string preferences = Path.Combine(ends.Device.Folder, Engine.Preferences.FileName);
+        Assert.True(File.Exists(preferences + ".bak"), "The career has no copy of its last save.");
+        byte[] saved = File.ReadAllBytes(preferences);
+        File.WriteAllBytes(preferences, saved[..(saved.Length / 2)]);
+        using var screen = new VirtualScreen();
+
+        using (var game = screen.Start("Vantor", ends.Device.Folder))
+        {
+            WaitFor(game, "Page in front: StartPage");
+            Assert.Equal(0, game.Terminate().Code);
+        }
+        using (var again = screen.Start("Vantor", ends.Device.Folder))
+        {
+            WaitFor(again, "The player is told: Your last save was damaged");
+            Assert.Equal(0, again.Terminate().Code);
+        }
+    }
+
+    /// <summary>What keeps a start from going on.</summary>
+    public enum Refusal { FolderInUse, UnknownOption, DisplayItCannotUse }
+
+    /// <summary>
+    /// A start that cannot go on says why: a second copy on a folder in use, an option that the game does not know, a display of too
+    /// few colours for its OpenGL. Started as a desktop's menu starts it, with no terminal and its output sent nowhere, to the system's
+    /// journal or closed, it shows the reason in a box, and ends once the box is closed; from a terminal it prints the reason there
+    /// and shows no box. (Every other check of a start that cannot go on reads the reason through a pipe, with no box.)
+    /// </summary>
+    [ScreenTheory]
+    [InlineData(Refusal.FolderInUse, "menu", true)]
+    [InlineData(Refusal.FolderInUse, "journal", true)]
+    [InlineData(Refusal.FolderInUse, "closed", true)]
+    [InlineData(Refusal.FolderInUse, "open", false)]
+    [InlineData(Refusal.UnknownOption, "menu", true)]
+    [InlineData(Refusal.DisplayItCannotUse, "menu", true)]
+    public void AStartThatCannotGoOnWithNoTerminalShowsWhyInABox(Refusal refusal, string outlet, bool showsABox)
+    {
+        const string Box = "Vantor cannot start";
+        using var screen = new VirtualScreen(depth: refusal == Refusal.DisplayItCannotUse ? 8 : 24);
+        string folder = Directory.CreateTempSubdirectory("vantor-refused-").FullName, printed = folder + ".printed";
+        try
+        {
+            using var game = refusal == Refusal.FolderInUse ? screen.Start("Vantor", folder) : null;
+            if (game is not null)
+                WaitFor(game, "Page in front: PreloaderPage");
+
+            string[] options = refusal == Refusal.UnknownOption ? ["--size", "5x5"] : [];
+            using var refused = Running.Through(outlet,
+                ["dotnet", Path.Combine(AppContext.BaseDirectory, "Vantor.dll"), .. options, "--data-dir", folder], screen.Display, printed);
+            if (showsABox)
+                screen.PressInBox(Box, "Return");
+            Assert.Equal(1, refused.WaitForExit().Code);
+            Assert.Null(TopWindows.Find(screen.Display, Box));
+            if (!showsABox)
+                Assert.Contains("The game is already running with the data folder", File.ReadAllText(printed));
+            Assert.Equal(0, game?.Terminate().Code ?? 0);
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+            File.Delete(printed);
+        }
+    }
+
     /// <summary>Waits for the game to print a line, which it prints of every line of its log as these checks start it.</summary>
     static void WaitFor(Running game, string line) =>
         Assert.True(SpinWait.SpinUntil(() => game.HasPrinted(line), Running.Patience), $"The game never said \"{line}\".");

@@ -7,13 +7,17 @@
 #   pipe      a pipe that nobody reads; the program is then told to end
 #   full      a full disk; the program is then told to end
 #   closed    nowhere at all, both closed; the program is then told to end
+#   menu      as a desktop's menu starts it: a session of its own with no terminal, input and output /dev/null; the program is
+#             then told to end
+#   journal   as a desktop that keeps its programs' output in the system's journal starts it: a session of its own with no
+#             terminal, output and errors to a socket; the program is then told to end
 #   stalled   a pipe that is held open but not read, and already full, so that the first line that the program prints would wait
 #   stopped   a terminal whose output is stopped, as after Ctrl-S in it
 # Once this one is sent SIGUSR1, a stalled pipe is read again, a little at a time, and a stopped terminal goes on, as after Ctrl-Q;
 # what the program printed from then on is copied to the file named by OUTLET_COPY, if it is set, as is all that it prints on an
 # open terminal. The program is then told to end.
 # Exits with the program's exit code, or 128 and the number of the signal that ended it.
-import fcntl, os, pty, select, signal, sys, termios, time
+import fcntl, os, pty, select, signal, socket, sys, termios, time
 
 where, command = sys.argv[1], sys.argv[2:]
 told = False
@@ -201,6 +205,14 @@ else:
             os.close(reader)
             os.dup2(writer, 1)
             os.dup2(writer, 2)
+        elif where in ("menu", "journal"):
+            os.setsid()
+            null = os.open("/dev/null", os.O_RDWR)
+            os.dup2(null, 0)
+            journal = socket.socketpair()
+            outlet = journal[0].fileno() if where == "journal" else null
+            os.dup2(outlet, 1)
+            os.dup2(outlet, 2)
         elif where == "full":
             full = os.open("/dev/full", os.O_WRONLY)
             os.dup2(full, 1)

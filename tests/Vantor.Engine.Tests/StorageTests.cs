@@ -200,6 +200,40 @@ public sealed class StorageTests : EngineTest
         Assert.Equal("damaged too", File.ReadAllText(StorePath + ".bak.damaged-1"));
     }
 
+    /// <summary>
+    /// What a damaged save cost the player is news that the file keeps from the start that found it: a game killed at once, or ended
+    /// without telling it, tells it at the next start, with the progress that it went on from; once the player has seen it, never again.
+    /// </summary>
+    [Theory]
+    [InlineData(StorageTrouble.FellBack, 1)]
+    [InlineData(StorageTrouble.ProgressLost, 0)]
+    public void TheNewsOfADamagedSaveIsKeptUntilThePlayerHasSeenIt(StorageTrouble trouble, int coins)
+    {
+        Save(1);
+        Save(2);
+        Relaunch(() =>
+        {
+            File.WriteAllText(StorePath, "damaged");
+            if (trouble == StorageTrouble.ProgressLost)
+                File.WriteAllText(StorePath + ".bak", "damaged too");
+        });
+        Assert.Equal((coins, trouble), (Preferences.GetInt("coins"), Preferences.Trouble));
+
+        // Killed straight after the start: the disk holds what the start wrote, and nothing that a quit would add.
+        byte[] killed = File.ReadAllBytes(StorePath);
+        Relaunch(() => File.WriteAllBytes(StorePath, killed));
+        Assert.Equal((coins, trouble), (Preferences.GetInt("coins"), Preferences.Trouble));
+        Relaunch();
+        Assert.Equal(trouble, Preferences.Trouble);
+
+        Preferences.Heard(StorageTrouble.FolderReplaced);
+        Assert.Equal(trouble, Preferences.Trouble);
+        Preferences.Heard(trouble);
+        Relaunch();
+        Assert.Equal((coins, StorageTrouble.None), (Preferences.GetInt("coins"), Preferences.Trouble));
+        Assert.Empty(Directory.GetFiles(Folder, "*.damaged-2"));
+    }
+
     [Fact]
     public void AFullDiskLeavesNoDraftAndTheNextSaveTriesAgain()
     {

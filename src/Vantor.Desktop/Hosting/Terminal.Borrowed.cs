@@ -115,7 +115,7 @@ static partial class Terminal
     [LibraryImport("libc")]
     private static partial int close(int descriptor);
 
-    [LibraryImport("libc")]
+    [LibraryImport("libc", SetLastError = true)]
     private static partial long lseek(int descriptor, long offset, int whence);
 
     [LibraryImport("libc", EntryPoint = "read")]

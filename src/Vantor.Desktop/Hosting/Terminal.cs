@@ -26,10 +26,18 @@ static partial class Terminal
     /// </summary>
     public static event Action<string>? Trouble;
 
+    /// <summary>
+    /// Whether what the game prints may reach someone: a terminal, or a pipe that whoever started it reads. Started from a desktop's
+    /// menu, with its output sent nowhere, to a file or to the system's journal, no one would see why the game cannot start.
+    /// </summary>
+    public static bool IsRead { get; private set; } = true;
+
     /// <summary>Call before anything is printed.</summary>
     public static void Guard()
     {
         bool hasOutput = IsInherited(StandardOutput), hasErrors = IsInherited(StandardError);
+        IsRead = OperatingSystem.IsWindows() ? WindowsConsole.HasOne
+            : hasOutput && IsTerminalOrPipe(StandardOutput) || hasErrors && IsTerminalOrPipe(StandardError);
         printer = hasOutput || hasErrors ? new Printer(reason => Trouble?.Invoke(reason)) : null;
         Console.SetOut(hasOutput ? new Queued(printer!, new Forgiving(Direct(StandardOutput, Console.Out), "output")) : TextWriter.Null);
         ownErrors = KeepErrorsApart();
@@ -60,8 +68,30 @@ static partial class Terminal
     static bool IsInherited(int stream) =>
         OperatingSystem.IsWindows() || fcntl(stream, GetDescriptorFlags) is int flags && flags >= 0 && (flags & CloseOnExec) == 0;
 
+    /// <summary>
+    /// A terminal, or else a stream that cannot seek and is no socket: a pipe. The system's journal, where a desktop may send a
+    /// program's output, is a socket.
+    /// </summary>
+    static unsafe bool IsTerminalOrPipe(int stream)
+    {
+        const int CannotSeek = 29, FromHere = 1;
+        if (isatty(stream) == 1)
+            return true;
+        if (lseek(stream, 0, FromHere) >= 0 || Marshal.GetLastPInvokeError() != CannotSeek)
+            return false;
+        (int level, int option) = OperatingSystem.IsMacOS() ? (0xFFFF, 0x1008) : (1, 3);
+        int kind = 0, size = sizeof(int);
+        return getsockopt(stream, level, option, &kind, &size) != 0;
+    }
+
     [LibraryImport("libc")]
     private static partial int fcntl(int descriptor, int command);
+
+    [LibraryImport("libc")]
+    private static partial int isatty(int descriptor);
+
+    [LibraryImport("libc")]
+    private static unsafe partial int getsockopt(int socket, int level, int option, int* value, int* size);
 
     [LibraryImport("libc")]
     private static partial nint signal(int kind, nint handler);

@@ -141,6 +141,17 @@ public static class Preferences
     static bool isSaveDue;
 
     /// <summary>
+    /// The troubles that cost the player progress are news that must not be lost: each is kept in the file, from the save that the
+    /// start makes at once, until the player has seen it (<see cref="Heard"/>), so that a game ended or killed before it was told
+    /// tells it at its next start.
+    /// </summary>
+    const string OwedKey = "storage_notices_owed";
+
+    const StorageTrouble MayBeOwed = StorageTrouble.ProgressLost | StorageTrouble.FellBack;
+
+    static StorageTrouble owed;
+
+    /// <summary>
     /// Hears every value that is written, with its key and its text as <see cref="Unsaved"/> gives it (null for one deleted), for a
     /// watch on what reaches the disk.
     /// </summary>
@@ -166,7 +177,8 @@ public static class Preferences
         | (file is { IsReadOnly: true, IsTakenByAnother: false, IsFoundLater: false } ? StorageTrouble.Unguarded : StorageTrouble.None)
         | (file?.IsFoundLater == true ? StorageTrouble.FoundLater : StorageTrouble.None)
         | (file?.IsTakenByAnother == true ? StorageTrouble.TakenByAnother : StorageTrouble.None)
-        | (file?.IsSavedAgain == true ? StorageTrouble.SavedAgain : StorageTrouble.None);
+        | (file?.IsSavedAgain == true ? StorageTrouble.SavedAgain : StorageTrouble.None)
+        | owed;
 
     /// <summary>Why the last save did not reach the disk, while saves fail.</summary>
     public static WriteFault Fault => file?.Fault ?? WriteFault.Unknown;
@@ -225,6 +237,29 @@ public static class Preferences
         standIns.Clear();
         file?.Forget();
         hasChanges = true;
+        KeepOwed();
+    }
+
+    /// <summary>
+    /// The player has seen what they were told of this trouble: a notice that was kept until then is let go, and the file says so at
+    /// once, so that no start tells it again.
+    /// </summary>
+    public static void Heard(StorageTrouble told)
+    {
+        if ((owed & told) == 0)
+            return;
+        owed &= ~told;
+        Log.Info($"The player has seen the notice of {told & MayBeOwed}, so it is kept no more.");
+        KeepOwed();
+        Save();
+    }
+
+    static void KeepOwed()
+    {
+        if (owed == 0)
+            Delete(OwedKey);
+        else
+            SetInt(OwedKey, (int)owed);
     }
 
     /// <summary>
@@ -373,6 +408,15 @@ public static class Preferences
             file.Fail(cannotWrite, isToldAlready: true);
         standIns.Clear();
         (hasChanges, holds, isSaveDue) = (false, 0, false);
+
+        // What an earlier start still owed the player, and what this one found, reach the disk with the progress that it goes on from.
+        StorageTrouble found = file.HasLostProgress ? StorageTrouble.ProgressLost : file.HasFallenBack ? StorageTrouble.FellBack : 0;
+        owed = ((StorageTrouble)GetInt(OwedKey) & MayBeOwed) | found;
+        if (found != 0)
+        {
+            KeepOwed();
+            Save();
+        }
 
         // The schedule of retries belongs to the file and the clock of the game that opened it, not to one that came before.
         nextRetry = nextLook = double.NegativeInfinity;

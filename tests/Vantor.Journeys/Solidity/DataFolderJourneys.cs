@@ -51,6 +51,56 @@ public sealed class DataFolderJourneys
         Assert.Contains("The player is told: Your saved progress was damaged", device.Log);
     }
 
+    /// <summary>How a start that found damaged progress ends before the player could see the notice of it.</summary>
+    public enum EndedAtTheStart { Quit, Killed }
+
+    /// <summary>
+    /// The last save damaged, or both it and its copy: the game is closed, or killed, the moment the start page is up. The next start
+    /// tells the player what was lost, with the progress that the game went on from; once the player has dismissed it, no start
+    /// tells it again.
+    /// </summary>
+    [Theory]
+    [InlineData(EndedAtTheStart.Quit, false)]
+    [InlineData(EndedAtTheStart.Killed, false)]
+    [InlineData(EndedAtTheStart.Killed, true)]
+    public void TheNoticeOfADamagedSaveWaitsForTheNextStartUntilThePlayerHasSeenIt(EndedAtTheStart ending, bool alsoTheCopy)
+    {
+        using var device = new Device();
+        using var killed = new Device();
+        SaveTwice(device);
+        Spoil(device, Preferences.FileName, Damage.Truncated);
+        if (alsoTheCopy)
+            Spoil(device, Preferences.FileName + ".bak", Damage.Random);
+        string told = alsoTheCopy ? "Your saved progress was damaged" : "Your last save was damaged";
+
+        device.Launch(game =>
+        {
+            game.WaitForPage(ScreenNames.StartPage);
+            if (ending == EndedAtTheStart.Killed)
+            {
+                foreach (string file in Directory.GetFiles(device.Folder).Where(file => Path.GetFileName(file) != "lock"))
+                    File.Copy(file, Path.Combine(killed.Folder, Path.GetFileName(file)));
+                killed.Date = device.Date;
+            }
+        });
+        Assert.DoesNotContain("The player is told", device.Log);
+        Device next = ending == EndedAtTheStart.Killed ? killed : device;
+
+        next.Launch(game =>
+        {
+            game.WaitUntil(() => game.Notice?.StartsWith(told) == true, seconds: 10);
+            Assert.Equal(!alsoTheCopy, Profile.diamonds == SavedDiamonds);
+            game.Click("SingleButtonPopup/OkButton");
+            game.WaitUntil(() => game.Log.Contains("The player has seen the notice"), seconds: 2);
+        });
+        next.Launch(game =>
+        {
+            game.WaitForPage(ScreenNames.StartPage);
+            game.Wait(5);
+            Assert.DoesNotContain("The player is told", game.Log);
+        });
+    }
+
     [Fact]
     public void AFolderThatCannotBeWrittenGivesAWarningAndAWholeRun()
     {

@@ -183,7 +183,15 @@ public sealed partial class UIRoot
             string text = lastTold = Localized(key);
             Log.Info($"The player is told: {text}");
             showSingleButtonAlertPopup("", text, Localized("ok"));
+            StartRoutine(HeardOnceDismissed(trouble));
         }
+    }
+
+    /// <summary>A notice that the game keeps until the player has seen it is let go once its alert has left the screen.</summary>
+    static IEnumerator<Wait> HeardOnceDismissed(StorageTrouble trouble)
+    {
+        yield return Wait.Until(static () => !UI.IsPopupInStack(ScreenNames.SingleButtonPopup));
+        Preferences.Heard(trouble);
     }
 
     public void ShowComingSoonPopup() => showSingleButtonAlertPopup(Localized("sorry"), Localized("coming_soon"), Localized("ok"));
