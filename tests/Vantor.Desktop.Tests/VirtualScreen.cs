@@ -154,8 +154,15 @@ sealed class VirtualScreen : IDisposable
     /// <summary>Destroys the game's window outright, as a program does that does not ask it to close first.</summary>
     public void DestroyTheWindow() => Work("search", "--name", "^Vantor$", "windowclose");
 
-    /// <summary>Destroys the window that holds the game's, and so the game's too.</summary>
-    public void DestroyTheWindowsParent() => TopWindows.DestroyTheParentOf(display, GameWindowId());
+    /// <summary>Destroys the window that holds the game's, and so the game's too; returns which window that was.</summary>
+    public string DestroyTheWindowsParent() => TopWindows.DestroyTheParentOf(display, GameWindowId());
+
+    /// <summary>Every window of the screen, as xwininfo draws their tree, for a failure to show.</summary>
+    public string Windows()
+    {
+        using var tree = new Running("xwininfo", ["-root", "-tree"], ("DISPLAY", display));
+        return tree.Printed();
+    }
 
     /// <summary>Cuts the game's connection to the screen, as a tool does that kills the program of the window clicked.</summary>
     public void KillTheWindowsProgram() => TopWindows.KillTheClientOf(display, GameWindowId());
@@ -280,9 +287,72 @@ sealed class VirtualScreen : IDisposable
             Thread.Sleep(LookMilliseconds);
         }
 
+        throw new TimeoutException($"The screen never showed {what}. It ended as {Evidence()}.");
+    }
+
+    /// <summary>The screen as it is now, kept in a file beside the test's for whoever looks into a failure; returns its path.</summary>
+    public string Evidence()
+    {
         string evidence = Path.Combine(Path.GetTempPath(), Path.GetFileName(folder) + ".png");
         File.WriteAllBytes(evidence, Look().EncodePng());
-        throw new TimeoutException($"The screen never showed {what}. It ended as {evidence}.");
+        return evidence;
+    }
+
+    /// <summary>
+    /// Waits until the game has read every click and key sent to its window so far, and has had a frame since in which to act on
+    /// them: a window manager that holds a press back has passed it on, and the game has answered two questions asked one after the
+    /// other, the second only once the first was answered, so in a frame after the one that read the click.
+    /// </summary>
+    public void AwaitTheGame()
+    {
+        if (TopWindows.HasAWindowManager(display) && !TopWindows.AskTheWindowManager(display, Running.Patience))
+            throw new TimeoutException($"The window manager answered nothing in {Running.Patience.TotalSeconds:0} s.");
+        nint window = GameWindowId();
+        for (int question = 1; question <= 2; question++)
+        {
+            if (!TopWindows.Ping(display, window, Running.Patience))
+                throw new TimeoutException($"The game's window left question {question} unanswered for {Running.Patience.TotalSeconds:0} s: nothing reads its events.");
+        }
+    }
+
+    /// <summary>
+    /// A player's pause between clicks that are not meant as a double click: longer than the game's double click, whose second
+    /// press is aimed where the first was, and so is refused with it.
+    /// </summary>
+    public static readonly TimeSpan BetweenClicks = TimeSpan.FromSeconds(0.7);
+
+    /// <summary>
+    /// Clicks, as <paramref name="click"/> does, until the game takes it, as a player clicks again where a button did nothing: a
+    /// popup holds back a press that comes before it could have been seen, and no button takes one while the screen changes. After
+    /// each click, <see cref="AwaitTheGame"/>; the game's log in <paramref name="log"/> then tells a press, and the click was taken, or
+    /// one held back, and the next is made. A click that the game read and neither took nor held back is a failure: a player would
+    /// find that the click was lost. Returns how many clicks it took.
+    /// </summary>
+    public int ClickUntil(string what, Action click, string log)
+    {
+        var clock = Stopwatch.StartNew();
+        for (int clicks = 1; ; clicks++)
+        {
+            int from = GameLog.Lines(log).Length;
+            click();
+            var since = Stopwatch.StartNew();
+            AwaitTheGame();
+            string[] told = [.. GameLog.Lines(log).Skip(from)];
+            if (told.Any(line => line.StartsWith(GameLog.Pressed, StringComparison.Ordinal)))
+                return clicks;
+            if (!told.Any(line => line.StartsWith(GameLog.HeldBack, StringComparison.Ordinal)))
+            {
+                throw new TimeoutException($"The game read click {clicks} on {what}, and neither took it nor held it back. The log told since:\n"
+                    + $"{string.Join('\n', told.TakeLast(20))}\nThe screen ended as {Evidence()}.");
+            }
+            if (clock.Elapsed > Running.Patience)
+            {
+                throw new TimeoutException($"The game held back all {clicks} clicks on {what} in {clock.Elapsed.TotalSeconds:0} s. The log told "
+                    + $"last:\n{string.Join('\n', told.TakeLast(20))}\nThe screen ended as {Evidence()}.");
+            }
+            if (BetweenClicks - since.Elapsed is { Ticks: > 0 } pause)
+                Thread.Sleep(pause);
+        }
     }
 
     public void Dispose()
