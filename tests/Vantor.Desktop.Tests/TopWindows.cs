@@ -155,6 +155,27 @@ static unsafe class TopWindows
         }
     }
 
+    /// <summary>Where the window stands: the window that holds it and the screen's root, and whether it is shown; null once it has gone.</summary>
+    public static (nint Parent, nint Root, bool IsShown)? PlaceOf(string display, nint window)
+    {
+        const int IsViewable = 2;
+        nint connection = XOpenDisplay(display);
+        Assert.NotEqual(0, connection);
+        try
+        {
+            if (XQueryTree(connection, window, out nint root, out nint parent, out nint children, out _) == 0)
+                return null;
+            XFree(children);
+            if (XGetWindowAttributes(connection, window, out WindowAttributes attributes) == 0)
+                return null;
+            return (parent, root, attributes.MapState == IsViewable);
+        }
+        finally
+        {
+            XCloseDisplay(connection);
+        }
+    }
+
     /// <summary>Cuts the connection of the program that made the window, as a tool that kills a window's program does.</summary>
     public static void KillTheClientOf(string display, nint window)
     {
@@ -373,6 +394,9 @@ static unsafe class TopWindows
     static extern int XCloseDisplay(nint connection);
 
     [DllImport(X)]
+    static extern int XGetWindowAttributes(nint connection, nint window, out WindowAttributes attributes);
+
+    [DllImport(X)]
     static extern int XSelectInput(nint connection, nint window, nint eventMask);
 
     [DllImport(X)]
@@ -399,5 +423,13 @@ static unsafe class TopWindows
         public nint MessageType;
         public int Format;
         public nint Data0, Data1, Data2, Data3, Data4;
+    }
+
+    /// <summary>The system's account of a window, as far as these checks read it: whether it is shown, and where its fields end.</summary>
+    [StructLayout(LayoutKind.Explicit, Size = 136)]
+    struct WindowAttributes
+    {
+        [FieldOffset(92)]
+        public int MapState;
     }
 }

@@ -154,8 +154,32 @@ sealed class VirtualScreen : IDisposable
     /// <summary>Destroys the game's window outright, as a program does that does not ask it to close first.</summary>
     public void DestroyTheWindow() => Work("search", "--name", "^Vantor$", "windowclose");
 
-    /// <summary>Destroys the window that holds the game's, and so the game's too; returns which window that was.</summary>
-    public string DestroyTheWindowsParent() => TopWindows.DestroyTheParentOf(display, GameWindowId());
+    /// <summary>
+    /// Destroys the window that holds the game's, and so the game's too; returns which window that was. Under a window manager,
+    /// that is the frame, once the window manager has put the window in one; with none, the window stands on the root, and the
+    /// check gives it a parent first.
+    /// </summary>
+    public string DestroyTheWindowsParent()
+    {
+        nint window = GameWindowId();
+        bool isFramed = TopWindows.HasAWindowManager(display);
+        string awaited = isFramed ? "the game's window shown in a frame of the window manager's" : "the game's window shown on the screen's root";
+        var clock = Stopwatch.StartNew();
+        for (var place = TopWindows.PlaceOf(display, window); place is not { IsShown: true } shown || (shown.Parent != shown.Root) != isFramed;
+            place = TopWindows.PlaceOf(display, window))
+        {
+            if (clock.Elapsed > Running.Patience)
+                throw new TimeoutException($"Waited in vain for {awaited}: it stood {Describe(place)}. The screen's windows:\n{Windows()}");
+            Thread.Sleep(50);
+        }
+        string destroyed = TopWindows.DestroyTheParentOf(display, window);
+        if (TopWindows.PlaceOf(display, window) is { } left)
+            throw new InvalidOperationException($"The game's window outlived {destroyed}: it stands {Describe(left)}. The screen's windows:\n{Windows()}");
+        return destroyed;
+    }
+
+    static string Describe((nint Parent, nint Root, bool IsShown)? place) => place is not { } at ? "nowhere, gone"
+        : $"{(at.IsShown ? "shown" : "unshown")} in 0x{at.Parent:x}{(at.Parent == at.Root ? ", the screen's root" : "")}";
 
     /// <summary>Every window of the screen, as xwininfo draws their tree, for a failure to show.</summary>
     public string Windows()
