@@ -35,7 +35,8 @@ public sealed class DoubleClickTests
                 // The wheel's popup takes no press until it has stood whole long enough to be seen, which a machine that draws
                 // slowly takes a while to show: a player who finds that Spin did nothing clicks it again.
                 int before = GameLog.Lines(log).Length;
-                screen.ClickUntil($"Spin for spin {spin}", () => screen.Click(at.Spin), log);
+                screen.WaitFor($"Spin to take a press for spin {spin}", picture => picture.HasGreenAround(at.Spin));
+                screen.ClickUntil($"Spin for spin {spin}", at.Spin, () => screen.Click(at.Spin), log);
                 Assert.True(PressesSince(log, before).SequenceEqual([at.SpinButton]), $"The click on Spin for spin {spin} pressed:\n{GameLog.Since(log, before)}");
                 WaitUntil(log, $"spin {spin}", () => SpinsIn(log) == spin);
                 double pictures = screen.PicturesPerSecond(TimeSpan.FromSeconds(2));
@@ -46,7 +47,7 @@ public sealed class DoubleClickTests
                 // So does the prize's popup. A double click that it refused whole is made again; the one that collects is the test,
                 // and the game has read both of its clicks once it is taken.
                 before = GameLog.Lines(log).Length;
-                screen.ClickUntil($"Collect of spin {spin}, double-clicked", () => screen.DoubleClick(at.Collect, TimeSpan.FromMilliseconds(120)), log);
+                screen.ClickUntil($"Collect of spin {spin}, double-clicked", at.Collect, () => screen.DoubleClick(at.Collect, TimeSpan.FromMilliseconds(120)), log);
                 Assert.True(PressesSince(log, before).All(pressed => pressed == at.CollectButton),
                     $"The double click on Collect of spin {spin}, drawn at {pictures:0.0} pictures a second, pressed more:\n{GameLog.Since(log, before)}");
                 WaitUntil(log, $"the wheel in front after spin {spin}", () => FrontPopupIn(log) != WheelFeedbackPopup);

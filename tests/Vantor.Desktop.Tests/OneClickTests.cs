@@ -53,7 +53,7 @@ public sealed class OneClickTests
 
                 // A popup holds back a press until it could have been seen, and a screen takes none while it changes; the player
                 // clicks again, in the same manner. Once one is taken, the game has read every event of that click.
-                int clicks = screen.ClickUntil($"{step.Path}, clicked {manner}", () => Click(screen, step.Point, manner), log);
+                int clicks = screen.ClickUntil($"{step.Path}, clicked {manner}", step.Point, () => Click(screen, step.Point, manner), log);
                 WaitFor(log, step.Arrival, from);
                 screen.AwaitTheGame();
                 string[] pressed = [.. Lines(log).Skip(from).Where(line => line.StartsWith(GameLog.Pressed, StringComparison.Ordinal))];

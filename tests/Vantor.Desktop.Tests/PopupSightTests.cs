@@ -63,17 +63,18 @@ public sealed class PopupSightTests
             rehearsed[(window.Width, window.Height)] = at = Rehearse(staged, window.Width, window.Height);
         TimeSpan settle = TimeSpan.FromSeconds(onABusyCore ? 3 : 1.5);
         string path = Path.Combine(device.Folder, "log.txt");
+        Vector2 OnScreen(Vector2 point) => new(window.X + point.X, VirtualScreen.Height - (window.Y + point.Y));
 
         // A page takes no press while it changes: a click that it held back is made again, as a player would.
         for (int visit = 1; visit < 4; visit++)
         {
             int before = log.Count;
-            screen.ClickUntil($"Play on visit {visit}", () => Click(screen, at.Play), path);
+            screen.ClickUntil($"Play on visit {visit}", OnScreen(at.Play), () => Click(screen, at.Play), path);
             log.WaitFor($"Page in front: {GaragePage}", before);
             screen.AwaitTheGame();
             Assert.Equal("", log.Popup);
             before = log.Count;
-            screen.ClickUntil($"Home on visit {visit}", () => Click(screen, at.Home), path);
+            screen.ClickUntil($"Home on visit {visit}", OnScreen(at.Home), () => Click(screen, at.Home), path);
             log.WaitFor($"Page in front: {StartPage}", before);
         }
 
@@ -106,7 +107,7 @@ public sealed class PopupSightTests
         Assert.Equal(ReachRankPopup, log.Popup);
 
         int closing = log.Count;
-        screen.ClickUntil("the hint's block", () => Click(screen, at.Middle), path);
+        screen.ClickUntil("the hint's block", OnScreen(at.Middle), () => Click(screen, at.Middle), path);
         log.WaitFor("No popup in front", closing);
         Assert.Equal([BlockButton], log.PressesSince(from));
         Assert.Equal(0, game.Terminate().Code);

@@ -346,37 +346,57 @@ sealed class VirtualScreen : IDisposable
     public static readonly TimeSpan BetweenClicks = TimeSpan.FromSeconds(0.7);
 
     /// <summary>
-    /// Clicks, as <paramref name="click"/> does, until the game takes it, as a player clicks again where a button did nothing: a
-    /// popup holds back a press that comes before it could have been seen, and no button takes one while the screen changes. After
-    /// each click, <see cref="AwaitTheGame"/>; the game's log in <paramref name="log"/> then tells a press, and the click was taken, or
-    /// one held back, and the next is made. A click that the game read and neither took nor held back is a failure: a player would
-    /// find that the click was lost. Returns how many clicks it took.
+    /// Clicks at <paramref name="point"/>, as <paramref name="click"/> does, until the game takes it, as a player clicks again where a
+    /// button did nothing: a popup holds back a press that comes before it could have been seen, no button takes one while the
+    /// screen changes, and one still coming into place may not yet stand under the pointer. After each click, <see cref="AwaitTheGame"/>;
+    /// the game's log in <paramref name="log"/> then tells a press, and the click was taken, or one held back, and the next is made.
+    /// So is the next after a click that found nothing where the picture moved around the point meanwhile. A click read on a picture
+    /// that stood still there, and neither taken nor held back, is a failure: a player would find that the click was lost. Returns
+    /// how many clicks it took.
     /// </summary>
-    public int ClickUntil(string what, Action click, string log)
+    public int ClickUntil(string what, Vector2 point, Action click, string log)
     {
         var clock = Stopwatch.StartNew();
         for (int clicks = 1; ; clicks++)
         {
             int from = GameLog.Lines(log).Length;
+            Texture before = Look();
             click();
             var since = Stopwatch.StartNew();
             AwaitTheGame();
             string[] told = [.. GameLog.Lines(log).Skip(from)];
             if (told.Any(line => line.StartsWith(GameLog.Pressed, StringComparison.Ordinal)))
                 return clicks;
-            if (!told.Any(line => line.StartsWith(GameLog.HeldBack, StringComparison.Ordinal)))
+            if (!told.Any(line => line.StartsWith(GameLog.HeldBack, StringComparison.Ordinal)) && !HasMovedAround(before, Look(), point))
             {
-                throw new TimeoutException($"The game read click {clicks} on {what}, and neither took it nor held it back. The log told since:\n"
-                    + $"{string.Join('\n', told.TakeLast(20))}\nThe screen ended as {Evidence()}.");
+                throw new TimeoutException($"The game read click {clicks} on {what}, made on a screen that stood still there, and neither took it nor "
+                    + $"held it back. The log told since:\n{string.Join('\n', told.TakeLast(20))}\nThe screen ended as {Evidence()}.");
             }
             if (clock.Elapsed > Running.Patience)
             {
-                throw new TimeoutException($"The game held back all {clicks} clicks on {what} in {clock.Elapsed.TotalSeconds:0} s. The log told "
+                throw new TimeoutException($"The game took none of {clicks} clicks on {what} in {clock.Elapsed.TotalSeconds:0} s. The log told "
                     + $"last:\n{string.Join('\n', told.TakeLast(20))}\nThe screen ended as {Evidence()}.");
             }
             if (BetweenClicks - since.Elapsed is { Ticks: > 0 } pause)
                 Thread.Sleep(pause);
         }
+    }
+
+    /// <summary>Whether two pictures differ anywhere within a button's reach of the point: something moved there between them.</summary>
+    static bool HasMovedAround(Texture before, Texture after, Vector2 point)
+    {
+        const int Reach = 24;
+        const float Unlike = 0.15f;
+        for (int y = Math.Max(0, (int)point.Y - Reach); y < Math.Min(Height, (int)point.Y + Reach); y += 2)
+        {
+            for (int x = Math.Max(0, (int)point.X - Reach); x < Math.Min(Width, (int)point.X + Reach); x += 2)
+            {
+                var (a, b) = (before.GetPixel(x, y), after.GetPixel(x, y));
+                if (MathF.Abs(a.R - b.R) + MathF.Abs(a.G - b.G) + MathF.Abs(a.B - b.B) > Unlike)
+                    return true;
+            }
+        }
+        return false;
     }
 
     public void Dispose()
