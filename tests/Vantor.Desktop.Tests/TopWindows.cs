@@ -195,20 +195,25 @@ static unsafe class TopWindows
     static long pings;
 
     /// <summary>
-    /// Asks the program of the window for an answer, as a window manager asks whether a program still responds, and waits for it.
-    /// The program reads what the display tells it in order, so its answer says that it has read every click and key sent to it
-    /// before the question. False if no answer came within <paramref name="patience"/>.
+    /// Asks the program of the window for an answer, as a window manager asks whether a program still responds, and waits for it,
+    /// and then for the program to draw in the window once more. The program reads what the display tells it in order, so its
+    /// answer says that it has read every click and key sent to it before the question, and a frame drawn after the answer is
+    /// one that began after they were read: the program has acted on them. False, saying what was awaited, if that did not come
+    /// within <paramref name="patience"/>.
     /// </summary>
-    public static bool Ping(string display, nint window, TimeSpan patience)
+    public static string? AwaitAFrame(string display, nint window, TimeSpan patience)
     {
-        const int ClientMessage = 33, LongFormat = 32;
+        const int ClientMessage = 33, LongFormat = 32, ReportRawRectangles = 0, DamageNotify = 0;
         const nint NoEventMask = 0, SubstructureNotifyMask = 1 << 19;
         nint connection = XOpenDisplay(display);
         Assert.NotEqual(0, connection);
         try
         {
+            if (!XDamageQueryExtension(connection, out int damageEvents, out _))
+                return "the display's extension that tells of drawing";
             nint root = XDefaultRootWindow(connection), ping = XInternAtom(connection, "_NET_WM_PING", false);
             XSelectInput(connection, root, SubstructureNotifyMask);
+            nint drawn = XDamageCreate(connection, window, ReportRawRectangles);
             nint stamp = (nint)Interlocked.Increment(ref pings);
             var question = new ClientMessageEvent
             {
@@ -221,11 +226,17 @@ static unsafe class TopWindows
                 Data2 = window,
             };
             if (XSendEvent(connection, window, false, NoEventMask, ref question) == 0)
-                return false;
+                return "the question to be sent";
             XSync(connection, false);
 
-            // The answer is the question sent back to the screen's root, where a window manager would hear it.
-            return Await(connection, patience, (in ClientMessageEvent told) => told.Type == ClientMessage && told.Data0 == ping && told.Data1 == stamp);
+            // The answer is the question sent back to the screen's root, where a window manager would hear it. What the program
+            // drew before it comes before the answer, and is passed over.
+            if (!Await(connection, patience, (in ClientMessageEvent told) => told.Type == ClientMessage && told.Data0 == ping && told.Data1 == stamp))
+                return "an answer to the question";
+            if (!Await(connection, patience, (in ClientMessageEvent told) => told.Type == damageEvents + DamageNotify))
+                return "a frame drawn after the answer";
+            XDamageDestroy(connection, drawn);
+            return null;
         }
         finally
         {
@@ -392,6 +403,17 @@ static unsafe class TopWindows
 
     [DllImport(X)]
     static extern int XCloseDisplay(nint connection);
+
+    const string Damage = "libXdamage.so.1";
+
+    [DllImport(Damage)]
+    static extern bool XDamageQueryExtension(nint connection, out int eventBase, out int errorBase);
+
+    [DllImport(Damage)]
+    static extern nint XDamageCreate(nint connection, nint drawable, int level);
+
+    [DllImport(Damage)]
+    static extern void XDamageDestroy(nint connection, nint damage);
 
     [DllImport(X)]
     static extern int XGetWindowAttributes(nint connection, nint window, out WindowAttributes attributes);

@@ -169,7 +169,8 @@ sealed class VirtualScreen : IDisposable
             place = TopWindows.PlaceOf(display, window))
         {
             if (clock.Elapsed > Running.Patience)
-                throw new TimeoutException($"Waited in vain for {awaited}: it stood {Describe(place)}. The screen's windows:\n{Windows()}");
+                throw new TimeoutException($"Waited in vain for {awaited}: it stood {Describe(place)}{(windowManager is { HasEnded: true } ? ", and the window manager has ended" : "")}. "
+                    + $"The screen's windows:\n{Windows()}");
             Thread.Sleep(50);
         }
         string destroyed = TopWindows.DestroyTheParentOf(display, window);
@@ -323,20 +324,16 @@ sealed class VirtualScreen : IDisposable
     }
 
     /// <summary>
-    /// Waits until the game has read every click and key sent to its window so far, and has had a frame since in which to act on
-    /// them: a window manager that holds a press back has passed it on, and the game has answered two questions asked one after the
-    /// other, the second only once the first was answered, so in a frame after the one that read the click.
+    /// Waits until the game has read every click and key sent to its window so far, and has drawn a frame since in which it acted
+    /// on them: a window manager that holds a press back has passed it on, the game has answered a question sent after them, and
+    /// then drawn in its window.
     /// </summary>
     public void AwaitTheGame()
     {
         if (TopWindows.HasAWindowManager(display) && !TopWindows.AskTheWindowManager(display, Running.Patience))
             throw new TimeoutException($"The window manager answered nothing in {Running.Patience.TotalSeconds:0} s.");
-        nint window = GameWindowId();
-        for (int question = 1; question <= 2; question++)
-        {
-            if (!TopWindows.Ping(display, window, Running.Patience))
-                throw new TimeoutException($"The game's window left question {question} unanswered for {Running.Patience.TotalSeconds:0} s: nothing reads its events.");
-        }
+        if (TopWindows.AwaitAFrame(display, GameWindowId(), Running.Patience) is { } awaited)
+            throw new TimeoutException($"Waited in vain {Running.Patience.TotalSeconds:0} s for {awaited} from the game's window.");
     }
 
     /// <summary>
