@@ -78,11 +78,13 @@ public sealed class PopupSightTests
             log.WaitFor($"Page in front: {StartPage}", before);
         }
 
-        // The click that brings the hint, which must be followed at once by the press, so it is not awaited as the others are.
+        // The click that brings the hint, which must be followed at once by the press, so it is not awaited as the others are; it
+        // is made once Play stands in its place, and again if the page held it back.
         string hint = $"Popup in front: {ReachRankPopup}";
         DateTime came = default;
         for (int clicks = 1; came == default; clicks++)
         {
+            screen.WaitFor("Play in its place on the start page", picture => picture.HasGreenAround(OnScreen(at.Play)));
             int before = log.Count;
             Click(screen, at.Play);
             came = log.WaitFor(hint, before, pollMilliseconds: 5, orUntil: () => log.HeldBackSince(before));
