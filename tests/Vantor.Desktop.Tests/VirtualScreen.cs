@@ -324,16 +324,26 @@ sealed class VirtualScreen : IDisposable
     }
 
     /// <summary>
-    /// Waits until the game has read every click and key sent to its window so far, and has drawn a frame since in which it acted
-    /// on them: a window manager that holds a press back has passed it on, the game has answered a question sent after them, and
-    /// then drawn in its window.
+    /// How many frames the game may take to act on what it has read of a double click: it takes one change of a finger in each
+    /// frame, and lets one up only after a step of its clock, which a frame that comes soon may lack.
+    /// </summary>
+    const int FramesToActOnAClick = 8;
+
+    /// <summary>
+    /// Waits until the game has read every click and key sent to its window so far, and has acted on them: a window manager that
+    /// holds a press back has passed it on, and then, over and over, the game has answered a question and drawn a frame since,
+    /// each question asked once the frame before was drawn.
     /// </summary>
     public void AwaitTheGame()
     {
         if (TopWindows.HasAWindowManager(display) && !TopWindows.AskTheWindowManager(display, Running.Patience))
             throw new TimeoutException($"The window manager answered nothing in {Running.Patience.TotalSeconds:0} s.");
-        if (TopWindows.AwaitAFrame(display, GameWindowId(), Running.Patience) is { } awaited)
-            throw new TimeoutException($"Waited in vain {Running.Patience.TotalSeconds:0} s for {awaited} from the game's window.");
+        nint window = GameWindowId();
+        for (int frame = 1; frame <= FramesToActOnAClick; frame++)
+        {
+            if (TopWindows.AwaitAFrame(display, window, Running.Patience) is { } awaited)
+                throw new TimeoutException($"Waited in vain {Running.Patience.TotalSeconds:0} s for {awaited} from the game's window, for frame {frame}.");
+        }
     }
 
     /// <summary>
