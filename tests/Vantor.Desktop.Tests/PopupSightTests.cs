@@ -66,13 +66,17 @@ public sealed class PopupSightTests
         Vector2 OnScreen(Vector2 point) => new(window.X + point.X, VirtualScreen.Height - (window.Y + point.Y));
 
         // A page takes no press while it changes: a click that it held back is made again, as a player would.
+        // Play stands in one place on the start page and in the garage, each of which the log tells of as it begins to come in.
+        bool ShowsPlay(Texture picture) => picture.HasGreenAround(OnScreen(at.Play));
         for (int visit = 1; visit < 4; visit++)
         {
+            screen.WaitFor($"Play on the start page for visit {visit}", ShowsPlay);
             int before = log.Count;
             screen.ClickUntil($"Play on visit {visit}", OnScreen(at.Play), () => Click(screen, at.Play), path);
             log.WaitFor($"Page in front: {GaragePage}", before);
             screen.AwaitTheGame();
             Assert.Equal("", log.Popup);
+            screen.WaitFor($"the garage for visit {visit}", ShowsPlay);
             before = log.Count;
             screen.ClickUntil($"Home on visit {visit}", OnScreen(at.Home), () => Click(screen, at.Home), path);
             log.WaitFor($"Page in front: {StartPage}", before);
@@ -84,7 +88,7 @@ public sealed class PopupSightTests
         DateTime came = default;
         for (int clicks = 1; came == default; clicks++)
         {
-            screen.WaitFor("Play in its place on the start page", picture => picture.HasGreenAround(OnScreen(at.Play)));
+            screen.WaitFor("Play on the start page for the hint", ShowsPlay);
             int before = log.Count;
             Click(screen, at.Play);
             came = log.WaitFor(hint, before, pollMilliseconds: 5, orUntil: () => log.HeldBackSince(before));
