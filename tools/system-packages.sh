@@ -35,8 +35,9 @@ virtual_screen_packages=(xvfb xauth xdotool openbox x11-utils libgl1 libgl1-mesa
 
 # What the tests use besides a screen, each listed by itself though another package may bring it along: the sound server's client
 # library and Linux's sound library, whose lines the checks of the terminal read; xprop, for the hints of the game's window;
-# strace, to kill the game at each step of a save; and python3, which stands for a terminal's outlets.
-test_packages=(libpulse0 libasound2 x11-utils strace python3)
+# strace, to kill the game at each step of a save; python3, which stands for a terminal's outlets; and the display's library that
+# tells a check when the game has drawn in its window.
+test_packages=(libpulse0 libasound2 x11-utils strace python3 libxdamage1)
 
 # What package.sh --check needs to check the archives: their programs' formats, the desktop files and metadata, and Wine.
 archive_check_packages=(file unzip icoutils desktop-file-utils appstream appstream-util wine wine64)

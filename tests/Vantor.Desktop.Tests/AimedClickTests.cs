@@ -39,20 +39,23 @@ public sealed partial class AimedClickTests
                 double pictures = screen.PicturesPerSecond(settle + step.Calm);
                 int from = log.Lines.Count;
                 Vector2 point = step.Point + SideOf(step, screen.Look());
-                switch (step)
+                void Act()
                 {
-                    case { Key: { } key }:
-                        screen.Press(key);
-                        break;
-                    case { Ahead: { } ahead } when habit == Habit.PressAhead:
-                        screen.ClickThenClick(point, ahead);
-                        break;
-                    case { IsHabitual: true } when habit == Habit.DoubleClick:
-                        screen.DoubleClick(point, Gap);
-                        break;
-                    default:
-                        screen.Click(point);
-                        break;
+                    switch (step)
+                    {
+                        case { Key: { } key }:
+                            screen.Press(key);
+                            break;
+                        case { Ahead: { } ahead } when habit == Habit.PressAhead:
+                            screen.ClickThenClick(point, ahead);
+                            break;
+                        case { IsHabitual: true } when habit == Habit.DoubleClick:
+                            screen.DoubleClick(point, Gap);
+                            break;
+                        default:
+                            screen.Click(point);
+                            break;
+                    }
                 }
                 string at = $"{step.What}, drawn at {pictures:0.0} pictures a second";
                 string? Strays()
@@ -61,11 +64,29 @@ public sealed partial class AimedClickTests
                         && !(habit == Habit.PressAhead && pressed == step.AheadBefore))];
                     return strays.Length == 0 ? null : $"{at}: aimed at {step.Path}, the {habit} also pressed {string.Join(", ", strays)}.";
                 }
-                if (step.After is { } after)
-                    log.WaitFor(after, Running.Patience, Strays);
-                else
-                    Assert.Equal(0, game.WaitForExit().Code);
-                Thread.Sleep(settle);
+
+                // A press that its popup held back, as one that came before the popup could be seen, or that the screen held back
+                // while it changed, the player makes again, in the same way, once the game has read the whole of the last.
+                for (int attempt = log.Lines.Count; ; attempt = log.Lines.Count)
+                {
+                    Act();
+                    if (step.After is not { } after)
+                    {
+                        Assert.Equal(0, game.WaitForExit().Code);
+                        break;
+                    }
+                    if (log.WaitFor(after, Running.Patience, Strays, orUntil: () => step.Key is null && log.HeldBackOnly(attempt, step.Path)))
+                        break;
+                    screen.AwaitTheGame();
+                    if (!log.HeldBackOnly(attempt, step.Path))
+                    {
+                        log.WaitFor(after, Running.Patience, Strays);
+                        break;
+                    }
+                    Thread.Sleep(VirtualScreen.BetweenClicks);
+                }
+                if (step.After is not null)
+                    screen.AwaitTheGame();
                 Assert.True(Strays() is null, Strays());
                 Assert.True(step.Key is not null || log.PressesSince(from).Contains(step.Path), $"{at}: the click on {step.Path} was not taken.");
             }
@@ -348,7 +369,7 @@ public sealed partial class AimedClickTests
         [System.Text.RegularExpressions.GeneratedRegex(@"^\d\d:\d\d:\d\d\.\d{3} ")]
         private static partial System.Text.RegularExpressions.Regex Stamp();
 
-        const string PagePrefix = "Page in front: ", PopupPrefix = "Popup in front: ", NoPopup = "No popup in front", PressPrefix = "Pressed ";
+        const string PagePrefix = "Page in front: ", PopupPrefix = "Popup in front: ", NoPopup = "No popup in front", PressPrefix = GameLog.Pressed, HeldBackPrefix = GameLog.HeldBack;
 
         public List<string> Lines { get; } = [];
 
@@ -374,17 +395,34 @@ public sealed partial class AimedClickTests
             return [.. Lines.Skip(from).Where(line => line.StartsWith(PressPrefix, StringComparison.Ordinal)).Select(line => line[PressPrefix.Length..])];
         }
 
-        /// <summary>Fails at once, saying so, when <paramref name="fault"/> tells of one.</summary>
-        public void WaitFor(Front front, TimeSpan patience, Func<string?>? fault = null)
+        /// <summary>
+        /// Whether, since the line numbered <paramref name="from"/>, the game held back a press on the button of that path and
+        /// pressed it not.
+        /// </summary>
+        public bool HeldBackOnly(int from, string path)
+        {
+            Read();
+            var since = Lines.Skip(from).ToArray();
+            return since.Any(line => line.StartsWith($"{HeldBackPrefix}{path}:", StringComparison.Ordinal)) && !since.Contains($"{PressPrefix}{path}");
+        }
+
+        /// <summary>
+        /// Waits for that screen in front and returns true, or returns false once <paramref name="orUntil"/> holds first. Fails at
+        /// once, saying so, when <paramref name="fault"/> tells of one.
+        /// </summary>
+        public bool WaitFor(Front front, TimeSpan patience, Func<string?>? fault = null, Func<bool>? orUntil = null)
         {
             var clock = Stopwatch.StartNew();
             while (Now() != front)
             {
                 if (fault?.Invoke() is { } told)
                     Assert.Fail(told);
-                Assert.True(clock.Elapsed < patience, $"Waited in vain for {front}; {Now()} is in front.");
+                if (orUntil?.Invoke() == true)
+                    return false;
+                Assert.True(clock.Elapsed < patience, $"Waited in vain for {front}; {Now()} is in front. The log told last:\n{string.Join('\n', Lines.TakeLast(12))}");
                 Thread.Sleep(100);
             }
+            return true;
         }
 
         void Read()

@@ -28,40 +28,67 @@ public sealed class DoubleClickTests
         {
             screen.WaitFor("the start page", at.IsStartPage);
             screen.WaitFor("the wheel", picture => !at.IsStartPage(picture), () => screen.Click(at.Wheel));
+            WaitUntil(log, "the wheel in front", () => FrontPopupIn(log) == WheelPopup);
+            screen.WaitFor("the wheel in its place", at.ShowsTheWheelUncovered);
             for (int spin = 1; spin <= Spins; spin++)
             {
-                Thread.Sleep(2000);
-                screen.Click(at.Spin);
-                WaitUntil($"spin {spin}", () => SpinsIn(log) == spin);
+                // The wheel's popup takes no press until it has stood whole long enough to be seen, which a machine that draws
+                // slowly takes a while to show: a player who finds that Spin did nothing clicks it again.
+                int before = GameLog.Lines(log).Length;
+                screen.WaitFor($"Spin to take a press for spin {spin}", picture => picture.HasGreenAround(at.Spin));
+                screen.ClickUntil($"Spin for spin {spin}", at.Spin, () => screen.Click(at.Spin), log);
+                Assert.True(PressesSince(log, before).SequenceEqual([at.SpinButton]), $"The click on Spin for spin {spin} pressed:\n{GameLog.Since(log, before)}");
+                WaitUntil(log, $"spin {spin}", () => SpinsIn(log) == spin);
                 double pictures = screen.PicturesPerSecond(TimeSpan.FromSeconds(2));
                 // The wheel's own blue can stand where Share will, as the wheel comes to rest, so the log tells when the prize is up.
-                WaitUntil($"the prize of spin {spin}", () => LinesIn(log, $"Popup in front: {WheelFeedbackPopup}") == spin);
+                WaitUntil(log, $"the prize of spin {spin}", () => LinesIn(log, $"Popup in front: {WheelFeedbackPopup}") == spin);
                 screen.WaitFor($"the prize of spin {spin}", at.ShowsThePrize);
-                Thread.Sleep(1000);
-                screen.DoubleClick(at.Collect, TimeSpan.FromMilliseconds(120));
-                screen.WaitFor($"the wheel after spin {spin}", picture => !at.ShowsThePrize(picture));
-                Thread.Sleep(onABusyCore ? 6000 : 3000);
+
+                // So does the prize's popup. A double click that it refused whole is made again; the one that collects is the test,
+                // and the game has read both of its clicks once it is taken.
+                before = GameLog.Lines(log).Length;
+                screen.ClickUntil($"Collect of spin {spin}, double-clicked", at.Collect, () => screen.DoubleClick(at.Collect, TimeSpan.FromMilliseconds(120)), log);
+                Assert.True(PressesSince(log, before).All(pressed => pressed == at.CollectButton),
+                    $"The double click on Collect of spin {spin}, drawn at {pictures:0.0} pictures a second, pressed more:\n{GameLog.Since(log, before)}");
+                WaitUntil(log, $"the wheel in front after spin {spin}", () => FrontPopupIn(log) != WheelFeedbackPopup);
+                Assert.True(FrontPopupIn(log) == WheelPopup, $"After the collect of spin {spin}, at {pictures:0.0} pictures a second, {FrontPopupIn(log)} covers the wheel.");
+                screen.WaitFor($"the wheel uncovered after spin {spin}", at.ShowsTheWheelUncovered);
                 Assert.True(SpinsIn(log) == spin, $"The collect of spin {spin}, drawn at {pictures:0.0} pictures a second, spun again.");
-                Assert.True(at.ShowsTheWheelUncovered(screen.Look()), $"After the collect of spin {spin}, at {pictures:0.0} pictures a second, the wheel is covered.");
             }
+            screen.AwaitTheGame();
             Assert.Equal(0, game.Terminate().Code);
         }
+        Assert.True(PressesIn(log, at.SpinButton) == Spins && LinesIn(log, $"Popup in front: {NoMoreSpinsPopup}") == 0,
+            $"After the last collect, Spin was pressed again or more spins were offered:\n{string.Join('\n', File.ReadLines(log).TakeLast(12))}");
     }
 
     static int SpinsIn(string log) => LinesIn(log, "swipeRotation");
 
-    static int LinesIn(string log, string text)
+    static int PressesIn(string log, string button) => LinesIn(log, $"{GameLog.Pressed}{button}");
+
+    static IEnumerable<string> PressesSince(string log, int from) => GameLog.Lines(log).Skip(from)
+        .Where(line => line.StartsWith(GameLog.Pressed, StringComparison.Ordinal)).Select(line => line[GameLog.Pressed.Length..]);
+
+    static int LinesIn(string log, string text) => Read(log).Count(line => line.Contains(text));
+
+    /// <summary>The popup in front as the log last told it, or "" for none.</summary>
+    static string FrontPopupIn(string log) =>
+        Read(log).LastOrDefault(line => line.Contains("Popup in front: ") || line.Contains("No popup in front")) is { } told && told.Contains("Popup in front: ")
+            ? told[(told.IndexOf("Popup in front: ", StringComparison.Ordinal) + "Popup in front: ".Length)..].TrimEnd('\r')
+            : "";
+
+    static string[] Read(string log)
     {
         using var reader = new StreamReader(new FileStream(log, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete));
-        return reader.ReadToEnd().Split('\n').Count(line => line.Contains(text));
+        return reader.ReadToEnd().Split('\n');
     }
 
-    static void WaitUntil(string what, Func<bool> condition)
+    static void WaitUntil(string log, string what, Func<bool> condition)
     {
         var clock = Stopwatch.StartNew();
         while (!condition())
         {
-            Assert.True(clock.Elapsed < Running.Patience, $"Waited in vain for {what}.");
+            Assert.True(clock.Elapsed < Running.Patience, $"Waited in vain for {what}. The log told last:\n{string.Join('\n', Read(log).TakeLast(12))}");
             Thread.Sleep(100);
         }
     }
@@ -75,6 +102,7 @@ public sealed class DoubleClickTests
         device.Launch(game =>
         {
             Vector2 PointOf(string path) => GameDriver.PointOf(game.Find(path).GetBelow<UIButton>()!.Owner);
+            string PathOf(string path) => game.Find(path).GetBelow<UIButton>()!.Owner.Path;
             game.ReachStartPage();
             game.SkipTutorial();
             PlayerPersistentData.Instance.extraSpin = Spins;
@@ -88,7 +116,11 @@ public sealed class DoubleClickTests
             game.Click("WheelPopup/SpinButton");
             game.WaitForPopup(WheelFeedbackPopup, seconds: 20);
             game.Wait(2);
-            at = new(play, wheel, spin, PointOf("WheelFeedbackPopup/CollectButton"), PointOf("WheelFeedbackPopup/content/ShareButton"), more);
+            at = new(play, wheel, spin, PointOf("WheelFeedbackPopup/CollectButton"), PointOf("WheelFeedbackPopup/content/ShareButton"), more)
+            {
+                SpinButton = PathOf("WheelPopup/SpinButton"),
+                CollectButton = PathOf("WheelFeedbackPopup/CollectButton"),
+            };
             game.Click("WheelFeedbackPopup/CollectButton");
             PlayerPersistentData.Instance.extraSpin = Spins;
             PlayerPersistentData.Instance.Save(true);
@@ -101,6 +133,11 @@ public sealed class DoubleClickTests
     /// <summary>Where the buttons are, and how a screen is told by their colours.</summary>
     sealed record Points(Vector2 Play, Vector2 Wheel, Vector2 Spin, Vector2 Collect, Vector2 Share, Vector2 MoreSpins)
     {
+        /// <summary>The buttons' paths, as the log names them.</summary>
+        public required string SpinButton { get; init; }
+
+        public required string CollectButton { get; init; }
+
         public bool IsStartPage(Texture picture) => picture.HasGreenAround(Play) && picture.HasTheLogo();
 
         /// <summary>The result's blue Share, over a wheel that it dims, the wheel's own blue button for more spins with it.</summary>

@@ -51,16 +51,16 @@ public sealed class FocusTests
         using (Running game = screen.StartOnCore(busy?.Core, ends.Device.Folder))
         {
             ends.ReachStartPage(screen);
-            Thread.Sleep(3000);
-            screen.FocusAnotherWindow();
-            Thread.Sleep(1500);
-            screen.ClickBeforeTheFocus(RunsEnd.Play);
-            var clock = System.Diagnostics.Stopwatch.StartNew();
-            while (screen.Look().HasTheLogo())
+
+            // The player turns to another window, which the game hears of, and back with a click; one that the start page held back
+            // while it was still coming, they make again in the same way.
+            screen.ClickUntil("Play, clicked to bring the window back", RunsEnd.Play, () =>
             {
-                Assert.True(clock.Elapsed < TimeSpan.FromSeconds(30), "The click that brought the window back did not press Play.");
-                Thread.Sleep(200);
-            }
+                screen.FocusAnotherWindow();
+                screen.AwaitTheGame();
+                screen.ClickBeforeTheFocus(RunsEnd.Play);
+            }, LogFile.PathOf(ends.Device.Folder, 0));
+            screen.WaitFor("the start page left for the garage", picture => !picture.HasTheLogo());
             Assert.Equal(0, game.Terminate().Code);
         }
     }

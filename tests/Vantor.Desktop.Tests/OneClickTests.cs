@@ -47,18 +47,18 @@ public sealed class OneClickTests
         {
             WaitFor(log, "Page in front: " + StartPage);
             screen.WaitFor("the start page", picture => picture.HasTheLogo() && picture.HasGreenAround(route[0].Point));
-            Thread.Sleep(1500);
             foreach (Step step in route)
             {
                 int from = Lines(log).Length;
-                Click(screen, step.Point, manner);
+
+                // A popup holds back a press until it could have been seen, and a screen takes none while it changes; the player
+                // clicks again, in the same manner. Once one is taken, the game has read every event of that click.
+                int clicks = screen.ClickUntil($"{step.Path}, clicked {manner}", step.Point, () => Click(screen, step.Point, manner), log);
                 WaitFor(log, step.Arrival, from);
-                // A second press, were there one, follows the first within a frame or two. A screen that came in slides into its
-                // place, which takes longer on a machine that draws slowly.
-                Thread.Sleep(step.Arrival.StartsWith("Pressed ", StringComparison.Ordinal) ? 1500 : 3000);
-                string[] pressed = [.. Lines(log).Skip(from).Where(line => line.StartsWith("Pressed ", StringComparison.Ordinal))];
+                screen.AwaitTheGame();
+                string[] pressed = [.. Lines(log).Skip(from).Where(line => line.StartsWith(GameLog.Pressed, StringComparison.Ordinal))];
                 Assert.True(pressed.SequenceEqual([$"Pressed {step.Path}"]),
-                    $"Under {manager}, a {manner} click on {step.Path} made {pressed.Length} presses: {string.Join(", ", pressed)}.");
+                    $"Under {manager}, a {manner} click on {step.Path} (taken at click {clicks}) made {pressed.Length} presses: {string.Join(", ", pressed)}.");
             }
             Assert.Equal(0, game.Terminate().Code);
         }
@@ -70,8 +70,9 @@ public sealed class OneClickTests
         if (manner is Manner.FocusAwayAndBack or Manner.Unfocused)
         {
             screen.FocusAnotherWindow();
+            // The click comes once the game knows that it has lost the focus.
             if (manner == Manner.Unfocused)
-                Thread.Sleep(500);
+                screen.AwaitTheGame();
         }
         screen.Tap(point, manner == Manner.Brief ? TimeSpan.FromMilliseconds(30) : TimeSpan.Zero,
             focusBefore: manner == Manner.FocusAwayAndBack, focusAfter: manner == Manner.Unfocused);
@@ -149,15 +150,7 @@ public sealed class OneClickTests
         return ([.. route], wallet);
     }
 
-    static string[] Lines(string log)
-    {
-        if (!File.Exists(log))
-            return [];
-        using var reader = new StreamReader(new FileStream(log, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete));
-        string[] all = reader.ReadToEnd().Split('\n');
-        // Each line begins with its time; the last piece may be a line still being written.
-        return [.. all[..^1].Select(line => line.Length > 13 ? line[13..].TrimEnd('\r') : line)];
-    }
+    static string[] Lines(string log) => GameLog.Lines(log);
 
     static void WaitFor(string log, string line, int from = 0)
     {

@@ -57,43 +57,64 @@ public sealed class PopupSightTests
         using var busy = onABusyCore ? new BusyCore() : null;
         var log = new Log(Path.Combine(device.Folder, "log.txt"));
         using Running game = screen.StartOnCore(busy?.Core, device.Folder);
-        log.WaitFor($"Page in front: {StartPage}");
+        log.WaitFor($"Page in front: {StartPage}", 0);
         var window = WindowOf(screen, underAWindowManager);
         if (!rehearsed.TryGetValue((window.Width, window.Height), out var at))
             rehearsed[(window.Width, window.Height)] = at = Rehearse(staged, window.Width, window.Height);
         TimeSpan settle = TimeSpan.FromSeconds(onABusyCore ? 3 : 1.5);
-        Thread.Sleep(settle);
+        string path = Path.Combine(device.Folder, "log.txt");
+        Vector2 OnScreen(Vector2 point) => new(window.X + point.X, VirtualScreen.Height - (window.Y + point.Y));
 
+        // A page takes no press while it changes: a click that it held back is made again, as a player would.
+        // Play stands in one place on the start page and in the garage, each of which the log tells of as it begins to come in.
+        bool ShowsPlay(Texture picture) => picture.HasGreenAround(OnScreen(at.Play));
         for (int visit = 1; visit < 4; visit++)
         {
-            Click(screen, at.Play);
-            log.WaitFor($"Page in front: {GaragePage}");
-            Thread.Sleep(settle);
+            screen.WaitFor($"Play on the start page for visit {visit}", ShowsPlay);
+            int before = log.Count;
+            screen.ClickUntil($"Play on visit {visit}", OnScreen(at.Play), () => Click(screen, at.Play), path);
+            log.WaitFor($"Page in front: {GaragePage}", before);
+            screen.AwaitTheGame();
             Assert.Equal("", log.Popup);
-            Click(screen, at.Home);
-            log.WaitFor($"Page in front: {StartPage}");
-            Thread.Sleep(settle);
+            screen.WaitFor($"the garage for visit {visit}", ShowsPlay);
+            before = log.Count;
+            screen.ClickUntil($"Home on visit {visit}", OnScreen(at.Home), () => Click(screen, at.Home), path);
+            log.WaitFor($"Page in front: {StartPage}", before);
         }
 
-        Click(screen, at.Play);
+        // The click that brings the hint, which must be followed at once by the press, so it is not awaited as the others are; it
+        // is made once Play stands in its place, and again if the page held it back.
         string hint = $"Popup in front: {ReachRankPopup}";
-        DateTime came = log.WaitFor(hint, pollMilliseconds: 5);
+        DateTime came = default;
+        for (int clicks = 1; came == default; clicks++)
+        {
+            screen.WaitFor("Play on the start page for the hint", ShowsPlay);
+            int before = log.Count;
+            Click(screen, at.Play);
+            came = log.WaitFor(hint, before, pollMilliseconds: 5, orUntil: () => log.HeldBackSince(before));
+            Assert.True(came != default || clicks < 100, "The start page held back a hundred clicks on Play.");
+            if (came == default)
+                Thread.Sleep(VirtualScreen.BetweenClicks);
+        }
         int from = log.Lines.FindLastIndex(line => line.Text == hint) + 1;
         if (came + Aimed - DateTime.Now is { Ticks: > 0 } wait)
             Thread.Sleep(wait);
         Work(screen, "mousemove", "--window", "%1", $"{at.Middle.X}", $"{at.Middle.Y}", "mousedown", "1");
         TimeSpan downAfter = DateTime.Now - came;
+
+        // Held as a player holds a press who is reading what came, well past the time in which it could be seen.
         Thread.Sleep(2 * settle);
         Work(screen, "mouseup", "1");
-        Thread.Sleep(settle);
+        screen.AwaitTheGame();
         string[] taken = log.PressesSince(from);
         if (downAfter > Soon && taken.Length > 0)
             return downAfter;
         Assert.True(taken.Length == 0, $"A press put down {downAfter.TotalMilliseconds:0} ms after the hint came pressed {string.Join(", ", taken)}.");
         Assert.Equal(ReachRankPopup, log.Popup);
 
-        Click(screen, at.Middle);
-        log.WaitFor("No popup in front");
+        int closing = log.Count;
+        screen.ClickUntil("the hint's block", OnScreen(at.Middle), () => Click(screen, at.Middle), path);
+        log.WaitFor("No popup in front", closing);
         Assert.Equal([BlockButton], log.PressesSince(from));
         Assert.Equal(0, game.Terminate().Code);
         return null;
@@ -208,18 +229,39 @@ public sealed class PopupSightTests
             return [.. Lines.Skip(from).Where(line => line.Text.StartsWith(PressPrefix, StringComparison.Ordinal)).Select(line => line.Text[PressPrefix.Length..])];
         }
 
-        /// <summary>Waits for a line, told after the lines read so far, and returns when the game wrote it.</summary>
-        public DateTime WaitFor(string text, int pollMilliseconds = 100)
+        /// <summary>Whether the game has held back a press since the line numbered <paramref name="from"/>.</summary>
+        public bool HeldBackSince(int from)
         {
             Read();
-            int from = Lines.Count;
+            return Lines.Skip(from).Any(line => line.Text.StartsWith(GameLog.HeldBack, StringComparison.Ordinal));
+        }
+
+        /// <summary>How many lines the game has written so far.</summary>
+        public int Count
+        {
+            get
+            {
+                Read();
+                return Lines.Count;
+            }
+        }
+
+        /// <summary>
+        /// Waits for a line, told after the first <paramref name="from"/>, and returns when the game wrote it; or returns default
+        /// once <paramref name="orUntil"/> holds.
+        /// </summary>
+        public DateTime WaitFor(string text, int from, int pollMilliseconds = 100, Func<bool>? orUntil = null)
+        {
             var clock = Stopwatch.StartNew();
             while (true)
             {
                 Read();
                 if (Lines.Skip(from).FirstOrDefault(line => line.Text == text) is { Text: not null } found)
                     return found.At;
-                Assert.True(clock.Elapsed < Running.Patience, $"Waited in vain for \"{text}\".");
+                if (orUntil?.Invoke() == true)
+                    return default;
+                Assert.True(clock.Elapsed < Running.Patience,
+                    $"Waited in vain for \"{text}\". The log told since:\n{string.Join('\n', Lines.Skip(from).TakeLast(20).Select(line => line.Text))}");
                 Thread.Sleep(pollMilliseconds);
             }
         }

@@ -89,6 +89,11 @@ sealed class Running : IDisposable
         return string.Join('\n', lines);
     }
 
+    public bool HasEnded => process.HasExited;
+
+    /// <summary>Whether it ends within <paramref name="patience"/>.</summary>
+    public bool Ends(TimeSpan patience) => process.WaitForExit(patience);
+
     public (int Code, string Errors) WaitForExit()
     {
         Assert.True(process.WaitForExit(Patience), "The program did not end.");

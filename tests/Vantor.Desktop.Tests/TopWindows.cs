@@ -126,9 +126,9 @@ static unsafe class TopWindows
 
     /// <summary>
     /// Destroys the window's parent, and with it the window: a window manager's frame, or, where the window stands straight on the
-    /// screen, a window of this connection's that is given it first.
+    /// screen, a window of this connection's that is given it first. Returns what the parent was, for a failure to tell.
     /// </summary>
-    public static void DestroyTheParentOf(string display, nint window)
+    public static string DestroyTheParentOf(string display, nint window)
     {
         nint connection = XOpenDisplay(display);
         Assert.NotEqual(0, connection);
@@ -137,14 +137,38 @@ static unsafe class TopWindows
             nint root = XDefaultRootWindow(connection);
             Assert.NotEqual(0, XQueryTree(connection, window, out _, out nint parent, out nint children, out _));
             XFree(children);
+            string destroyed = $"0x{parent:x}, the parent of the game's window 0x{window:x}";
             if (parent == root)
             {
                 parent = XCreateSimpleWindow(connection, root, 0, 0, 1, 1, 0, 0, 0);
                 XMapWindow(connection, parent);
                 XReparentWindow(connection, window, parent, 0, 0);
+                destroyed = $"0x{parent:x}, which the game's window 0x{window:x} was moved into from the screen's root";
             }
             XDestroyWindow(connection, parent);
             XSync(connection, false);
+            return destroyed;
+        }
+        finally
+        {
+            XCloseDisplay(connection);
+        }
+    }
+
+    /// <summary>Where the window stands: the window that holds it and the screen's root, and whether it is shown; null once it has gone.</summary>
+    public static (nint Parent, nint Root, bool IsShown)? PlaceOf(string display, nint window)
+    {
+        const int IsViewable = 2;
+        nint connection = XOpenDisplay(display);
+        Assert.NotEqual(0, connection);
+        try
+        {
+            if (XQueryTree(connection, window, out nint root, out nint parent, out nint children, out _) == 0)
+                return null;
+            XFree(children);
+            if (XGetWindowAttributes(connection, window, out WindowAttributes attributes) == 0)
+                return null;
+            return (parent, root, attributes.MapState == IsViewable);
         }
         finally
         {
@@ -165,6 +189,114 @@ static unsafe class TopWindows
         finally
         {
             XCloseDisplay(connection);
+        }
+    }
+
+    static long pings;
+
+    /// <summary>
+    /// Asks the program of the window for an answer, as a window manager asks whether a program still responds, and waits for it,
+    /// and then for the program to draw in the window once more. The program reads what the display tells it in order, so its
+    /// answer says that it has read every click and key sent to it before the question, and a frame drawn after the answer is
+    /// one that began after they were read: the program has acted on them. False, saying what was awaited, if that did not come
+    /// within <paramref name="patience"/>.
+    /// </summary>
+    public static string? AwaitAFrame(string display, nint window, TimeSpan patience)
+    {
+        const int ClientMessage = 33, LongFormat = 32, ReportRawRectangles = 0, DamageNotify = 0;
+        const nint NoEventMask = 0, SubstructureNotifyMask = 1 << 19;
+        nint connection = XOpenDisplay(display);
+        Assert.NotEqual(0, connection);
+        try
+        {
+            if (!XDamageQueryExtension(connection, out int damageEvents, out _))
+                return "the display's extension that tells of drawing";
+            nint root = XDefaultRootWindow(connection), ping = XInternAtom(connection, "_NET_WM_PING", false);
+            XSelectInput(connection, root, SubstructureNotifyMask);
+            nint drawn = XDamageCreate(connection, window, ReportRawRectangles);
+            nint stamp = (nint)Interlocked.Increment(ref pings);
+            var question = new ClientMessageEvent
+            {
+                Type = ClientMessage,
+                Window = window,
+                MessageType = XInternAtom(connection, "WM_PROTOCOLS", false),
+                Format = LongFormat,
+                Data0 = ping,
+                Data1 = stamp,
+                Data2 = window,
+            };
+            if (XSendEvent(connection, window, false, NoEventMask, ref question) == 0)
+                return "the question to be sent";
+            XSync(connection, false);
+
+            // The answer is the question sent back to the screen's root, where a window manager would hear it. What the program
+            // drew before it comes before the answer, and is passed over.
+            if (!Await(connection, patience, (in ClientMessageEvent told) => told.Type == ClientMessage && told.Data0 == ping && told.Data1 == stamp))
+                return "an answer to the question";
+            if (!Await(connection, patience, (in ClientMessageEvent told) => told.Type == damageEvents + DamageNotify))
+                return "a frame drawn after the answer";
+            XDamageDestroy(connection, drawn);
+            return null;
+        }
+        finally
+        {
+            XCloseDisplay(connection);
+        }
+    }
+
+    /// <summary>
+    /// Asks the window manager a question that it answers on a window of this connection's, and waits for the answer. It reads the
+    /// display's events in order, so once it has answered, it has dealt with every click that it held back from a window before.
+    /// False if no answer came within <paramref name="patience"/>.
+    /// </summary>
+    public static bool AskTheWindowManager(string display, TimeSpan patience)
+    {
+        const int ClientMessage = 33, PropertyNotify = 28, LongFormat = 32;
+        const nint PropertyChangeMask = 1 << 22, SubstructureNotifyMask = 1 << 19, SubstructureRedirectMask = 1 << 20;
+        nint connection = XOpenDisplay(display);
+        Assert.NotEqual(0, connection);
+        try
+        {
+            nint root = XDefaultRootWindow(connection), extents = XInternAtom(connection, "_NET_FRAME_EXTENTS", false);
+            nint window = XCreateSimpleWindow(connection, root, 0, 0, 1, 1, 0, 0, 0);
+            XSelectInput(connection, window, PropertyChangeMask);
+
+            // A window manager that keeps to the desktops' conventions tells a window that it has not framed yet how large its frame
+            // would be, by a property of the window's.
+            var question = new ClientMessageEvent
+            {
+                Type = ClientMessage,
+                Window = window,
+                MessageType = XInternAtom(connection, "_NET_REQUEST_FRAME_EXTENTS", false),
+                Format = LongFormat,
+            };
+            Assert.NotEqual(0, XSendEvent(connection, root, false, SubstructureNotifyMask | SubstructureRedirectMask, ref question));
+            XSync(connection, false);
+            return Await(connection, patience, (in ClientMessageEvent told) => told.Type == PropertyNotify && told.Window == window && told.MessageType == extents);
+        }
+        finally
+        {
+            XCloseDisplay(connection);
+        }
+    }
+
+    delegate bool IsAnswer(in ClientMessageEvent told);
+
+    /// <summary>Reads the connection's events until one is the answer, or the patience runs out.</summary>
+    static bool Await(nint connection, TimeSpan patience, IsAnswer isAnswer)
+    {
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        while (true)
+        {
+            while (XPending(connection) > 0)
+            {
+                XNextEvent(connection, out ClientMessageEvent told);
+                if (isAnswer(told))
+                    return true;
+            }
+            if (clock.Elapsed > patience)
+                return false;
+            Thread.Sleep(5);
         }
     }
 
@@ -272,10 +404,36 @@ static unsafe class TopWindows
     [DllImport(X)]
     static extern int XCloseDisplay(nint connection);
 
+    const string Damage = "libXdamage.so.1";
+
+    [DllImport(Damage)]
+    static extern bool XDamageQueryExtension(nint connection, out int eventBase, out int errorBase);
+
+    [DllImport(Damage)]
+    static extern nint XDamageCreate(nint connection, nint drawable, int level);
+
+    [DllImport(Damage)]
+    static extern void XDamageDestroy(nint connection, nint damage);
+
+    [DllImport(X)]
+    static extern int XGetWindowAttributes(nint connection, nint window, out WindowAttributes attributes);
+
+    [DllImport(X)]
+    static extern int XSelectInput(nint connection, nint window, nint eventMask);
+
+    [DllImport(X)]
+    static extern int XPending(nint connection);
+
+    [DllImport(X)]
+    static extern int XNextEvent(nint connection, out ClientMessageEvent happening);
+
     [DllImport(X)]
     static extern int XSendEvent(nint connection, nint window, bool propagate, nint eventMask, ref ClientMessageEvent message);
 
-    /// <summary>The system's event of that kind, as long as any of its events, with its data as longs.</summary>
+    /// <summary>
+    /// The system's event of that kind, as long as any of its events, with its data as longs. Read from another event, the fields
+    /// after the type and the window are that event's own: a property's change has its atom where this has the message's type.
+    /// </summary>
     [StructLayout(LayoutKind.Sequential, Size = 192)]
     struct ClientMessageEvent
     {
@@ -287,5 +445,13 @@ static unsafe class TopWindows
         public nint MessageType;
         public int Format;
         public nint Data0, Data1, Data2, Data3, Data4;
+    }
+
+    /// <summary>The system's account of a window, as far as these checks read it: whether it is shown, and where its fields end.</summary>
+    [StructLayout(LayoutKind.Explicit, Size = 136)]
+    struct WindowAttributes
+    {
+        [FieldOffset(92)]
+        public int MapState;
     }
 }

@@ -154,8 +154,40 @@ sealed class VirtualScreen : IDisposable
     /// <summary>Destroys the game's window outright, as a program does that does not ask it to close first.</summary>
     public void DestroyTheWindow() => Work("search", "--name", "^Vantor$", "windowclose");
 
-    /// <summary>Destroys the window that holds the game's, and so the game's too.</summary>
-    public void DestroyTheWindowsParent() => TopWindows.DestroyTheParentOf(display, GameWindowId());
+    /// <summary>
+    /// Destroys the window that holds the game's, and so the game's too; returns which window that was. Under a window manager,
+    /// that is the frame, once the window manager has put the window in one; with none, the window stands on the root, and the
+    /// check gives it a parent first.
+    /// </summary>
+    public string DestroyTheWindowsParent()
+    {
+        nint window = GameWindowId();
+        bool isFramed = TopWindows.HasAWindowManager(display);
+        string awaited = isFramed ? "the game's window shown in a frame of the window manager's" : "the game's window shown on the screen's root";
+        var clock = Stopwatch.StartNew();
+        for (var place = TopWindows.PlaceOf(display, window); place is not { IsShown: true } shown || (shown.Parent != shown.Root) != isFramed;
+            place = TopWindows.PlaceOf(display, window))
+        {
+            if (clock.Elapsed > Running.Patience)
+                throw new TimeoutException($"Waited in vain for {awaited}: it stood {Describe(place)}{(windowManager is { HasEnded: true } ? ", and the window manager has ended" : "")}. "
+                    + $"The screen's windows:\n{Windows()}");
+            Thread.Sleep(50);
+        }
+        string destroyed = TopWindows.DestroyTheParentOf(display, window);
+        if (TopWindows.PlaceOf(display, window) is { } left)
+            throw new InvalidOperationException($"The game's window outlived {destroyed}: it stands {Describe(left)}. The screen's windows:\n{Windows()}");
+        return destroyed;
+    }
+
+    static string Describe((nint Parent, nint Root, bool IsShown)? place) => place is not { } at ? "nowhere, gone"
+        : $"{(at.IsShown ? "shown" : "unshown")} in 0x{at.Parent:x}{(at.Parent == at.Root ? ", the screen's root" : "")}";
+
+    /// <summary>Every window of the screen, as xwininfo draws their tree, for a failure to show.</summary>
+    public string Windows()
+    {
+        using var tree = new Running("xwininfo", ["-root", "-tree"], ("DISPLAY", display));
+        return tree.Printed();
+    }
 
     /// <summary>Cuts the game's connection to the screen, as a tool does that kills the program of the window clicked.</summary>
     public void KillTheWindowsProgram() => TopWindows.KillTheClientOf(display, GameWindowId());
@@ -280,9 +312,98 @@ sealed class VirtualScreen : IDisposable
             Thread.Sleep(LookMilliseconds);
         }
 
+        throw new TimeoutException($"The screen never showed {what}. It ended as {Evidence()}.");
+    }
+
+    /// <summary>The screen as it is now, kept in a file beside the test's for whoever looks into a failure; returns its path.</summary>
+    public string Evidence()
+    {
         string evidence = Path.Combine(Path.GetTempPath(), Path.GetFileName(folder) + ".png");
         File.WriteAllBytes(evidence, Look().EncodePng());
-        throw new TimeoutException($"The screen never showed {what}. It ended as {evidence}.");
+        return evidence;
+    }
+
+    /// <summary>
+    /// How many frames the game may take to act on what it has read of a double click: it takes one change of a finger in each
+    /// frame, and lets one up only after a step of its clock, which a frame that comes soon may lack.
+    /// </summary>
+    const int FramesToActOnAClick = 8;
+
+    /// <summary>
+    /// Waits until the game has read every click and key sent to its window so far, and has acted on them: a window manager that
+    /// holds a press back has passed it on, and then, over and over, the game has answered a question and drawn a frame since,
+    /// each question asked once the frame before was drawn.
+    /// </summary>
+    public void AwaitTheGame()
+    {
+        if (TopWindows.HasAWindowManager(display) && !TopWindows.AskTheWindowManager(display, Running.Patience))
+            throw new TimeoutException($"The window manager answered nothing in {Running.Patience.TotalSeconds:0} s.");
+        nint window = GameWindowId();
+        for (int frame = 1; frame <= FramesToActOnAClick; frame++)
+        {
+            if (TopWindows.AwaitAFrame(display, window, Running.Patience) is { } awaited)
+                throw new TimeoutException($"Waited in vain {Running.Patience.TotalSeconds:0} s for {awaited} from the game's window, for frame {frame}.");
+        }
+    }
+
+    /// <summary>
+    /// A player's pause between clicks that are not meant as a double click: longer than the game's double click, whose second
+    /// press is aimed where the first was, and so is refused with it.
+    /// </summary>
+    public static readonly TimeSpan BetweenClicks = TimeSpan.FromSeconds(0.7);
+
+    /// <summary>
+    /// Clicks at <paramref name="point"/>, as <paramref name="click"/> does, until the game takes it, as a player clicks again where a
+    /// button did nothing: a popup holds back a press that comes before it could have been seen, no button takes one while the
+    /// screen changes, and one still coming into place may not yet stand under the pointer. After each click, <see cref="AwaitTheGame"/>;
+    /// the game's log in <paramref name="log"/> then tells a press, and the click was taken, or one held back, and the next is made.
+    /// So is the next after a click that found nothing where the picture moved around the point meanwhile. A click read on a picture
+    /// that stood still there, and neither taken nor held back, is a failure: a player would find that the click was lost. Returns
+    /// how many clicks it took.
+    /// </summary>
+    public int ClickUntil(string what, Vector2 point, Action click, string log)
+    {
+        var clock = Stopwatch.StartNew();
+        for (int clicks = 1; ; clicks++)
+        {
+            int from = GameLog.Lines(log).Length;
+            Texture before = Look();
+            click();
+            var since = Stopwatch.StartNew();
+            AwaitTheGame();
+            string[] told = [.. GameLog.Lines(log).Skip(from)];
+            if (told.Any(line => line.StartsWith(GameLog.Pressed, StringComparison.Ordinal)))
+                return clicks;
+            if (!told.Any(line => line.StartsWith(GameLog.HeldBack, StringComparison.Ordinal)) && !HasMovedAround(before, Look(), point))
+            {
+                throw new TimeoutException($"The game read click {clicks} on {what}, made on a screen that stood still there, and neither took it nor "
+                    + $"held it back. The log told since:\n{string.Join('\n', told.TakeLast(20))}\nThe screen ended as {Evidence()}.");
+            }
+            if (clock.Elapsed > Running.Patience)
+            {
+                throw new TimeoutException($"The game took none of {clicks} clicks on {what} in {clock.Elapsed.TotalSeconds:0} s. The log told "
+                    + $"last:\n{string.Join('\n', told.TakeLast(20))}\nThe screen ended as {Evidence()}.");
+            }
+            if (BetweenClicks - since.Elapsed is { Ticks: > 0 } pause)
+                Thread.Sleep(pause);
+        }
+    }
+
+    /// <summary>Whether two pictures differ anywhere within a button's reach of the point: something moved there between them.</summary>
+    static bool HasMovedAround(Texture before, Texture after, Vector2 point)
+    {
+        const int Reach = 24;
+        const float Unlike = 0.15f;
+        for (int y = Math.Max(0, (int)point.Y - Reach); y < Math.Min(Height, (int)point.Y + Reach); y += 2)
+        {
+            for (int x = Math.Max(0, (int)point.X - Reach); x < Math.Min(Width, (int)point.X + Reach); x += 2)
+            {
+                var (a, b) = (before.GetPixel(x, y), after.GetPixel(x, y));
+                if (MathF.Abs(a.R - b.R) + MathF.Abs(a.G - b.G) + MathF.Abs(a.B - b.B) > Unlike)
+                    return true;
+            }
+        }
+        return false;
     }
 
     public void Dispose()

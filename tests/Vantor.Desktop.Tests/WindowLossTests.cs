@@ -45,8 +45,8 @@ public sealed class WindowLossTests
         using var game = screen.Start("Vantor", ends.Device.Folder);
         ends.ReachStartPage(screen);
 
-        Lose(screen, game, loss, underAWindowManager);
-        AssertEndedAsAtAClose(game, ends, hasPaused: loss == Loss.HiddenThenDestroyed);
+        string lost = Lose(screen, game, loss, underAWindowManager);
+        AssertEndedAsAtAClose(screen, game, ends, lost, hasPaused: loss == Loss.HiddenThenDestroyed);
     }
 
     [ScreenTheory, MemberData(nameof(Managers))]
@@ -58,7 +58,7 @@ public sealed class WindowLossTests
         ends.ReachContinueOffer(screen);
 
         screen.DestroyTheWindow();
-        AssertEndedAsAtAClose(game, ends);
+        AssertEndedAsAtAClose(screen, game, ends, "the window was destroyed");
         Assert.True(ends.HasBankedTheRun(), "The run was lost.");
     }
 
@@ -121,20 +121,20 @@ public sealed class WindowLossTests
         Assert.DoesNotContain("The window was destroyed", ends.Log);
     }
 
-    static void Lose(VirtualScreen screen, Running game, Loss loss, bool underAWindowManager)
+    /// <summary>Loses the window as <paramref name="loss"/> says, and tells what went.</summary>
+    static string Lose(VirtualScreen screen, Running game, Loss loss, bool underAWindowManager)
     {
         switch (loss)
         {
             case Loss.Destroyed:
                 screen.DestroyTheWindow();
-                break;
+                return "the window was destroyed";
             case Loss.ParentDestroyed:
-                screen.DestroyTheWindowsParent();
-                break;
-            case Loss.HiddenThenDestroyed:
+                return $"the window {screen.DestroyTheWindowsParent()} was destroyed";
+            default:
                 Hide(screen, game, underAWindowManager);
                 screen.DestroyTheWindow();
-                break;
+                return "the window was taken off the screen and destroyed";
         }
     }
 
@@ -155,8 +155,14 @@ public sealed class WindowLossTests
     /// screen on the way, which must not pause the game first: its session ends with the quit, and the run is paid in it. A game
     /// that was paused before has ended its session then, as a close would find it, and the line that says why may follow.
     /// </summary>
-    static void AssertEndedAsAtAClose(Running game, RunsEnd ends, bool hasPaused = false)
+    static void AssertEndedAsAtAClose(VirtualScreen screen, Running game, RunsEnd ends, string lost, bool hasPaused = false)
     {
+        if (!game.Ends(Running.Patience))
+        {
+            string[] log = File.Exists(LogFile.PathOf(ends.Device.Folder, 0)) ? ends.Log.TrimEnd().Split('\n') : [];
+            Assert.Fail($"The game did not end in {Running.Patience.TotalSeconds:0} s once {lost}. The screen's windows:\n{screen.Windows()}\n"
+                + $"The log ended:\n{string.Join('\n', log.TakeLast(12))}");
+        }
         Assert.Equal((0, ""), game.WaitForExit());
         Assert.Contains(Why, ends.Log);
         ends.AssertEndedAsAtAQuit(hasPaused ? Why : null);

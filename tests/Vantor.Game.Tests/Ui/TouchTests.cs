@@ -54,6 +54,7 @@ public sealed class TouchTests
         game.Wait(1);
         game.Tap(Pixel(0, 0));
         Assert.Equal("press:over click:over press:stays click:stays press:stays click:stays press:under click:under", ears.Take());
+        Assert.Contains($"Held back a press on {game.Find("under").Path}: it was the second of a double click aimed at what stood there before.", game.Log);
     });
 
     sealed class Hands : Component
@@ -117,6 +118,7 @@ public sealed class TouchTests
             game.Touch(TouchPhase.Ended, Pixel(-1, 0));
             game.Step(4);
             Assert.Equal("", ears.Take());
+            Assert.Contains($"Held back a press on {ok.Owner.Path}: it came before the player could have seen its screen.", game.Log);
 
             foreach (var (x, afterSeconds, heard) in new[] { (0f, 0.1f, ""), (1f, 0.6f, "press:ok click:ok") })
             {

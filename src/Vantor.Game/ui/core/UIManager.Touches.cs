@@ -189,7 +189,10 @@ public sealed partial class UIManager
                 NoteAim(touch);
         }
         if (disableInputs)
+        {
+            TellHeldBack();
             return;
+        }
 
         for (int i = 0; i < Input.Touches.Length; i++)
         {
@@ -224,6 +227,16 @@ public sealed partial class UIManager
         }
     }
 
+    /// <summary>Tells of each press on a button that comes while the screen changes, which takes none, so that a log shows why it did nothing.</summary>
+    void TellHeldBack()
+    {
+        foreach (var touch in Input.Touches)
+        {
+            if (IsServed(touch) && touch.Phase == TouchPhase.Began && GetButton(touch.Position) is { } button)
+                Log.Info($"Held back a press on {button.Owner.Path}: the screen was changing.");
+        }
+    }
+
     // A popup may have opened over the button while it was held.
     bool IsUncoveredAt(UIButton button, Vector2 screenPos) =>
         button.Contains(ScreenToWorld(screenPos)) && !(GetButton(screenPos)?.inputLayer > button.inputLayer);
@@ -239,10 +252,14 @@ public sealed partial class UIManager
         if (pressedInClicks[finger] is { } first)
         {
             if (button != first && (!CanAnswer(first) || InFrontSince(button, isSecondClick: true) > aimedAtFrame[finger]))
+            {
+                Log.Info($"Held back a press on {button.Owner.Path}: it was the second of a double click aimed at what stood there before.");
                 return;
+            }
         }
         else if (InFrontSince(button, isSecondClick: false) > aimedAtFrame[finger])
         {
+            Log.Info($"Held back a press on {button.Owner.Path}: it came before the player could have seen its screen.");
             return;
         }
         pressedInClicks[finger] = button;
