@@ -229,6 +229,19 @@ public class PaymentJourneys
         }, before, bought, after);
     }
 
+    /// <summary>Runs out of time on an empty road with diamonds to spare, on the run's end that offers to skip the goal for them.</summary>
+    static void ReachTheOfferToSkipAGoal(GameDriver game)
+    {
+        game.StartRun();
+        game.EmptyRoad();
+        game.SetWallet(1_000, 400);
+        Profile.Experience = 0;
+        UIRewardPage.skipMissionCounter = Config.GetSkipPopupData("shown_every", 0) - 1;
+        game.RunOutOfTime();
+        game.ClickBoundTo(nameof(UISaveMePopup.Signal_OnGoToOffgame));
+        game.WaitForPopup(SkipMissionPopup, seconds: 15);
+    }
+
     /// <summary>A goal skipped for diamonds, killed at each save that it makes: never the goal done without its price.</summary>
     [Fact]
     public void ASkippedGoalKilledAtAnyOfItsSavesIsFoundWholeOrNotAtAll()
@@ -238,14 +251,7 @@ public class PaymentJourneys
         (Kept, string, bool) before = default, after = default;
         device.Launch(game =>
         {
-            game.StartRun();
-            game.EmptyRoad();
-            game.SetWallet(1_000, 400);
-            Profile.Experience = 0;
-            UIRewardPage.skipMissionCounter = Config.GetSkipPopupData("shown_every", 0) - 1;
-            game.RunOutOfTime();
-            game.ClickBoundTo(nameof(UISaveMePopup.Signal_OnGoToOffgame));
-            game.WaitForPopup(SkipMissionPopup, seconds: 15);
+            ReachTheOfferToSkipAGoal(game);
             DriverMission mission = VantorSingleRunMissions.Instance.CurrentTierMission!;
             before = (Now, mission.id, mission.done);
             killed.During(() => game.ClickBoundTo(nameof(UISkipMissionPopup.Signal_OnSkipButtonRelease)));
@@ -343,14 +349,7 @@ public class PaymentJourneys
         (Kept Kept, string Id) skipped = default;
         device.Launch(game =>
         {
-            game.StartRun();
-            game.EmptyRoad();
-            game.SetWallet(1_000, 400);
-            Profile.Experience = 0;
-            UIRewardPage.skipMissionCounter = Config.GetSkipPopupData("shown_every", 0) - 1;
-            game.RunOutOfTime();
-            game.ClickBoundTo(nameof(UISaveMePopup.Signal_OnGoToOffgame));
-            game.WaitForPopup(SkipMissionPopup, seconds: 15);
+            ReachTheOfferToSkipAGoal(game);
             game.ClickBoundTo(nameof(UISkipMissionPopup.Signal_OnSkipButtonRelease));
             DriverMission mission = VantorSingleRunMissions.Instance.CurrentTierMission!;
             Assert.True(mission.done && !mission.rewardTaken);
